@@ -1,0 +1,92 @@
+namespace Engine;
+
+/// <summary>
+/// The running engine: one per process at a time, reached as <see cref="Current"/>. A frame runs, in order:
+/// posted main-thread actions, input, first-frame starts, updates, routines, late updates, end-of-frame
+/// destroys, then any scene load due. A window backend and the headless test host drive the same loop.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    public static EngineHost? Current { get; private set; }
+
+    public static EngineHost RequireCurrent() =>
+        Current ?? throw new InvalidOperationException("no engine host is running; create a HeadlessHost or start the window host first");
+
+    protected EngineHost()
+    {
+        Current?.Dispose();
+        World = new World();
+        Scenes = new Scenes(World);
+        Templates = new Templates(World);
+        Input = new Input();
+        Current = this;
+        MainThread.Claim();
+        SyncContext = new MainThread.Context(MainThread);
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+    }
+
+    public World World { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public Scenes Scenes { get; }
+
+    public Templates Templates { get; }
+
+    public MainThread MainThread { get; } = new();
+
+    public Input Input { get; }
+
+    /// <summary>Posts continuations to the main-thread queue; installed on the thread that made the host.</summary>
+    public SynchronizationContext SyncContext { get; }
+
+    public bool IsFocused { get; private set; } = true;
+
+    public bool IsPaused { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Clock.Advance(unscaledDelta);
+        MainThread.Drain();
+        Input.BeginFrame();
+        World.RunStarts();
+        World.RunUpdates();
+        World.RunRoutines();
+        World.RunLateUpdates();
+        World.RunDestroys();
+        Scenes.Process();
+        Input.EndFrame();
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        World.Broadcast(c => c.OnApplicationFocus(focused), nameof(Component.OnApplicationFocus));
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        World.Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+    }
+
+    internal void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        World.Broadcast(c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));
+    }
+
+    public virtual void Dispose()
+    {
+        if (Current != this) return;
+        World.DestroyAll();
+        Current = null;
+        GC.SuppressFinalize(this);
+    }
+}

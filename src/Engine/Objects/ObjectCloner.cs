@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies.</summary>
+static class ObjectCloner
+{
+    public static SceneObject Clone(SceneObject original, SceneObject? parent, bool worldPositionStays)
+    {
+        var world = EngineHost.RequireCurrent().World;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Source, Component Copy)>();
+        SceneObject copy;
+        using (world.AssetScope())
+        {
+            copy = CopyTree(original, null, map, pairs);
+        }
+        copy.Name = original.Name + "(Clone)";
+
+        foreach (var (source, c) in pairs) Remap(c, map);
+
+        copy.MakeLive(parent);
+        if (parent is not null)
+        {
+            parent.AdoptClone(copy);
+            if (worldPositionStays)
+            {
+                copy.Transform.Position = original.Transform.Position;
+            }
+            copy.Transform.ForceDirty();
+        }
+        foreach (var (source, c) in pairs)
+        {
+            world.RegisterComponent(c);
+            c.Invoke(() => c.OnCloned(source), nameof(Component.OnCloned));
+        }
+        copy.ActivateTree();
+        return copy;
+    }
+
+    static SceneObject CopyTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var copy = new SceneObject(source.Name);
+        if (parent is not null) parent.AdoptClone(copy);
+        copy.CopyFlagsFrom(source);
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        foreach (var c in source.Components)
+        {
+            if (c.IsDestroyed) continue;
+            var cc = (Component)CloneMethod.Invoke(c, null)!;
+            cc.Rebind(copy);
+            copy.AddClonedComponent(cc);
+            map[c] = cc;
+            pairs.Add((c, cc));
+        }
+        foreach (var child in source.Children)
+            if (!child.IsDestroyed) CopyTree(child, copy, map, pairs);
+        return copy;
+    }
+
+    static readonly MethodInfo CloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static void Remap(Component c, Dictionary<object, object> map)
+    {
+        for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                var value = f.GetValue(c);
+                if (value is null) continue;
+                if (value is EngineObject or Transform)
+                {
+                    if (map.TryGetValue(value, out var mapped)) f.SetValue(c, mapped);
+                }
+                else if (value is IList list && IsReferenceList(f.FieldType))
+                {
+                    f.SetValue(c, RemapList(list, map));
+                }
+            }
+        }
+    }
+
+    static bool IsReferenceList(Type type)
+    {
+        Type? element = type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+        return element is not null && (typeof(EngineObject).IsAssignableFrom(element) || element == typeof(Transform));
+    }
+
+    static IList RemapList(IList list, Dictionary<object, object> map)
+    {
+        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            var mapped = item is not null && map.TryGetValue(item, out var m) ? m : item;
+            if (copy is Array) copy[i] = mapped;
+            else copy.Add(mapped);
+        }
+        return copy;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Engine;
+
+/// <summary>
+/// Templates built in code and registered under resource paths ("UI/Common/ScreenLoadingBlocker").
+/// <see cref="Load"/> gives the template itself (built once, kept out of the scene);
+/// <see cref="SceneObject.Instantiate"/> makes live copies of it.
+/// </summary>
+public sealed class Templates
+{
+    readonly Dictionary<string, Func<SceneObject>> _builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SceneObject> _built = new(StringComparer.Ordinal);
+    readonly World _world;
+
+    internal Templates(World world) => _world = world;
+
+    public void Register(string path, Func<SceneObject> build)
+    {
+        _builders[path] = build;
+        _built.Remove(path);
+    }
+
+    public bool Has(string path) => _builders.ContainsKey(path);
+
+    /// <summary>The template at the path, or null (logged) when none is registered or its builder fails.</summary>
+    public SceneObject? Load(string path)
+    {
+        if (_built.TryGetValue(path, out var ready) && !ready.IsDestroyed) return ready;
+        if (!_builders.TryGetValue(path, out var build))
+        {
+            Log.Error("Engine", $"no template at '{path}'");
+            return null;
+        }
+        try
+        {
+            SceneObject template;
+            using (_world.AssetScope()) template = build();
+            _built[path] = template;
+            return template;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Engine", $"building template '{path}' threw: {e}");
+            return null;
+        }
+    }
+
+    /// <summary>Loads the template and makes a live copy of it ("Name(Clone)").</summary>
+    public SceneObject? Instantiate(string path, SceneObject? parent = null)
+    {
+        var t = Load(path);
+        return t is null ? null : SceneObject.Instantiate(t, parent);
+    }
+}

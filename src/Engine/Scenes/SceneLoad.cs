@@ -1,0 +1,22 @@
+namespace Engine;
+
+/// <summary>A scene load in flight; it takes effect at the end of a frame, after which <see cref="IsDone"/> is true.</summary>
+public sealed class SceneLoad : IAsyncOperation
+{
+    internal SceneLoad(string name, bool immediate)
+    {
+        SceneName = name;
+        Immediate = immediate;
+    }
+
+    public string SceneName { get; }
+
+    internal bool Immediate { get; }
+
+    public bool IsDone { get; internal set; }
+
+    public float Progress { get; internal set; }
+
+    /// <summary>Set when the scene could not be loaded (for example, it was never registered).</summary>
+    public string? Error { get; internal set; }
+}
