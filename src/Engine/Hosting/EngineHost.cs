@@ -37,6 +37,11 @@ public abstract class EngineHost : IDisposable
 
     public Input Input { get; }
 
+    public Display Display { get; } = new();
+
+    /// <summary>The frame last recorded by <see cref="Render"/>.</summary>
+    public DrawList DrawList { get; } = new();
+
     /// <summary>Posts continuations to the main-thread queue; installed on the thread that made the host.</summary>
     public SynchronizationContext SyncContext { get; }
 
@@ -59,6 +64,13 @@ public abstract class EngineHost : IDisposable
         World.RunDestroys();
         Scenes.Process();
         Input.EndFrame();
+    }
+
+    /// <summary>Records what the cameras see into <see cref="DrawList"/>; a window backend then draws it.</summary>
+    public DrawList Render()
+    {
+        RenderPipeline.Record(this, DrawList);
+        return DrawList;
     }
 
     public void SetFocus(bool focused)

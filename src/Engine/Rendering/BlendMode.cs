@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+}

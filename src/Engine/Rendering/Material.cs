@@ -1,0 +1,76 @@
+namespace Engine;
+
+/// <summary>
+/// How a mesh is drawn: a texture, a colour, a blend mode and named values. The renderer honours
+/// "_TintColor" and "_Alpha" as colour multipliers and "_HueShift" (degrees), "_Sat" and "_Val"
+/// (multipliers, 1 = unchanged) through recoloured copies of the texture made on the CPU.
+/// </summary>
+public sealed class Material
+{
+    public const string TintColor = "_TintColor";
+    public const string Alpha = "_Alpha";
+    public const string HueShift = "_HueShift";
+    public const string Saturation = "_Sat";
+    public const string Value = "_Val";
+
+    readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+
+    public Material(string name = "Material", Texture? mainTexture = null)
+    {
+        Name = name;
+        MainTexture = mainTexture;
+    }
+
+    public Material(Material source)
+    {
+        Name = source.Name;
+        MainTexture = source.MainTexture;
+        Color = source.Color;
+        Blend = source.Blend;
+        RenderQueue = source.RenderQueue;
+        foreach (var kv in source._floats) _floats[kv.Key] = kv.Value;
+        foreach (var kv in source._colors) _colors[kv.Key] = kv.Value;
+    }
+
+    public string Name { get; set; }
+
+    public Texture? MainTexture { get; set; }
+
+    public Color Color { get; set; } = Color.White;
+
+    public BlendMode Blend { get; set; } = BlendMode.Alpha;
+
+    /// <summary>Draw order among renderers of equal sorting order: lower first.</summary>
+    public int RenderQueue { get; set; } = 3000;
+
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
+
+    public void SetFloat(string name, float value) => _floats[name] = value;
+
+    public bool HasColor(string name) => _colors.ContainsKey(name);
+
+    public Color GetColor(string name, Color fallback) => _colors.TryGetValue(name, out var v) ? v : fallback;
+
+    public void SetColor(string name, Color value) => _colors[name] = value;
+
+    /// <summary>The colour a vertex of this colour ends up with under this material.</summary>
+    public Color Apply(Color vertex)
+    {
+        var c = vertex * Color * GetColor(TintColor, Color.White);
+        return c.WithAlpha(c.A * GetFloat(Alpha, 1f));
+    }
+
+    /// <summary>The texture to draw: the given (or main) texture, recoloured when hue, saturation or value are set.</summary>
+    public Texture? ResolveTexture(Texture? texture = null)
+    {
+        var t = texture ?? MainTexture;
+        if (t is null) return null;
+        var hue = GetFloat(HueShift, 0f);
+        var sat = GetFloat(Saturation, 1f);
+        var val = GetFloat(Value, 1f);
+        return hue == 0f && sat == 1f && val == 1f ? t : TextureRecolor.Get(t, hue, sat, val);
+    }
+}

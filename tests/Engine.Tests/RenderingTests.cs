@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    sealed class Box : Renderer
+    {
+        public Texture? Tex;
+        public RectF? Clip;
+        public override void Render(DrawList list, Camera camera)
+        {
+            if (Clip is { } c) list.PushClip(c);
+            list.AddRect(Tex, Transform.LocalToWorld, new RectF(-5, -5, 10, 10), new RectF(0, 0, 1, 1), Color.White);
+            if (Clip is not null) list.PopClip();
+        }
+    }
+
+    static Camera NewCamera(string name, float depth, int mask = ~0)
+    {
+        var cam = new SceneObject(name).AddComponent<Camera>();
+        cam.Depth = depth;
+        cam.CullingMask = mask;
+        return cam;
+    }
+
+    [Fact]
+    public void World_and_screen_points_convert_both_ways()
+    {
+        var cam = NewCamera("Cam", 0);
+        cam.Transform.LocalPosition = new Vector3(100, 50, 0);
+        Assert.Equal(new Vector3(640, 360, 0), cam.WorldToScreen(new Vector3(100, 50, 0)));
+        Assert.Equal(new Vector3(1280, 720, 0), cam.WorldToScreen(new Vector3(740, 410, 0)));
+        var back = cam.ScreenToWorld(new Vector3(0, 0, 0));
+        Assert.Equal(-540f, back.X, 3);
+        Assert.Equal(-310f, back.Y, 3);
+    }
+
+    [Fact]
+    public void Cameras_draw_in_depth_order_renderers_by_sorting_order_then_hierarchy_and_masks_filter_layers()
+    {
+        NewCamera("Front", 5, mask: 1 << 5);
+        NewCamera("Back", 1, mask: 1);
+        var a = new SceneObject("A").AddComponent<Box>();
+        a.Tex = TextureFactory.Solid(Color.Red, name: "a");
+        var b = new SceneObject("B").AddComponent<Box>();
+        b.Tex = TextureFactory.Solid(Color.Red, name: "b");
+        b.SortingOrder = -1;
+        var ui = new SceneObject("UI") { Layer = 5 }.AddComponent<Box>();
+        ui.Tex = TextureFactory.Solid(Color.Red, name: "ui");
+
+        var list = _host.Render();
+        Assert.Equal(["Back", "Front"], list.Passes.Select(p => p.Name));
+        Assert.Equal(["b", "a", "ui"], list.Batches.Select(x => x.Texture.Name));
+        Assert.Equal(2, list.Passes[0].BatchCount);
+    }
+
+    [Fact]
+    public void Draws_with_the_same_state_merge_and_clips_split_batches()
+    {
+        NewCamera("Cam", 0);
+        var tex = TextureFactory.Solid(Color.Blue);
+        for (var i = 0; i < 3; i++) new SceneObject("S" + i).AddComponent<Box>().Tex = tex;
+        var clipped = new SceneObject("Clipped").AddComponent<Box>();
+        clipped.Tex = tex;
+        clipped.Clip = new RectF(0, 0, 2, 2);
+        var outside = new SceneObject("Outside").AddComponent<Box>();
+        outside.Clip = new RectF(0, 0, 0, 0);
+
+        var list = _host.Render();
+        Assert.Equal(2, list.Batches.Count);
+        Assert.Equal(18, list.Batches[0].IndexCount);
+        Assert.Equal(new RectF(0, 0, 2, 2), list.Batches[1].Clip);
+        Assert.Equal(16, list.VertexCount);
+    }
+
+    [Fact]
+    public void Materials_tint_fade_and_recolour_through_cached_copies()
+    {
+        var tex = TextureFactory.Solid(new Color(1, 0, 0));
+        var m = new Material("m", tex);
+        Assert.Same(tex, m.ResolveTexture());
+        m.SetFloat(Material.HueShift, 120f);
+        var green = m.ResolveTexture()!;
+        Assert.NotSame(tex, green);
+        Assert.Same(green, m.ResolveTexture());
+        var px = green.GetPixel(0, 0);
+        Assert.True(px.G > 0.99f && px.R < 0.01f, px.ToString());
+
+        m.SetFloat(Material.Saturation, 0f);
+        var gray = m.ResolveTexture()!.GetPixel(0, 0);
+        Assert.Equal(gray.R, gray.G, 2);
+
+        m.SetColor(Material.TintColor, new Color(0.5f, 1, 1));
+        m.SetFloat(Material.Alpha, 0.5f);
+        Assert.Equal(new Color(0.5f, 1, 1, 0.5f), m.Apply(Color.White));
+    }
+
+    [Fact]
+    public void Textures_round_trip_through_png_and_bad_files_are_named_in_the_log()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            var t = TextureFactory.Gradient(4, 8, Color.White, Color.Black);
+            var path = Path.Combine(dir.FullName, "g.png");
+            File.WriteAllBytes(path, t.EncodePng());
+            var back = Texture.Load(path)!;
+            Assert.Equal((4, 8), (back.Width, back.Height));
+            Assert.Equal(t.Pixels, back.Pixels);
+
+            using var log = new CapturingLogSink();
+            File.WriteAllText(Path.Combine(dir.FullName, "bad.png"), "not an image");
+            Assert.Null(Texture.Load(Path.Combine(dir.FullName, "bad.png")));
+            Assert.Null(Texture.Load(Path.Combine(dir.FullName, "none.png")));
+            Assert.Contains(log.Lines, l => l.Contains("cannot decode image 'bad'"));
+            Assert.Contains(log.Lines, l => l.Contains("image file not found") && l.Contains("none.png"));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void The_design_screen_is_letterboxed_into_any_window()
+    {
+        var d = new Display();
+        d.SetWindowSize(1920, 1200);
+        Assert.Equal(new RectF(0, 60, 1920, 1080), d.Letterbox);
+        Assert.Equal(new Vector2(0, 720), d.WindowToScreen(new Vector2(0, 60)));
+        Assert.Equal(new Vector2(640, 360), d.WindowToScreen(new Vector2(960, 600)));
+        Assert.Equal(new Vector2(960, 600), d.ScreenToWindow(new Vector2(640, 360)));
+    }
+
+    [Fact]
+    public void Mesh_renderer_draws_each_sub_mesh_with_its_material_in_world_space()
+    {
+        NewCamera("Cam", 0);
+        var o = new SceneObject("Skin");
+        o.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var r = o.AddComponent<MeshRenderer>();
+        var mesh = new Mesh();
+        mesh.SetVertices([new Vertex(Vector3.Zero, Color.White, Vector2.Zero), new Vertex(Vector3.UnitX, Color.White, Vector2.One), new Vertex(Vector3.UnitY, Color.White, Vector2.UnitY)]);
+        mesh.SetSubMeshes([[0, 1, 2], [2, 1, 0]]);
+        r.Mesh = mesh;
+        var t1 = TextureFactory.Solid(Color.Red, name: "one");
+        var t2 = TextureFactory.Solid(Color.Red, name: "two");
+        r.Materials = [new Material("a", t1), new Material("b", t2) { Blend = BlendMode.Additive }];
+
+        var list = _host.Render();
+        Assert.Equal(["one", "two"], list.Batches.Select(b => b.Texture.Name));
+        Assert.Equal(BlendMode.Additive, list.Batches[1].Blend);
+        Assert.Equal(10f, list.Vertices[0].Position.X);
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetSubMeshes([[0, 5, 1]]));
+    }
+}
