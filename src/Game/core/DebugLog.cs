@@ -1,0 +1,117 @@
+using Engine;
+
+/// <summary>
+/// The category logger most of the client writes through. Information lines can be switched off per
+/// category by the switch file in the streaming assets; warnings and errors are always written.
+/// </summary>
+public static class DebugLog
+{
+    public enum DebugLogStyle
+    {
+        Info = 0,
+        Error = 1,
+        Warning = 2,
+    }
+
+    /// <summary>The category of lines that belong to no part.</summary>
+    public const string defaultLogType = "None";
+
+    /// <summary>The switch file, relative to the streaming-assets folder.</summary>
+    public const string filename = "Preference/DebugLog.config.txt";
+
+    static readonly object Gate = new();
+    static readonly Dictionary<string, bool> _debugDictionary = new(StringComparer.Ordinal);
+    static volatile bool _bInitialized;
+
+    /// <summary>
+    /// Where the switch file is looked for. The engine has no data paths yet, so this defaults to
+    /// "StreamingAssets" next to the program; start-up or a test may point it elsewhere before the first line.
+    /// </summary>
+    public static string StreamingAssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
+    public static void Log(string content, string logType = defaultLogType)
+    {
+        TryInitialize();
+        if (GetNeedDebugLog(logType)) Write(DebugLogStyle.Info, logType, content);
+    }
+
+    public static void LogWarning(string content, string logType = defaultLogType)
+    {
+        TryInitialize();
+        Write(DebugLogStyle.Warning, logType, content);
+    }
+
+    public static void LogError(string content, string logType = defaultLogType)
+    {
+        TryInitialize();
+        Write(DebugLogStyle.Error, logType, content);
+    }
+
+    /// <summary>The category's switch; a category the file does not list is on.</summary>
+    public static bool GetNeedDebugLog(string logType)
+    {
+        TryInitialize();
+        lock (Gate) return !_debugDictionary.TryGetValue(logType, out var on) || on;
+    }
+
+    /// <summary>Reads the switch file once per run, also when it is missing.</summary>
+    public static void TryInitialize()
+    {
+        if (_bInitialized) return;
+        lock (Gate)
+        {
+            if (_bInitialized) return;
+            // Set first: a failed read reports through this logger, which must not read again.
+            _bInitialized = true;
+        }
+        LoadDebugLogConfig(Path.Combine(StreamingAssetsFolder, filename));
+    }
+
+    public static void LoadDebugLogConfig(string fullFilePath)
+    {
+        lock (Gate) _debugDictionary.Clear();
+        if (!File.Exists(fullFilePath)) return;
+        var switches = new Dictionary<string, bool>(StringComparer.Ordinal);
+        try
+        {
+            foreach (var line in File.ReadLines(fullFilePath))
+            {
+                var pieces = line.Split('=');
+                if (pieces.Length < 2) continue;
+                // The key keeps its blanks: " Network " is not the category "Network".
+                if (bool.TryParse(pieces[1].Trim(), out var on)) switches[pieces[0]] = on;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogError($"cannot read the log switches at {fullFilePath}, every category stays on: {e.Message}", "DebugLog");
+            return;
+        }
+        lock (Gate)
+        {
+            foreach (var (key, on) in switches) _debugDictionary[key] = on;
+        }
+    }
+
+    /// <summary>Forgets the switches so the next line reads the file again; for tests that change the file.</summary>
+    internal static void ResetForTests()
+    {
+        lock (Gate)
+        {
+            _debugDictionary.Clear();
+            _bInitialized = false;
+        }
+    }
+
+    static void Write(DebugLogStyle style, string logType, string content)
+    {
+        var prefix = style switch
+        {
+            DebugLogStyle.Error => "[ERROR] ",
+            DebugLogStyle.Warning => "[WARN] ",
+            _ => "[INFO] ",
+        };
+        // Every style goes out as a plain information line; the prefix carries the level.
+        Engine.Log.Write(LogLevel.Info, prefix + "[" + logType + "]\t" + content);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Foundation;
+
+public sealed class KeyListContainerObject : KeyListContainer<Engine.EngineObject>;

@@ -1,0 +1,3 @@
+namespace Foundation;
+
+public sealed class KeyListContainerString : KeyListContainer<string>;

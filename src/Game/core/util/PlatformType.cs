@@ -1,0 +1,7 @@
+namespace Defines;
+
+public enum PlatformType
+{
+    IDE = 0,
+    DEVICE = 1,
+}

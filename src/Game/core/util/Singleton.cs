@@ -1,0 +1,7 @@
+/// <summary>A lazily created instance; unlocked, so the first access must not race.</summary>
+public static class Singleton<T> where T : class, new()
+{
+    static T? _instance;
+
+    public static T Instance => _instance ??= new T();
+}
