@@ -67,8 +67,8 @@ public sealed class FoundationTests
         Assert.Equal([new Foundation.Tuple<string, string>("b", "x")], container.GetAllKeys());
 
         var textures = new DuplicationContainerTexture();
-        textures.Set("ui", "bg", o1);
-        textures.Set("hero", "face", o2);
+        textures.Set("ui", "bg", new Texture(1, 1));
+        textures.Set("hero", "face", new Texture(1, 1));
         textures.RemoveAll();
         Assert.Empty(textures.GetAllKeys());
         Assert.Null(textures.Get("ui", "bg"));
