@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Xml;
 using Orlin.ProjectMirel.UI.Util;
 
@@ -26,23 +27,11 @@ public static class XmlX
         return string.IsNullOrEmpty(text) ? fallback : text;
     }
 
-    public static int GetIntAttr(XmlNode? node, string? name, int fallback)
-    {
-        var text = GetStrAttr(node, name, null);
-        if (text is null) return fallback;
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) return value;
-        Assert.Fail("Not an integer: {0}.{1} = {2}", GetPath(node), name, text);
-        return fallback;
-    }
+    public static int GetIntAttr(XmlNode? node, string? name, int fallback) =>
+        GetNumberAttr(node, name, fallback, NumberStyles.Integer, "Not an integer: {0}.{1} = {2}");
 
-    public static float GetFloatAttr(XmlNode? node, string? name, float fallback)
-    {
-        var text = GetStrAttr(node, name, null);
-        if (text is null) return fallback;
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)) return value;
-        Assert.Fail("Not a float: {0}.{1} = {2}", GetPath(node), name, text);
-        return fallback;
-    }
+    public static float GetFloatAttr(XmlNode? node, string? name, float fallback) =>
+        GetNumberAttr(node, name, fallback, NumberStyles.Float, "Not a float: {0}.{1} = {2}");
 
     /// <summary>The comma-separated ints of the attribute; a part that is no int is reported and skipped. The fallback only when the attribute is absent.</summary>
     public static int[]? GetIntArrayAttr(XmlNode? node, string? name, int[]? fallback)
@@ -103,5 +92,14 @@ public static class XmlX
     {
         if (continueOnError) logger.Error(format, args);
         else Assert.Fail(format, args);
+    }
+
+    static T GetNumberAttr<T>(XmlNode? node, string? name, T fallback, NumberStyles styles, string failure) where T : INumberBase<T>
+    {
+        var text = GetStrAttr(node, name, null);
+        if (text is null) return fallback;
+        if (T.TryParse(text, styles, CultureInfo.InvariantCulture, out var value)) return value;
+        Assert.Fail(failure, GetPath(node), name, text);
+        return fallback;
     }
 }
