@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A chain of faces that draws as one font: each character comes from the first face that has it
+/// (the Latin face, then the CJK face), and a character no face has draws as a visible placeholder.
+/// Glyphs are rasterised on first use into the font's atlas. Main thread only.
+/// </summary>
+public sealed class Font
+{
+    /// <summary>The shipped faces, relative to the streaming assets folder, in fallback order.</summary>
+    public static readonly string[] ShippedFaces = ["fonts/DejaVuSans.ttf", "fonts/DroidSansFallbackFull.ttf"];
+
+    const int ReplacementCharacter = 0xFFFD;
+
+    static Font? _default;
+    static bool _defaultTried;
+
+    readonly FontFace[] _faces;
+    readonly Dictionary<int, (int Face, int Glyph)> _resolved = [];
+    readonly Dictionary<(int Face, int Glyph, int Size), Glyph> _glyphs = [];
+
+    public Font(IEnumerable<FontFace> faces, GlyphAtlas? atlas = null)
+    {
+        _faces = faces.ToArray();
+        if (_faces.Length == 0) throw new ArgumentException("a font needs at least one face", nameof(faces));
+        Atlas = atlas ?? new GlyphAtlas();
+    }
+
+    /// <summary>
+    /// The font text draws with unless told otherwise: set at start by the host, else loaded on first
+    /// use from the shipped faces next to the program. Null when they could not be loaded (logged once).
+    /// </summary>
+    public static Font? Default
+    {
+        get
+        {
+            if (!_defaultTried)
+            {
+                _defaultTried = true;
+                _default = LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+            }
+            return _default;
+        }
+        set
+        {
+            _default = value;
+            _defaultTried = true;
+        }
+    }
+
+    public IReadOnlyList<FontFace> Faces => _faces;
+
+    public GlyphAtlas Atlas { get; }
+
+    /// <summary>Loads faces in fallback order; null when any file is missing or unreadable (the log names it).</summary>
+    public static Font? Load(IEnumerable<string> paths)
+    {
+        var faces = new List<FontFace>();
+        foreach (var path in paths)
+        {
+            var face = FontFace.Load(path);
+            if (face is null) return null;
+            faces.Add(face);
+        }
+        return new Font(faces);
+    }
+
+    public static Font? LoadShipped(string streamingAssetsFolder) =>
+        Load(ShippedFaces.Select(f => Path.Combine(streamingAssetsFolder, f)));
+
+    /// <summary>True when some face of the chain has the character.</summary>
+    public bool HasGlyph(int codepoint) => _faces.Any(f => f.GlyphIndex(codepoint) != 0);
+
+    /// <summary>Distance from one baseline to the next at a size, before extra line spacing.</summary>
+    public float LineHeight(float size)
+    {
+        var f = _faces[0];
+        return (f.Ascent - f.Descent + f.LineGap) * f.ScaleFor(PixelSize(size));
+    }
+
+    public TextLayout Layout(string text, TextSettings settings) => TextLayout.Build(this, [new TextRun(text)], settings);
+
+    public TextLayout Layout(IReadOnlyList<TextRun> runs, TextSettings settings) => TextLayout.Build(this, runs, settings);
+
+    /// <summary>The size of the laid-out text block, without drawing it.</summary>
+    public Vector2 Measure(string text, TextSettings settings) => Layout(text, settings).Size;
+
+    /// <summary>Glyphs come in whole pixel sizes so that one rasterisation serves every use of a size.</summary>
+    internal static int PixelSize(float size) => System.Math.Max(1, (int)MathF.Round(size));
+
+    /// <summary>The face and glyph that draw a character: the first face that has it, else the placeholder.</summary>
+    internal (int Face, int Glyph) Resolve(int codepoint)
+    {
+        if (_resolved.TryGetValue(codepoint, out var hit)) return hit;
+        var found = Find(codepoint);
+        if (found is null)
+        {
+            Log.Warning("Font", $"no face has U+{codepoint:X4}; drawing a placeholder");
+            found = Find(ReplacementCharacter) ?? Find('?') ?? (0, 0);
+        }
+        _resolved[codepoint] = found.Value;
+        return found.Value;
+    }
+
+    (int, int)? Find(int codepoint)
+    {
+        for (var i = 0; i < _faces.Length; i++)
+        {
+            var g = _faces[i].GlyphIndex(codepoint);
+            if (g != 0) return (i, g);
+        }
+        return null;
+    }
+
+    /// <summary>The rasterised image of a glyph at a pixel size, made and packed on first use.</summary>
+    internal Glyph GetGlyph(int face, int glyph, int pixelSize)
+    {
+        var key = (face, glyph, pixelSize);
+        if (_glyphs.TryGetValue(key, out var hit)) return hit;
+        var f = _faces[face];
+        var coverage = f.Rasterize(glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
+        Glyph result;
+        if (w == 0) result = new Glyph(null, default, x0, y0, 0, 0);
+        else if (Atlas.TryAdd(coverage, w, h, out var page, out var uv)) result = new Glyph(page, uv, x0, y0, w, h);
+        else
+        {
+            Log.Warning("Font", $"glyph {glyph} of {f.Name} at {pixelSize}px is larger than an atlas page; it is not drawn");
+            result = new Glyph(null, default, x0, y0, 0, 0);
+        }
+        _glyphs[key] = result;
+        return result;
+    }
+}

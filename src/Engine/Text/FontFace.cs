@@ -1,0 +1,119 @@
+using System.Buffers.Binary;
+using System.Text;
+using StbTrueTypeSharp;
+
+namespace Engine;
+
+/// <summary>One TrueType face: glyph lookup, metrics in font units, kerning and rasterising of single glyphs.</summary>
+public sealed unsafe class FontFace
+{
+    readonly StbTrueType.stbtt_fontinfo _info;
+
+    FontFace(string name, StbTrueType.stbtt_fontinfo info)
+    {
+        Name = name;
+        _info = info;
+        int ascent, descent, lineGap;
+        StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        Ascent = ascent;
+        Descent = descent;
+        LineGap = lineGap;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Font units above the baseline.</summary>
+    public int Ascent { get; }
+
+    /// <summary>Font units below the baseline (negative).</summary>
+    public int Descent { get; }
+
+    public int LineGap { get; }
+
+    /// <summary>Reads a .ttf file; null with a logged error naming the file when it is missing or not a font.</summary>
+    public static FontFace? Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Error("Font", $"font file not found: {path}");
+            return null;
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (IOException e)
+        {
+            Log.Error("Font", $"cannot read font file {path}: {e.Message}");
+            return null;
+        }
+        // The rasteriser trusts the file's offsets, so a damaged file is turned away before it reads one.
+        var info = HasSoundTables(bytes) ? StbTrueType.CreateFont(bytes, 0) : null;
+        if (info is null)
+        {
+            Log.Error("Font", $"not a TrueType font: {path}");
+            return null;
+        }
+        return new FontFace(Path.GetFileNameWithoutExtension(path), info);
+    }
+
+    static bool HasSoundTables(byte[] b)
+    {
+        if (b.Length < 12) return false;
+        var version = BinaryPrimitives.ReadUInt32BigEndian(b);
+        if (version is not (0x00010000 or 0x74727565 or 0x4F54544F)) return false;
+        int count = BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(4));
+        if (12 + 16L * count > b.Length) return false;
+        var tags = new HashSet<string>();
+        for (var i = 0; i < count; i++)
+        {
+            var record = b.AsSpan(12 + 16 * i, 16);
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((long)offset + length > b.Length) return false;
+            tags.Add(Encoding.ASCII.GetString(record[..4]));
+        }
+        string[] required = ["cmap", "head", "hhea", "hmtx", "maxp"];
+        return required.All(tags.Contains) && (tags.Contains("glyf") && tags.Contains("loca") || tags.Contains("CFF "));
+    }
+
+    /// <summary>The scale from font units to pixels for a size, the size being ascent minus descent.</summary>
+    public float ScaleFor(float pixelSize) => pixelSize / (Ascent - Descent);
+
+    /// <summary>The glyph of a code point; 0 when the face has none.</summary>
+    public int GlyphIndex(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);
+
+    /// <summary>Horizontal advance in font units.</summary>
+    public int Advance(int glyph)
+    {
+        int advance, bearing;
+        StbTrueType.stbtt_GetGlyphHMetrics(_info, glyph, &advance, &bearing);
+        return advance;
+    }
+
+    /// <summary>The adjustment between two glyphs of this face in font units (usually negative or zero).</summary>
+    public int Kerning(int left, int right) => StbTrueType.stbtt_GetGlyphKernAdvance(_info, left, right);
+
+    /// <summary>
+    /// Rasterises a glyph to 8-bit coverage, rows from the top. The box is relative to the pen on the
+    /// baseline, y growing downward; an empty glyph (a space) gives a zero-sized box.
+    /// </summary>
+    public byte[] Rasterize(int glyph, float scale, out int x0, out int y0, out int width, out int height)
+    {
+        int ix0, iy0, ix1, iy1;
+        StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &ix0, &iy0, &ix1, &iy1);
+        x0 = ix0;
+        y0 = iy0;
+        width = ix1 - ix0;
+        height = iy1 - iy0;
+        if (width <= 0 || height <= 0 || StbTrueType.stbtt_IsGlyphEmpty(_info, glyph) != 0)
+        {
+            width = height = 0;
+            return [];
+        }
+        var pixels = new byte[width * height];
+        fixed (byte* p = pixels) StbTrueType.stbtt_MakeGlyphBitmap(_info, p, width, height, width, scale, scale, glyph);
+        return pixels;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

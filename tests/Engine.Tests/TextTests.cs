@@ -1,0 +1,199 @@
+using System.Numerics;
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class TextTests
+{
+    static readonly Font Shipped = Font.LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"))
+        ?? throw new InvalidOperationException("shipped fonts missing from the test output");
+
+    static readonly TextSettings Size24 = new() { Size = 24 };
+
+    static float Width(string text) => Shipped.Measure(text, Size24).X;
+
+    [Theory]
+    [InlineData("Mirel — start")]
+    [InlineData("欢迎来到游戏")]
+    [InlineData("Lv.5 战斗力 1200")]
+    public void A_line_measures_one_line_high_and_as_wide_as_its_drawn_glyphs(string text)
+    {
+        var layout = Shipped.Layout(text, Size24);
+        Assert.Equal(Shipped.LineHeight(24), layout.Size.Y, 3);
+
+        var list = new DrawList();
+        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+        layout.Draw(list, Matrix4x4.Identity, Color.White);
+        var xs = list.Vertices.ToArray().Select(v => v.Position.X).ToArray();
+        var ys = list.Vertices.ToArray().Select(v => v.Position.Y).ToArray();
+        // Ink may overhang the advance box by a pixel or two, never by a glyph.
+        Assert.InRange(xs.Min(), -2f, 3f);
+        Assert.InRange(xs.Max(), layout.Size.X - 4f, layout.Size.X + 2f);
+        Assert.InRange(ys.Max(), -layout.Size.Y, 1f);
+        Assert.InRange(ys.Min(), -layout.Size.Y - 1f, 0f);
+    }
+
+    [Fact]
+    public void Measurement_scales_with_size_kerns_latin_pairs_and_keeps_ideographs_full_width()
+    {
+        var big = Shipped.Measure("Hello", new TextSettings { Size = 48 }).X;
+        Assert.Equal(2f * Width("Hello"), big, 0);
+        Assert.True(Width("AV") < Width("A") + Width("V"), "A and V should kern closer");
+        Assert.Equal(6f * Width("欢"), Width("欢迎来到游戏"), 2);
+        Assert.Equal(Width("欢"), Width("戏"), 2);
+        Assert.True(Width("欢") > Width("a"));
+        Assert.Equal(Vector2.Zero, Shipped.Measure("", Size24));
+    }
+
+    [Theory]
+    [InlineData("ab cd ab cd", "ab cd", new[] { "ab cd", "ab cd" })]
+    [InlineData("ab  cd ab", "ab", new[] { "ab", "cd", "ab" })]
+    [InlineData("欢迎来到游戏", "欢迎来到", new[] { "欢迎来到", "游戏" })]
+    [InlineData("打败Boss获得奖励", "打败Boss获", new[] { "打败Boss获", "得奖励" })]
+    [InlineData("abcdefghij", "abcd", new[] { "abcd", "efgh", "ij" })]
+    [InlineData("one\ntwo three", "two three", new[] { "one", "two three" })]
+    public void Lines_wrap_at_spaces_for_latin_and_between_any_characters_for_chinese(string text, string fits, string[] lines)
+    {
+        var settings = Size24 with { MaxWidth = Width(fits) + 1f };
+        var layout = Shipped.Layout(text, settings);
+        Assert.Equal(lines, layout.Lines.Select(l => l.Text));
+        Assert.All(layout.Lines, l => Assert.True(l.Width <= settings.MaxWidth, $"'{l.Text}' is wider than the width"));
+        Assert.Equal(lines.Length * Shipped.LineHeight(24), layout.Size.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.Left, 0f)]
+    [InlineData(TextAlignment.Center, 0.5f)]
+    [InlineData(TextAlignment.Right, 1f)]
+    public void Lines_align_within_the_width(TextAlignment alignment, float share)
+    {
+        var layout = Shipped.Layout("a\nwide line", Size24 with { MaxWidth = 400, Alignment = alignment, LineSpacing = 6 });
+        var first = layout.Glyphs.First();
+        var second = layout.Glyphs.First(g => g.Pen.Y < first.Pen.Y);
+        Assert.Equal((400 - layout.Lines[0].Width) * share, first.Pen.X, 2);
+        Assert.Equal((400 - layout.Lines[1].Width) * share, second.Pen.X, 2);
+        Assert.Equal(Shipped.LineHeight(24) + 6, first.Pen.Y - second.Pen.Y, 2);
+    }
+
+    [Fact]
+    public void Each_character_comes_from_the_first_face_that_has_it()
+    {
+        var layout = Shipped.Layout("A欢B", Size24);
+        Assert.Equal([0, 1, 0], layout.Glyphs.Select(g => g.Face));
+        Assert.All(layout.Glyphs, g => Assert.NotEqual(0, g.GlyphIndex));
+    }
+
+    [Fact]
+    public void A_character_no_face_has_draws_a_visible_placeholder_and_warns_once()
+    {
+        const string missing = "\u0378";
+        Assert.False(Shipped.HasGlyph(0x0378));
+        using var log = new CapturingLogSink();
+        var layout = Shipped.Layout(missing + "x" + missing, Size24);
+
+        var list = new DrawList();
+        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+        layout.Draw(list, Matrix4x4.Identity, Color.White);
+        Assert.Equal(3 * 6, list.IndexCount);
+        Assert.Equal(layout.Glyphs[0].GlyphIndex, layout.Glyphs[2].GlyphIndex);
+        Assert.Single(log.Lines, l => l.Contains("U+0378"));
+    }
+
+    [Fact]
+    public void Common_chinese_text_never_needs_the_placeholder()
+    {
+        using var log = new CapturingLogSink();
+        Shipped.Layout("欢迎来到游戏！确定取消，背包已满。“战斗”、【商店】（１２３）", Size24);
+        Assert.DoesNotContain(log.Lines, l => l.Contains("placeholder"));
+    }
+
+    [Fact]
+    public void Drawing_puts_shadow_then_outline_under_the_glyphs_in_each_runs_colour()
+    {
+        var red = new Color(1, 0, 0);
+        var blue = new Color(0, 0, 1);
+        var settings = Size24 with { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
+        var layout = Shipped.Layout([new TextRun("ab", red), new TextRun("欢", blue), new TextRun("c")], settings);
+
+        var list = new DrawList();
+        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+        layout.Draw(list, Matrix4x4.CreateTranslation(100, 200, 0), new Color(1, 1, 1, 0.5f));
+
+        // Per glyph quad: one shadow, eight outline copies, one fill.
+        Assert.Equal(4 * 10 * 4, list.VertexCount);
+        var colors = list.Vertices.ToArray().Where((_, i) => i % 4 == 0).Select(v => v.Color).ToArray();
+        Assert.All(colors[..4], c => Assert.Equal(new Color(0, 0, 0, 0.25f), c));
+        Assert.All(colors[4..36], c => Assert.Equal(new Color(0, 0, 0, 0.5f), c));
+        Assert.Equal([red.WithAlpha(0.5f), red.WithAlpha(0.5f), blue.WithAlpha(0.5f), Color.White.WithAlpha(0.5f)], colors[36..]);
+        Assert.All(list.Vertices.ToArray(), v => Assert.InRange(v.Position.X, 95f, 100f + layout.Size.X + 5f));
+    }
+
+    [Fact]
+    public void The_atlas_packs_glyphs_without_overlap_and_opens_a_page_when_full()
+    {
+        var atlas = new GlyphAtlas(pageSize: 64);
+        var placed = new List<(Texture Page, RectF Uv, byte Mark)>();
+        for (var i = 0; i < 60; i++)
+        {
+            var w = 3 + i % 7;
+            var h = 4 + i % 5;
+            var mark = (byte)(i + 1);
+            var coverage = Enumerable.Repeat(mark, w * h).ToArray();
+            Assert.True(atlas.TryAdd(coverage, w, h, out var page, out var uv));
+            placed.Add((page, uv, mark));
+        }
+        Assert.True(atlas.Pages.Count > 1);
+        foreach (var (page, uv, mark) in placed)
+        {
+            Assert.False(placed.Any(o => o.Page == page && o.Mark != mark && o.Uv.Overlaps(uv)), $"glyph {mark} overlaps another");
+            var x = (int)MathF.Round(uv.X * 64);
+            var y = (int)MathF.Round(uv.Y * 64);
+            Assert.Equal(mark, page.Pixels[(y * 64 + x) * 4 + 3]);
+        }
+        Assert.False(atlas.TryAdd(new byte[100 * 100], 100, 100, out _, out _));
+    }
+
+    [Fact]
+    public void A_missing_or_broken_font_file_is_an_error_naming_the_file()
+    {
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            var broken = Path.Combine(dir.FullName, "Broken.ttf");
+            var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Font.ShippedFaces[0]));
+            File.WriteAllBytes(broken, shipped[..(shipped.Length / 2)]);
+            var text = Path.Combine(dir.FullName, "Text.ttf");
+            File.WriteAllText(text, "not a font at all, just some text");
+            var missing = Path.Combine(dir.FullName, "Missing.ttf");
+            using var log = new CapturingLogSink();
+
+            Assert.Null(Font.Load([missing]));
+            Assert.Null(Font.Load([broken]));
+            Assert.Null(Font.Load([text]));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(missing));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(broken));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(text));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void A_text_renderer_draws_its_text_centred_on_its_object()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("Camera").AddComponent<Camera>();
+        var text = new SceneObject("Title").AddComponent<TextRenderer>();
+        text.Font = Shipped;
+        text.Text = "Mirel";
+        text.Transform.LocalPosition = new Vector3(10, 20, 0);
+
+        var list = host.Render();
+        var xs = list.Vertices.ToArray().Select(v => v.Position.X).ToArray();
+        var ys = list.Vertices.ToArray().Select(v => v.Position.Y).ToArray();
+        Assert.Equal(10f, (xs.Min() + xs.Max()) / 2f, 0);
+        Assert.InRange((ys.Min() + ys.Max()) / 2f, 20f - 4f, 20f + 4f);
+    }
+}
