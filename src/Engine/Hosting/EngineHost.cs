@@ -63,7 +63,6 @@ public abstract class EngineHost : IDisposable
         World.RunLateUpdates();
         World.RunDestroys();
         Scenes.Process();
-        Input.EndFrame();
     }
 
     /// <summary>Records what the cameras see into <see cref="DrawList"/>; a window backend then draws it.</summary>

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A rectangle in its object's local space that the pointer can hit. The topmost area under the pointer
+/// gets each event when its object has a handler for it; otherwise the event falls to the area below,
+/// unless this area is <see cref="Blocking"/>, which stops every event from reaching anything below it.
+/// </summary>
+public sealed class ClickArea : Component
+{
+    public RectF Rect { get; set; }
+
+    public bool Blocking { get; set; }
+
+    IClickAreaSource? Source => Object.GetComponent<IClickAreaSource>();
+
+    public RectF CurrentRect => Source?.ClickRect ?? Rect;
+
+    public ClickOrder Order => Source?.ClickOrder ?? default;
+
+    /// <summary>True when the screen point, seen through the camera, falls inside the area.</summary>
+    public bool Contains(Camera camera, Vector2 screen)
+    {
+        var rect = CurrentRect;
+        if (rect.IsEmpty) return false;
+        var world = camera.ScreenToWorld(new Vector3(screen, Transform.Position.Z));
+        var local = Vector3.Transform(world, Transform.WorldToLocal);
+        return rect.Contains(new Vector2(local.X, local.Y));
+    }
+}

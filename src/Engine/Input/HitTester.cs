@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Finds the click areas under a screen point, topmost first, in the order things are drawn: cameras by
+/// descending depth, then within a camera by <see cref="ClickOrder"/>, then later in the hierarchy on top.
+/// </summary>
+static class HitTester
+{
+    public static List<ClickHit> RaycastAll(Vector2 screen)
+    {
+        var hits = new List<ClickHit>();
+        var host = EngineHost.Current;
+        if (host is null) return hits;
+        var cameras = Camera.AllActive();
+        var found = new List<(ClickArea Area, ClickOrder Order, int Index)>();
+        for (var i = cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = cameras[i];
+            if (!camera.PixelRect.Contains(screen)) continue;
+            found.Clear();
+            var index = 0;
+            foreach (var root in host.World.Roots) Collect(root, camera, screen, found, ref index);
+            found.Sort((a, b) =>
+            {
+                var byOrder = b.Order.CompareTo(a.Order);
+                return byOrder != 0 ? byOrder : b.Index.CompareTo(a.Index);
+            });
+            foreach (var f in found) hits.Add(new ClickHit(f.Area, camera));
+        }
+        return hits;
+    }
+
+    static void Collect(SceneObject o, Camera camera, Vector2 screen, List<(ClickArea, ClickOrder, int)> into, ref int index)
+    {
+        if (!o.ActiveInHierarchy || o.PendingDestroy) return;
+        if (camera.Draws(o.Layer))
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is not ClickArea area || !area.IsActiveAndEnabled) continue;
+                if (area.Contains(camera, screen)) into.Add((area, area.Order, index));
+                index++;
+            }
+        }
+        foreach (var child in o.Children) Collect(child, camera, screen, into, ref index);
+    }
+}
