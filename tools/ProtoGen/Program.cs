@@ -1,0 +1,23 @@
+using ProtoGen;
+
+// Generates the protocol classes from the schema files:
+//   dotnet run --project tools/ProtoGen [schema folder] [output folder]
+// Defaults are the game's schema and generated folders, relative to the repository root.
+string root = Directory.GetCurrentDirectory();
+string schemaDir = args.Length > 0 ? args[0] : Path.Combine(root, Generator.SchemaFolder);
+string outputDir = args.Length > 1 ? args[1] : Path.Combine(root, Generator.OutputFolder);
+try
+{
+    var outputs = Generator.Generate(schemaDir);
+    Directory.CreateDirectory(outputDir);
+    foreach (var stale in Directory.GetFiles(outputDir, "*.g.cs").Where(p => !outputs.ContainsKey(Path.GetFileName(p))))
+        File.Delete(stale);
+    foreach (var (name, text) in outputs) File.WriteAllText(Path.Combine(outputDir, name), text);
+    Console.WriteLine($"{outputs.Count} files written to {outputDir}");
+    return 0;
+}
+catch (Exception e) when (e is FormatException or IOException)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
