@@ -3,7 +3,7 @@ using System.Reflection;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 public class CatalogueSweepTests
 {

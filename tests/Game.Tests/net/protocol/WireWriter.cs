@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 /// <summary>
 /// Writes protocol bytes field by field, independently of the serializer under test:

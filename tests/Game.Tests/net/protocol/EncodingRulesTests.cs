@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 public class EncodingRulesTests
 {

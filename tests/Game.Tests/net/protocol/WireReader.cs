@@ -1,4 +1,4 @@
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 /// <summary>One field occurrence of an encoded body: its number, wire type and value (varint or length-delimited bytes).</summary>
 sealed record WireField(int Number, int WireType, ulong Varint, byte[] Bytes);

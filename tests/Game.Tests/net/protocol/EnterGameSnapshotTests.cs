@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 public class EnterGameSnapshotTests
 {

@@ -1,4 +1,4 @@
-namespace Game.Tests.Protocol;
+namespace Game.Tests.Net.Protocol;
 
 public class GeneratedCodeTests
 {
