@@ -1,0 +1,176 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine;
+
+/// <summary>
+/// Whole numbers, decimals and texts by key, kept in one JSON file. A key holds one value of one kind:
+/// setting it as another kind replaces it, and reading it as another kind gives the default.
+/// Saving writes a temporary file and then renames it over the old one, so a crash mid-write loses nothing.
+/// A corrupt file is logged and renamed aside, and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "PlayerPrefs.json";
+    const string Category = "PlayerPrefs";
+
+    static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly object _gate = new();
+    readonly Dictionary<string, object> _values = [];
+    bool _dirty;
+
+    public PreferenceStore(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        Load();
+    }
+
+    public string Path { get; }
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        lock (_gate) _dirty |= _values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _dirty |= _values.Count > 0;
+            _values.Clear();
+        }
+    }
+
+    /// <summary>Writes the file when something changed since the last save; false (logged) when writing failed.</summary>
+    public bool Save()
+    {
+        byte[] bytes;
+        lock (_gate)
+        {
+            if (!_dirty) return true;
+            var file = new PreferenceFile();
+            foreach (var (key, value) in _values)
+            {
+                switch (value)
+                {
+                    case int i: file.Ints[key] = i; break;
+                    case float f: file.Floats[key] = f; break;
+                    case string s: file.Strings[key] = s; break;
+                }
+            }
+            bytes = JsonSerializer.SerializeToUtf8Bytes(file, Json);
+            _dirty = false;
+        }
+        var temp = Path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, Path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (_gate) _dirty = true;
+            Log.Error(Category, $"could not save {Path}: {e.Message}");
+            return false;
+        }
+    }
+
+    T Get<T>(string key, T defaultValue)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v is T t ? t : defaultValue;
+    }
+
+    void Set(string key, object value)
+    {
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _values[key] = value;
+            _dirty = true;
+        }
+    }
+
+    void Load()
+    {
+        if (!File.Exists(Path))
+        {
+            Log.Info(Category, $"no preferences at {Path}; starting empty");
+            return;
+        }
+        PreferenceFile? file;
+        try
+        {
+            file = JsonSerializer.Deserialize<PreferenceFile>(File.ReadAllBytes(Path), Json);
+        }
+        catch (IOException e)
+        {
+            Log.Error(Category, $"could not read {Path}: {e.Message}; starting empty");
+            return;
+        }
+        catch (JsonException e)
+        {
+            KeepAside($"is corrupt ({e.Message})");
+            return;
+        }
+        if (file is null)
+        {
+            KeepAside("holds no preferences");
+            return;
+        }
+        foreach (var (k, v) in file.Ints) _values[k] = v;
+        foreach (var (k, v) in file.Floats) _values[k] = v;
+        foreach (var (k, v) in file.Strings) _values[k] = v;
+    }
+
+    void KeepAside(string problem)
+    {
+        var aside = $"{Path}.corrupt-{SystemClock.Now:yyyyMMdd-HHmmss}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{Path}.corrupt-{SystemClock.Now:yyyyMMdd-HHmmss}-{n}";
+        try
+        {
+            File.Move(Path, aside);
+            Log.Error(Category, $"{Path} {problem}; kept as {aside}, starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"{Path} {problem} and could not be kept aside ({e.Message}); starting empty");
+        }
+    }
+
+    sealed class PreferenceFile
+    {
+        public Dictionary<string, int> Ints { get; set; } = [];
+        public Dictionary<string, float> Floats { get; set; } = [];
+        public Dictionary<string, string> Strings { get; set; } = [];
+    }
+}

@@ -1,0 +1,147 @@
+using Engine;
+
+namespace Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly TempFolder _folder = new();
+    readonly CapturingLogSink _log = new();
+
+    public StorageTests() => Log.RemoveConsole();
+
+    public void Dispose()
+    {
+        DataPaths.Reset();
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    string PrefsPath => _folder.File(PreferenceStore.FileName);
+
+    [Fact]
+    public void Preferences_survive_a_restart_with_their_kinds()
+    {
+        var store = new PreferenceStore(PrefsPath);
+        store.SetInt("Guidance", 7);
+        store.SetFloat("BattleSpeedup", 1.35f);
+        store.SetString("SignName", "今天也要加油 \"quoted\"");
+        store.SetString("Switched", "text");
+        store.SetInt("Switched", 3);
+        store.SetString("Gone", "x");
+        store.DeleteKey("Gone");
+        Assert.True(store.Save());
+
+        var again = new PreferenceStore(PrefsPath);
+        Assert.Equal(7, again.GetInt("Guidance"));
+        Assert.Equal(1.35f, again.GetFloat("BattleSpeedup"));
+        Assert.Equal("今天也要加油 \"quoted\"", again.GetString("SignName"));
+        Assert.Equal(3, again.GetInt("Switched"));
+        Assert.Equal("fallback", again.GetString("Switched", "fallback")); // another kind reads as the default
+        Assert.False(again.HasKey("Gone"));
+        Assert.Equal(-1, again.GetInt("Missing", -1));
+
+        again.DeleteAll();
+        again.Save();
+        Assert.False(new PreferenceStore(PrefsPath).HasKey("Guidance"));
+    }
+
+    [Fact]
+    public void A_write_torn_by_a_crash_leaves_the_last_saved_values()
+    {
+        var store = new PreferenceStore(PrefsPath);
+        store.SetString("LastServerInfo", "s1");
+        store.Save();
+        // The crash hit while the next save was writing its temporary file.
+        File.WriteAllText(PrefsPath + ".tmp", "{\"Strings\": {\"LastServerInfo\": \"s2");
+
+        var after = new PreferenceStore(PrefsPath);
+        Assert.Equal("s1", after.GetString("LastServerInfo"));
+        after.SetString("LastServerInfo", "s3");
+        Assert.True(after.Save());
+        Assert.Equal("s3", new PreferenceStore(PrefsPath).GetString("LastServerInfo"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("{\"Ints\": {\"Guidance\": 7")]
+    [InlineData("null")]
+    [InlineData("{\"Ints\": {\"Guidance\": \"seven\"}}")]
+    [InlineData("\u0000\u0000\u0000")]
+    public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = new PreferenceStore(PrefsPath);
+
+        Assert.False(store.HasKey("Guidance"));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR] [PlayerPrefs]\t" + PrefsPath) && l.Contains("kept as " + aside));
+
+        store.SetInt("Guidance", 1);
+        store.Save();
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_missing_file_is_logged_and_the_store_starts_empty()
+    {
+        var store = new PreferenceStore(_folder.File("sub/" + PreferenceStore.FileName));
+        Assert.False(store.HasKey("x"));
+        Assert.Contains(_log.Lines, l => l.StartsWith("[INFO] [PlayerPrefs]\tno preferences at"));
+        store.SetInt("x", 1);
+        Assert.True(store.Save()); // makes the folder
+    }
+
+    [Fact]
+    public void The_shared_store_lives_in_the_persistent_folder_and_follows_it()
+    {
+        using var other = new TempFolder();
+        DataPaths.Override(persistentData: _folder.Path);
+        PlayerPrefs.SetString("Audio_Music", "on");
+
+        DataPaths.Override(persistentData: other.Path);
+        Assert.False(PlayerPrefs.HasKey("Audio_Music"));
+        Assert.Equal("on", new PreferenceStore(PrefsPath).GetString("Audio_Music")); // saved on the switch
+    }
+
+    [Theory]
+    [InlineData(new[] { "--streaming-assets", "/opt/a", "--persistent-data=/opt/b" }, null, null, "/opt/a", "/opt/b")]
+    [InlineData(new string[0], "/env/a", "/env/b", "/env/a", "/env/b")]
+    [InlineData(new[] { "--persistent-data", "/opt/b" }, "/env/a", "/env/b", "/env/a", "/opt/b")]
+    [InlineData(new[] { "--persistent-data" }, null, "", null, null)]
+    public void Folders_come_from_the_command_line_then_the_environment_then_the_default(
+        string[] args, string? streamingVariable, string? persistentVariable, string? streaming, string? persistent)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [DataPaths.StreamingAssetsVariable] = streamingVariable,
+            [DataPaths.PersistentDataVariable] = persistentVariable,
+        };
+        DataPaths.Configure(args, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(streaming ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), DataPaths.StreamingAssets);
+        Assert.Equal(persistent ?? DataPaths.DefaultPersistentData, DataPaths.PersistentData);
+    }
+
+    [Fact]
+    public void A_session_logs_to_the_persistent_folder_keeps_the_last_run_and_saves_preferences_on_close()
+    {
+        File.WriteAllText(_folder.File(AppSession.LogFileName), "last run\n");
+
+        using (var session = AppSession.Open(["--persistent-data", _folder.Path], _ => null))
+        {
+            Assert.Equal(_folder.File(AppSession.LogFileName), session.LogPath);
+            Log.Warning("Test", "written to the file");
+            PlayerPrefs.SetInt("Guidance", 2);
+        }
+        Log.Info("Test", "after the close");
+
+        Assert.Equal("last run\n", File.ReadAllText(_folder.File(AppSession.PreviousLogFileName)));
+        var lines = File.ReadAllLines(_folder.File(AppSession.LogFileName));
+        Assert.Contains("[WARN] [Test]\twritten to the file", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("after the close"));
+        Assert.Equal(2, new PreferenceStore(PrefsPath).GetInt("Guidance"));
+    }
+}
