@@ -2,8 +2,9 @@ using ProtoGen;
 
 // Generates the protocol classes from the schema files:
 //   dotnet run --project tools/ProtoGen [schema folder] [output folder]
-// Defaults are the game's schema and generated folders, relative to the repository root.
+// Defaults are the game's schema and generated folders of the repository that holds the current folder.
 string root = Directory.GetCurrentDirectory();
+while (!File.Exists(Path.Combine(root, "Mirel.slnx")) && Path.GetDirectoryName(root) is string parent) root = parent;
 string schemaDir = args.Length > 0 ? args[0] : Path.Combine(root, Generator.SchemaFolder);
 string outputDir = args.Length > 1 ? args[1] : Path.Combine(root, Generator.OutputFolder);
 try
