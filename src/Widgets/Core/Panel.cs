@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+
+namespace Widgets;
+
+/// <summary>
+/// Draws the widgets beneath it (down to the next panel) in order of widget depth, after every panel of lower
+/// depth. With clipping it cuts them at its clip region, which lives in the panel's own space: a scroll view
+/// moves the panel and shifts <see cref="ClipOffset"/> back by the same amount, so the region stays put on the
+/// screen while the content slides under it. Widgets wholly outside the region are not drawn at all.
+/// </summary>
+public sealed class Panel : Renderer
+{
+    readonly WidgetPainter _painter = new();
+    readonly List<Widget> _widgets = [];
+    int _depth;
+
+    public int Depth
+    {
+        get => _depth;
+        set
+        {
+            _depth = value;
+            SortingOrder = value;
+        }
+    }
+
+    public float Alpha { get; set; } = 1f;
+
+    public float FinalAlpha => Alpha * Widget.AlphaAbove(Object);
+
+    public Clipping Clipping { get; set; }
+
+    /// <summary>Centre x, centre y, width and height of the clip region before the offset.</summary>
+    public Vector4 BaseClipRegion { get; set; }
+
+    public Vector2 ClipOffset { get; set; }
+
+    /// <summary>The clip region with the offset applied (centre x, centre y, width, height).</summary>
+    public Vector4 FinalClipRegion => new(BaseClipRegion.X + ClipOffset.X, BaseClipRegion.Y + ClipOffset.Y, BaseClipRegion.Z, BaseClipRegion.W);
+
+    /// <summary>The final clip region as a rectangle in the panel's own space.</summary>
+    public RectF LocalClipRect
+    {
+        get
+        {
+            var r = FinalClipRegion;
+            var w = MathF.Max(0, r.Z);
+            var h = MathF.Max(0, r.W);
+            return new RectF(r.X - w / 2, r.Y - h / 2, w, h);
+        }
+    }
+
+    /// <summary>The final clip region in world space (no other panel's region applied).</summary>
+    public RectF WorldClipRect
+    {
+        get
+        {
+            var r = LocalClipRect;
+            return WidgetBounds.Around([Transform.TransformPoint(new Vector3(r.X, r.Y, 0)), Transform.TransformPoint(new Vector3(r.XMax, r.YMax, 0))]);
+        }
+    }
+
+    /// <summary>What cuts this panel's widgets: its own region and those of clipping panels above; null when nothing does.</summary>
+    public RectF? EffectiveClip
+    {
+        get
+        {
+            RectF? clip = null;
+            for (var o = Object; o is not null; o = o.Parent)
+            {
+                if (o.GetComponent<Panel>() is not { Clipping: not Clipping.None } p) continue;
+                clip = clip is { } c ? c.Intersect(p.WorldClipRect) : p.WorldClipRect;
+            }
+            return clip;
+        }
+    }
+
+    /// <summary>How many widgets the last frame drew.</summary>
+    internal int DrawnCount { get; private set; }
+
+    /// <summary>The widgets this panel draws, active and enabled, in drawing order.</summary>
+    public IReadOnlyList<Widget> Widgets
+    {
+        get
+        {
+            _widgets.Clear();
+            Collect(Object, _widgets);
+            // List.Sort is not stable; the index keeps hierarchy order among equal depths.
+            var ordered = _widgets.Select((w, i) => (w, i)).OrderBy(p => p.w.Depth).ThenBy(p => p.i).Select(p => p.w).ToList();
+            _widgets.Clear();
+            _widgets.AddRange(ordered);
+            return _widgets;
+        }
+    }
+
+    void Collect(SceneObject o, List<Widget> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o != Object && o.GetComponent<Panel>() is not null) return;
+        foreach (var c in o.Components)
+            if (c is Widget w && w.IsActiveAndEnabled) into.Add(w);
+        foreach (var child in o.Children) Collect(child, into);
+    }
+
+    /// <summary>True when the rectangle (world space) shows inside the clip.</summary>
+    public bool IsVisible(RectF world) => EffectiveClip is not { } clip || (clip.Overlaps(world) || Touches(clip, world));
+
+    public bool IsVisible(Widget widget) => widget.FinalAlpha > 0.001f && IsVisible(widget.WorldRect);
+
+    static bool Touches(RectF a, RectF b) => b.X <= a.XMax && b.XMax >= a.X && b.Y <= a.YMax && b.YMax >= a.Y;
+
+    public override void Render(DrawList list, Camera camera)
+    {
+        var clip = EffectiveClip;
+        if (clip is { } c) list.PushClip(c);
+        var drawn = 0;
+        foreach (var w in Widgets)
+        {
+            if (clip is { } area && !area.Overlaps(w.WorldRect)) continue;
+            try
+            {
+                w.Draw(_painter, list);
+                drawn++;
+            }
+            catch (Exception e)
+            {
+                Log.Error("Widgets", $"drawing {w.Object.Path} ({w.GetType().Name}) threw: {e}");
+            }
+        }
+        if (clip is not null) list.PopClip();
+        DrawnCount = drawn;
+    }
+}

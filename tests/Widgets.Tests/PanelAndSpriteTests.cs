@@ -1,0 +1,161 @@
+using System.Numerics;
+using Engine;
+
+namespace Widgets.Tests;
+
+public sealed class PanelAndSpriteTests : WidgetFixture
+{
+    readonly Atlas _atlas = TestAtlas();
+
+    static float Area(DrawList list)
+    {
+        var v = list.Vertices;
+        var idx = list.Indices;
+        var area = 0f;
+        for (var i = 0; i < idx.Length; i += 3)
+        {
+            var (a, b, c) = (v[idx[i]].Position, v[idx[i + 1]].Position, v[idx[i + 2]].Position);
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area;
+    }
+
+    [Fact]
+    public void Panels_draw_by_panel_depth_then_widget_depth()
+    {
+        var front = Add<Panel>("Front");
+        front.Depth = 5;
+        var back = Add<Panel>("Back");
+        back.Depth = 1;
+        var f = AddSprite("F", _atlas, "red", front.Object, new Vector3(1, 0, 0), depth: 0);
+        var b2 = AddSprite("B2", _atlas, "red", back.Object, new Vector3(3, 0, 0), depth: 9);
+        var b1 = AddSprite("B1", _atlas, "red", back.Object, new Vector3(2, 0, 0), depth: -3);
+        foreach (var s in new[] { f, b1, b2 }) s.Size = new Vector2(2, 2);
+
+        var centres = new List<float>();
+        var positions = Positions(Render());
+        for (var i = 0; i < positions.Count; i += 4) centres.Add((positions[i].X + positions[i + 2].X) / 2);
+        Assert.Equal([2f, 3f, 1f], centres);
+
+        WidgetTree.AdjustDepth(front.Object, -10);
+        positions = Positions(Render());
+        Assert.Equal(1f, (positions[0].X + positions[2].X) / 2);
+    }
+
+    [Fact]
+    public void A_clipping_panel_cuts_at_its_region_and_skips_widgets_outside_it()
+    {
+        var panel = Add<Panel>("Clip");
+        panel.Clipping = Clipping.Clip;
+        panel.BaseClipRegion = new Vector4(0, 0, 100, 100);
+        AddSprite("In", _atlas, "red", panel.Object, new Vector3(0, 0, 0)).MakePixelPerfect();
+        AddSprite("Edge", _atlas, "red", panel.Object, new Vector3(52, 0, 0)).MakePixelPerfect();
+        AddSprite("Out", _atlas, "red", panel.Object, new Vector3(300, 0, 0)).MakePixelPerfect();
+
+        var list = Render();
+        Assert.Equal(2, panel.DrawnCount);
+        Assert.All(list.Batches, b => Assert.Equal(new RectF(-50, -50, 100, 100), b.Clip));
+
+        // Scrolling moves the panel and offsets the clip back: the region stays on the screen.
+        panel.Transform.LocalPosition = new Vector3(-280, 0, 0);
+        panel.ClipOffset = new Vector2(280, 0);
+        Assert.Equal(new RectF(-50, -50, 100, 100), panel.WorldClipRect);
+        Render();
+        Assert.Equal(1, panel.DrawnCount);
+        Assert.True(panel.IsVisible(panel.Object.FindChild("Out")!.GetComponent<Widget>()!));
+        Assert.False(panel.IsVisible(panel.Object.FindChild("In")!.GetComponent<Widget>()!));
+    }
+
+    [Fact]
+    public void A_missing_sprite_or_atlas_is_logged_once_and_draws_nothing()
+    {
+        var s = AddSprite("Ghost", _atlas, "no_such_sprite");
+        var orphan = AddSprite("Orphan", null!, "red");
+        Render();
+        Render();
+        Assert.Equal(0, Render().VertexCount);
+        Assert.Single(Logs.Lines, l => l.Contains("atlas 'Test' has no sprite 'no_such_sprite'"));
+        Assert.Single(Logs.Lines, l => l.Contains("Orphan") && l.Contains("no atlas"));
+        Assert.Null(s.NaturalSize);
+        Assert.Null(orphan.CurrentSprite);
+    }
+
+    [Fact]
+    public void Sliced_sprites_keep_their_borders_and_stretch_the_middle()
+    {
+        var s = AddSprite("Frame", _atlas, "frame");
+        s.Kind = SpriteKind.Sliced;
+        s.Pivot = Pivot.BottomLeft;
+        s.Size = new Vector2(100, 50);
+        var xs = Positions(Render()).Select(p => p.X).Distinct().Order().ToList();
+        Assert.Equal([0f, 4f, 96f, 100f], xs);
+        Assert.Equal(27, Render().VertexCount / 4 * 3);
+
+        s.FillCenter = false;
+        Assert.Equal(8 * 4, Render().VertexCount);
+        // Smaller than its borders, the borders shrink to share the size.
+        s.Size = new Vector2(4, 4);
+        Assert.Equal([0f, 2f, 4f], Positions(Render()).Select(p => p.X).Distinct().Order().ToList());
+    }
+
+    [Fact]
+    public void Tiled_sprites_repeat_at_pixel_size_and_cut_the_last_tile()
+    {
+        var s = AddSprite("Tiles", _atlas, "red");
+        s.Kind = SpriteKind.Tiled;
+        s.Size = new Vector2(20, 8);
+        var list = Render();
+        Assert.Equal(3 * 4, list.VertexCount);
+        Assert.Equal(160f, Area(list), 2);
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Horizontal, 0.25f, false, 0.25f)]
+    [InlineData(FillDirection.Vertical, 0.6f, true, 0.6f)]
+    [InlineData(FillDirection.Radial90, 0.5f, false, 0.5f)]
+    [InlineData(FillDirection.Radial180, 0.5f, false, 0.5f)]
+    [InlineData(FillDirection.Radial360, 0.25f, false, 0.25f)]
+    [InlineData(FillDirection.Radial360, 0.125f, true, 0.125f)]
+    [InlineData(FillDirection.Radial360, 0.75f, false, 0.75f)]
+    [InlineData(FillDirection.Radial360, 1f, false, 1f)]
+    [InlineData(FillDirection.Radial360, 0f, false, 0f)]
+    public void Filled_sprites_cover_their_fill_amount_of_the_rectangle(FillDirection direction, float amount, bool invert, float covered)
+    {
+        var s = AddSprite("Fill", _atlas, "red");
+        s.Kind = SpriteKind.Filled;
+        s.FillDirection = direction;
+        s.FillAmount = amount;
+        s.Invert = invert;
+        s.Size = new Vector2(100, 100);
+        Assert.Equal(covered * 10000f, Area(Render()), 0);
+    }
+
+    [Fact]
+    public void A_radial_fill_sweeps_clockwise_from_the_top_and_inverted_the_other_way()
+    {
+        var s = AddSprite("Clock", _atlas, "red");
+        s.Kind = SpriteKind.Filled;
+        s.FillDirection = FillDirection.Radial360;
+        s.FillAmount = 0.25f;
+        s.Size = new Vector2(100, 100);
+        Assert.All(Positions(Render()), p => Assert.True(p.X >= -0.001f && p.Y >= -0.001f));
+        s.Invert = true;
+        Assert.All(Positions(Render()), p => Assert.True(p.X <= 0.001f && p.Y >= -0.001f));
+    }
+
+    [Fact]
+    public void The_atlas_builder_packs_pictures_without_overlap_and_copies_their_pixels()
+    {
+        var sprites = _atlas.SpriteNames.Select(n => _atlas.GetSprite(n)!).ToList();
+        for (var i = 0; i < sprites.Count; i++)
+        for (var j = i + 1; j < sprites.Count; j++)
+        {
+            var (a, b) = (sprites[i], sprites[j]);
+            var apart = a.X + a.Width <= b.X || b.X + b.Width <= a.X || a.Y + a.Height <= b.Y || b.Y + b.Height <= a.Y;
+            Assert.True(apart, $"{a.Name} overlaps {b.Name}");
+        }
+        var red = _atlas.GetSprite("red")!;
+        Assert.Equal(Color.Red, _atlas.Texture.GetPixel(red.X + 3, red.Y + 3));
+        Assert.Equal(SpriteBorder.All(4), _atlas.GetSprite("frame")!.Border);
+    }
+}
