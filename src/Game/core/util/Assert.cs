@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Engine;
 
 namespace Orlin.ProjectMirel.UI.Util;
 
@@ -28,6 +29,25 @@ public static class Assert
         if (obj is not null) return true;
         Report(1, "The object is null, which is unexpected", []);
         return false;
+    }
+
+    /// <summary>Fails for a missing engine object and for one that has been destroyed.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static bool AssertNotNull(EngineObject? obj)
+    {
+        if (!EngineObject.IsNullOrDestroyed(obj)) return true;
+        Report(1, obj is null ? "The engine object is null, which is unexpected" : "The engine object {0} is destroyed, which is unexpected", [obj]);
+        return false;
+    }
+
+    /// <summary>The object's component of type <typeparamref name="T"/>, or null (reported with the object's path).</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static T? AssertComponent<T>(SceneObject? obj) where T : class
+    {
+        var component = obj?.GetComponent<T>();
+        if (component is not null) return component;
+        Report(1, "Component is missing: {0}@{1}", [typeof(T).Name, obj.GetPath()]);
+        return null;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -33,7 +33,7 @@ public sealed class AssertTests : IDisposable
     {
         { () => GameAssert.AssertTrue(false), "The expression is expected to be true while get false" },
         { () => GameAssert.AssertTrue(true), null },
-        { () => GameAssert.AssertNotNull(null), "The object is null, which is unexpected" },
+        { () => GameAssert.AssertNotNull((object?)null), "The object is null, which is unexpected" },
         { () => GameAssert.AssertNotNull(new object()), null },
         { () => GameAssert.AssertString(""), "The string is empty or null, which is unexpected" },
         { () => GameAssert.AssertString(null), "The string is empty or null, which is unexpected" },

@@ -1,0 +1,2 @@
+/// <summary>The empty component that hosts deferred routines and other parts' own routines.</summary>
+public sealed class UVTemp : Engine.Component;
