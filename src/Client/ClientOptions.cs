@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Orlin.ProjectMirel.Client;
+
+/// <summary>The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the window and exits.</summary>
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
+{
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]]";
+
+    /// <summary>Null, with the reason, when the arguments make no sense.</summary>
+    public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        string? screenshot = null;
+        var frames = 30;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--screenshot" when value is not null:
+                    screenshot = value;
+                    i++;
+                    break;
+                case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
+                    frames = n;
+                    i++;
+                    break;
+                default:
+                    error = $"unexpected argument '{args[i]}'{(value is null ? "" : $" before '{value}'")}";
+                    return null;
+            }
+        }
+        return new ClientOptions(screenshot, frames);
+    }
+}

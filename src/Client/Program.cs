@@ -1,0 +1,19 @@
+using Engine;
+using Engine.MonoGame;
+using Orlin.ProjectMirel.Client;
+
+var options = ClientOptions.Parse(args, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(ClientOptions.Usage);
+    return 2;
+}
+// Without its fonts the game cannot show a word: stop at once, the log names the missing file.
+if (Font.Default is null) return 1;
+
+using var game = new EngineGame(
+    new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
+    StartScene.Register);
+game.Run();
+return game.ExitCode;

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its letterboxed
+/// viewport with its view-projection, each batch with its texture, blend, filter and clip as a scissor.
+/// </summary>
+sealed class DrawListRenderer : IDisposable
+{
+    // Textures are uploaded premultiplied, so additive adds the colour as it is.
+    static readonly BlendState PremultipliedAdditive = new()
+    {
+        Name = "PremultipliedAdditive",
+        ColorSourceBlend = Blend.One,
+        AlphaSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    readonly GraphicsDevice _device;
+    readonly BasicEffect _effect;
+    readonly GpuTextures _textures;
+    VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
+    readonly VertexPositionColorTexture[] _clearQuad = new VertexPositionColorTexture[4];
+    static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
+    public DrawListRenderer(GraphicsDevice device)
+    {
+        _device = device;
+        _textures = new GpuTextures(device);
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
+    }
+
+    public int TextureCount => _textures.Count;
+
+    public void Draw(DrawList list, Display display)
+    {
+        var window = new XnaRectangle(0, 0, display.WindowWidth, display.WindowHeight);
+        _device.Viewport = new Viewport(window);
+        _device.RasterizerState = RasterizerState.CullNone;
+        _device.Clear(XnaColor.Black);
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = Scissored;
+
+        var count = list.VertexCount;
+        if (_vertices.Length < count) _vertices = new VertexPositionColorTexture[System.Math.Max(count, _vertices.Length * 2)];
+        var source = list.Vertices;
+        for (var i = 0; i < count; i++)
+        {
+            var v = source[i];
+            _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
+        }
+        var indices = list.Indices.ToArray();
+
+        foreach (var pass in list.Passes)
+        {
+            var viewport = ToWindow(pass.PixelRect, display, window);
+            if (viewport.Width <= 0 || viewport.Height <= 0) continue;
+            _device.Viewport = new Viewport(viewport);
+            _device.ScissorRectangle = viewport;
+            if (pass.ClearColor is { } clear) Clear(clear);
+            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
+            {
+                var batch = list.Batches[b];
+                var scissor = batch.Clip is { } clip ? ClipToWindow(clip, pass, viewport) : viewport;
+                if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+                _device.ScissorRectangle = scissor;
+                _device.BlendState = batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
+                _device.SamplerStates[0] = batch.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+                _effect.TextureEnabled = true;
+                _effect.Texture = _textures.Get(batch.Texture);
+                _effect.Projection = ToXna(pass.ViewProjection);
+                _effect.CurrentTechnique.Passes[0].Apply();
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, count, indices, batch.IndexStart, batch.IndexCount / 3);
+            }
+        }
+        _textures.EndFrame();
+    }
+
+    /// <summary>Fills the pass's viewport with its clear colour: a quad under the viewport and scissor, so nothing outside is touched.</summary>
+    void Clear(Engine.Color color)
+    {
+        var c = Premultiply(color.WithAlpha(1f));
+        _clearQuad[0] = new VertexPositionColorTexture(new(-1, -1, 0), c, default);
+        _clearQuad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
+        _clearQuad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
+        _clearQuad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
+        _device.BlendState = BlendState.Opaque;
+        _effect.TextureEnabled = false;
+        _effect.Projection = XnaMatrix.Identity;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _clearQuad, 0, 4, QuadIndices, 0, 2);
+    }
+
+    /// <summary>A rectangle of design-screen pixels (origin bottom left) as window pixels (origin top left).</summary>
+    static XnaRectangle ToWindow(RectF screen, Display display, XnaRectangle window)
+    {
+        var topLeft = display.ScreenToWindow(new Vector2(screen.X, screen.YMax));
+        var bottomRight = display.ScreenToWindow(new Vector2(screen.XMax, screen.Y));
+        return Snap(topLeft, bottomRight, window);
+    }
+
+    /// <summary>A world clip through the pass's projection onto the window, kept inside the viewport.</summary>
+    static XnaRectangle ClipToWindow(RectF clip, CameraPass pass, XnaRectangle viewport)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[clip.Min, clip.Max, new(clip.X, clip.YMax), new(clip.XMax, clip.Y)])
+        {
+            var ndc = Vector4.Transform(new Vector4(corner, 0f, 1f), pass.ViewProjection);
+            var p = new Vector2(viewport.X + (ndc.X / ndc.W + 1f) * 0.5f * viewport.Width, viewport.Y + (1f - ndc.Y / ndc.W) * 0.5f * viewport.Height);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Snap(min, max, viewport);
+    }
+
+    static XnaRectangle Snap(Vector2 topLeft, Vector2 bottomRight, XnaRectangle bounds)
+    {
+        var x0 = System.Math.Max(bounds.Left, (int)MathF.Round(topLeft.X));
+        var y0 = System.Math.Max(bounds.Top, (int)MathF.Round(topLeft.Y));
+        var x1 = System.Math.Min(bounds.Right, (int)MathF.Round(bottomRight.X));
+        var y1 = System.Math.Min(bounds.Bottom, (int)MathF.Round(bottomRight.Y));
+        return new XnaRectangle(x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
+    }
+
+    static XnaColor Premultiply(Engine.Color c)
+    {
+        var a = System.Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    static XnaMatrix ToXna(Matrix4x4 m) => new(
+        m.M11, m.M12, m.M13, m.M14,
+        m.M21, m.M22, m.M23, m.M24,
+        m.M31, m.M32, m.M33, m.M34,
+        m.M41, m.M42, m.M43, m.M44);
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _effect.Dispose();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The window: owns the engine host, steps it at the clock's target frame rate with real frame times,
+/// draws what the cameras recorded, and passes resize, input, focus and quit to the engine.
+/// </summary>
+public sealed class EngineGame : Game
+{
+    readonly WindowOptions _options;
+    readonly Action<EngineHost> _start;
+    readonly GraphicsDeviceManager _graphics;
+    readonly Stopwatch _frameTimer = new();
+    DrawListRenderer? _renderer;
+    InputFeed? _input;
+    int _framesDrawn;
+
+    /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
+    public EngineGame(WindowOptions options, Action<EngineHost> start)
+    {
+        _options = options;
+        _start = start;
+        Host = new WindowHost();
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        IsFixedTimeStep = true;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = options.ScreenshotPath is null;
+        // A screenshot run has to finish even when the virtual screen never gives the window focus.
+        if (options.ScreenshotPath is not null) Application.RunInBackground = true;
+    }
+
+    public WindowHost Host { get; }
+
+    /// <summary>0 after a normal run; 1 when a requested screenshot could not be saved.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Host.Display.SetWindowSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Window.ClientSizeChanged += (_, _) => Host.Display.SetWindowSize(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        Activated += (_, _) => OnFocus(true);
+        Deactivated += (_, _) => OnFocus(false);
+        Exiting += (_, _) => Application.Quit();
+        _renderer = new DrawListRenderer(GraphicsDevice);
+        _input = new InputFeed(Host.Input, Host.Display, Window);
+        _start(Host);
+        _frameTimer.Start();
+    }
+
+    void OnFocus(bool focused)
+    {
+        Host.SetFocus(focused);
+        // As on the phone: a game that does not run in the background pauses while it is away.
+        if (!Application.RunInBackground) Host.SetPaused(!focused);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var target = System.Math.Max(1, Host.Clock.TargetFrameRate);
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
+        var delta = (float)_frameTimer.Elapsed.TotalSeconds;
+        _frameTimer.Restart();
+        _input!.Poll(Host.IsFocused);
+        if (!Host.IsPaused) Host.Step(delta);
+        if (Host.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer!.Draw(Host.Render(), Host.Display);
+        base.Draw(gameTime);
+        _framesDrawn++;
+        if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.ScreenshotFrames)
+        {
+            ExitCode = Screenshot.Save(GraphicsDevice, path) ? 0 : 1;
+            Exit();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _renderer?.Dispose();
+            Host.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Engine.MonoGame;
+
+/// <summary>How the window opens; with a screenshot path the game draws that many frames, saves the window as PNG and exits.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "";
+
+    public int Width { get; init; } = Display.DesignWidth;
+
+    public int Height { get; init; } = Display.DesignHeight;
+
+    public string? ScreenshotPath { get; init; }
+
+    public int ScreenshotFrames { get; init; } = 30;
+}
