@@ -1,11 +1,15 @@
 using System.Globalization;
+using Engine;
 
 namespace Orlin.ProjectMirel.Client;
 
-/// <summary>The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the window and exits.</summary>
+/// <summary>
+/// The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the
+/// window and exits; the data folder options are read by <see cref="DataPaths"/>.
+/// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -25,6 +29,12 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
                     frames = n;
                     i++;
+                    break;
+                case DataPaths.StreamingAssetsOption or DataPaths.PersistentDataOption when value is not null:
+                    i++;
+                    break;
+                case var a when a.StartsWith(DataPaths.StreamingAssetsOption + "=", StringComparison.Ordinal)
+                    || a.StartsWith(DataPaths.PersistentDataOption + "=", StringComparison.Ordinal):
                     break;
                 default:
                     error = $"unexpected argument '{args[i]}'{(value is null ? "" : $" before '{value}'")}";

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine;
 
 namespace Smoke.Tests;
 
@@ -22,9 +23,11 @@ static class BuiltClient
 
     public sealed record Run(int ExitCode, string Output);
 
-    public static Run Start(string folder, params string[] args)
+    /// <summary>Runs the client to its end with its user data (log, preferences) in the given folder.</summary>
+    public static Run Start(string folder, string persistentData, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment[DataPaths.PersistentDataVariable] = persistentData;
         start.ArgumentList.Add(Path.Combine(folder, "Mirel.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");

@@ -12,7 +12,7 @@ public sealed class ClientWindowTests
         try
         {
             var png = Path.Combine(dir.FullName, "start.png");
-            var run = BuiltClient.Start(BuiltClient.Folder, "--screenshot", png, "--frames", "10");
+            var run = BuiltClient.Start(BuiltClient.Folder, dir.FullName, "--screenshot", png, "--frames", "10");
             Assert.True(run.ExitCode == 0, run.Output);
 
             var shot = Texture.Load(png);
@@ -49,11 +49,12 @@ public sealed class ClientWindowTests
         var dir = Directory.CreateTempSubdirectory();
         try
         {
-            Copy(new DirectoryInfo(BuiltClient.Folder), dir);
-            var missing = Path.Combine(dir.FullName, "StreamingAssets", "fonts", "DroidSansFallbackFull.ttf");
+            var program = dir.CreateSubdirectory("program");
+            Copy(new DirectoryInfo(BuiltClient.Folder), program);
+            var missing = Path.Combine(program.FullName, "StreamingAssets", "fonts", "DroidSansFallbackFull.ttf");
             File.Delete(missing);
 
-            var run = BuiltClient.Start(dir.FullName);
+            var run = BuiltClient.Start(program.FullName, dir.FullName);
             Assert.Equal(1, run.ExitCode);
             Assert.Contains($"font file not found: {missing}", run.Output);
         }
@@ -66,9 +67,18 @@ public sealed class ClientWindowTests
     [Fact]
     public void A_malformed_command_line_exits_with_the_usage()
     {
-        var run = BuiltClient.Start(BuiltClient.Folder, "--frames", "zero");
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("usage: Mirel", run.Output);
+        var dir = Directory.CreateTempSubdirectory();
+        try
+        {
+            var run = BuiltClient.Start(BuiltClient.Folder, dir.FullName, "--persistent-data", dir.FullName, "--frames", "zero");
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("unexpected argument '--frames' before 'zero'", run.Output);
+            Assert.Contains("usage: Mirel", run.Output);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
     }
 
     static List<(int X, int Y)> Bright(Texture shot, int x0, int x1, int y0, int y1)

@@ -29,8 +29,8 @@ public sealed class Font
     }
 
     /// <summary>
-    /// The font text draws with unless told otherwise: set at start by the host, else loaded on first
-    /// use from the shipped faces next to the program. Null when they could not be loaded (logged once).
+    /// The font text draws with unless told otherwise: loaded on first use from the shipped faces in the
+    /// streaming assets folder. Null when they could not be loaded (logged once, naming the file).
     /// </summary>
     public static Font? Default
     {
@@ -39,7 +39,7 @@ public sealed class Font
             if (!_defaultTried)
             {
                 _defaultTried = true;
-                _default = LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+                _default = LoadShipped(DataPaths.StreamingAssets);
             }
             return _default;
         }
