@@ -23,12 +23,6 @@ public static class DebugLog
     static readonly Dictionary<string, bool> _debugDictionary = new(StringComparer.Ordinal);
     static volatile bool _bInitialized;
 
-    /// <summary>
-    /// Where the switch file is looked for. The engine has no data paths yet, so this defaults to
-    /// "StreamingAssets" next to the program; start-up or a test may point it elsewhere before the first line.
-    /// </summary>
-    public static string StreamingAssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
-
     public static void Log(string content, string logType = defaultLogType)
     {
         TryInitialize();
@@ -64,7 +58,7 @@ public static class DebugLog
             // Set first: a failed read reports through this logger, which must not read again.
             _bInitialized = true;
         }
-        LoadDebugLogConfig(Path.Combine(StreamingAssetsFolder, filename));
+        LoadDebugLogConfig(Path.Combine(DataPaths.StreamingAssets, filename));
     }
 
     public static void LoadDebugLogConfig(string fullFilePath)

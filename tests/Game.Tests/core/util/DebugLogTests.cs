@@ -9,14 +9,14 @@ public sealed class DebugLogTests : IDisposable
 
     public DebugLogTests()
     {
-        DebugLog.StreamingAssetsFolder = _folder;
+        DataPaths.Override(streamingAssets: _folder);
         DebugLog.ResetForTests();
     }
 
     public void Dispose()
     {
         _log.Dispose();
-        DebugLog.StreamingAssetsFolder = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        DataPaths.Reset();
         DebugLog.ResetForTests();
         Directory.Delete(_folder, true);
     }

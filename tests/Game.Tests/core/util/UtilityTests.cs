@@ -184,4 +184,20 @@ public sealed class UtilityTests
         Assert.Equal("公会：      龙门", Utility.FormatGuildName("龙门", roomForIcon: true));
         Assert.Equal(1, Utility.CharBytes('龙'));
     }
+
+    [Fact]
+    public void Player_settings_are_bits_of_the_settings_mark()
+    {
+        var settings = new Orlin.ProjectMirel.Protocol.SettingProto { SettingsMark = 0b100 };
+        Assert.False(Utility.IsBulletinOn(settings));
+        Assert.True(Utility.IsSettingOn(settings, 2));
+        Assert.True(Utility.IsSettingOn(settings, 34));
+
+        Utility.TurnBulletinOnOff(settings, true);
+        Utility.TurnSettingOnOff(settings, 34, false);
+        Utility.TurnSettingOnOff(settings, 31, true);
+
+        Assert.True(Utility.IsBulletinOn(settings));
+        Assert.Equal(unchecked((int)0x8000_0001), settings.SettingsMark);
+    }
 }
