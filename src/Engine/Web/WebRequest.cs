@@ -1,0 +1,265 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// An HTTP request (or a read of a local file, see <see cref="LocalFileUrl"/>) that starts when it is made and
+/// runs off the main thread; a routine yields it to wait. The outcome is handed to the main thread through the
+/// host's queue, so <see cref="IsDone"/> and the reply change only between frames. <see cref="Progress"/> is the
+/// share of the reply received so far, or 0 until the end when the host sends no length.
+/// </summary>
+public sealed class WebRequest : IAsyncOperation
+{
+    public const float DefaultTimeoutSeconds = 30f;
+    const string Category = "Web";
+    const int ChunkSize = 64 * 1024;
+
+    static readonly HttpClient Client = new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = System.Net.DecompressionMethods.All,
+        PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    readonly MainThread _mainThread;
+    readonly CancellationTokenSource _cancel = new();
+    volatile float _progress;
+    volatile bool _aborted;
+    string? _text;
+
+    WebRequest(string method, string url, float timeoutSeconds, string? downloadPath)
+    {
+        _mainThread = EngineHost.RequireCurrent().MainThread;
+        Method = method;
+        Url = url;
+        TimeoutSeconds = timeoutSeconds;
+        DownloadPath = downloadPath;
+    }
+
+    public string Method { get; }
+
+    public string Url { get; }
+
+    /// <summary>Whole-request limit; zero or less waits for ever.</summary>
+    public float TimeoutSeconds { get; }
+
+    /// <summary>Where a download is written; null for other requests.</summary>
+    public string? DownloadPath { get; }
+
+    public bool IsDone { get; private set; }
+
+    public float Progress => IsDone ? 1f : _progress;
+
+    public WebRequestResult Result { get; private set; } = WebRequestResult.InProgress;
+
+    public bool Succeeded => Result == WebRequestResult.Success;
+
+    /// <summary>The HTTP status of the reply (200 for a local file that was read); 0 when nothing came back.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Why the request failed; null while it runs and after a success.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The reply body; empty for a download, whose body went to <see cref="DownloadPath"/>.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>The reply body as text (UTF-8 unless a byte-order mark says otherwise).</summary>
+    public string Text => _text ??= new StreamReader(new MemoryStream(Bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd();
+
+    // ---- making requests ----
+
+    public static WebRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        Start("GET", url, headers, null, timeoutSeconds, null);
+
+    /// <summary>Posts the fields as "application/x-www-form-urlencoded".</summary>
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields,
+        IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        Start("POST", url, headers, new FormUrlEncodedContent(fields), timeoutSeconds, null);
+
+    public static WebRequest Post(string url, byte[] body, string contentType,
+        IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        return Start("POST", url, headers, content, timeoutSeconds, null);
+    }
+
+    public static WebRequest Post(string url, string body, string contentType = "text/plain; charset=utf-8",
+        IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        Post(url, Encoding.UTF8.GetBytes(body), contentType, headers, timeoutSeconds);
+
+    /// <summary>Fetches the URL into a file. The body goes to "PATH.part" first and replaces PATH only when it is
+    /// complete, so a failed download never leaves a half file under the real name.</summary>
+    public static WebRequest Download(string url, string path, IReadOnlyDictionary<string, string>? headers = null,
+        float timeoutSeconds = DefaultTimeoutSeconds) =>
+        Start("GET", url, headers, null, timeoutSeconds, Path.GetFullPath(path));
+
+    static WebRequest Start(string method, string url, IReadOnlyDictionary<string, string>? headers, HttpContent? content,
+        float timeoutSeconds, string? downloadPath)
+    {
+        var request = new WebRequest(method, url, timeoutSeconds, downloadPath);
+        if (timeoutSeconds > 0) request._cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+        var local = LocalFileUrl.PathOf(url);
+        _ = Task.Run(() => local is not null ? request.ReadLocal(local) : request.Send(headers, content));
+        return request;
+    }
+
+    /// <summary>Stops the request at once; a routine waiting on it resumes in the next frame.</summary>
+    public void Abort()
+    {
+        if (IsDone) return;
+        _aborted = true;
+        _cancel.Cancel();
+        Finish(new Outcome(WebRequestResult.Aborted, 0, "aborted", []));
+    }
+
+    // ---- the worker's side ----
+
+    readonly record struct Outcome(WebRequestResult Result, int Status, string? Error, byte[] Bytes);
+
+    async Task Send(IReadOnlyDictionary<string, string>? headers, HttpContent? content)
+    {
+        Outcome outcome;
+        try
+        {
+            using var message = new HttpRequestMessage(new HttpMethod(Method), Url) { Content = content };
+            foreach (var (name, value) in headers ?? new Dictionary<string, string>())
+            {
+                if (!message.Headers.TryAddWithoutValidation(name, value)) content?.Headers.TryAddWithoutValidation(name, value);
+            }
+            using var reply = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancel.Token).ConfigureAwait(false);
+            var status = (int)reply.StatusCode;
+            var length = reply.Content.Headers.ContentLength;
+            await using var body = await reply.Content.ReadAsStreamAsync(_cancel.Token).ConfigureAwait(false);
+            var ok = reply.IsSuccessStatusCode;
+            if (ok && DownloadPath is not null)
+            {
+                await WriteDownload(body, length).ConfigureAwait(false);
+                outcome = new Outcome(WebRequestResult.Success, status, null, []);
+            }
+            else
+            {
+                var bytes = await ReadAll(body, length).ConfigureAwait(false);
+                outcome = ok
+                    ? new Outcome(WebRequestResult.Success, status, null, bytes)
+                    : new Outcome(WebRequestResult.ProtocolError, status, $"HTTP {status} {reply.ReasonPhrase}".TrimEnd(), bytes);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = CancelledOutcome();
+        }
+        catch (HttpRequestException e)
+        {
+            outcome = new Outcome(WebRequestResult.ConnectionError, 0, e.Message, []);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = new Outcome(DownloadPath is null ? WebRequestResult.ConnectionError : WebRequestResult.FileError, 0, e.Message, []);
+        }
+        catch (Exception e) when (e is InvalidOperationException or UriFormatException or FormatException or NotSupportedException)
+        {
+            outcome = new Outcome(WebRequestResult.ConnectionError, 0, $"bad request: {e.Message}", []);
+        }
+        HandBack(outcome);
+    }
+
+    async Task ReadLocal(string path)
+    {
+        Outcome outcome;
+        try
+        {
+            await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ChunkSize, useAsync: true);
+            if (DownloadPath is not null)
+            {
+                await WriteDownload(file, file.Length).ConfigureAwait(false);
+                outcome = new Outcome(WebRequestResult.Success, 200, null, []);
+            }
+            else
+            {
+                outcome = new Outcome(WebRequestResult.Success, 200, null, await ReadAll(file, file.Length).ConfigureAwait(false));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            outcome = CancelledOutcome();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = new Outcome(WebRequestResult.FileError, 0, e.Message, []);
+        }
+        HandBack(outcome);
+    }
+
+    void HandBack(Outcome outcome) => _mainThread.Post(() =>
+    {
+        Finish(outcome);
+        _cancel.Dispose();
+    });
+
+    Outcome CancelledOutcome() => _aborted
+        ? new Outcome(WebRequestResult.Aborted, 0, "aborted", [])
+        : new Outcome(WebRequestResult.TimedOut, 0, $"no complete reply within {TimeoutSeconds:0.###} s", []);
+
+    async Task<byte[]> ReadAll(Stream body, long? length)
+    {
+        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length.Value : 0);
+        await Pump(body, buffer, length).ConfigureAwait(false);
+        return buffer.ToArray();
+    }
+
+    async Task WriteDownload(Stream body, long? length)
+    {
+        var part = DownloadPath + ".part";
+        Directory.CreateDirectory(Path.GetDirectoryName(DownloadPath)!);
+        try
+        {
+            await using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None, ChunkSize, useAsync: true))
+            {
+                await Pump(body, file, length).ConfigureAwait(false);
+            }
+            File.Move(part, DownloadPath!, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(part);
+            throw;
+        }
+    }
+
+    async Task Pump(Stream from, Stream to, long? length)
+    {
+        var chunk = new byte[ChunkSize];
+        long received = 0;
+        int n;
+        while ((n = await from.ReadAsync(chunk, _cancel.Token).ConfigureAwait(false)) > 0)
+        {
+            await to.WriteAsync(chunk.AsMemory(0, n), _cancel.Token).ConfigureAwait(false);
+            received += n;
+            if (length is > 0) _progress = (float)System.Math.Min(1.0, received / (double)length.Value);
+        }
+    }
+
+    // ---- the main thread's side ----
+
+    void Finish(Outcome outcome)
+    {
+        if (IsDone) return;
+        Result = outcome.Result;
+        StatusCode = outcome.Status;
+        Error = outcome.Error;
+        Bytes = outcome.Bytes;
+        IsDone = true;
+        if (Result != WebRequestResult.Success) Log.Warning(Category, $"{Method} {Describe(Url)} failed: {Error}");
+    }
+
+    /// <summary>The address without its query, which may carry tokens and signatures that must not reach the log.</summary>
+    static string Describe(string url)
+    {
+        var q = url.IndexOfAny(['?', '#']);
+        return q < 0 ? url : url[..q] + "?…";
+    }
+}
