@@ -82,6 +82,10 @@ public abstract class Component : EngineObject
     /// copied tree were re-pointed; deep-copy any collections the copy must not share here.</summary>
     protected internal virtual void OnCloned(Component source) { }
 
+    /// <summary>The same, for components that hold references outside their fields: <paramref name="copyOf"/> gives the
+    /// copy of an object or component of the copied tree, and anything outside the tree unchanged.</summary>
+    protected internal virtual void OnCloned(Component source, Func<EngineObject, EngineObject> copyOf) => OnCloned(source);
+
     // ---- routines ----
 
     /// <summary>Starts a routine that runs its first step now and resumes across frames until it ends,

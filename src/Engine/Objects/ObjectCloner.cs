@@ -30,10 +30,11 @@ static class ObjectCloner
             }
             copy.Transform.ForceDirty();
         }
+        EngineObject CopyOf(EngineObject o) => map.TryGetValue(o, out var m) ? (EngineObject)m : o;
         foreach (var (source, c) in pairs)
         {
             world.RegisterComponent(c);
-            c.Invoke(() => c.OnCloned(source), nameof(Component.OnCloned));
+            c.Invoke(() => c.OnCloned(source, CopyOf), nameof(Component.OnCloned));
         }
         copy.ActivateTree();
         return copy;

@@ -1,0 +1,48 @@
+namespace StateMachines;
+
+/// <summary>
+/// A machine's definition: named states with ordered actions and transitions, one start state, transitions
+/// that any state takes, declared variables and events. Plain data, shared by every machine that runs it;
+/// build one with <see cref="GraphBuilder"/> or load it with <see cref="GraphFile"/>.
+/// </summary>
+public sealed class Graph
+{
+    IReadOnlyList<string>? _problems;
+
+    public Graph(string name, string startState, IReadOnlyList<StateDefinition> states, IReadOnlyList<Transition> globalTransitions,
+        IReadOnlyList<VariableDefinition> variables, IReadOnlyList<string> events)
+    {
+        Name = name;
+        StartState = startState;
+        States = states;
+        GlobalTransitions = globalTransitions;
+        Variables = variables;
+        Events = events;
+    }
+
+    public string Name { get; }
+
+    public string StartState { get; }
+
+    public IReadOnlyList<StateDefinition> States { get; }
+
+    /// <summary>Taken from any state that has no transition of its own for the event.</summary>
+    public IReadOnlyList<Transition> GlobalTransitions { get; }
+
+    public IReadOnlyList<VariableDefinition> Variables { get; }
+
+    /// <summary>Events declared besides those the transitions listen to.</summary>
+    public IReadOnlyList<string> Events { get; }
+
+    public StateDefinition? FindState(string name) => States.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>Every event the graph defines: "FINISHED", the declared ones and those its transitions listen to.</summary>
+    public IEnumerable<string> DefinedEvents =>
+        Events.Concat(GlobalTransitions.Select(t => t.Event)).Concat(States.SelectMany(s => s.Transitions.Select(t => t.Event)))
+            .Append(MachineEvent.Finished).Distinct();
+
+    /// <summary>What <see cref="GraphValidator"/> finds wrong, worked out once.</summary>
+    public IReadOnlyList<string> Problems => _problems ??= GraphValidator.Validate(this);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,133 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Engine;
+
+namespace StateMachines;
+
+/// <summary>
+/// Graph files: JSON of this shape, actions named by class with their parameters, values as in <see cref="StoredValueJson"/>.
+/// <code>
+/// {
+///   "graph": "Door",
+///   "start": "Closed",
+///   "variables": { "opened": { "kind": "bool", "value": false } },
+///   "events": [ "Knock" ],
+///   "global": { "Break": "Closed" },
+///   "states": {
+///     "Closed": { "actions": [ { "Wait": { "time": 2, "finishEvent": "Open" } } ], "on": { "Open": "Opening" } },
+///     "Opening": { "actions": [ { "SetBool": { "variable": { "var": "opened" }, "value": true } } ] }
+///   }
+/// }
+/// </code>
+/// "start" defaults to the first state; "variables", "events", "global", "actions" and "on" may be left out.
+/// A file that does not parse or whose graph has problems (<see cref="GraphValidator"/>) gives no graph.
+/// </summary>
+public static class GraphFile
+{
+    static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static GraphLoad Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse(path, [$"{path}: cannot be read: {e.Message}"]);
+        }
+        return Parse(text, path);
+    }
+
+    /// <summary>Reads a graph from text; <paramref name="source"/> names it in errors.</summary>
+    public static GraphLoad Parse(string text, string source)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            return Refuse(source, [$"{source}: line {e.LineNumber + 1}, position {e.BytePositionInLine + 1}: {e.Message}"]);
+        }
+        using (doc)
+        {
+            var errors = new List<string>();
+            var graph = GraphReader.Read(doc.RootElement, errors);
+            errors = errors.Select(e => $"{source}: {e}").ToList();
+            if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
+            return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
+        }
+    }
+
+    public static void Save(Graph graph, string path) => File.WriteAllText(path, Write(graph));
+
+    public static string Write(Graph graph)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, WriterOptions))
+        {
+            w.WriteStartObject();
+            w.WriteString("graph", graph.Name);
+            w.WriteString("start", graph.StartState);
+            if (graph.Variables.Count > 0)
+            {
+                w.WriteStartObject("variables");
+                foreach (var v in graph.Variables)
+                {
+                    w.WritePropertyName(v.Name);
+                    var value = v.Initial.IsNone ? "" : ", \"value\": " + StoredValueJson.Compact(v.Initial);
+                    w.WriteRawValue($"{{ \"kind\": \"{v.Kind.Name}\"{value} }}");
+                }
+                w.WriteEndObject();
+            }
+            if (graph.Events.Count > 0)
+            {
+                w.WriteStartArray("events");
+                foreach (var e in graph.Events) w.WriteStringValue(e);
+                w.WriteEndArray();
+            }
+            WriteTransitions(w, "global", graph.GlobalTransitions);
+            w.WriteStartObject("states");
+            foreach (var s in graph.States)
+            {
+                w.WriteStartObject(s.Name);
+                w.WriteStartArray("actions");
+                foreach (var a in s.Actions)
+                {
+                    w.WriteStartObject();
+                    w.WriteStartObject(a.ClassName);
+                    foreach (var (name, value) in a.Parameters)
+                    {
+                        w.WritePropertyName(name);
+                        w.WriteRawValue(StoredValueJson.Compact(value));
+                    }
+                    w.WriteEndObject();
+                    w.WriteEndObject();
+                }
+                w.WriteEndArray();
+                WriteTransitions(w, "on", s.Transitions);
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(stream.ToArray()) + "\n";
+    }
+
+    static void WriteTransitions(Utf8JsonWriter w, string name, IReadOnlyList<Transition> transitions)
+    {
+        if (transitions.Count == 0) return;
+        w.WriteStartObject(name);
+        foreach (var t in transitions) w.WriteString(t.Event, t.Target);
+        w.WriteEndObject();
+    }
+
+    static GraphLoad Refuse(string source, List<string> errors)
+    {
+        Log.Error(StateMachine.LogCategory, $"graph file {source} refused:\n  " + string.Join("\n  ", errors));
+        return new GraphLoad(null, errors);
+    }
+}

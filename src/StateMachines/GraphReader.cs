@@ -1,0 +1,136 @@
+using System.Text.Json;
+
+namespace StateMachines;
+
+/// <summary>Turns the JSON of a graph file into a <see cref="Graph"/>, collecting every structural error with its element.</summary>
+internal static class GraphReader
+{
+    public static Graph? Read(JsonElement root, List<string> errors)
+    {
+        var before = errors.Count;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            errors.Add("the file holds no graph object");
+            return null;
+        }
+        Keys(root, "", errors, "graph", "start", "variables", "events", "global", "states");
+        var name = Text(root, "graph", "", errors, required: true) ?? "";
+        var variables = ReadVariables(root, errors);
+        var events = new List<string>();
+        if (Member(root, "events", JsonValueKind.Array, "", errors) is { } ev)
+            foreach (var e in ev.EnumerateArray())
+                if (e.ValueKind == JsonValueKind.String) events.Add(e.GetString()!);
+                else errors.Add($"events: {e.GetRawText()} is not an event name");
+        var global = ReadTransitions(root, "global", "", errors);
+        var states = new List<StateDefinition>();
+        if (Member(root, "states", JsonValueKind.Object, "", errors, required: true) is { } st)
+            foreach (var (stateName, body) in Unique(st, "states", errors))
+                if (ReadState(stateName, body, errors) is { } s) states.Add(s);
+        var start = Text(root, "start", "", errors) ?? states.FirstOrDefault()?.Name ?? "";
+        return errors.Count > before ? null : new Graph(name, start, states, global, variables, events);
+    }
+
+    static List<VariableDefinition> ReadVariables(JsonElement root, List<string> errors)
+    {
+        var list = new List<VariableDefinition>();
+        if (Member(root, "variables", JsonValueKind.Object, "", errors) is not { } vars) return list;
+        foreach (var (name, body) in Unique(vars, "variables", errors))
+        {
+            var where = $"variable '{name}'";
+            if (body.ValueKind != JsonValueKind.Object)
+            {
+                errors.Add($"{where}: expected {{\"kind\": ..., \"value\": ...}}");
+                continue;
+            }
+            Keys(body, where, errors, "kind", "value");
+            var kindName = Text(body, "kind", where, errors, required: true);
+            if (kindName is null) continue;
+            var kind = ValueKind.Parse(kindName);
+            if (kind is null)
+            {
+                errors.Add($"{where}: unknown kind '{kindName}'");
+                continue;
+            }
+            var initial = body.TryGetProperty("value", out var v) ? StoredValueJson.Read(v, where, errors) : StoredValue.None;
+            if (initial is not null) list.Add(new VariableDefinition(name, kind, initial));
+        }
+        return list;
+    }
+
+    static StateDefinition? ReadState(string name, JsonElement body, List<string> errors)
+    {
+        var where = $"state '{name}'";
+        if (body.ValueKind != JsonValueKind.Object)
+        {
+            errors.Add($"{where}: expected {{\"actions\": [...], \"on\": {{...}}}}");
+            return null;
+        }
+        Keys(body, where, errors, "actions", "on");
+        var actions = new List<ActionDefinition>();
+        if (Member(body, "actions", JsonValueKind.Array, where, errors) is { } list)
+        {
+            var i = 0;
+            foreach (var a in list.EnumerateArray())
+                if (ReadAction(a, $"{where}, action {++i}", errors) is { } action) actions.Add(action);
+        }
+        return new StateDefinition(name, actions, ReadTransitions(body, "on", where, errors));
+    }
+
+    static ActionDefinition? ReadAction(JsonElement e, string where, List<string> errors)
+    {
+        var props = e.ValueKind == JsonValueKind.Object ? e.EnumerateObject().ToArray() : [];
+        if (props.Length != 1 || props[0].Value.ValueKind != JsonValueKind.Object)
+        {
+            errors.Add($"{where}: expected {{\"ActionClass\": {{parameters}}}}");
+            return null;
+        }
+        var className = props[0].Name;
+        var parameters = new List<KeyValuePair<string, StoredValue>>();
+        foreach (var (name, value) in Unique(props[0].Value, $"{where} '{className}'", errors))
+            if (StoredValueJson.Read(value, $"{where} '{className}', parameter '{name}'", errors) is { } v) parameters.Add(new(name, v));
+        return new ActionDefinition(className, parameters);
+    }
+
+    static List<Transition> ReadTransitions(JsonElement owner, string member, string where, List<string> errors)
+    {
+        var list = new List<Transition>();
+        if (Member(owner, member, JsonValueKind.Object, where, errors) is not { } t) return list;
+        foreach (var (eventName, target) in Unique(t, Join(where, member), errors))
+            if (target.ValueKind == JsonValueKind.String) list.Add(new Transition(eventName, target.GetString()!));
+            else errors.Add($"{Join(where, member)} '{eventName}': the target is not a state name");
+        return list;
+    }
+
+    static IEnumerable<(string, JsonElement)> Unique(JsonElement obj, string where, List<string> errors)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in obj.EnumerateObject())
+        {
+            if (seen.Add(p.Name)) yield return (p.Name, p.Value);
+            else errors.Add($"{where}: '{p.Name}' appears twice");
+        }
+    }
+
+    static void Keys(JsonElement obj, string where, List<string> errors, params string[] allowed)
+    {
+        foreach (var p in obj.EnumerateObject())
+            if (!allowed.Contains(p.Name)) errors.Add($"{Join(where, p.Name)}: unknown key (expected {string.Join(", ", allowed)})");
+    }
+
+    static JsonElement? Member(JsonElement obj, string name, JsonValueKind kind, string where, List<string> errors, bool required = false)
+    {
+        if (!obj.TryGetProperty(name, out var v))
+        {
+            if (required) errors.Add($"{Join(where, name)}: missing");
+            return null;
+        }
+        if (v.ValueKind == kind) return v;
+        errors.Add($"{Join(where, name)}: expected {(kind == JsonValueKind.Array ? "an array" : kind == JsonValueKind.Object ? "an object" : "a text")}");
+        return null;
+    }
+
+    static string? Text(JsonElement obj, string name, string where, List<string> errors, bool required = false) =>
+        Member(obj, name, JsonValueKind.String, where, errors, required)?.GetString();
+
+    static string Join(string where, string member) => where.Length == 0 ? member : $"{where}, {member}";
+}

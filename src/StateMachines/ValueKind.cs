@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine;
+
+namespace StateMachines;
+
+/// <summary>
+/// A type that variables and parameters can hold: float, int, bool, string, vector2, vector3, color, curve,
+/// object (a scene object), machine (a state machine), or an array of one of these ("float[]").
+/// Objects and machines are stored in graphs as paths from the machine's own object, never as constants.
+/// </summary>
+public sealed class ValueKind
+{
+    readonly Func<StoredValue, bool> _accepts;
+    readonly Func<StoredValue, object?> _read;
+    readonly Func<object, StoredValue> _write;
+
+    ValueKind(string name, Type type, Func<StoredValue, bool> accepts, Func<StoredValue, object?> read, Func<object, StoredValue> write, ValueKind? element = null)
+    {
+        Name = name;
+        Type = type;
+        _accepts = accepts;
+        _read = read;
+        _write = write;
+        Element = element;
+    }
+
+    public string Name { get; }
+
+    public Type Type { get; }
+
+    /// <summary>The kind of the items, for arrays.</summary>
+    public ValueKind? Element { get; }
+
+    /// <summary>Scene objects and machines: constants are <see cref="ObjectPath"/>s resolved from the machine's object.</summary>
+    public bool IsObject => Type == typeof(SceneObject) || Type == typeof(StateMachine);
+
+    public static readonly ValueKind Float = Scalar<float>("float", StoredKind.Number, v => (float)(double)v.Value!, x => StoredValue.Number((float)x));
+    public static readonly ValueKind Int = new("int", typeof(int),
+        v => v.Kind == StoredKind.Number && (double)v.Value! is var d && d == System.Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue,
+        v => (int)(double)v.Value!, x => StoredValue.Number((int)x));
+    public static readonly ValueKind Bool = Scalar<bool>("bool", StoredKind.Bool, v => v.Value, x => StoredValue.Bool((bool)x));
+    public static readonly ValueKind String = Scalar<string>("string", StoredKind.Text, v => v.Value, x => StoredValue.Text((string)x));
+    public static readonly ValueKind Vector2 = Scalar<Vector2>("vector2", StoredKind.Vector2, v => v.Value, x => StoredValue.Of((Vector2)x));
+    public static readonly ValueKind Vector3 = Scalar<Vector3>("vector3", StoredKind.Vector3, v => v.Value, x => StoredValue.Of((Vector3)x));
+    public static readonly ValueKind Color = Scalar<Color>("color", StoredKind.Color, v => v.Value, x => StoredValue.Of((Color)x));
+    public static readonly ValueKind Curve = Scalar<Curve>("curve", StoredKind.Curve, v => v.Value, x => StoredValue.Of((Curve)x));
+    public static readonly ValueKind Object = Scalar<SceneObject>("object", StoredKind.Object, v => v.Value, NoConstant);
+    public static readonly ValueKind Machine = Scalar<StateMachine>("machine", StoredKind.Object, v => v.Value, NoConstant);
+
+    static readonly ValueKind[] Scalars = [Float, Int, Bool, String, Vector2, Vector3, Color, Curve, Object, Machine];
+    static readonly Dictionary<Type, ValueKind> ByType = [];
+    static readonly Dictionary<string, ValueKind> ByName = new(StringComparer.Ordinal);
+
+    static ValueKind()
+    {
+        foreach (var scalar in Scalars)
+        {
+            var array = ArrayOf(scalar);
+            foreach (var k in new[] { scalar, array })
+            {
+                ByType[k.Type] = k;
+                ByName[k.Name] = k;
+            }
+        }
+    }
+
+    static ValueKind Scalar<T>(string name, StoredKind stored, Func<StoredValue, object?> read, Func<object, StoredValue> write) =>
+        new(name, typeof(T), v => v.Kind == stored, read, write);
+
+    static StoredValue NoConstant(object value) =>
+        throw new InvalidOperationException($"'{value}' is a live reference; graphs name objects by path ({nameof(ObjectPath)})");
+
+    static ValueKind ArrayOf(ValueKind e) => new(e.Name + "[]", e.Type.MakeArrayType(),
+        v => v.Kind == StoredKind.Array && (e.IsObject ? v.Items.Count == 0 : v.Items.All(e.Accepts)),
+        v =>
+        {
+            var items = v.Items;
+            var array = Array.CreateInstance(e.Type, items.Count);
+            for (var i = 0; i < items.Count; i++) array.SetValue(e.Read(items[i]), i);
+            return array;
+        },
+        x => StoredValue.Array(((Array)x).Cast<object?>().Select(e.Write)),
+        e);
+
+    public static ValueKind? Of(Type type) => ByType.GetValueOrDefault(type);
+
+    public static ValueKind? Parse(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>Whether a stored constant is a value of this kind (no bindings, no none).</summary>
+    public bool Accepts(StoredValue value) => _accepts(value);
+
+    /// <summary>The stored constant as a value of this kind; an <see cref="ObjectPath"/> for objects and machines.</summary>
+    public object? Read(StoredValue value) => _read(value);
+
+    public StoredValue Write(object? value) => value is null ? StoredValue.None : _write(value);
+
+    /// <summary>Whether a held value counts as set: not null and, for engine objects, not destroyed.</summary>
+    internal static bool IsSet(object? value) => value is not null && !(value is EngineObject o && o.IsDestroyed);
+
+    /// <summary>A value for a copied machine: arrays are copied, objects of the copied tree re-pointed to their copies.</summary>
+    internal static object? CopyForClone(object? value, Func<EngineObject, EngineObject> copyOf)
+    {
+        switch (value)
+        {
+            case EngineObject o:
+                return copyOf(o);
+            case Array a:
+                var copy = (Array)a.Clone();
+                for (var i = 0; i < copy.Length; i++)
+                    if (copy.GetValue(i) is EngineObject item) copy.SetValue(copyOf(item), i);
+                return copy;
+            default:
+                return value;
+        }
+    }
+
+    public override string ToString() => Name;
+}
