@@ -37,6 +37,9 @@ public abstract class EngineHost : IDisposable
 
     public Input Input { get; }
 
+    /// <summary>Sound output; the window backend sets its device, headless runs play nothing.</summary>
+    public Audio Audio { get; } = new();
+
     public Display Display { get; } = new();
 
     /// <summary>The frame last recorded by <see cref="Render"/>.</summary>

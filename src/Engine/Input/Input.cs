@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public sealed class Input
 {
+    /// <summary>The pointer id of the mouse, whose left button stands for one touch; the only pointer that hovers.</summary>
+    public const int MousePointer = 0;
+
     sealed class TouchState(int id, Vector2 position)
     {
         public readonly int Id = id;
@@ -50,21 +53,21 @@ public sealed class Input
 
     // ---- one-liners for tests; each takes effect in the next frame ----
 
-    public void Click(Vector2 screen, int pointerId = PointerRouter.MousePointer)
+    public void Click(Vector2 screen, int pointerId = MousePointer)
     {
         PointerDown(pointerId, screen);
         PointerUp(pointerId, screen);
     }
 
     /// <summary>Presses at from, moves there in even steps and releases at to.</summary>
-    public void Drag(Vector2 from, Vector2 to, int steps = 4, int pointerId = PointerRouter.MousePointer)
+    public void Drag(Vector2 from, Vector2 to, int steps = 4, int pointerId = MousePointer)
     {
         PointerDown(pointerId, from);
         for (var i = 1; i <= steps; i++) PointerMove(pointerId, Vector2.Lerp(from, to, i / (float)steps));
         PointerUp(pointerId, to);
     }
 
-    public void MoveMouse(Vector2 screen) => PointerMove(PointerRouter.MousePointer, screen);
+    public void MoveMouse(Vector2 screen) => PointerMove(MousePointer, screen);
 
     public void PressKey(Key key)
     {

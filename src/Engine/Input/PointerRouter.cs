@@ -15,8 +15,7 @@ sealed class PointerRouter
     /// <summary>Longest gap between two clicks on one area that makes a double click (unscaled seconds).</summary>
     public const double DoubleClickSeconds = 0.35;
 
-    /// <summary>The mouse pointer: the only one that hovers.</summary>
-    public const int MousePointer = 0;
+    public const int MousePointer = Input.MousePointer;
 
     sealed class Pointer(int id)
     {
