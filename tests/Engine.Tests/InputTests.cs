@@ -63,6 +63,13 @@ public sealed class InputTests : IDisposable
         public ClickOrder ClickOrder => new(0, Depth);
     }
 
+    /// <summary>A full-screen blocker with a hole around the local origin, as the tutorial's mask has.</summary>
+    sealed class HoledBlocker : Component, IClickAreaSource
+    {
+        public RectF? ClickRect => new RectF(-640, -360, 1280, 720);
+        public bool HitsAt(Vector2 local) => local.Length() > 30;
+    }
+
     static Camera NewCamera(string name, float depth, int mask = ~0)
     {
         var camera = new SceneObject(name).AddComponent<Camera>();
@@ -185,6 +192,13 @@ public sealed class InputTests : IDisposable
         Assert.Same(child, Input.HitTest(new Vector2(755, 375))?.Object);
         Assert.Null(Input.HitTest(new Vector2(715, 360)));
         Assert.Null(Input.HitTest(new Vector2(730, 385)));
+
+        var mask = new SceneObject("Mask");
+        mask.AddComponent<ClickArea>().Blocking = true;
+        mask.AddComponent<HoledBlocker>();
+        mask.Transform.LocalPosition = new Vector3(1080, 0, 0); // the hole over the child's left part
+        Assert.Same(mask, Input.HitTest(new Vector2(755, 375))?.Object);
+        Assert.Same(child, Input.HitTest(new Vector2(730, 360))?.Object);
     }
 
     [Fact]
@@ -319,5 +333,29 @@ public sealed class InputTests : IDisposable
 
         Assert.Equal(2, clicks.Clicks);
         Assert.Equal(2, log.Lines.Count(l => l.StartsWith("[ERROR] [Input]\tOnClick on Panel/Button (Thrower) threw: System.InvalidOperationException: boom")));
+    }
+
+    [Fact]
+    public void The_generic_receiver_hears_every_delivered_event_and_held_pointers_show_what_they_press()
+    {
+        NewCamera("Cam", 0);
+        Area("Button", 0, 0, 100, handlers: false).AddComponent<Button>().Into = _events;
+        var tutorial = new SceneObject("Squander");
+        tutorial.AddComponent<Button>().Into = _events;
+        Input.GenericReceiver = tutorial;
+
+        Input.PointerDown(0, Screen(0, 0));
+        _host.Step(0.016f);
+        var held = Assert.Single(Input.PressedPointers);
+        Assert.Equal("Button", held.Pressed!.Name);
+
+        Input.PointerUp(0, Screen(0, 0));
+        Input.Click(Screen(400, 0)); // nothing there: nothing to hear
+        _host.Step(0.016f);
+        Assert.Equal(
+            ["Button:select", "Squander:select", "Button:press", "Squander:press",
+             "Button:release", "Squander:release", "Button:click", "Squander:click",
+             "Button:deselect", "Squander:deselect"], _events);
+        Assert.Empty(Input.PressedPointers);
     }
 }

@@ -22,10 +22,12 @@ public sealed class ClickArea : Component
     /// <summary>True when the screen point, seen through the camera, falls inside the area.</summary>
     public bool Contains(Camera camera, Vector2 screen)
     {
-        var rect = CurrentRect;
+        var source = Source;
+        var rect = source?.ClickRect ?? Rect;
         if (rect.IsEmpty) return false;
         var world = camera.ScreenToWorld(new Vector3(screen, Transform.Position.Z));
-        var local = Vector3.Transform(world, Transform.WorldToLocal);
-        return rect.Contains(new Vector2(local.X, local.Y));
+        var local3 = Vector3.Transform(world, Transform.WorldToLocal);
+        var local = new Vector2(local3.X, local3.Y);
+        return rect.Contains(local) && (source?.HitsAt(local) ?? true);
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>A component on a click area's object that sizes and orders the area (a widget does).</summary>
@@ -7,4 +9,7 @@ public interface IClickAreaSource
     RectF? ClickRect => null;
 
     ClickOrder ClickOrder => default;
+
+    /// <summary>Whether a local point inside the rectangle counts as a hit; a blocker with a hole says no for the hole.</summary>
+    bool HitsAt(Vector2 localPoint) => true;
 }

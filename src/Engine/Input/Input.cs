@@ -121,6 +121,16 @@ public sealed class Input
     /// <summary>The object last selected by a press, among those that handle selection.</summary>
     public SceneObject? Selected => _router.Selected;
 
+    /// <summary>An object whose handlers also hear every event delivered to any area (the tutorial watches this way).</summary>
+    public SceneObject? GenericReceiver
+    {
+        get => _router.GenericReceiver;
+        set => _router.GenericReceiver = value;
+    }
+
+    /// <summary>The pointers held down now, each with what it pressed and drags.</summary>
+    public IEnumerable<PointerEvent> PressedPointers => _router.PressedPointers;
+
     /// <summary>The topmost click area under a screen point, or null.</summary>
     public ClickArea? HitTest(Vector2 screen)
     {

@@ -30,11 +30,20 @@ sealed class PointerRouter
     SceneObject? _lastClicked;
     double _lastClickTime;
 
-    public SceneObject? Hovered { get; private set; }
+    SceneObject? _hovered;
+    SceneObject? _selected;
 
-    public SceneObject? Selected { get; private set; }
+    public SceneObject? Hovered => Live(_hovered);
+
+    public SceneObject? Selected => Live(_selected);
+
+    public SceneObject? GenericReceiver { get; set; }
 
     public bool IsPressed(int pointerId) => _pressed.ContainsKey(pointerId);
+
+    public IEnumerable<PointerEvent> PressedPointers => _pressed.Values.Select(p => p.Event);
+
+    static SceneObject? Live(SceneObject? o) => EngineObject.IsNullOrDestroyed(o) ? null : o;
 
     public void Down(int id, Vector2 position)
     {
@@ -137,18 +146,18 @@ sealed class PointerRouter
     {
         _mouse.Position = position;
         var now = Route<IHoverHandler>(hits);
-        if (now == Hovered) return;
-        var old = Hovered;
-        Hovered = now;
+        if (now == _hovered) return;
+        var old = _hovered;
+        _hovered = now;
         Deliver<IHoverHandler>(old, h => h.OnHover(_mouse, false), "OnHover");
         Deliver<IHoverHandler>(now, h => h.OnHover(_mouse, true), "OnHover");
     }
 
     void Select(SceneObject? target)
     {
-        if (target == Selected) return;
-        var old = Selected;
-        Selected = target;
+        if (target == _selected) return;
+        var old = _selected;
+        _selected = target;
         Deliver<ISelectHandler>(old, h => h.OnSelect(false), "OnSelect");
         Deliver<ISelectHandler>(target, h => h.OnSelect(true), "OnSelect");
     }
@@ -182,10 +191,17 @@ sealed class PointerRouter
         return false;
     }
 
-    static void Deliver<T>(SceneObject? target, Action<T> call, string what) where T : class
+    /// <summary>Calls the target's handlers, then the same handlers of the generic receiver, which hears every event.</summary>
+    void Deliver<T>(SceneObject? target, Action<T> call, string what) where T : class
     {
         if (EngineObject.IsNullOrDestroyed(target)) return;
-        foreach (var handler in target!.GetComponents<T>())
+        Call(target!, call, what);
+        if (Live(GenericReceiver) is { } receiver && receiver != target) Call(receiver, call, what);
+    }
+
+    static void Call<T>(SceneObject target, Action<T> call, string what) where T : class
+    {
+        foreach (var handler in target.GetComponents<T>())
         {
             if (handler is not Component { IsActiveAndEnabled: true } c) continue;
             try
