@@ -24,6 +24,9 @@ namespace StateMachines;
 /// </summary>
 public static class GraphFile
 {
+    /// <summary>The ending of graph file names.</summary>
+    public const string Extension = ".graph.json";
+
     static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static GraphLoad Load(string path)

@@ -4,6 +4,7 @@ namespace StateMachines;
 /// Checks a graph before anything runs it: the start state and every transition target exist, every action class
 /// exists and takes the parameters stored for it with values of the right kind, every binding names a variable
 /// of the graph (or a global) of the parameter's kind, every event it sends is defined, every state is reachable.
+/// Globals are those of the running host, so define them before loading graphs that bind them.
 /// </summary>
 public static class GraphValidator
 {

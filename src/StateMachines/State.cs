@@ -3,19 +3,24 @@ namespace StateMachines;
 /// <summary>A state of a running machine: its action instances in order and its transitions in order.</summary>
 public sealed class State
 {
-    internal State(StateMachine machine, StateDefinition definition, IReadOnlyList<StateAction> actions)
+    readonly List<StateAction> _actions;
+
+    internal State(StateMachine machine, StateDefinition definition, List<StateAction> actions)
     {
         Machine = machine;
         Name = definition.Name;
         Transitions = definition.Transitions;
-        Actions = actions;
+        _actions = actions;
     }
 
     public StateMachine Machine { get; }
 
     public string Name { get; }
 
-    public IReadOnlyList<StateAction> Actions { get; }
+    public IReadOnlyList<StateAction> Actions => _actions;
+
+    /// <summary>The same list, for the machine's per-frame loops, which must not allocate.</summary>
+    internal List<StateAction> ActionList => _actions;
 
     public IReadOnlyList<Transition> Transitions { get; }
 
@@ -23,12 +28,20 @@ public sealed class State
 
     public IEnumerable<T> GetActions<T>() where T : StateAction => Actions.OfType<T>();
 
-    internal bool AllFinished => Actions.All(a => a.IsFinished);
+    internal bool AllFinished
+    {
+        get
+        {
+            foreach (var a in _actions)
+                if (!a.IsFinished) return false;
+            return true;
+        }
+    }
 
     internal string? TargetOf(string eventName)
     {
-        foreach (var t in Transitions)
-            if (t.Event == eventName) return t.Target;
+        for (var i = 0; i < Transitions.Count; i++)
+            if (Transitions[i].Event == eventName) return Transitions[i].Target;
         return null;
     }
 

@@ -145,6 +145,9 @@ public sealed class StateMachine : Component
     protected override void OnCloned(Component source, Func<EngineObject, EngineObject> copyOf)
     {
         var original = (StateMachine)source;
+        // The copy may be made from inside one of the original's actions; it starts idle all the same.
+        _busy = 0;
+        _exiting = false;
         Clear();
         if (original._graph is not null && Build(original._graph)) _variables.CopyValuesFrom(original._variables, copyOf);
     }
@@ -174,7 +177,7 @@ public sealed class StateMachine : Component
         _busy++;
         try
         {
-            foreach (var action in state.Actions)
+            foreach (var action in state.ActionList)
             {
                 if (action.IsFinished) continue;
                 Call(action, hook, what);
@@ -209,8 +212,8 @@ public sealed class StateMachine : Component
     {
         _active = state;
         _finishedRaised = false;
-        foreach (var a in state.Actions) a.Reset();
-        foreach (var action in state.Actions)
+        foreach (var a in state.ActionList) a.Reset();
+        foreach (var action in state.ActionList)
         {
             action.Entered = true;
             Call(action, a => a.CallEnter(), "enter");
@@ -225,7 +228,7 @@ public sealed class StateMachine : Component
         _exiting = true;
         try
         {
-            foreach (var action in state.Actions)
+            foreach (var action in state.ActionList)
                 if (action.Entered) Call(action, a => a.CallExit(), "exit");
         }
         finally
@@ -256,8 +259,9 @@ public sealed class StateMachine : Component
 
     string? GlobalTarget(string eventName)
     {
-        foreach (var t in _graph!.GlobalTransitions)
-            if (t.Event == eventName) return t.Target;
+        var global = _graph!.GlobalTransitions;
+        for (var i = 0; i < global.Count; i++)
+            if (global[i].Event == eventName) return global[i].Target;
         return null;
     }
 
@@ -353,8 +357,6 @@ public sealed class StateMachine : Component
         _queue = new Queue<string>();
         _active = null;
         _started = false;
-        _exiting = false;
-        _busy = 0;
         _frame = -1;
     }
 

@@ -93,6 +93,18 @@ public sealed class MachineRunTests : IDisposable
     }
 
     [Fact]
+    public void An_action_finished_by_a_callback_outside_the_frame_takes_finished_at_once()
+    {
+        var m = Run(new GraphBuilder("Listener").State("Waiting", s => s.Do<FinishOnSignal>().OnFinished("Heard")).State("Heard").Build());
+        _host.StepFrames(2);
+        Assert.Equal("Waiting", m.ActiveStateName);
+
+        FinishOnSignal.Raise();
+
+        Assert.Equal("Heard", m.ActiveStateName);
+    }
+
+    [Fact]
     public void A_send_during_enter_or_update_leaves_the_state_before_the_remaining_actions_run()
     {
         var graph = new GraphBuilder("Order")

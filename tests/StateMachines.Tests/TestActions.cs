@@ -52,3 +52,15 @@ public sealed class CopyObject : StateAction
         Finish();
     }
 }
+
+/// <summary>Finishes when <see cref="Signal"/> is raised from outside the machine, as a callback-waiting action does.</summary>
+public sealed class FinishOnSignal : StateAction
+{
+    public static event Action? Signal;
+
+    public static void Raise() => Signal?.Invoke();
+
+    protected override void OnEnter() => Signal += Finish;
+
+    protected override void OnExit() => Signal -= Finish;
+}
