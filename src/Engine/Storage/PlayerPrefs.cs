@@ -42,5 +42,11 @@ public static class PlayerPrefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static bool Save() => Store.Save();
+    /// <summary>Writes the open store's changes; nothing to do when the store was never opened.</summary>
+    public static bool Save()
+    {
+        PreferenceStore? store;
+        lock (Gate) store = _store;
+        return store?.Save() ?? true;
+    }
 }
