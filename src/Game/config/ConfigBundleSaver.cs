@@ -1,0 +1,42 @@
+using System.Text;
+using Orlin.ProjectMirel.Resources;
+
+namespace Orlin.ProjectMirel.ConfigGenerator;
+
+/// <summary>Holds the configuration bundle's assets, name to bytes, while the tables load.</summary>
+public static class ConfigBundleSaver
+{
+    static volatile Dictionary<string, byte[]>? _store;
+
+    /// <summary>The store, or null before the first <see cref="Init"/> and after <see cref="Dispose"/>.</summary>
+    public static IReadOnlyDictionary<string, byte[]>? XmlDic => _store;
+
+    /// <summary>Keeps an existing store unless forced. The new store is filled before it is published, so a loading thread never sees half of it.</summary>
+    public static void Init(AssetBundle bundle, bool bForceInit)
+    {
+        if (_store != null && !bForceInit) return;
+        var store = new Dictionary<string, byte[]>(bundle.Entries.Count, StringComparer.Ordinal);
+        foreach (var entry in bundle.Entries)
+        {
+            if (entry.Kind != BundleEntryKind.Text)
+            {
+                DebugLog.LogError("Not a text asset: " + entry.Name, "ConfigManager");
+                continue;
+            }
+            store.Add(entry.Name, entry.Payload);
+        }
+        _store = store;
+    }
+
+    public static byte[]? Get(string name)
+    {
+        var store = _store;
+        if (store != null && store.TryGetValue(name, out var bytes)) return bytes;
+        DebugLog.LogError("Cannot load xml byte: " + name, "ConfigManager");
+        return null;
+    }
+
+    public static void Dispose() => _store = null;
+
+    public static byte[] ObjectToByteArray(string text) => Encoding.UTF8.GetBytes(text);
+}

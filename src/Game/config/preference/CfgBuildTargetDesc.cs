@@ -1,0 +1,83 @@
+using Orlin.ProjectMirel.Config;
+using XmlReader = Orlin.ProjectMirel.Config.XmlReader;
+
+namespace Orlin.Client;
+
+/// <summary>"BuildTarget.xml": the folders of each resource kind and, per load-resource type, its build entries.</summary>
+public sealed class CfgBuildTargetDesc
+{
+    public string? PrefabDirectory { get; private set; }
+
+    public string? SceneDirectory { get; private set; }
+
+    public string? MusicDirectory { get; private set; }
+
+    public string? TextureDirectory { get; private set; }
+
+    public string? UIAtlasDirectory { get; private set; }
+
+    public string? OutputDirectory { get; private set; }
+
+    /// <summary>Load-resource type to its entries in file order; one type may have an entry per language version.</summary>
+    public Dictionary<string, List<BuildTargetContent>> BuildTargetList { get; } = [];
+
+    /// <summary>Reads the file; entries read before a failure stay.</summary>
+    public bool Initialize(string path)
+    {
+        try
+        {
+            var root = XmlReader.Read(path).Root!;
+            PrefabDirectory = root.Attribute("PrefabDirectory")?.Value;
+            SceneDirectory = root.Attribute("SceneDirectory")?.Value;
+            OutputDirectory = root.Attribute("OutputDirectory")?.Value;
+            MusicDirectory = root.Attribute("AudioDirectory")?.Value;
+            TextureDirectory = root.Attribute("TextureDirectory")?.Value;
+            UIAtlasDirectory = root.Attribute("UIAtlasDirectory")?.Value;
+            foreach (var element in root.Elements("BuildDirectory"))
+            {
+                var content = new BuildTargetContent
+                {
+                    LoadResourceType = XmlValues.Required(element, "LoadResourceType"),
+                    ResourceType = (BuildTargetContent.ResourceEnum)XmlValues.RequiredInt(element, "ResourceType"),
+                    BuildType = (BuildTargetContent.BuildEnum)XmlValues.RequiredInt(element, "BuildType"),
+                    ResourceDirectory = element.Attribute("ResourceDirectory")?.Value,
+                    LanguageVersion = XmlValues.Optional(element, "LanguageVersion") ?? BuildTargetContent.CommonLanguageVersion,
+                    PoolManagerReuse = XmlValues.OptionalBool(element, "PoolManagerReuse", false),
+                    IsResources = XmlValues.OptionalBool(element, "IsResources", false),
+                    TextureImportSettings = XmlValues.Optional(element, "TextureImportSettings"),
+                    Width = XmlValues.OptionalInt(element, "Width", 0),
+                    Height = XmlValues.OptionalInt(element, "Height", 0),
+                };
+                if (!BuildTargetList.TryGetValue(content.LoadResourceType, out var list))
+                {
+                    list = [];
+                    BuildTargetList.Add(content.LoadResourceType, list);
+                }
+                list.Add(content);
+            }
+            return true;
+        }
+        catch (Exception e) when (XmlValues.IsReadFailure(e))
+        {
+            DebugLog.LogError("Failed: " + e.Message, DebugLog.defaultLogType);
+            return false;
+        }
+    }
+
+    /// <summary>The entry of exactly that language version, else the "common" one, else null.</summary>
+    public BuildTargetContent? GetBuildConfig(string loadResourceType, string languageVersion)
+    {
+        if (!BuildTargetList.TryGetValue(loadResourceType, out var list)) return null;
+        return list.Find(c => string.Equals(c.LanguageVersion, languageVersion, StringComparison.Ordinal))
+            ?? list.Find(c => c.LanguageVersion == BuildTargetContent.CommonLanguageVersion);
+    }
+
+    /// <summary>The language version the type is built in: the default when present, else "common", else "" (null for an unknown type).</summary>
+    public string? GetRealLanguageVersion(string loadResourceType, string defaultLanguageVersion)
+    {
+        if (!BuildTargetList.TryGetValue(loadResourceType, out var list)) return null;
+        if (list.Exists(c => string.Equals(c.LanguageVersion, defaultLanguageVersion, StringComparison.Ordinal))) return defaultLanguageVersion;
+        if (list.Exists(c => c.LanguageVersion == BuildTargetContent.CommonLanguageVersion)) return BuildTargetContent.CommonLanguageVersion;
+        return "";
+    }
+}

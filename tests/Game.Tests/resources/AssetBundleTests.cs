@@ -1,0 +1,69 @@
+using Engine;
+using Orlin.ProjectMirel.Resources;
+
+namespace Game.Tests.Resources;
+
+public sealed class AssetBundleTests : IDisposable
+{
+    readonly CapturingLogSink _log = new();
+
+    public void Dispose() => _log.Dispose();
+
+    // "OBND", version 1, two entries: text "ab" = [7], raw "c" = [].
+    static readonly byte[] Golden =
+    [
+        (byte)'O', (byte)'B', (byte)'N', (byte)'D', 1, 0, 0, 0, 2, 0, 0, 0,
+        2, 0, (byte)'a', (byte)'b', 0, 1, 0, 0, 0, 7,
+        1, 0, (byte)'c', 1, 0, 0, 0, 0,
+    ];
+
+    [Fact]
+    public void The_writer_and_the_reader_agree_on_the_golden_bytes()
+    {
+        var bytes = AssetBundleWriter.Write([new("ab", BundleEntryKind.Text, [7]), new("c", BundleEntryKind.Raw, [])]);
+
+        Assert.Equal(Golden, bytes);
+        var bundle = AssetBundle.LoadFromMemory(bytes, "golden")!;
+        Assert.Equal(["ab", "c"], bundle.Entries.Select(e => e.Name));
+        Assert.Equal("ab", bundle.MainAsset!.Name);
+        Assert.Equal((BundleEntryKind.Raw, 0), (bundle.Find("c")!.Kind, bundle.Find("c")!.Payload.Length));
+        Assert.Null(bundle.Find("AB"));
+    }
+
+    public static TheoryData<string, byte[], string> Broken => new()
+    {
+        { "bad magic", [(byte)'O', (byte)'B', (byte)'N', (byte)'X', .. Golden[4..]], "bad magic" },
+        { "bad version", [.. Golden[..4], 2, 0, 0, 0, .. Golden[8..]], "unsupported version 2" },
+        { "short header", Golden[..10], "shorter than the header" },
+        { "count past the end", [.. Golden[..8], 9, 0, 0, 0, .. Golden[12..]], "entry count 9 past the end of the file" },
+        { "payload past the end", [.. Golden[..^4], 1, 0, 0, 0], "entry c: payload of 1 bytes past the end of the file" },
+        { "header past the end", Golden[..^1], "entry 1: header past the end of the file" },
+        { "name past the end", [.. Golden[..12], 200, 0, .. Golden[14..]], "entry 0: header past the end of the file" },
+        { "duplicate name", [.. Golden[..22], 2, 0, (byte)'a', (byte)'b', 1, 0, 0, 0, 0], "duplicate entry ab" },
+        { "bytes after the last entry", [.. Golden, 0], "1 bytes after the last entry" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_malformed_file_is_no_bundle_with_its_reason_logged(string what, byte[] bytes, string reason)
+    {
+        Assert.Null(AssetBundle.LoadFromMemory(bytes, what));
+
+        Assert.Equal(["[ERROR] [BundleManager]\tNot a bundle: " + what + ": " + reason], _log.Lines);
+    }
+
+    [Fact]
+    public void A_missing_file_is_no_bundle()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "mirel-no-such-" + Guid.NewGuid().ToString("N") + ".assetbundle");
+
+        Assert.Null(AssetBundle.LoadFromFile(path));
+        Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR] [BundleManager]\tCannot read bundle " + path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_writer_refuses_a_duplicate_name()
+    {
+        Assert.Throws<ArgumentException>(() => AssetBundleWriter.Write([new("a", BundleEntryKind.Text, []), new("a", BundleEntryKind.Raw, [])]));
+    }
+}

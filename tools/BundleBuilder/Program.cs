@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.DevTools;
+
+if (args.Length != 2)
+{
+    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file>");
+    return 2;
+}
+var errors = ConfigBundleBuilder.Build(args[0], args[1]);
+foreach (var error in errors) Console.Error.WriteLine(error);
+if (errors.Count > 0) return 1;
+Console.WriteLine("GameConfig bundle written to " + args[1]);
+return 0;
