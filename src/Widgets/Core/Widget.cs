@@ -8,7 +8,7 @@ namespace Widgets;
 /// among the widgets of its panel, a colour, and an alpha that multiplies down through the widgets and
 /// panels above it. Edges may be anchored to another object's rectangle.
 /// </summary>
-public abstract class Widget : Component
+public abstract class Widget : Component, IClickAreaSource
 {
     public const int MinSize = 2;
 
@@ -162,6 +162,25 @@ public abstract class Widget : Component
     }
 
     protected override void OnUpdate() => UpdateAnchors();
+
+    /// <summary>A click area on this object takes the widget's rectangle when this is set.</summary>
+    public bool ClickAreaFollowsSize { get; set; } = true;
+
+    /// <summary>The rectangle cut to what the panels show, so a row scrolled out of view takes no clicks.</summary>
+    RectF? IClickAreaSource.ClickRect
+    {
+        get
+        {
+            if (!ClickAreaFollowsSize) return null;
+            var rect = LocalRect;
+            if (Panel?.EffectiveClip is not { } clip) return rect;
+            var inverse = Transform.WorldToLocal;
+            var visible = WidgetBounds.Around([Vector3.Transform(new Vector3(clip.X, clip.Y, 0), inverse), Vector3.Transform(new Vector3(clip.XMax, clip.YMax, 0), inverse)]);
+            return rect.Intersect(visible);
+        }
+    }
+
+    ClickOrder IClickAreaSource.ClickOrder => new(Panel?.Depth ?? 0, Depth);
 
     /// <summary>Called by the panel: draws this widget's geometry with its final colour.</summary>
     internal void Draw(WidgetPainter painter, DrawList list)

@@ -178,14 +178,7 @@ public abstract class Tweener : Component
         if (_finishing) return;
         _finishing = true;
         Enabled = false;
-        try
-        {
-            OnFinished?.Invoke(this);
-        }
-        catch (Exception e)
-        {
-            Log.Error("Widgets", $"finished callback of {GetType().Name} on {Object.Path} threw: {e}");
-        }
+        Callbacks.Run(OnFinished, this, Object, $"finished callback of {GetType().Name}");
         _finishing = false;
     }
 
