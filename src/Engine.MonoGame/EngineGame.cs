@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 
 namespace Engine.MonoGame;
@@ -14,6 +15,7 @@ public sealed class EngineGame : Game
     readonly GraphicsDeviceManager _graphics;
     readonly Stopwatch _frameTimer = new();
     DrawListRenderer? _renderer;
+    PosixSignalRegistration? _terminate;
     InputFeed? _input;
     int _framesDrawn;
 
@@ -50,6 +52,12 @@ public sealed class EngineGame : Game
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Exiting += (_, _) => Application.Quit();
+        // A desktop session that ends (log-out, shutdown) asks politely: quit as if the window were closed.
+        _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            Host.MainThread.Post(Application.Quit);
+        });
         _renderer = new DrawListRenderer(GraphicsDevice);
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
@@ -58,6 +66,7 @@ public sealed class EngineGame : Game
 
     void OnFocus(bool focused)
     {
+        if (!focused) _input!.ReleaseKeys();
         Host.SetFocus(focused);
         // As on the phone: a game that does not run in the background pauses while it is away.
         if (!Application.RunInBackground) Host.SetPaused(!focused);
@@ -69,7 +78,7 @@ public sealed class EngineGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
         var delta = (float)_frameTimer.Elapsed.TotalSeconds;
         _frameTimer.Restart();
-        _input!.Poll(Host.IsFocused);
+        if (Host.IsFocused) _input!.PollMouse();
         if (!Host.IsPaused) Host.Step(delta);
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
@@ -91,6 +100,7 @@ public sealed class EngineGame : Game
     {
         if (disposing)
         {
+            _terminate?.Dispose();
             _renderer?.Dispose();
             Host.Dispose();
         }

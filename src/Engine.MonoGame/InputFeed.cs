@@ -12,29 +12,31 @@ sealed class InputFeed
 
     readonly Input _input;
     readonly Display _display;
-    MouseState _mouse;
     readonly HashSet<Key> _held = [];
-    readonly HashSet<Key> _now = [];
+    MouseState _mouse;
 
     public InputFeed(Input input, Display display, GameWindow window)
     {
         _input = input;
         _display = display;
         _mouse = Mouse.GetState();
+        // Keys come as events so that a tap shorter than a frame is not lost; auto-repeat is ignored.
+        window.KeyDown += (_, e) =>
+        {
+            if (KeyMap.TryGetValue(e.Key, out var key) && _held.Add(key)) _input.KeyDown(key);
+        };
+        window.KeyUp += (_, e) =>
+        {
+            if (KeyMap.TryGetValue(e.Key, out var key) && _held.Remove(key)) _input.KeyUp(key);
+        };
         window.TextInput += (_, e) =>
         {
             if (!char.IsControl(e.Character)) _input.TextInput(e.Character.ToString());
         };
     }
 
-    /// <summary>Reads the devices once a frame, before the host steps; only a focused window listens.</summary>
-    public void Poll(bool focused)
-    {
-        if (focused) PollMouse();
-        PollKeys(focused);
-    }
-
-    void PollMouse()
+    /// <summary>Reads the mouse once a frame, before the host steps.</summary>
+    public void PollMouse()
     {
         var now = Mouse.GetState();
         var position = _display.WindowToScreen(new Vector2(now.X, now.Y));
@@ -48,21 +50,11 @@ sealed class InputFeed
         _mouse = now;
     }
 
-    void PollKeys(bool focused)
+    /// <summary>Lets go of every held key, for a window that lost focus and will not hear their release.</summary>
+    public void ReleaseKeys()
     {
-        _now.Clear();
-        if (focused)
-            foreach (var k in Keyboard.GetState().GetPressedKeys())
-                if (KeyMap.TryGetValue(k, out var key)) _now.Add(key);
-        foreach (var key in _now)
-            if (_held.Add(key)) _input.KeyDown(key);
-        // Keys let go, or held when the window lost focus, are released so none stays stuck down.
-        _held.RemoveWhere(key =>
-        {
-            if (_now.Contains(key)) return false;
-            _input.KeyUp(key);
-            return true;
-        });
+        foreach (var key in _held) _input.KeyUp(key);
+        _held.Clear();
     }
 
     static Dictionary<XnaKeys, Key> BuildKeyMap()
