@@ -16,6 +16,7 @@ public sealed class EngineGame : Game
     readonly Stopwatch _frameTimer = new();
     DrawListRenderer? _renderer;
     PosixSignalRegistration? _terminate;
+    SpeakerDevice? _speakers;
     InputFeed? _input;
     int _framesDrawn;
 
@@ -58,6 +59,8 @@ public sealed class EngineGame : Game
             signal.Cancel = true;
             Host.MainThread.Post(Application.Quit);
         });
+        _speakers = SpeakerDevice.Open();
+        Host.Audio.Device = _speakers;
         _renderer = new DrawListRenderer(GraphicsDevice);
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
@@ -80,6 +83,7 @@ public sealed class EngineGame : Game
         _frameTimer.Restart();
         if (Host.IsFocused) _input!.PollMouse();
         if (!Host.IsPaused) Host.Step(delta);
+        _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
     }
@@ -102,6 +106,7 @@ public sealed class EngineGame : Game
         {
             _terminate?.Dispose();
             _renderer?.Dispose();
+            _speakers?.Dispose();
             Host.Dispose();
         }
         base.Dispose(disposing);
