@@ -7,9 +7,9 @@ namespace StateMachines;
 /// as it has a graph and is enabled on a live object, then steps with the engine's frame loop on the scaled clock.
 /// <para>Events: one sent while the machine is inside one of its actions' calls is handled when that call returns;
 /// if the active state (or the graph's global transitions) has a transition for it, the state is left at once and the
-/// actions not yet entered or updated in that pass are not called; only the entered ones are exited. Later events of the same call are dropped. One with
-/// no transition is ignored. Events sent while a state is being left are ignored. A state's first update comes in the
-/// frame after it was entered.</para>
+/// actions not yet entered or updated in that pass are not called; only the entered ones are exited. Later events of
+/// the same call are dropped. One with no transition is ignored. Events sent while a state is being left are ignored.
+/// A state's first update comes in the frame after it was entered.</para>
 /// <para>A copy of the object gets fresh action instances, a copy of the variables' current values, and starts anew.</para>
 /// </summary>
 public sealed class StateMachine : Component

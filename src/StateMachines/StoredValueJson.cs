@@ -21,7 +21,9 @@ internal static class StoredValueJson
             case JsonValueKind.False:
                 return StoredValue.Bool(e.GetBoolean());
             case JsonValueKind.Number:
-                return StoredValue.Number(e.GetDouble());
+                if (e.TryGetDouble(out var d) && double.IsFinite(d)) return StoredValue.Number(d);
+                errors.Add($"{where}: {e.GetRawText()} is out of range");
+                return null;
             case JsonValueKind.String:
                 return StoredValue.Text(e.GetString()!);
             case JsonValueKind.Array:
@@ -63,8 +65,8 @@ internal static class StoredValueJson
         var i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number) return null;
-            n[i++] = item.GetSingle();
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out var f) || !float.IsFinite(f)) return null;
+            n[i++] = f;
         }
         return n;
     }

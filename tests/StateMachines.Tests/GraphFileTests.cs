@@ -121,6 +121,7 @@ public sealed class GraphFileTests : IDisposable
         { """{ "graph": "G", "states": { "A": {} }, "stats": 1 }""", "stats: unknown key" },
         { """{ "graph": "G", "variables": { "v": { "kind": "quaternion" } }, "states": { "A": {} } }""", "variable 'v': unknown kind 'quaternion'" },
         { "{ \"graph\": \"G\",\n  \"states\": { \"A\": [ }\n}", "line 2" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Wait": { "time": 1e400 } } ] } } }""", "parameter 'time': 1e400 is out of range" },
     };
 
     [Theory]
