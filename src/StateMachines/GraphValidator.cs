@@ -27,7 +27,7 @@ public static class GraphValidator
             if (variables.Find(v.Name) is not null) Problem(where, "is defined twice");
             else variables.Define(v.Name, v.Kind);
             if (!v.Initial.IsNone && !v.Kind.Accepts(v.Initial))
-                Problem(where, v.Kind.IsObject ? "objects and machines start unset" : $"is {v.Kind} but starts as {v.Initial}");
+                Problem(where, v.Kind.IsObject ? "objects and components start unset" : $"is {v.Kind} but starts as {v.Initial}");
         }
         var globals = GlobalVariables.IfRunning;
         Variable? FindVariable(string name) => variables.Find(name) ?? globals?.Find(name);

@@ -4,7 +4,7 @@ namespace StateMachines;
 
 /// <summary>
 /// An action parameter that holds a constant, is bound to a variable (read and written through), names an object
-/// by path (objects and machines), or is none. <c>Param&lt;float&gt; delay = 0.5f;</c>,
+/// by path (objects and components), or is none. <c>Param&lt;float&gt; delay = 0.5f;</c>,
 /// <c>delay = Var.Named("waitTime")</c>, <c>target = new ObjectPath("Body")</c>.
 /// Reading a binding to a missing variable, or a path to a missing object, throws <see cref="ParameterException"/>.
 /// </summary>
@@ -90,8 +90,8 @@ public sealed class Param<T> : Parameter
         var owner = _machine?.Object ?? throw new ParameterException($"path '{path}' read outside a machine");
         var target = path.Resolve(owner) ?? throw new ParameterException($"no object at '{path}' from '{owner.Path}'");
         object? value = target;
-        if (typeof(T) == typeof(StateMachine))
-            value = target.GetComponent<StateMachine>() ?? throw new ParameterException($"no state machine on '{target.Path}'");
+        if (typeof(Component).IsAssignableFrom(typeof(T)))
+            value = target.GetComponent(typeof(T)) ?? throw new ParameterException($"no {typeof(T).Name} on '{target.Path}'");
         _constant = (T)value;
         _hasConstant = true;
         _resolved = true;

@@ -5,8 +5,9 @@ namespace StateMachines;
 
 /// <summary>
 /// A type that variables and parameters can hold: float, int, bool, string, vector2, vector3, color, curve,
-/// object (a scene object), machine (a state machine), or an array of one of these ("float[]").
-/// Objects and machines are stored in graphs as paths from the machine's own object, never as constants.
+/// object (a scene object), machine (a state machine), any other component type (named by its class, "Label"),
+/// or an array of one of these ("float[]"). Objects and components are stored in graphs as paths from the
+/// machine's own object, never as constants; a component is the first one of its type on the object at the path.
 /// </summary>
 public sealed class ValueKind
 {
@@ -31,8 +32,8 @@ public sealed class ValueKind
     /// <summary>The kind of the items, for arrays.</summary>
     public ValueKind? Element { get; }
 
-    /// <summary>Scene objects and machines: constants are <see cref="ObjectPath"/>s resolved from the machine's object.</summary>
-    public bool IsObject => Type == typeof(SceneObject) || Type == typeof(StateMachine);
+    /// <summary>Scene objects and components: constants are <see cref="ObjectPath"/>s resolved from the machine's object.</summary>
+    public bool IsObject => Type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(Type);
 
     public static readonly ValueKind Float = Scalar<float>("float", StoredKind.Number, v => (float)(double)v.Value!, x => StoredValue.Number((float)x));
     public static readonly ValueKind Int = new("int", typeof(int),
@@ -48,19 +49,33 @@ public sealed class ValueKind
     public static readonly ValueKind Machine = Scalar<StateMachine>("machine", StoredKind.Object, v => v.Value, NoConstant);
 
     static readonly ValueKind[] Scalars = [Float, Int, Bool, String, Vector2, Vector3, Color, Curve, Object, Machine];
+    static readonly object Gate = new();
     static readonly Dictionary<Type, ValueKind> ByType = [];
     static readonly Dictionary<string, ValueKind> ByName = new(StringComparer.Ordinal);
 
     static ValueKind()
     {
-        foreach (var scalar in Scalars)
+        foreach (var scalar in Scalars) Add(scalar);
+    }
+
+    static void Add(ValueKind scalar)
+    {
+        foreach (var k in new[] { scalar, ArrayOf(scalar) })
         {
-            var array = ArrayOf(scalar);
-            foreach (var k in new[] { scalar, array })
-            {
-                ByType[k.Type] = k;
-                ByName[k.Name] = k;
-            }
+            ByType[k.Type] = k;
+            ByName[k.Name] = k;
+        }
+    }
+
+    /// <summary>The kind of a component type, made the first time it is asked for.</summary>
+    static ValueKind? ComponentKind(Type? type)
+    {
+        if (type is null || !typeof(Component).IsAssignableFrom(type)) return null;
+        lock (Gate)
+        {
+            if (!ByType.ContainsKey(type))
+                Add(new ValueKind(type.Name, type, v => v.Kind == StoredKind.Object, v => v.Value, NoConstant));
+            return ByType[type];
         }
     }
 
@@ -82,14 +97,26 @@ public sealed class ValueKind
         x => StoredValue.Array(((Array)x).Cast<object?>().Select(e.Write)),
         e);
 
-    public static ValueKind? Of(Type type) => ByType.GetValueOrDefault(type);
+    public static ValueKind? Of(Type type)
+    {
+        lock (Gate)
+            if (ByType.TryGetValue(type, out var known)) return known;
+        var kind = ComponentKind(type.IsArray ? type.GetElementType() : type);
+        return kind is null ? null : type.IsArray ? Of(type) : kind;
+    }
 
-    public static ValueKind? Parse(string name) => ByName.GetValueOrDefault(name);
+    public static ValueKind? Parse(string name)
+    {
+        lock (Gate)
+            if (ByName.TryGetValue(name, out var known)) return known;
+        var element = name.EndsWith("[]", StringComparison.Ordinal) ? name[..^2] : name;
+        return ComponentKind(ComponentTypes.Find(element)) is null ? null : Parse(name);
+    }
 
     /// <summary>Whether a stored constant is a value of this kind (no bindings, no none).</summary>
     public bool Accepts(StoredValue value) => _accepts(value);
 
-    /// <summary>The stored constant as a value of this kind; an <see cref="ObjectPath"/> for objects and machines.</summary>
+    /// <summary>The stored constant as a value of this kind; an <see cref="ObjectPath"/> for objects and components.</summary>
     public object? Read(StoredValue value) => _read(value);
 
     public StoredValue Write(object? value) => value is null ? StoredValue.None : _write(value);

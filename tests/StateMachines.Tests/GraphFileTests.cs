@@ -19,6 +19,8 @@ public sealed class GraphFileTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    public sealed class Lamp : Component;
+
     /// <summary>A setter for every kind, so each value shape goes through the file.</summary>
     public sealed class Everything : StateAction
     {
@@ -32,6 +34,7 @@ public sealed class GraphFileTests : IDisposable
         public Param<Curve> curve = new Curve(new Keyframe(0, 0, 1, 1), new Keyframe(1, 1, 1, 1));
         public Param<SceneObject> target = ObjectPath.Owner;
         public Param<StateMachine> machine = new();
+        public Param<Lamp> lamp = new();
         public Param<float[]> numbers = new float[] { 0.1f, 2f };
         public MachineEvent done;
         public MachineEvent[] choices = [];
@@ -43,13 +46,14 @@ public sealed class GraphFileTests : IDisposable
         .Variable("speed", 0.1f)
         .Variable("where", new Vector3(4, 5, 6))
         .Variable<StateMachine>("other")
+        .Variable<Lamp[]>("lamps")
         .Event("Spare")
         .State("First", s => s
             .Do(new Everything
             {
                 number = Var.Named("speed"), count = -7, flag = false, text = "", v2 = Param<Vector2>.None,
                 v3 = Var.Named("where"), color = new Color(0.5f, 0.25f, 1f, 0f), curve = Curve.Linear(2, 3),
-                target = new ObjectPath("../Sibling/Child"), machine = Var.Named("other"), numbers = new float[] { 3f },
+                target = new ObjectPath("../Sibling/Child"), machine = Var.Named("other"), lamp = new ObjectPath("../Sibling/Child"), numbers = new float[] { 3f },
                 done = "Next", choices = ["Next", "Spare"], level = LogLevel.Error, plain = 0.3f,
             })
             .Do<Everything>()
@@ -85,6 +89,7 @@ public sealed class GraphFileTests : IDisposable
         GraphFile.Save(Sample(), path);
         var root = new SceneObject("Root");
         var child = new SceneObject("Child", new SceneObject("Sibling", root));
+        var lamp = child.AddComponent<Lamp>();
         var m = new SceneObject("Runner", root).AddComponent<StateMachine>();
         m.Use(GraphFile.Load(path).Graph);
 
@@ -97,6 +102,8 @@ public sealed class GraphFileTests : IDisposable
         Assert.Equal(2.5f, given.curve.Value!.Evaluate(0.5f), 5);
         Assert.Same(child, given.target.Value);
         Assert.True(given.machine.IsNone);
+        Assert.Same(lamp, given.lamp.Value);
+        Assert.Equal(ValueKind.Of(typeof(Lamp[])), m.Variables.Find("lamps")!.Kind);
         Assert.Equal([3f], given.numbers.Value!);
         Assert.Equal(["Next", "Spare"], given.choices.Select(c => c.Name));
         Assert.Equal(LogLevel.Error, given.level);
