@@ -57,7 +57,7 @@ public static class ConfigBundleBuilder
     /// The asset name rule: the class name minus "Template", then "s" and "Config" for a list table;
     /// a class whose stem already ends in "Config" is a single-row table of that name.
     /// </summary>
-    public static string AssetNameOf(Type rowClass, out bool singleRow)
+    static string AssetNameOf(Type rowClass, out bool singleRow)
     {
         var stem = rowClass.Name[..^"Template".Length];
         singleRow = stem.EndsWith("Config", StringComparison.Ordinal);

@@ -33,19 +33,29 @@ public class ProbeTemplate : IGeneratorObject
     }
 
     public virtual void Init() => InitOrder.Add(Id);
+
+    // The load entries every row class carries: its own rows, or rows of a class derived from it, from one asset.
+    public static ProbeTemplate[] Load() => Load<ProbeTemplate>();
+
+    public static T[] Load<T>() where T : ProbeTemplate, new() => GeneratorUtility.Load<T>("ProbesConfig", "Probes");
 }
 
 /// <summary>An extended row: read with its base's fields, its own field filled by Init.</summary>
 public sealed class ProbeTemplateExt : ProbeTemplate
 {
     public int Doubled = -1;
+    public int DoubledBeforeInit;
 
     public override void Init()
     {
         base.Init();
+        DoubledBeforeInit = Doubled;
         Doubled = Id * 2;
     }
 }
+
+/// <summary>Another extended row, registered for the first time by several loading threads at once.</summary>
+public sealed class RacingProbeTemplateExt : ProbeTemplate;
 
 /// <summary>A single-row table, asset "ProbeConfig".</summary>
 [ProtoContract]

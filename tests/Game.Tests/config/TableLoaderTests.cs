@@ -74,14 +74,39 @@ public sealed class TableLoaderTests : IDisposable
     {
         Store(("ProbesConfig", """[{ "Id": 4, "Name": "d", "Values": [9] }, { "Id": 5 }]"""));
 
-        var plain = GeneratorUtility.Load<ProbeTemplate>("ProbesConfig", "Probes");
-        var extended = GeneratorUtility.Load<ProbeTemplateExt>("ProbesConfig", "Probes");
+        var plain = ProbeTemplate.Load();
+        var extended = ProbeTemplate.Load<ProbeTemplateExt>();
 
         Assert.Equal(plain.Select(r => (r.Id, r.Name, r.Values?.Single())), extended.Select(r => (r.Id, r.Name, r.Values?.Single())));
-        Assert.Equal([8, 10], extended.Select(r => r.Doubled));
+        Assert.Equal([(-1, 8), (-1, 10)], extended.Select(r => (r.DoubledBeforeInit, r.Doubled)));
         // Registering the class again changes nothing and it still reads the same.
         GeneratorUtility.TryAddSubTypeTypeModel(typeof(ProbeTemplateExt));
-        Assert.Equal(2, GeneratorUtility.Load<ProbeTemplateExt>("ProbesConfig", "Probes").Length);
+        Assert.Equal(2, ProbeTemplate.Load<ProbeTemplateExt>().Length);
+    }
+
+    [Fact]
+    public void Loading_threads_may_register_a_derived_row_at_the_same_time()
+    {
+        Store(("ProbesConfig", """[{ "Id": 4 }]"""));
+        using var start = new Barrier(4);
+        var ids = new object[4];
+
+        var threads = Enumerable.Range(0, 4).Select(i => new Thread(() =>
+        {
+            start.SignalAndWait();
+            try
+            {
+                ids[i] = ProbeTemplate.Load<RacingProbeTemplateExt>().Single().Id;
+            }
+            catch (Exception e)
+            {
+                ids[i] = e;
+            }
+        })).ToArray();
+        foreach (var thread in threads) thread.Start();
+
+        Assert.All(threads, t => Assert.True(t.Join(TimeSpan.FromSeconds(30))));
+        Assert.Equal([4, 4, 4, 4], ids);
     }
 
     [Fact]

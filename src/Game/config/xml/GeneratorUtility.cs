@@ -70,8 +70,9 @@ public static class GeneratorUtility
 
     static List<XElement>? Rows(ConfigElement element, string listName)
     {
+        if (listName.Length == 0) return null;
         var list = element.Element.Element(listName);
-        if (list == null || listName.Length == 0) return null;
+        if (list == null) return null;
         var rows = list.Elements(listName[..^1]).ToList();
         return rows.Count == 0 ? null : rows;
     }
