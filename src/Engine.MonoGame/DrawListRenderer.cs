@@ -28,6 +28,7 @@ sealed class DrawListRenderer : IDisposable
     readonly BasicEffect _effect;
     readonly GpuTextures _textures;
     VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
+    int[] _indices = new int[6144];
     readonly VertexPositionColorTexture[] _clearQuad = new VertexPositionColorTexture[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
@@ -57,7 +58,8 @@ sealed class DrawListRenderer : IDisposable
             var v = source[i];
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
-        var indices = list.Indices.ToArray();
+        if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
+        list.Indices.CopyTo(_indices);
 
         foreach (var pass in list.Passes)
         {
@@ -78,7 +80,7 @@ sealed class DrawListRenderer : IDisposable
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, count, indices, batch.IndexStart, batch.IndexCount / 3);
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, count, _indices, batch.IndexStart, batch.IndexCount / 3);
             }
         }
         _textures.EndFrame();

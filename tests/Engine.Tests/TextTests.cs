@@ -12,6 +12,14 @@ public sealed class TextTests
 
     static float Width(string text) => Shipped.Measure(text, Size24).X;
 
+    static DrawList Drawn(TextLayout layout, Matrix4x4 world, Color tint)
+    {
+        var list = new DrawList();
+        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+        layout.Draw(list, world, tint);
+        return list;
+    }
+
     [Theory]
     [InlineData("Mirel — start")]
     [InlineData("欢迎来到游戏")]
@@ -21,9 +29,7 @@ public sealed class TextTests
         var layout = Shipped.Layout(text, Size24);
         Assert.Equal(Shipped.LineHeight(24), layout.Size.Y, 3);
 
-        var list = new DrawList();
-        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
-        layout.Draw(list, Matrix4x4.Identity, Color.White);
+        var list = Drawn(layout, Matrix4x4.Identity, Color.White);
         var xs = list.Vertices.ToArray().Select(v => v.Position.X).ToArray();
         var ys = list.Vertices.ToArray().Select(v => v.Position.Y).ToArray();
         // Ink may overhang the advance box by a pixel or two, never by a glyph.
@@ -91,9 +97,7 @@ public sealed class TextTests
         using var log = new CapturingLogSink();
         var layout = Shipped.Layout(missing + "x" + missing, Size24);
 
-        var list = new DrawList();
-        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
-        layout.Draw(list, Matrix4x4.Identity, Color.White);
+        var list = Drawn(layout, Matrix4x4.Identity, Color.White);
         Assert.Equal(3 * 6, list.IndexCount);
         Assert.Equal(layout.Glyphs[0].GlyphIndex, layout.Glyphs[2].GlyphIndex);
         Assert.Single(log.Lines, l => l.Contains("U+0378"));
@@ -115,9 +119,7 @@ public sealed class TextTests
         var settings = Size24 with { OutlineColor = Color.Black, ShadowColor = new Color(0, 0, 0, 0.5f) };
         var layout = Shipped.Layout([new TextRun("ab", red), new TextRun("欢", blue), new TextRun("c")], settings);
 
-        var list = new DrawList();
-        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
-        layout.Draw(list, Matrix4x4.CreateTranslation(100, 200, 0), new Color(1, 1, 1, 0.5f));
+        var list = Drawn(layout, Matrix4x4.CreateTranslation(100, 200, 0), new Color(1, 1, 1, 0.5f));
 
         // Per glyph quad: one shadow, eight outline copies, one fill.
         Assert.Equal(4 * 10 * 4, list.VertexCount);
@@ -156,27 +158,19 @@ public sealed class TextTests
     [Fact]
     public void A_missing_or_broken_font_file_is_an_error_naming_the_file()
     {
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var broken = Path.Combine(dir.FullName, "Broken.ttf");
-            var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Font.ShippedFaces[0]));
-            File.WriteAllBytes(broken, shipped[..(shipped.Length / 2)]);
-            var text = Path.Combine(dir.FullName, "Text.ttf");
-            File.WriteAllText(text, "not a font at all, just some text");
-            var missing = Path.Combine(dir.FullName, "Missing.ttf");
-            using var log = new CapturingLogSink();
+        using var dir = new TempFolder();
+        var missing = dir.File("Missing.ttf");
+        var broken = dir.File("Broken.ttf");
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Font.ShippedFaces[0]));
+        File.WriteAllBytes(broken, shipped[..(shipped.Length / 2)]);
+        var text = dir.File("Text.ttf");
+        File.WriteAllText(text, "not a font at all, just some text");
+        using var log = new CapturingLogSink();
 
-            Assert.Null(Font.Load([missing]));
-            Assert.Null(Font.Load([broken]));
-            Assert.Null(Font.Load([text]));
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(missing));
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(broken));
-            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(text));
-        }
-        finally
+        foreach (var path in (string[])[missing, broken, text])
         {
-            dir.Delete(true);
+            Assert.Null(Font.Load([path]));
+            Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Line.Contains(path));
         }
     }
 

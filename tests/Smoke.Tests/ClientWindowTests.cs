@@ -8,77 +8,56 @@ public sealed class ClientWindowTests
     public void The_screenshot_shows_the_latin_and_the_chinese_line_centred_on_the_start_screen()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var png = Path.Combine(dir.FullName, "start.png");
-            var run = BuiltClient.Start(BuiltClient.Folder, dir.FullName, "--screenshot", png, "--frames", "10");
-            Assert.True(run.ExitCode == 0, run.Output);
+        using var dir = new TempFolder();
+        var png = dir.File("start.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "10");
+        Assert.True(run.ExitCode == 0, run.Output);
 
-            var shot = Texture.Load(png);
-            Assert.NotNull(shot);
-            Assert.Equal((1280, 720), (shot.Width, shot.Height));
-            var background = shot.GetPixel(5, 5);
-            Assert.Equal(background, shot.GetPixel(1274, 714));
-            Assert.NotEqual(Color.Black, background);
+        var shot = Texture.Load(png);
+        Assert.NotNull(shot);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        var background = shot.GetPixel(5, 5);
+        Assert.Equal(background, shot.GetPixel(1274, 714));
+        Assert.NotEqual(Color.Black, background);
 
-            // The lines sit 48 design pixels above and below the centre; white text on the dark ground,
-            // the Latin line on top and wider than the six ideographs under it.
-            var widths = new List<int>();
-            foreach (var centreY in (int[])[312, 408])
-            {
-                var ink = Bright(shot, 0, 1280, centreY - 24, centreY + 24);
-                Assert.True(ink.Count > 400, $"no text around y {centreY}");
-                Assert.InRange(ink.Average(p => p.X), 610, 670);
-                Assert.InRange(ink.Min(p => p.X), 420, 600);
-                widths.Add(ink.Max(p => p.X) - ink.Min(p => p.X));
-            }
-            Assert.True(widths[0] > widths[1] + 20, $"line widths {widths[0]} and {widths[1]}");
-            Assert.Empty(Bright(shot, 0, 1280, 0, 250));
-            Assert.Empty(Bright(shot, 0, 1280, 470, 720));
-        }
-        finally
+        // The lines sit 48 design pixels above and below the centre; white text on the dark ground,
+        // the Latin line on top and wider than the six ideographs under it.
+        var widths = new List<int>();
+        foreach (var centreY in (int[])[312, 408])
         {
-            dir.Delete(true);
+            var ink = Bright(shot, 0, 1280, centreY - 24, centreY + 24);
+            Assert.True(ink.Count > 400, $"no text around y {centreY}");
+            Assert.InRange(ink.Average(p => p.X), 610, 670);
+            Assert.InRange(ink.Min(p => p.X), 420, 600);
+            widths.Add(ink.Max(p => p.X) - ink.Min(p => p.X));
         }
+        Assert.True(widths[0] > widths[1] + 20, $"line widths {widths[0]} and {widths[1]}");
+        Assert.Empty(Bright(shot, 0, 1280, 0, 250));
+        Assert.Empty(Bright(shot, 0, 1280, 470, 720));
     }
 
     [Fact]
     public void Without_its_fonts_the_client_stops_at_start_naming_the_missing_file()
     {
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var program = dir.CreateSubdirectory("program");
-            Copy(new DirectoryInfo(BuiltClient.Folder), program);
-            var missing = Path.Combine(program.FullName, "StreamingAssets", "fonts", "DroidSansFallbackFull.ttf");
-            File.Delete(missing);
+        using var dir = new TempFolder();
+        var program = Directory.CreateDirectory(dir.File("program"));
+        Copy(new DirectoryInfo(BuiltClient.Folder), program);
+        var missing = Path.Combine(program.FullName, "StreamingAssets", "fonts", "DroidSansFallbackFull.ttf");
+        File.Delete(missing);
 
-            var run = BuiltClient.Start(program.FullName, dir.FullName);
-            Assert.Equal(1, run.ExitCode);
-            Assert.Contains($"font file not found: {missing}", run.Output);
-        }
-        finally
-        {
-            dir.Delete(true);
-        }
+        var run = BuiltClient.Start(program.FullName, dir.Path);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"font file not found: {missing}", run.Output);
     }
 
     [Fact]
     public void A_malformed_command_line_exits_with_the_usage()
     {
-        var dir = Directory.CreateTempSubdirectory();
-        try
-        {
-            var run = BuiltClient.Start(BuiltClient.Folder, dir.FullName, "--persistent-data", dir.FullName, "--frames", "zero");
-            Assert.Equal(2, run.ExitCode);
-            Assert.Contains("unexpected argument '--frames' before 'zero'", run.Output);
-            Assert.Contains("usage: Mirel", run.Output);
-        }
-        finally
-        {
-            dir.Delete(true);
-        }
+        using var dir = new TempFolder();
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--persistent-data", dir.Path, "--frames", "zero");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("unexpected argument '--frames' before 'zero'", run.Output);
+        Assert.Contains("usage: Mirel", run.Output);
     }
 
     static List<(int X, int Y)> Bright(Texture shot, int x0, int x1, int y0, int y1)
