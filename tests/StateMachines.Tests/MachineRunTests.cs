@@ -200,6 +200,33 @@ public sealed class MachineRunTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_from_another_machine_during_an_action_waits_for_that_action_to_return()
+    {
+        var world = new SceneObject("World");
+        var a = new SceneObject("A", world);
+        var b = new SceneObject("B", world);
+        b.AddComponent<StateMachine>().Use(new GraphBuilder("Answerer")
+            .Event("Pong")
+            .State("Idle", s => s.On("Ping", "Reply"))
+            .State("Reply", s => s.Do(new SendEvent { sendEvent = "Pong", target = new ObjectPath("../A") }))
+            .Build());
+        var caller = a.AddComponent<StateMachine>();
+
+        caller.Use(new GraphBuilder("Caller")
+            .Event("Ping")
+            .State("Call", s => s
+                .Do(new SendEvent { sendEvent = "Ping", target = new ObjectPath("../B") })
+                .Do(new Recorder { tag = "after" })
+                .On("Pong", "Done"))
+            .State("Done")
+            .Build());
+
+        Assert.Equal("Done", caller.ActiveStateName);
+        Assert.Equal("Reply", b.GetComponent<StateMachine>()!.ActiveStateName);
+        Assert.Empty(Recorder.Calls);
+    }
+
+    [Fact]
     public void A_loop_of_transitions_is_stopped_for_the_frame()
     {
         var graph = new GraphBuilder("PingPong")
