@@ -55,8 +55,9 @@ public sealed class CSharpWriter(Catalogue catalogue)
         if (checks.Count > 0)
         {
             if (!first) sb.Append('\n');
+            sb.Append(inner).Append("/// <summary>Public because the compiled serializer model calls it.</summary>\n");
             sb.Append(inner).Append($"[{Pb}ProtoBeforeSerialization, {Pb}ProtoAfterDeserialization]\n");
-            sb.Append(inner).Append("private void CheckEnumValues()\n").Append(inner).Append("{\n");
+            sb.Append(inner).Append("public void CheckEnumValues()\n").Append(inner).Append("{\n");
             foreach (var check in checks) sb.Append(inner).Append("    ").Append(check).Append('\n');
             sb.Append(inner).Append("}\n");
         }

@@ -9,7 +9,7 @@ public static class ProtoCodec
     public static byte[] Encode(object message)
     {
         using var stream = new MemoryStream();
-        RuntimeTypeModel.Default.Serialize(stream, message);
+        ProtocolModel.Model.Serialize(stream, message);
         return stream.ToArray();
     }
 
@@ -17,7 +17,7 @@ public static class ProtoCodec
     {
         try
         {
-            return RuntimeTypeModel.Default.Deserialize(type, body);
+            return ProtocolModel.Model.Deserialize(type, body);
         }
         catch (Exception e) when (e is ProtoException or IOException or InvalidOperationException or OverflowException)
         {

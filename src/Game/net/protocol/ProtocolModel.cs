@@ -3,7 +3,7 @@ using ProtoBuf.Meta;
 
 namespace Orlin.ProjectMirel.Protocol;
 
-/// <summary>The serializer model of every protocol class.</summary>
+/// <summary>The serializer model of every protocol class, compiled once for the whole catalogue.</summary>
 public static class ProtocolModel
 {
     static readonly Lazy<IReadOnlyList<Type>> AllTypes = new(() => typeof(ProtocolModel).Assembly.GetTypes()
@@ -11,17 +11,30 @@ public static class ProtocolModel
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToList());
 
+    static readonly Lazy<TypeModel> Compiled = new(Compile, LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Every message and record class of the protocol, nested ones included.</summary>
     public static IReadOnlyList<Type> Types => AllTypes.Value;
 
     /// <summary>
-    /// Prepares the serializer for every class at once, so that the first enter-game snapshot does not pay the
-    /// set-up of hundreds of types on the receive thread. Takes a while: call it off the main thread at start-up.
+    /// The model every body is read and written with. Fully compiled, it decodes several times faster than the
+    /// default model that prepares each type lazily; it is built on first use.
     /// </summary>
-    public static void Warm()
+    public static TypeModel Model => Compiled.Value;
+
+    /// <summary>
+    /// Builds the model now, so that the first enter-game snapshot does not pay for it on the receive thread.
+    /// Takes a while: call it off the main thread at start-up.
+    /// </summary>
+    public static void Warm() => _ = Compiled.Value;
+
+    static TypeModel Compile()
     {
-        var model = RuntimeTypeModel.Default;
+        var model = RuntimeTypeModel.Create("Protocol");
         foreach (var type in Types) model.Add(type, true);
-        model.CompileInPlace();
+        // Repeated enum fields need their enums in the model too, or the compiled writer finds no serializer.
+        foreach (var e in typeof(ProtocolModel).Assembly.GetTypes().Where(t => t.IsEnum && t.Namespace == typeof(ProtocolModel).Namespace))
+            model.Add(e, true);
+        return model.Compile();
     }
 }

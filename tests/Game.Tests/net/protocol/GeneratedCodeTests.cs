@@ -14,5 +14,9 @@ public class GeneratedCodeTests
         Assert.Equal(generated.Keys, Directory.GetFiles(output, "*.g.cs").Select(Path.GetFileName).Order(StringComparer.Ordinal));
         foreach (var (name, text) in generated)
             Assert.True(text == File.ReadAllText(Path.Combine(output, name)), $"{name} is stale: run dotnet run --project tools/ProtoGen");
+
+        var reference = Path.Combine(root, ProtoGen.Generator.ReferenceFolder, ProtoGen.ProtoFileWriter.FileName);
+        Assert.True(ProtoGen.Generator.GenerateProto(Path.Combine(root, ProtoGen.Generator.SchemaFolder)) == File.ReadAllText(reference),
+            $"{reference} is stale: run dotnet run --project tools/ProtoGen");
     }
 }

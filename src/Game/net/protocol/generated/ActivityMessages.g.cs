@@ -26,8 +26,9 @@ public partial class S2CRechargeRewardInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRechargeRewardInfoAck", "Code");
     }
@@ -49,8 +50,9 @@ public partial class S2CRechargeRewardPickAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ExpensePickProto? Info { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRechargeRewardPickAck", "Code");
     }
@@ -77,8 +79,9 @@ public partial class S2CGrandTotalInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGrandTotalInfoAck", "Code");
     }
@@ -100,8 +103,9 @@ public partial class S2CGrandTotalPickAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.ExpensePickProto? Info { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGrandTotalPickAck", "Code");
     }
@@ -128,8 +132,9 @@ public partial class S2CSlotMachineInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSlotMachineInfoAck", "Code");
     }
@@ -161,8 +166,9 @@ public partial class S2CSlotMachinePickAck : global::ProtoBuf.Extensible
         MoneyLess = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSlotMachinePickAck", "Code");
     }
@@ -201,8 +207,9 @@ public partial class S2CCornucopiaInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCornucopiaInfoAck", "Code");
     }
@@ -238,8 +245,9 @@ public partial class S2CCornucopiaOpenAck : global::ProtoBuf.Extensible
         NotOpenSlot = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCornucopiaOpenAck", "Code");
     }
@@ -271,8 +279,9 @@ public partial class S2CCornucopiaPickAck : global::ProtoBuf.Extensible
         AlreadyPick = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCornucopiaPickAck", "Code");
     }
@@ -299,8 +308,9 @@ public partial class S2CBigWheelInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBigWheelInfoAck", "Code");
     }
@@ -348,8 +358,9 @@ public partial class S2CBigWheelPickAck : global::ProtoBuf.Extensible
         MoneyLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBigWheelPickAck", "Code");
     }
@@ -398,8 +409,9 @@ public partial class S2CBigWheelShopBuyAck : global::ProtoBuf.Extensible
         IndexError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBigWheelShopBuyAck", "Code");
     }
@@ -429,8 +441,9 @@ public partial class S2CLimitLotteryInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CLimitLotteryInfoAck", "Code");
     }
@@ -464,8 +477,9 @@ public partial class S2CLimitLotteryPickAck : global::ProtoBuf.Extensible
         HeroSlotSpaceNotEnough = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CLimitLotteryPickAck", "Code");
     }
@@ -513,8 +527,9 @@ public partial class S2COpenServerRewardPickAck : global::ProtoBuf.Extensible
         ActivityClose = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2COpenServerRewardPickAck", "Code");
     }
@@ -544,8 +559,9 @@ public partial class S2COpenServerInfoAck : global::ProtoBuf.Extensible
         ActivityClose = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2COpenServerInfoAck", "Code");
     }
@@ -570,8 +586,9 @@ public partial class S2COpenServerShopBuyAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2)]
     public global::System.Collections.Generic.List<global::Orlin.ProjectMirel.Protocol.ItemChangeProto> Changes { get; } = [];
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2COpenServerShopBuyAck", "Code");
     }
@@ -601,8 +618,9 @@ public partial class S2COpenServerTaskPickAck : global::ProtoBuf.Extensible
         TasIdError = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2COpenServerTaskPickAck", "Code");
     }

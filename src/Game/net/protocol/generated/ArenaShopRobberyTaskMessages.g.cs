@@ -25,8 +25,9 @@ public partial class S2CRequirePVPRankAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRequirePVPRankAck", "Code");
     }
@@ -78,8 +79,9 @@ public partial class S2CRankIngListAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRankIngListAck", "Code");
     }
@@ -97,8 +99,9 @@ public partial class C2SRedPackListReq : global::ProtoBuf.Extensible
         Guild = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SRedPackListReq", "Type");
     }
@@ -134,8 +137,9 @@ public partial class S2CRedPackListAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRedPackListAck", "Code");
     }
@@ -174,8 +178,9 @@ public partial class S2CRankIngBattleReportAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRankIngBattleReportAck", "Code");
     }
@@ -203,8 +208,9 @@ public partial class S2CRankIngBattleReportDetailAck : global::ProtoBuf.Extensib
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRankIngBattleReportDetailAck", "Code");
     }
@@ -216,8 +222,9 @@ public partial class C2SRankingSendRedPacksReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum Type { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SRankingSendRedPacksReq", "Type");
     }
@@ -241,8 +248,9 @@ public partial class S2CRankingSendRedPacksAck : global::ProtoBuf.Extensible
         AlreadySendError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRankingSendRedPacksAck", "Code");
     }
@@ -260,8 +268,9 @@ public partial class C2SRankingPickRedPackReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
     public bool IsCorrect { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SRankingPickRedPackReq", "Type");
     }
@@ -300,8 +309,9 @@ public partial class S2CRankingPickRedPackAck : global::ProtoBuf.Extensible
         InCDError = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRankingPickRedPackAck", "Code");
     }
@@ -322,8 +332,9 @@ public partial class S2CRedPackStatusNtf : global::ProtoBuf.Extensible
         Guild = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "S2CRedPackStatusNtf", "Type");
     }
@@ -350,8 +361,9 @@ public partial class C2SShopListReq : global::ProtoBuf.Extensible
         CrossShop = 16,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SShopListReq", "Type");
     }
@@ -373,8 +385,9 @@ public partial class S2CShopListAck : global::ProtoBuf.Extensible
         NoMatchCondition = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CShopListAck", "Code");
     }
@@ -392,8 +405,9 @@ public partial class C2SShopBuyReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
     public int CrossType { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SShopBuyReq", "Type");
     }
@@ -414,8 +428,9 @@ public partial class S2CShopBuyAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CShopBuyAck", "Code");
     }
@@ -427,8 +442,9 @@ public partial class C2SShopPveStartBattleReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode Type { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SShopPveStartBattleReq", "Type");
     }
@@ -452,8 +468,9 @@ public partial class S2CShopPveStartBattleAck : global::ProtoBuf.Extensible
         AlreadyIsOpenError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CShopPveStartBattleAck", "Code");
     }
@@ -468,8 +485,9 @@ public partial class C2SShopRefreshReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public int CrossType { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SShopRefreshReq", "Type");
     }
@@ -490,8 +508,9 @@ public partial class S2CShopRefreshAck : global::ProtoBuf.Extensible
         TimesLess = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CShopRefreshAck", "Code");
     }
@@ -517,8 +536,9 @@ public partial class S2CRobberyReportInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyReportInfoAck", "Code");
     }
@@ -544,8 +564,9 @@ public partial class S2CRobberyNoticeInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyNoticeInfoAck", "Code");
     }
@@ -584,8 +605,9 @@ public partial class S2CRobberyOpponentsAck : global::ProtoBuf.Extensible
         ChipIdError = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyOpponentsAck", "Code");
     }
@@ -602,8 +624,9 @@ public partial class S2CRobberyOpponentsAck
         [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType Probability { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Probability, "S2CRobberyOpponentsAck.TargetInfoProto", "Probability");
         }
@@ -648,8 +671,9 @@ public partial class S2CRobberyRobAck : global::ProtoBuf.Extensible
         SuccessButUsed = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyRobAck", "Code");
     }
@@ -677,8 +701,9 @@ public partial class S2CRobberyRevengeAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(4, IsRequired = true)]
     public int RobberyCount { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyRevengeAck", "Code");
     }
@@ -706,8 +731,9 @@ public partial class S2CRobberyHelpRequestAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyHelpRequestAck", "Code");
     }
@@ -735,8 +761,9 @@ public partial class S2CRobberyHelpFriendAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(4, IsRequired = true)]
     public int RobberyCount { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyHelpFriendAck", "Code");
     }
@@ -764,8 +791,9 @@ public partial class S2CRobberyBattleReportAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyBattleReportAck", "Code");
     }
@@ -789,8 +817,9 @@ public partial class S2CRobberyClearNewNoticeAck : global::ProtoBuf.Extensible
         NoNewNotice = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyClearNewNoticeAck", "Code");
     }
@@ -822,8 +851,9 @@ public partial class S2CRobberyProtectAck : global::ProtoBuf.Extensible
         IdError = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRobberyProtectAck", "Code");
     }
@@ -860,8 +890,9 @@ public partial class S2CDailyTaskPickAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CDailyTaskPickAck", "Code");
     }
@@ -898,8 +929,9 @@ public partial class S2CAchievementPickAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CAchievementPickAck", "Code");
     }

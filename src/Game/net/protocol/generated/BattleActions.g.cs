@@ -54,8 +54,9 @@ public partial class HarmInfoProto : global::ProtoBuf.Extensible
         Weak = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Against, "HarmInfoProto", "Against");
     }

@@ -41,8 +41,9 @@ public partial class S2CCrossPersonInfoAck : global::ProtoBuf.Extensible
         LevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonInfoAck", "Code");
     }
@@ -80,8 +81,9 @@ public partial class S2CCrossPersonTargetAck : global::ProtoBuf.Extensible
         ForceChangeButNoTarget = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonTargetAck", "Code");
     }
@@ -111,8 +113,9 @@ public partial class S2CCrossPersonClearChangeCdAck : global::ProtoBuf.Extensibl
         MoneyLess = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonClearChangeCdAck", "Code");
     }
@@ -153,8 +156,9 @@ public partial class S2CCrossPersonBattleAck : global::ProtoBuf.Extensible
         BattleCounrMax = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonBattleAck", "Code");
     }
@@ -187,8 +191,9 @@ public partial class S2CCrossPersonBuyBattleCountAck : global::ProtoBuf.Extensib
         MoneyLess = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonBuyBattleCountAck", "Code");
     }
@@ -218,8 +223,9 @@ public partial class S2CCrossPersonBattleReportAck : global::ProtoBuf.Extensible
         LevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonBattleReportAck", "Code");
     }
@@ -276,8 +282,9 @@ public partial class S2CCrossPersonBattleReportDetailAck : global::ProtoBuf.Exte
         IdError = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonBattleReportDetailAck", "Code");
     }
@@ -317,8 +324,9 @@ public partial class S2CrossPersonPickBattleRewardAck : global::ProtoBuf.Extensi
         PickNotEnbable = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CrossPersonPickBattleRewardAck", "Code");
     }
@@ -348,8 +356,9 @@ public partial class S2CCrossPersonRankingListAck : global::ProtoBuf.Extensible
         LevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonRankingListAck", "Code");
     }
@@ -386,8 +395,9 @@ public partial class S2CCrossPersonPickScoreRankingAck : global::ProtoBuf.Extens
         PickNotEnabel = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonPickScoreRankingAck", "Code");
     }
@@ -417,8 +427,9 @@ public partial class S2CCrossPersonPlayOffInfoAck : global::ProtoBuf.Extensible
         LevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonPlayOffInfoAck", "Code");
     }
@@ -452,8 +463,9 @@ public partial class S2CCrossPersonPlayOffBattleReportAck : global::ProtoBuf.Ext
         IndexError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonPlayOffBattleReportAck", "Code");
     }
@@ -490,8 +502,9 @@ public partial class S2CCrossPersonPlayOffBetAck : global::ProtoBuf.Extensible
         IsAlreayBet = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonPlayOffBetAck", "Code");
     }
@@ -521,8 +534,9 @@ public partial class S2CCrossPersonPlayOffBetRankingAck : global::ProtoBuf.Exten
         LevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossPersonPlayOffBetRankingAck", "Code");
     }
@@ -559,8 +573,9 @@ public partial class C2SCrossPersonPlayOffGetFormationAck : global::ProtoBuf.Ext
         IdError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "C2SCrossPersonPlayOffGetFormationAck", "Code");
     }
@@ -590,8 +605,9 @@ public partial class S2CGoddessGrailInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGoddessGrailInfoAck", "Code");
     }
@@ -624,8 +640,9 @@ public partial class S2CGoddessGrailPickAck : global::ProtoBuf.Extensible
         RewardUnClaim = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGoddessGrailPickAck", "Code");
     }
@@ -656,8 +673,9 @@ public partial class S2CGoddessGrailPickPrizeAck : global::ProtoBuf.Extensible
         DissatisfyCond = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGoddessGrailPickPrizeAck", "Code");
     }
@@ -685,8 +703,9 @@ public partial class S2CCrossGuildInfoAck : global::ProtoBuf.Extensible
         GuldLevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildInfoAck", "Code");
     }
@@ -717,8 +736,9 @@ public partial class S2CCrossGuildJoinAck : global::ProtoBuf.Extensible
         NoPower = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildJoinAck", "Code");
     }
@@ -749,8 +769,9 @@ public partial class S2CCrossGuildForamtionInfoAck : global::ProtoBuf.Extensible
         GuldLevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildForamtionInfoAck", "Code");
     }
@@ -801,8 +822,9 @@ public partial class S2CCrossGuildFoamtionSetAck : global::ProtoBuf.Extensible
         IsDeadAlready = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildFoamtionSetAck", "Code");
     }
@@ -833,8 +855,9 @@ public partial class S2CCrossGuildLineInfoAck : global::ProtoBuf.Extensible
         ArgumentError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildLineInfoAck", "Code");
     }
@@ -876,8 +899,9 @@ public partial class S2CCrossGuildReportSummaryInfoAck : global::ProtoBuf.Extens
         NoBattle = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildReportSummaryInfoAck", "Code");
     }
@@ -907,8 +931,9 @@ public partial class S2CCrossGuidPickBattleOverRewardAck : global::ProtoBuf.Exte
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuidPickBattleOverRewardAck", "Code");
     }
@@ -936,8 +961,9 @@ public partial class S2CCrossGuildScoreRankingAck : global::ProtoBuf.Extensible
         GuldLevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildScoreRankingAck", "Code");
     }
@@ -965,8 +991,9 @@ public partial class S2CCrossGuildBattleResultAck : global::ProtoBuf.Extensible
         NoBattleResult = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildBattleResultAck", "Code");
     }
@@ -994,8 +1021,9 @@ public partial class S2CCrossGuildPlayerRankingAck : global::ProtoBuf.Extensible
         GuldLevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildPlayerRankingAck", "Code");
     }
@@ -1022,8 +1050,9 @@ public partial class S2CCrossGuildReliveAck : global::ProtoBuf.Extensible
         IsLiveAlready = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildReliveAck", "Code");
     }
@@ -1060,8 +1089,9 @@ public partial class S2CrossGuildBattleReportDetailAck : global::ProtoBuf.Extens
         NoBattle = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CrossGuildBattleReportDetailAck", "Code");
     }
@@ -1104,8 +1134,9 @@ public partial class S2CCrossGuildReplayAck : global::ProtoBuf.Extensible
         GuldLevelLess = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CCrossGuildReplayAck", "Code");
     }

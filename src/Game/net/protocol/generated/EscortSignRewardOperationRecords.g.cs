@@ -23,8 +23,9 @@ public partial class EscortCompleteInfoProto : global::ProtoBuf.Extensible
         BeWrest = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "EscortCompleteInfoProto", "Status");
     }
@@ -172,8 +173,9 @@ public partial class EscortCarInfoProto : global::ProtoBuf.Extensible
         X4 = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(SpeedCode, "EscortCarInfoProto", "SpeedCode");
     }
@@ -317,8 +319,9 @@ public partial class ThingProto : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
     public int Count { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "ThingProto", "Type");
     }
@@ -364,8 +367,9 @@ public partial class AnnouncementItemProto : global::ProtoBuf.Extensible
         BigWheelBigReward = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "AnnouncementItemProto", "Type");
     }

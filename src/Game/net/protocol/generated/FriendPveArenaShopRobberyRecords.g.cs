@@ -33,8 +33,9 @@ public partial class FriendNoticeProto : global::ProtoBuf.Extensible
         LeaveMessage = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "FriendNoticeProto", "Code");
     }
@@ -126,8 +127,9 @@ public partial class FriendNewNoticeProto : global::ProtoBuf.Extensible
         NewNotice = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "FriendNewNoticeProto", "Code");
     }
@@ -268,8 +270,9 @@ public partial class SellItemProto : global::ProtoBuf.Extensible
         Hero = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "SellItemProto", "Type");
     }
@@ -389,8 +392,9 @@ public partial class ShopInfoProto
         [global::ProtoBuf.ProtoMember(6, IsRequired = true)]
         public bool IsAlreadyBuy { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "ShopInfoProto.ShopItemProto", "Type");
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(PayType, "ShopInfoProto.ShopItemProto", "PayType");
@@ -475,8 +479,9 @@ public partial class RobberyReportInfoListProto
         [global::ProtoBuf.ProtoMember(6, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode Status { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "RobberyReportInfoListProto.TargetInfo", "Type");
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "RobberyReportInfoListProto.TargetInfo", "Status");
@@ -518,8 +523,9 @@ public partial class RobberyNoticeInfoListProto
         [global::ProtoBuf.ProtoMember(5, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.TypeEnum Type { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "RobberyNoticeInfoListProto.FrinedInfo", "Type");
         }

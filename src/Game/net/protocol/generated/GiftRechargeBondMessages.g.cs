@@ -29,8 +29,9 @@ public partial class S2CWeekVipGiftInfoAck : global::ProtoBuf.Extensible
         NotOpen = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CWeekVipGiftInfoAck", "Code");
     }
@@ -65,8 +66,9 @@ public partial class S2CWeekVipGiftPickAck : global::ProtoBuf.Extensible
         MoneyLess = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CWeekVipGiftPickAck", "Code");
     }
@@ -102,8 +104,9 @@ public partial class S2CDayRechargeRewardPickAck : global::ProtoBuf.Extensible
         StatusIsError = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CDayRechargeRewardPickAck", "Code");
     }
@@ -125,8 +128,9 @@ public partial class S2CWeekRechargeRewardPickAck : global::ProtoBuf.Extensible
         StatusIsError = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CWeekRechargeRewardPickAck", "Code");
     }
@@ -175,8 +179,9 @@ public partial class C2SContinueChargeInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "C2SContinueChargeInfoAck", "Code");
     }
@@ -218,8 +223,9 @@ public partial class S2ContinueChargePickAck : global::ProtoBuf.Extensible
         AllReadyPick = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2ContinueChargePickAck", "Code");
     }
@@ -244,8 +250,9 @@ public partial class S2ContinueChargeBuyAck : global::ProtoBuf.Extensible
         AllReadyPick = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2ContinueChargeBuyAck", "Code");
     }
@@ -270,8 +277,9 @@ public partial class S2ContinueChargePickTotalAck : global::ProtoBuf.Extensible
         AllReadyPick = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2ContinueChargePickTotalAck", "Code");
     }
@@ -297,8 +305,9 @@ public partial class S2CDayRechargeRewardInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CDayRechargeRewardInfoAck", "Code");
     }
@@ -319,8 +328,9 @@ public partial class S2CWeekRechargeRewardInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CWeekRechargeRewardInfoAck", "Code");
     }
@@ -349,8 +359,9 @@ public partial class S2CTrialOneKeyStartBattleAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CTrialOneKeyStartBattleAck", "Code");
     }
@@ -398,8 +409,9 @@ public partial class S2CBondPositionOpenAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBondPositionOpenAck", "Code");
     }
@@ -417,8 +429,9 @@ public partial class S2CBondPositionSetAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBondPositionSetAck", "Code");
     }
@@ -442,8 +455,9 @@ public partial class S2CGetBondPositionInfoAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGetBondPositionInfoAck", "Code");
     }

@@ -29,8 +29,9 @@ public partial class CrossGuildInfoProto : global::ProtoBuf.Extensible
         SeasonFinish = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "CrossGuildInfoProto", "Status");
     }
@@ -108,8 +109,9 @@ public partial class CrossGuildFormationProto : global::ProtoBuf.Extensible
         WinNoPiece = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "CrossGuildFormationProto", "Status");
         foreach (var value in LastLineReslutInfos) global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(value, "CrossGuildFormationProto", "LastLineReslutInfos");

@@ -88,8 +88,9 @@ public partial class GuildMemberInfoProto : global::ProtoBuf.Extensible
         President = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "GuildMemberInfoProto", "Type");
     }
@@ -125,8 +126,9 @@ public partial class GuildDonateInfoProto
         [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum Postion { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Postion, "GuildDonateInfoProto.DonateRecordProto", "Postion");
         }
@@ -163,8 +165,9 @@ public partial class GuildPartyInfoProto
         [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
         public string? Name { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "GuildPartyInfoProto.PartyRecordProto", "Type");
         }
@@ -361,8 +364,9 @@ public partial class CrossPersonPlayOffInfoProto
         [global::ProtoBuf.ProtoMember(6)]
         public global::System.Collections.Generic.List<bool> Results { get; } = [];
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "CrossPersonPlayOffInfoProto.BattleOnceProto", "Status");
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(IsBet, "CrossPersonPlayOffInfoProto.BattleOnceProto", "IsBet");

@@ -40,8 +40,9 @@ public partial class S2CGuildCreateAck : global::ProtoBuf.Extensible
         LevelLess = 8,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildCreateAck", "Code");
     }
@@ -76,8 +77,9 @@ public partial class S2CGuildListInfoAck : global::ProtoBuf.Extensible
         HasGuild = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildListInfoAck", "Code");
     }
@@ -107,8 +109,9 @@ public partial class S2CGuildInfoAck : global::ProtoBuf.Extensible
         NoGuild = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildInfoAck", "Code");
     }
@@ -138,8 +141,9 @@ public partial class S2CGuildTransferPresidentAck : global::ProtoBuf.Extensible
         TargetInCd = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildTransferPresidentAck", "Code");
     }
@@ -174,8 +178,9 @@ public partial class S2CGuildPromoteAck : global::ProtoBuf.Extensible
         InCd = 8,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildPromoteAck", "Code");
     }
@@ -207,8 +212,9 @@ public partial class S2CGuildJoinAck : global::ProtoBuf.Extensible
         LevelLess = 8,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildJoinAck", "Code");
     }
@@ -235,8 +241,9 @@ public partial class S2CGuildJoinCancelAck : global::ProtoBuf.Extensible
         NotJoin = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildJoinCancelAck", "Code");
     }
@@ -266,8 +273,9 @@ public partial class S2CGuildQuitAck : global::ProtoBuf.Extensible
         InCd = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildQuitAck", "Code");
     }
@@ -303,8 +311,9 @@ public partial class S2CGuildAgreeAddAck : global::ProtoBuf.Extensible
         Full = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildAgreeAddAck", "Code");
     }
@@ -329,8 +338,9 @@ public partial class C2SGuidlInfoChangeReq : global::ProtoBuf.Extensible
         Announcement = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SGuidlInfoChangeReq", "Type");
     }
@@ -355,8 +365,9 @@ public partial class S2CGuidlInfoChangeAck : global::ProtoBuf.Extensible
         TooLong = 8,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuidlInfoChangeAck", "Code");
     }
@@ -383,8 +394,9 @@ public partial class S2CGuildDonateInfoAck : global::ProtoBuf.Extensible
         NoGuild = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildDonateInfoAck", "Code");
     }
@@ -426,8 +438,9 @@ public partial class S2CGuildDonateAck : global::ProtoBuf.Extensible
         DonateCountMax = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildDonateAck", "Code");
     }
@@ -463,8 +476,9 @@ public partial class S2CGuildPartyStartAck : global::ProtoBuf.Extensible
         StartAlready = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildPartyStartAck", "Code");
     }
@@ -492,8 +506,9 @@ public partial class S2CGuildPartyInfoAck : global::ProtoBuf.Extensible
         NoParty = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildPartyInfoAck", "Code");
     }
@@ -522,8 +537,9 @@ public partial class S2CGuildPartyPickAck : global::ProtoBuf.Extensible
         PickAlready = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildPartyPickAck", "Code");
     }
@@ -556,8 +572,9 @@ public partial class S2CGuildTaskInfoAck : global::ProtoBuf.Extensible
         NoGuild = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildTaskInfoAck", "Code");
     }
@@ -592,8 +609,9 @@ public partial class S2CGuildTaskPickAck : global::ProtoBuf.Extensible
         IndexOutOfRange = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildTaskPickAck", "Code");
     }
@@ -623,8 +641,9 @@ public partial class S2CGuildRankingAck : global::ProtoBuf.Extensible
         NoGuild = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildRankingAck", "Code");
     }
@@ -651,8 +670,9 @@ public partial class S2CGuildJoinListAck : global::ProtoBuf.Extensible
         NoGuild = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildJoinListAck", "Code");
     }
@@ -702,8 +722,9 @@ public partial class S2CGuildDynamicInfoAck : global::ProtoBuf.Extensible
         Kick = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildDynamicInfoAck", "Code");
     }
@@ -723,8 +744,9 @@ public partial class S2CGuildDynamicInfoAck
         [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
         public long Time { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(OperatorTyp, "S2CGuildDynamicInfoAck.DynamicInfoProto", "OperatorTyp");
         }
@@ -754,8 +776,9 @@ public partial class S2CGuildSearchForAck : global::ProtoBuf.Extensible
         NotFound = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildSearchForAck", "Code");
     }
@@ -786,8 +809,9 @@ public partial class S2CRoleNameSetAck : global::ProtoBuf.Extensible
         LevelLess = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRoleNameSetAck", "Code");
     }
@@ -815,8 +839,9 @@ public partial class S2CRoleSignatureSetAck : global::ProtoBuf.Extensible
         IsSame = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRoleSignatureSetAck", "Code");
     }
@@ -850,8 +875,9 @@ public partial class S2CGuildActiveBuffAck : global::ProtoBuf.Extensible
         ContributionLess = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGuildActiveBuffAck", "Code");
     }
@@ -866,8 +892,9 @@ public partial class S2CPlayerGuildSummaryInfoNtf : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum Postion { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Postion, "S2CPlayerGuildSummaryInfoNtf", "Postion");
     }
@@ -902,8 +929,9 @@ public partial class S2CGasAddMaterialAck : global::ProtoBuf.Extensible
         PostionError = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGasAddMaterialAck", "Code");
     }
@@ -931,8 +959,9 @@ public partial class S2CGasLevelupAck : global::ProtoBuf.Extensible
         HasMaxLevel = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGasLevelupAck", "Code");
     }

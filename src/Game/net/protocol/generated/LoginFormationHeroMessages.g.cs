@@ -62,8 +62,9 @@ public partial class S2CRegNewUserAck : global::ProtoBuf.Extensible
         NameIsTooLong = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Result, "S2CRegNewUserAck", "Result");
     }
@@ -139,8 +140,9 @@ public partial class S2CPVPBattleStartAck : global::ProtoBuf.Extensible
         TargetRankValueIsSmall = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CPVPBattleStartAck", "Code");
     }
@@ -171,8 +173,9 @@ public partial class S2CFormationSetAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Result, "S2CFormationSetAck", "Result");
     }
@@ -203,8 +206,9 @@ public partial class S2CGetFormationInfoAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGetFormationInfoAck", "Code");
     }
@@ -232,8 +236,9 @@ public partial class S2CSellAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSellAck", "Code");
     }
@@ -278,8 +283,9 @@ public partial class S2CHeroCombineAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroCombineAck", "Code");
     }
@@ -313,8 +319,9 @@ public partial class S2CHeroEatAck : global::ProtoBuf.Extensible
         SuperSucess3 = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroEatAck", "Code");
     }
@@ -345,8 +352,9 @@ public partial class S2CHeroBreakthroughAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroBreakthroughAck", "Code");
     }
@@ -377,8 +385,9 @@ public partial class S2CHeroLockAck : global::ProtoBuf.Extensible
         HeroIsNotExists = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroLockAck", "Code");
     }
@@ -412,8 +421,9 @@ public partial class S2CSkillStarLevelupAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSkillStarLevelupAck", "Code");
     }
@@ -441,8 +451,9 @@ public partial class S2CSkillCombineAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSkillCombineAck", "Code");
     }
@@ -470,8 +481,9 @@ public partial class S2CSkillCombineBatchAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSkillCombineBatchAck", "Code");
     }
@@ -502,8 +514,9 @@ public partial class S2CEquipmentLevelupAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipmentLevelupAck", "Code");
     }
@@ -531,8 +544,9 @@ public partial class S2CEquipmentCombineAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipmentCombineAck", "Code");
     }
@@ -563,8 +577,9 @@ public partial class S2CConsumeItemUseAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CConsumeItemUseAck", "Code");
     }
@@ -592,8 +607,9 @@ public partial class S2CConsumeItemUseBatchAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CConsumeItemUseBatchAck", "Code");
     }
@@ -618,8 +634,9 @@ public partial class S2CSkillEquipAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSkillEquipAck", "Code");
     }
@@ -669,8 +686,9 @@ public partial class S2CSkillUnEquipAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSkillUnEquipAck", "Code");
     }
@@ -688,8 +706,9 @@ public partial class S2CEquipEquipmentAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipEquipmentAck", "Code");
     }
@@ -713,8 +732,9 @@ public partial class S2CUnEquipEquipmentAck : global::ProtoBuf.Extensible
         Sucess = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CUnEquipEquipmentAck", "Code");
     }

@@ -34,8 +34,9 @@ public partial class C2SHeroNurtureReq : global::ProtoBuf.Extensible
         AutoAdvancedX50 = 9,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SHeroNurtureReq", "Type");
     }
@@ -70,8 +71,9 @@ public partial class C2SHeroOneNurtureReq : global::ProtoBuf.Extensible
         AutoAdvancedX50 = 9,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SHeroOneNurtureReq", "Type");
     }
@@ -95,8 +97,9 @@ public partial class S2CHeroNurtureAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroNurtureAck", "Code");
     }
@@ -121,8 +124,9 @@ public partial class S2CHeroNurtureCommitAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroNurtureCommitAck", "Code");
     }
@@ -153,8 +157,9 @@ public partial class S2CHeroNurtureClearAck : global::ProtoBuf.Extensible
         NotEnabel = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroNurtureClearAck", "Code");
     }
@@ -180,8 +185,9 @@ public partial class S2CFriendPromoteListAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CFriendPromoteListAck", "Code");
     }
@@ -214,8 +220,9 @@ public partial class S2CFriendAddReqAck : global::ProtoBuf.Extensible
         AddFriendIsInCD = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CFriendAddReqAck", "Code");
     }
@@ -245,8 +252,9 @@ public partial class S2CFrinedReplyAddAck : global::ProtoBuf.Extensible
         FriendCountIsMax = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CFrinedReplyAddAck", "Code");
     }
@@ -272,8 +280,9 @@ public partial class S2CFrinedRemoveAck : global::ProtoBuf.Extensible
         NoFriend = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CFrinedRemoveAck", "Code");
     }
@@ -306,8 +315,9 @@ public partial class S2CMailListAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CMailListAck", "Code");
     }
@@ -334,8 +344,9 @@ public partial class S2CMailReadAck : global::ProtoBuf.Extensible
         ReadAlready = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CMailReadAck", "Code");
     }
@@ -370,8 +381,9 @@ public partial class S2CMailPickAck : global::ProtoBuf.Extensible
         HeroBagIsFull = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CMailPickAck", "Code");
     }
@@ -393,8 +405,9 @@ public partial class C2SChatReq : global::ProtoBuf.Extensible
         GuildInvite = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SChatReq", "Type");
     }
@@ -424,8 +437,9 @@ public partial class S2CChatAck : global::ProtoBuf.Extensible
         NoGuild = 7,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CChatAck", "Code");
     }
@@ -455,8 +469,9 @@ public partial class S2CChatNtf : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(8, IsRequired = true)]
     public bool IsGuildInvite { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "S2CChatNtf", "Type");
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(GuildPostion, "S2CChatNtf", "GuildPostion");
@@ -472,8 +487,9 @@ public partial class C2SChatListReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public ulong LastId { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SChatListReq", "Type");
     }
@@ -495,8 +511,9 @@ public partial class S2CChatListAck : global::ProtoBuf.Extensible
         NoGuild = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CChatListAck", "Code");
     }
@@ -526,8 +543,9 @@ public partial class S2CHeroBatchEquipAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeroBatchEquipAck", "Code");
     }
@@ -558,8 +576,9 @@ public partial class C2SEquipmentRefineReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum Lock { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Lock, "C2SEquipmentRefineReq", "Lock");
     }
@@ -580,8 +599,9 @@ public partial class S2CEquipmentRefineAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipmentRefineAck", "Code");
     }
@@ -612,8 +632,9 @@ public partial class S2CEquipmentRefineReturnAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipmentRefineReturnAck", "Code");
     }
@@ -644,8 +665,9 @@ public partial class S2CEquipmentRefineClearAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CEquipmentRefineClearAck", "Code");
     }
@@ -667,8 +689,9 @@ public partial class C2SItemTransformReq : global::ProtoBuf.Extensible
         Skill = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SItemTransformReq", "Type");
     }
@@ -697,8 +720,9 @@ public partial class S2CItemTransformAck : global::ProtoBuf.Extensible
         BagIsFullError = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CItemTransformAck", "Code");
     }
@@ -713,8 +737,9 @@ public partial class C2SItemTransformPreviewReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2)]
     public global::System.Collections.Generic.List<int> Indexs { get; } = [];
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SItemTransformPreviewReq", "Type");
     }
@@ -729,8 +754,9 @@ public partial class S2CItemTransformPreviewAck : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? Info { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CItemTransformPreviewAck", "Code");
     }
@@ -759,8 +785,9 @@ public partial class S2CContinuousLoginRewardAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CContinuousLoginRewardAck", "Code");
     }

@@ -264,8 +264,9 @@ public partial class EquipmentItemProto
         [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
         public int Value { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "EquipmentItemProto.AppendProperty", "Type");
         }
@@ -289,8 +290,9 @@ public partial class EquipmentItemProto
         [global::ProtoBuf.ProtoMember(4, IsRequired = true)]
         public global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum LockCode { get; set; }
 
+        /// <summary>Public because the compiled serializer model calls it.</summary>
         [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-        private void CheckEnumValues()
+        public void CheckEnumValues()
         {
             global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(LockCode, "EquipmentItemProto.RefineInfoProto", "LockCode");
         }

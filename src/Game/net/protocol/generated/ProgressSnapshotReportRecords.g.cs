@@ -381,8 +381,9 @@ public partial class PropertyInfoProto : global::ProtoBuf.Extensible
         CourageProof = 11,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "PropertyInfoProto", "Type");
     }
@@ -418,8 +419,9 @@ public partial class ItemChangeProto : global::ProtoBuf.Extensible
         Resource = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "ItemChangeProto", "Type");
     }

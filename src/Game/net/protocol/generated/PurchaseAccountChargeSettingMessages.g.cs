@@ -25,8 +25,9 @@ public partial class C2SBuyFunctionReq : global::ProtoBuf.Extensible
         BuyEquipBagSize = 10,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SBuyFunctionReq", "Type");
     }
@@ -51,8 +52,9 @@ public partial class S2CBuyFunctionAck : global::ProtoBuf.Extensible
         NoGuild = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CBuyFunctionAck", "Code");
     }
@@ -84,8 +86,9 @@ public partial class S2CAnnouncementNtf : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CAnnouncementNtf", "Code");
     }
@@ -116,8 +119,9 @@ public partial class S2COnlineRewardAck : global::ProtoBuf.Extensible
         HasReceived = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2COnlineRewardAck", "Code");
     }
@@ -147,8 +151,9 @@ public partial class S2CAccumulationSignAck : global::ProtoBuf.Extensible
         HasReceived = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CAccumulationSignAck", "Code");
     }
@@ -173,8 +178,9 @@ public partial class S2CRegisterDeviceTokenAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRegisterDeviceTokenAck", "Code");
     }
@@ -192,8 +198,9 @@ public partial class S2CKickNtf : global::ProtoBuf.Extensible
         LoginConflict = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "S2CKickNtf", "Type");
     }
@@ -220,8 +227,9 @@ public partial class S2CNewStagesStepAck : global::ProtoBuf.Extensible
         FlagIsAlreadySet = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CNewStagesStepAck", "Code");
     }
@@ -247,8 +255,9 @@ public partial class S2CRandomNameAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CRandomNameAck", "Code");
     }
@@ -273,8 +282,9 @@ public partial class S2CNewStagesSaveDataAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CNewStagesSaveDataAck", "Code");
     }
@@ -302,8 +312,9 @@ public partial class S2CApplyCouponAck : global::ProtoBuf.Extensible
         DarvError = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CApplyCouponAck", "Code");
     }
@@ -362,8 +373,9 @@ public partial class C2SDiamondShopBuyReq : global::ProtoBuf.Extensible
         Gift = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SDiamondShopBuyReq", "Type");
     }
@@ -389,8 +401,9 @@ public partial class S2CDiamondShopBuyAck : global::ProtoBuf.Extensible
         VipLess = 6,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CDiamondShopBuyAck", "Code");
     }
@@ -402,8 +415,9 @@ public partial class C2SDiamondShopInfoReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(1, IsRequired = true)]
     public global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum Type { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "C2SDiamondShopInfoReq", "Type");
     }
@@ -434,8 +448,9 @@ public partial class S2CEscortCarInfoChangeNtf : global::ProtoBuf.Extensible
         Complete = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Status, "S2CEscortCarInfoChangeNtf", "Status");
     }
@@ -474,8 +489,9 @@ public partial class S2CValuePairSetAck : global::ProtoBuf.Extensible
         CountIsMax = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CValuePairSetAck", "Code");
     }
@@ -490,8 +506,9 @@ public partial class C2SSettingMarkReq : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(2, IsRequired = true)]
     public bool IsOn { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Id, "C2SSettingMarkReq", "Id");
     }
@@ -516,8 +533,9 @@ public partial class S2CSettingMarkAck : global::ProtoBuf.Extensible
         StatusIsError = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CSettingMarkAck", "Code");
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Id, "S2CSettingMarkAck", "Id");
@@ -547,8 +565,9 @@ public partial class S2CGrowingOpenAck : global::ProtoBuf.Extensible
         AlreadyOpen = 4,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGrowingOpenAck", "Code");
     }
@@ -580,8 +599,9 @@ public partial class S2CGrowingPickAck : global::ProtoBuf.Extensible
         AlreadyPick = 5,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CGrowingPickAck", "Code");
     }
@@ -606,8 +626,9 @@ public partial class S2CHeadIconSetAck : global::ProtoBuf.Extensible
         Success = 1,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Code, "S2CHeadIconSetAck", "Code");
     }

@@ -102,8 +102,9 @@ public partial class MailItemProto : global::ProtoBuf.Extensible
         Battle = 2,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "MailItemProto", "Type");
     }
@@ -121,8 +122,9 @@ public partial class MailAttachmentThingProto : global::ProtoBuf.Extensible
     [global::ProtoBuf.ProtoMember(3, IsRequired = true)]
     public int Count { get; set; }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "MailAttachmentThingProto", "Type");
     }
@@ -173,8 +175,9 @@ public partial class MaillAttachmentItemProto : global::ProtoBuf.Extensible
         Charge = 3,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "MaillAttachmentItemProto", "Type");
     }
@@ -214,8 +217,9 @@ public partial class NewNoticeProto : global::ProtoBuf.Extensible
         WeekVipGift = 20,
     }
 
+    /// <summary>Public because the compiled serializer model calls it.</summary>
     [global::ProtoBuf.ProtoBeforeSerialization, global::ProtoBuf.ProtoAfterDeserialization]
-    private void CheckEnumValues()
+    public void CheckEnumValues()
     {
         global::Orlin.ProjectMirel.Protocol.ProtoEnums.Check(Type, "NewNoticeProto", "Type");
     }

@@ -1,0 +1,14 @@
+using Benchmarks;
+
+// Prints one line per measurement: the figure, a reference measured in the same run, and their ratio.
+//   dotnet run --project bench/Benchmarks -c Release
+Engine.Log.RemoveConsole();
+Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
+DecodeBenchmark.Run();
+Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core");
+Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
+Report.NotLanded("frame cost: home screen idle", "the home screen");
+Report.NotLanded("configuration bundle load", "the configuration manager with its sample data");
+Report.NotLanded("start-up to the login screen", "the login scene");
+Report.NotLanded("memory over 200 scene changes", "the main and battle scenes");
+Report.NotLanded("network round trip", "the server connection");
