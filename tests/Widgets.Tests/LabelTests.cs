@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine;
+
+namespace Widgets.Tests;
+
+public sealed class LabelTests : WidgetFixture
+{
+    Label NewLabel(string text, LabelOverflow overflow, int width = 200, int height = 100)
+    {
+        var l = Add<Label>("Label");
+        l.Size = new Vector2(width, height);
+        l.Overflow = overflow;
+        l.Text = text;
+        return l;
+    }
+
+    [Fact]
+    public void A_long_chinese_text_wraps_at_the_width()
+    {
+        var l = NewLabel("这是一段很长的中文文字，用来检查标签在宽度处换行是否正确，每一行都不能超过宽度。", LabelOverflow.ResizeHeight);
+        Assert.True(l.Layout!.Lines.Count >= 3);
+        Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200.5f, $"{line.Text} is {line.Width} wide"));
+        Assert.Equal((int)MathF.Ceiling(l.Layout.Size.Y), l.Height);
+        Assert.Equal(200, l.Width);
+    }
+
+    [Fact]
+    public void Colour_markup_draws_one_red_glyph_and_no_brackets_unless_switched_off()
+    {
+        var l = NewLabel("[ff0000]红[-]", LabelOverflow.ResizeFreely);
+        var list = Render();
+        Assert.Equal(4, list.VertexCount);
+        Assert.All(list.Vertices.ToArray(), v => Assert.Equal(Color.Red, v.Color));
+        Assert.Equal("红", l.PlainText);
+
+        l.SupportMarkup = false;
+        Assert.Equal("[ff0000]红[-]", l.Layout!.Lines[0].Text);
+        Assert.True(Render().VertexCount > 4 * 8);
+    }
+
+    [Fact]
+    public void The_label_colour_and_alpha_tint_the_markup_colours()
+    {
+        var l = NewLabel("[00ff00]A[-]B", LabelOverflow.ResizeFreely);
+        l.Color = new Color(1, 1, 1, 0.5f);
+        var colors = Render().Vertices.ToArray().Select(v => v.Color).Distinct().ToList();
+        Assert.Equal([new Color(0, 1, 0, 0.5f), new Color(1, 1, 1, 0.5f)], colors);
+    }
+
+    [Fact]
+    public void Shrink_makes_the_font_smaller_until_the_text_fits_its_box()
+    {
+        var l = NewLabel("A text that is far too long to fit into this small box at its size", LabelOverflow.ShrinkContent, 120, 40);
+        Assert.True(l.PrintedFontSize < l.FontSize);
+        Assert.True(l.PrintedSize.X <= 120.5f && l.PrintedSize.Y <= 40.5f, $"printed {l.PrintedSize}");
+        Assert.Equal(new Vector2(120, 40), l.Size);
+    }
+
+    [Fact]
+    public void Clamp_draws_only_the_lines_that_fit_and_resize_freely_takes_the_text_size()
+    {
+        var l = NewLabel("one two three four five six seven eight nine ten", LabelOverflow.ClampContent, 80, 60);
+        Render();
+        Assert.True(l.Layout!.Lines.Count > 2);
+        var clip = Host.DrawList.Batches[0].Clip;
+        Assert.NotNull(clip);
+        Assert.True(clip.Value.Height <= 60.5f);
+
+        l.Overflow = LabelOverflow.ResizeFreely;
+        Assert.Single(l.Layout!.Lines);
+        Assert.Equal((int)MathF.Round(l.PrintedSize.X), l.Width);
+    }
+
+    [Theory]
+    [InlineData("[00ff00]ok[-]", new[] { "ok" }, new[] { "00ff00" })]
+    [InlineData("a[ff0000]b[0000ff]c[-]d[-]e", new[] { "a", "b", "c", "d", "e" }, new[] { "", "ff0000", "0000ff", "ff0000", "" })]
+    [InlineData("[b]x[zz]", new[] { "[b]x[zz]" }, new[] { "" })]
+    [InlineData("[-]stray", new[] { "stray" }, new[] { "" })]
+    public void Markup_splits_a_text_into_coloured_runs(string text, string[] parts, string[] hexes)
+    {
+        var runs = TextMarkup.Parse(text);
+        Assert.Equal(parts, runs.Select(r => r.Text));
+        Assert.Equal(hexes, runs.Select(r => r.Color?.ToHex() ?? ""));
+        Assert.Equal("[00ff00]text[-]", TextMarkup.Colorize("text", Color.Green));
+    }
+
+    [Fact]
+    public void Pixel_perfect_takes_the_unwrapped_text_size()
+    {
+        var l = NewLabel("Hello", LabelOverflow.ShrinkContent, 10, 10);
+        l.MakePixelPerfect();
+        Assert.Equal(l.Size, l.NaturalSize);
+        Assert.True(l.Width > 40);
+    }
+}
