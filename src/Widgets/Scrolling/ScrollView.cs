@@ -12,21 +12,11 @@ namespace Widgets;
 /// </summary>
 public sealed class ScrollView : Component
 {
-    /// <summary>How fast momentum dies away, per second (exponential).</summary>
-    const float Deceleration = 4f;
-
-    /// <summary>Extra damping while the content has glided past its bounds.</summary>
-    const float OverscrollDeceleration = 25f;
-
-    /// <summary>Below this speed (units per second) momentum ends.</summary>
-    const float RestSpeed = 5f;
-
-    const float SpringStrength = 13f;
-
     Vector2 _dragThisFrame;
     Vector2? _springTarget;
     Action? _springDone;
     bool _moving;
+    bool _heldAtTarget;
     bool _updatingBars;
     ScrollBar? _horizontalBar;
     ScrollBar? _verticalBar;
@@ -88,6 +78,7 @@ public sealed class ScrollView : Component
         if (pressed)
         {
             IsPressed = true;
+            _heldAtTarget = false;
             DisableSpring();
             Velocity = Vector2.Zero;
             _dragThisFrame = Vector2.Zero;
@@ -135,6 +126,7 @@ public sealed class ScrollView : Component
     {
         if (!IsActiveAndEnabled || delta == 0) return;
         DisableSpring();
+        _heldAtTarget = false;
         var v = Velocity;
         if (CanMoveVertically) v.Y -= delta * WheelSpeed;
         else if (CanMoveHorizontally) v.X += delta * WheelSpeed;
@@ -215,13 +207,22 @@ public sealed class ScrollView : Component
         {
             var s = Transform.LocalScale;
             var p = Transform.LocalPosition;
-            SpringTo(new Vector2(p.X + offset.X * s.X, p.Y + offset.Y * s.Y));
+            StartSpring(new Vector2(p.X + offset.X * s.X, p.Y + offset.Y * s.Y), null);
         }
         return true;
     }
 
-    /// <summary>Springs the panel to a local position (its parent's space); the callback runs on arrival.</summary>
+    /// <summary>
+    /// Springs the panel to a local position (its parent's space) and keeps it there, even outside the bounds,
+    /// until the player touches it again; the callback runs on arrival.
+    /// </summary>
     public void SpringTo(Vector2 localPosition, Action? done = null)
+    {
+        StartSpring(localPosition, done);
+        _heldAtTarget = true;
+    }
+
+    void StartSpring(Vector2 localPosition, Action? done)
     {
         Velocity = Vector2.Zero;
         _springTarget = localPosition;
@@ -278,7 +279,7 @@ public sealed class ScrollView : Component
         if (dt <= 0) return;
         if (IsPressed)
         {
-            Velocity = Vector2.Lerp(Velocity, _dragThisFrame / dt, 0.5f);
+            Velocity = Motion.Track(Velocity, _dragThisFrame, dt);
             _dragThisFrame = Vector2.Zero;
             return;
         }
@@ -287,14 +288,14 @@ public sealed class ScrollView : Component
             StepSpring(target, dt);
             return;
         }
-        if (Velocity.Length() > RestSpeed)
+        if (Velocity.Length() > Motion.RestSpeed)
         {
             Glide(dt);
             return;
         }
         Velocity = Vector2.Zero;
         if (!_moving) return;
-        if (RestrictWithinPanel && RestrictWithinBounds(instant: DragEffect != DragEffect.MomentumAndSpring) && IsSpringing) return;
+        if (!_heldAtTarget && RestrictWithinPanel && RestrictWithinBounds(instant: DragEffect != DragEffect.MomentumAndSpring) && IsSpringing) return;
         _moving = false;
         Notify(OnStoppedMoving, nameof(OnStoppedMoving));
     }
@@ -305,7 +306,7 @@ public sealed class ScrollView : Component
         var outside = RestrictWithinPanel ? ConstrainOffset() : Vector2.Zero;
         if (outside == Vector2.Zero)
         {
-            Velocity *= MathF.Exp(-Deceleration * dt);
+            Velocity = Motion.Decay(Velocity, Motion.Deceleration, dt);
             return;
         }
         if (DragEffect != DragEffect.MomentumAndSpring)
@@ -314,17 +315,15 @@ public sealed class ScrollView : Component
             Velocity = Vector2.Zero;
             return;
         }
-        Velocity *= MathF.Exp(-OverscrollDeceleration * dt);
-        if (Velocity.Length() <= RestSpeed) RestrictWithinBounds(instant: false);
+        Velocity = Motion.Decay(Velocity, Motion.OverscrollDeceleration, dt);
+        if (Velocity.Length() <= Motion.RestSpeed) RestrictWithinBounds(instant: false);
     }
 
     void StepSpring(Vector2 target, float dt)
     {
         var p = Transform.LocalPosition;
         var now = new Vector2(p.X, p.Y);
-        var next = Vector2.Lerp(now, target, 1f - MathF.Exp(-SpringStrength * dt));
-        var arrived = Vector2.Distance(next, target) < 0.5f;
-        if (arrived) next = target;
+        var next = Motion.SpringStep(now, target, dt, out var arrived);
         var s = Transform.LocalScale;
         MoveRelative(new Vector2((next.X - now.X) / s.X, (next.Y - now.Y) / s.Y));
         if (!arrived) return;
@@ -335,12 +334,9 @@ public sealed class ScrollView : Component
 
     Vector2 Mask(Vector2 d) => new(CanMoveHorizontally ? d.X : 0, CanMoveVertically ? d.Y : 0);
 
-    /// <summary>A screen movement as a movement in the panel's space.</summary>
     Vector2 ScreenToPanel(Vector2 screen)
     {
-        var root = UiRoot.Find(Object);
-        var world = root is null ? new Vector3(screen, 0) : root.Transform.TransformDirection(new Vector3(screen / root.PixelsPerUnit, 0));
-        var local = Transform.InverseTransformDirection(world);
+        var local = Motion.ScreenToLocal(screen, Object, Object);
         return new Vector2(local.X, local.Y);
     }
 
