@@ -78,8 +78,8 @@ public sealed unsafe class FontFace
         return required.All(tags.Contains) && (tags.Contains("glyf") && tags.Contains("loca") || tags.Contains("CFF "));
     }
 
-    /// <summary>The scale from font units to pixels for a size, the size being ascent minus descent.</summary>
-    public float ScaleFor(float pixelSize) => pixelSize / (Ascent - Descent);
+    /// <summary>The scale from font units to pixels for an em of the given size, so that every face of a size matches.</summary>
+    public float ScaleFor(float pixelSize) => StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, pixelSize);
 
     /// <summary>The glyph of a code point; 0 when the face has none.</summary>
     public int GlyphIndex(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>How a text is laid out and drawn. Sizes are pixels of the design screen.</summary>
 public sealed record TextSettings
 {
-    /// <summary>Height from the highest ascender to the lowest descender of the Latin face.</summary>
+    /// <summary>The em size in pixels; lines are a little taller (the Latin face's ascent plus descent).</summary>
     public float Size { get; init; } = 24f;
 
     public Color Color { get; init; } = Color.White;
