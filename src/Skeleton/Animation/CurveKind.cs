@@ -1,0 +1,8 @@
+namespace Skeletons;
+
+public enum CurveKind
+{
+    Linear,
+    Stepped,
+    Bezier,
+}

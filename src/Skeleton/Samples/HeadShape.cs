@@ -1,0 +1,7 @@
+namespace Skeletons.Samples;
+
+public enum HeadShape
+{
+    Round,
+    Square,
+}

@@ -1,0 +1,9 @@
+namespace Skeletons.Samples;
+
+public enum WeaponKind
+{
+    Sword,
+    Greatsword,
+    Staff,
+    Fists,
+}
