@@ -5,17 +5,21 @@ namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
 /// The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the
-/// window and exits; the data folder options are read by <see cref="DataPaths"/>.
+/// window and exits; <c>--sample widgets</c> shows the widget sample screen instead of the start scene;
+/// the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets] [--streaming-assets <folder>] [--persistent-data <folder>]";
+
+    public static readonly string[] Samples = ["widgets"];
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)
     {
         error = "";
         string? screenshot = null;
+        string? sample = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -24,6 +28,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
             {
                 case "--screenshot" when value is not null:
                     screenshot = value;
+                    i++;
+                    break;
+                case "--sample" when value is not null && Samples.Contains(value):
+                    sample = value;
                     i++;
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
@@ -41,6 +49,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames)
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames);
+        return new ClientOptions(screenshot, frames, sample);
     }
 }

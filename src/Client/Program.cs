@@ -15,6 +15,6 @@ if (Font.Default is null) return 1;
 
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
-    StartScene.Register);
+    options.Sample == "widgets" ? WidgetSampleScene.Register : StartScene.Register);
 game.Run();
 return game.ExitCode;

@@ -12,13 +12,23 @@ public sealed class Toggle : Component, IClickHandler
     static readonly List<Toggle> Live = [];
 
     bool _value;
+    Widget? _checkmark;
 
     public int Group { get; set; }
 
     /// <summary>In a group, whether clicking the toggle that is on may turn it off, leaving none on.</summary>
     public bool OptionCanBeNone { get; set; }
 
-    public Widget? Checkmark { get; set; }
+    /// <summary>Shown while on, hidden (alpha 0) while off.</summary>
+    public Widget? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     public bool IsEnabled { get; set; } = true;
 
@@ -39,7 +49,7 @@ public sealed class Toggle : Component, IClickHandler
     {
         if (_value == value) return;
         _value = value;
-        if (Checkmark is not null) Checkmark.Alpha = value ? 1f : 0f;
+        ShowCheckmark();
         if (value && Group != 0)
             foreach (var other in Live.ToArray())
                 if (other != this && other.Group == Group) other.Set(false, notify);
@@ -56,7 +66,12 @@ public sealed class Toggle : Component, IClickHandler
     protected override void OnEnable()
     {
         Live.Add(this);
-        if (Checkmark is not null) Checkmark.Alpha = _value ? 1f : 0f;
+        ShowCheckmark();
+    }
+
+    void ShowCheckmark()
+    {
+        if (_checkmark is not null) _checkmark.Alpha = _value ? 1f : 0f;
     }
 
     protected override void OnDisable() => Live.Remove(this);

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Widgets;
 
-/// <summary>Packs pictures into one atlas texture, in rows of falling height, with a pixel of space around each.</summary>
+/// <summary>
+/// Packs pictures into one atlas texture, in rows of falling height. Each picture gets a one-pixel frame of
+/// its own edge pixels, so filtering at its edges never blends in a neighbour or empty space.
+/// </summary>
 public sealed class AtlasBuilder(string name)
 {
     const int Padding = 1;
@@ -48,8 +51,14 @@ public sealed class AtlasBuilder(string name)
         for (var i = 0; i < order.Count; i++)
         {
             var (pic, at) = (order[i].Picture, placed[i]);
-            for (var row = 0; row < pic.Height; row++)
-                Buffer.BlockCopy(pic.Pixels, row * pic.Width * 4, texture.Pixels, ((at.Y + row) * width + at.X) * 4, pic.Width * 4);
+            for (var row = -Padding; row < pic.Height + Padding; row++)
+            {
+                var source = System.Math.Clamp(row, 0, pic.Height - 1) * pic.Width * 4;
+                var target = ((at.Y + row) * width + at.X) * 4;
+                Buffer.BlockCopy(pic.Pixels, source, texture.Pixels, target, pic.Width * 4);
+                Buffer.BlockCopy(pic.Pixels, source, texture.Pixels, target - 4, 4);
+                Buffer.BlockCopy(pic.Pixels, source + (pic.Width - 1) * 4, texture.Pixels, target + pic.Width * 4, 4);
+            }
             sprites.Add(new AtlasSprite(order[i].Name, at.X, at.Y, pic.Width, pic.Height, order[i].Border));
         }
         texture.MarkChanged();
