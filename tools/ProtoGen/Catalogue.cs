@@ -12,6 +12,7 @@ public sealed class Catalogue
 
     readonly Dictionary<string, SchemaMessage> _messages = new(StringComparer.Ordinal);
     readonly Dictionary<string, SchemaEnum> _enums = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _namespaces = new(StringComparer.Ordinal);
 
     public IReadOnlyList<SchemaFile> Files { get; }
 
@@ -22,11 +23,13 @@ public sealed class Catalogue
         foreach (var message in files.SelectMany(f => f.Messages))
         {
             if (!_messages.TryAdd(message.FullName, message)) throw Error(message, $"{message.FullName} is declared twice");
+            _namespaces[message.FullName] = message.Namespace;
             if (message.Id is int id && !ids.TryAdd(id, message.FullName))
                 throw Error(message, $"id {id} is used by {ids[id]} and {message.FullName}");
             foreach (var e in message.Enums)
             {
                 if (!_enums.TryAdd(message.FullName + "." + e.Name, e)) throw Error(message, $"enum {e.Name} is declared twice");
+                _namespaces[message.FullName + "." + e.Name] = message.Namespace;
                 if (e.Members.Select(m => m.Name).Distinct().Count() != e.Members.Count) throw Error(message, $"enum {e.Name} repeats a member");
             }
         }
@@ -36,6 +39,9 @@ public sealed class Catalogue
     public IEnumerable<SchemaMessage> Messages => Files.SelectMany(f => f.Messages);
 
     public SchemaEnum Enum(string fullName) => _enums[fullName];
+
+    /// <summary>The global C# name of a class or enum given by its full dotted name.</summary>
+    public string Qualified(string fullName) => $"global::{_namespaces[fullName]}.{fullName}";
 
     /// <summary>Resolves a declared type to a scalar keyword, or to the full dotted name of a class or an enum.</summary>
     public (TypeKind Kind, string Name) Resolve(SchemaMessage scope, string type)

@@ -19,7 +19,7 @@ public sealed class RegistryWriter(Catalogue catalogue)
         foreach (var m in messages) sb.Append($"    public const int MsgId_{m.ConstantName ?? m.FullName} = {m.Id};\n");
         sb.Append("\n    void AddGameMessages()\n    {\n");
         foreach (var m in messages)
-            sb.Append($"        Add(MsgId_{m.ConstantName ?? m.FullName}, typeof(global::{Catalogue.Namespace}.{m.FullName}));\n");
+            sb.Append($"        Add(MsgId_{m.ConstantName ?? m.FullName}, typeof({catalogue.Qualified(m.FullName)}));\n");
         sb.Append("    }\n}\n");
         return sb.ToString();
     }

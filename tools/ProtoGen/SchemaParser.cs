@@ -5,6 +5,7 @@ namespace ProtoGen;
 /// <summary>
 /// Reads the line-based schema format:
 /// <code>
+/// namespace A.B;                              (optional, before the first message; else the protocol's namespace)
 /// message Name [= id [as ConstantName]] {     (or "{}" for a class without fields)
 ///   required|optional|repeated Type Name = N [default = "", settable, handwritten];
 ///   enum Name { Member = 0; Other = -2; }
@@ -16,6 +17,9 @@ public static partial class SchemaParser
 {
     [GeneratedRegex(@"^message\s+([A-Za-z_][\w.]*)(?:\s*=\s*(\d+)(?:\s+as\s+(\w+))?)?\s*\{(\})?$")]
     private static partial Regex MessageLine();
+
+    [GeneratedRegex(@"^namespace\s+([A-Za-z_][\w.]*)\s*;$")]
+    private static partial Regex NamespaceLine();
 
     [GeneratedRegex(@"^(required|optional|repeated)\s+([A-Za-z_][\w.]*)\s+(\w+)\s*=\s*(\d+)\s*(?:\[([^\]]*)\])?\s*;$")]
     private static partial Regex FieldLine();
@@ -32,6 +36,7 @@ public static partial class SchemaParser
     public static SchemaFile Parse(string name, string text)
     {
         var messages = new List<SchemaMessage>();
+        string ns = Catalogue.Namespace;
         string? current = null;
         int? id = null;
         string? constant = null;
@@ -49,6 +54,12 @@ public static partial class SchemaParser
 
             if (current == null)
             {
+                var n = NamespaceLine().Match(line);
+                if (n.Success && messages.Count == 0)
+                {
+                    ns = n.Groups[1].Value;
+                    continue;
+                }
                 var m = MessageLine().Match(line);
                 if (!m.Success) throw Error(name, lineNo, "expected a message line");
                 current = m.Groups[1].Value;
@@ -57,7 +68,7 @@ public static partial class SchemaParser
                 start = lineNo;
                 if (m.Groups[4].Success)
                 {
-                    messages.Add(new SchemaMessage(current, id, constant, [], [], name, start));
+                    messages.Add(new SchemaMessage(ns, current, id, constant, [], [], name, start));
                     current = null;
                 }
                 continue;
@@ -65,7 +76,7 @@ public static partial class SchemaParser
 
             if (line == "}")
             {
-                messages.Add(new SchemaMessage(current, id, constant, fields, enums, name, start));
+                messages.Add(new SchemaMessage(ns, current, id, constant, fields, enums, name, start));
                 current = null;
                 fields = [];
                 enums = [];
@@ -89,7 +100,7 @@ public static partial class SchemaParser
             throw Error(name, lineNo, "expected a field, an enum or '}'");
         }
         if (current != null) throw Error(name, start, $"message {current} is not closed");
-        return new SchemaFile(name, messages);
+        return new SchemaFile(name, ns, messages);
     }
 
     static SchemaField ParseField(Match f, string file, int line)

@@ -6,8 +6,11 @@ namespace Orlin.ProjectMirel.Protocol;
 /// <summary>The serializer model of every protocol class, compiled once for the whole catalogue.</summary>
 public static class ProtocolModel
 {
+    // The login messages of both phases keep the namespace of the server framework they come from.
+    static readonly string[] Namespaces = [typeof(ProtocolModel).Namespace!, typeof(Orlin.ServerFramework.Protocol.LoginByAuthTokenReq).Namespace!];
+
     static readonly Lazy<IReadOnlyList<Type>> AllTypes = new(() => typeof(ProtocolModel).Assembly.GetTypes()
-        .Where(t => t.Namespace == typeof(ProtocolModel).Namespace && Attribute.IsDefined(t, typeof(ProtoContractAttribute), false))
+        .Where(t => Namespaces.Contains(t.Namespace) && Attribute.IsDefined(t, typeof(ProtoContractAttribute), false))
         .OrderBy(t => t.FullName, StringComparer.Ordinal)
         .ToList());
 
@@ -33,7 +36,7 @@ public static class ProtocolModel
         var model = RuntimeTypeModel.Create("Protocol");
         foreach (var type in Types) model.Add(type, true);
         // Repeated enum fields need their enums in the model too, or the compiled writer finds no serializer.
-        foreach (var e in typeof(ProtocolModel).Assembly.GetTypes().Where(t => t.IsEnum && t.Namespace == typeof(ProtocolModel).Namespace))
+        foreach (var e in typeof(ProtocolModel).Assembly.GetTypes().Where(t => t.IsEnum && Namespaces.Contains(t.Namespace)))
             model.Add(e, true);
         return model.Compile();
     }

@@ -6,6 +6,10 @@ namespace Orlin.SampleGame.LibClient.Protocol;
 
 public partial class LibClientProtoProvider
 {
+    public const int MsgId_LoginBySessionTokenAck = 1;
+    public const int MsgId_LoginByAuthTokenAck = 2;
+    public const int MsgId_LoginByAuthTokenReq = 3;
+    public const int MsgId_LoginBySessionTokenReq = 4;
     public const int MsgId_S2CGameStateMatchErrorNtf = 1009;
     public const int MsgId_C2SFormationSetReq = 1115;
     public const int MsgId_S2CFormationSetAck = 1116;
@@ -466,6 +470,10 @@ public partial class LibClientProtoProvider
 
     void AddGameMessages()
     {
+        Add(MsgId_LoginBySessionTokenAck, typeof(global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck));
+        Add(MsgId_LoginByAuthTokenAck, typeof(global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck));
+        Add(MsgId_LoginByAuthTokenReq, typeof(global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq));
+        Add(MsgId_LoginBySessionTokenReq, typeof(global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq));
         Add(MsgId_S2CGameStateMatchErrorNtf, typeof(global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf));
         Add(MsgId_C2SFormationSetReq, typeof(global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq));
         Add(MsgId_S2CFormationSetAck, typeof(global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck));
