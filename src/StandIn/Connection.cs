@@ -1,0 +1,411 @@
+using System.Buffers.Binary;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Threading.Channels;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn;
+
+/// <summary>
+/// One client connection to the login front end or a game server: reads and checks its frames, sends replies in
+/// order (held or delayed as the controls say), records every frame both ways, and offers the per-connection controls.
+/// </summary>
+public sealed class Connection
+{
+    const string Category = "StandIn";
+    static readonly TimeSpan WriteWait = TimeSpan.FromSeconds(5);
+
+    readonly StandInServer _server;
+    readonly Socket _socket;
+    readonly NetworkStream _stream;
+    readonly SemaphoreSlim _write = new(1, 1);
+    readonly object _gate = new();
+    readonly List<FrameRecord> _frames = [];
+    readonly Dictionary<(FrameDirection, int), int> _cursors = [];
+    readonly List<Outgoing> _held = [];
+    readonly Channel<Outgoing> _replies = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
+    readonly CancellationTokenSource _closed = new();
+    TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int _closing;
+    int _currentRequestId;
+
+    internal Connection(StandInServer server, int id, ServerRole role, int serverId, Socket socket)
+    {
+        _server = server;
+        Id = id;
+        Role = role;
+        ServerId = serverId;
+        _socket = socket;
+        _socket.NoDelay = true;
+        _socket.SendTimeout = 2000;
+        _stream = new NetworkStream(socket, ownsSocket: false);
+    }
+
+    public int Id { get; }
+
+    public ServerRole Role { get; }
+
+    /// <summary>The game server's id; 0 on the login front end.</summary>
+    public int ServerId { get; }
+
+    /// <summary>The account of a successful session login, else none.</summary>
+    public Account? Account { get; private set; }
+
+    public bool LoggedIn => Account != null;
+
+    public bool IsOpen => !_closed.IsCancellationRequested;
+
+    /// <summary>Given to the client in the enter-game notice; one per session.</summary>
+    internal string PayDarvToken { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+
+    public IReadOnlyList<FrameRecord> Frames
+    {
+        get { lock (_gate) return _frames.ToArray(); }
+    }
+
+    public IReadOnlyList<FrameRecord> Received => Frames.Where(f => f.Direction == FrameDirection.Received).ToArray();
+
+    public IReadOnlyList<FrameRecord> Sent => Frames.Where(f => f.Direction == FrameDirection.Sent).ToArray();
+
+    /// <summary>
+    /// The next frame of the id in that direction after the last one this returned, waiting up to <paramref name="within"/>;
+    /// null when none came.
+    /// </summary>
+    public async Task<FrameRecord?> NextAsync(FrameDirection direction, int id, TimeSpan within)
+    {
+        var deadline = DateTime.UtcNow + within;
+        while (true)
+        {
+            Task changed;
+            lock (_gate)
+            {
+                int from = _cursors.GetValueOrDefault((direction, id));
+                for (int i = from; i < _frames.Count; i++)
+                {
+                    if (_frames[i].Direction != direction || _frames[i].Id != id) continue;
+                    _cursors[(direction, id)] = i + 1;
+                    return _frames[i];
+                }
+                changed = _changed.Task;
+            }
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !await Completes(changed, left)) return null;
+        }
+    }
+
+    /// <summary>True when the connection closed within the time.</summary>
+    public Task<bool> WaitClosedAsync(TimeSpan within) => Completes(Task.Delay(Timeout.Infinite, _closed.Token), within);
+
+    /// <summary>Answers the request being handled; feature handlers call it from their handler.</summary>
+    public bool Reply(object message)
+    {
+        int id = _server.Messages.IdOf(message.GetType());
+        var frame = Encode(id, message);
+        if (frame == null) return false;
+        var delay = _server.Controls.DelayOf(_currentRequestId);
+        var outgoing = new Outgoing(_currentRequestId, id, message, frame, DateTimeOffset.UtcNow + delay);
+        if (_server.Controls.IsStalled(_currentRequestId))
+        {
+            lock (_gate) _held.Add(outgoing);
+            return true;
+        }
+        return _replies.Writer.TryWrite(outgoing);
+    }
+
+    /// <summary>Sends any message of the table at once, outside the order of the replies.</summary>
+    public bool Push(object message)
+    {
+        int id = _server.Messages.IdOf(message.GetType());
+        var frame = Encode(id, message);
+        return frame != null && Write(frame, new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
+    }
+
+    /// <summary>Pushes the kick notice, then closes.</summary>
+    public void Kick(S2CKickNtf.TypeEnum type)
+    {
+        Log.Info(Category, $"connection {Id}: kick {type} (account {Account?.Id.ToString() ?? "-"})");
+        Push(new S2CKickNtf { Type = type });
+        Close(graceful: true, $"kicked ({type})");
+    }
+
+    /// <summary>Closes with a FIN, or resets the connection (linger 0).</summary>
+    public void Drop(bool graceful)
+    {
+        Log.Info(Category, $"connection {Id}: drop ({(graceful ? "FIN" : "reset")})");
+        Close(graceful, graceful ? "dropped" : "reset");
+    }
+
+    /// <summary>Writes the bytes as they are, frame or not.</summary>
+    public bool SendRaw(byte[] bytes)
+    {
+        Log.Info(Category, $"connection {Id}: raw {bytes.Length} bytes");
+        return Write(bytes, RecordOf(bytes));
+    }
+
+    /// <summary>Writes several messages' frames in one write.</summary>
+    public bool SendTogether(IEnumerable<object> messages)
+    {
+        var frames = new List<(byte[] Frame, int Id, object Message)>();
+        foreach (var message in messages)
+        {
+            int id = _server.Messages.IdOf(message.GetType());
+            var frame = Encode(id, message);
+            if (frame == null) return false;
+            frames.Add((frame, id, message));
+        }
+        byte[] all = frames.SelectMany(f => f.Frame).ToArray();
+        Log.Info(Category, $"connection {Id}: {frames.Count} frames in one write");
+        if (!Write(all, null)) return false;
+        lock (_gate)
+        {
+            foreach (var (frame, id, message) in frames) _frames.Add(new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
+        }
+        Changed();
+        return true;
+    }
+
+    /// <summary>Writes one message's frame in pieces cut at the given offsets, pausing between them.</summary>
+    public async Task<bool> SendSplitAsync(object message, IReadOnlyList<int> cuts, int pauseMs)
+    {
+        int id = _server.Messages.IdOf(message.GetType());
+        var frame = Encode(id, message);
+        if (frame == null) return false;
+        var bounds = cuts.Where(c => c > 0 && c < frame.Length).Order().Distinct().Append(frame.Length).ToList();
+        Log.Info(Category, $"connection {Id}: frame {id} in {bounds.Count} pieces");
+        if (!await _write.WaitAsync(WriteWait)) return Failed("another write holds the connection");
+        try
+        {
+            int start = 0;
+            foreach (int end in bounds)
+            {
+                if (start > 0) await Task.Delay(pauseMs, _closed.Token);
+                await _stream.WriteAsync(frame.AsMemory(start, end - start), _closed.Token);
+                start = end;
+            }
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+        {
+            return Failed(e.Message);
+        }
+        finally
+        {
+            _write.Release();
+        }
+        Record(new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
+        return true;
+    }
+
+    internal void Release(int? requestId)
+    {
+        List<Outgoing> released;
+        lock (_gate)
+        {
+            released = _held.Where(o => requestId == null || o.RequestId == requestId).ToList();
+            _held.RemoveAll(released.Contains);
+        }
+        foreach (var outgoing in released) _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
+    }
+
+    /// <summary>Marks the session login as done for this account.</summary>
+    internal void LogIn(Account account) => Account = account;
+
+    internal async Task RunAsync()
+    {
+        var sender = SendRepliesAsync();
+        try
+        {
+            await ReadFramesAsync();
+        }
+        finally
+        {
+            Close(graceful: true, "read loop ended");
+            await sender;
+        }
+    }
+
+    internal void Close(bool graceful, string reason)
+    {
+        if (Interlocked.Exchange(ref _closing, 1) == 1) return;
+        Log.Info(Category, $"connection {Id} ({Role}) closed: {reason}");
+        try
+        {
+            if (graceful) _socket.Shutdown(SocketShutdown.Both);
+            else _socket.LingerState = new LingerOption(true, 0);
+        }
+        catch (SocketException e)
+        {
+            Log.Info(Category, $"connection {Id}: shutdown failed: {e.Message}");
+        }
+        _socket.Close();
+        _replies.Writer.TryComplete();
+        _server.Closed(this);
+        _closed.Cancel();
+        Changed();
+    }
+
+    /// <summary>Records a protocol fault of the client and closes the connection.</summary>
+    internal void Fault(string reason)
+    {
+        _server.RecordFault(this, reason);
+        Close(graceful: true, "protocol fault");
+    }
+
+    async Task ReadFramesAsync()
+    {
+        var header = new byte[FrameFormat.HeaderSize];
+        while (IsOpen)
+        {
+            using var idle = Role == ServerRole.LoginFrontEnd ? new CancellationTokenSource(_server.Options.AuthIdleTimeout) : new CancellationTokenSource();
+            using var linked = CancellationTokenSource.CreateLinkedTokenSource(_closed.Token, idle.Token);
+            try
+            {
+                if (!await ReadExactlyAsync(header, linked.Token, atFrameStart: true)) return;
+                int length = BinaryPrimitives.ReadInt32LittleEndian(header);
+                int id = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4));
+                if (length < FrameFormat.HeaderSize || length > FrameFormat.MaxLength)
+                {
+                    Fault($"bad frame length {length} (id {id})");
+                    return;
+                }
+                var body = new byte[length - FrameFormat.HeaderSize];
+                if (!await ReadExactlyAsync(body, linked.Token, atFrameStart: false)) return;
+                if (length > FrameFormat.ClientMaxLength)
+                {
+                    Fault($"frame of {length} bytes (id {id}) is over the client's limit of {FrameFormat.ClientMaxLength}");
+                    return;
+                }
+                var type = _server.Messages.TypeOf(id);
+                if (type == null)
+                {
+                    Fault($"unknown message id {id}");
+                    return;
+                }
+                object message;
+                try
+                {
+                    message = ProtoCodec.Decode(type, body);
+                }
+                catch (ProtoException e)
+                {
+                    Fault($"id {id}: {e.Message}");
+                    return;
+                }
+                Record(new FrameRecord(FrameDirection.Received, id, message, length, DateTimeOffset.UtcNow));
+                _currentRequestId = id;
+                _server.Dispatch(this, id, message);
+            }
+            catch (OperationCanceledException) when (idle.IsCancellationRequested && !_closed.IsCancellationRequested)
+            {
+                Close(graceful: true, $"idle for {_server.Options.AuthIdleTimeout.TotalSeconds:0.###} s");
+                return;
+            }
+            catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
+            {
+                if (IsOpen) Close(graceful: false, $"lost: {e.Message}");
+                return;
+            }
+        }
+    }
+
+    async Task<bool> ReadExactlyAsync(byte[] buffer, CancellationToken token, bool atFrameStart)
+    {
+        int read = 0;
+        while (read < buffer.Length)
+        {
+            int n = await _stream.ReadAsync(buffer.AsMemory(read), token);
+            if (n == 0)
+            {
+                Close(graceful: true, atFrameStart && read == 0 ? "closed by the client" : "the client vanished mid-frame");
+                return false;
+            }
+            read += n;
+        }
+        return true;
+    }
+
+    async Task SendRepliesAsync()
+    {
+        try
+        {
+            await foreach (var outgoing in _replies.Reader.ReadAllAsync(_closed.Token))
+            {
+                var wait = outgoing.Due - DateTimeOffset.UtcNow;
+                if (wait > TimeSpan.Zero) await Task.Delay(wait, _closed.Token);
+                Write(outgoing.Frame, new FrameRecord(FrameDirection.Sent, outgoing.Id, outgoing.Message, outgoing.Frame.Length, DateTimeOffset.UtcNow));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Closing cancels the wait; replies still queued are dropped with the connection, as a real peer's would be.
+            Log.Info(Category, $"connection {Id}: reply sender stopped");
+        }
+    }
+
+    byte[]? Encode(int id, object message)
+    {
+        if (id == 0)
+        {
+            Log.Error(Category, $"connection {Id}: {message.GetType().Name} has no id in the stand-in's table; not sent");
+            return null;
+        }
+        var frame = FrameFormat.Build(id, ProtoCodec.Encode(message));
+        if (frame == null) Log.Error(Category, $"connection {Id}: frame {id} would be over {FrameFormat.MaxLength} bytes; not sent");
+        return frame;
+    }
+
+    bool Write(byte[] bytes, FrameRecord? record)
+    {
+        if (!_write.Wait(WriteWait)) return Failed("another write holds the connection");
+        try
+        {
+            _stream.Write(bytes);
+        }
+        catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException)
+        {
+            return Failed(e.Message);
+        }
+        finally
+        {
+            _write.Release();
+        }
+        if (record != null) Record(record);
+        return true;
+    }
+
+    bool Failed(string why)
+    {
+        if (IsOpen) Log.Warning(Category, $"connection {Id}: write failed: {why}");
+        return false;
+    }
+
+    static FrameRecord RecordOf(byte[] bytes)
+    {
+        int id = bytes.Length >= FrameFormat.HeaderSize ? BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) : -1;
+        return new FrameRecord(FrameDirection.Sent, id, null, bytes.Length, DateTimeOffset.UtcNow);
+    }
+
+    void Record(FrameRecord record)
+    {
+        lock (_gate) _frames.Add(record);
+        Changed();
+    }
+
+    void Changed()
+    {
+        TaskCompletionSource done;
+        lock (_gate)
+        {
+            done = _changed;
+            _changed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+        done.TrySetResult();
+    }
+
+    static async Task<bool> Completes(Task task, TimeSpan within)
+    {
+        var finished = await Task.WhenAny(task, Task.Delay(within));
+        return finished == task;
+    }
+}

@@ -1,0 +1,29 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace StandIn;
+
+/// <summary>The player every account starts as: level 1, some of each currency, room in the bags.</summary>
+public static class DefaultPlayer
+{
+    /// <summary>All 32 tutorial progress bits set: the tutorial is behind the player.</summary>
+    public const int TutorialFinished = -1;
+
+    public static PlayerAllInfoProto Create(ulong playerId, string name, int tutorialMark)
+    {
+        var player = new PlayerAllInfoProto
+        {
+            PlayerId = playerId,
+            Name = name,
+            Signature = "",
+            PropertyBaseInfo = new PlayerPropertyInfoProto { Level = 1, Gold = 10000, Crystal = 500, Energy = 60 },
+            HerosBagInfo = new PlayerHerosBagProto { MaxCount = 100 },
+            BagInfo = new PlayerBagInfoProto
+            {
+                Equipment = new EquipmentContainerProto { MaxEquipCount = 100 },
+                Skill = new SkillContainerProto { MaxSkillCount = 100 },
+            },
+            NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
+        };
+        return RequiredRecords.Fill(player);
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ServerFramework.Protocol;
+
+namespace StandIn;
+
+/// <summary>
+/// A game server's side of a session: the session login, the enter-game or new-user notice, naming, the two
+/// session operations, and the feature handlers registered with the server.
+/// </summary>
+sealed class GamePhase(StandInServer server)
+{
+    const string Category = "StandIn";
+    const int MaxNameLength = 7;
+
+    readonly object _logins = new();
+
+    public void Handle(Connection connection, int id, object message)
+    {
+        if (!connection.LoggedIn)
+        {
+            if (message is LoginBySessionTokenReq login) LogIn(connection, login);
+            else connection.Fault($"{message.GetType().Name} ({id}) before a successful session login");
+            return;
+        }
+        switch (message)
+        {
+            case LoginBySessionTokenReq:
+                connection.Fault("a second session login on a logged-in connection");
+                break;
+            case C2SRegNewUserReq naming:
+                Name(connection, naming.NewUserName);
+                break;
+            case C2STimeSynchronizationReq:
+                connection.Reply(new S2CTimeSynchronizationAck { TimeZoneRawOffset = server.Options.TimeZoneRawOffsetMs, UnixTimestamp = Now() });
+                break;
+            case C2SCheckConnectedReq:
+                connection.Reply(new S2CCheckConnectedAck());
+                break;
+            default:
+                Feature(connection, id, message);
+                break;
+        }
+    }
+
+    void LogIn(Connection connection, LoginBySessionTokenReq request)
+    {
+        if (server.Controls.IsSilent(ServerRole.GameServer))
+        {
+            Log.Info(Category, $"connection {connection.Id}: session login read, left unanswered as told");
+            return;
+        }
+        Connection? older = null;
+        Account? account = null;
+        int code;
+        // One login decides at a time, so two logins of one account or the last free place cannot race.
+        lock (_logins)
+        {
+            (code, var token) = request.ClientVersion != server.Options.ClientVersion
+                ? (SessionResult.ClientVersion, null)
+                : server.Tokens.Check(request.SessionToken, connection.ServerId);
+            if (code == SessionResult.Ok)
+            {
+                account = server.Players.GetOrCreate(token!.AccountKey);
+                older = server.Sessions().FirstOrDefault(c => c != connection && c.Account == account);
+                int online = server.Sessions(connection.ServerId).Count(c => c != older);
+                code = account.Blocked ? SessionResult.PlayerBlock
+                    : older != null && server.Controls.RefuseLoginConflict ? SessionResult.LoginConflict
+                    : online >= server.ServerOptions(connection.ServerId)!.OnlineCap ? SessionResult.OnlineCountMax
+                    : SessionResult.Ok;
+            }
+            code = server.Controls.SessionResultFor(code);
+            if (code == SessionResult.Ok) connection.LogIn(account!);
+        }
+        Log.Info(Category, $"connection {connection.Id}: session login of account {account?.Id.ToString(CultureInfo.InvariantCulture) ?? "-"} on server {connection.ServerId}: result {code}");
+        if (code != SessionResult.Ok)
+        {
+            // The client keeps waiting for a login reply on this connection, so it stays open.
+            connection.Reply(new LoginBySessionTokenAck { Result = code, SessionToken = "" });
+            return;
+        }
+        older?.Kick(S2CKickNtf.TypeEnum.LoginConflict);
+        var fresh = server.Tokens.Issue(server.Address, server.GamePort(connection.ServerId), connection.ServerId, account!.Id, account.Key);
+        connection.Reply(new LoginBySessionTokenAck { Result = SessionResult.Ok, SessionToken = fresh.Text });
+        if (!EnterGame(connection)) connection.Reply(new S2CRegNewUserNtf());
+    }
+
+    void Name(Connection connection, string? name)
+    {
+        var account = connection.Account!;
+        var result = string.IsNullOrWhiteSpace(name) || account.Player != null ? S2CRegNewUserAck.ResultTypeCode.Error
+            : new StringInfo(name).LengthInTextElements > MaxNameLength ? S2CRegNewUserAck.ResultTypeCode.NameIsTooLong
+            : !server.Players.TryCreatePlayer(account, name) ? S2CRegNewUserAck.ResultTypeCode.NameAlreadyUsed
+            : S2CRegNewUserAck.ResultTypeCode.Success;
+        Log.Info(Category, $"connection {connection.Id}: naming of account {account.Id}: {result}");
+        connection.Reply(new S2CRegNewUserAck { Result = result });
+        if (result == S2CRegNewUserAck.ResultTypeCode.Success) EnterGame(connection);
+    }
+
+    /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
+    bool EnterGame(Connection connection)
+    {
+        if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
+        connection.Reply(new S2CEnterGameAllInfoNtf
+        {
+            PlayerAllInfo = player,
+            TimeZoneRawOffset = server.Options.TimeZoneRawOffsetMs,
+            UnixTimestamp = Now(),
+            PayDarvToken = connection.PayDarvToken,
+            SettingInfo = settings,
+            IsShowVip = server.Options.ShowVip,
+            IsAppStorePay = false,
+        });
+        return true;
+    }
+
+    void Feature(Connection connection, int id, object message)
+    {
+        if (!server.TryGetHandler(id, out var handler))
+        {
+            Log.Warning(Category, $"connection {connection.Id}: no handler for request {id} ({message.GetType().Name}); not answered");
+            return;
+        }
+        try
+        {
+            handler(connection, message);
+        }
+        catch (Exception e)
+        {
+            // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
+            Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
+        }
+    }
+
+    long Now() => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+}

@@ -1,0 +1,26 @@
+using System.Collections.Concurrent;
+
+namespace StandIn;
+
+/// <summary>Message ids and classes that the stand-in speaks; feature handlers may add the ids they need.</summary>
+public sealed class MessageTable
+{
+    readonly ConcurrentDictionary<int, Type> _types = new();
+    readonly ConcurrentDictionary<Type, int> _ids = new();
+
+    public MessageTable()
+    {
+        foreach (var (id, type) in KnownMessages.All) Add(id, type);
+    }
+
+    public void Add(int id, Type type)
+    {
+        _types[id] = type;
+        _ids[type] = id;
+    }
+
+    public Type? TypeOf(int id) => _types.GetValueOrDefault(id);
+
+    /// <summary>The id of a message class, or 0 when the stand-in does not know it.</summary>
+    public int IdOf(Type type) => _ids.GetValueOrDefault(type);
+}

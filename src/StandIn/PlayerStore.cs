@@ -1,0 +1,192 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+using ProtoBuf.Meta;
+
+namespace StandIn;
+
+/// <summary>
+/// Accounts and their players, in memory, keyed by account. With a data folder each account with a player is
+/// one file "account-{id}.bin", written to a temporary file and renamed so that a crash never leaves half a file.
+/// </summary>
+public sealed class PlayerStore
+{
+    const string Category = "StandIn";
+    const int MaxBadCopies = 100;
+
+    readonly object _gate = new();
+    readonly Dictionary<string, Account> _byKey = new(StringComparer.Ordinal);
+    // Ids of files that could not be moved aside: never written, so nothing is overwritten.
+    readonly HashSet<long> _reserved = [];
+    readonly string? _folder;
+    long _nextAccountId = 1;
+    ulong _nextPlayerId = 10001;
+
+    public PlayerStore(string? folder, string defaultAccount)
+    {
+        _folder = folder;
+        if (folder != null)
+        {
+            Directory.CreateDirectory(folder);
+            Load(folder);
+        }
+        if (Find(defaultAccount)?.Player == null)
+            Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
+    }
+
+    public Account? Find(string key)
+    {
+        lock (_gate) return _byKey.GetValueOrDefault(key);
+    }
+
+    public Account GetOrCreate(string key)
+    {
+        lock (_gate)
+        {
+            if (_byKey.TryGetValue(key, out var account)) return account;
+            while (_reserved.Contains(_nextAccountId)) _nextAccountId++;
+            account = new Account(key, _nextAccountId++);
+            _byKey[key] = account;
+            return account;
+        }
+    }
+
+    /// <summary>Gives the account this player, made complete, and saves it.</summary>
+    public Account Seed(string key, PlayerAllInfoProto player)
+    {
+        var account = GetOrCreate(key);
+        lock (_gate)
+        {
+            account.Player = RequiredRecords.Fill(player);
+            _nextPlayerId = Math.Max(_nextPlayerId, player.PlayerId + 1);
+        }
+        Save(account);
+        return account;
+    }
+
+    /// <summary>Names a new account's player; false when the name is taken or the account has one already.</summary>
+    public bool TryCreatePlayer(Account account, string name)
+    {
+        lock (_gate)
+        {
+            if (account.Player != null || IsNameTaken(name)) return false;
+            account.Player = DefaultPlayer.Create(NextPlayerId(), name, 0);
+        }
+        Save(account);
+        return true;
+    }
+
+    public bool IsNameTaken(string name)
+    {
+        lock (_gate) return _byKey.Values.Any(a => a.Player?.Name == name);
+    }
+
+    /// <summary>Changes a player under the store's lock and saves it; for feature handlers.</summary>
+    public void Update(Account account, Action<PlayerAllInfoProto> change)
+    {
+        lock (_gate)
+        {
+            if (account.Player == null) return;
+            change(account.Player);
+        }
+        Save(account);
+    }
+
+    /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
+    internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
+    {
+        lock (_gate)
+        {
+            if (account.Player == null) return null;
+            return (Clone(account.Player), Clone(account.Settings));
+        }
+    }
+
+    public bool Save(Account account)
+    {
+        if (_folder == null) return true;
+        byte[] bytes;
+        lock (_gate)
+        {
+            if (account.Player == null || _reserved.Contains(account.Id)) return false;
+            using var stream = new MemoryStream();
+            Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings });
+            bytes = stream.ToArray();
+        }
+        string path = PathOf(account.Id);
+        string temp = path + ".tmp";
+        try
+        {
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"player of account {account.Id} not saved: {e.Message}");
+            return false;
+        }
+    }
+
+    void Load(string folder)
+    {
+        foreach (string path in Directory.GetFiles(folder, "account-*.bin").Order(StringComparer.Ordinal))
+        {
+            long fileId = IdOf(path);
+            StoredAccount? stored = null;
+            string? problem = null;
+            try
+            {
+                stored = Serializer.Deserialize<StoredAccount>(File.ReadAllBytes(path));
+                if (stored.Id != fileId || stored.Key.Length == 0 || stored.Player == null) problem = "its contents do not match its name";
+            }
+            catch (Exception e) when (e is ProtoException or IOException or UnauthorizedAccessException or InvalidOperationException or EndOfStreamException)
+            {
+                problem = e.Message;
+            }
+            if (problem != null)
+            {
+                MoveAside(path, fileId, problem);
+                continue;
+            }
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto() };
+            _byKey[account.Key] = account;
+            _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
+            _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);
+        }
+    }
+
+    void MoveAside(string path, long fileId, string problem)
+    {
+        string failure = "every name for a copy is taken";
+        for (int n = 0; n < MaxBadCopies; n++)
+        {
+            string target = path + (n == 0 ? ".bad" : $".{n}.bad");
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Move(path, target);
+                Log.Error(Category, $"player file {Path.GetFileName(path)} is unreadable ({problem}); moved aside to {Path.GetFileName(target)}");
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e.Message;
+                break;
+            }
+        }
+        Log.Error(Category, $"player file {Path.GetFileName(path)} is unreadable ({problem}) and cannot be moved aside ({failure}); it stays untouched and its account id is not reused");
+        _reserved.Add(fileId);
+        _nextAccountId = Math.Max(_nextAccountId, fileId + 1);
+    }
+
+    ulong NextPlayerId() => _nextPlayerId++;
+
+    string PathOf(long id) => Path.Combine(_folder!, string.Create(CultureInfo.InvariantCulture, $"account-{id}.bin"));
+
+    static long IdOf(string path) =>
+        long.TryParse(Path.GetFileNameWithoutExtension(path)["account-".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
+
+    static T Clone<T>(T value) where T : class => (T)ProtocolModel.Model.DeepClone(value);
+}

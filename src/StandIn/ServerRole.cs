@@ -1,0 +1,7 @@
+namespace StandIn;
+
+public enum ServerRole
+{
+    LoginFrontEnd,
+    GameServer,
+}

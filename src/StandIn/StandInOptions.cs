@@ -1,0 +1,32 @@
+using System.Net;
+
+namespace StandIn;
+
+public sealed class StandInOptions
+{
+    /// <summary>Must be a loopback address: the front end accepts any account, which is safe on loopback alone.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 picks a free port; the bound one is reported by the server.</summary>
+    public int LoginPort { get; init; }
+
+    public IReadOnlyList<GameServerOptions> Servers { get; init; } = [new GameServerOptions()];
+
+    public string ClientVersion { get; init; } = "2.0.0";
+
+    public TimeSpan SessionTokenLifetime { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>The server's offset from UTC; its local time, in tokens too, is UTC plus this.</summary>
+    public int TimeZoneRawOffsetMs { get; init; } = 28800000;
+
+    public TimeSpan AuthIdleTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    public bool ShowVip { get; init; } = true;
+
+    /// <summary>When set, each player is kept there as one file and read back on start.</summary>
+    public string? DataFolder { get; init; }
+
+    public string DefaultAccount { get; init; } = "guest";
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

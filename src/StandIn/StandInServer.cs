@@ -1,0 +1,244 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+
+namespace StandIn;
+
+/// <summary>
+/// The login front end and its game servers on loopback, in one process. Tests use it in-process; the game starts it
+/// as the embedded default; the console host starts it by hand. Feature issues add request handlers with
+/// <see cref="RegisterHandler{T}"/>.
+/// </summary>
+public sealed class StandInServer : IDisposable
+{
+    const string Category = "StandIn";
+    static readonly TimeSpan StopWait = TimeSpan.FromSeconds(1.5);
+
+    readonly Listener _login;
+    readonly Dictionary<int, (GameServerOptions Options, Listener Listener)> _servers = [];
+    readonly ConcurrentDictionary<int, Connection> _open = new();
+    readonly ConcurrentDictionary<int, Task> _running = new();
+    readonly ConcurrentDictionary<int, RequestHandler> _handlers = new();
+    readonly object _gate = new();
+    readonly List<Connection> _all = [];
+    readonly List<ProtocolFault> _faults = [];
+    readonly AuthPhase _auth;
+    readonly GamePhase _game;
+    TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    int _nextConnectionId;
+    int _disposed;
+
+    StandInServer(StandInOptions options)
+    {
+        Options = options;
+        Players = new PlayerStore(options.DataFolder, options.DefaultAccount);
+        Tokens = new SessionTokens(options.Clock, options.SessionTokenLifetime, options.TimeZoneRawOffsetMs);
+        Controls = new FaultControls(ReleaseHeld);
+        _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);
+        foreach (var server in options.Servers)
+            _servers[server.ServerId] = (server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
+        _auth = new AuthPhase(this);
+        _game = new GamePhase(this);
+    }
+
+    /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>
+    public static StandInServer? Start(StandInOptions options, out string error)
+    {
+        if (!IPAddress.IsLoopback(options.Address))
+        {
+            error = $"the stand-in listens on loopback only, not on {options.Address}: it accepts any account";
+            Log.Error(Category, error);
+            return null;
+        }
+        if (options.Servers.Count == 0 || options.Servers.Select(s => s.ServerId).Distinct().Count() != options.Servers.Count)
+        {
+            error = "the stand-in needs at least one game server, each with its own server id";
+            Log.Error(Category, error);
+            return null;
+        }
+        var server = new StandInServer(options);
+        foreach (var listener in server._servers.Values.Select(s => s.Listener).Prepend(server._login))
+        {
+            if (listener.Start(out error)) continue;
+            Log.Error(Category, error);
+            server.Dispose();
+            return null;
+        }
+        error = "";
+        return server;
+    }
+
+    public StandInOptions Options { get; }
+
+    public PlayerStore Players { get; }
+
+    public SessionTokens Tokens { get; }
+
+    public FaultControls Controls { get; }
+
+    public MessageTable Messages { get; } = new();
+
+    public IPAddress Address => Options.Address;
+
+    public int LoginPort => _login.Port;
+
+    public int GamePort(int serverId = 1) => _servers[serverId].Listener.Port;
+
+    public IReadOnlyDictionary<int, int> GamePorts => _servers.ToDictionary(s => s.Key, s => s.Value.Listener.Port);
+
+    public int OpenConnections => _open.Count;
+
+    /// <summary>Every connection accepted so far, closed ones included, in order.</summary>
+    public IReadOnlyList<Connection> Connections
+    {
+        get { lock (_gate) return _all.ToArray(); }
+    }
+
+    public IReadOnlyList<ProtocolFault> Faults
+    {
+        get { lock (_gate) return _faults.ToArray(); }
+    }
+
+    internal GameServerOptions? ServerOptions(int serverId) => _servers.TryGetValue(serverId, out var s) ? s.Options : null;
+
+    /// <summary>The first connection, accepted already or within the time, that matches; null when none did.</summary>
+    public async Task<Connection?> WaitForConnectionAsync(Func<Connection, bool> match, TimeSpan within)
+    {
+        var deadline = DateTime.UtcNow + within;
+        while (true)
+        {
+            Task changed;
+            lock (_gate)
+            {
+                var found = _all.FirstOrDefault(match);
+                if (found != null) return found;
+                changed = _changed.Task;
+            }
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || await Task.WhenAny(changed, Task.Delay(left)) != changed) return null;
+        }
+    }
+
+    /// <summary>The logged-in game session of an account, within the time.</summary>
+    public Task<Connection?> WaitForSessionAsync(string accountKey, TimeSpan within) =>
+        WaitForConnectionAsync(c => c.IsOpen && c.Account?.Key == accountKey, within);
+
+    /// <summary>
+    /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
+    /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.
+    /// </summary>
+    public void RegisterHandler<T>(int requestId, Action<Connection, T> handler) where T : class
+    {
+        Messages.Add(requestId, typeof(T));
+        _handlers[requestId] = (connection, message) => handler(connection, (T)message);
+    }
+
+    internal bool TryGetHandler(int requestId, out RequestHandler handler) => _handlers.TryGetValue(requestId, out handler!);
+
+    /// <summary>Stops listening, so connects are refused, or listens again on the same port.</summary>
+    public bool SetListening(ServerRole role, bool listening, int serverId = 1)
+    {
+        var listener = role == ServerRole.LoginFrontEnd ? _login : _servers[serverId].Listener;
+        Log.Info(Category, $"control: {role} {serverId} listening {(listening ? "on" : "off")}");
+        if (!listening)
+        {
+            listener.Stop();
+            return true;
+        }
+        if (listener.Start(out string error)) return true;
+        Log.Error(Category, error);
+        return false;
+    }
+
+    internal void Accept(Socket socket, ServerRole role, int serverId)
+    {
+        if (Volatile.Read(ref _disposed) == 1)
+        {
+            socket.Dispose();
+            return;
+        }
+        var connection = new Connection(this, Interlocked.Increment(ref _nextConnectionId), role, serverId, socket);
+        _open[connection.Id] = connection;
+        lock (_gate) _all.Add(connection);
+        Log.Info(Category, $"connection {connection.Id} opened on {(role == ServerRole.LoginFrontEnd ? "the login front end" : $"game server {serverId}")} from {socket.RemoteEndPoint}");
+        _running[connection.Id] = Task.Run(() => Run(connection));
+        Changed();
+    }
+
+    async Task Run(Connection connection)
+    {
+        try
+        {
+            await connection.RunAsync();
+        }
+        catch (Exception e)
+        {
+            // A fault of the stand-in itself: this connection ends, the others go on.
+            Log.Error(Category, $"connection {connection.Id} failed: {e}");
+            connection.Close(graceful: false, "stand-in failure");
+        }
+        finally
+        {
+            _running.TryRemove(connection.Id, out _);
+        }
+    }
+
+    internal void Dispatch(Connection connection, int id, object message)
+    {
+        if (Controls.TakeDropOn(id, out bool graceful))
+        {
+            Log.Info(Category, $"connection {connection.Id}: request {id} arrived; dropping as told");
+            connection.Drop(graceful);
+            return;
+        }
+        if (connection.Role == ServerRole.LoginFrontEnd) _auth.Handle(connection, message);
+        else _game.Handle(connection, id, message);
+    }
+
+    internal void RecordFault(Connection connection, string reason)
+    {
+        Log.Warning(Category, $"connection {connection.Id}: protocol fault: {reason}");
+        lock (_gate) _faults.Add(new ProtocolFault(connection.Id, connection.Role, reason, DateTimeOffset.UtcNow));
+        Changed();
+    }
+
+    internal void Closed(Connection connection)
+    {
+        _open.TryRemove(connection.Id, out _);
+        Changed();
+    }
+
+    /// <summary>Open game sessions logged in on a server.</summary>
+    internal IEnumerable<Connection> Sessions(int? serverId = null) =>
+        _open.Values.Where(c => c.Role == ServerRole.GameServer && c.LoggedIn && c.IsOpen && (serverId == null || c.ServerId == serverId));
+
+    void ReleaseHeld(int? requestId)
+    {
+        foreach (var connection in _open.Values) connection.Release(requestId);
+    }
+
+    void Changed()
+    {
+        TaskCompletionSource done;
+        lock (_gate)
+        {
+            done = _changed;
+            _changed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+        done.TrySetResult();
+    }
+
+    /// <summary>Closes the listeners and every connection, and waits for their loops, within 2 s in all.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1) return;
+        var loops = new List<Task> { _login.Stop() };
+        loops.AddRange(_servers.Values.Select(s => s.Listener.Stop()));
+        loops.AddRange(_running.Values);
+        foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
+        if (!Task.WaitAll(loops.ToArray(), StopWait))
+            Log.Warning(Category, "some loops did not end in time after stopping");
+        Log.Info(Category, "stopped");
+    }
+}

@@ -1,0 +1,21 @@
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn;
+
+/// <summary>What one player file holds.</summary>
+[ProtoContract]
+sealed class StoredAccount
+{
+    [ProtoMember(1)]
+    public string Key { get; set; } = "";
+
+    [ProtoMember(2)]
+    public long Id { get; set; }
+
+    [ProtoMember(3)]
+    public PlayerAllInfoProto? Player { get; set; }
+
+    [ProtoMember(4)]
+    public SettingProto? Settings { get; set; }
+}
