@@ -158,4 +158,21 @@ public sealed class PanelAndSpriteTests : WidgetFixture
         Assert.Equal(Color.Red, _atlas.Texture.GetPixel(red.X + 3, red.Y + 3));
         Assert.Equal(SpriteBorder.All(4), _atlas.GetSprite("frame")!.Border);
     }
+
+    [Fact]
+    public void Text_drawn_into_a_picture_becomes_an_atlas_sprite_with_its_outline()
+    {
+        var picture = TextPicture.Render("7级", new TextSettings { Size = 24, OutlineColor = Color.Black, OutlineWidth = 2 }, name: "rank7");
+        Assert.NotNull(picture);
+        var pixels = Enumerable.Range(0, picture.Width * picture.Height).Select(i => picture.GetPixel(i % picture.Width, i / picture.Width)).ToList();
+        Assert.Contains(pixels, c => c.A > 0.9f && c.R > 0.9f);
+        Assert.Contains(pixels, c => c.A > 0.9f && c.R < 0.1f);
+        Assert.Equal(Color.Clear, picture.GetPixel(0, 0));
+
+        var atlas = new AtlasBuilder("Ranks").Add("rank7", picture).Build();
+        var s = AddSprite("Rank", atlas, "rank7");
+        s.MakePixelPerfect();
+        Assert.Equal(new Vector2(picture.Width, picture.Height), s.Size);
+        Assert.True(picture.Width > 30 && picture.Height > 20);
+    }
 }

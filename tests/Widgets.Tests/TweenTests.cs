@@ -168,4 +168,24 @@ public sealed class TweenTests : WidgetFixture
         Host.StepFrames(5, Frame);
         Assert.Equal(new Color(0.78f, 0, 0), seen[^1]);
     }
+
+    [Fact]
+    public void A_shake_stays_within_its_amount_and_ends_where_it_began()
+    {
+        var o = NewObject();
+        o.Transform.LocalPosition = new Vector3(10, 20, 0);
+        o.ShakePosition(new Vector3(5, 5, 0), 0.5f);
+        var moved = false;
+        for (var i = 0; i < 4; i++)
+        {
+            Host.StepFrames(1, Frame);
+            var d = o.Transform.LocalPosition - new Vector3(10, 20, 0);
+            Assert.InRange(MathF.Abs(d.X), 0f, 5f);
+            Assert.InRange(MathF.Abs(d.Y), 0f, 5f);
+            moved |= d != Vector3.Zero;
+        }
+        Host.StepFrames(2, Frame);
+        Assert.True(moved);
+        Assert.Equal(new Vector3(10, 20, 0), o.Transform.LocalPosition);
+    }
 }

@@ -3,20 +3,9 @@ using Engine;
 
 namespace Widgets;
 
-public enum GridArrangement
-{
-    /// <summary>Rows from the top: left to right, <see cref="Grid.MaxPerLine"/> to a row.</summary>
-    Horizontal,
-
-    /// <summary>Columns from the left: top to bottom, <see cref="Grid.MaxPerLine"/> to a column.</summary>
-    Vertical,
-}
-
 /// <summary>Places its children in cells of a fixed size, on a call or at the next update after <see cref="RepositionLater"/>.</summary>
-public sealed class Grid : Component
+public sealed class Grid : ChildLayout
 {
-    bool _repositionPending = true;
-
     public GridArrangement Arrangement { get; set; }
 
     public float CellWidth { get; set; } = 200;
@@ -26,27 +15,11 @@ public sealed class Grid : Component
     /// <summary>Cells per row (or column); 0 puts every child on one line.</summary>
     public int MaxPerLine { get; set; }
 
-    public ChildOrder Sorting { get; set; }
-
-    public Comparison<SceneObject>? CustomOrder { get; set; }
-
     /// <summary>Where the block of cells sits around the grid's position; the first cell is at the position for top-left.</summary>
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
-    public bool HideInactive { get; set; } = true;
-
-    /// <summary>Called after each reposition.</summary>
-    public Action? OnReposition { get; set; }
-
-    /// <summary>Places the children in the next update, after the caller has finished adding them.</summary>
-    public void RepositionLater() => _repositionPending = true;
-
-    public List<SceneObject> GetChildList() => LayoutChildren.Collect(Object, HideInactive, Sorting, CustomOrder);
-
-    public void Reposition()
+    protected override void Place(List<SceneObject> children)
     {
-        _repositionPending = false;
-        var children = GetChildList();
         var perLine = MaxPerLine > 0 ? MaxPerLine : int.MaxValue;
         var cells = new List<(SceneObject Child, int X, int Y)>();
         int maxX = 0, maxY = 0;
@@ -64,11 +37,5 @@ public sealed class Grid : Component
             var z = child.Transform.LocalPosition.Z;
             child.Transform.LocalPosition = new Vector3(x * CellWidth + shift.X, -y * CellHeight + shift.Y, z);
         }
-        Callbacks.Run(OnReposition, Object, "grid reposition callback");
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_repositionPending) Reposition();
     }
 }

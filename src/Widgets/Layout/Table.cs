@@ -7,10 +7,8 @@ namespace Widgets;
 /// Places its children in rows of <see cref="Columns"/>, each sized to the widgets it holds, with
 /// <see cref="Padding"/> around every child; rows go down (or up) from the table's position.
 /// </summary>
-public sealed class Table : Component
+public sealed class Table : ChildLayout
 {
-    bool _repositionPending = true;
-
     /// <summary>Children per row; 0 puts them all on one row.</summary>
     public int Columns { get; set; }
 
@@ -19,22 +17,8 @@ public sealed class Table : Component
 
     public Vector2 Padding { get; set; }
 
-    public ChildOrder Sorting { get; set; }
-
-    public Comparison<SceneObject>? CustomOrder { get; set; }
-
-    public bool HideInactive { get; set; } = true;
-
-    public Action? OnReposition { get; set; }
-
-    public void RepositionLater() => _repositionPending = true;
-
-    public List<SceneObject> GetChildList() => LayoutChildren.Collect(Object, HideInactive, Sorting, CustomOrder);
-
-    public void Reposition()
+    protected override void Place(List<SceneObject> children)
     {
-        _repositionPending = false;
-        var children = GetChildList();
         var columns = Columns > 0 ? Columns : System.Math.Max(1, children.Count);
         var bounds = children.Select(c => WidgetBounds.Relative(c, c)).ToList();
         var rows = (children.Count + columns - 1) / columns;
@@ -62,11 +46,5 @@ public sealed class Table : Component
             }
             y += (GrowUp ? 1 : -1) * (heights[row] + Padding.Y * 2);
         }
-        Callbacks.Run(OnReposition, Object, "table reposition callback");
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_repositionPending) Reposition();
     }
 }

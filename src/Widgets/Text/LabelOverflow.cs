@@ -15,10 +15,3 @@ public enum LabelOverflow
     /// <summary>The text wraps at the width and the label takes its height.</summary>
     ResizeHeight,
 }
-
-public enum LabelEffect
-{
-    None,
-    Shadow,
-    Outline,
-}

@@ -34,34 +34,37 @@ public static class TweenExtensions
     public static TweenSize ResizeTo(this SceneObject o, Vector2 size, float duration, Ease ease = Ease.Linear) =>
         Start(o.AddComponent<TweenSize>(), null, size, duration, ease);
 
-    /// <summary>A number from one value to another, each step handed to the callback; the object only hosts it.</summary>
-    public static TweenValue ValueTo(this SceneObject o, float from, float to, float duration, Action<float> onValue, Ease ease = Ease.Linear)
+    /// <summary>Shakes the object around its place, less and less, back in place at the end.</summary>
+    public static TweenShake ShakePosition(this SceneObject o, Vector3 amount, float duration)
     {
-        var t = o.AddComponent<TweenValue>();
-        t.OnValue = onValue;
-        t.From = from;
-        t.To = to;
+        var t = o.AddComponent<TweenShake>();
+        t.Amount = amount;
         t.Duration = duration;
-        t.Ease = ease;
         return t;
     }
 
-    public static TweenColorValue ValueTo(this SceneObject o, Color from, Color to, float duration, Action<Color> onValue, Ease ease = Ease.Linear)
-    {
-        var t = o.AddComponent<TweenColorValue>();
-        t.OnValue = onValue;
-        t.From = from;
-        t.To = to;
-        t.Duration = duration;
-        t.Ease = ease;
-        return t;
-    }
+    /// <summary>A number from one value to another, each step handed to the callback; the object only hosts it.</summary>
+    public static TweenValue ValueTo(this SceneObject o, float from, float to, float duration, Action<float> onValue, Ease ease = Ease.Linear) =>
+        StartValue(o.AddComponent<TweenValue>(), from, to, duration, onValue, ease);
+
+    public static TweenColorValue ValueTo(this SceneObject o, Color from, Color to, float duration, Action<Color> onValue, Ease ease = Ease.Linear) =>
+        StartValue(o.AddComponent<TweenColorValue>(), from, to, duration, onValue, ease);
 
     /// <summary>Stops and removes every tween on the object (and below it when asked) at once, without finished callbacks.</summary>
     public static void KillTweens(this SceneObject o, bool includeChildren = false)
     {
         var tweens = includeChildren ? o.GetComponentsInChildren<Tweener>(includeInactive: true) : o.GetComponents<Tweener>();
         foreach (var t in tweens) EngineObject.DestroyImmediate(t);
+    }
+
+    static TTween StartValue<TTween, T>(TTween tween, T from, T to, float duration, Action<T> onValue, Ease ease) where TTween : ValueTween<T>
+    {
+        tween.OnValue = onValue;
+        tween.From = from;
+        tween.To = to;
+        tween.Duration = duration;
+        tween.Ease = ease;
+        return tween;
     }
 
     static TTween Start<TTween, T>(TTween tween, Action<TTween>? setup, T to, float duration, Ease ease) where TTween : Tween<T>

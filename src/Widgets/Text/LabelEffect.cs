@@ -1,0 +1,8 @@
+namespace Widgets;
+
+public enum LabelEffect
+{
+    None,
+    Shadow,
+    Outline,
+}
