@@ -15,6 +15,11 @@ if (Font.Default is null) return 1;
 
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
-    options.Sample == "widgets" ? WidgetSampleScene.Register : StartScene.Register);
+    options.Sample switch
+    {
+        "widgets" => WidgetSampleScene.Register,
+        FigureScene.Sample => FigureScene.Register,
+        _ => StartScene.Register,
+    });
 game.Run();
 return game.ExitCode;

@@ -24,7 +24,7 @@ public sealed class GeneratorTests : IDisposable
         var look = SampleFigures.Looks[sample];
         FigureGenerator.Generate(body, look).WriteTo(_folder);
 
-        var loaded = FigureFolder.Load(_folder, body.Name, look.Name);
+        var loaded = FigureFiles.ReadFrom(_folder, body.Name, look.Name).Value!.Load();
         Assert.True(loaded.Succeeded, loaded.Error);
         var data = loaded.Value!.Data;
         Assert.Equal(FigureGenerator.AnimationNames.Order(), data.Animations.Select(a => a.Name).Order());
@@ -89,7 +89,7 @@ public sealed class GeneratorTests : IDisposable
     }
 
     [Fact]
-    public void A_figure_with_a_broken_file_loads_nothing_and_names_the_file()
+    public void A_figure_with_a_broken_or_missing_file_loads_nothing_and_names_the_file()
     {
         var figure = FigureGenerator.Generate(SampleFigures.Knight, SampleFigures.Crimson);
         figure.WriteTo(_folder);
@@ -97,10 +97,10 @@ public sealed class GeneratorTests : IDisposable
         File.WriteAllText(attack, File.ReadAllText(attack)[..40]);
         using var log = new CapturingLogSink();
 
-        var loaded = FigureFolder.Load(_folder, "knight", "crimson");
+        var loaded = FigureFiles.ReadFrom(_folder, "knight", "crimson").Value!.Load();
 
         Assert.Null(loaded.Value);
         Assert.StartsWith("knight.anim.attack.json: not a complete JSON document", loaded.Error);
-        Assert.Equal(FigureFolder.Load(_folder, "knight", "nobody").Error, Path.Combine(_folder, "nobody.atlas") + ": file not found");
+        Assert.Equal(Path.Combine(_folder, "nobody.atlas") + ": file not found", FigureFiles.ReadFrom(_folder, "knight", "nobody").Error);
     }
 }

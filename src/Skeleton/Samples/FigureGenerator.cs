@@ -13,13 +13,13 @@ public static class FigureGenerator
 
     public const string HitEvent = "hit";
 
-    public static GeneratedFigure Generate(FigureBody body, FigureLook look)
+    public static FigureFiles Generate(FigureBody body, FigureLook look)
     {
         var rig = FigureRig.Of(body);
         var parts = FigurePainter.Paint(body, look, rig);
-        var (page, atlasText) = FigurePainter.Pack(look.Name + ".png", parts.Where(p => !p.Absent).ToList());
+        var (page, atlasText) = FigurePainter.Pack(FigureFiles.ImageFileOf(look.Name), parts.Where(p => !p.Absent).ToList());
         foreach (var p in parts) Engine.EngineObject.DestroyImmediate(p.Image);
-        return new GeneratedFigure(body.Name, look.Name,
+        return new FigureFiles(body.Name, look.Name,
             SkeletonText(body, rig, parts),
             AnimationNames.ToDictionary(n => n, n => AnimationText(n, rig, parts)),
             atlasText, page, SkinText(parts));
