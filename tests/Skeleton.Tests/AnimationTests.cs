@@ -133,7 +133,7 @@ public sealed class AnimationTests
     }
 
     [Fact]
-    public void A_listener_that_replaces_the_animation_on_completion_wins_over_the_queue()
+    public void A_listener_that_replaces_or_clears_the_animation_on_completion_wins_over_the_queue()
     {
         var data = ArmFixture.Load(ArmFixture.Fight);
         var state = new AnimationState(data.Mixes);
@@ -143,6 +143,10 @@ public sealed class AnimationTests
 
         state.Update(0.6f);
         Assert.Equal("win", state.GetCurrent(0)!.Animation.Name);
+
+        state.GetCurrent(0)!.Complete += _ => state.ClearTracks();
+        state.Update(2f);
+        Assert.Null(state.GetCurrent(0));
     }
 
     static void AssertNear(Vector2 expected, Vector2 actual)

@@ -94,7 +94,7 @@ public sealed class AnimationState(MixTable mixes)
             }
             Raise(entry, last);
             // A listener may have replaced the entry; its queue then no longer applies.
-            while (_tracks[i] == entry && entry.Next is { } next && entry.Time >= next.Delay)
+            while (i < _tracks.Count && _tracks[i] == entry && entry.Next is { } next && entry.Time >= next.Delay)
             {
                 next.Time = entry.Time - next.Delay;
                 Begin(i, next, entry);

@@ -13,12 +13,24 @@ namespace Skeletons;
 public sealed class SkeletonView : Component
 {
     MeshRenderer? _renderer;
+    SkeletonData? _data;
     SkeletonMesh _mesh = new();
     Dictionary<(Material Page, bool Additive), Material> _materials = [];
     Dictionary<string, float> _floats = [];
     Dictionary<string, Color> _colors = [];
 
-    public SkeletonData? Data { get; set; }
+    /// <summary>The figure's data; changing it rebuilds the skeleton and animation state on the next update.</summary>
+    public SkeletonData? Data
+    {
+        get => _data;
+        set
+        {
+            if (_data == value) return;
+            _data = value;
+            Skeleton = null;
+            State = null;
+        }
+    }
 
     /// <summary>Skin worn when the skeleton is built; null or empty wears none.</summary>
     public string? InitialSkin { get; set; }
