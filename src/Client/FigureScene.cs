@@ -6,8 +6,8 @@ using Skeletons.Samples;
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// Shown by <c>--sample figures</c>: a look at the generated figures, two of one body in different looks attacking each other, the left one
-/// mirrored to face right (figures are drawn facing left).
+/// Shown by <c>--sample figures</c>: two generated figures of one body in different looks attacking each other,
+/// the left one mirrored to face right (figures are drawn facing left).
 /// </summary>
 static class FigureScene
 {
