@@ -19,8 +19,9 @@ public sealed class LabelTests : WidgetFixture
     {
         var l = NewLabel("这是一段很长的中文文字，用来检查标签在宽度处换行是否正确，每一行都不能超过宽度。", LabelOverflow.ResizeHeight);
         Assert.True(l.Layout!.Lines.Count >= 3);
-        Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200.5f, $"{line.Text} is {line.Width} wide"));
-        Assert.Equal((int)MathF.Ceiling(l.Layout.Size.Y), l.Height);
+        // Layouts are in screen pixels, 1.125 to the unit under this root.
+        Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200 * Root.PixelsPerUnit + 0.5f, $"{line.Text} is {line.Width} wide"));
+        Assert.Equal((int)MathF.Ceiling(l.PrintedSize.Y), l.Height);
         Assert.Equal(200, l.Width);
     }
 
@@ -32,6 +33,9 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal(4, list.VertexCount);
         Assert.All(list.Vertices.ToArray(), v => Assert.Equal(Color.Red, v.Color));
         Assert.Equal("红", l.PlainText);
+        // The glyph was made at screen resolution: its quad covers a whole number of screen pixels.
+        var pixels = (list.Vertices[2].Position.X - list.Vertices[0].Position.X) * Root.PixelsPerUnit;
+        Assert.Equal(MathF.Round(pixels), pixels, 2);
 
         l.SupportMarkup = false;
         Assert.Equal("[ff0000]红[-]", l.Layout!.Lines[0].Text);
@@ -68,7 +72,7 @@ public sealed class LabelTests : WidgetFixture
 
         l.Overflow = LabelOverflow.ResizeFreely;
         Assert.Single(l.Layout!.Lines);
-        Assert.Equal((int)MathF.Round(l.PrintedSize.X), l.Width);
+        Assert.Equal((int)MathF.Ceiling(l.PrintedSize.X - 0.01f), l.Width);
     }
 
     [Theory]

@@ -102,6 +102,27 @@ public sealed class TweenTests : WidgetFixture
     }
 
     [Fact]
+    public void A_paused_clock_holds_scaled_tweens_while_unscaled_ones_run()
+    {
+        var o = NewObject();
+        var scaled = o.LocalMoveTo(new Vector3(10, 0, 0), 1f);
+        var unscaled = o.ScaleTo(new Vector3(3, 3, 3), 0.5f);
+        unscaled.IgnoreTimeScale = true;
+        Time.TimeScale = 0;
+        try
+        {
+            Host.StepFrames(10, Frame);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
+        Assert.True(scaled.IsPlaying);
+        Assert.Equal(0f, o.Transform.LocalPosition.X);
+        Assert.Equal(new Vector3(3, 3, 3), o.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Zero_duration_jumps_to_the_end_and_reverse_plays_back()
     {
         var o = NewObject();

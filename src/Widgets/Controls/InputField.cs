@@ -251,9 +251,7 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
     {
         if (_label is null) return 0;
         var rect = _label.LocalRect;
-        if (index <= 0 || (_label.Font ?? Engine.Font.Default) is not { } font) return rect.X;
-        var prefix = Shown[..System.Math.Min(index, Shown.Length)];
-        return rect.X + font.Measure(prefix, new TextSettings { Size = _label.PrintedFontSize > 0 ? _label.PrintedFontSize : _label.FontSize }).X;
+        return index <= 0 ? rect.X : rect.X + _label.MeasureWidth(Shown[..System.Math.Min(index, Shown.Length)]);
     }
 
     void Place(Widget w, float x0, float x1)

@@ -15,7 +15,7 @@ public sealed class PopupList : Component, IClickHandler
     string? _value;
     SceneObject? _list;
 
-    public List<string> Items { get; } = [];
+    public List<string> Items { get; private set; } = [];
 
     /// <summary>Shows the chosen text.</summary>
     public Label? ValueLabel { get; set; }
@@ -50,6 +50,12 @@ public sealed class PopupList : Component, IClickHandler
             if (ValueLabel is not null) ValueLabel.Text = value ?? "";
             if (value is not null) Callbacks.Run(OnChange, value, Object, "popup change callback");
         }
+    }
+
+    protected override void OnCloned(Component source)
+    {
+        Items = [.. Items];
+        _list = null;
     }
 
     public void OnClick(PointerEvent e)

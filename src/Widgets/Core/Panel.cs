@@ -103,8 +103,8 @@ public sealed class Panel : Renderer
         foreach (var child in o.Children) Collect(child, into);
     }
 
-    /// <summary>True when the rectangle (world space) shows inside the clip.</summary>
-    public bool IsVisible(RectF world) => EffectiveClip is not { } clip || (clip.Overlaps(world) || Touches(clip, world));
+    /// <summary>True when the rectangle (world space) shows inside the clip; touching its edge counts.</summary>
+    public bool IsVisible(RectF world) => EffectiveClip is not { } clip || Touches(clip, world);
 
     public bool IsVisible(Widget widget) => widget.FinalAlpha > 0.001f && IsVisible(widget.WorldRect);
 

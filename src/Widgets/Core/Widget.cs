@@ -50,10 +50,10 @@ public abstract class Widget : Component, IClickAreaSource
 
     public Pivot Pivot { get; set; } = Pivot.Center;
 
-    public WidgetAnchor LeftAnchor { get; } = new();
-    public WidgetAnchor RightAnchor { get; } = new();
-    public WidgetAnchor BottomAnchor { get; } = new();
-    public WidgetAnchor TopAnchor { get; } = new();
+    public WidgetAnchor LeftAnchor { get; private set; } = new();
+    public WidgetAnchor RightAnchor { get; private set; } = new();
+    public WidgetAnchor BottomAnchor { get; private set; } = new();
+    public WidgetAnchor TopAnchor { get; private set; } = new();
 
     /// <summary>The rectangle in the object's own space, placed by the pivot.</summary>
     public RectF LocalRect
@@ -194,7 +194,18 @@ public abstract class Widget : Component, IClickAreaSource
     /// <summary>Emits the widget's geometry in its own space (see <see cref="LocalRect"/>).</summary>
     protected abstract void OnFill(WidgetPainter painter);
 
-    protected override void OnEnable()
+    /// <summary>A copy gets anchors of its own, tied to the copies of targets inside the copied tree.</summary>
+    protected override void OnCloned(Component source, Func<EngineObject, EngineObject> copyOf)
+    {
+        WidgetAnchor Copy(WidgetAnchor a) => new() { Target = a.Target is null ? null : copyOf(a.Target) as SceneObject, Relative = a.Relative, Absolute = a.Absolute };
+        LeftAnchor = Copy(LeftAnchor);
+        RightAnchor = Copy(RightAnchor);
+        BottomAnchor = Copy(BottomAnchor);
+        TopAnchor = Copy(TopAnchor);
+    }
+
+    // Checked at the start rather than when enabled, so a widget made first and put under its panel after is fine.
+    protected override void OnStart()
     {
         if (Panel is null && !_warnedNoPanel)
         {

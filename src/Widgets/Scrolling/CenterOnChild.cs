@@ -38,6 +38,13 @@ public sealed class CenterOnChild : Component
         if (_view is not null) _view.OnDragFinished -= Recenter;
     }
 
+    /// <summary>A copied scroll view still holds the original's recentring; this copy subscribes its own when enabled.</summary>
+    protected override void OnCloned(Component source)
+    {
+        var original = (CenterOnChild)source;
+        if (_view is not null && _view != original._view) _view.OnDragFinished -= original.Recenter;
+    }
+
     /// <summary>Centres the child nearest the middle.</summary>
     public void Recenter()
     {

@@ -255,6 +255,25 @@ public sealed class ScrollView : Component
         }
     }
 
+    /// <summary>
+    /// Bars copied with the view still call the original; they are tied to this copy instead. A bar outside the
+    /// copied tree stays with the original view alone.
+    /// </summary>
+    protected override void OnCloned(Component source)
+    {
+        var original = (ScrollView)source;
+        _horizontalBar = Relink(_horizontalBar, original._horizontalBar, original.OnHorizontalBar, OnHorizontalBar);
+        _verticalBar = Relink(_verticalBar, original._verticalBar, original.OnVerticalBar, OnVerticalBar);
+    }
+
+    static ScrollBar? Relink(ScrollBar? bar, ScrollBar? originals, Action<float> old, Action<float> mine)
+    {
+        if (bar is null || bar == originals) return null;
+        bar.OnChange -= old;
+        bar.OnChange += mine;
+        return bar;
+    }
+
     void Link(ref ScrollBar? field, ScrollBar? bar, bool horizontal)
     {
         if (field is not null) field.OnChange -= horizontal ? OnHorizontalBar : OnVerticalBar;

@@ -6,6 +6,8 @@ namespace Widgets;
 /// <summary>
 /// A widget that shows text through the engine's font chain (Latin, then CJK), with colour mark-up, wrapping at
 /// its width, an outline or shadow, and an overflow rule. Its colour tints the whole text, mark-up colours included.
+/// Glyphs are made at the screen's pixel size (units times the root's pixels per unit) so text stays sharp
+/// when the layout is scaled; every size the label reports is in units.
 /// </summary>
 public sealed class Label : Widget
 {
@@ -21,7 +23,8 @@ public sealed class Label : Widget
     float _effectDistance = 1f;
     int _maxLines;
     TextLayout? _layout;
-    (int W, int H) _laidOutFor = (-1, -1);
+    (int W, int H, float Scale) _laidOutFor = (-1, -1, 0);
+    float _scale = 1f;
     bool _reportedNoFont;
 
     public string Text { get => _text; set => Change(ref _text, value ?? ""); }
@@ -53,7 +56,7 @@ public sealed class Label : Widget
     /// <summary>Most lines shown (0: as many as fit).</summary>
     public int MaxLineCount { get => _maxLines; set => Change(ref _maxLines, System.Math.Max(0, value)); }
 
-    /// <summary>The laid-out text, brought up to date; null without a font.</summary>
+    /// <summary>The laid-out text (in pixels of the screen), brought up to date; null without a font.</summary>
     public TextLayout? Layout
     {
         get
@@ -63,24 +66,20 @@ public sealed class Label : Widget
         }
     }
 
-    /// <summary>The size the text takes as drawn.</summary>
-    public Vector2 PrintedSize => Layout?.Size ?? Vector2.Zero;
+    /// <summary>The size the text takes as drawn, in units.</summary>
+    public Vector2 PrintedSize => Layout is { } l ? l.Size / _scale : Vector2.Zero;
 
-    /// <summary>The size the text is drawn at, smaller than <see cref="FontSize"/> after shrinking.</summary>
+    /// <summary>The size the text is drawn at in units, smaller than <see cref="FontSize"/> after shrinking.</summary>
     public int PrintedFontSize { get; private set; }
 
     /// <summary>The text without its mark-up.</summary>
     public string PlainText => _markup ? TextMarkup.Strip(_text) : _text;
 
-    public override Vector2? NaturalSize
-    {
-        get
-        {
-            if (ResolveFont() is not { } font) return null;
-            var size = font.Layout(TextMarkup.Parse(_text, _markup), Settings(_fontSize, 0)).Size;
-            return new Vector2(MathF.Ceiling(size.X), MathF.Ceiling(size.Y));
-        }
-    }
+    public override Vector2? NaturalSize => ResolveFont() is { } font ? Ceiling(font.Layout(TextMarkup.Parse(_text, _markup), Settings(_fontSize, 0)).Size / Scale) : null;
+
+    /// <summary>The width in units of a text on one line, as this label would draw it.</summary>
+    public float MeasureWidth(string text) =>
+        ResolveFont() is { } font ? font.Measure(text, Settings(PrintedFontSize > 0 ? PrintedFontSize : _fontSize, 0)).X / Scale : 0f;
 
     /// <summary>Lays the text out now (sizes of resizing labels are then up to date).</summary>
     public void ProcessText()
@@ -109,6 +108,17 @@ public sealed class Label : Widget
         return font;
     }
 
+    /// <summary>Screen pixels per unit of this label.</summary>
+    float Scale
+    {
+        get
+        {
+            var root = UiRoot.Find(Object);
+            var k = root is null ? 1f : root.PixelsPerUnit * Transform.LossyScale.Y / MathF.Max(1e-6f, root.Transform.LossyScale.Y);
+            return k > 1e-3f ? k : 1f;
+        }
+    }
+
     TextAlignment HorizontalAlignment => _alignment ?? Pivot switch
     {
         Pivot.TopLeft or Pivot.Left or Pivot.BottomLeft => TextAlignment.Left,
@@ -116,33 +126,40 @@ public sealed class Label : Widget
         _ => TextAlignment.Center,
     };
 
-    TextSettings Settings(int size, float maxWidth) => new()
+    /// <summary>Settings in screen pixels for a size and wrap width in units.</summary>
+    TextSettings Settings(int size, float maxWidth)
     {
-        Size = size,
-        LineSpacing = _lineSpacing,
-        Alignment = HorizontalAlignment,
-        MaxWidth = maxWidth,
-        OutlineColor = _effect == LabelEffect.Outline ? _effectColor : null,
-        OutlineWidth = _effectDistance,
-        ShadowColor = _effect == LabelEffect.Shadow ? _effectColor : null,
-        ShadowOffset = new Vector2(_effectDistance, -_effectDistance),
-    };
+        var k = Scale;
+        return new TextSettings
+        {
+            Size = size * k,
+            LineSpacing = _lineSpacing * k,
+            Alignment = HorizontalAlignment,
+            MaxWidth = maxWidth * k,
+            OutlineColor = _effect == LabelEffect.Outline ? _effectColor : null,
+            OutlineWidth = _effectDistance * k,
+            ShadowColor = _effect == LabelEffect.Shadow ? _effectColor : null,
+            ShadowOffset = new Vector2(_effectDistance, -_effectDistance) * k,
+        };
+    }
 
     void EnsureLayout()
     {
-        if (_layout is not null && _laidOutFor == (Width, Height)) return;
+        var scale = Scale;
+        if (_layout is not null && _laidOutFor == (Width, Height, scale)) return;
         if (ResolveFont() is not { } font) return;
+        _scale = scale;
         var runs = TextMarkup.Parse(_text, _markup);
         PrintedFontSize = _fontSize;
         switch (_overflow)
         {
             case LabelOverflow.ResizeFreely:
                 _layout = font.Layout(runs, Settings(_fontSize, 0));
-                Size = Vector2.Max(_layout.Size, new Vector2(MinSize));
+                Size = Vector2.Max(Ceiling(_layout.Size / scale), new Vector2(MinSize));
                 break;
             case LabelOverflow.ResizeHeight:
                 _layout = font.Layout(runs, Settings(_fontSize, Width));
-                Height = (int)MathF.Ceiling(_layout.Size.Y);
+                Height = (int)MathF.Ceiling(_layout.Size.Y / scale);
                 break;
             case LabelOverflow.ShrinkContent:
                 _layout = font.Layout(runs, Settings(_fontSize, Width));
@@ -154,11 +171,13 @@ public sealed class Label : Widget
                 _layout = font.Layout(runs, Settings(_fontSize, Width));
                 break;
         }
-        _laidOutFor = (Width, Height);
+        _laidOutFor = (Width, Height, scale);
     }
 
+    static Vector2 Ceiling(Vector2 v) => new(MathF.Ceiling(v.X - 0.01f), MathF.Ceiling(v.Y - 0.01f));
+
     bool Fits(TextLayout layout) =>
-        layout.Size.X <= Width + 0.5f && layout.Size.Y <= Height + 0.5f && (_maxLines == 0 || layout.Lines.Count <= _maxLines);
+        layout.Size.X <= (Width + 0.5f) * _scale && layout.Size.Y <= (Height + 0.5f) * _scale && (_maxLines == 0 || layout.Lines.Count <= _maxLines);
 
     /// <summary>Lines that fit the height (and the line limit) when clamping; all lines otherwise.</summary>
     int VisibleLines(TextLayout layout, Font font)
@@ -166,25 +185,27 @@ public sealed class Label : Widget
         var lines = layout.Lines.Count;
         if (_maxLines > 0) lines = System.Math.Min(lines, _maxLines);
         if (_overflow != LabelOverflow.ClampContent) return lines;
-        var step = font.LineHeight(PrintedFontSize) + _lineSpacing;
+        var step = LineStep(font);
         var fit = (int)MathF.Floor((Height + _lineSpacing + 0.5f) / MathF.Max(1e-3f, step));
         return System.Math.Min(lines, System.Math.Max(0, fit));
     }
+
+    /// <summary>Units from one line's top to the next.</summary>
+    float LineStep(Font font) => font.LineHeight(PrintedFontSize * _scale) / _scale + _lineSpacing;
 
     protected override void OnFill(WidgetPainter painter)
     {
         if (Layout is not { } layout || layout.Lines.Count == 0) return;
         var font = ResolveFont()!;
         var rect = LocalRect;
+        var size = layout.Size / _scale;
         var lines = VisibleLines(layout, font);
-        var height = lines == layout.Lines.Count ? layout.Size.Y : lines * (font.LineHeight(PrintedFontSize) + _lineSpacing);
-        var vertical = Pivot.Offset().Y;
+        var height = lines == layout.Lines.Count ? size.Y : lines * LineStep(font) - _lineSpacing;
+        var pivot = Pivot.Offset();
         // The block sits at the top, middle or bottom of the rectangle as the pivot does.
-        var top = rect.YMax - (rect.Height - height) * (1 - vertical);
-        var left = rect.X;
-        if (_overflow == LabelOverflow.ResizeFreely || layout.Settings.MaxWidth <= 0)
-            left = rect.X + (rect.Width - layout.Size.X) * Pivot.Offset().X;
-        var world = Matrix4x4.CreateTranslation(left, top, 0) * painter.World;
+        var top = rect.YMax - (rect.Height - height) * (1 - pivot.Y);
+        var left = layout.Settings.MaxWidth <= 0 ? rect.X + (rect.Width - size.X) * pivot.X : rect.X;
+        var world = Matrix4x4.CreateScale(1f / _scale) * Matrix4x4.CreateTranslation(left, top, 0) * painter.World;
         var clamp = lines < layout.Lines.Count;
         if (clamp)
         {

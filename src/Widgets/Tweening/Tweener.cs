@@ -153,6 +153,8 @@ public abstract class Tweener : Component
                 f -= MathF.Floor(f);
                 break;
             case LoopStyle.PingPong:
+                // Whole there-and-back trips change nothing; what is left turns back at most twice.
+                f -= 2f * MathF.Floor(f / 2f);
                 while (f > 1f || f < 0f)
                 {
                     f = f > 1f ? 2f - f : -f;
@@ -160,7 +162,7 @@ public abstract class Tweener : Component
                 }
                 break;
             default:
-                if (f >= 1f || f <= 0f)
+                if (Direction > 0 ? f >= 1f : f <= 0f)
                 {
                     Factor = System.Math.Clamp(f, 0f, 1f);
                     Sample(Factor);
