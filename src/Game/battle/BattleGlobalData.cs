@@ -1,0 +1,21 @@
+using Engine;
+
+/// <summary>The battle's static constants and speed.</summary>
+public static class BattleGlobalData
+{
+    public const string SpeedPreference = "BattleSpeedup";
+
+    public static int savedSpeed { get; set; } = 1;
+
+    public static bool IsStandaloneMode { get; set; }
+
+    /// <summary>The account level that opens double speed.</summary>
+    public static int SpeedupLevel { get; set; }
+
+    /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
+    public static void ReadSavedSpeed()
+    {
+        var level = Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo_?.Level ?? 0;
+        savedSpeed = level < SpeedupLevel ? 1 : PlayerPrefs.GetInt(SpeedPreference, 1);
+    }
+}

@@ -1,0 +1,30 @@
+using Engine;
+
+/// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen ready-made under it)
+/// and the start-up object; the others are filled by their own features.</summary>
+public static class GameScenes
+{
+    public static readonly string[] Stages =
+    [
+        MirelConst.SCENENAME_TEMP, MirelConst.SCENENAME_LOGIN, MirelConst.SCENENAME_MAIN,
+        MirelConst.SCENENAME_BATTLE, MirelConst.SCENENAME_GUIDANCE,
+    ];
+
+    public static void Register(EngineHost host)
+    {
+        host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
+        foreach (var stage in Stages) host.Scenes.Register(stage);
+    }
+
+    static void BuildStart()
+    {
+        // The global manager is added last: it looks for the ready-made loading screen as it comes up.
+        var globals = new SceneObject(GlobalManager.ObjectName);
+        var loading = new SceneObject(nameof(LoadingUI), globals);
+        loading.AddComponent<LoadingUI>();
+        var root = new SceneObject("UIRoot", loading);
+        new SceneObject("Panel", new SceneObject("Anchor", new SceneObject("LoadingUICamera", root)));
+        globals.AddComponent<GlobalManager>();
+        new SceneObject(nameof(GameStartup)).AddComponent<GameStartup>();
+    }
+}

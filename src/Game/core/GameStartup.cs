@@ -1,0 +1,40 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>Enters the login scene once per run, as soon as the global manager is up and the client-version fetch has ended.</summary>
+public sealed class GameStartup : Component
+{
+    const string Category = "GameStartup";
+
+    public bool bStarted { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Log.Info(Category, "GameStartup created");
+        BattleGlobalData.IsStandaloneMode = false;
+        Common.Initiaize();
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info(Category, "GameStartup first frame");
+        SdkWrapper.Startup();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (bStarted || GlobalManager.Instance?.Initialized != true || !Me.Ins.GotVersion) return;
+        Log.Info(Category, "client version known, starting");
+        Startup();
+        bStarted = true;
+        Me.Ins.GotVersion = false;
+    }
+
+    public void Startup()
+    {
+        Log.Info(Category, "Start");
+        onLoadPolicyComplete();
+    }
+
+    public void onLoadPolicyComplete() => GlobalManager.Instance?.SceneManager?.EnterLoginScene();
+}

@@ -1,0 +1,269 @@
+using System.Collections;
+using System.Xml;
+using System.Xml.Linq;
+using Engine;
+using Orlin.Client;
+using Orlin.Project.Utils;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>
+/// The root of the running client on "__Globals__", kept across scene loads: it builds every manager as a named
+/// child in a fixed order, drains the main-thread action queue each frame, holds the session's user state and
+/// daily clocks, fetches the client-version file at start and receives the SDK side's callbacks by method name.
+/// </summary>
+public sealed partial class GlobalManager : Component
+{
+    public enum UserState
+    {
+        Login = 0,
+        InGuidance = 1,
+        InGame = 2,
+    }
+
+    public const string ObjectName = "__Globals__";
+    const string Category = "Globals";
+    const int CacheBusterBound = 200000;
+
+    static GlobalManager? ms_instance;
+
+    readonly DailyTimerTrigger dailyTimer = new();
+    readonly SampleConcurrentQueue<Action> actionQueue_ = new();
+    bool _initialized;
+    string _version_title = "";
+    string _version_sub = "";
+
+    TimerManager? m_TimerManager;
+    ApplicationManager? m_ApplicationManager;
+    ResourcesManager? m_ResourcesManager;
+    BundleManager? m_BundleManager;
+    DownloadManager? m_DownloadManager;
+    NetManager? m_NetManager;
+    BattleReportM? m_BattleReportManager;
+    SceneManager? m_SceneManager;
+    LoadingUI? m_LoadingUI;
+    AudioManager? m_AudioManager;
+    FloatingBoardManager? m_FloatingBoardManager;
+    RecordReplayManager? m_RecordReplayManager;
+    AudioDownloadManager? m_AudioDownloadManager;
+    TouchManager? m_TouchManager;
+    SdkManager? m_SdkManager;
+    Squander? m_Squander;
+
+    public static GlobalManager? Instance => ms_instance;
+
+    public bool Initialized => _initialized;
+
+    public UserState CurState { get; set; } = UserState.Login;
+
+    /// <summary>The player is in the first tutorial battle.</summary>
+    public bool UnderGuidance { get; set; }
+
+    /// <summary>The prelude battle has been played in this run.</summary>
+    public bool BinPlayed { get; set; }
+
+    /// <summary>The client version sent with both login requests.</summary>
+    public string ServerVersion => "2.0.0";
+
+    public string version_title => _version_title.Length > 0 ? _version_title : _version_title = AppSetting("VersionTitle");
+
+    public string version_sub => _version_sub.Length > 0 ? _version_sub : _version_sub = AppSetting("VersionSub");
+
+    public DailyTimerTrigger DailyTimer => dailyTimer;
+
+    public TimerManager? TimerManager => m_TimerManager;
+    public ApplicationManager? ApplicationManager => m_ApplicationManager;
+    public ResourcesManager? ResourcesManager => m_ResourcesManager;
+    public BundleManager? BundleManager => m_BundleManager;
+    public DownloadManager? DownloadManager => m_DownloadManager;
+    public NetManager? NetManager => m_NetManager;
+    public BattleReportM? BattleReportManager => m_BattleReportManager;
+    public SceneManager? SceneManager => m_SceneManager;
+    public LoadingUI? LoadingUI => m_LoadingUI;
+    public AudioManager? AudioManager => m_AudioManager;
+    public FloatingBoardManager? FloatingBoardManager => m_FloatingBoardManager;
+    public RecordReplayManager? RecordReplayManager => m_RecordReplayManager;
+    public AudioDownloadManager? AudioDownloadManager => m_AudioDownloadManager;
+    public TouchManager? TouchManager => m_TouchManager;
+    public SdkManager? SdkManager => m_SdkManager;
+
+    public ItemAtlasManager? ItemAtlasManager { get; private set; }
+    public SweepManager? SweepManager { get; private set; }
+    public GainItemPopManager? GainItemPopManager { get; private set; }
+    public TipManager? TipManager { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Log.Info(Category, "GlobalManager created");
+        Enabled = true;
+        Object.IsStatic = true;
+        Object.DontDestroyOnLoad();
+        ms_instance = this;
+        Application.RunInBackground = true;
+        _ = ConfigManager.Instance;
+        InitialQuene();
+        _initialized = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ms_instance == this) ms_instance = null;
+    }
+
+    void InitialQuene()
+    {
+        m_TimerManager = InitializeForm("TimerManager") as TimerManager;
+        m_ApplicationManager = InitializeForm("ApplicationManager") as ApplicationManager;
+        m_ResourcesManager = InitializeForm("ResourcesManager") as ResourcesManager;
+        m_BundleManager = InitializeForm("BundleManager") as BundleManager;
+        m_DownloadManager = InitializeForm("DownloadManager") as DownloadManager;
+        m_NetManager = InitializeForm("NetManager") as NetManager;
+        m_BattleReportManager = InitializeForm("BattleReportM") as BattleReportM;
+        m_SceneManager = InitializeForm("SceneManager") as SceneManager;
+        m_LoadingUI = InitializeForm("LoadingUI") as LoadingUI;
+        m_AudioManager = InitializeForm("AudioManager") as AudioManager;
+        m_FloatingBoardManager = InitializeForm("FloatingBoardManager") as FloatingBoardManager;
+        m_RecordReplayManager = InitializeForm("RecordReplayManager") as RecordReplayManager;
+        m_AudioDownloadManager = InitializeForm("AudioDownloadManager") as AudioDownloadManager;
+        m_TouchManager = InitializeForm("TouchManager") as TouchManager;
+        m_SdkManager = InitializeForm("SdkManager") as SdkManager;
+
+        ItemAtlasManager = new ItemAtlasManager();
+        ItemAtlasManager.Load();
+        SweepManager = new SweepManager();
+        GainItemPopManager = new GainItemPopManager();
+        TipManager = new TipManager();
+
+        m_Squander = InitializeForm("Squander") as Squander;
+    }
+
+    /// <summary>The manager component of that type name: one already on or under this object, else a new child named after it.</summary>
+    public Component? InitializeForm(string _ManagerName)
+    {
+        DebugLog.Log("Initializing " + _ManagerName + "......", Category);
+        var type = ComponentTypes.Find(_ManagerName);
+        if (type is null)
+        {
+            DebugLog.LogError("no component type named " + _ManagerName, Category);
+            return null;
+        }
+        var existing = Object.GetComponentInChildren(type);
+        if (existing is not null) return existing;
+        return new SceneObject(_ManagerName, Object).AddComponent(type);
+    }
+
+    /// <summary>Queues work for the next drain on the main thread; callable from any thread.</summary>
+    public void Post(Action action) => actionQueue_.Enqueue(action);
+
+    /// <summary>Runs queued callbacks until the queue is empty; one posted meanwhile runs in the same drain. A callback that
+    /// throws ends the drain (the engine logs it) and the rest wait for the next frame.</summary>
+    public void RunActionQueue()
+    {
+        while (actionQueue_.Dequeue() is { } action) action();
+    }
+
+    protected override void OnStart()
+    {
+        GetLastLoiginServer();
+        StartRoutine(GetClientVersioninfo(AppSetting("SDKID")));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (EngineHost.RequireCurrent().Input.GetKeyDown(Key.Escape))
+        {
+            DebugLog.Log("ANDROID back", Category);
+            InterfaceSDK.ucQuit();
+        }
+        CharactersSkeletonDataList.Update();
+        RunActionQueue();
+    }
+
+    public void GetLastLoiginServer()
+    {
+        var last = PlayerPrefs.GetString("LastServerInfo", "");
+        if (last.Length == 0) return;
+        var fields = last.Split('/');
+        if (fields.Length < 3)
+        {
+            DebugLog.LogWarning("LastServerInfo has no server id: " + last, Category);
+            return;
+        }
+        Common.ServerInfo.PushLastLoginServer(fields[2]);
+    }
+
+    /// <summary>The client-version fetch. It ends with <see cref="Me.GotVersion"/> set whatever happens, so start-up goes on.</summary>
+    public IEnumerator GetClientVersioninfo(string SdkId)
+    {
+        WebRequest? request = null;
+        string? error = null;
+        try
+        {
+            var url = Encode64.Base64Decode(AppSetting("ClientVersionUrl")) + "?p=" + Random.Shared.Next(CacheBusterBound);
+            request = WebRequest.Get(url);
+        }
+        catch (FormatException e)
+        {
+            error = "the client-version address is not valid Base64: " + e.Message;
+        }
+        if (request is not null)
+        {
+            yield return request;
+            if (!request.Succeeded) error = request.Error;
+        }
+        Me.Ins.GotVersion = true;
+        if (error is not null)
+        {
+            Log.Error(Category, "error:" + error);
+            BinPlayed = false;
+            yield break;
+        }
+        Log.Info(Category, "Sdkid:" + SdkId);
+        var text = request!.Text;
+        if (text.Length == 0) yield break;
+        ReadClientVersion(text);
+    }
+
+    void ReadClientVersion(string text)
+    {
+        XElement? root;
+        try
+        {
+            root = XDocument.Parse(text).Root;
+        }
+        catch (XmlException e)
+        {
+            Log.Error(Category, "client version is not XML: " + e.Message);
+            return;
+        }
+        if (root is null || root.Name != "ClientVersion")
+        {
+            Log.Error(Category, "client version has no ClientVersion root");
+            return;
+        }
+        var node = root.Element("VersionInfo");
+        if (node?.Attribute("isAppstore")?.Value == "false") Me.Ins.IsOnHotFix = true;
+        else BinPlayed = false;
+        Me.Ins.isShowCG = ReadFlag(node, "isShowCG");
+        Me.Ins.isPhoneBind = ReadFlag(node, "isPhoneBind");
+        Me.Ins.isPhoneLogin = ReadFlag(node, "isPhoneLogin");
+        Me.Ins.Email = node?.Attribute("Email")?.Value ?? "";
+    }
+
+    static bool ReadFlag(XElement? node, string name)
+    {
+        var value = node?.Attribute(name)?.Value;
+        if (value is null) return true;
+        if (bool.TryParse(value, out var flag)) return flag;
+        Log.Warning(Category, $"client version {name}=\"{value}\" is not a boolean, taken as true");
+        return true;
+    }
+
+    /// <summary>An app setting of "GameSettings.xml"; a missing key is logged and reads as empty.</summary>
+    static string AppSetting(string key)
+    {
+        if (PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(key, out var value)) return value;
+        DebugLog.LogError("app setting " + key + " is missing", Category);
+        return "";
+    }
+}

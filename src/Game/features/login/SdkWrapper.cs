@@ -1,0 +1,15 @@
+/// <summary>The publisher SDK's facade. This build has no publisher SDK: the tool bar calls only log, the others are empty.</summary>
+public static class SdkWrapper
+{
+    public static string GetAId() => "";
+
+    public static void Startup() { }
+
+    public static void ShowToolBar(bool bShow) => DebugLog.Log("SdkWrapper ShowToolBar " + bShow, "SDK");
+
+    public static void Logout() { }
+
+    public static void logout() { }
+
+    public static void SetAlwaysAwake(bool flag) { }
+}

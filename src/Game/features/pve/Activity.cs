@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The activity dungeons: their chapters and the once-a-day notice that new ones are open.</summary>
+public sealed class Activity
+{
+    public const string LastNotifyDayKey = "LastNotifyExploreDayOfYear";
+
+    public List<ActivityChapter> mChapters { get; } = [];
+
+    public void CheckNewActivityOpen()
+    {
+        var today = Utility.ToLocalServerDateTime(Utility.CurDateTime).DayOfYear;
+        if (!PlayerPrefs.HasKey(LastNotifyDayKey))
+        {
+            NotifyActivityOpen();
+            return;
+        }
+        var stored = PlayerPrefs.GetInt(LastNotifyDayKey);
+        if (stored < 1 || stored == today) return;
+        DebugLog.LogWarning("last notify day: " + stored + " now day:" + today);
+        NotifyActivityOpen();
+    }
+
+    public void NotifyActivityOpen()
+    {
+        PlayerPrefs.SetInt(LastNotifyDayKey, Utility.ToLocalServerDateTime(Utility.CurDateTime).DayOfYear);
+        NotifyManager.Instance.NotifyStatus(NotifyManager.NewActivityOpen, true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+public sealed class ActivityChapter
+{
+    public int ChapterID { get; set; }
+
+    /// <summary>The battle background's name.</summary>
+    public string BG { get; set; } = "";
+
+    public int UsedChallageTimes { get; set; }
+}

@@ -1,0 +1,42 @@
+using Engine;
+
+/// <summary>The tutorial controller, the last component the global manager creates.</summary>
+public sealed class Squander : Component
+{
+    const int StageCount = 33;
+    const int OpenLevel = 5;
+
+    public static Squander? I { get; private set; }
+
+    /// <summary>While set the controller judges no tutorial step.</summary>
+    public static bool IsUnderJudge { get; set; }
+
+    public bool IsEnabledController { get; set; }
+
+    public uint Progress { get; set; }
+
+    public int PlayerLevel { get; set; }
+
+    protected override void OnCreate() => I = this;
+
+    protected override void OnDestroy()
+    {
+        if (I == this) I = null;
+    }
+
+    /// <summary>Stops judging and clears the per-login state.</summary>
+    public void LogOut()
+    {
+        IsUnderJudge = true;
+        IsEnabledController = false;
+        Progress = 0;
+    }
+
+    public bool IsStageFinished(int stage)
+    {
+        if (!IsEnabledController || PlayerLevel > OpenLevel) return true;
+        return stage is >= 1 and <= StageCount && (Progress & (1u << (stage - 1))) != 0;
+    }
+
+    public void StartJudge() => IsUnderJudge = false;
+}

@@ -1,0 +1,4 @@
+using Engine;
+
+/// <summary>Downloads sound files.</summary>
+public sealed class AudioDownloadManager : Component;

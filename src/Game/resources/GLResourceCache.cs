@@ -1,0 +1,2 @@
+/// <summary>The shared resource cache.</summary>
+public sealed class GLResourceCache;

@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>The counted full-screen loading blocker.</summary>
+public static class ScreenLoadingBlocker
+{
+    static SceneObject? blocker;
+
+    public static int Count { get; private set; }
+
+    public static void Clean()
+    {
+        EngineObject.Destroy(blocker);
+        blocker = null;
+        Count = 0;
+    }
+}

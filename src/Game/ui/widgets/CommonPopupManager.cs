@@ -1,0 +1,2 @@
+/// <summary>The shared popup dialogs.</summary>
+public sealed class CommonPopupManager;

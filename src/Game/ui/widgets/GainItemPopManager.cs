@@ -1,0 +1,2 @@
+/// <summary>The item-gain popups, created once by the global manager.</summary>
+public sealed class GainItemPopManager;

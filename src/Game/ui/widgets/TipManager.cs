@@ -1,0 +1,2 @@
+/// <summary>The tooltips, created once by the global manager.</summary>
+public sealed class TipManager;

@@ -1,0 +1,86 @@
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Game.Tests.Core.App;
+
+/// <summary>
+/// The client booted headless from its "Start" scene against the operator endpoints, with the data folders in a
+/// temporary folder. The app settings point at the endpoints; the scene loads are counted by name.
+/// </summary>
+sealed class BootedClient : IDisposable
+{
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "mirel-app-" + Guid.NewGuid().ToString("N"));
+
+    public BootedClient(bool boot = true)
+    {
+        Directory.CreateDirectory(_folder);
+        DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
+        Me.ResetForTests();
+        IntentStack.ResetForTests();
+        SceneManager.bStartGaming = false;
+        InterfaceSDK.ActivityCall = null;
+        ChatManager.Release();
+        NotifyManager.Instance.Clear();
+        Common.ServerInfo = new MyServerInfo();
+        Endpoints = new OperatorEndpoints();
+        SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
+        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        settings["SDKID"] = "1";
+        settings["VersionTitle"] = "1.0.0";
+        settings[GlobalManager.BindPhoneApiBaseSetting] = Endpoints.Base + "api/";
+        settings[GlobalManager.BindPhoneSignKeySetting] = OperatorEndpoints.BindKey;
+        settings[GlobalManager.PayNotifyUrlSetting] = Endpoints.Base + "pay/notify";
+        settings[GlobalManager.PaySignKeySetting] = OperatorEndpoints.PayKey;
+        Log = new CapturingLogSink();
+        Host = new HeadlessHost();
+        GameScenes.Register(Host);
+        Host.Scenes.Loaded += name => Loads.Add(name);
+        if (boot) Boot();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public CapturingLogSink Log { get; }
+
+    public OperatorEndpoints Endpoints { get; }
+
+    public List<string> Loads { get; } = [];
+
+    public GlobalManager Globals => GlobalManager.Instance ?? throw new InvalidOperationException("not booted");
+
+    public SceneManager Scenes => Globals.SceneManager!;
+
+    /// <summary>Stores the address in the settings' form: Base64 and two filler characters.</summary>
+    public static void SetClientVersionUrl(string url) =>
+        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["ClientVersionUrl"] = Encode64.Base64Encode(url) + "AA";
+
+    public void Boot() => Host.Scenes.LoadNow(MirelConst.SCENENAME_START);
+
+    /// <summary>Steps frames until the condition holds, waiting a little between frames for replies off the machine.</summary>
+    public void Until(Func<bool> condition, int seconds = 10)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException("the condition did not hold in time");
+            Host.Step(HeadlessHost.DefaultDelta);
+            Thread.Sleep(2);
+        }
+    }
+
+    public void BootToLogin() => Until(() => Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN);
+
+    public IEnumerable<string> LinesWith(string fragment) => Log.Lines.Where(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.Dispose();
+        Endpoints.Dispose();
+        InterfaceSDK.ActivityCall = null;
+        DataPaths.Reset();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
