@@ -32,7 +32,7 @@ public sealed class SceneManager : Component
     /// <summary>The home screen has run its once-per-login start.</summary>
     public static bool bStartGaming { get; set; }
 
-    public SceneType curState { get; private set; } = SceneType.None;
+    public SceneType curState { get; internal set; } = SceneType.None;
 
     public event Action? OnEnteredMainScene;
 

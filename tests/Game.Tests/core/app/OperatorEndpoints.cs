@@ -155,6 +155,7 @@ sealed class OperatorEndpoints : IDisposable
 
     public void Dispose()
     {
+        if (!_listener.IsListening) return;
         _stop.Cancel();
         _listener.Close();
         _stop.Dispose();
