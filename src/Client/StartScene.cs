@@ -3,17 +3,20 @@ using Engine;
 
 namespace Orlin.ProjectMirel.Client;
 
-/// <summary>The first scene the window shows: a line of Latin and a line of Chinese text on a plain background.</summary>
+/// <summary>
+/// The boot: the game's scenes, started from "Start". Until the login screens exist, the login scene shows a line of
+/// Latin and a line of Chinese text on a plain background.
+/// </summary>
 static class StartScene
 {
-    public const string Name = "Start";
     public const string LatinLine = "Mirel — start";
     public const string ChineseLine = "欢迎来到游戏";
 
     public static void Register(EngineHost host)
     {
-        host.Scenes.Register(Name, Build);
-        host.Scenes.LoadNow(Name);
+        GameScenes.Register(host);
+        host.Scenes.Register(MirelConst.SCENENAME_LOGIN, Build);
+        host.Scenes.LoadNow(MirelConst.SCENENAME_START);
     }
 
     static void Build()

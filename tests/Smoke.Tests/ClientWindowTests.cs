@@ -5,13 +5,18 @@ namespace Smoke.Tests;
 public sealed class ClientWindowTests
 {
     [Fact]
-    public void The_screenshot_shows_the_latin_and_the_chinese_line_centred_on_the_start_screen()
+    public void The_boot_reaches_the_login_scene_with_its_latin_and_chinese_line_centred_and_logs_no_error()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
+        var assets = WithLocalClientVersion(dir);
         var png = dir.File("start.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "10");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "10", "--streaming-assets", assets);
         Assert.True(run.ExitCode == 0, run.Output);
+        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        Assert.Contains("[INFO] [GameStartup]\tStart", log);
+        Assert.Contains(log, l => l.Contains("[Globals]\tInitializing Squander......", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal));
 
         var shot = Texture.Load(png);
         Assert.NotNull(shot);
@@ -58,6 +63,22 @@ public sealed class ClientWindowTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("unexpected argument '--frames' before 'zero'", run.Output);
         Assert.Contains("usage: Mirel", run.Output);
+    }
+
+    /// <summary>A copy of the shipped streaming assets whose client-version address names a local file, so the boot
+    /// needs no server.</summary>
+    static string WithLocalClientVersion(TempFolder dir)
+    {
+        var assets = Directory.CreateDirectory(dir.File("assets"));
+        Copy(new DirectoryInfo(Path.Combine(BuiltClient.Folder, "StreamingAssets")), assets);
+        var version = dir.File("ClientVersion.xml");
+        File.WriteAllText(version, "<ClientVersion><VersionInfo isAppstore=\"true\"/></ClientVersion>");
+        var settings = Path.Combine(assets.FullName, "Preference", "GameSettings.xml");
+        var xml = System.Xml.Linq.XDocument.Load(settings);
+        var entry = xml.Descendants("add").Single(a => (string?)a.Attribute("Key") == "ClientVersionUrl");
+        entry.SetAttributeValue("Value", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(new Uri(version).AbsoluteUri)) + "AA");
+        xml.Save(settings);
+        return assets.FullName;
     }
 
     static List<(int X, int Y)> Bright(Texture shot, int x0, int x1, int y0, int y1)

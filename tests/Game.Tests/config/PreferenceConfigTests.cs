@@ -151,7 +151,8 @@ public sealed class PreferenceConfigTests : IDisposable
         Assert.DoesNotContain(_log.Lines, l => l.Contains("Failed", StringComparison.Ordinal) || l.Contains("fail!", StringComparison.Ordinal));
         var settings = config.GameSettingsDesc.AppSettings;
         Assert.Equal(
-            ["DebugMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID"],
+            ["DebugMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID",
+             "BindPhoneApiBase", "BindPhoneSignKey", "PayNotifyUrl", "PaySignKey"],
             settings.Keys);
         Assert.Equal(("false", "official", "true", "true", "2"),
             (settings["UsingLogin"], settings["Channel"], settings["UsingGuidance"], settings["EnableCharge"], settings["ChannelID"]));
