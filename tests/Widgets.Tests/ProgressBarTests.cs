@@ -37,6 +37,18 @@ public sealed class ProgressBarTests : WidgetFixture
     }
 
     [Fact]
+    public void Without_a_background_the_foregrounds_first_rectangle_is_the_whole_bar()
+    {
+        var front = AddSprite("Fill", _atlas, "red", position: new Vector3(100, 0, 0));
+        front.Size = new Vector2(200, 20);
+        var bar = front.AddComponent<ProgressBar>();
+        bar.Foreground = front;
+        bar.Value = 0.5f;
+        bar.Value = 0.25f;
+        Assert.Equal(new RectF(0, -10, 50, 20), front.WorldRect);
+    }
+
+    [Fact]
     public void A_filled_foreground_takes_the_value_as_fill_amount_and_steps_snap_it()
     {
         var (bar, _, front) = MakeBar<ProgressBar>(ProgressFill.TopToBottom);

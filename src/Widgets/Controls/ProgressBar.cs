@@ -11,7 +11,7 @@ namespace Widgets;
 public class ProgressBar : Component
 {
     float _value = 1f;
-    Vector2? _foregroundFullSize;
+    RectF? _foregroundFull;
 
     public Widget? Foreground { get; set; }
 
@@ -69,7 +69,6 @@ public class ProgressBar : Component
     protected void PlaceForeground(float from, float to)
     {
         var fg = Foreground!;
-        _foregroundFullSize ??= fg.Size;
         var full = FullRect(fg.Object);
         var (a, b) = IsInverted ? (1 - to, 1 - from) : (from, to);
         var z = fg.Transform.LocalPosition.Z;
@@ -97,28 +96,34 @@ public class ProgressBar : Component
             : new Vector3(full.Center.X, full.Y + full.Height * f, z);
     }
 
-    /// <summary>The bar's whole length in the parent space of an object: the background, else the foreground's first size.</summary>
+    /// <summary>The bar's whole length in the parent space of an object.</summary>
     protected RectF FullRect(SceneObject inSpaceOf)
     {
-        var parent = inSpaceOf.Parent;
-        RectF world;
-        if (Background is not null) world = Background.WorldRect;
-        else if (Foreground is not null)
-        {
-            var size = _foregroundFullSize ?? Foreground.Size;
-            var p = Foreground.Transform.Position;
-            world = new RectF(p.X, p.Y, size.X, size.Y);
-        }
-        else return default;
-        if (parent is null) return world;
-        var inverse = parent.Transform.WorldToLocal;
-        return WidgetBounds.Around([Vector3.Transform(new Vector3(world.X, world.Y, 0), inverse), Vector3.Transform(new Vector3(world.XMax, world.YMax, 0), inverse)]);
+        var world = FullWorldRect();
+        return inSpaceOf.Parent is { } parent ? Into(parent.Transform.WorldToLocal, world) : world;
     }
+
+    /// <summary>The background's rectangle, else the foreground's as it was before the bar first cut it.</summary>
+    RectF FullWorldRect()
+    {
+        if (Background is not null) return Background.WorldRect;
+        if (Foreground is null) return default;
+        if (_foregroundFull is null)
+        {
+            var r = Foreground.LocalRect;
+            var p = Foreground.Transform.LocalPosition;
+            _foregroundFull = new RectF(r.X + p.X, r.Y + p.Y, r.Width, r.Height);
+        }
+        return Foreground.Object.Parent is { } parent ? Into(parent.Transform.LocalToWorld, _foregroundFull.Value) : _foregroundFull.Value;
+    }
+
+    static RectF Into(Matrix4x4 m, RectF r) =>
+        WidgetBounds.Around([Vector3.Transform(new Vector3(r.X, r.Y, 0), m), Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m)]);
 
     /// <summary>The value at a world point, along the bar (0..1, inverted bars counted from their far end).</summary>
     protected float ValueAt(Vector3 world, float barShare = 0f)
     {
-        var full = Background?.WorldRect ?? Foreground?.WorldRect ?? default;
+        var full = FullWorldRect();
         var length = IsHorizontal ? full.Width : full.Height;
         if (length <= 0) return _value;
         var along = IsHorizontal ? (world.X - full.X) / length : (world.Y - full.Y) / length;

@@ -13,6 +13,7 @@ public sealed class Panel : Renderer
 {
     readonly WidgetPainter _painter = new();
     readonly List<Widget> _widgets = [];
+    readonly HashSet<Widget> _reportedFailures = [];
     int _depth;
 
     public int Depth
@@ -125,7 +126,8 @@ public sealed class Panel : Renderer
             }
             catch (Exception e)
             {
-                Log.Error("Widgets", $"drawing {w.Object.Path} ({w.GetType().Name}) threw: {e}");
+                // Once per widget: a broken widget would otherwise fill the log every frame.
+                if (_reportedFailures.Add(w)) Log.Error("Widgets", $"drawing {w.Object.Path} ({w.GetType().Name}) threw: {e}");
             }
         }
         if (clip is not null) list.PopClip();
