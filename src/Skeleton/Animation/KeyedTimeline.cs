@@ -24,8 +24,6 @@ public abstract class KeyedTimeline : Timeline
         _curves[frame] = curve;
     }
 
-    public Curve GetCurve(int frame) => _curves[frame];
-
     /// <summary>The eased values at the time; false before the first key.</summary>
     protected bool Evaluate(float time, Span<float> into)
     {

@@ -61,9 +61,6 @@ public sealed class RegionAttachment
     /// <summary>Lets go of the page material, for a figure being torn down that must not keep the atlas alive.</summary>
     public void DetachMaterial() => _materialDetached = true;
 
-    /// <summary>Corners bottom-left, top-left, top-right, bottom-right in the bone's space.</summary>
-    public ReadOnlySpan<Vector2> LocalCorners => _corners;
-
     /// <summary>Texture coordinates in the same corner order as <see cref="ComputeWorldVertices"/>.</summary>
     public ReadOnlySpan<Vector2> UVs => Region.UVs;
 

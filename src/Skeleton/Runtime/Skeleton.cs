@@ -45,8 +45,6 @@ public sealed class Skeleton
     /// <summary>Seconds this skeleton has been advanced by <see cref="Update"/>.</summary>
     public float Time { get; private set; }
 
-    public Bone? RootBone => Bones.Count > 0 ? Bones[0] : null;
-
     public void Update(float seconds) => Time += seconds;
 
     /// <summary>Bones are stored parents first, so one pass derives every world transform.</summary>

@@ -20,8 +20,6 @@ public sealed class SpriteAnimator : Component
     /// <summary>Seconds the current clip has played.</summary>
     public float ClipTime { get; private set; }
 
-    public int CurrentFrame { get; private set; }
-
     /// <summary>Raised when a clip played once reaches its end.</summary>
     public event Action<SpriteClip>? Completed;
 
@@ -75,9 +73,5 @@ public sealed class SpriteAnimator : Component
 
     protected override void OnCloned(Component source) => _clips = [.. _clips];
 
-    void ShowFrame(int frame)
-    {
-        CurrentFrame = frame;
-        Sprite.Region = CurrentClip!.Frames[frame];
-    }
+    void ShowFrame(int frame) => Sprite.Region = CurrentClip!.Frames[frame];
 }
