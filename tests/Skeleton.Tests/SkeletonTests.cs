@@ -1,3 +1,4 @@
+using Curve = Skeletons.Curve;
 using Engine;
 using Skeletons;
 

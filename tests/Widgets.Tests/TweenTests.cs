@@ -175,7 +175,7 @@ public sealed class TweenTests : WidgetFixture
     [Fact]
     public void A_curve_replaces_the_ease_and_colour_values_reach_callbacks()
     {
-        var curve = new Curve(new Curve.Key(0, 0), new Curve.Key(0.5f, 1), new Curve.Key(1, 0));
+        var curve = new Curve(new Keyframe(0, 0), new Keyframe(0.5f, 1), new Keyframe(1, 0));
         Assert.Equal(1f, curve.Evaluate(0.5f));
         Assert.Equal(0.5f, curve.Evaluate(0.25f), 4);
         Assert.Equal(0f, curve.Evaluate(2f));

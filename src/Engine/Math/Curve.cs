@@ -1,4 +1,4 @@
-namespace StateMachines;
+namespace Engine;
 
 /// <summary>
 /// A keyframed number-to-number curve. Between two keys it is the cubic Hermite spline of their values and
