@@ -8,6 +8,12 @@ namespace Orlin.SampleGame.LibClient.Protocol;
 /// </summary>
 public partial class LibClientProtoProvider : IProtoProvider
 {
+    public const int MsgId_CCMSGConnectionReady = (int)LocalMsgId.CCMSG_CONNECTION_READY;
+    public const int MsgId_CCMSGConnectionBreak = (int)LocalMsgId.CCMSG_CONNECTION_BREAK;
+    public const int MsgId_CCMSGConnectionFailure = (int)LocalMsgId.CCMSG_CONNECTION_FAILURE;
+    public const int MsgId_CCMSGConnectionSendFailure = (int)LocalMsgId.CCMSG_CONNECTION_SEND_FAILURE;
+    public const int MsgId_CCMSGConnectionRecvFailure = (int)LocalMsgId.CCMSG_CONNECTION_RECV_FAILURE;
+
     public Dictionary<int, Type> IDTypeMap { get; } = [];
 
     public Dictionary<Type, int> TypeIDMap { get; } = [];
@@ -15,11 +21,21 @@ public partial class LibClientProtoProvider : IProtoProvider
     public LibClientProtoProvider()
     {
         AddGameMessages();
+        AddLocalMessages();
     }
 
     public Type? GetTypeById(int id) => IDTypeMap.GetValueOrDefault(id);
 
     public int GetIdByType(Type type) => TypeIDMap.GetValueOrDefault(type);
+
+    void AddLocalMessages()
+    {
+        Add(MsgId_CCMSGConnectionReady, typeof(CCMSGConnectionReady));
+        Add(MsgId_CCMSGConnectionBreak, typeof(CCMSGConnectionBreak));
+        Add(MsgId_CCMSGConnectionFailure, typeof(CCMSGConnectionFailure));
+        Add(MsgId_CCMSGConnectionSendFailure, typeof(CCMSGConnectionSendFailure));
+        Add(MsgId_CCMSGConnectionRecvFailure, typeof(CCMSGConnectionRecvFailure));
+    }
 
     void Add(int id, Type type)
     {

@@ -1,0 +1,6 @@
+namespace Orlin.LibClient.Protocol;
+
+public sealed class CCMSGConnectionFailure
+{
+    public LocalMsgId MessageId => LocalMsgId.CCMSG_CONNECTION_FAILURE;
+}

@@ -1,0 +1,6 @@
+namespace Orlin.LibClient.Protocol;
+
+public sealed class CCMSGConnectionReady
+{
+    public LocalMsgId MessageId => LocalMsgId.CCMSG_CONNECTION_READY;
+}

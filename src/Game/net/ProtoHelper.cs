@@ -1,0 +1,32 @@
+using System.Buffers.Binary;
+using Orlin.LibClient.Protocol;
+using Orlin.ProjectMirel.Protocol;
+
+namespace Orlin.LibClient;
+
+/// <summary>Writes frames: total length and message id, 32-bit little-endian each, then the encoded body.</summary>
+public static class ProtoHelper
+{
+    /// <summary>The complete frame of the message; a class the registry does not know goes out with id 0.</summary>
+    /// <exception cref="FrameTooLargeException">The frame would not fit the 4096-byte send buffer.</exception>
+    public static ArraySegment<byte> EncodeMessage(object message, IProtoProvider provider)
+    {
+        var buffer = new byte[ProtoConst.SEND_MAX_BUFFER_SIZE];
+        var length = ProtoConst.HEADER_LENGTH;
+        using (var stream = new MemoryStream(buffer, ProtoConst.HEADER_LENGTH, buffer.Length - ProtoConst.HEADER_LENGTH, writable: true))
+        {
+            try
+            {
+                ProtocolModel.Model.Serialize(stream, message);
+            }
+            catch (NotSupportedException)
+            {
+                throw new FrameTooLargeException(message.GetType(), ProtoConst.HEADER_LENGTH + ProtoCodec.Encode(message).Length);
+            }
+            length += (int)stream.Position;
+        }
+        BinaryPrimitives.WriteInt32LittleEndian(buffer, length);
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), provider.GetIdByType(message.GetType()));
+        return new ArraySegment<byte>(buffer, 0, length);
+    }
+}

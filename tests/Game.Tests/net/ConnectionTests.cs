@@ -1,0 +1,190 @@
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+using Orlin.LibClient;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Game.Tests.Net;
+
+public sealed class ConnectionTests : IDisposable
+{
+    readonly MainLoop _loop = new();
+    readonly LoopbackPeer _peer = new();
+    readonly RecordingClient _client;
+
+    public ConnectionTests()
+    {
+        _client = new RecordingClient(_loop);
+    }
+
+    public void Dispose()
+    {
+        _client.Close();
+        _peer.Dispose();
+        Assert.True(_loop.NoWorkerLeft(), "a connection worker thread is still alive");
+        _loop.Dispose();
+    }
+
+    static byte[] Chat(string text) => LoopbackPeer.Frame(LibClientProtoProvider.MsgId_S2CChatNtf, new S2CChatNtf { Message = text });
+
+    static readonly byte[] Probe = LoopbackPeer.Frame(LibClientProtoProvider.MsgId_S2CCheckConnectedAck, []);
+
+    void Connect()
+    {
+        Assert.True(_client.StartConnect("127.0.0.1", _peer.Port));
+        _ = _peer.Accepted;
+        Assert.True(_loop.Until(() => _client.Events.Contains("connected")));
+    }
+
+    string[] Texts => _client.Messages.OfType<S2CChatNtf>().Select(m => m.Message!).ToArray();
+
+    [Fact]
+    public void Frames_are_cut_from_any_split_of_the_stream_and_delivered_in_order_on_the_main_thread()
+    {
+        Connect();
+        var big = new string('x', ProtoConst.MAX_PACKAGE_LENGTH);
+        big = big[..(big.Length - (Chat(big).Length - ProtoConst.MAX_PACKAGE_LENGTH))];
+        var bigFrame = Chat(big);
+        Assert.Equal(ProtoConst.MAX_PACKAGE_LENGTH, bigFrame.Length);
+
+        _peer.Send([.. Chat("one"), .. Chat("two")]);
+        var three = Chat("three");
+        byte[][] pieces = [three[..3], three[3..10], three[10..]];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            _peer.Send(pieces[i]);
+            _loop.Settle(0.05);
+            Assert.Equal(i == 2 ? 3 : 2, Texts.Length);
+        }
+        for (var at = 0; at < bigFrame.Length; at += 65536) _peer.Send(bigFrame[at..Math.Min(at + 65536, bigFrame.Length)]);
+        _peer.Send(Chat("after"));
+
+        Assert.True(_loop.Until(() => Texts.Length == 5));
+        Assert.Equal(["one", "two", "three", big, "after"], Texts);
+        Assert.Equal("connected", _client.Events[0]);
+        Assert.True(_client.AllOnMainThread);
+    }
+
+    [Theory]
+    [InlineData(0, 1348, "msg length[0] is wrong")]
+    [InlineData(-1, 1348, "msg length[-1] is wrong")]
+    [InlineData(262145, 1348, "msg length[262145] is wrong")]
+    [InlineData(8, 5, "not found msgType for 5")]
+    [InlineData(5, 1478, "cannot be decoded")]
+    [InlineData(9, 1348, "cannot be decoded")]
+    public void A_frame_that_cannot_be_read_drops_the_held_bytes_and_the_connection_reads_on(int lengthField, int id, string error)
+    {
+        Connect();
+        // The good frame before it in the same write stays delivered; what follows it in that write is dropped.
+        var bad = LoopbackPeer.RawFrame(lengthField, id, lengthField == 9 ? [0xFF] : []);
+        _peer.Send([.. Chat("before"), .. bad, .. Chat("dropped")]);
+        Assert.True(_loop.Until(() => _loop.Log.Contains(error)));
+        _peer.Send(Chat("next"));
+
+        Assert.True(_loop.Until(() => Texts.Length == 2));
+        Assert.Equal(["before", "next"], Texts);
+        Assert.Empty(_client.Disconnects);
+        Assert.True(_client.IsConnected);
+    }
+
+    [Fact]
+    public void The_peer_closing_gives_one_disconnect_with_10058_and_the_workers_end()
+    {
+        Connect();
+        _peer.Drop();
+
+        Assert.True(_loop.Until(() => _client.Disconnects.Any()));
+        _loop.Settle();
+        Assert.Equal([SocketError.Shutdown], _client.Disconnects);
+        Assert.Equal(10058, (int)_client.Disconnects.Single());
+        Assert.True(_client.IsClosed);
+        Assert.True(_loop.Log.Contains("SocketError: Shutdown"));
+        Assert.True(_loop.NoWorkerLeft());
+        Assert.False(_client.SendAsyc(new C2SCheckConnectedReq()));
+    }
+
+    [Fact]
+    public void A_refused_connect_gives_one_disconnect_with_10061()
+    {
+        var port = _peer.Port;
+        _peer.Dispose();
+
+        Assert.True(_client.StartConnect("127.0.0.1", port));
+        Assert.True(_loop.Until(() => _client.Disconnects.Any()));
+        _loop.Settle();
+
+        Assert.Equal([SocketError.ConnectionRefused], _client.Events);
+        Assert.Equal(10061, (int)_client.Disconnects.Single());
+        Assert.True(_loop.NoWorkerLeft());
+    }
+
+    [Fact]
+    public void A_requested_close_reports_nothing_and_drops_what_was_already_posted()
+    {
+        Connect();
+        _peer.Send(Chat("in flight"));
+        Assert.True(_loop.Until(() => _loop.Host.MainThread.Pending > 0 || Texts.Length > 0));
+
+        _client.Close();
+        _client.Close();
+        _loop.Settle();
+
+        Assert.Equal(["connected"], _client.Events);
+        Assert.False(_client.IsConnected);
+        Assert.False(_client.IsClosed);
+        Assert.DoesNotContain(_loop.Log.Entries, e => e.Level == LogLevel.Error && !e.Line.Contains("AsynchronousSocket::Shutdown"));
+        Assert.True(_loop.NoWorkerLeft());
+    }
+
+    [Fact]
+    public void A_connection_is_used_once_and_refuses_a_second_connect()
+    {
+        Connect();
+
+        Assert.False(_client.StartConnect("127.0.0.1", _peer.Port));
+        Assert.True(_loop.Log.Contains("aleady connected!"));
+        Assert.True(_client.IsConnected);
+    }
+
+    [Fact]
+    public void Sends_leave_framed_in_order_and_an_oversized_request_is_refused_whole()
+    {
+        Assert.False(_client.SendAsyc(new C2STimeSynchronizationReq()));
+        Assert.True(_loop.Log.Contains("can not send msg C2STimeSynchronizationReq"));
+        Connect();
+
+        Assert.True(_client.SendAsyc(new C2STimeSynchronizationReq()));
+        var tooLarge = Assert.Throws<FrameTooLargeException>(() => _client.SendAsyc(new C2SChatReq { Message = new string('x', 5000) }));
+        Assert.True(_client.SendAsyc(new C2SCheckConnectedReq()));
+
+        Assert.Equal(typeof(C2SChatReq), tooLarge.MessageType);
+        Assert.Equal((LibClientProtoProvider.MsgId_C2STimeSynchronizationReq, 0), (_peer.ReceiveFrame().Id, 0));
+        Assert.Equal(LibClientProtoProvider.MsgId_C2SCheckConnectedReq, _peer.ReceiveFrame().Id);
+        Assert.True(_client.IsConnected);
+    }
+
+    [Fact]
+    public void Close_during_a_connect_that_hangs_returns_at_once_and_its_worker_ends()
+    {
+        // A listener whose backlog is full leaves further connects hanging without an answer.
+        using var full = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        full.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        full.Listen(0);
+        var port = ((IPEndPoint)full.LocalEndPoint!).Port;
+        var fillers = Enumerable.Range(0, 4).Select(_ => new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)).ToList();
+        foreach (var filler in fillers) _ = filler.ConnectAsync(IPAddress.Loopback, port);
+        Thread.Sleep(200);
+
+        Assert.True(_client.StartConnect("127.0.0.1", port));
+        Thread.Sleep(200);
+        var closing = System.Diagnostics.Stopwatch.StartNew();
+        _client.Close();
+
+        Assert.True(closing.Elapsed < TimeSpan.FromSeconds(1));
+        Assert.True(_loop.NoWorkerLeft());
+        _loop.Settle();
+        Assert.Empty(_client.Events);
+        fillers.ForEach(f => f.Dispose());
+    }
+}
