@@ -5,6 +5,14 @@ public static class BattleGlobalData
 {
     public const string SpeedPreference = "BattleSpeedup";
 
+    // Overwritten by the client-data table when the configuration loads.
+    public static int MOVESPEED_HERO_WALK = 150;
+    public static int MOVESPEED_HERO_RUN = 300;
+    public static float Support_Help_Emote_Time;
+    public static int SKIP_VIP_LEVEL;
+    public static int SKIP_TEAM_LEVEL;
+    public static int SKIP_WAIT_TIME;
+
     public static int savedSpeed { get; set; } = 1;
 
     public static bool IsStandaloneMode { get; set; }

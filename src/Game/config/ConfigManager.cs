@@ -1,12 +1,126 @@
+using System.Reflection;
+using Orlin.ProjectMirel.ConfigGenerator.Xml;
+
 namespace Orlin.ProjectMirel.Config;
 
-/// <summary>The one owner of the loaded configuration; its tables are loaded later, by the login flow.</summary>
+/// <summary>
+/// Owns the loaded configuration: the battle XML files, then every table of the bundle in one fixed order.
+/// Loading builds plain data only, so it may run on any thread; the caller publishes the result.
+/// </summary>
 public sealed class ConfigManager
 {
-    static ConfigManager? instance;
+    static readonly Lazy<ConfigManager> instance = new(() => new ConfigManager());
 
-    public static ConfigManager Instance => instance ??= new ConfigManager();
+    /// <summary>
+    /// The load steps in their order. A table comes after every table its rows resolve while they load
+    /// (texts before their rows, items and skills before heroes, heroes before monsters, monsters before formations),
+    /// and the global row is kept before any step reads it.
+    /// </summary>
+    static readonly (string Step, Action<ConfigManager> Run)[] LoadSteps =
+    [
+        ("1", _ => GlobalTemplateManager.Load()),
+        ("2", _ => TextTemplateManager.Load()),
+        ("3", _ => ItemTextTemplateManager.Load()),
+        ("4", _ => ItemTemplateManager.Load()),
+        ("5", _ => EquipTextTemplateManager.Load()),
+        ("6", _ => EquipmentTemplateManager.Load()),
+        ("7", _ => BuffTemplateManager.Load()),
+        ("8", _ => SkillTextTemplateManager.Load()),
+        ("9", _ => SkillTemplateManager.Load()),
+        ("10", _ => CardTextTemplateManager.Load()),
+        ("11", _ => HeroTemplateManager.Load()),
+        ("12", _ => BondTemplateManager.Load()),
+        ("13", _ => BondTextTemplateManager.Load()),
+        ("14a", m => m.GlobalConfigDesc = GlobalTemplateManager.Template),
+        ("18", _ => MonsterTextTemplateManager.Load()),
+        ("19", _ => MonsterTemplateManager.Load()),
+        ("20", _ => FormationTemplateManager.Load()),
+        ("21", _ => PlayerLevelTemplateManager.Load()),
+        ("22", _ => VIPLevelTemplateManager.Load()),
+        ("23", _ => HeroBreakTemplateManager.Load()),
+        ("24", _ => HeroLevelTemplateManager.Load()),
+        ("30", _ => CardLotteryTemplateManager.Load()),
+        ("51", _ => StoryTemplateManager.Load()),
+        ("52", _ => HeroEffectTemplateManager.Load()),
+        ("53", _ => EffectBundleTemplateManager.Load()),
+        ("54", _ => ClientDataConfigTemplateManager.Load()),
+        ("55", _ => VoiceTemplateManager.Load()),
+        ("56", _ => NewPlayerBattleTemplateManager.Load()),
+        ("57", _ => NewPlayerStoryTemplateManager.Load()),
+        ("59", _ => TheTutorialTemplateManager.Load()),
+        ("60", _ => UIControlTemplateManager.Load()),
+        ("63", _ => TipsTemplateManager.Load()),
+        ("71", m => m.Translator = new StrTranslator()),
+        ("97", _ => CardStrengthGassTemplateManager.Load()),
+    ];
 
-    /// <summary>The single row of the global constants; none until the tables are loaded.</summary>
-    public GlobalConfigTemplateExt? GlobalConfigDesc { get; internal set; }
+    volatile bool bInitialized;
+    string mParentDirectory = "";
+
+    ConfigManager()
+    {
+    }
+
+    public static ConfigManager Instance => instance.Value;
+
+    /// <summary>True once a load has run to its end.</summary>
+    public bool Initialized => bInitialized;
+
+    public CfgProtoProfession ProfessionDesc { get; } = new();
+
+    public CfgFsmResources FsmResourcesDesc { get; } = new();
+
+    public StrTranslator? Translator { get; private set; }
+
+    /// <summary>The single row of global constants.</summary>
+    public GlobalConfigTemplateExt? GlobalConfigDesc { get; private set; }
+
+    /// <summary>The names of the load steps in their order.</summary>
+    public static IEnumerable<string> LoadStepNames => LoadSteps.Select(s => s.Step);
+
+    /// <summary>
+    /// Loads everything, unless already loaded and not forced. A failure is logged and gives false; the managers
+    /// loaded before it stay and the later ones keep their earlier instance. A broken state-machine resource file
+    /// gives false too, but every table still loads.
+    /// </summary>
+    public bool Initial(bool bForceRefresh)
+    {
+        if (!bForceRefresh && bInitialized) return true;
+        mParentDirectory = Common.GetGameConfigPurePath();
+        var xmlFolder = Common.GetGameXmlPath();
+        DebugLog.Log("xmlParentDirectory-->" + xmlFolder, "ConfigManager");
+        GeneratorConfig.RootFolder = mParentDirectory;
+        var result = true;
+        try
+        {
+            ProfessionDesc.Initialize(xmlFolder + "Profession.xml");
+            if (!FsmResourcesDesc.Initialize(xmlFolder + "BattleFsmResourceConfig.xml"))
+            {
+                DebugLog.LogError("BattleFsmResourceConfig fail!", "ConfigManager");
+                result = false;
+            }
+            GeneratorConfig.InvokeDelayInitAction();
+            foreach (var (_, run) in LoadSteps) run(this);
+            bInitialized = true;
+        }
+        catch (Exception e)
+        {
+            // The one guard of the load: any broken file or table ends it here, reported as a failed load.
+            // A manager is made through its parameterless constructor, which wraps what the table threw.
+            var failure = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+            DebugLog.LogError(failure.Message, "ConfigManager");
+            return false;
+        }
+        return result;
+    }
+
+    /// <summary>The formation slots open at the player level: the leading entries of the opening levels not above it.</summary>
+    public int GetFormationOpenCountByLevel(int level)
+    {
+        var opens = GlobalConfigDesc?.FormationOpenLists;
+        if (opens == null) return 0;
+        var count = 0;
+        while (count < opens.Length && opens[count] <= level) count++;
+        return count;
+    }
 }

@@ -10,6 +10,9 @@ public abstract class ConfigSingle<TManager, TTemplate> where TManager : ConfigS
 
     protected TTemplate[] items_ = [];
 
+    /// <summary>The rows in table order.</summary>
+    public IReadOnlyList<TTemplate> Items => items_;
+
     /// <summary>Loads the table afresh; the new manager replaces any earlier one.</summary>
     public static void Load() => Instance = new TManager();
 

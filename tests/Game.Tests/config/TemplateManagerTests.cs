@@ -8,8 +8,6 @@ namespace Game.Tests.Config;
 public sealed class ProbeTemplateManager : ConfigSingleExtend<ProbeTemplateManager, ProbeTemplate>
 {
     public ProbeTemplateManager() => Init(GeneratorUtility.Load<ProbeTemplate>("ProbesConfig", "Probes"), row => row.Id);
-
-    public ProbeTemplate[] Items => items_;
 }
 
 /// <summary>The same rows keyed by their name.</summary>
@@ -47,7 +45,7 @@ public sealed class TemplateManagerTests : IDisposable
         Assert.Equal(["[ERROR] [ConfigManager]\t7 is already in Game.Tests.Config.ProbeTemplateManager"], Lines("already in"));
         Assert.Equal("first", manager.GetItemTemplate(7)!.Name);
         Assert.Equal("minus", manager.GetItemTemplate(-5)!.Name);
-        Assert.Equal(4, manager.Items.Length);
+        Assert.Equal(4, manager.Items.Count);
     }
 
     [Fact]

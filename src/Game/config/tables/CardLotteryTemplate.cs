@@ -1,0 +1,19 @@
+using ProtoBuf;
+
+namespace Orlin.ProjectMirel.ConfigGenerator.Template;
+
+/// <summary>A row of the table "CardLotterysConfig".</summary>
+[ProtoContract]
+public class CardLotteryTemplate : IGeneratorObject
+{
+    [ProtoMember(1)] public int DropCard;
+    [ProtoMember(2)] public int DropType;
+
+    public virtual void Init()
+    {
+    }
+
+    public static CardLotteryTemplate[] Load() => Load<CardLotteryTemplate>();
+
+    public static T[] Load<T>() where T : CardLotteryTemplate, new() => GeneratorUtility.Load<T>("CardLotterysConfig", "CardLotterys");
+}

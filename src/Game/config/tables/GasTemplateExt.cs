@@ -1,0 +1,6 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>A gas step as the gas manager holds it.</summary>
+public sealed class GasTemplateExt : GasTemplate;

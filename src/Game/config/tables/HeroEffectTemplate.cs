@@ -1,0 +1,26 @@
+using ProtoBuf;
+
+namespace Orlin.ProjectMirel.ConfigGenerator.Template;
+
+/// <summary>A row of the table "HeroEffectsConfig".</summary>
+[ProtoContract]
+public class HeroEffectTemplate : IGeneratorObject
+{
+    [ProtoMember(1)] public int HeroId;
+    [ProtoMember(2)] public BoneEffectPair[]? BoneEffectPairs;
+
+    [ProtoContract]
+    public class BoneEffectPair
+    {
+        [ProtoMember(1)] public string? BoneName;
+        [ProtoMember(2)] public string? EffectName;
+    }
+
+    public virtual void Init()
+    {
+    }
+
+    public static HeroEffectTemplate[] Load() => Load<HeroEffectTemplate>();
+
+    public static T[] Load<T>() where T : HeroEffectTemplate, new() => GeneratorUtility.Load<T>("HeroEffectsConfig", "HeroEffects");
+}

@@ -1,0 +1,20 @@
+using System.Globalization;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>The effects on heroes' bones, and the heroes that have any.</summary>
+public sealed class HeroEffectTemplateManager : ConfigSingleExtend<HeroEffectTemplateManager, HeroEffectTemplate>
+{
+    public HeroEffectTemplateManager()
+    {
+        Init(HeroEffectTemplate.Load(), row => row.HeroId);
+        BundleSet.Clear();
+        foreach (var row in items_) BundleSet.Add(row.HeroId.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The rows by the decimal text of their hero id.</summary>
+    public IReadOnlyDictionary<string, HeroEffectTemplate> EffectDic => dict_;
+
+    public HashSet<string> BundleSet { get; } = new(StringComparer.Ordinal);
+}

@@ -1,0 +1,22 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>An item with its text row.</summary>
+public sealed class ItemTemplateExt : ItemTemplate
+{
+    public ItemTextTemplate? TextTemplate;
+
+    public new ItemType Type => (ItemType)base.Type;
+
+    public new ERarity Rarity => (ERarity)(base.Rarity - 1);
+
+    public override void Init() => DelayInit();
+
+    void DelayInit()
+    {
+        TextTemplate = ItemTextTemplateManager.Instance?.TryGetItemTemplate(Id);
+        if (TextTemplate == null) DebugLog.LogError(string.Format("item text config not has {0}'s text", Id), "ConfigManager");
+    }
+}

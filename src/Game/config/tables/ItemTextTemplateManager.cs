@@ -1,0 +1,8 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+public sealed class ItemTextTemplateManager : ConfigSingleExtend<ItemTextTemplateManager, ItemTextTemplate>
+{
+    public ItemTextTemplateManager() => Init(ItemTextTemplate.Load(), row => row.TextId);
+}

@@ -1,0 +1,8 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+public sealed class MonsterTemplateManager : ConfigSingleExtend<MonsterTemplateManager, MonsterTemplateExt>
+{
+    public MonsterTemplateManager() => Init(MonsterTemplate.Load<MonsterTemplateExt>(), row => row.Id);
+}

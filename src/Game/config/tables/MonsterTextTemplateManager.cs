@@ -1,0 +1,8 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+public sealed class MonsterTextTemplateManager : ConfigSingleExtend<MonsterTextTemplateManager, MonsterTextTemplate>
+{
+    public MonsterTextTemplateManager() => Init(MonsterTextTemplate.Load(), row => row.TextId);
+}

@@ -1,0 +1,9 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>The home-screen buttons hidden at each player level.</summary>
+public sealed class UIControlTemplateManager : ConfigSingle<UIControlTemplateManager, UiControlTemplate>
+{
+    public UIControlTemplateManager() => Init(UiControlTemplate.Load());
+}

@@ -1,0 +1,19 @@
+using ProtoBuf;
+
+namespace Orlin.ProjectMirel.ConfigGenerator.Template;
+
+/// <summary>A row of the table "UiControlsConfig".</summary>
+[ProtoContract]
+public class UiControlTemplate : IGeneratorObject
+{
+    [ProtoMember(1)] public int Level;
+    [ProtoMember(2)] public int[]? CloseFuctions;
+
+    public virtual void Init()
+    {
+    }
+
+    public static UiControlTemplate[] Load() => Load<UiControlTemplate>();
+
+    public static T[] Load<T>() where T : UiControlTemplate, new() => GeneratorUtility.Load<T>("UiControlsConfig", "UiControls");
+}

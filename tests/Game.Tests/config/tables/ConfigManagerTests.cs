@@ -1,0 +1,187 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator;
+
+namespace Game.Tests.Config.Tables;
+
+[Collection(ConfigTablesCollection.Name)]
+public sealed class ConfigManagerTests : IDisposable
+{
+    readonly ScratchFolder _folder = new();
+    readonly CapturingLogSink _log = new();
+    readonly string _streaming;
+
+    public ConfigManagerTests() => _streaming = ConfigTables.UseStreamingAssets(_folder);
+
+    public void Dispose()
+    {
+        ConfigBundleSaver.Dispose();
+        DataPaths.Reset();
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    static ConfigManager Manager => ConfigManager.Instance;
+
+    /// <summary>The tables in the order they were read, from the loader's information lines.</summary>
+    string[] TablesRead() => _log.Lines
+        .Where(l => l.Contains("Get GameXml ", StringComparison.Ordinal))
+        .Select(l => l[(l.IndexOf("Get GameXml ", StringComparison.Ordinal) + "Get GameXml ".Length)..l.IndexOf(',')])
+        .ToArray();
+
+    /// <summary>Every template manager's current instance, by manager class.</summary>
+    static Dictionary<Type, object?> ManagerInstances() => typeof(ConfigManager).Assembly.GetTypes()
+        .Where(t => t is { IsClass: true, IsAbstract: false } && IsManager(t))
+        .ToDictionary(t => t, t => t.GetProperty("Instance", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.FlattenHierarchy)!.GetValue(null));
+
+    static bool IsManager(Type type)
+    {
+        for (var b = type.BaseType; b != null; b = b.BaseType)
+            if (b.IsGenericType && b.GetGenericTypeDefinition() == typeof(ConfigSingle<,>)) return true;
+        return false;
+    }
+
+    static string SampleGlobalWith(string field, JsonNode value)
+    {
+        var row = JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "GlobalConfig.json")))!;
+        row[field] = value;
+        return row.ToJsonString();
+    }
+
+    [Fact]
+    public void Tables_load_in_their_fixed_order_and_an_unforced_second_call_loads_nothing()
+    {
+        ConfigTables.StoreSample();
+
+        Assert.True(Manager.Initial(true));
+
+        Assert.Equal(
+            ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14a", "18", "19", "20", "21", "22", "23", "24", "30",
+             "51", "52", "53", "54", "55", "56", "57", "59", "60", "63", "71", "97"],
+            ConfigManager.LoadStepNames);
+        Assert.Equal(
+            ["GlobalConfig", "TextsConfig", "ItemTextsConfig", "ItemsConfig", "EquipTextsConfig", "EquipmentsConfig", "BuffsConfig",
+             "SkillTextsConfig", "SkillsConfig", "CardTextsConfig", "HerosConfig", "BondsConfig", "BondTextsConfig",
+             "MonsterTextsConfig", "MonstersConfig", "FormationsConfig", "PlayerLevelsConfig", "VIPLevelsConfig", "HeroBreaksConfig",
+             "HeroLevelsConfig", "CardLotterysConfig", "StorysConfig", "HeroEffectsConfig", "EffectBundlesConfig", "ClientDataConfig",
+             "VoicesConfig", "NewPlayerBattlesConfig", "NewPlayerStorysConfig", "TheTutorialsConfig", "UiControlsConfig", "TipssConfig", "GassConfig"],
+            TablesRead());
+        Assert.True(Manager.Initialized);
+        Assert.Same(GlobalTemplateManager.Template, Manager.GlobalConfigDesc);
+        Assert.Contains(_log.Lines, l => l.Contains("xmlParentDirectory-->" + Path.Combine(_streaming, "GameXml"), StringComparison.Ordinal));
+        _log.Clear();
+
+        Assert.True(Manager.Initial(false));
+        Assert.Empty(TablesRead());
+    }
+
+    [Fact]
+    public void A_broken_state_machine_resource_file_loads_every_table_but_reports_false()
+    {
+        ConfigTables.StoreSample();
+        File.WriteAllText(Path.Combine(_streaming, "GameXml", "BattleFsmResourceConfig.xml"), "<Prefabs><Prefab");
+
+        Assert.False(Manager.Initial(true));
+
+        Assert.True(Manager.Initialized);
+        Assert.Contains("GassConfig", TablesRead());
+        Assert.Contains("[ERROR] [ConfigManager]\tBattleFsmResourceConfig fail!", _log.Lines);
+    }
+
+    [Fact]
+    public void A_missing_profession_file_loads_no_table_and_reports_false_under_the_managers_category()
+    {
+        ConfigTables.StoreSample();
+        File.Delete(Path.Combine(_streaming, "GameXml", "Profession.xml"));
+        var before = Manager.Initialized;
+
+        Assert.False(Manager.Initial(true));
+
+        Assert.Empty(TablesRead());
+        Assert.Equal(before, Manager.Initialized);
+        Assert.Contains(ConfigTables.Errors(_log), l => l.StartsWith("[ERROR] [ConfigManager]\t", StringComparison.Ordinal) && l.Contains("Profession.xml", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_forced_reload_replaces_every_manager_while_a_failing_table_keeps_the_later_ones()
+    {
+        ConfigTables.StoreSample();
+        Assert.True(Manager.Initial(true));
+        var first = ManagerInstances();
+        Assert.True(Manager.Initial(true));
+        var second = ManagerInstances();
+        Assert.All(first, m => Assert.NotSame(m.Value, second[m.Key]));
+
+        ConfigTables.StoreSampleWith(_folder, ("FormationsConfig", """[{ "Id": 777, "EnemyPositions": [0, 1009999] }]"""));
+        Assert.False(Manager.Initial(true));
+
+        Assert.Contains("[ERROR] [ConfigManager]\tFormation[777] has a monster[1009999] that is not found", _log.Lines);
+        Assert.NotSame(second[typeof(MonsterTemplateManager)], MonsterTemplateManager.Instance);
+        Assert.Same(second[typeof(FormationTemplateManager)], FormationTemplateManager.Instance);
+        Assert.Same(second[typeof(PlayerLevelTemplateManager)], PlayerLevelTemplateManager.Instance);
+    }
+
+    [Fact]
+    public void A_load_on_a_worker_thread_is_read_after_its_completion_flag()
+    {
+        ConfigTables.StoreSample();
+        var done = 0;
+        var result = false;
+        var worker = new Thread(() =>
+        {
+            result = Manager.Initial(true);
+            Thread.MemoryBarrier();
+            Volatile.Write(ref done, 1);
+        });
+
+        worker.Start();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref done) == 1, TimeSpan.FromSeconds(30)));
+
+        Assert.True(result);
+        Assert.NotNull(SkillTemplateManager.Instance!.GetSkillInfo(99));
+        worker.Join();
+    }
+
+    [Fact]
+    public void Formation_slots_open_for_the_leading_levels_not_above_the_player_level()
+    {
+        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5))));
+        Assert.True(Manager.Initial(true));
+
+        Assert.Equal(2, Manager.GetFormationOpenCountByLevel(12));
+        Assert.Equal(0, Manager.GetFormationOpenCountByLevel(0));
+        Assert.Equal(4, Manager.GetFormationOpenCountByLevel(20));
+    }
+
+    [Fact]
+    public void The_translator_answers_a_text_key_and_null_with_one_error_for_a_missing_one()
+    {
+        ConfigTables.StoreSample();
+        Assert.True(Manager.Initial(true));
+        _log.Clear();
+
+        Assert.Equal("成功购买{0}！", Manager.Translator!["topup_tip_1"]);
+        Assert.Null(Manager.Translator.TryToGetString("no_such_key"));
+
+        Assert.Equal(["[ERROR] [ConfigManager]\tno_such_key is not in Orlin.ProjectMirel.Config.TextTemplateManager"], ConfigTables.Errors(_log));
+    }
+
+    [Theory]
+    [InlineData("10:00 12:00", null)]
+    [InlineData("10:00", "not a daily window of two times: \"10:00\"")]
+    public void The_escort_bonus_window_is_read_from_two_blank_separated_times_or_fails_the_load(string window, string? error)
+    {
+        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", SampleGlobalWith("EscortProductPlusTime", window)));
+
+        Assert.Equal(error == null, Manager.Initial(true));
+
+        if (error != null)
+        {
+            Assert.Contains("[ERROR] [ConfigManager]\t" + error, ConfigTables.Errors(_log).ToArray());
+            return;
+        }
+        var range = Manager.GlobalConfigDesc!.EscortAdditionTimeRange!;
+        Assert.Equal((TimeSpan.FromHours(10), TimeSpan.FromHours(12)), (range.StartTimeSpan, range.EndTimeSpan));
+    }
+}

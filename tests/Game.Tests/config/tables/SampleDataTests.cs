@@ -1,0 +1,123 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Game.Tests.Config.Tables;
+
+/// <summary>The shipped sample data: it loads cleanly and holds what the features need to be played.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class SampleDataTests : IDisposable
+{
+    readonly ScratchFolder _folder = new();
+    readonly CapturingLogSink _log = new();
+
+    public SampleDataTests()
+    {
+        ConfigTables.UseStreamingAssets(_folder);
+        ConfigTables.StoreSample();
+        Assert.True(ConfigManager.Instance.Initial(true));
+    }
+
+    public void Dispose()
+    {
+        ConfigBundleSaver.Dispose();
+        DataPaths.Reset();
+        _log.Dispose();
+        _folder.Dispose();
+    }
+
+    static IReadOnlyList<HeroTemplateExt> Heroes => HeroTemplateManager.Instance!.Items;
+
+    [Fact]
+    public void Every_table_loads_without_an_error_or_a_miss_and_every_strength_and_text_is_there()
+    {
+        Assert.Empty(ConfigTables.Errors(_log));
+        Assert.Empty(ConfigTables.Misses(_log));
+        Assert.All(Heroes, h => Assert.True(h.CombatValue > 0 && h.TextTemplate != null && (h.Chip == 0 || h.ChipTemplate != null), "hero " + h.HeroId));
+        Assert.All(MonsterTemplateManager.Instance!.Items, m => Assert.True(m.CombatValue > 0 && MonsterTextTemplateManager.Instance!.TryGetItemTemplate(m.Id) != null, "monster " + m.Id));
+        Assert.All(FormationTemplateManager.Instance!.Items, f => Assert.True(f.CombatValue > 0, "formation " + f.Id));
+        Assert.All(SkillTemplateManager.Instance!.Items, s => Assert.NotNull(s.TextTemplate));
+        Assert.All(ItemTemplateManager.Instance!.Items, i => Assert.NotNull(i.TextTemplate));
+        Assert.All(EquipmentTemplateManager.Instance!.Items, e => Assert.NotNull(e.TextTemplate));
+        Assert.All(BondTemplateManager.Instance!.Items, b => Assert.NotNull(BondTextTemplateManager.Instance!.TryGetItemTemplate(b.BondId)));
+        Assert.All(Heroes, h => Assert.NotNull(VoiceTemplateManager.Instance!.TryGetItemTemplate(h.VoiceId)));
+        Assert.NotEmpty(TipsTemplateManager.Instance!.GetRandomTips());
+        Assert.Equal(275, typeof(Orlin.ProjectMirel.ConfigGenerator.Template.GlobalConfigTemplate).GetFields().Length);
+    }
+
+    [Fact]
+    public void Heroes_cover_every_profession_gender_rarity_and_card_type_with_breaks_and_drawable_cards()
+    {
+        Assert.Equal(Enum.GetValues<EHeroProfession>().Where(p => p != EHeroProfession.None).Order(), Heroes.Select(h => h.Profession).Distinct().Order());
+        Assert.Equal([1, 2], Heroes.Select(h => h.Gender).Distinct().Order());
+        Assert.Equal(Enum.GetValues<ERarity>(), Heroes.Select(h => h.Rarity).Distinct().Order());
+        Assert.Equal([1, 2, 3], Heroes.Select(h => h.CardType).Distinct().Order());
+        Assert.Contains(Heroes, h => h.FeatureTmpls.Length > 0 && h.SkillTmpl!.SkillTypeForBattle == SkillType.Passive);
+        Assert.All(HeroBreakTemplateManager.Instance!.Items, b => Assert.NotNull(HeroTemplateManager.Instance!.TryGetItemTemplate(b.TargetHeroId)));
+        Assert.True(HeroBreakTemplateManager.Instance!.Items.Count >= 4);
+        var drawn = new List<int>();
+        CardLotteryTemplateManager.Instance!.GetRandomCardIDs(drawn, 5);
+        Assert.Equal(5, drawn.Count);
+        Assert.All(drawn, id => Assert.Equal(1, HeroTemplateManager.Instance!.TryGetItemTemplate(id)!.CardType));
+    }
+
+    [Fact]
+    public void Skills_buffs_gear_and_items_cover_every_kind()
+    {
+        var skills = SkillTemplateManager.Instance!.Items;
+        Assert.Equal([1, 2, 3, 4], skills.Select(s => (int)s.SkillTypeForBattle).Distinct().Order());
+        Assert.Equal(Enum.GetValues<SkillRangeType>(), skills.Select(s => s.RangeType).Distinct().Order());
+        var buffs = BuffTemplateManager.Instance!;
+        var passive = buffs.BuffArray.SelectMany(b => b.Actions ?? []).Where(SkillTemplateExt.IsPassivityBuffAction).ToList();
+        Assert.Contains(passive, a => a.Param2 == SkillTemplateExt.kPercentageChange);
+        Assert.Contains(passive, a => a.Param2 != SkillTemplateExt.kPercentageChange);
+        Assert.Contains(buffs.BuffArray, b => buffs.NeedAffactFsm(b.BuffId, BuffStage.Effect));
+        Assert.Contains(buffs.BuffArray, b => buffs.NeedLockAll(b.BuffId, BuffStage.Effect));
+        Assert.Equal(24, EquipmentTemplateManager.Instance!.Items.Select(e => (e.Rarity, e.Part)).Distinct().Count(p => p.Rarity is >= 0 and <= 5 && p.Part is >= 0 and <= 3));
+        Assert.Equal(Enum.GetValues<ItemType>(), ItemTemplateManager.Instance!.Items.Select(i => i.Type).Distinct().Order());
+        int[] fixedIds = [40000002, 40000003, 40000004, 40000047, 40000014, 40000015, 40000016, 40000017, 40000018, 40000057, 40000037, 40000038, 40000039, 40000040, 40000041, .. Enumerable.Range(40000021, 15)];
+        Assert.All(fixedIds, id => Assert.NotNull(ItemTemplateManager.Instance!.TryGetItemTemplate(id)));
+        Assert.All(EquipmentTemplateManager.Instance!.Items.Where(e => e.ChipId != 0),
+            e => Assert.Equal(ItemType.EquipmentDesgin, ItemTemplateManager.Instance!.TryGetItemTemplate(e.ChipId)!.Type));
+    }
+
+    [Fact]
+    public void Levels_open_every_feature_and_vip_league_privileges_stay_flat_then_rise()
+    {
+        var levels = PlayerLevelTemplateManager.Instance!;
+        var named = Enum.GetValues<FunctionType>().Where(f => f != FunctionType.MAXCOUNT);
+        Assert.All(named, f => Assert.True(levels.GetFunctionOpenLevel((int)f) > 0, f.ToString()));
+        var hero = HeroLevelTemplateManager.Instance!;
+        Assert.All(Enumerable.Range(1, 5), k => Assert.Equal(0, hero.GetExp(1, k)));
+        Assert.All(Heroes, h => Assert.True(hero.GetExp(h.MaxLevel, h.ExpType) > 0 || h.MaxLevel == 1, "hero " + h.HeroId));
+        var vip = VIPLevelTemplateManager.Instance!;
+        Assert.True(vip.CheckMaxVipLevel() >= 10);
+        Assert.Equal(5, vip.GetMakyouResetCDTimesLargerThan(2)!.Level);
+        Assert.Equal(5, vip.GetMakyouBuyChangeOpponentTimesLargerThan(2)!.Level);
+        Assert.Equal(Enumerable.Range(1, 33), TheTutorialTemplateManager.Instance!.Items.Select(t => t.Stage).Distinct());
+        Assert.NotEmpty(NewPlayerBattleTemplateManager.Instance!.GetStories());
+        Assert.NotEmpty(NewPlayerStoryTemplateManager.Instance!.Items);
+        Assert.NotEmpty(StoryTemplateManager.Instance!.GetStory(10101, StoryTimingType.BeforeBattle, -1));
+    }
+
+    [Theory]
+    [InlineData(10101, 10106)]
+    [InlineData(10201, 10206)]
+    [InlineData(10301, 10306)]
+    [InlineData(20101, 20103)]
+    [InlineData(20201, 20203)]
+    [InlineData(30001, 30006)]
+    [InlineData(40001, 40010)]
+    [InlineData(90001, 90001)]
+    public void Every_stage_of_the_first_chapters_activity_tower_and_prelude_has_its_enemy_formation(int first, int last)
+    {
+        for (var id = first; id <= last; id++)
+        {
+            var formation = FormationTemplateManager.Instance!.TryGetItemTemplate(id);
+            Assert.NotNull(formation);
+            Assert.Equal(9, formation.Monsters.Count);
+            Assert.Equal(3, formation.EnterTypes!.Length);
+        }
+    }
+}
