@@ -55,8 +55,7 @@ public class FrameFaultTests : StandInTest
 
         game.Dispose();
 
-        Assert.True(await Server.Connections.Last().WaitClosedAsync(Long));
-        Assert.Equal(0, Server.OpenConnections);
+        Assert.True(await AllClosed());
         Assert.Contains(LogLines.Lines, l => l.Contains("vanished mid-frame"));
     }
 

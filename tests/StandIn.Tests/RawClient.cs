@@ -43,6 +43,16 @@ public sealed class RawClient : IDisposable
         return body == null ? null : [.. header, .. body];
     }
 
+    /// <summary>Exactly that many bytes, frame or not, or null.</summary>
+    public byte[]? ReadBytes(int count) => ReadExactly(count, Wait);
+
+    /// <summary>What one read returns, to see how the bytes were cut.</summary>
+    public int ReadOnce(byte[] buffer)
+    {
+        _tcp.ReceiveTimeout = (int)Wait.TotalMilliseconds;
+        return _stream.Read(buffer);
+    }
+
     public static int IdOf(byte[] frame) => BinaryPrimitives.ReadInt32LittleEndian(frame.AsSpan(4));
 
     public T Read<T>(int id) where T : class

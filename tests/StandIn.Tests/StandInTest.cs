@@ -73,6 +73,14 @@ public abstract class StandInTest : IDisposable
         return (client, client.Read<S2CEnterGameAllInfoNtf>(1175));
     }
 
+    /// <summary>True when every connection so far has closed within the time.</summary>
+    protected async Task<bool> AllClosed()
+    {
+        foreach (var connection in Server.Connections)
+            if (!await connection.WaitClosedAsync(Long)) return false;
+        return Server.OpenConnections == 0;
+    }
+
     public virtual void Dispose()
     {
         foreach (var client in _clients) client.Dispose();

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace StandIn.Tests;
+
+public class LifecycleTests : StandInTest
+{
+    [Theory]
+    [InlineData("0.0.0.0")]
+    [InlineData("192.0.2.1")]
+    public void Only_a_loopback_address_may_be_bound(string address)
+    {
+        var server = StandInServer.Start(new StandInOptions { Address = IPAddress.Parse(address) }, out string error);
+
+        Assert.Null(server);
+        Assert.Contains("loopback only", error);
+        Assert.Contains(LogLines.Lines, l => l.StartsWith("[ERROR] [StandIn]") && l.Contains(address));
+    }
+
+    [Fact]
+    public void Each_game_server_has_its_own_port_and_its_tokens_name_it()
+    {
+        var server = Start(new StandInOptions { Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 7 }] });
+
+        string token = SessionTokenFor("guest", serverId: 7);
+
+        Assert.Equal([1, 7], server.GamePorts.Keys.Order());
+        Assert.Equal(3, new[] { server.LoginPort, server.GamePort(1), server.GamePort(7) }.Distinct().Count());
+        Assert.StartsWith($"127.0.0.1|{server.GamePort(7)}|7|", token);
+        using var game = Connect(server.GamePort(7));
+        Assert.Equal(0, Session(game, token).Result);
+    }
+
+    [Fact]
+    public void Dispose_ends_every_connection_and_listener_within_two_seconds()
+    {
+        var (game, _) = InGame();
+        using var login = Connect(Server.LoginPort);
+        var half = Connect(Server.GamePort());
+        half.SendBytes([9, 0, 0]);
+        int loginPort = Server.LoginPort, gamePort = Server.GamePort();
+
+        var watch = Stopwatch.StartNew();
+        Server.Dispose();
+        watch.Stop();
+
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"took {watch.Elapsed}");
+        Assert.Equal(0, Server.OpenConnections);
+        Assert.All(Server.Connections, c => Assert.False(c.IsOpen));
+        Assert.ThrowsAny<IOException>(() => game.Ended());
+        Assert.Throws<SocketException>(() => new RawClient(loginPort));
+        Assert.Throws<SocketException>(() => new RawClient(gamePort));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("did not end in time"));
+    }
+}
