@@ -106,10 +106,14 @@ public sealed class Connection
         if (frame == null) return false;
         var delay = _server.Controls.DelayOf(_currentRequestId);
         var outgoing = new Outgoing(_currentRequestId, id, message, frame, DateTimeOffset.UtcNow + delay);
-        if (_server.Controls.IsStalled(_currentRequestId))
+        // Checked under the lock that Release takes, so a reply cannot slip into the held list after its release.
+        lock (_gate)
         {
-            lock (_gate) _held.Add(outgoing);
-            return true;
+            if (_server.Controls.IsStalled(_currentRequestId))
+            {
+                _held.Add(outgoing);
+                return true;
+            }
         }
         return _replies.Writer.TryWrite(outgoing);
     }
