@@ -1,4 +1,4 @@
 namespace StandIn;
 
 /// <summary>A session token this stand-in handed out, with what it names and when.</summary>
-public sealed record IssuedToken(string Text, int ServerId, long AccountId, string AccountKey, DateTimeOffset IssuedAt);
+sealed record IssuedToken(string Text, int ServerId, long AccountId, string AccountKey, DateTimeOffset IssuedAt);

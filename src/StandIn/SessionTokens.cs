@@ -8,7 +8,7 @@ namespace StandIn;
 /// Issues session tokens "host|port|serverId|accountId|y-M-d-H-m" and accepts only those it issued: the text
 /// carries no signature, so a well-formed token of its own making is not enough.
 /// </summary>
-public sealed class SessionTokens(TimeProvider clock, TimeSpan lifetime, int timeZoneOffsetMs)
+sealed class SessionTokens(TimeProvider clock, TimeSpan lifetime, int timeZoneOffsetMs)
 {
     readonly ConcurrentDictionary<string, IssuedToken> _issued = new(StringComparer.Ordinal);
 

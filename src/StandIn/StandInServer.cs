@@ -73,7 +73,7 @@ public sealed class StandInServer : IDisposable
 
     public PlayerStore Players { get; }
 
-    public SessionTokens Tokens { get; }
+    internal SessionTokens Tokens { get; }
 
     public FaultControls Controls { get; }
 
