@@ -1,7 +1,7 @@
 namespace Game.Tests.Config;
 
 /// <summary>A temporary folder the test writes its files into, removed at the end.</summary>
-sealed class ScratchFolder : IDisposable
+public sealed class ScratchFolder : IDisposable
 {
     public string Root { get; } = Directory.CreateTempSubdirectory("mirel-config").FullName;
 
