@@ -76,7 +76,7 @@ public sealed class ConfigManager
     public GlobalConfigTemplateExt? GlobalConfigDesc { get; private set; }
 
     /// <summary>The names of the load steps in their order.</summary>
-    public static IEnumerable<string> LoadStepNames => LoadSteps.Select(s => s.Step);
+    internal static IEnumerable<string> LoadStepNames => LoadSteps.Select(s => s.Step);
 
     /// <summary>
     /// Loads everything, unless already loaded and not forced. A failure is logged and gives false; the managers

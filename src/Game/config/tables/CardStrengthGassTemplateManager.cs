@@ -5,16 +5,12 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>The gas steps of each hero group, in table order.</summary>
 public sealed class CardStrengthGassTemplateManager : ConfigSingle<CardStrengthGassTemplateManager, GasTemplateExt>
 {
-    readonly Dictionary<int, List<GasTemplateExt>> gsss_ = [];
+    readonly Dictionary<int, List<GasTemplateExt>> gsss_;
 
     public CardStrengthGassTemplateManager()
     {
         Init(GasTemplate.Load<GasTemplateExt>());
-        foreach (var row in items_)
-        {
-            if (!gsss_.TryGetValue(row.HeroGroupId, out var group)) gsss_[row.HeroGroupId] = group = [];
-            group.Add(row);
-        }
+        gsss_ = items_.GroupBy(row => row.HeroGroupId).ToDictionary(group => group.Key, group => group.ToList());
     }
 
     /// <summary>The group's steps, or null when it has none.</summary>

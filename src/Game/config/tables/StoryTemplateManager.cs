@@ -5,17 +5,12 @@ namespace Orlin.ProjectMirel.Config;
 /// <summary>The campaign's story lines grouped by stage, answered per moment of the battle in display order.</summary>
 public sealed class StoryTemplateManager : ConfigSingle<StoryTemplateManager, StoryTemplateExt>
 {
-    readonly Dictionary<int, List<StoryTemplateExt>> storyDic = [];
+    readonly Dictionary<int, List<StoryTemplateExt>> storyDic;
 
     public StoryTemplateManager()
     {
         Init(StoryTemplate.Load<StoryTemplateExt>());
-        storyDic.Clear();
-        foreach (var row in items_)
-        {
-            if (!storyDic.TryGetValue(row.PVEId, out var lines)) storyDic[row.PVEId] = lines = [];
-            lines.Add(row);
-        }
+        storyDic = items_.GroupBy(row => row.PVEId).ToDictionary(stage => stage.Key, stage => stage.ToList());
     }
 
     public IReadOnlyList<StoryTemplateExt> GetAllStories() => items_;
@@ -39,49 +34,24 @@ public sealed class StoryTemplateManager : ConfigSingle<StoryTemplateManager, St
         return Sorted(lines.Where(take));
     }
 
-    public List<StoryTemplateExt> GetCardStories(int pveId, StoryTimingType timing)
-    {
-        if (!TryGetStage(pveId, out var lines)) return [];
-        var selected = new List<StoryTemplateExt>();
-        foreach (var line in lines)
-        {
-            if (!IsCardAction(line.Action)) continue;
-            switch (timing)
-            {
-                case StoryTimingType.All:
-                    selected.Add(line);
-                    break;
-                case StoryTimingType.BeforeBattle or StoryTimingType.AfterBattle or StoryTimingType.InBattle:
-                    if (line.Timing == timing) selected.Add(line);
-                    break;
-                default:
-                    DebugLog.LogError("Unkonw story timing!", "ConfigManager");
-                    break;
-            }
-        }
-        return Sorted(selected);
-    }
+    public List<StoryTemplateExt> GetCardStories(int pveId, StoryTimingType timing) => GetActionStories(pveId, timing, IsCardAction, inBattle: true);
 
     /// <summary>Figures never act during a battle, so in-battle figure lines are refused.</summary>
-    public List<StoryTemplateExt> GetFigureStories(int pveId, StoryTimingType timing)
+    public List<StoryTemplateExt> GetFigureStories(int pveId, StoryTimingType timing) => GetActionStories(pveId, timing, IsFigureAction, inBattle: false);
+
+    List<StoryTemplateExt> GetActionStories(int pveId, StoryTimingType timing, Func<StoryAction, bool> isAction, bool inBattle)
     {
         if (!TryGetStage(pveId, out var lines)) return [];
         var selected = new List<StoryTemplateExt>();
         foreach (var line in lines)
         {
-            if (!IsFigureAction(line.Action)) continue;
-            switch (timing)
+            if (!isAction(line.Action)) continue;
+            if (timing == StoryTimingType.All) selected.Add(line);
+            else if (timing is StoryTimingType.BeforeBattle or StoryTimingType.AfterBattle || (inBattle && timing == StoryTimingType.InBattle))
             {
-                case StoryTimingType.All:
-                    selected.Add(line);
-                    break;
-                case StoryTimingType.BeforeBattle or StoryTimingType.AfterBattle:
-                    if (line.Timing == timing) selected.Add(line);
-                    break;
-                default:
-                    DebugLog.LogError("Unkonw story timing!", "ConfigManager");
-                    break;
+                if (line.Timing == timing) selected.Add(line);
             }
+            else DebugLog.LogError("Unkonw story timing!", "ConfigManager");
         }
         return Sorted(selected);
     }

@@ -43,7 +43,8 @@ public sealed class SampleDataTests : IDisposable
         Assert.All(BondTemplateManager.Instance!.Items, b => Assert.NotNull(BondTextTemplateManager.Instance!.TryGetItemTemplate(b.BondId)));
         Assert.All(Heroes, h => Assert.NotNull(VoiceTemplateManager.Instance!.TryGetItemTemplate(h.VoiceId)));
         Assert.NotEmpty(TipsTemplateManager.Instance!.GetRandomTips());
-        Assert.Equal(275, typeof(Orlin.ProjectMirel.ConfigGenerator.Template.GlobalConfigTemplate).GetFields().Length);
+        var globals = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "GlobalConfig.json")))!.AsObject();
+        Assert.Equal(typeof(Orlin.ProjectMirel.ConfigGenerator.Template.GlobalConfigTemplate).GetFields().Select(f => f.Name).Order(), globals.Select(p => p.Key).Order());
     }
 
     [Fact]
