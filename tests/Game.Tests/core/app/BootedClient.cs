@@ -2,6 +2,7 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
+using StandIn.Operator;
 
 namespace Game.Tests.Core.App;
 
@@ -11,6 +12,9 @@ namespace Game.Tests.Core.App;
 /// </summary>
 sealed class BootedClient : IDisposable
 {
+    public const string BindKey = "5d41402abc4b2a76b9719d911017c592";
+    public const string PayKey = "q8w7e6r5t4y3u2i1o0p9a8s7d6f5g4h3";
+
     readonly string _folder = Path.Combine(Path.GetTempPath(), "mirel-app-" + Guid.NewGuid().ToString("N"));
 
     public BootedClient(bool boot = true)
@@ -24,15 +28,15 @@ sealed class BootedClient : IDisposable
         ChatManager.Release();
         NotifyManager.Instance.Clear();
         Common.ServerInfo = new MyServerInfo();
-        Endpoints = new OperatorEndpoints();
+        Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         settings["SDKID"] = "1";
         settings["VersionTitle"] = "1.0.0";
         settings[GlobalManager.BindPhoneApiBaseSetting] = Endpoints.Base + "api/";
-        settings[GlobalManager.BindPhoneSignKeySetting] = OperatorEndpoints.BindKey;
+        settings[GlobalManager.BindPhoneSignKeySetting] = BindKey;
         settings[GlobalManager.PayNotifyUrlSetting] = Endpoints.Base + "pay/notify";
-        settings[GlobalManager.PaySignKeySetting] = OperatorEndpoints.PayKey;
+        settings[GlobalManager.PaySignKeySetting] = PayKey;
         Log = new CapturingLogSink();
         Host = new HeadlessHost();
         GameScenes.Register(Host);

@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Norvack;
+using StandIn.Operator;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Core.App;
 
 public sealed class HttpToolsTests : IDisposable
 {
-    readonly OperatorEndpoints _operator = new();
+    readonly OperatorEndpoints _operator = new(0, BootedClient.BindKey, BootedClient.PayKey);
 
     public void Dispose() => _operator.Dispose();
 

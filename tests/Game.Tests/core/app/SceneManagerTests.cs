@@ -177,4 +177,18 @@ public sealed class SceneManagerTests : IDisposable
         Assert.True(_client.Globals.LoadingUI!.IsShown);
         Assert.Equal(LoadingUI.LoadingUIType.ShowPercentLoadingUI, _client.Globals.LoadingUI.Mode);
     }
+
+    [Fact]
+    public void A_scene_with_the_battle_starter_enters_the_battle_at_its_first_frame()
+    {
+        Scenes.curState = SceneType.Guidance;
+        _client.Globals.BattleReportManager!.battleReport = new BattleReportProto();
+        var entered = false;
+        Scenes.OnEnteredBattle += () => entered = true;
+
+        new SceneObject("Starter").AddComponent<InitObjectsToGpu>();
+        _client.Until(() => entered);
+
+        Assert.Equal(SceneType.Battle, Scenes.curState);
+    }
 }

@@ -45,7 +45,7 @@ public sealed class SdkCallbackTests : IDisposable
         _client.Until(() => Me.Ins.BindingOK == bound);
 
         Assert.Equal([token], _client.Endpoints.BindTokens);
-        Assert.DoesNotContain(_client.Log.Lines, l => l.Contains(OperatorEndpoints.BindKey, StringComparison.Ordinal));
+        Assert.DoesNotContain(_client.Log.Lines, l => l.Contains(BootedClient.BindKey, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -84,6 +84,24 @@ public sealed class SdkCallbackTests : IDisposable
         Assert.False(o.GetProperty("is_test").GetBoolean());
         Assert.StartsWith("{\"extras_params\":\"x y\\u0026z=1\",\"amount\":600,\"pay_time\":\"" + t + "\",", notice["nt_data"]);
         Assert.Single(_client.LinesWith("RequestPayServerBack:success"));
+    }
+
+    [Fact]
+    public void With_a_wrong_key_the_operator_refuses_both_signatures()
+    {
+        var settings = Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        settings[GlobalManager.BindPhoneSignKeySetting] = "ffffffffffffffffffffffffffffffff";
+        settings[GlobalManager.PaySignKeySetting] = "wrongwrongwrongwrongwrongwrong00";
+        Me.Ins.BindingOK = false;
+
+        _client.Globals.verifyBind("acc-1", "qq");
+        var sent = _client.Globals.PayRequestServer("x,600,77");
+        _client.Until(() => sent.IsCompleted && _client.LinesWith("[ERROR] [Globals]\terror:HTTP 403").Any());
+
+        Assert.False(Me.Ins.BindingOK);
+        Assert.Empty(_client.Endpoints.BindTokens);
+        Assert.Empty(_client.Endpoints.Payments);
+        Assert.Single(_client.LinesWith("RequestPayServerBack:sign error"));
     }
 
     [Fact]

@@ -6,24 +6,31 @@ using System.Text;
 using System.Text.Json;
 using System.Web;
 
-namespace Game.Tests.Core.App;
+namespace StandIn.Operator;
 
 /// <summary>
-/// The operator's HTTP endpoints on 127.0.0.1: the client-version file, the phone-binding check and the payment
-/// notice (both verifying their MD5 signatures), a JSON echo with a chosen status, and an endpoint that never answers.
+/// The operator's HTTP endpoints on 127.0.0.1 only: the client-version file ("ClientVersion/…", its query ignored),
+/// the phone-binding check ("api/bindphone.php") and the payment notice ("pay/notify"), both verifying their MD5
+/// signatures, a JSON echo with a chosen status ("echo?status=N") and an endpoint that answers nothing for 5 s
+/// ("silent"). Bodies are read up to 64 KB.
 /// </summary>
-sealed class OperatorEndpoints : IDisposable
+public sealed class OperatorEndpoints : IDisposable
 {
-    public const string BindKey = "0f3a9c2e7b1d4f6a8c0e2b4d6f8a1c3e";
-    public const string PayKey = "k7m2p9x4q1w8e5r3t6y0u2i4o7a9s1d3";
     const int SilentMilliseconds = 5000;
+    const int MaxBodyBytes = 64 * 1024;
 
     readonly HttpListener _listener = new();
     readonly CancellationTokenSource _stop = new();
+    readonly string _bindKey;
+    readonly string _payKey;
 
-    public OperatorEndpoints()
+    /// <param name="port">0 picks a free port.</param>
+    /// <param name="bindKey">The phone-binding signing key; with <paramref name="payKey"/> never logged or sent.</param>
+    public OperatorEndpoints(int port, string bindKey, string payKey)
     {
-        Port = FreePort();
+        _bindKey = bindKey;
+        _payKey = payKey;
+        Port = port == 0 ? FreePort() : port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         _listener.Start();
         _ = Task.Run(Serve);
@@ -109,7 +116,7 @@ sealed class OperatorEndpoints : IDisposable
     {
         var q = request.QueryString;
         var token = q["authtoken"] ?? "";
-        if (q["ac"] != "verifyBind" || q["sign"] != Md5(token + BindKey) || q["channel"] is not ("qq" or "wx"))
+        if (q["ac"] != "verifyBind" || q["sign"] != Md5(token + _bindKey) || q["channel"] is not ("qq" or "wx"))
         {
             await Reply(response, 403, "{\"code\":-1}", "application/json");
             return;
@@ -120,28 +127,50 @@ sealed class OperatorEndpoints : IDisposable
 
     async Task Pay(HttpListenerRequest request, HttpListenerResponse response)
     {
-        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
-        var form = HttpUtility.ParseQueryString(await reader.ReadToEndAsync());
+        if (await ReadBody(request) is not { } body)
+        {
+            await Reply(response, 413, "", "text/plain");
+            return;
+        }
+        var form = HttpUtility.ParseQueryString(body);
         var fields = form.AllKeys.Where(k => k is not null).ToDictionary(k => k!, k => form[k] ?? "");
         var valid = request.ContentType == "application/x-www-form-urlencoded"
             && fields.TryGetValue("nt_data", out var nt) && fields.TryGetValue("sign", out var sign)
-            && fields.TryGetValue("md5Sign", out var md5) && md5 == Md5(nt + sign + PayKey);
+            && fields.TryGetValue("md5Sign", out var md5) && md5 == Md5(nt + sign + _payKey);
         if (valid) Payments.Enqueue(fields);
         await Reply(response, 200, valid ? "success" : "sign error", "text/plain");
     }
 
     static async Task Echo(HttpListenerRequest request, HttpListenerResponse response)
     {
-        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
+        if (await ReadBody(request) is not { } body)
+        {
+            await Reply(response, 413, "", "text/plain");
+            return;
+        }
         var echo = JsonSerializer.Serialize(new
         {
             method = request.HttpMethod,
             authorization = request.Headers["Authorization"],
             contentType = request.ContentType,
-            body = await reader.ReadToEndAsync(),
+            body,
         });
         var status = int.TryParse(request.QueryString["status"], out var s) ? s : 200;
         await Reply(response, status, echo, "application/json");
+    }
+
+    /// <summary>The body as UTF-8 text; null when it is longer than the limit.</summary>
+    static async Task<string?> ReadBody(HttpListenerRequest request)
+    {
+        var buffer = new MemoryStream();
+        var chunk = new byte[8192];
+        int n;
+        while ((n = await request.InputStream.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + n > MaxBodyBytes) return null;
+            buffer.Write(chunk, 0, n);
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
     static async Task Reply(HttpListenerResponse response, int status, string body, string contentType)

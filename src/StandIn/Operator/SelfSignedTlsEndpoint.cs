@@ -4,10 +4,10 @@ using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 
-namespace Game.Tests.Core.App;
+namespace StandIn.Operator;
 
 /// <summary>A TLS endpoint on 127.0.0.1 whose certificate is self-signed, so a client that checks certificates refuses it.</summary>
-sealed class SelfSignedTlsEndpoint : IDisposable
+public sealed class SelfSignedTlsEndpoint : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly X509Certificate2 _certificate;
@@ -24,8 +24,10 @@ sealed class SelfSignedTlsEndpoint : IDisposable
 
     public string Url => $"https://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
 
-    /// <summary>Handshakes that ended without a session, as the client is expected to refuse.</summary>
-    public int Refused;
+    int _refused;
+
+    /// <summary>Handshakes that ended without a session, as a client that checks certificates does.</summary>
+    public int Refused => Volatile.Read(ref _refused);
 
     async Task Serve()
     {
@@ -51,7 +53,7 @@ sealed class SelfSignedTlsEndpoint : IDisposable
                     }
                     catch (Exception e) when (e is IOException or System.Security.Authentication.AuthenticationException)
                     {
-                        Interlocked.Increment(ref Refused);
+                        Interlocked.Increment(ref _refused);
                     }
                 }
             });
