@@ -1,0 +1,14 @@
+using System.Collections;
+using Engine;
+
+/// <summary>Starts the battle as soon as its scene runs.</summary>
+public sealed class InitObjectsToGpu : Component
+{
+    protected override void OnStart() => StartRoutine(EnterBattle());
+
+    static IEnumerator EnterBattle()
+    {
+        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        yield return null;
+    }
+}
