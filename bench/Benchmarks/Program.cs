@@ -6,6 +6,7 @@ Engine.Log.RemoveConsole();
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
 DecodeBenchmark.Run();
 Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core");
+FrameCostBenchmark.Run();
 Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
 Report.NotLanded("frame cost: home screen idle", "the home screen");
 Report.NotLanded("configuration bundle load", "the configuration manager with its sample data");

@@ -192,6 +192,32 @@ public abstract class Component : EngineObject
         _object?.DetachComponent(this);
     }
 
+    // The per-frame calls get their own wrappers: a method group passed to Invoke would allocate a delegate
+    // for every component on every frame.
+    internal void RunUpdate()
+    {
+        try
+        {
+            OnUpdate();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Engine", $"{nameof(OnUpdate)} of {DescribeOwner()} threw: {e}");
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            OnLateUpdate();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Engine", $"{nameof(OnLateUpdate)} of {DescribeOwner()} threw: {e}");
+        }
+    }
+
     internal void Invoke(Action callback, string what)
     {
         try

@@ -12,7 +12,7 @@ public sealed class World
 
     internal bool BuildingAsset => _assetDepth > 0;
 
-    public IReadOnlyList<SceneObject> Roots => _roots;
+    public ListView<SceneObject> Roots => new(_roots);
 
     public int ComponentCount => _components.Count;
 
@@ -88,7 +88,7 @@ public sealed class World
         for (var i = 0; i < n; i++)
         {
             var c = _components[i];
-            if (c.EnableRan && c.Started && !c.IsDestroyed) c.Invoke(c.OnUpdate, nameof(Component.OnUpdate));
+            if (c.EnableRan && c.Started && !c.IsDestroyed) c.RunUpdate();
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class World
         for (var i = 0; i < n; i++)
         {
             var c = _components[i];
-            if (c.EnableRan && c.Started && !c.IsDestroyed) c.Invoke(c.OnLateUpdate, nameof(Component.OnLateUpdate));
+            if (c.EnableRan && c.Started && !c.IsDestroyed) c.RunLateUpdate();
         }
     }
 

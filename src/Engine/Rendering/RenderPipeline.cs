@@ -3,18 +3,25 @@ namespace Engine;
 /// <summary>Records a frame: every camera in depth order, then its renderers in sorting order.</summary>
 public static class RenderPipeline
 {
+    // Reused from frame to frame; recording happens on the main thread only.
+    static readonly List<(Renderer Renderer, int Index)> Renderers = [];
+    static readonly Comparison<(Renderer Renderer, int Index)> BySortingOrder = (a, b) =>
+    {
+        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        // The hierarchy index keeps equal sorting orders in hierarchy order.
+        return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
+    };
+
     public static void Record(EngineHost host, DrawList list)
     {
         list.Clear();
-        var renderers = new List<Renderer>();
         foreach (var camera in Camera.AllActive())
         {
             list.BeginCamera(camera.Object.Path, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
-            renderers.Clear();
-            foreach (var root in host.World.Roots) Collect(root, camera, renderers);
-            // A stable sort keeps hierarchy order among equal sorting orders.
-            var ordered = renderers.Select((r, i) => (r, i)).OrderBy(p => p.r.SortingOrder).ThenBy(p => p.i);
-            foreach (var (renderer, _) in ordered)
+            Renderers.Clear();
+            foreach (var root in host.World.Roots) Collect(root, camera);
+            Renderers.Sort(BySortingOrder);
+            foreach (var (renderer, _) in Renderers)
             {
                 try
                 {
@@ -26,16 +33,17 @@ public static class RenderPipeline
                 }
             }
         }
+        Renderers.Clear();
     }
 
-    static void Collect(SceneObject o, Camera camera, List<Renderer> into)
+    static void Collect(SceneObject o, Camera camera)
     {
         if (!o.ActiveInHierarchy) return;
         if (camera.Draws(o.Layer))
         {
             foreach (var c in o.Components)
-                if (c is Renderer r && r.IsActiveAndEnabled) into.Add(r);
+                if (c is Renderer r && r.IsActiveAndEnabled) Renderers.Add((r, Renderers.Count));
         }
-        foreach (var child in o.Children) Collect(child, camera, into);
+        foreach (var child in o.Children) Collect(child, camera);
     }
 }

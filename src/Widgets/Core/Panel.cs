@@ -77,6 +77,14 @@ public sealed class Panel : Renderer
         }
     }
 
+    static readonly Comparison<(Widget Widget, int Index)> ByDepth = (a, b) =>
+    {
+        var byDepth = a.Widget.Depth.CompareTo(b.Widget.Depth);
+        return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
+    };
+
+    readonly List<(Widget Widget, int Index)> _ordered = [];
+
     /// <summary>How many widgets the last frame drew.</summary>
     internal int DrawnCount { get; private set; }
 
@@ -88,9 +96,10 @@ public sealed class Panel : Renderer
             _widgets.Clear();
             Collect(Object, _widgets);
             // List.Sort is not stable; the index keeps hierarchy order among equal depths.
-            var ordered = _widgets.Select((w, i) => (w, i)).OrderBy(p => p.w.Depth).ThenBy(p => p.i).Select(p => p.w).ToList();
-            _widgets.Clear();
-            _widgets.AddRange(ordered);
+            _ordered.Clear();
+            for (var i = 0; i < _widgets.Count; i++) _ordered.Add((_widgets[i], i));
+            _ordered.Sort(ByDepth);
+            for (var i = 0; i < _ordered.Count; i++) _widgets[i] = _ordered[i].Widget;
             return _widgets;
         }
     }

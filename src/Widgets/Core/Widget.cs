@@ -70,20 +70,33 @@ public abstract class Widget : Component, IClickAreaSource
     {
         get
         {
-            var r = LocalRect;
-            var m = Transform.LocalToWorld;
-            return
-            [
-                Vector3.Transform(new Vector3(r.X, r.Y, 0), m),
-                Vector3.Transform(new Vector3(r.X, r.YMax, 0), m),
-                Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m),
-                Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m),
-            ];
+            var corners = new Vector3[4];
+            GetWorldCorners(corners);
+            return corners;
         }
     }
 
+    /// <summary>The four corners in world space, written into the span, for callers that ask every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> into)
+    {
+        var r = LocalRect;
+        var m = Transform.LocalToWorld;
+        into[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0), m);
+        into[1] = Vector3.Transform(new Vector3(r.X, r.YMax, 0), m);
+        into[2] = Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m);
+        into[3] = Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m);
+    }
+
     /// <summary>The axis-aligned world rectangle around the corners.</summary>
-    public RectF WorldRect => WidgetBounds.Around(WorldCorners);
+    public RectF WorldRect
+    {
+        get
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            GetWorldCorners(corners);
+            return WidgetBounds.Around(corners);
+        }
+    }
 
     /// <summary>The nearest panel at or above this object; it draws this widget.</summary>
     public Panel? Panel => Object.GetComponentInParent<Panel>();

@@ -25,7 +25,8 @@ public static class WidgetBounds
     public static RectF Relative(SceneObject relativeTo, SceneObject content, bool includeInactive = false)
     {
         var inverse = relativeTo.Transform.WorldToLocal;
-        var widgets = content.GetComponentsInChildren<Widget>(includeInactive);
+        var widgets = Scratch;
+        content.GetComponentsInChildren(widgets, includeInactive);
         if (widgets.Count == 0)
         {
             var p = Vector3.Transform(content.Transform.Position, inverse);
@@ -33,18 +34,24 @@ public static class WidgetBounds
         }
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
+        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var w in widgets)
         {
             if (!includeInactive && !w.Enabled) continue;
-            foreach (var corner in w.WorldCorners)
+            w.GetWorldCorners(corners);
+            foreach (var corner in corners)
             {
                 var l = Vector3.Transform(corner, inverse);
                 min = Vector2.Min(min, new Vector2(l.X, l.Y));
                 max = Vector2.Max(max, new Vector2(l.X, l.Y));
             }
         }
+        widgets.Clear();
         return min.X > max.X ? new RectF(0, 0, 0, 0) : RectF.FromMinMax(min, max);
     }
+
+    // Scroll views ask for their content's bounds every frame they move; one list serves every call (main thread).
+    static readonly List<Widget> Scratch = [];
 
     /// <summary>The rectangle around every active widget at or under the object, in world space.</summary>
     public static RectF Absolute(SceneObject content, bool includeInactive = false)
