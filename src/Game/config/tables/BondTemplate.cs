@@ -7,11 +7,16 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract(IgnoreUnknownSubTypes = true)]
 public class BondTemplate : IGeneratorObject
 {
+    /// <summary>The row's key.</summary>
     [ProtoMember(1)] public int BondId;
+    /// <summary>Hero group that gains the bond.</summary>
     [ProtoMember(2)] public int CardGroupId;
     [ProtoMember(3)] protected int type_;
+    /// <summary>What triggers the bond: a BondType value (hero 1, gear 2, skill 3).</summary>
     public int Type { get => type_; set => type_ = value; }
+    /// <summary>The heroes, gears or skills (by the kind in Type) that trigger the bond.</summary>
     [ProtoMember(4)] public int[]? BondIds;
+    /// <summary>Attribute bonuses of the bond: the first of Hp to AntiBlock, in this order, that is 1 or more is the bond's percentage bonus on that attribute.</summary>
     [ProtoMember(5)] public int Hp;
     [ProtoMember(6)] public int Attack;
     [ProtoMember(7)] public int Defense;

@@ -6,6 +6,7 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class BondTextTemplate : IGeneratorObject
 {
+    /// <summary>The row's key.</summary>
     [ProtoMember(1)] public int Id;
     [ProtoMember(2)] public string? Text;
 

@@ -6,7 +6,9 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class CardLotteryTemplate : IGeneratorObject
 {
+    /// <summary>Id of a drawable card.</summary>
     [ProtoMember(1)] public int DropCard;
+    /// <summary>Kind of the drop; the random card display takes kind 1 only.</summary>
     [ProtoMember(2)] public int DropType;
 
     public virtual void Init()

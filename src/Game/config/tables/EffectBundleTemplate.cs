@@ -6,7 +6,9 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class EffectBundleTemplate : IGeneratorObject
 {
+    /// <summary>Key: name of the effect bundle; the bundle of an effect is "effect_" followed by this name.</summary>
     [ProtoMember(1)] public string? Id;
+    /// <summary>Name of an effect held in this bundle (empty: none); the same holds for every following field.</summary>
     [ProtoMember(2)] public string? FxShowname;
     [ProtoMember(3)] public string? FxCast;
     [ProtoMember(4)] public string? FxHit;

@@ -6,8 +6,11 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class EquipTextTemplate : IGeneratorObject
 {
+    /// <summary>Key: the gear id.</summary>
     [ProtoMember(1)] public int TextId;
+    /// <summary>Gear name.</summary>
     [ProtoMember(2)] public string? Name;
+    /// <summary>Gear description.</summary>
     [ProtoMember(3)] public string? Description;
     [ProtoMember(4)] public string? Action;
 

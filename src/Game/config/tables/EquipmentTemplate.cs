@@ -7,15 +7,21 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract(IgnoreUnknownSubTypes = true)]
 public class EquipmentTemplate : IGeneratorObject
 {
+    /// <summary>Key: gear id.</summary>
     [ProtoMember(1)] public int Id;
+    /// <summary>Icon.</summary>
     [ProtoMember(2)] public string? Icon;
+    /// <summary>Rarity, 1-based; Rarity of the extended row is this minus 1.</summary>
     [ProtoMember(3)] public int RarityType;
     [ProtoMember(4)] public int Type;
+    /// <summary>Gear formula (chip) from which the gear is made; 0: none.</summary>
     [ProtoMember(5)] public int ChipId;
     [ProtoMember(6)] public int ChipNumber;
+    /// <summary>Main attribute of the gear: its kind, its value at the lowest level and its value at the highest level.</summary>
     [ProtoMember(7)] public MainProperty_? MainProperty;
     [ProtoMember(8)] public MainValueRange_? MainValueRange;
     [ProtoMember(9)] public int SoldPrice;
+    /// <summary>Where the gear drops: kind and two parameters per entry.</summary>
     [ProtoMember(10)] public DropLevel[]? DropLevels;
 
     [ProtoContract]

@@ -7,10 +7,15 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract(IgnoreUnknownSubTypes = true)]
 public class GasTemplate : IGeneratorObject
 {
+    /// <summary>Hero group the gas step belongs to (grouping key).</summary>
     [ProtoMember(1)] public int HeroGroupId;
+    /// <summary>Gas level of the step.</summary>
     [ProtoMember(2)] public int GasLevel;
+    /// <summary>Attribute bonuses of the level.</summary>
     [ProtoMember(3)] public GasLevelBonus[]? GasLevelBonuss;
+    /// <summary>First material slot: kind, id and amount needed.</summary>
     [ProtoMember(4)] public Material_1_? Material_1;
+    /// <summary>Attribute bonus gained by filling the first slot: kind and value; slots 2 to 6 follow the same pattern.</summary>
     [ProtoMember(5)] public MaterialBonus_1_? MaterialBonus_1;
     [ProtoMember(6)] public Material_2_? Material_2;
     [ProtoMember(7)] public MaterialBonus_2_? MaterialBonus_2;

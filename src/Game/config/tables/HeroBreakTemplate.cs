@@ -6,10 +6,13 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class HeroBreakTemplate : IGeneratorObject
 {
+    /// <summary>Key: the hero grade that breaks through (wakes up).</summary>
     [ProtoMember(1)] public int OriginalHeroId;
     [ProtoMember(2)] public int BreakPrice;
     [ProtoMember(3)] public int TargetHeroId;
+    /// <summary>Hero cards consumed: hero id and number.</summary>
     [ProtoMember(4)] public MaterialCard[]? MaterialCards;
+    /// <summary>Items consumed: item id and number.</summary>
     [ProtoMember(5)] public Material[]? Materials;
 
     [ProtoContract]

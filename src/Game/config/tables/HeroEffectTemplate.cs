@@ -6,7 +6,9 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class HeroEffectTemplate : IGeneratorObject
 {
+    /// <summary>The row's key.</summary>
     [ProtoMember(1)] public int HeroId;
+    /// <summary>Effects attached to bones of the hero's figure.</summary>
     [ProtoMember(2)] public BoneEffectPair[]? BoneEffectPairs;
 
     [ProtoContract]

@@ -7,11 +7,17 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract(IgnoreUnknownSubTypes = true)]
 public class HeroLevelTemplate : IGeneratorObject
 {
+    /// <summary>Card level of the row.</summary>
     [ProtoMember(1)] public int CardLevel;
+    /// <summary>Cumulative experience to reach this level, column 1.</summary>
     [ProtoMember(2)] public int Exp_1;
+    /// <summary>The same, column 2.</summary>
     [ProtoMember(3)] public int Exp_2;
+    /// <summary>The same, column 3.</summary>
     [ProtoMember(4)] public int Exp_3;
+    /// <summary>The same, column 4.</summary>
     [ProtoMember(5)] public int Exp_4;
+    /// <summary>The same, column 5.</summary>
     [ProtoMember(6)] public int Exp_5;
 
     public virtual void Init()

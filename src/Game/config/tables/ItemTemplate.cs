@@ -7,6 +7,7 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract(IgnoreUnknownSubTypes = true)]
 public class ItemTemplate : IGeneratorObject
 {
+    /// <summary>The row's key.</summary>
     [ProtoMember(1)] public int Id;
     [ProtoMember(2)] public string? Name;
     [ProtoMember(3)] public string? Des;
@@ -14,6 +15,7 @@ public class ItemTemplate : IGeneratorObject
     [ProtoMember(5)] protected int rarity_;
     public int Rarity { get => rarity_; set => rarity_ = value; }
     [ProtoMember(6)] protected int type_;
+    /// <summary>An ItemType.</summary>
     public int Type { get => type_; set => type_ = value; }
     [ProtoMember(7)] public Statement[]? Statements;
     [ProtoMember(8)] public Action[]? Actions;

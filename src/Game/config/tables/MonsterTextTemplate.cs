@@ -6,6 +6,7 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class MonsterTextTemplate : IGeneratorObject
 {
+    /// <summary>The row's key.</summary>
     [ProtoMember(1)] public int TextId;
     [ProtoMember(2)] public string? Name;
     [ProtoMember(3)] public string? DialogWin;

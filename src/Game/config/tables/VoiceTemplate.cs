@@ -6,6 +6,7 @@ namespace Orlin.ProjectMirel.ConfigGenerator.Template;
 [ProtoContract]
 public class VoiceTemplate : IGeneratorObject
 {
+    /// <summary>Key; a hero's VoiceId names its row.</summary>
     [ProtoMember(1)] public int VoiceId;
     [ProtoMember(2)] public string? NormalAttack1;
     [ProtoMember(3)] public string? NormalAttack2;
