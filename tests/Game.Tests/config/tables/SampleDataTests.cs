@@ -102,6 +102,17 @@ public sealed class SampleDataTests : IDisposable
         Assert.NotEmpty(StoryTemplateManager.Instance!.GetStory(10101, StoryTimingType.BeforeBattle, -1));
     }
 
+    [Fact]
+    public void Every_drop_place_is_a_stage_with_enemies()
+    {
+        var stages = Heroes.SelectMany(h => h.DropLevels ?? []).Select(d => d.Param1)
+            .Concat(SkillTemplateManager.Instance!.Items.SelectMany(s => s.DropLevels ?? []).Select(d => d.Param1))
+            .Concat(EquipmentTemplateManager.Instance!.Items.SelectMany(e => e.DropLevels ?? []).Select(d => d.Param1))
+            .Concat(ItemTemplateManager.Instance!.Items.SelectMany(i => i.DropLevels ?? []).Select(d => d.Param1));
+
+        Assert.All(stages.Distinct(), stage => Assert.NotNull(FormationTemplateManager.Instance!.TryGetItemTemplate(stage)));
+    }
+
     [Theory]
     [InlineData(10101, 10106)]
     [InlineData(10201, 10206)]
