@@ -11,6 +11,16 @@ public static class GameLogic
 
     public static GLResourceCache ResourceCache { get; } = new();
 
+    /// <summary>The heroes of a reward list that earn the new-card display: first obtained, blue or better, battle cards.</summary>
+    public static bool NeedShowCardIntent(IEnumerable<ThingHolding> list, out List<Hero> showList)
+    {
+        showList = [];
+        foreach (var holding in list)
+            if (holding is Hero { mIsFirstGet: true } hero && hero.Config.Rarity >= ERarity.Blue && hero.Config.Template.CardType == 1)
+                showList.Add(hero);
+        return showList.Count > 0;
+    }
+
     /// <summary>Ends the game session from anywhere; in the login scene there is none, so nothing happens.</summary>
     public static void Logout()
     {
