@@ -1,4 +1,4 @@
-/// <summary>Releases loaded resources by clean-up level.</summary>
+/// <summary>Releases loaded resources by clean-up level; the bundle loads it releases belong to the resource manager's part.</summary>
 public sealed class GLResource
 {
     public enum CleanupLevel
@@ -7,7 +7,5 @@ public sealed class GLResource
         ChangeScene = 3,
     }
 
-    public CleanupLevel? LastCleanup { get; private set; }
-
-    public void CleanResources(CleanupLevel type) => LastCleanup = type;
+    public void CleanResources(CleanupLevel type) { }
 }

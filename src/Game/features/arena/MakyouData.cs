@@ -1,7 +1,5 @@
-/// <summary>The cross-server league's cached data.</summary>
+/// <summary>The cross-server league's cached data; the league's screens fill it, and nothing is cached before they exist.</summary>
 public static class MakyouData
 {
-    public static Dictionary<string, object> Cache { get; } = [];
-
-    public static void Clear() => Cache.Clear();
+    public static void Clear() { }
 }
