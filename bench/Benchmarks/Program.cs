@@ -9,7 +9,14 @@ Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core"
 FrameCostBenchmark.Run();
 Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
 Report.NotLanded("frame cost: home screen idle", "the home screen");
-Report.NotLanded("configuration bundle load", "the configuration manager with its sample data");
+ConfigLoadBenchmark.Run(RepoRoot());
 Report.NotLanded("start-up to the login screen", "the login scene");
 Report.NotLanded("memory over 200 scene changes", "the main and battle scenes");
 Report.NotLanded("network round trip", "the server connection");
+
+static string RepoRoot()
+{
+    var root = AppContext.BaseDirectory;
+    while (!File.Exists(Path.Combine(root, "Mirel.slnx")) && Path.GetDirectoryName(root) is { } parent) root = parent;
+    return root;
+}

@@ -53,6 +53,15 @@ public static class ConfigBundleBuilder
         return errors;
     }
 
+    /// <summary>The game's row class that an asset of the bundle holds, or null; for tools that read the bundle raw.</summary>
+    public static Type? FindRowClass(string asset, out bool singleRow)
+    {
+        singleRow = false;
+        if (!RowClassesByAsset([typeof(ConfigBundleBuilder).Assembly]).TryGetValue(asset, out var candidates) || candidates.Count != 1) return null;
+        AssetNameOf(candidates[0], out singleRow);
+        return candidates[0];
+    }
+
     /// <summary>
     /// The asset name rule: the class name minus "Template", then "s" and "Config" for a list table;
     /// a class whose stem already ends in "Config" is a single-row table of that name.
