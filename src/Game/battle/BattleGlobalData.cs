@@ -23,7 +23,7 @@ public static class BattleGlobalData
     /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
     public static void ReadSavedSpeed()
     {
-        var level = Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo_?.Level ?? 0;
+        var level = Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level;
         savedSpeed = level < SpeedupLevel ? 1 : PlayerPrefs.GetInt(SpeedPreference, 1);
     }
 }

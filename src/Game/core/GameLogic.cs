@@ -16,7 +16,7 @@ public static class GameLogic
     {
         showList = [];
         foreach (var holding in list)
-            if (holding is Hero { mIsFirstGet: true } hero && hero.Config.Rarity >= ERarity.Blue && hero.Config.Template.CardType == 1)
+            if (holding is Hero { IsFirstGet: true, Config: { } config } hero && config.Rarity >= ERarity.Blue && config.CardType == HeroCardType.BattleFieldCard)
                 showList.Add(hero);
         return showList.Count > 0;
     }

@@ -35,7 +35,7 @@ public sealed partial class GlobalManager
         ChatManager.Release();
         UnderGuidance = false;
         BinPlayed = false;
-        Me.Ins.PlayerInfo_?.ClearTimer();
+        Me.Ins.PlayerInfo.ClearTimer();
         dailyTimer.Stop();
         SdkWrapper.ShowToolBar(false);
         CurState = UserState.Login;
@@ -51,10 +51,10 @@ public sealed partial class GlobalManager
         dailyTimer.Clear();
         dailyTimer.RegistTimer(0, 0, 0, OnDay0Clock);
         dailyTimer.RegistTimer(4, 0, 0, OnDay4Clock);
-        dailyTimer.RegistTimer(12, 0, 0, () => NotifyManager.Instance.NotifyStatus(NotifyManager.DailyTask, true));
+        dailyTimer.RegistTimer(12, 0, 0, () => NotifyManager.Instance.NotifyStatus(NotifyType.DailyTask, true));
         dailyTimer.RegistTimer(18, 0, 0, () =>
         {
-            NotifyManager.Instance.NotifyStatus(NotifyManager.DailyTask, true);
+            NotifyManager.Instance.NotifyStatus(NotifyType.DailyTask, true);
             OnDay18Clock();
         });
         dailyTimer.RegistTimer(19, 0, 0, OnDay19Clock);
@@ -71,15 +71,12 @@ public sealed partial class GlobalManager
         var activity = Me.Ins.mActivity;
         if (activity is not null)
             foreach (var chapter in activity.mChapters) chapter.UsedChallageTimes = 0;
-        if (Me.Ins.PlayerInfo_ is { } info)
-        {
-            info.BuyGoldTimes = 0;
-            info.BoughtEnergyTimes = 0;
-        }
-        Me.Ins.RobberyInfo_?.CleanBuyRobberyCount();
+        Me.Ins.PlayerInfo.BuyGoldTimes = 0;
+        Me.Ins.PlayerInfo.BoughtEnergyTimes = 0;
+        Me.Ins.RobberyInfo?.CleanBuyRobberyCount();
         activity?.NotifyActivityOpen();
         Me.Ins.PveProgress?.CleanSecondDayData();
-        Me.Ins.OnlineReward_?.ResetTime();
+        Me.Ins.OnlineReward?.ResetTime();
         if (ConfigManager.Instance.GlobalConfigDesc is { } global) ChatManager.getInstance.WorldChat.FreeSendCount = global.ChatFreeTimes;
         Me.Ins.UpdateAccSign();
         Me.Ins.UpdateOpActive0Time();

@@ -1,14 +1,54 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.Util;
+
 namespace Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The local player, created at first use and filled at login; its records stay empty until the enter-game snapshot.</summary>
-public sealed class Me
+/// <summary>
+/// The logged-in player: one object for the whole run. Each enter-game snapshot clears and refills its per-login
+/// records; a record replaced by <see cref="Clear"/> is dropped with every listener screens had attached to it.
+/// </summary>
+public sealed class Me : Player
 {
     static Me? ins;
 
     public static Me Ins => ins ??= new Me();
 
-    public int ID { get; set; }
-    public string Name { get; set; } = "";
+    /// <summary>Capacities of the card bag, the skill bag and the gear bag.</summary>
+    public static int CardMaxNumber { get; set; }
+    public static int TestSkillMaxNumber { get; set; }
+    public static int TestEquicMaxNumber { get; set; }
+
+    public static int GearMaxNumber => TestEquicMaxNumber;
+    public static int SkillMaxNumber => TestSkillMaxNumber;
+
+    public VIP? VIP { get; private set; }
+    public PlayerInfo PlayerInfo { get; private set; } = new();
+    public Luggage Luggage { get; } = new();
+    public PVEProgress? PveProgress { get; set; }
+    public PVEProgress? PveActivity { get; set; }
+    public RobberyInfo? RobberyInfo { get; set; }
+    public OnlineReward? OnlineReward { get; set; }
+    public Activity? mActivity { get; set; }
+    public OpActivity? mOpActivity { get; set; }
+    public BulletinMessagePool? bulletinMsgPool { get; set; }
+    public FriendThings FriendThings { get; private set; } = new();
+    public IllustDictRecords dictRecords { get; } = new();
+    public IllustDictRecords PurpleCardDictRecords { get; } = new();
+
+    /// <summary>Which formation set requests address: 1 the regular set, 0 the purple-card set, -1 none chosen yet.</summary>
+    public int CrossType { get; set; } = -1;
+
+    public int HoldingsMultiSelectNumber { get; set; }
+
+    /// <summary>-1 for no limit.</summary>
+    public int HoldingsMultiSelectMax { get; set; } = -1;
+
+    /// <summary>The payment token of the enter-game notice; never logged.</summary>
+    public string SecretCode { get; set; } = "";
+    public SettingProto? currentSettings { get; set; }
+    public int PortraHeroID { get; set; }
+    public bool redpackNormalStatus { get; set; }
+    public bool redpackGuildStatus { get; set; }
 
     /// <summary>The client-version fetch has ended.</summary>
     public bool GotVersion { get; set; }
@@ -16,10 +56,12 @@ public sealed class Me
     /// <summary>Resources are updated from the server.</summary>
     public bool IsOnHotFix { get; set; }
 
+    public bool isFirstIn { get; set; } = true;
     public bool isShowCG { get; set; } = true;
     public bool isPhoneBind { get; set; } = true;
     public bool isPhoneLogin { get; set; } = true;
     public string Email { get; set; } = "";
+    public string Url { get; set; } = "";
 
     /// <summary>The account has a bound phone.</summary>
     public bool BindingOK { get; set; }
@@ -33,40 +75,168 @@ public sealed class Me
     /// <summary>Set by nothing in the program.</summary>
     public string? TargetVersion { get; set; }
 
-    public PlayerInfo? PlayerInfo_ { get; set; }
-    public RobberyInfo? RobberyInfo_ { get; set; }
-    public OnlineReward? OnlineReward_ { get; set; }
-    public PVEProgress? PveProgress { get; set; }
-    public Activity? mActivity { get; set; }
-    public OpActivity? mOpActivity { get; set; }
-    public BulletinMessagePool? bulletinMsgPool { get; set; }
-
-    /// <summary>Functions newly opened for the player and not yet looked at.</summary>
-    public HashSet<int> NewOpenedFunctions { get; } = [];
-
-    /// <summary>The sign-in screens' refreshes, raised after the daily update.</summary>
-    public event Action? OnAccSignHomeRefresh;
-    public event Action? OnAccSignRefresh;
-
-    /// <summary>Set by the activity gold-prize screen while it is open.</summary>
-    public Action? OpActive0TimeRefresh { get; set; }
+    public event Action? E_guildInfoUpdated;
+    public event Action? E_accSignUpdateMainScene;
+    public event Action? E_accSignUpdateSignUI;
+    public event Action? E_OpActivePrizeGoldUI;
 
     /// <summary>Set by the red-pack screen while it is the top screen: asks the server for the red packs again.</summary>
     public Action? RedPackScreenRequestAgain { get; set; }
 
-    public void UserLogin() => NewOpenedFunctions.Clear();
+    public override int VIPLevel
+    {
+        get => VIP?.VipLevel ?? 0;
+        set => base.VIPLevel = value;
+    }
+
+    public override bool IsInGuild() => GuildInfo.ID >= 1 && GuildInfo.IsIntact();
+
+    /// <summary>The enter-game fill, in the server's order of records.</summary>
+    public void FromProto(PlayerAllInfoProto p)
+    {
+        // 1-3: identity and VIP.
+        Clear();
+        ID = unchecked((int)p.PlayerId);
+        Signature = p.Signature ?? "";
+        Level = p.PropertyBaseInfo?.Level ?? 1;
+        Name = p.Name ?? "";
+        VIP = VIP.Get(p.PropertyBaseInfo?.VipLevel ?? 0);
+        base.VIPLevel = VIP.VipLevel;
+        // 4: the bag before the heroes, whose slots take the bag's own holdings.
+        Luggage.FromProto(p.BagInfo);
+        // 5-8: heroes.
+        if (mHeroList.Count > 0) DebugLog.LogWarning("There're heroes in the list already. Are you mean to do this?", "UI");
+        CardMaxNumber = p.HerosBagInfo?.MaxCount ?? 0;
+        TestEquicMaxNumber = p.BagInfo?.Equipment?.MaxEquipCount ?? 0;
+        TestSkillMaxNumber = p.BagInfo?.Skill?.MaxSkillCount ?? 0;
+        foreach (var record in p.HerosBagInfo?.HerosInfo ?? []) mHeroList.AddHero(Hero.CreateFromProto(record, this), true, false);
+        mHeroList.MarkAllNewHeroOff();
+        // 9: the formation; a snapshot without one leaves no active formation.
+        if (arrays.Count > 0) DebugLog.LogWarning("There're arrays in the list already!", "UI");
+        if (p.FormationInfo is { } formation) AddArray(BattleArray.CreateFromProto(formation));
+        if (arrays.Count == 0) Assert.Fail("Expect at least one array. Internal server error");
+        // 10-11: activity dungeons and campaign progress belong to the campaign records.
+        // 12: amounts.
+        if (p.PropertyBaseInfo is { } property) PlayerInfo.ReloadFromProto(property);
+        PlayerInfo.Reputation = p.ReputationValue;
+        // 13-14: robbery, card draw, friends and codex records belong to their features.
+        // 15: portrait.
+        PortraHeroID = p.HeadIconId;
+        // 16-18: sign-in, recharge list and online reward belong to their features.
+        // 19: energy regeneration.
+        PlayerInfo.StartTimer();
+        // 20-23: red-dot registry, chat, operational activities and package shops belong to their features.
+        SetDirty();
+    }
+
+    /// <summary>Replaces the per-login records; the purple-card formations, supporters, bulletins, filters and login flags stay.</summary>
+    public void Clear()
+    {
+        ClearArray();
+        PlayerInfo.ClearTimer();
+        mHeroList.ClearHeroList();
+        VIP = null;
+        Luggage.Clear();
+        FriendThings = new FriendThings();
+        PveProgress = new PVEProgress();
+        PlayerInfo = new PlayerInfo();
+        RobberyInfo = new RobberyInfo();
+        PveActivity = new PVEProgress();
+        OnlineReward = new OnlineReward();
+        mOpActivity = new OpActivity();
+        dictRecords.Clear();
+        E_accSignUpdateMainScene = null;
+        E_accSignUpdateSignUI = null;
+        GuildInfo.Clear();
+        redpackNormalStatus = false;
+        redpackGuildStatus = false;
+    }
+
+    /// <summary>Applies a reply's item changes and, when asked, shows every change (currencies too) on the reward board.</summary>
+    public void ApplyChange(List<ItemChangeProto>? changes, bool bShowBoard, Action? onClose)
+    {
+        if (changes is null)
+        {
+            DebugLog.LogError("Change list is null");
+            return;
+        }
+        foreach (var change in changes) Luggage.ApplyChange(change);
+        if (!bShowBoard) return;
+        var shown = new List<ThingHolding>();
+        foreach (var change in changes)
+            if (ThingsFactory.CreateHoldingFromProto(change) is { } holding) shown.Add(holding);
+        if (GlobalManager.Instance?.m_FloatingBoardManager is { } boards) boards.ShowAwardThings(shown, onClose, -1, false);
+        else if (shown.Count == 0) DelegateX.InvokeSafely(onClose);
+    }
+
+    /// <summary>The property notice; a risen VIP level opens the VIP level-up screen when the VIP function is on.</summary>
+    public void UpdatePropertyFromNtf(PlayerPropertyInfoProto p)
+    {
+        Level = p.Level;
+        PlayerInfo.ReloadFromProto(p);
+        VIP ??= VIP.Get(p.VipLevel);
+        if (VIP.VipLevel != p.VipLevel)
+        {
+            VIP.SetVipLevel(p.VipLevel);
+            if (IntentStack.IsActive && MirelConst.bEnableVIP_Function) IntentStack.Push("VipUpIntent");
+        }
+        VIP.SetVipLevel(p.VipLevel);
+        base.VIPLevel = p.VipLevel;
+        DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",
+            PlayerInfo.Gold, PlayerInfo.Crystal, FriendThings.FriendShipTotal, PlayerInfo.Level, PlayerInfo.TotalExp), "UI");
+        SetDirty();
+    }
+
+    public void UpdateGuildInfoFromNtf(S2CPlayerGuildSummaryInfoNtf n)
+    {
+        GuildInfo.UpdateFromNtf(n);
+        DelegateX.InvokeSafely(E_guildInfoUpdated);
+        if (!GuildInfo.IsIntact()) DebugLog.LogError("Guild Info corrupted after PlayerGuildSummaryInfoNtf!", "UI");
+    }
+
+    public void NotifyRedpackStatus(S2CRedPackStatusNtf n)
+    {
+        if ((int)n.Type == 1) redpackGuildStatus = n.HasIcon;
+        else if ((int)n.Type == 0) redpackNormalStatus = n.HasIcon;
+    }
+
+    public bool SampleRedpackStatus() => redpackNormalStatus || redpackGuildStatus;
+
+    public int GetMyCurrencyValue(CurrencyType type) => type switch
+    {
+        CurrencyType.Energy => PlayerInfo.Energy,
+        CurrencyType.Friendship => FriendThings.FriendShipTotal,
+        CurrencyType.Gold => PlayerInfo.Gold,
+        CurrencyType.Crystal => PlayerInfo.Crystal,
+        CurrencyType.Exp => PlayerInfo.TotalExp,
+        CurrencyType.Reputation => PlayerInfo.Reputation,
+        CurrencyType.TrialCoin => PlayerInfo.TrialCoin,
+        CurrencyType.TransmitSoul => PlayerInfo.TransformSoul,
+        CurrencyType.GuildContribution => PlayerInfo.GuildContribution,
+        CurrencyType.MakyouCoin => PlayerInfo.MakyouCoin,
+        CurrencyType.Credit => PlayerInfo.Credit,
+        _ => 0,
+    };
+
+    public bool IsMyCurrencyEnough(CurrencyType type, int cost) => GetMyCurrencyValue(type) - cost >= 0;
+
+    public bool isMultiSelectMax() => HoldingsMultiSelectNumber >= HoldingsMultiSelectMax && HoldingsMultiSelectMax != -1;
+
+    /// <summary>The main stage starts: the new-function red dots go off.</summary>
+    public void UserLogin() => PlayerInfo.ClearNewFunctionOpen();
 
     public void UpdateAccSign()
     {
-        Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(OnAccSignHomeRefresh);
-        Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(OnAccSignRefresh);
+        DelegateX.InvokeSafely(E_accSignUpdateMainScene);
+        DelegateX.InvokeSafely(E_accSignUpdateSignUI);
     }
 
-    public void UpdateOpActive0Time() => Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(OpActive0TimeRefresh);
+    public void UpdateOpActive0Time() => DelegateX.InvokeSafely(E_OpActivePrizeGoldUI);
 
+    /// <summary>The 19:00 refresh of an open red-pack screen.</summary>
     public void RefreshRedPackShit()
     {
-        if (Orlin.ProjectMirel.UI.IntentStack.IsActive) Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(RedPackScreenRequestAgain);
+        if (IntentStack.IsActive) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
     }
 
     /// <summary>A fresh player for the next test.</summary>

@@ -13,7 +13,7 @@ public sealed class OpActivity
 
     public void ShowRedDot()
     {
-        NotifyManager.Instance.NotifyStatus(NotifyManager.OpActivities, true);
+        NotifyManager.Instance.NotifyStatus(NotifyType.OperationActivityEntrance, true);
         foreach (var (type, opened) in OpenActivities)
             if (type >= 3) PlayerPrefs.SetString(Utility.F("FINISHTIME_OPACTIVITY_{0}_{1}", Me.Ins.ID, type), opened.EndTime.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }

@@ -12,4 +12,9 @@ public static class SdkWrapper
     public static void logout() { }
 
     public static void SetAlwaysAwake(bool flag) { }
+
+    /// <summary>Reports spent (negative) or gained amounts to the SDK statistics.</summary>
+    public static void StatisticConsume(int gold, int crystal, int soul) { }
+
+    public static void StatisticLevel(int level) { }
 }

@@ -26,6 +26,6 @@ public sealed class Activity
     public void NotifyActivityOpen()
     {
         PlayerPrefs.SetInt(LastNotifyDayKey, Utility.ToLocalServerDateTime(Utility.CurDateTime).DayOfYear);
-        NotifyManager.Instance.NotifyStatus(NotifyManager.NewActivityOpen, true);
+        NotifyManager.Instance.NotifyStatus(NotifyType.NewActivityOpen, true);
     }
 }

@@ -18,5 +18,25 @@ public sealed class FloatingBoardManager : Component
         Boards.Enqueue(new Board(message, onConfirm, onClose));
     }
 
-    public void Clear() => Boards.Clear();
+    public sealed record AwardBoard(List<Orlin.ProjectMirel.UI.DataModel.ThingHolding> Things, Action? OnClose, int RedPackValue, bool FullBag);
+
+    /// <summary>Reward boards waiting to be shown; each calls its close action when it closes.</summary>
+    public Queue<AwardBoard> AwardBoards { get; } = new();
+
+    /// <summary>An empty or missing list calls the close action at once.</summary>
+    public void ShowAwardThings(List<Orlin.ProjectMirel.UI.DataModel.ThingHolding>? things, Action? onClose, int redPackValue, bool fullBag)
+    {
+        if (things is not { Count: > 0 })
+        {
+            Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(onClose);
+            return;
+        }
+        AwardBoards.Enqueue(new AwardBoard(things, onClose, redPackValue, fullBag));
+    }
+
+    public void Clear()
+    {
+        Boards.Clear();
+        AwardBoards.Clear();
+    }
 }

@@ -43,8 +43,9 @@ public sealed class DailyClockTests : IDisposable
         _client.Globals.UserLogin();
         _client.Globals.UserLogout();
         _client.Globals.UserLogin();
-        NotifyManager.Instance.Listen(NotifyManager.DailyTask, dailyTask.Add);
-        Me.Ins.PlayerInfo_ = new PlayerInfo { BuyGoldTimes = 3, BoughtEnergyTimes = 2 };
+        NotifyManager.Instance.RegistListener(NotifyType.DailyTask, () => dailyTask.Add(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask)));
+        Me.Ins.PlayerInfo.BuyGoldTimes = 3;
+        Me.Ins.PlayerInfo.BoughtEnergyTimes = 2;
 
         Hours(2.5);
         Assert.Equal([true], dailyTask);
@@ -54,7 +55,7 @@ public sealed class DailyClockTests : IDisposable
         Assert.Empty(_client.LinesWith("====> On OnDay0Clock <====="));
         Hours(5);
         Assert.Single(_client.LinesWith("====> On OnDay0Clock <====="));
-        Assert.Equal((0, 0), (Me.Ins.PlayerInfo_.BuyGoldTimes, Me.Ins.PlayerInfo_.BoughtEnergyTimes));
+        Assert.Equal((0, 0), (Me.Ins.PlayerInfo.BuyGoldTimes, Me.Ins.PlayerInfo.BoughtEnergyTimes));
         Assert.Equal(5, _client.Globals.DailyTimer.Triggers.Count);
         Assert.Equal(GlobalManager.UserState.InGame, _client.Globals.CurState);
     }
@@ -68,6 +69,6 @@ public sealed class DailyClockTests : IDisposable
         Hours(10);
 
         Assert.Empty(_client.LinesWith("OnDay18Clock"));
-        Assert.False(NotifyManager.Instance.GetStatus(NotifyManager.DailyTask));
+        Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
     }
 }

@@ -7,14 +7,12 @@ namespace Game.Tests.Core.App;
 
 public sealed class GameLogicTests
 {
-    sealed class Item : ThingHolding;
-
     static Hero MakeHero(bool firstGet, ERarity rarity, int cardType)
     {
         var row = new HeroTemplateExt();
         ((HeroTemplate)row).Rarity = (int)rarity + 1;
         row.CardType = cardType;
-        return new Hero { mIsFirstGet = firstGet, Config = new HeroConfig { Template = row } };
+        return new Hero(new HeroConfig(row), null, 1) { IsFirstGet = firstGet };
     }
 
     [Fact]
@@ -24,7 +22,7 @@ public sealed class GameLogicTests
         var purple = MakeHero(true, ERarity.Purple, 1);
         ThingHolding[] rewards =
         [
-            MakeHero(false, ERarity.Golden, 1), MakeHero(true, ERarity.Green, 1), shown, new Item(),
+            MakeHero(false, ERarity.Golden, 1), MakeHero(true, ERarity.Green, 1), shown, new ThingHolding(new CoinProperty(), 1, -1),
             MakeHero(true, ERarity.Red, 2), purple,
         ];
 

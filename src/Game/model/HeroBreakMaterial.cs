@@ -1,0 +1,30 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>A material of a hero's break-through.</summary>
+public sealed class HeroBreakMaterial : Consumable
+{
+    public const int MaterialSideMin = 40000021;
+    public const int MaterialSideMax = 40000035;
+    public const int Medicine = 40000014;
+
+    static Dictionary<int, HeroBreakMaterial> materials = [];
+
+    HeroBreakMaterial(ItemTemplateExt template) : base(template)
+    {
+    }
+
+    public static IEnumerable<HeroBreakMaterial> Materials => materials.Values;
+
+    public static new HeroBreakMaterial? Get(int id) => CollectionX.RobustGet(materials, id, true);
+    public static bool Is(int id) => materials.ContainsKey(id);
+
+    public static new void LoadFromTemplate()
+    {
+        materials = [];
+        foreach (var row in ItemTemplateManager.Instance?.Items ?? [])
+            if (row.Id is >= MaterialSideMin and <= MaterialSideMax or Medicine) materials[row.Id] = new HeroBreakMaterial(row) { DropLevels = DropsOf(row) };
+    }
+}

@@ -1,0 +1,23 @@
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>Builds the class-wide catalogues of every kind of thing once the tables have loaded.</summary>
+public static class ThingCatalogues
+{
+    /// <summary>In this order: gear names its formulas, skills claim their fragments, heroes take their talents and bonds name hero groups.</summary>
+    public static void LoadFromTemplates()
+    {
+        GearFormula.LoadFromTemplate();
+        Gear.LoadFromTemplates();
+        SkillStone.LoadFromTemplate();
+        SkillFragment.LoadFromTemplates();
+        Skill.LoadFromTemplate();
+        HeroConfig.LoadFromTemplates();
+        HeroFragment.LoadFromTemplate();
+        AbstractCoupling.LoadFromTemplates();
+        HeroConfig.InitCouplings();
+        HeroBreakMaterial.LoadFromTemplate();
+        Consumable.LoadFromTemplate();
+        RefineStone.LoadFromTemplate();
+        GearStone.LoadFromTemplate();
+    }
+}
