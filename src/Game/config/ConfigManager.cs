@@ -52,6 +52,7 @@ public sealed class ConfigManager
         ("63", _ => TipsTemplateManager.Load()),
         ("71", m => m.Translator = new StrTranslator()),
         ("97", _ => CardStrengthGassTemplateManager.Load()),
+        ("99", _ => UI.DataModel.ThingCatalogues.LoadFromTemplates()),
     ];
 
     volatile bool bInitialized;

@@ -58,7 +58,7 @@ public sealed class ConfigManagerTests : IDisposable
 
         Assert.Equal(
             ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14a", "18", "19", "20", "21", "22", "23", "24", "30",
-             "51", "52", "53", "54", "55", "56", "57", "59", "60", "63", "71", "97"],
+             "51", "52", "53", "54", "55", "56", "57", "59", "60", "63", "71", "97", "99"],
             ConfigManager.LoadStepNames);
         Assert.Equal(
             ["GlobalConfig", "TextsConfig", "ItemTextsConfig", "ItemsConfig", "EquipTextsConfig", "EquipmentsConfig", "BuffsConfig",

@@ -39,16 +39,16 @@ public sealed class DailyClockTests : IDisposable
     [Fact]
     public void After_two_logins_each_clock_fires_once_at_its_server_local_time()
     {
-        var dailyTask = new List<bool>();
         _client.Globals.UserLogin();
         _client.Globals.UserLogout();
         _client.Globals.UserLogin();
-        NotifyManager.Instance.RegistListener(NotifyType.DailyTask, () => dailyTask.Add(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask)));
         Me.Ins.PlayerInfo.BuyGoldTimes = 3;
         Me.Ins.PlayerInfo.BoughtEnergyTimes = 2;
 
-        Hours(2.5);
-        Assert.Equal([true], dailyTask);
+        Hours(1.5);
+        Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
+        Hours(1);
+        Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
         Hours(7);
         Assert.Single(_client.LinesWith("====> On OnDay18Clock <====="));
         Assert.Single(_client.LinesWith("====> On OnDay19Clock <====="));
