@@ -78,6 +78,9 @@ public abstract class StandInTest : IDisposable
     {
         foreach (var connection in Server.Connections)
             if (!await connection.WaitClosedAsync(Long)) return false;
+        // The server counts a connection as gone on its own thread; give the count the same time to settle.
+        var deadline = DateTime.UtcNow + Long;
+        while (Server.OpenConnections != 0 && DateTime.UtcNow < deadline) await Task.Delay(10);
         return Server.OpenConnections == 0;
     }
 
