@@ -30,6 +30,20 @@ public sealed class LoadingUI : Component
 
     public float BuildingProgress { get; private set; }
 
+    /// <summary>The bundles whose mean load percent is the resource stage's progress, remote ones first.</summary>
+    public (Dictionary<string, List<string>> Remote, Dictionary<string, List<string>> Local)? ResourcesLoadList { get; private set; }
+
+    /// <summary>The resource stage's progress: the mean load percent of every listed bundle, 0 with none.</summary>
+    public float ResourcesProgress
+    {
+        get
+        {
+            if (ResourcesLoadList is not { } lists || GlobalManager.Instance?.BundleManager is not { } bundles) return 0;
+            var entries = lists.Remote.Concat(lists.Local).SelectMany(p => p.Value.Select(name => (p.Key, name))).ToList();
+            return entries.Count == 0 ? 0 : entries.Average(e => bundles.GetLoadPercent(e.Key, e.name));
+        }
+    }
+
     /// <summary>Shows the screen; the callback runs once it is up (at once: there is no enter animation yet).</summary>
     public void ShowLoadingUI(Action? onCallBack, LoadingUIType loadingType)
     {
@@ -53,6 +67,12 @@ public sealed class LoadingUI : Component
     {
         SceneProgress = ratio;
         CurrentProgress = LoadingUIProgressType.LoadingScene;
+    }
+
+    public void RegistResourcesLoadList(Dictionary<string, List<string>> remote, Dictionary<string, List<string>> local)
+    {
+        CurrentProgress = LoadingUIProgressType.LoadingResources;
+        ResourcesLoadList = (remote, local);
     }
 
     public void SetBuildingSceneProgress(float ratio)

@@ -155,7 +155,7 @@ public sealed class SceneManager : Component
             DebugLog.Log("SceneManager::EnterMainStageAsync Stage0_Temp progress: " + temp.Progress, Category);
             yield return null;
         }
-        GameLogic.Resource.CleanResources(GLResource.CleanupLevel.ChangeScene);
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.ChangeScene);
         CharactersSkeletonDataList.InitAllSkeletonData();
         Globals?.LoadingUI?.SetLoadingSceneProgress(0f);
         var main = EngineScenes.LoadAsync(MirelConst.SCENENAME_MAIN);
@@ -201,7 +201,7 @@ public sealed class SceneManager : Component
         Globals?.AudioManager?.StopBGM();
         Globals?.LoadingUI?.SetLoadingSceneProgress(0f);
         yield return EngineScenes.LoadAsync(MirelConst.SCENENAME_TEMP);
-        GameLogic.Resource.CleanResources(GLResource.CleanupLevel.ChangeScene);
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.ChangeScene);
         Log.Info(Category, "Begin load battle scene.");
         DebugLog.Log("===== Begin LoadLevel Async : EnterBattleMainStageAsync", Category);
         var battle = EngineScenes.LoadAsync(MirelConst.SCENENAME_BATTLE);

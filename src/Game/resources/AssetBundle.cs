@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.Resources;
 /// a uint16 name length, the UTF-8 name, a kind byte, a uint32 payload length and the payload.
 /// The first entry is the main asset.
 /// </summary>
-public sealed class AssetBundle
+public sealed partial class AssetBundle
 {
     public const uint FormatVersion = 1;
     internal static readonly byte[] Magic = "OBND"u8.ToArray();

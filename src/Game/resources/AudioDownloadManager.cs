@@ -1,4 +1,99 @@
+using System.Collections;
 using Engine;
+using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.UI.Util;
 
-/// <summary>Downloads sound files.</summary>
-public sealed class AudioDownloadManager : Component;
+/// <summary>Reads music and sound clips, one file each, from the package, the writable folder or the resource server, and keeps them by "name|type".</summary>
+public sealed class AudioDownloadManager : Component
+{
+    public const string audio_SUFFIX = ".mp3";
+    const string Category = "Audio";
+
+    sealed class AudioBundleContent
+    {
+        public AudioClip? audioClip;
+        public float progress;
+        public bool bLoadComplete;
+    }
+
+    readonly Dictionary<string, AudioBundleContent> _audioBundleList = new(StringComparer.Ordinal);
+
+    public static string GetAudioKey(string loadResourceType, string audioName) => audioName + "|" + loadResourceType;
+
+    public AudioClip? GetAudioClip(string loadResourceType, string audioName)
+    {
+        if (_audioBundleList.TryGetValue(GetAudioKey(loadResourceType, audioName), out var entry) && entry.bLoadComplete) return entry.audioClip;
+        DebugLog.LogError(Utility.F("AudioDownloadManager::GetAudioClip doen't find resource has downloaded. LoadResourceType = {0}, AudioName = {1}, And Start Download.", loadResourceType, audioName), Category);
+        return null;
+    }
+
+    public void DoLoadOneAudio(string loadResourceType, string audioName, Action<bool>? callback)
+    {
+        if (_audioBundleList.TryGetValue(GetAudioKey(loadResourceType, audioName), out var entry) && entry.bLoadComplete)
+        {
+            DelegateX.InvokeSafely(callback, true);
+            return;
+        }
+        StartRoutine(Download(loadResourceType, audioName, callback));
+    }
+
+    IEnumerator Download(string loadResourceType, string audioName, Action<bool>? callback)
+    {
+        var onDevice = GetAudioResourceFile(loadResourceType, audioName, out var relatedPath, out _, out var url);
+        DebugLog.Log("Audio download full url : " + url, Category);
+        var www = WebRequest.Get(url, timeoutSeconds: 0);
+        var key = GetAudioKey(loadResourceType, audioName);
+        while (!www.IsDone)
+        {
+            if (!_audioBundleList.TryGetValue(key, out var e)) _audioBundleList[key] = e = new AudioBundleContent();
+            e.progress = www.Progress;
+            yield return null;
+        }
+        if (!www.Succeeded)
+        {
+            DebugLog.LogError(Utility.F("AudioManager::DoLoadOneAudio download audio failed. LoadResourceType = {0}, AudioName = {1}, ErrorMsg = {2}", loadResourceType, audioName, www.Error), Category);
+            DelegateX.InvokeSafely(callback, false);
+            yield break;
+        }
+        DebugLog.Log(Utility.F("Download audio successfully. {0}@{1}", audioName, loadResourceType), Category);
+        var bundle = AssetBundle.LoadFromMemory(www.Bytes, url);
+        var clip = bundle?.MainAsset is { } main ? bundle.LoadAsset<AudioClip>(main.Name) : null;
+        if (clip is null) DebugLog.LogError(Utility.F("Download audio success but audio clip is null: {0}@{1}", audioName, loadResourceType), Category);
+        _audioBundleList[key] = new AudioBundleContent { audioClip = clip, progress = 1, bLoadComplete = true };
+        if (!onDevice) WWWOperator.SaveWWWToFile(www, loadResourceType, audioName, Common.GetDownloadWritePath(), relatedPath);
+        bundle?.Unload(false);
+        DelegateX.InvokeSafely(callback, true);
+    }
+
+    /// <summary>The clip file's relative name and where it is read from; true when that is on the device.</summary>
+    public static bool GetAudioResourceFile(string loadResourceType, string audioName, out string relatedPath, out bool bFileExist, out string url)
+    {
+        relatedPath = "";
+        url = "";
+        bFileExist = false;
+        var config = Common.BuildConfig(loadResourceType);
+        if (config is null)
+        {
+            DebugLog.LogError(Utility.F("AudioManager::GetAudioResourceFile buildContent cannot be found. LoadResourceType = {0}, LanguageVersion = {1}", loadResourceType, Common.LanguageVersion), Category);
+            return false;
+        }
+        var language = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.GetRealLanguageVersion(loadResourceType, Common.LanguageVersion);
+        relatedPath = language + "/" + config.ResourceDirectory + "/" + audioName + audio_SUFFIX;
+        DebugLog.Log("AudioManager::GetAudioResourceFile Audio related file name = " + relatedPath, Category);
+        url = Common.GetBundleUrl(audioName, loadResourceType, relatedPath, out var fromServer);
+        bFileExist = !fromServer;
+        DebugLog.Log("AudioManager::GetAudioResourceFile audio_url : " + url + "  bFileExist : " + (bFileExist ? "True" : "False"), Category);
+        return bFileExist;
+    }
+
+    public float GetProgress(string loadResourceType, string name) =>
+        _audioBundleList.TryGetValue(GetAudioKey(loadResourceType, name), out var entry) ? entry.progress : 0;
+
+    public bool Unload(string name, string loadResourceType) => _audioBundleList.Remove(GetAudioKey(loadResourceType, name));
+
+    public void UnloadAll() => _audioBundleList.Clear();
+
+    /// <summary>(type, name, progress) of every entry, loading or loaded.</summary>
+    public List<(string LoadResourceType, string Name, float Progress)> GetAllProgress() =>
+        _audioBundleList.Select(p => (p.Key[(p.Key.IndexOf('|') + 1)..], p.Key[..p.Key.IndexOf('|')], p.Value.progress)).ToList();
+}

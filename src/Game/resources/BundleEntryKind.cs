@@ -5,4 +5,14 @@ public enum BundleEntryKind : byte
 {
     Text = 0,
     Raw = 1,
+    /// <summary>PNG or JPEG bytes.</summary>
+    Image = 2,
+    /// <summary>16-bit PCM WAV bytes.</summary>
+    AudioClip = 3,
+    /// <summary>An object tree in <see cref="ObjectTemplateFormat"/>.</summary>
+    ObjectTemplate = 4,
+    /// <summary>A sprite atlas in <see cref="SpriteAtlasFormat"/>.</summary>
+    SpriteAtlas = 5,
+    /// <summary>A scene description, kept as text.</summary>
+    Scene = 6,
 }

@@ -1,0 +1,194 @@
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+public sealed partial class BundleManager
+{
+    /// <summary>The asset named after the bundle, from the built-in resources, the battle backups or the loaded bundle; null (logged) when none is there.</summary>
+    public T? LoadSpecificResource<T>(string bundleName, string loadResourceType) where T : class
+    {
+        var config = Config(loadResourceType);
+        if (config is null)
+        {
+            DebugLog.LogError("BundleManager::LoadSpecificResource unknown loadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+            return null;
+        }
+        if (config.IsResources)
+            return EngineHost.RequireCurrent().Templates.Has(config.ResourceDirectory + "/" + bundleName)
+                ? EngineHost.RequireCurrent().Templates.Load(config.ResourceDirectory + "/" + bundleName) as T
+                : null;
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
+        {
+            DebugLog.LogError("BundleManager::LoadSpecificResource canoot load JPG type, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+            return null;
+        }
+        object? result = TryGetFromBackup(loadResourceType, bundleName);
+        if (result is null)
+        {
+            if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var bundle) != AssetBundleState.Loaded)
+            {
+                DebugLog.LogError("BundleManager::LoadSpecificResource resource is null, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+                return null;
+            }
+            result = bundle?.LoadAsset(bundleName);
+        }
+        return result as T;
+    }
+
+    /// <summary>The asset through the shared object cache, loading (and afterwards unloading) its bundle when needed; calls back exactly once.</summary>
+    public void LoadAndGetObjectSync<T>(string loadResourceType, string bundleName, Action<T?> callback) where T : EngineObject =>
+        LoadAndGetObjectSync<T>(loadResourceType, bundleName, (_, _, asset) => callback(asset));
+
+    public void LoadAndGetObjectSync<T>(string loadResourceType, string bundleName, Action<string, string, T?> callback) where T : EngineObject
+    {
+        var cache = GameLogic.ResourceCache;
+        if (cache.TryGetObject(loadResourceType, bundleName) is T cached)
+        {
+            DelegateX.InvokeSafely(callback, loadResourceType, bundleName, cached);
+            return;
+        }
+        var now = LoadSpecificResource<T>(bundleName, loadResourceType);
+        if (now is not null)
+        {
+            DelegateX.InvokeSafely(callback, loadResourceType, bundleName, now);
+            return;
+        }
+        var config = Config(loadResourceType);
+        if (config is null)
+        {
+            DelegateX.InvokeSafely(callback, loadResourceType, bundleName, null);
+            return;
+        }
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
+        {
+            if (_jpgContainer.Get(loadResourceType, bundleName) is T held)
+            {
+                cache.CacheObject(loadResourceType, bundleName, held);
+                DelegateX.InvokeSafely(callback, loadResourceType, bundleName, held);
+                return;
+            }
+            DoLoadOneBundleSync(loadResourceType, bundleName, false, _ =>
+            {
+                var texture = _jpgContainer.Get(loadResourceType, bundleName) as T;
+                if (texture is null)
+                    DebugLog.LogError(Utility.F("BundleManager::LoadAndGetObject cannot get jpg, LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundleName), Category);
+                else cache.CacheObject(loadResourceType, bundleName, texture);
+                DelegateX.InvokeSafely(callback, loadResourceType, bundleName, texture);
+                UnloadBundle(bundleName, loadResourceType, false);
+            });
+            return;
+        }
+        if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var loaded) == AssetBundleState.Loaded)
+        {
+            var asset = loaded?.LoadAsset(bundleName) as T;
+            cache.CacheObject(loadResourceType, bundleName, asset);
+            DelegateX.InvokeSafely(callback, loadResourceType, bundleName, asset);
+            return;
+        }
+        DoLoadOneBundleSync(loadResourceType, bundleName, false, _ =>
+        {
+            T? asset = null;
+            if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var bundle) == AssetBundleState.Loaded)
+            {
+                asset = bundle?.LoadAsset(bundleName) as T;
+                cache.CacheObject(loadResourceType, bundleName, asset);
+            }
+            else DebugLog.LogError(Utility.F("BundleManager::LoadAndGetObject cannot get assetbundle, LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundleName), Category);
+            DelegateX.InvokeSafely(callback, loadResourceType, bundleName, asset);
+            UnloadBundle(bundleName, loadResourceType, false);
+        });
+    }
+
+    public void SetUITexture(TextureWidget? widget, string resType, string bundleName, Action? callback) =>
+        SetTexture(widget, resType, bundleName, callback, remember: false);
+
+    /// <summary>As <see cref="SetUITexture"/>, through the half-body portrait table, which keeps what it loads.</summary>
+    public void SetUITextureNew1(TextureWidget? widget, string resType, string bundleName, Action? callback)
+    {
+        if (widget is not null && UICardHalfBodyPortrait.Mlist.ContainsKey(bundleName))
+        {
+            SetUITextureNew(widget, bundleName, callback);
+            return;
+        }
+        SetTexture(widget, resType, bundleName, callback, remember: true);
+    }
+
+    public void SetUITextureNew(TextureWidget? widget, string bundleName, Action? callback)
+    {
+        if (widget is null) Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
+        else if (UICardHalfBodyPortrait.Mlist.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
+        DelegateX.InvokeSafely(callback);
+    }
+
+    void SetTexture(TextureWidget? widget, string resType, string bundleName, Action? callback, bool remember)
+    {
+        if (widget is null)
+        {
+            Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
+            DelegateX.InvokeSafely(callback);
+            return;
+        }
+        LoadAndGetObjectSync<Texture>(resType, bundleName, texture =>
+        {
+            if (texture is null)
+                DebugLog.LogError("BundleManager::SetUITexture cannot load texture. LoadResourceType = " + resType + ", BundleName = " + bundleName, Category);
+            else
+            {
+                widget.MainTexture = texture;
+                if (remember) UICardHalfBodyPortrait.Mlist.TryAdd(bundleName, texture);
+            }
+            DelegateX.InvokeSafely(callback);
+        });
+    }
+
+    /// <summary>Keeps the bundle's object for the battle after the bundle itself is unloaded.</summary>
+    public void BackupObjectFromBundle(string loadResourceType, string bundlename)
+    {
+        var config = Config(loadResourceType);
+        if (config is null)
+        {
+            DebugLog.LogError("BundleManager::BackupObjectFromBundle unknown loadResourceType = " + loadResourceType, Category);
+            return;
+        }
+        if (config.IsResources) return;
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
+        {
+            if (_jpgContainer.Get(loadResourceType, bundlename) is not { } texture) return;
+            resourceObjects.Set(loadResourceType, bundlename, texture);
+            DebugLog.Log(Utility.F("BundleManager::BackupObject Set JPG LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundlename), Category);
+            return;
+        }
+        if (m_mAllBundles.CheckBundleState(bundlename, loadResourceType, out var bundle) != AssetBundleState.Loaded) return;
+        if (bundle?.LoadAsset(bundlename) is not EngineObject asset) return;
+        resourceObjects.Set(loadResourceType, bundlename, asset);
+        DebugLog.Log(Utility.F("BundleManager::BackupObject SetObject LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundlename), Category);
+    }
+
+    public EngineObject? TryGetFromBackup(string loadResourceType, string bundlename)
+    {
+        DebugLog.Log(Utility.F("BundleManager::BackupObject TryGetFromBackup LoadResourceType = {0}, BundleName = {1}", loadResourceType, bundlename), Category);
+        return resourceObjects.Get(loadResourceType, bundlename);
+    }
+
+    public void ClearBackup()
+    {
+        DebugLog.Log("BundleManager::BackupObject Clear.", DebugLog.defaultLogType);
+        resourceObjects.RemoveAll();
+    }
+
+    /// <summary>Drops every backup the list does not name; no list drops them all.</summary>
+    public void ClearBackupExcept(List<BattleResourceItem>? exceptList)
+    {
+        foreach (var key in resourceObjects.GetAllKeys())
+        {
+            if (exceptList is not null && exceptList.Exists(i => i.resType == key.Val1 && i.name == key.Val2))
+            {
+                Log.Info("Engine", Utility.F("Clear backup except: Res:{0}, Item:{1}", key.Val1, key.Val2));
+                continue;
+            }
+            resourceObjects.Remove(key.Val1!, key.Val2!);
+        }
+    }
+}

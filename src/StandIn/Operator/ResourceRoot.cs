@@ -1,0 +1,145 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Engine;
+
+namespace StandIn.Operator;
+
+/// <summary>
+/// The resource server's root on loopback: serves the files of a folder by their relative path (the query is
+/// ignored), and on command fails a path a number of times, stalls it (headers, then nothing) or counts its requests.
+/// </summary>
+public sealed class ResourceRoot : IDisposable
+{
+    const string Category = "StandIn";
+
+    readonly HttpListener _listener = new();
+    readonly CancellationTokenSource _stop = new();
+    readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, bool> _stalled = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, int> _counts = new(StringComparer.Ordinal);
+    readonly string _folder;
+
+    ResourceRoot(string folder, int port)
+    {
+        _folder = Path.GetFullPath(folder);
+        Port = port;
+        _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        _listener.Start();
+        _ = Task.Run(Serve);
+    }
+
+    public int Port { get; }
+
+    /// <summary>The root address, ending in "/".</summary>
+    public string Url => $"http://127.0.0.1:{Port}/";
+
+    public string Folder => _folder;
+
+    /// <summary>Serves the folder on 127.0.0.1 at the port (a free one for 0); null with the reason logged when it cannot listen.</summary>
+    public static ResourceRoot? Start(string folder, int port = 0)
+    {
+        try
+        {
+            return new ResourceRoot(folder, port == 0 ? FreePort() : port);
+        }
+        catch (Exception e) when (e is HttpListenerException or SocketException)
+        {
+            Log.Error(Category, "the resource root cannot listen: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The next <paramref name="times"/> requests of the path answer 500.</summary>
+    public void Fail(string path, int times) => _failures[path] = times;
+
+    /// <summary>Requests of the path get their headers and then nothing, until <see cref="Release"/>.</summary>
+    public void Stall(string path) => _stalled[path] = true;
+
+    public void Release(string path) => _stalled.TryRemove(path, out _);
+
+    /// <summary>Replaces (or adds) a served file, as a new version on the server.</summary>
+    public void Put(string path, byte[] bytes)
+    {
+        var file = Resolve(path) ?? throw new ArgumentException("not a path under the root: " + path, nameof(path));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, bytes);
+    }
+
+    public int RequestCount(string path) => _counts.GetValueOrDefault(path);
+
+    string? Resolve(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(_folder, path.TrimStart('/')));
+        return full.StartsWith(_folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? full : null;
+    }
+
+    async Task Serve()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync().ConfigureAwait(false);
+            }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Answer(context));
+        }
+    }
+
+    async Task Answer(HttpListenerContext context)
+    {
+        var path = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath.TrimStart('/'));
+        _counts.AddOrUpdate(path, 1, (_, n) => n + 1);
+        var reply = context.Response;
+        try
+        {
+            if (_failures.TryGetValue(path, out var left) && left > 0)
+            {
+                _failures[path] = left - 1;
+                reply.StatusCode = 500;
+                reply.Close();
+                return;
+            }
+            var file = Resolve(path);
+            if (file is null || !File.Exists(file))
+            {
+                reply.StatusCode = 404;
+                reply.Close();
+                return;
+            }
+            var bytes = await File.ReadAllBytesAsync(file).ConfigureAwait(false);
+            reply.ContentLength64 = bytes.Length;
+            if (_stalled.ContainsKey(path))
+            {
+                await reply.OutputStream.FlushAsync().ConfigureAwait(false);
+                while (_stalled.ContainsKey(path) && !_stop.IsCancellationRequested) await Task.Delay(50).ConfigureAwait(false);
+            }
+            await reply.OutputStream.WriteAsync(bytes, _stop.Token).ConfigureAwait(false);
+            reply.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)
+        {
+            Log.Warning(Category, "resource root: " + path + " broke off: " + e.Message);
+        }
+    }
+
+    static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Close();
+    }
+}
