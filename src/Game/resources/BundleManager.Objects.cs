@@ -12,13 +12,10 @@ public sealed partial class BundleManager
         var config = Config(loadResourceType);
         if (config is null)
         {
-            DebugLog.LogError("BundleManager::LoadSpecificResource unknown loadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+            DebugLog.LogWarning("BundleManager::LoadSpecificResource unknown loadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
             return null;
         }
-        if (config.IsResources)
-            return EngineHost.RequireCurrent().Templates.Has(config.ResourceDirectory + "/" + bundleName)
-                ? EngineHost.RequireCurrent().Templates.Load(config.ResourceDirectory + "/" + bundleName) as T
-                : null;
+        if (config.IsResources) return BuiltInResources.Load<T>(config.ResourceDirectory + "/" + bundleName);
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
         {
             DebugLog.LogError("BundleManager::LoadSpecificResource canoot load JPG type, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);

@@ -41,16 +41,11 @@ public static class Common
 
     public static string GetDownloadWritePath() => GetPersistentDataPath();
 
-    public static string GetGameConfigPurePath() => GetPersistentDataPath();
-
     public static string GetDownloadReadPath() => "file://" + GetPersistentDataPath();
 
     /// <summary>Asked of the engine at each call, so a test may point the package elsewhere.</summary>
     public static string GetPreloadReadPath() =>
         IsAndroid ? "jar:file://" + DataPaths.ApplicationData + "!/assets/" : "file://" + DataPaths.StreamingAssets + "/";
-
-    /// <summary>The battle XML folder; on the desktop under the package folder like every packaged file.</summary>
-    public static string GetGameXmlPath() => GetPreloadReadPath() + "GameXml/";
 
     public static string GetBundleDownloadRootUrl() => ResourcesIp;
 
