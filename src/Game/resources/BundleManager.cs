@@ -79,14 +79,8 @@ public sealed partial class BundleManager : Component
                 DelegateX.InvokeSafely(callback, true);
                 yield break;
             }
-            DebugLog.Log(Utility.F("loading url... : {0}", url), Category);
-            m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, 0);
-            var www = WebRequest.Get(url);
-            while (!www.IsDone)
-            {
-                m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, www.Progress);
-                yield return null;
-            }
+            var www = StartFetch(url, loadResourceType, bundleName);
+            yield return TrackProgress(www, loadResourceType, bundleName);
             if (!www.Succeeded)
             {
                 DebugLog.LogError("Error: " + www.Error + ", tryNum = " + tryNum, Category);
@@ -116,6 +110,23 @@ public sealed partial class BundleManager : Component
         DebugLog.LogError(Utility.F("Error: Can't load resource {0}@{1}", bundleName, loadResourceType), Category);
         yield return Wait.Seconds(2);
         DelegateX.InvokeSafely(callback, false);
+    }
+
+    WebRequest StartFetch(string url, string loadResourceType, string bundleName)
+    {
+        DebugLog.Log(Utility.F("loading url... : {0}", url), Category);
+        m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, 0);
+        return WebRequest.Get(url);
+    }
+
+    /// <summary>Records the request's progress each frame until it ends.</summary>
+    IEnumerator TrackProgress(WebRequest www, string loadResourceType, string bundleName)
+    {
+        while (!www.IsDone)
+        {
+            m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, www.Progress);
+            yield return null;
+        }
     }
 
     IEnumerator DoLoadOneJpgAsync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
@@ -161,14 +172,8 @@ public sealed partial class BundleManager : Component
         var url = GetRemoteUrl(bundleName, loadResourceType, out var relatedPath);
         for (var tryNum = 1; tryNum <= MaxTries; tryNum++)
         {
-            DebugLog.Log(Utility.F("loading url... : {0}", url), Category);
-            m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, 0);
-            var www = WebRequest.Get(url);
-            while (!www.IsDone)
-            {
-                m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, www.Progress);
-                yield return null;
-            }
+            var www = StartFetch(url, loadResourceType, bundleName);
+            yield return TrackProgress(www, loadResourceType, bundleName);
             if (!www.Succeeded)
             {
                 DebugLog.LogError("Error: " + www.Error, Category);

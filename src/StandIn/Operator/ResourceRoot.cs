@@ -41,7 +41,7 @@ public sealed class ResourceRoot : IDisposable
     {
         try
         {
-            return new ResourceRoot(folder, port == 0 ? FreePort() : port);
+            return new ResourceRoot(folder, port == 0 ? OperatorEndpoints.FreePort() : port);
         }
         catch (Exception e) when (e is HttpListenerException or SocketException)
         {
@@ -126,15 +126,6 @@ public sealed class ResourceRoot : IDisposable
         {
             Log.Warning(Category, "resource root: " + path + " broke off: " + e.Message);
         }
-    }
-
-    static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 
     public void Dispose()
