@@ -31,7 +31,11 @@ public sealed class ConfigManager
         ("11", _ => HeroTemplateManager.Load()),
         ("12", _ => BondTemplateManager.Load()),
         ("13", _ => BondTextTemplateManager.Load()),
+        ("14", _ => FriendshipLevelTemplateManager.Load()),
         ("14a", m => m.GlobalConfigDesc = GlobalTemplateManager.Template),
+        ("15", _ => CfgChapterTexts.Load()),
+        ("16", _ => CfgLevelText.Load()),
+        ("17", _ => ReputationTemplateManager.Load()),
         ("18", _ => MonsterTextTemplateManager.Load()),
         ("19", _ => MonsterTemplateManager.Load()),
         ("20", _ => FormationTemplateManager.Load()),
@@ -39,7 +43,32 @@ public sealed class ConfigManager
         ("22", _ => VIPLevelTemplateManager.Load()),
         ("23", _ => HeroBreakTemplateManager.Load()),
         ("24", _ => HeroLevelTemplateManager.Load()),
+        ("25", _ => PriceTemplateManager.Load()),
+        ("26", _ => DailyTaskTextManager.Load()),
+        ("27", _ => DailyTaskTemplateManager.Load()),
+        ("28", _ => AchievementTextManager.Load()),
+        ("29", _ => AchievementTemplateManager.Load()),
         ("30", _ => CardLotteryTemplateManager.Load()),
+        ("31", _ => AccSignTemplateManager.Load()),
+        ("32", _ => ChapterTemplateManager.Load()),
+        ("33", _ => RmbShopTemplateManager.Load()),
+        ("34", _ => EventNpcDialogTemplateManager.Load()),
+        ("35", _ => ActivityChapterTextTemplateManager.Load()),
+        ("36", _ => ActivityChapterTemplateManager.Load()),
+        ("37", _ => ActivityLevelTextTemplateManager.Load()),
+        ("38", _ => ActivityLevelTemplateManager.Load()),
+        ("39", _ => RefineLevelTemplateManager.Load()),
+        ("40", _ => DuplicatTaskTemplateManager.Load()),
+        ("41", _ => DuplicatTaskTextTemplateManager.Load()),
+        ("42", _ => EscortCarTemplateManager.Load()),
+        ("43", _ => EscortLevelTemplateManager.Load()),
+        ("44", _ => EscortRangeTemplateManager.Load()),
+        ("45", _ => RedPackTemplateManager.Load()),
+        ("46", _ => GuildRedPackTemplateManager.Load()),
+        ("47", _ => ShopGeneralTemplateManager.Load()),
+        ("48", _ => TrialGuardBonusTemplateManager.Load()),
+        ("49", _ => DiamondItemTemplateManager.Load()),
+        ("50", _ => DiamondGiftTemplateManager.Load()),
         ("51", _ => StoryTemplateManager.Load()),
         ("52", _ => HeroEffectTemplateManager.Load()),
         ("53", _ => EffectBundleTemplateManager.Load()),
@@ -47,12 +76,36 @@ public sealed class ConfigManager
         ("55", _ => VoiceTemplateManager.Load()),
         ("56", _ => NewPlayerBattleTemplateManager.Load()),
         ("57", _ => NewPlayerStoryTemplateManager.Load()),
+        ("58", _ => DialogTemplateManager.Load()),
         ("59", _ => TheTutorialTemplateManager.Load()),
         ("60", _ => UIControlTemplateManager.Load()),
+        ("61", _ => AnnouncementTemplateManager.Load()),
+        ("62", _ => AnnouncementTextTemplateManager.Load()),
         ("63", _ => TipsTemplateManager.Load()),
+        ("64", _ => OnlineRewardTemplateManager.Load()),
+        ("65", _ => PreviewTemplateManager.Load()),
+        ("66", _ => GuildShopPreviewTemplateManager.Load()),
+        ("67", _ => CrossPersonGroupTemplateManager.Load()),
+        ("68", _ => CrossPersonPointCalculTemplateManager.Load()),
+        ("69", m => m.DuplicateDesc.Initialize()),
         ("71", m => m.Translator = new StrTranslator()),
+        ("72-84", _ => UI.DataModel.ThingCatalogues.LoadFromTemplates()),
+        ("85", _ => OpenServerRewardTemplateManager.Load()),
+        ("86", _ => OpenServerSaleItemTemplateManager.Load()),
+        ("87", _ => OpenServerTaskTemplateManager.Load()),
+        ("88", _ => OpenServerTaskTextTemplateManager.Load()),
+        ("89", _ => GuildLevelManager.Load()),
+        ("90", _ => GuildMissionActiveRewardManager.Load()),
+        ("91", _ => GuildTaskManager.Load()),
+        ("92", _ => GuildTaskTextTemplateManager.Load()),
+        ("93", _ => GuildPartyTemplateManager.Load()),
+        ("94", _ => GuildConstructionTemplateManager.Load()),
+        ("95", _ => GuildActiveBuffTemplateManager.Load()),
+        ("96", _ => GuildActiveBuffTextTemplateManager.Load()),
+        ("96a", m => (m.ChapterText, m.LevelText) = (CfgChapterTexts.Instance, CfgLevelText.Instance)),
         ("97", _ => CardStrengthGassTemplateManager.Load()),
-        ("99", _ => UI.DataModel.ThingCatalogues.LoadFromTemplates()),
+        ("98", _ => CrossGuildSeasonRankBonusManager.Load()),
+        ("99", _ => CrossPersonRankBonusManager.Load()),
     ];
 
     volatile bool bInitialized;
@@ -71,7 +124,13 @@ public sealed class ConfigManager
 
     public CfgFsmResources FsmResourcesDesc { get; } = new();
 
+    public CfgProtoDuplication DuplicateDesc { get; } = new();
+
     public StrTranslator? Translator { get; private set; }
+
+    public CfgChapterTexts? ChapterText { get; private set; }
+
+    public CfgLevelText? LevelText { get; private set; }
 
     /// <summary>The single row of global constants.</summary>
     public GlobalConfigTemplateExt? GlobalConfigDesc { get; private set; }

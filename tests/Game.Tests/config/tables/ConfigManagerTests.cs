@@ -57,15 +57,27 @@ public sealed class ConfigManagerTests : IDisposable
         Assert.True(Manager.Initial(true));
 
         Assert.Equal(
-            ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14a", "18", "19", "20", "21", "22", "23", "24", "30",
-             "51", "52", "53", "54", "55", "56", "57", "59", "60", "63", "71", "97", "99"],
+            ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "14a", "15", "16", "17", "18", "19",
+             "20", "21", "22", "23", "24", "25", "26", "27", "28", "29", "30", "31", "32", "33", "34", "35", "36", "37", "38", "39",
+             "40", "41", "42", "43", "44", "45", "46", "47", "48", "49", "50", "51", "52", "53", "54", "55", "56", "57", "58", "59",
+             "60", "61", "62", "63", "64", "65", "66", "67", "68", "69", "71", "72-84", "85", "86", "87", "88", "89", "90", "91", "92", "93",
+             "94", "95", "96", "96a", "97", "98", "99"],
             ConfigManager.LoadStepNames);
         Assert.Equal(
-            ["GlobalConfig", "TextsConfig", "ItemTextsConfig", "ItemsConfig", "EquipTextsConfig", "EquipmentsConfig", "BuffsConfig",
-             "SkillTextsConfig", "SkillsConfig", "CardTextsConfig", "HerosConfig", "BondsConfig", "BondTextsConfig",
-             "MonsterTextsConfig", "MonstersConfig", "FormationsConfig", "PlayerLevelsConfig", "VIPLevelsConfig", "HeroBreaksConfig",
-             "HeroLevelsConfig", "CardLotterysConfig", "StorysConfig", "HeroEffectsConfig", "EffectBundlesConfig", "ClientDataConfig",
-             "VoicesConfig", "NewPlayerBattlesConfig", "NewPlayerStorysConfig", "TheTutorialsConfig", "UiControlsConfig", "TipssConfig", "GassConfig"],
+            ["GlobalConfig", "TextsConfig", "ItemTextsConfig", "ItemsConfig", "EquipTextsConfig", "EquipmentsConfig",
+             "BuffsConfig", "SkillTextsConfig", "SkillsConfig", "CardTextsConfig", "HerosConfig", "BondsConfig",
+             "BondTextsConfig", "FriendshipLevelsConfig", "ChapterTextsConfig", "LevelTextsConfig", "ReputationsConfig", "MonsterTextsConfig",
+             "MonstersConfig", "FormationsConfig", "PlayerLevelsConfig", "VIPLevelsConfig", "HeroBreaksConfig", "HeroLevelsConfig",
+             "PricesConfig", "DailyTaskTextsConfig", "DailyTasksConfig", "AchievementTextsConfig", "AchievementsConfig", "CardLotterysConfig",
+             "AccumulationSignsConfig", "ChaptersConfig", "RmbShopsConfig", "EventNpcDialogsConfig", "ActivityChapterTextsConfig", "ActivityChaptersConfig",
+             "ActivityLevelTextsConfig", "ActivityDuplicatesConfig", "RefineLevelsConfig", "DuplicateTasksConfig", "LevelTaskTextsConfig", "EscortCarsConfig",
+             "EscortLevelsConfig", "EscortRangesConfig", "RedPacksConfig", "GuildRedPacksConfig", "ShopGeneralsConfig", "TrialGuardBonussConfig",
+             "DiamondItemsConfig", "DiamondGiftsConfig", "StorysConfig", "HeroEffectsConfig", "EffectBundlesConfig", "ClientDataConfig",
+             "VoicesConfig", "NewPlayerBattlesConfig", "NewPlayerStorysConfig", "DialogsConfig", "TheTutorialsConfig", "UiControlsConfig",
+             "AnnouncementsConfig", "AnnouncementTextsConfig", "TipssConfig", "OnlineRewardsConfig", "PreviewsConfig", "GuildShopPreviewsConfig",
+             "CrossPersonGroupsConfig", "CrossPersonPointCalculsConfig", "DuplicatesConfig", "OpenServerRewardsConfig", "OpenServerSaleItemsConfig", "OpenServerTasksConfig",
+             "OpenServerTaskTextsConfig", "GuildLevelsConfig", "GuildActiveRewardsConfig", "GuildTasksConfig", "GuildTaskTextsConfig", "GuildPartysConfig",
+             "GuildDonatesConfig", "GuildActiveBuffsConfig", "GuildActiveBuffTextsConfig", "GassConfig", "CrossGuildSeasonRankBonussConfig", "CrossPersonRankBonussConfig"],
             TablesRead());
         Assert.True(Manager.Initialized);
         Assert.Same(GlobalTemplateManager.Template, Manager.GlobalConfigDesc);

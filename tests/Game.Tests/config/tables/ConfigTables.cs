@@ -35,7 +35,7 @@ static class ConfigTables
     public static string UseStreamingAssets(ScratchFolder folder)
     {
         var streaming = Path.Combine(folder.Root, "StreamingAssets");
-        foreach (var sub in (string[])["Preference", "GameXml"])
+        foreach (var sub in (string[])["Preference", "GameXml", "LoacalConfigs"])
         {
             Directory.CreateDirectory(Path.Combine(streaming, sub));
             foreach (var file in Directory.GetFiles(Path.Combine(Shipped, sub)))

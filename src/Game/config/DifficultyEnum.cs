@@ -1,0 +1,7 @@
+namespace Orlin.ProjectMirel.Config;
+
+public enum DifficultyEnum
+{
+    Normal = 1,
+    Elite = 2,
+}

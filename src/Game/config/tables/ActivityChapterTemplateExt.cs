@@ -1,0 +1,17 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>An activity chapter with its text row.</summary>
+public sealed class ActivityChapterTemplateExt : ActivityChapterTemplate
+{
+    public ActivityChapterTextTemplate? TextTemplate;
+
+    public override void Init() => DelayInit();
+
+    void DelayInit()
+    {
+        TextTemplate = ActivityChapterTextTemplateManager.Instance?.TryGetItemTemplate(Id);
+        if (TextTemplate == null) DebugLog.LogError(string.Format("Activity ---[{0}]'s text is not found", Id), "ConfigManager");
+    }
+}

@@ -1,0 +1,9 @@
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+
+namespace Orlin.ProjectMirel.Config;
+
+/// <summary>The guild missions.</summary>
+public sealed class GuildTaskManager : ConfigSingle<GuildTaskManager, GuildTaskTemplate>
+{
+    public GuildTaskManager() => Init(GuildTaskTemplate.Load());
+}

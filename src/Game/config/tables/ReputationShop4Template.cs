@@ -1,0 +1,38 @@
+using ProtoBuf;
+
+namespace Orlin.ProjectMirel.ConfigGenerator.Template;
+
+/// <summary>A row of the table "ReputationShop4sConfig".</summary>
+[ProtoContract]
+public class ReputationShop4Template : IGeneratorObject
+{
+    [ProtoMember(1)] public int Id;
+    [ProtoMember(2)] public Goods_? Goods;
+    [ProtoMember(3)] public int Weight;
+    [ProtoMember(4)] public int PayType;
+    [ProtoMember(5)] public double Price;
+    [ProtoMember(6)] public NumberRange[]? NumberRanges;
+    [ProtoMember(7)] public int[]? Positions;
+
+    [ProtoContract]
+    public class Goods_
+    {
+        [ProtoMember(1)] public int Type;
+        [ProtoMember(2)] public int Id;
+    }
+
+    [ProtoContract]
+    public class NumberRange
+    {
+        [ProtoMember(1)] public int Num;
+        [ProtoMember(2)] public int Weight;
+    }
+
+    public virtual void Init()
+    {
+    }
+
+    public static ReputationShop4Template[] Load() => Load<ReputationShop4Template>();
+
+    public static T[] Load<T>() where T : ReputationShop4Template, new() => GeneratorUtility.Load<T>("ReputationShop4sConfig", "ReputationShop4s");
+}
