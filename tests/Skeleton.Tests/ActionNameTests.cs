@@ -41,6 +41,7 @@ public sealed class ActionNameTests
         Assert.True(log.Contains("Anim Not Found battle_idle Yet to:wave"));
 
         Assert.Null(StateWith().PlayByActionName(0, "idle", true, exactName: false));
+        Assert.Null(withIdle.PlayByActionName(0, null, true, exactName: false));
     }
 
     [Fact]

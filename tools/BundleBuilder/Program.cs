@@ -1,8 +1,14 @@
 using Orlin.ProjectMirel.DevTools;
 
+if (args.Length == 2 && args[0] == "--characters")
+{
+    CharacterAssetGenerator.Generate(args[1]);
+    Console.WriteLine("Body-type files and sample heroes written to " + args[1]);
+    return 0;
+}
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file>");
+    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder>");
     return 2;
 }
 var errors = ConfigBundleBuilder.Build(args[0], args[1]);

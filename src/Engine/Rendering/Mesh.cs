@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>Triangles with per-vertex colour and texture coordinates, split into sub-meshes that each draw with one material.</summary>
@@ -10,6 +12,18 @@ public sealed class Mesh
     public int VertexCount { get; private set; }
 
     public int SubMeshCount => _subMeshes.Count;
+
+    /// <summary>True when the vertex colours are already multiplied by their alpha; the renderer divides it out.</summary>
+    public bool PremultipliedColors { get; set; }
+
+    /// <summary>Per-vertex normals and tangents for materials that light the mesh; drawing does not use them.</summary>
+    public Vector3[] Normals { get; private set; } = [];
+
+    public Vector4[] Tangents { get; private set; } = [];
+
+    public void SetNormals(ReadOnlySpan<Vector3> normals) => Normals = normals.ToArray();
+
+    public void SetTangents(ReadOnlySpan<Vector4> tangents) => Tangents = tangents.ToArray();
 
     public ReadOnlySpan<int> GetIndices(int subMesh) => _subMeshes[subMesh];
 
@@ -36,5 +50,7 @@ public sealed class Mesh
     {
         VertexCount = 0;
         _subMeshes.Clear();
+        Normals = [];
+        Tangents = [];
     }
 }

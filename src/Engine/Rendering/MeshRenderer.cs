@@ -23,9 +23,12 @@ public sealed class MeshRenderer : Renderer
             for (var i = 0; i < mesh.VertexCount; i++)
             {
                 var v = mesh.Vertices[i];
-                _scratch[i] = new Vertex(Vector3.Transform(v.Position, world), material?.Apply(v.Color) ?? v.Color, v.UV);
+                var color = mesh.PremultipliedColors ? Straight(v.Color) : v.Color;
+                _scratch[i] = new Vertex(Vector3.Transform(v.Position, world), material?.Apply(color) ?? color, v.UV);
             }
             list.AddMesh(material?.ResolveTexture(), _scratch.AsSpan(0, mesh.VertexCount), mesh.GetIndices(s), material?.Blend ?? BlendMode.Alpha);
         }
     }
+
+    static Color Straight(Color c) => c.A <= 0f ? Color.Clear : new Color(c.R / c.A, c.G / c.A, c.B / c.A, c.A);
 }

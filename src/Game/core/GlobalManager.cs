@@ -175,7 +175,7 @@ public sealed partial class GlobalManager : Component
             DebugLog.Log("ANDROID back", Category);
             InterfaceSDK.ucQuit();
         }
-        CharactersSkeletonDataList.Update();
+        CharactersSkeletonDataList.PollLoad();
         RunActionQueue();
     }
 

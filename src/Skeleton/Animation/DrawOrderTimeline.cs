@@ -12,6 +12,9 @@ public sealed class DrawOrderTimeline(int frameCount) : Timeline(frameCount)
         _orders[frame] = slotIndexes;
     }
 
+    /// <summary>The key's slot order, or null for the setup order.</summary>
+    public int[]? GetOrder(int frame) => _orders[frame];
+
     public override void Apply(Skeleton skeleton, float time, float alpha)
     {
         var i = KeyAt(time);

@@ -11,6 +11,8 @@ public sealed class EventTimeline(int frameCount) : Timeline(frameCount)
         _events[frame] = e;
     }
 
+    public SkeletonEvent GetEvent(int frame) => _events[frame];
+
     public override void Apply(Skeleton skeleton, float time, float alpha) { }
 
     /// <summary>Adds the events whose time is after <paramref name="from"/> and at or before <paramref name="to"/>.</summary>

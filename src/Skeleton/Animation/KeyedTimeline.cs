@@ -24,6 +24,10 @@ public abstract class KeyedTimeline : Timeline
         _curves[frame] = curve;
     }
 
+    public ReadOnlySpan<float> GetValues(int frame) => _values.AsSpan(frame * ValuesPerKey, ValuesPerKey);
+
+    public Curve GetCurve(int frame) => _curves[frame];
+
     /// <summary>The eased values at the time; false before the first key.</summary>
     protected bool Evaluate(float time, Span<float> into)
     {

@@ -13,6 +13,8 @@ public sealed class SlotAttachmentTimeline(int slotIndex, int frameCount) : Time
         _names[frame] = attachmentName;
     }
 
+    public string? GetName(int frame) => _names[frame];
+
     public override void Apply(Skeleton skeleton, float time, float alpha)
     {
         var i = KeyAt(time);

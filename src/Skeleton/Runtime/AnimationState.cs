@@ -129,10 +129,11 @@ public sealed class AnimationState(MixTable mixes)
     /// <summary>
     /// Plays by the game's action names: unless <paramref name="exactName"/>, the name is first mapped by
     /// <see cref="ActionNames.Map"/>. A missing animation falls back to "battle_idle", then to the first animation,
-    /// both played once; null when the skeleton has no animation at all.
+    /// both played once; null when the skeleton has no animation at all or for no name.
     /// </summary>
-    public TrackEntry? PlayByActionName(int track, string name, bool loop, bool exactName)
+    public TrackEntry? PlayByActionName(int track, string? name, bool loop, bool exactName)
     {
+        if (name is null) return null;
         var mapped = exactName ? name : ActionNames.Map(name);
         if (Data.FindAnimation(mapped) is { } animation) return SetAnimation(track, animation, loop);
         Log.Error(SkeletonLog.Category, "Anim Not Found:" + mapped);

@@ -20,6 +20,9 @@ sealed class BootedClient : IDisposable
     public BootedClient(bool boot = true)
     {
         Directory.CreateDirectory(_folder);
+        // The shipped body-type files, which the login scene loads.
+        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
+            if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
         Me.ResetForTests();
         IntentStack.ResetForTests();

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Engine;
+using Skeletons;
+using Skeletons.Samples;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>
+/// Writes the eight body-type files and one sample hero per body type into a streaming-assets folder, from generated
+/// figures (plain shapes in a generated atlas), since there is no drawn art.
+/// </summary>
+public static class CharacterAssetGenerator
+{
+    /// <summary>The folder under streaming assets that holds one folder per hero.</summary>
+    public const string HeroFolder = "characters";
+
+    /// <summary>The generated animations, under the game's action names, of the body file and of the three sets.</summary>
+    static readonly (string Generated, string Game)[] BodyAnimations =
+        [("idle", "idle_a"), ("idle", "battle_idle"), ("walk", "run"), ("attack", "attack"), ("skill", "attack_skill"), ("hit", "hit"), ("die", "die"), ("win", "victory")];
+
+    static readonly (string Generated, string Game)[] IdleSet = [("idle", "idle_b")];
+    static readonly (string Generated, string Game)[] BattleSet = [("skill", "attack_skill_link01")];
+    static readonly (string Generated, string Game)[] UISet = [("win", "show")];
+
+    static readonly CharacterMix[] Mixes =
+        [new("battle_idle", "attack", 0.1f), new("attack", "battle_idle", 0.15f), new("run", "battle_idle", 0.1f), new("idle_a", "show", 0.2f)];
+
+    public static IReadOnlyList<CharactersType> BodyTypes =>
+    [
+        CharactersType.FighterFemale, CharactersType.FighterMale, CharactersType.HeavySwordFemale, CharactersType.HeavySwordMale,
+        CharactersType.LightSwordFemale, CharactersType.LightSwordMale, CharactersType.MageFemale, CharactersType.MageMale,
+    ];
+
+    public static string HeroName(CharactersType type) => "hero_" + type.ToString().ToLowerInvariant();
+
+    /// <summary>Writes every file; the same input writes the same bytes.</summary>
+    public static void Generate(string streamingAssets)
+    {
+        Directory.CreateDirectory(streamingAssets);
+        var i = 0;
+        foreach (var type in BodyTypes)
+        {
+            var hero = HeroName(type);
+            var files = FigureGenerator.Generate(Body(type), SampleFigures.Looks[i++ % SampleFigures.Looks.Count] with { Name = hero });
+            var loaded = files.Load();
+            if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
+            var data = loaded.Value!.Data;
+            var body = new SkeletonJsonData
+            {
+                bones = [.. data.Bones],
+                slots = [.. data.Slots],
+                events = [.. data.Events],
+                animations = Renamed(data, BodyAnimations),
+            };
+            File.WriteAllBytes(Path.Combine(streamingAssets, type + ".assetbundle"), SkeletonFileCodec.WriteSkeletonData(body));
+
+            var folder = Path.Combine(streamingAssets, HeroFolder, hero);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, hero + ".atlas"), files.AtlasText);
+            File.WriteAllBytes(Path.Combine(folder, files.AtlasImageFile), files.AtlasPage.EncodePng());
+            File.WriteAllText(Path.Combine(folder, hero + ".skin.json"), files.SkinText);
+            File.WriteAllBytes(Path.Combine(folder, CharacterSkeletonAsset.IdleSetFile), SkeletonFileCodec.WriteAnimations(Renamed(data, IdleSet), data.Events));
+            File.WriteAllBytes(Path.Combine(folder, CharacterSkeletonAsset.BattleSetFile), SkeletonFileCodec.WriteAnimations(Renamed(data, BattleSet), data.Events));
+            File.WriteAllBytes(Path.Combine(folder, CharacterSkeletonAsset.UISetFile), SkeletonFileCodec.WriteAnimations(Renamed(data, UISet), data.Events));
+            File.WriteAllText(Path.Combine(folder, CharacterSkeletonAsset.DescriptionFile),
+                JsonSerializer.Serialize(new CharacterDescription(type, 1f, Mixes), new JsonSerializerOptions { WriteIndented = true }));
+            loaded.Value.Atlas.Dispose();
+            EngineObject.DestroyImmediate(files.AtlasPage);
+        }
+    }
+
+    static FigureBody Body(CharactersType type)
+    {
+        var build = type switch
+        {
+            CharactersType.FighterFemale or CharactersType.FighterMale => SampleFigures.Brawler,
+            CharactersType.HeavySwordFemale or CharactersType.HeavySwordMale => SampleFigures.Knight,
+            CharactersType.LightSwordFemale or CharactersType.LightSwordMale => SampleFigures.Swordsman,
+            _ => SampleFigures.Mage,
+        };
+        var female = (int)type % 10 == 2;
+        return build with { Name = type.ToString(), Height = build.Height * (female ? 0.94f : 1f), Width = build.Width * (female ? 0.88f : 1f) };
+    }
+
+    static List<Animation> Renamed(SkeletonData data, (string Generated, string Game)[] names) =>
+        names.Select(n => data.FindAnimation(n.Generated) is { } a
+            ? new Animation(n.Game, a.Duration, a.Timelines)
+            : throw new InvalidOperationException("generated figures have no animation " + n.Generated)).ToList();
+}
