@@ -10,6 +10,7 @@ FrameCostBenchmark.Run();
 Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
 Report.NotLanded("frame cost: home screen idle", "the home screen");
 ConfigLoadBenchmark.Run(RepoRoot());
+CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
 Report.NotLanded("start-up to the login screen", "the login scene");
 Report.NotLanded("memory over 200 scene changes", "the main and battle scenes");
 Report.NotLanded("network round trip", "the server connection");

@@ -20,6 +20,7 @@ using var game = new EngineGame(
     {
         "widgets" => WidgetSampleScene.Register,
         FigureScene.Sample => FigureScene.Register,
+        HeroScene.Sample => HeroScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

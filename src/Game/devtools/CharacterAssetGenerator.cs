@@ -22,8 +22,9 @@ public static class CharacterAssetGenerator
     static readonly (string Generated, string Game)[] BattleSet = [("skill", "attack_skill_link01")];
     static readonly (string Generated, string Game)[] UISet = [("win", "show")];
 
+    /// <summary>The mix table is built before a view reads its sets, so it names animations of the body file only.</summary>
     static readonly CharacterMix[] Mixes =
-        [new("battle_idle", "attack", 0.1f), new("attack", "battle_idle", 0.15f), new("run", "battle_idle", 0.1f), new("idle_a", "show", 0.2f)];
+        [new("battle_idle", "attack", 0.1f), new("attack", "battle_idle", 0.15f), new("run", "battle_idle", 0.1f), new("battle_idle", "victory", 0.2f)];
 
     public static IReadOnlyList<CharactersType> BodyTypes =>
     [
