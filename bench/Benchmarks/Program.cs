@@ -11,7 +11,7 @@ Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's 
 Report.NotLanded("frame cost: home screen idle", "the home screen");
 ConfigLoadBenchmark.Run(RepoRoot());
 CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
-Report.NotLanded("start-up to the login screen", "the login scene");
+StartupBenchmark.Run(RepoRoot());
 Report.NotLanded("memory over 200 scene changes", "the main and battle scenes");
 Report.NotLanded("network round trip", "the server connection");
 

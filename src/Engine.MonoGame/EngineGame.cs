@@ -19,6 +19,7 @@ public sealed class EngineGame : Game
     SpeakerDevice? _speakers;
     InputFeed? _input;
     int _framesDrawn;
+    string? _sceneDrawn;
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
@@ -93,6 +94,13 @@ public sealed class EngineGame : Game
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
         _framesDrawn++;
+        if (Host.Scenes.ActiveName != _sceneDrawn)
+        {
+            // One line per scene change: when each screen first reached the window (start-up is timed by it).
+            _sceneDrawn = Host.Scenes.ActiveName;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info("Window", $"first frame of scene {_sceneDrawn} drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
+        }
         if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.ScreenshotFrames)
         {
             ExitCode = Screenshot.Save(GraphicsDevice, path) ? 0 : 1;
