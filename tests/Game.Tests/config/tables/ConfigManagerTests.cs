@@ -134,6 +134,30 @@ public sealed class ConfigManagerTests : IDisposable
         Assert.Same(second[typeof(PlayerLevelTemplateManager)], PlayerLevelTemplateManager.Instance);
     }
 
+    public static TheoryData<string, string, Type, Type> DuplicateKeys => new()
+    {
+        { "DuplicatesConfig", """[{ "Id": 10101 }, { "Id": 10101 }]""", typeof(CrossPersonPointCalculTemplateManager), typeof(OpenServerRewardTemplateManager) },
+        { "AccumulationSignsConfig", """[{ "SignDay": 5 }, { "SignDay": 5 }]""", typeof(CardLotteryTemplateManager), typeof(ChapterTemplateManager) },
+        { "CrossPersonGroupsConfig", """[{ "GroupID": 2 }, { "GroupID": 2 }]""", typeof(GuildShopPreviewTemplateManager), typeof(CrossPersonPointCalculTemplateManager) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DuplicateKeys))]
+    public void A_key_used_twice_where_it_must_be_unique_fails_the_load_at_its_step(string asset, string rows, Type before, Type after)
+    {
+        ConfigTables.StoreSample();
+        Assert.True(Manager.Initial(true));
+        var first = ManagerInstances();
+        ConfigTables.StoreSampleWith(_folder, (asset, rows));
+        _log.Clear();
+
+        Assert.False(Manager.Initial(true));
+
+        Assert.Contains(ConfigTables.Errors(_log), l => l.StartsWith("[ERROR] [ConfigManager]\t", StringComparison.Ordinal));
+        Assert.NotSame(first[before], ManagerInstances()[before]);
+        Assert.Same(first[after], ManagerInstances()[after]);
+    }
+
     [Fact]
     public void A_load_on_a_worker_thread_is_read_after_its_completion_flag()
     {

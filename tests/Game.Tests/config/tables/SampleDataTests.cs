@@ -132,4 +132,46 @@ public sealed class SampleDataTests : IDisposable
             Assert.Equal(3, formation.EnterTypes!.Length);
         }
     }
+
+    [Fact]
+    public void The_campaign_activities_and_sign_in_are_playable_from_the_sample()
+    {
+        var stages = ConfigManager.Instance.DuplicateDesc;
+        var chapters = ChapterTemplateManager.Instance!;
+        var normal = chapters.Items.Where(c => c.Id < 200).ToList();
+        Assert.True(normal.Count >= 3 && chapters.HeroMaxChapterId >= 1);
+        Assert.Equal(normal.Select(c => stages.GetDuplicationCountByChapterId(c.Id)), stages.ChapterCollection);
+        Assert.All(stages.DuplicationDic.Values, s => Assert.True(s.TextTemplate != null && FormationTemplateManager.Instance!.TryGetItemTemplate(s.EnemyFormationId) != null, "stage " + s.Id));
+        Assert.All(stages.DuplicationDic.Values.Where(s => s.Task != 0), s => Assert.NotNull(DuplicatTaskTextTemplateManager.Instance!.TryGetItemTemplate(s.Task)));
+        Assert.Equal(stages.DuplicationDic.Values.Where(s => s.ChapterId < 200).Max(s => s.Id), CfgProtoDuplication.LastNormalDuplication);
+
+        var activities = ActivityChapterTemplateManager.Instance!.GetAll();
+        Assert.Equal(Enumerable.Range(0, 7), activities.SelectMany(a => a.CirclePoints ?? []).Distinct().Order());
+        Assert.All(activities, a => Assert.Contains(ActivityLevelTemplateManager.Instance!.Items, s => s.ChapterIndex == a.Id));
+
+        var sign = AccSignTemplateManager.Instance!;
+        Assert.Equal(Enumerable.Range(1, 31), sign.Items.Select(d => d.SignDay));
+        Assert.All(Enumerable.Range(1, 12), month => Assert.All(Enumerable.Range(1, 31), day => Assert.NotEmpty(sign.GetAccSignItems(month, day))));
+        Assert.Contains(sign.Items, d => sign.GetVipMultiplier(d.SignDay) > 1);
+    }
+
+    [Fact]
+    public void Prices_escort_and_league_cover_their_ranges()
+    {
+        var prices = PriceTemplateManager.Instance!;
+        Assert.Equal(Enumerable.Range(1, 10), prices.Items.Select(p => p.Times));
+        TimesPriceInfo[] lists = [prices.EnergyRefreshs, prices.TrialRefreshStrangers, prices.DuplicationPriceInfo, prices.ShopRefreshInfo, prices.ExtraArenaRedPacketInfo,
+            prices.ExtraGuildRedPacketInfo, prices.BuyChallengePVPInfo, prices.ActivityChallege, prices.RobSkill, prices.MakyouChangeOpponents, prices.MakyouResetCD];
+        Assert.All(lists, list => Assert.True(list.Count > 0));
+        Assert.Contains(lists, list => list.Count < 10);
+        Assert.True(prices.GetGoldExchangeByTime(1, out _, out _));
+
+        var escort = EscortRangeTemplateManager.Instance!;
+        var top = PlayerLevelTemplateManager.Instance!.Items.Max(l => l.Level);
+        Assert.All(Enumerable.Range(1, top), level => Assert.True(escort.GetGoldReward(level, 5) > 0, "level " + level));
+        Assert.Equal(5, EscortCarTemplateManager.Instance!.Items.Count);
+
+        var groups = CrossPersonGroupTemplateManager.Instance!;
+        Assert.Equal(groups.Items.Select(g => (g.GroupID, g.Score)), groups.LoadRankingScoreList().Select(g => (g.GroupID, g.Score)));
+    }
 }
