@@ -49,6 +49,7 @@ public sealed class Me : Player
     public int PortraHeroID { get; set; }
     public bool redpackNormalStatus { get; set; }
     public bool redpackGuildStatus { get; set; }
+    public SmeltJourneyMapLocation? SJ_MapLoc { get; private set; }
 
     /// <summary>The client-version fetch has ended.</summary>
     public bool GotVersion { get; set; }
@@ -143,11 +144,14 @@ public sealed class Me : Player
         RobberyInfo = new RobberyInfo();
         PveActivity = new PVEProgress();
         OnlineReward = new OnlineReward();
+        mActivity = new Activity();
         mOpActivity = new OpActivity();
         dictRecords.Clear();
         E_accSignUpdateMainScene = null;
         E_accSignUpdateSignUI = null;
         GuildInfo.Clear();
+        SJ_MapLoc ??= new SmeltJourneyMapLocation();
+        SJ_MapLoc.useThis = false;
         redpackNormalStatus = false;
         redpackGuildStatus = false;
     }
