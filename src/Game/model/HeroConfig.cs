@@ -9,8 +9,6 @@ public sealed class HeroConfig : AbstractItem
     /// <summary>A feature that owned heroes show in place of another.</summary>
     const int ReplacedFeature = 515043, UnitedFeature = 515472;
 
-    static readonly Logger configLogger = new("HeroConfig");
-
     static Dictionary<int, HeroConfig> heroes = [];
     static Dictionary<int, List<HeroConfig>> entireGroups = [];
     static Dictionary<int, HeroConfig> groups = [];
@@ -63,7 +61,7 @@ public sealed class HeroConfig : AbstractItem
     public static HeroConfig? Get(int id)
     {
         var config = CollectionX.RobustGet(heroes, id, false);
-        if (config is null) configLogger.Warn("no found hero[{0}]", id);
+        if (config is null) logger.Warn("no found hero[{0}]", id);
         return config;
     }
 
