@@ -40,4 +40,15 @@ static class BuiltClient
         }
         return new Run(process.ExitCode, stdout.Result + stderr.Result);
     }
+
+    /// <summary>The screenshot of a sample scene after the frames, from a run that must succeed.</summary>
+    public static Texture SampleShot(TempFolder dir, string sample, string name, int frames)
+    {
+        var png = dir.File(name);
+        var run = Start(Folder, dir.Path, "--sample", sample, "--screenshot", png, "--frames", frames.ToString());
+        Assert.True(run.ExitCode == 0, run.Output);
+        var shot = Texture.Load(png);
+        Assert.NotNull(shot);
+        return shot;
+    }
 }

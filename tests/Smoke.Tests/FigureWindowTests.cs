@@ -9,8 +9,8 @@ public sealed class FigureWindowTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var early = Shot(dir, "early.png", frames: 3);
-        var late = Shot(dir, "late.png", frames: 25);
+        var early = BuiltClient.SampleShot(dir, "figures", "early.png", frames: 3);
+        var late = BuiltClient.SampleShot(dir, "figures", "late.png", frames: 25);
 
         foreach (var shot in new[] { early, late })
         {
@@ -29,16 +29,6 @@ public sealed class FigureWindowTests
         var moved = Figure(early, early.GetPixel(5, 5), 640, 1280).ToHashSet();
         moved.SymmetricExceptWith(Figure(late, late.GetPixel(5, 5), 640, 1280));
         Assert.True(moved.Count > 500, "the figures are animated");
-    }
-
-    static Texture Shot(TempFolder dir, string name, int frames)
-    {
-        var png = dir.File(name);
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "figures", "--screenshot", png, "--frames", frames.ToString());
-        Assert.True(run.ExitCode == 0, run.Output);
-        var shot = Texture.Load(png);
-        Assert.NotNull(shot);
-        return shot;
     }
 
     static List<(int X, int Y)> Figure(Texture shot, Color background, int x0, int x1)

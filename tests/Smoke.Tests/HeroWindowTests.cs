@@ -9,8 +9,8 @@ public sealed class HeroWindowTests
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var early = Shot(dir, "early.png", frames: 3);
-        var late = Shot(dir, "late.png", frames: 20);
+        var early = BuiltClient.SampleShot(dir, "heroes", "early.png", frames: 3);
+        var late = BuiltClient.SampleShot(dir, "heroes", "late.png", frames: 20);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal));
 
@@ -19,16 +19,6 @@ public sealed class HeroWindowTests
         Assert.True(drawn.Count(p => p.Y < 360) > 8000 && drawn.Count(p => p.Y >= 360) > 8000, $"{drawn.Count} drawn pixels");
         drawn.SymmetricExceptWith(Drawn(late));
         Assert.True(drawn.Count > 1000, "the heroes are animated");
-    }
-
-    static Texture Shot(TempFolder dir, string name, int frames)
-    {
-        var png = dir.File(name);
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "heroes", "--screenshot", png, "--frames", frames.ToString());
-        Assert.True(run.ExitCode == 0, run.Output);
-        var shot = Texture.Load(png);
-        Assert.NotNull(shot);
-        return shot;
     }
 
     static HashSet<(int X, int Y)> Drawn(Texture shot)

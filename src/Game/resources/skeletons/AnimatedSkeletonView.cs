@@ -113,12 +113,12 @@ public class AnimatedSkeletonView : SkeletonMeshView
         var data = skeleton!.Data;
         try
         {
-            foreach (var animation in SkeletonFileCodec.ReadAnimations(set.bytes, data.Events))
+            foreach (var animation in SkeletonFileCodec.ReadAnimations(set.Bytes, data.Events))
                 if (!data.AddAnimation(animation)) DebugLog.LogWarning("Already has animation : " + animation.Name, CharacterSkeletonData.Category);
         }
         catch (Exception e)
         {
-            DebugLog.LogError("Cannot read animation set " + set.name + ": " + e.Message, CharacterSkeletonData.Category);
+            DebugLog.LogError("Cannot read animation set " + set.Name + ": " + e.Message, CharacterSkeletonData.Category);
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class CharacterSkeletonAsset
         {
             if (body is null) throw new InvalidDataException("no body data for " + characterType);
             var data = body.Build(name);
-            var skins = SkeletonReader.ReadSkins(data, atlasAsset.skinFile?.text ?? "", atlasAsset.skinFile?.name ?? name, atlas, scale);
+            var skins = SkeletonReader.ReadSkins(data, atlasAsset.skinFile?.Text ?? "", atlasAsset.skinFile?.Name ?? name, atlas, scale);
             if (!skins.Succeeded) throw new InvalidDataException(skins.Error);
             foreach (var skin in skins.Value!) data.AddSkin(skin);
             var mixes = new MixTable(data);
@@ -117,7 +117,7 @@ public sealed class CharacterSkeletonAsset
         CharacterDescription? d;
         try
         {
-            d = JsonSerializer.Deserialize<CharacterDescription>(description.bytes);
+            d = JsonSerializer.Deserialize<CharacterDescription>(description.Bytes);
         }
         catch (JsonException e)
         {
@@ -154,6 +154,6 @@ public sealed class CharacterSkeletonAsset
         File.Exists(Path.Combine(folder, file)) ? TextAsset.Load(Path.Combine(folder, file), CharacterSkeletonData.Category) : null;
 
     static IEnumerable<string> PageImages(TextAsset? atlas) =>
-        atlas is null ? [] : atlas.text.Split('\n').Select(l => l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        atlas is null ? [] : atlas.Text.Split('\n').Select(l => l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
             .Where(w => w.Length > 1 && w[0] == "page").Select(w => w[1]);
 }

@@ -6,12 +6,12 @@ public sealed class JsonAsset
 
     public string name = "JsonAsset";
 
-    public string? LoadBoneSlotJson() => BoneAndSlot?.text;
+    public string? LoadBoneSlotJson() => BoneAndSlot?.Text;
 
-    public List<string> LoadAllAnimationsJson() => Animations.Select(a => a.text).ToList();
+    public List<string> LoadAllAnimationsJson() => Animations.Select(a => a.Text).ToList();
 
     /// <summary>For each name in order, the first animation text whose file name contains it (ignoring case); a name without a match adds nothing.</summary>
-    public List<string> LoadAnimationsJson(IEnumerable<string> names) => MatchAnimations(names).Select(a => a.text).ToList();
+    public List<string> LoadAnimationsJson(IEnumerable<string> names) => MatchAnimations(names).Select(a => a.Text).ToList();
 
     public List<TextAsset> MatchAnimations(IEnumerable<string> names)
     {
@@ -19,7 +19,7 @@ public sealed class JsonAsset
         foreach (var name in names)
         {
             var wanted = name.ToLowerInvariant();
-            var match = Array.Find(Animations, a => a.name.ToLowerInvariant().Contains(wanted, StringComparison.Ordinal));
+            var match = Array.Find(Animations, a => a.Name.ToLowerInvariant().Contains(wanted, StringComparison.Ordinal));
             if (match is not null) found.Add(match);
         }
         return found;

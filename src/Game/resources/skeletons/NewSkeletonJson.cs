@@ -150,6 +150,7 @@ public static class NewSkeletonJson
 
         static bool IsTimeline(string[] path, int depth) => depth == 4 && path[0] == "animations" && path[2] is "bones" or "slots";
 
+        /// <summary>A timeline's keys are the objects of its array, so they start at the array's depth.</summary>
         static bool IsKey(string[] path, int depth) => IsTimeline(path, depth);
 
         static bool IsOrderKey(string[] path, int depth) => depth == 2 && path[0] == "animations" && path[2] == "draworder";

@@ -23,7 +23,7 @@ public sealed class SkeletonAtlasAsset
             DebugLog.LogError("Atlas file not set for atlas asset: " + name, CharacterSkeletonData.Category);
             return null;
         }
-        var read = Atlas.Read(atlasFile.text, atlasFile.name, image => Array.Find(materials, m => m.Name == image)?.MainTexture);
+        var read = Atlas.Read(atlasFile.Text, atlasFile.Name, image => Array.Find(materials, m => m.Name == image)?.MainTexture);
         _atlas = read.Value;
         return _atlas;
     }

@@ -105,13 +105,6 @@ public class SkeletonMeshView : Component
         BuildMesh(skeleton);
     }
 
-    protected override void OnEnable()
-    {
-        if (!bStart || skeleton is null || defaultShader is null) return;
-        // Materials have no shader of their own here; the value the default one needs is set again.
-        foreach (var m in AttachmentMaterials(skeleton)) m.SetFloat(Material.Value, 1f);
-    }
-
     protected override void OnDestroy()
     {
         skeletonDataAsset?.Dispose();
@@ -124,9 +117,6 @@ public class SkeletonMeshView : Component
         sharedMaterials = [];
         Clear();
     }
-
-    protected static IEnumerable<Material> AttachmentMaterials(Skeleton skeleton) =>
-        skeleton.Data.Skins.SelectMany(s => s.Attachments).Select(a => a.Attachment.Material).OfType<Material>().Distinct();
 
     void BuildMesh(Skeleton skeleton)
     {

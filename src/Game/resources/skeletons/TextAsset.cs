@@ -5,11 +5,11 @@ public sealed class TextAsset(string name, byte[] bytes)
 {
     public TextAsset(string name, string text) : this(name, Encoding.UTF8.GetBytes(text)) { }
 
-    public string name { get; } = name;
+    public string Name { get; } = name;
 
-    public byte[] bytes { get; } = bytes;
+    public byte[] Bytes { get; } = bytes;
 
-    public string text => Encoding.UTF8.GetString(bytes);
+    public string Text => Encoding.UTF8.GetString(Bytes);
 
     /// <summary>The file read whole, named after the file without its folder; none (logged) when it cannot be read.</summary>
     public static TextAsset? Load(string path, string category)

@@ -1,0 +1,8 @@
+using ProtoBuf;
+
+/// <summary>An animation set of a hero: the whole message is the list.</summary>
+[ProtoContract]
+sealed class AnimationListRecord
+{
+    [ProtoMember(1)] public List<AnimationRecord> Animations { get; set; } = [];
+}

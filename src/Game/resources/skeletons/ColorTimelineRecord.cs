@@ -1,0 +1,9 @@
+using ProtoBuf;
+
+/// <summary>Frames: time, r, g, b, a.</summary>
+[ProtoContract]
+sealed class ColorTimelineRecord : CurveTimelineRecord
+{
+    [ProtoMember(1)] public int SlotIndex { get; set; }
+    [ProtoMember(2)] public override float[] Frames { get; set; } = [];
+}

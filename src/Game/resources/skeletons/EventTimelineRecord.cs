@@ -1,0 +1,8 @@
+using ProtoBuf;
+
+[ProtoContract]
+sealed class EventTimelineRecord : TimelineRecord
+{
+    [ProtoMember(1)] public override float[] Frames { get; set; } = [];
+    [ProtoMember(2)] public List<EventRecord> Events { get; set; } = [];
+}

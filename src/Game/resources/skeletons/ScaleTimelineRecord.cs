@@ -1,0 +1,4 @@
+using ProtoBuf;
+
+[ProtoContract]
+sealed class ScaleTimelineRecord : TranslateTimelineRecord;
