@@ -42,13 +42,6 @@ public sealed class ConfigManagerTests : IDisposable
         return false;
     }
 
-    static string SampleGlobalWith(string field, JsonNode value)
-    {
-        var row = JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "GlobalConfig.json")))!;
-        row[field] = value;
-        return row.ToJsonString();
-    }
-
     [Fact]
     public void Tables_load_in_their_fixed_order_and_an_unforced_second_call_loads_nothing()
     {
@@ -182,7 +175,7 @@ public sealed class ConfigManagerTests : IDisposable
     [Fact]
     public void Formation_slots_open_for_the_leading_levels_not_above_the_player_level()
     {
-        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5))));
+        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", ConfigTables.SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5))));
         Assert.True(Manager.Initial(true));
 
         Assert.Equal(2, Manager.GetFormationOpenCountByLevel(12));
@@ -208,7 +201,7 @@ public sealed class ConfigManagerTests : IDisposable
     [InlineData("10:00", "not a daily window of two times: \"10:00\"")]
     public void The_escort_bonus_window_is_read_from_two_blank_separated_times_or_fails_the_load(string window, string? error)
     {
-        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", SampleGlobalWith("EscortProductPlusTime", window)));
+        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", ConfigTables.SampleGlobalWith("EscortProductPlusTime", window)));
 
         Assert.Equal(error == null, Manager.Initial(true));
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Engine;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.DevTools;
@@ -73,4 +74,12 @@ static class ConfigTables
 
     /// <summary>The lines a lookup writes for an id it does not hold.</summary>
     public static IEnumerable<string> Misses(CapturingLogSink log) => log.Lines.Where(l => l.Contains(" is not in ", StringComparison.Ordinal));
+
+    /// <summary>The sample global row with one field replaced, as the text of its table.</summary>
+    public static string SampleGlobalWith(string field, JsonNode value)
+    {
+        var row = JsonNode.Parse(File.ReadAllText(Path.Combine(SampleSource, "GlobalConfig.json")))!;
+        row[field] = value;
+        return row.ToJsonString();
+    }
 }

@@ -1,38 +1,22 @@
 using System.Text.Json.Nodes;
-using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Config.Tables;
 
 /// <summary>The battle lookups on the sample data: answers, and the logged fallbacks for ids a battle report may carry.</summary>
 [Collection(ConfigTablesCollection.Name)]
-public sealed class ConfigToolsTests : IDisposable
+public sealed class ConfigToolsTests : SampleFixture
 {
-    readonly ScratchFolder _folder = new();
-    readonly CapturingLogSink _log = new();
+    public ConfigToolsTests() : base(("GlobalConfig", ConfigTables.SampleGlobalWith("FormationOpenLists", new JsonArray(1, 10, 20, 5)))) => Log.Clear();
 
-    public ConfigToolsTests()
-    {
-        ConfigTables.UseStreamingAssets(_folder);
-        var global = JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, "GlobalConfig.json")))!;
-        global["FormationOpenLists"] = new JsonArray(1, 10, 20, 5);
-        ConfigTables.StoreSampleWith(_folder, ("GlobalConfig", global.ToJsonString()));
-        Assert.True(ConfigManager.Instance.Initial(true));
-        _log.Clear();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Me.ResetForTests();
-        ConfigBundleSaver.Dispose();
-        DataPaths.Reset();
-        _log.Dispose();
-        _folder.Dispose();
+        base.Dispose();
     }
 
-    IEnumerable<string> Errors => ConfigTables.Errors(_log);
+    IEnumerable<string> Errors => ConfigTables.Errors(Log);
 
     [Fact]
     public void Units_from_999999_up_are_monsters_standing_for_their_rows_hero()
@@ -76,7 +60,7 @@ public sealed class ConfigToolsTests : IDisposable
         Assert.Equal("", ConfigTools.GetBuffPrefab(3100110, BuffStage.Add));
 
         Assert.Equal(["[WARN] [None]\tBuff prefab is null: 3100110 stage: 5", "[WARN] [None]\tBuff prefab is null: 3100110 stage: Add"],
-            _log.Lines.Where(l => l.StartsWith("[WARN]", StringComparison.Ordinal)));
+            Log.Lines.Where(l => l.StartsWith("[WARN]", StringComparison.Ordinal)));
         Assert.False(ConfigTools.IsLastBuff(1));
         Assert.Contains("[ERROR] [None]\tBuff not exist!1", Errors);
     }
@@ -117,7 +101,7 @@ public sealed class ConfigToolsTests : IDisposable
     }
 
     [Fact]
-    public void Skills_and_professions_fall_back_with_a_logged_error()
+    public void Skills_and_professions_fall_back_with_aLogged_error()
     {
         Assert.Equal(1, ConfigTools.GetSkillIdByPrefabName("Skill_NormalAttack1"));
         Assert.Equal(-1, ConfigTools.GetSkillAddBuffId(1));
@@ -139,10 +123,10 @@ public sealed class ConfigToolsTests : IDisposable
         Assert.Equal([(140701, "hand_r", "fx_bone_flame"), (140701, "hand_l", "fx_bone_flame")], effects.Select(e => (e.heroId, e.bone, e.effect)));
         Assert.Null(ConfigTools.GetHeroBoneEffects(140101));
         Assert.Equal("story_hero_140101", ConfigTools.GetStoryTextureImageName(140101));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(Log.Lines);
 
         Assert.Equal("", ConfigTools.GetStoryTextureImageName(5));
         Assert.Equal(["[ERROR] [None]\tDialogTemplate not contains hero 5"], Errors);
-        Assert.Empty(ConfigTables.Misses(_log));
+        Assert.Empty(ConfigTables.Misses(Log));
     }
 }

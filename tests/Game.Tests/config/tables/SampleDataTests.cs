@@ -1,39 +1,19 @@
-using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Config.Tables;
 
 /// <summary>The shipped sample data: it loads cleanly and holds what the features need to be played.</summary>
 [Collection(ConfigTablesCollection.Name)]
-public sealed class SampleDataTests : IDisposable
+public sealed class SampleDataTests : SampleFixture
 {
-    readonly ScratchFolder _folder = new();
-    readonly CapturingLogSink _log = new();
-
-    public SampleDataTests()
-    {
-        ConfigTables.UseStreamingAssets(_folder);
-        ConfigTables.StoreSample();
-        Assert.True(ConfigManager.Instance.Initial(true));
-    }
-
-    public void Dispose()
-    {
-        ConfigBundleSaver.Dispose();
-        DataPaths.Reset();
-        _log.Dispose();
-        _folder.Dispose();
-    }
-
     static IReadOnlyList<HeroTemplateExt> Heroes => HeroTemplateManager.Instance!.Items;
 
     [Fact]
     public void Every_table_loads_without_an_error_or_a_miss_and_every_strength_and_text_is_there()
     {
-        Assert.Empty(ConfigTables.Errors(_log));
-        Assert.Empty(ConfigTables.Misses(_log));
+        Assert.Empty(ConfigTables.Errors(Log));
+        Assert.Empty(ConfigTables.Misses(Log));
         Assert.All(Heroes, h => Assert.True(h.CombatValue > 0 && h.TextTemplate != null && (h.Chip == 0 || h.ChipTemplate != null), "hero " + h.HeroId));
         Assert.All(MonsterTemplateManager.Instance!.Items, m => Assert.True(m.CombatValue > 0 && MonsterTextTemplateManager.Instance!.TryGetItemTemplate(m.Id) != null, "monster " + m.Id));
         Assert.All(FormationTemplateManager.Instance!.Items, f => Assert.True(f.CombatValue > 0, "formation " + f.Id));
