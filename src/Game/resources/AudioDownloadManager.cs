@@ -16,6 +16,9 @@ public sealed class AudioDownloadManager : Component
         public bool bLoadComplete;
     }
 
+    /// <summary>One clip to fetch.</summary>
+    public sealed record AudioDownloadContent(string LoadResourceType, string AudioName);
+
     readonly Dictionary<string, AudioBundleContent> _audioBundleList = new(StringComparer.Ordinal);
 
     public static string GetAudioKey(string loadResourceType, string audioName) => audioName + "|" + loadResourceType;
@@ -27,9 +30,29 @@ public sealed class AudioDownloadManager : Component
         return null;
     }
 
+    /// <summary>Loads every clip of the list and calls back once, after the last has finished either way.</summary>
+    public void Spawn(List<AudioDownloadContent> list, Action? callback)
+    {
+        if (list.Count == 0)
+        {
+            DelegateX.InvokeSafely(callback);
+            return;
+        }
+        var countdown = new UntilLastCall(callback, list.Count);
+        foreach (var item in list)
+        {
+            System.Action done = countdown;
+            if (IsLoaded(item.LoadResourceType, item.AudioName)) done();
+            else DoLoadOneAudio(item.LoadResourceType, item.AudioName, _ => done());
+        }
+    }
+
+    public bool IsLoaded(string loadResourceType, string audioName) =>
+        _audioBundleList.TryGetValue(GetAudioKey(loadResourceType, audioName), out var entry) && entry.bLoadComplete;
+
     public void DoLoadOneAudio(string loadResourceType, string audioName, Action<bool>? callback)
     {
-        if (_audioBundleList.TryGetValue(GetAudioKey(loadResourceType, audioName), out var entry) && entry.bLoadComplete)
+        if (IsLoaded(loadResourceType, audioName))
         {
             DelegateX.InvokeSafely(callback, true);
             return;

@@ -4,9 +4,6 @@ using Orlin.ProjectMirel.UI.Util;
 
 public sealed partial class DownloadManager
 {
-    /// <summary>The stall limit: an attempt whose progress has not moved for this many seconds of frame time is retried.</summary>
-    public static float Timeout { get; set; } = 30f;
-
     /// <summary>Downloads the address with up to <paramref name="maxTryCount"/> attempts; the callback gets the request, or null after the last failed attempt.</summary>
     public void DownloadFromWWW(string url, int maxTryCount, Action<WebRequest?> callback) =>
         DownloadFromWWW(url, maxTryCount, callback, () => true);
@@ -62,7 +59,7 @@ public sealed partial class DownloadManager
                 waitingTime = 0;
                 progress = www.Progress;
             }
-            if (waitingTime >= Timeout)
+            if (waitingTime >= MirelConst.Timeout)
             {
                 bTimeout = true;
                 break;
@@ -70,7 +67,7 @@ public sealed partial class DownloadManager
         }
         if (bTimeout || !www.Succeeded)
         {
-            logFailed(tryCount, bTimeout ? "no progress for " + Timeout + " s" : www.Error);
+            logFailed(tryCount, bTimeout ? "no progress for " + MirelConst.Timeout + " s" : www.Error);
             www.Abort();
             StartRoutine(Attempt(tryCount + 1, maxTryCount, address, alive, logStart, logFailed, logGaveUp, callback));
             yield break;

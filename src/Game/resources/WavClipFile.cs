@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Orlin.ProjectMirel.Resources;
@@ -6,6 +8,26 @@ namespace Orlin.ProjectMirel.Resources;
 static class WavClipFile
 {
     public const string CacheFolder = "ClipCache";
+
+    static readonly ConditionalWeakTable<AudioClip, StrongBox<float>> Lengths = new();
+
+    /// <summary>The clip's length in seconds, from its WAV header; 0 for a clip not made here.</summary>
+    public static float LengthOf(AudioClip clip) => Lengths.TryGetValue(clip, out var box) ? box.Value : 0f;
+
+    /// <summary>The data chunk's bytes over the format's bytes per second; 0 when the chunks cannot be found.</summary>
+    static float Seconds(byte[] wav)
+    {
+        var bytesPerSecond = 0;
+        for (var at = 12; at + 8 <= wav.Length;)
+        {
+            var size = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 4));
+            if (size < 0) return 0;
+            if (wav.AsSpan(at, 4).SequenceEqual("fmt "u8) && at + 16 <= wav.Length) bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 16));
+            if (wav.AsSpan(at, 4).SequenceEqual("data"u8)) return bytesPerSecond > 0 ? (float)Math.Min(size, wav.Length - at - 8) / bytesPerSecond : 0;
+            at += 8 + size + (size & 1);
+        }
+        return 0;
+    }
 
     public static AudioClip? Write(byte[] wav, string name)
     {
@@ -26,6 +48,8 @@ static class WavClipFile
             DebugLog.LogError("Cannot write clip " + name + ": " + e.Message, "Audio");
             return null;
         }
-        return new AudioClip(name, path);
+        var clip = new AudioClip(name, path);
+        Lengths.Add(clip, new StrongBox<float>(Seconds(wav)));
+        return clip;
     }
 }

@@ -1,0 +1,38 @@
+using System.Collections;
+using Engine;
+using StateMachines;
+
+/// <summary>Reads the server's version list into the remote list.</summary>
+[ActionCategory("MirelLogin")]
+public sealed class LoadRemoteVersion : StateAction
+{
+    public MachineEvent E_OnSuccess;
+    public MachineEvent E_OnFail;
+
+    protected override void OnEnter()
+    {
+        DebugLog.Log("Enter LoadRemoteVersion", "DownloadManager");
+        Defer.getRunner().StartRoutine(Load());
+    }
+
+    IEnumerator Load()
+    {
+        var address = Common.GetBundleDownloadRootUrl() + "version.assetbundle?p=" + Random.Shared.Next(200000);
+        DebugLog.LogError("Load remote version path : " + address, "DownloadManager");
+        var downloads = GlobalManager.Instance?.DownloadManager;
+        if (downloads is not null) downloads.remoteVersionList = new(StringComparer.Ordinal);
+        var www = WebRequest.Get(address);
+        yield return www;
+        if (!www.Succeeded || downloads is null)
+        {
+            DebugLog.LogError(www.Error ?? "no download manager", "DownloadManager");
+            SendEvent(E_OnFail);
+        }
+        else
+        {
+            downloads.LoadVersionDataFromWWW(www, downloads.remoteVersionList!, false);
+            SendEvent(E_OnSuccess);
+        }
+        Finish();
+    }
+}

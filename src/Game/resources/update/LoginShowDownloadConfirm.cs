@@ -1,0 +1,34 @@
+using StateMachines;
+
+/// <summary>Asks the player to confirm the download of what changed; either button goes on.</summary>
+[ActionCategory("MirelLogin")]
+public sealed class LoginShowDownloadConfirm : StateAction
+{
+    public MachineEvent OnConfirm;
+
+    protected override void OnEnter()
+    {
+        DebugLog.Log("Enter LoginShowFloatingboard", "DownloadManager");
+        var size = DownloadAllNewstResources.GetDownloadList(out _).Sum(v => v.FileSize);
+        if (size < 1)
+        {
+            Confirmed();
+            return;
+        }
+        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        if (boards is null)
+        {
+            LogError("no message board to ask with");
+            Confirmed();
+            return;
+        }
+        boards.ShowMessage(Utility.F("您有资源需要更新：{0}", DownloadAllNewstResources.ToByteFormat(size)), Confirmed, Confirmed);
+    }
+
+    void Confirmed()
+    {
+        if (IsFinished) return;
+        SendEvent(OnConfirm);
+        Finish();
+    }
+}
