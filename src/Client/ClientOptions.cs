@@ -6,14 +6,15 @@ namespace Orlin.ProjectMirel.Client;
 /// <summary>
 /// The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the
 /// window and exits; <c>--sample widgets</c> shows the widget sample screen, <c>--sample figures</c> two
-/// generated skeleton figures and <c>--sample heroes</c> the sample heroes instead of the start scene;
+/// generated skeleton figures, <c>--sample heroes</c> the sample heroes and <c>--sample sound</c> a generated tone
+/// instead of the start scene;
 /// the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
-    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample];
+    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample];
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -21,6 +21,7 @@ using var game = new EngineGame(
         "widgets" => WidgetSampleScene.Register,
         FigureScene.Sample => FigureScene.Register,
         HeroScene.Sample => HeroScene.Register,
+        SoundScene.Sample => SoundScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

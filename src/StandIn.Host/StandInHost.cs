@@ -5,11 +5,11 @@ namespace StandIn.Host;
 /// <summary>The console host: starts the stand-in from the command line and runs commands until end of input or a stop.</summary>
 public static class StandInHost
 {
-    public const string Usage = "usage: StandIn.Host [--login-port N] [--game-port N] [--data DIR]";
+    public const string Usage = "usage: StandIn.Host [--login-port N] [--game-port N] [--data DIR] [--resources DIR [--resources-port N]]";
 
     public static async Task<int> RunAsync(string[] args, TextReader input, TextWriter output, CancellationToken stop)
     {
-        if (!TryParse(args, out var options, out string problem))
+        if (!TryParse(args, out var options, out var resourceFolder, out var resourcePort, out string problem))
         {
             output.WriteLine(problem);
             output.WriteLine(Usage);
@@ -21,7 +21,14 @@ public static class StandInHost
             output.WriteLine(error);
             return 1;
         }
+        using var resources = resourceFolder is null ? null : Operator.ResourceRoot.Start(resourceFolder, resourcePort);
+        if (resourceFolder is not null && resources is null)
+        {
+            output.WriteLine("the resource root cannot listen on port " + resourcePort);
+            return 1;
+        }
         output.WriteLine($"login port {server.LoginPort}");
+        if (resources is not null) output.WriteLine($"resources {resources.Url} serving {resources.Folder}");
         foreach (var (id, port) in server.GamePorts) output.WriteLine($"game port {port} (server {id})");
         output.Flush();
         var commands = new HostCommands(server, output);
@@ -38,11 +45,13 @@ public static class StandInHost
         return 0;
     }
 
-    static bool TryParse(string[] args, out StandInOptions options, out string problem)
+    static bool TryParse(string[] args, out StandInOptions options, out string? resources, out int resourcesPort, out string problem)
     {
-        int login = 0, game = 0;
-        string? data = null;
+        int login = 0, game = 0, port = 0;
+        string? data = null, folder = null;
         problem = "";
+        resources = null;
+        resourcesPort = 0;
         options = new StandInOptions();
         for (int i = 0; i < args.Length; i++)
         {
@@ -52,6 +61,8 @@ public static class StandInHost
                 "--login-port" => TryPort(value, out login),
                 "--game-port" => TryPort(value, out game),
                 "--data" => (data = value) != null,
+                "--resources" => (folder = value) != null,
+                "--resources-port" => TryPort(value, out port),
                 _ => false,
             };
             if (!ok)
@@ -61,6 +72,8 @@ public static class StandInHost
             }
             i++;
         }
+        resources = folder;
+        resourcesPort = port;
         options = new StandInOptions { LoginPort = login, Servers = [new GameServerOptions { Port = game }], DataFolder = data };
         return true;
     }

@@ -6,9 +6,15 @@ if (args.Length == 2 && args[0] == "--characters")
     Console.WriteLine("Body-type files and sample heroes written to " + args[1]);
     return 0;
 }
+if (args is ["--resources", var package, var server])
+{
+    ResourceRootBuilder.BuildSample(package, server);
+    Console.WriteLine("sample package written to " + package + ", download root to " + server);
+    return 0;
+}
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder>");
+    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder> | BundleBuilder --resources <package folder> <download root>");
     return 2;
 }
 var errors = ConfigBundleBuilder.Build(args[0], args[1]);

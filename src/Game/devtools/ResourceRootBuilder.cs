@@ -15,6 +15,44 @@ public static class ResourceRootBuilder
     /// <summary>One bundle of a version list: its type, language, directory, file name, and the resource names it carries.</summary>
     public sealed record Listed(string LoadResourceType, string Language, string Directory, string Filename, string Version, long Size, IReadOnlyList<string> Names);
 
+    public const string SampleVersion = "2017-06-01_10:30";
+    public const string NewerSampleVersion = "2017-06-02_10:30";
+
+    /// <summary>
+    /// A package folder and a download root from generated content: the package carries the shared screens, the
+    /// built-in icon atlases and its version list; the root carries those, a newer main screen, a card picture,
+    /// two sounds, one piece of music and its own version list, so a hot-fix start downloads what changed.
+    /// </summary>
+    public static void BuildSample(string packageFolder, string serverFolder)
+    {
+        var packaged = new List<Listed>();
+        var served = new List<Listed>();
+        foreach (var name in new[] { "UICommon", "ScreenLoadingBlocker", "UIMain" })
+        {
+            var size = WriteBundle(packageFolder, "common/UI/" + name + ".assetbundle", [Template(name)]);
+            WriteBundle(serverFolder, "common/UI/" + name + ".assetbundle", [Template(name)]);
+            packaged.Add(new("ui", "common", "UI", name + ".assetbundle", SampleVersion, size, [name]));
+            served.Add(new("ui", "common", "UI", name + ".assetbundle", name == "UIMain" ? NewerSampleVersion : SampleVersion, size, [name]));
+        }
+        WriteBundle(packageFolder, "Resources/Atlas/Items.assetbundle", [Atlas("Items", ["item_1001", "Equipment_1001", "Skill_1001", "pice_mask"])]);
+        WriteBundle(packageFolder, "Resources/Atlas/Heroes.assetbundle", [Atlas("Heroes", ["card_1001", "card_1002"])]);
+        var picture = Path.Combine(serverFolder, "common", "CardImages", "card_1001.assetbundle");
+        Directory.CreateDirectory(Path.GetDirectoryName(picture)!);
+        File.WriteAllBytes(picture, Square(64, new Color(0.8f, 0.3f, 0.2f, 1f)));
+        served.Add(new("cardimages", "common", "CardImages", "card_1001.assetbundle", SampleVersion, new FileInfo(picture).Length, ["card_1001"]));
+        foreach (var (type, directory, name, seconds, hertz) in new[]
+        {
+            ("sound_nostream", "sound", "ui_click_feedback", 0.1f, 880f), ("sound_nostream", "sound", "ui_star", 0.3f, 660f), ("bgm_no_stream", "bgm", "UI_bgm", 2f, 220f),
+        })
+        {
+            var size = WriteBundle(serverFolder, "common/" + directory + "/" + name + ".mp3", [new BundleEntry(name, BundleEntryKind.AudioClip, Tone(seconds, hertz))]);
+            served.Add(new(type, "common", directory, name + ".mp3", SampleVersion, size, [name]));
+        }
+        Directory.CreateDirectory(packageFolder);
+        File.WriteAllBytes(Path.Combine(packageFolder, "version.assetbundle"), VersionList("1", packaged));
+        File.WriteAllBytes(Path.Combine(serverFolder, "version.assetbundle"), VersionList("1", served));
+    }
+
     /// <summary>Writes the bundle at root/relatedPath, making folders, and returns its size.</summary>
     public static long WriteBundle(string root, string relatedPath, IReadOnlyList<BundleEntry> entries)
     {

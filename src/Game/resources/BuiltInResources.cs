@@ -15,14 +15,14 @@ public static class BuiltInResources
     {
         var templates = EngineHost.RequireCurrent().Templates;
         if (templates.Has(path)) return templates.Load(path) as T;
-        if (!Loaded.TryGetValue(path, out var bundle))
+        var file = Path.Combine(DataPaths.StreamingAssets, Folder, path + DownloadManager.RES_EXTENSION);
+        if (!Loaded.TryGetValue(file, out var bundle))
         {
-            var file = Path.Combine(DataPaths.StreamingAssets, Folder, path + DownloadManager.RES_EXTENSION);
             if (!File.Exists(file)) return null;
             bundle = AssetBundle.LoadFromFile(file);
             if (bundle is null) return null;
             bundle.Name = path;
-            Loaded[path] = bundle;
+            Loaded[file] = bundle;
         }
         return bundle.MainAsset is { } main ? bundle.LoadAsset<T>(main.Name) : null;
     }

@@ -29,6 +29,10 @@ sealed class ResourceWorld : IDisposable
         targets["ui"] = [new BuildTargetContent { LoadResourceType = "ui", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "UI" }];
         targets["hero"] = [new BuildTargetContent { LoadResourceType = "hero", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "Heroes", PoolManagerReuse = true }];
         targets["uibattle"] = [new BuildTargetContent { LoadResourceType = "uibattle", ResourceType = BuildTargetContent.ResourceEnum.Prefab, BuildType = BuildTargetContent.BuildEnum.AllPrefabsOneAB, ResourceDirectory = "UIBattle" }];
+        targets["bgm_no_stream"] = [new BuildTargetContent { LoadResourceType = "bgm_no_stream", ResourceType = BuildTargetContent.ResourceEnum.Music, ResourceDirectory = "bgm" }];
+        targets["sound_nostream"] = [new BuildTargetContent { LoadResourceType = "sound_nostream", ResourceType = BuildTargetContent.ResourceEnum.Music, ResourceDirectory = "sound" }];
+        targets["atlas"] = [new BuildTargetContent { LoadResourceType = "atlas", ResourceType = BuildTargetContent.ResourceEnum.UIAtlas, ResourceDirectory = "Atlas", IsResources = true }];
+        targets["cardimages"] = [new BuildTargetContent { LoadResourceType = "cardimages", ResourceType = BuildTargetContent.ResourceEnum.Jpg, ResourceDirectory = "CardImages" }];
         targets["scene"] = [new BuildTargetContent { LoadResourceType = "scene", ResourceType = BuildTargetContent.ResourceEnum.Scene, ResourceDirectory = "Scenes" }];
         Log = new CapturingLogSink();
         Host = new HeadlessHost();
@@ -55,6 +59,14 @@ sealed class ResourceWorld : IDisposable
     {
         var related = AssetBundlePackage.GetBundleFullname(name, type);
         ResourceRootBuilder.WriteBundle(folder, related, [ResourceRootBuilder.Template(name)]);
+        return related;
+    }
+
+    /// <summary>Puts an audio file (a bundle whose main asset is a tone) on the server; returns its relative path.</summary>
+    public string PutClip(string type, string name, float seconds)
+    {
+        AudioDownloadManager.GetAudioResourceFile(type, name, out var related, out _, out _);
+        ResourceRootBuilder.WriteBundle(Server, related, [new BundleEntry(name, BundleEntryKind.AudioClip, ResourceRootBuilder.Tone(seconds, 440))]);
         return related;
     }
 

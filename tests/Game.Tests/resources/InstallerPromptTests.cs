@@ -1,0 +1,41 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Game.Tests.Resources;
+
+public sealed class InstallerPromptTests : IDisposable
+{
+    readonly ResourceWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void Confirm_downloads_the_package_and_installs_nothing()
+    {
+        File.WriteAllBytes(Path.Combine(_w.Server, "app.apk"), [9, 8, 7]);
+        Me.Ins.Url = _w.Root.Url + "app.apk";
+        var calls = new List<string>();
+        InterfaceSDK.ActivityCall = calls.Add;
+        var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
+
+        prompt.ConfirmClick(null);
+        Assert.True(_w.Until(() => File.Exists(ClientVersion.PackagePath)));
+        _w.Frames(2, HeadlessHost.DefaultDelta);
+
+        Assert.Equal([9, 8, 7], File.ReadAllBytes(ClientVersion.PackagePath));
+        Assert.Equal(["InstallApk"], calls);
+        Assert.True(_w.Log.Contains("installing a downloaded package is not supported"));
+        InterfaceSDK.ActivityCall = null;
+    }
+
+    [Fact]
+    public void Cancel_quits_without_downloading()
+    {
+        var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
+
+        prompt.CancelClick(null);
+
+        Assert.True(Application.QuitRequested);
+        Assert.False(File.Exists(ClientVersion.PackagePath));
+    }
+}
