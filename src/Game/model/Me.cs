@@ -224,6 +224,9 @@ public sealed class Me : Player
 
     public bool IsMyCurrencyEnough(CurrencyType type, int cost) => GetMyCurrencyValue(type) - cost >= 0;
 
+    public bool isBossLevel(int duplicationId) =>
+        Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
+
     public bool isMultiSelectMax() => HoldingsMultiSelectNumber >= HoldingsMultiSelectMax && HoldingsMultiSelectMax != -1;
 
     /// <summary>The main stage starts: the new-function red dots go off.</summary>

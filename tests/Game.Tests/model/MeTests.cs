@@ -142,6 +142,13 @@ public sealed class MeTests : ModelFixture
     }
 
     [Theory]
+    [InlineData(10106, true)]
+    [InlineData(10105, false)]
+    [InlineData(1, false)]
+    public void Boss_levels_are_the_duplications_of_stage_type_boss(int duplicationId, bool boss) =>
+        Assert.Equal(boss, Me.Ins.isBossLevel(duplicationId));
+
+    [Theory]
     [InlineData(CurrencyType.Gold, 1234)]
     [InlineData(CurrencyType.Energy, 60)]
     [InlineData(CurrencyType.VipJy, 0)]
