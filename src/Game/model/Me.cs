@@ -202,6 +202,7 @@ public sealed class Me : Player
     {
         if ((int)n.Type == 1) redpackGuildStatus = n.HasIcon;
         else if ((int)n.Type == 0) redpackNormalStatus = n.HasIcon;
+        UIMainSceneTopPanel.RaiseRedpackChanged(SampleRedpackStatus());
     }
 
     public bool SampleRedpackStatus() => redpackNormalStatus || redpackGuildStatus;

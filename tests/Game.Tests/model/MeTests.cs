@@ -141,6 +141,25 @@ public sealed class MeTests : ModelFixture
         Assert.Empty(Lines("Guild Info corrupted"));
     }
 
+    [Fact]
+    public void Red_pack_notices_set_their_flag_and_tell_the_home_screen()
+    {
+        var heard = new List<bool>();
+        Action<bool> listen = heard.Add;
+        UIMainSceneTopPanel.OnRedpackChanged += listen;
+        try
+        {
+            Me.Ins.NotifyRedpackStatus(new S2CRedPackStatusNtf { Type = S2CRedPackStatusNtf.TypeEnum.Guild, HasIcon = true });
+            Me.Ins.NotifyRedpackStatus(new S2CRedPackStatusNtf { Type = S2CRedPackStatusNtf.TypeEnum.Guild, HasIcon = false });
+        }
+        finally
+        {
+            UIMainSceneTopPanel.OnRedpackChanged -= listen;
+        }
+        Assert.Equal([true, false], heard);
+        Assert.False(Me.Ins.SampleRedpackStatus());
+    }
+
     [Theory]
     [InlineData(10106, true)]
     [InlineData(10105, false)]
