@@ -159,4 +159,19 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(10f, list.Vertices[0].Position.X);
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetSubMeshes([[0, 5, 1]]));
     }
+
+    [Fact]
+    public void A_mesh_with_premultiplied_colours_is_drawn_with_straight_ones()
+    {
+        NewCamera("Cam", 0);
+        var r = new SceneObject("Hero").AddComponent<MeshRenderer>();
+        var mesh = new Mesh { PremultipliedColors = true };
+        mesh.SetVertices([new Vertex(Vector3.Zero, new Color(0.5f, 0.25f, 0, 0.5f), Vector2.Zero), new Vertex(Vector3.UnitX, Color.Clear, Vector2.One), new Vertex(Vector3.UnitY, Color.White, Vector2.UnitY)]);
+        mesh.SetSubMeshes([[0, 1, 2]]);
+        r.Mesh = mesh;
+
+        var list = _host.Render();
+
+        Assert.Equal([new Color(1, 0.5f, 0, 0.5f), Color.Clear, Color.White], list.Vertices.ToArray().Select(v => v.Color));
+    }
 }
