@@ -79,6 +79,7 @@ public sealed class ConfigToolsTests : SampleFixture
     [InlineData("story_hero_npc7x", 7)]
     [InlineData("story_1005", 0)]
     [InlineData("story_hero_abc", 0)]
+    [InlineData("story_hero_npc", 0)]
     public void Story_pictures_name_their_hero_in_the_third_part(string name, int hero)
     {
         Assert.Equal(hero, ConfigTools.GetHeroIdFromStoryTextureName(name));

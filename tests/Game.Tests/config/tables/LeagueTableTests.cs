@@ -89,6 +89,23 @@ public sealed class LeagueTableTests : TableFixture
     }
 
     [Fact]
+    public void A_shipped_group_list_with_a_document_type_is_refused()
+    {
+        var streaming = ConfigTables.UseStreamingAssets(Folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(streaming, "LoacalConfigs", "CrossPersonGroupsConfig.xml"),
+                """<?xml version="1.0"?><!DOCTYPE CrossPersonGroups [<!ENTITY x "y">]><CrossPersonGroups>&x;</CrossPersonGroups>""");
+
+            Assert.Throws<System.Xml.XmlException>(() => Groups((1, 0)).LoadRankingScoreList());
+        }
+        finally
+        {
+            Engine.DataPaths.Reset();
+        }
+    }
+
+    [Fact]
     public void Rank_rewards_are_listed_by_rank_kind()
     {
         Store(("CrossPersonRankBonussConfig", """[{ "ID": 1, "RankType": 1 }, { "ID": 2, "RankType": 2 }, { "ID": 3, "RankType": 1 }]"""));
