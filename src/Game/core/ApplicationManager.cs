@@ -1,4 +1,13 @@
 using Engine;
 
 /// <summary>The application manager: idle clean-up and resume checks.</summary>
-public sealed class ApplicationManager : Component;
+public sealed class ApplicationManager : Component
+{
+    /// <summary>Unscaled engine time at which the app last came to the foreground.</summary>
+    public static double lastApplicationForegroundTime { get; private set; }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused) lastApplicationForegroundTime = Time.UnscaledTimeSinceStart;
+    }
+}

@@ -45,6 +45,9 @@ public sealed class Me : Player
 
     /// <summary>The payment token of the enter-game notice; never logged.</summary>
     public string SecretCode { get; set; } = "";
+
+    /// <summary>The player turned the tutorial off on the login screen; read at login.</summary>
+    public bool CloseGuidance { get; set; }
     public SettingProto? currentSettings { get; set; }
     public int PortraHeroID { get; set; }
     public bool redpackNormalStatus { get; set; }

@@ -17,4 +17,11 @@ public static class SdkWrapper
     public static void StatisticConsume(int gold, int crystal, int soul) { }
 
     public static void StatisticLevel(int level) { }
+
+    /// <summary>Reports the role that entered the game; no publisher SDK takes it in this build.</summary>
+    public static void LoginWithServer(string server_id, string server_name, string userId, string userName, int level, bool isAppstore, string secretKey) { }
+
+    public static void StatisticSetRoleName(string roleName) { }
+
+    public static void StatisticSetLevel(int level) { }
 }

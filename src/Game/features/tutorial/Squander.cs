@@ -39,4 +39,21 @@ public sealed class Squander : Component
     }
 
     public void StartJudge() => IsUnderJudge = false;
+
+    /// <summary>A tutorial step is running.</summary>
+    public bool IsUnderGuide { get; set; }
+
+    /// <summary>The last unfinished step's index, from the server.</summary>
+    public int LastUnfinishedIndex { get; private set; }
+
+    /// <summary>While a step runs before stage 15 is finished, a lost connection may leave the tutorial for the login screen.</summary>
+    public bool Escapable => IsEnabledController && IsUnderGuide && !IsStageFinished(15);
+
+    /// <summary>Enables the controller with the server's progress bits (bit 31: the stored guide is finished).</summary>
+    public void SetProgressAfterLogin(int p, int data)
+    {
+        IsEnabledController = true;
+        Progress = unchecked((uint)p);
+        LastUnfinishedIndex = data;
+    }
 }

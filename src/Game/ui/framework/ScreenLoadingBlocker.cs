@@ -9,6 +9,14 @@ public static class ScreenLoadingBlocker
 
     public static int Count { get; private set; }
 
+    public static void Block() => Count++;
+
+    /// <summary>Counts down, never below 0.</summary>
+    public static void Unblock()
+    {
+        if (Count > 0) Count--;
+    }
+
     public static void Clean()
     {
         EngineObject.Destroy(blocker);

@@ -1,0 +1,104 @@
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Orlin.SampleGame.LibClient.Protocol;
+
+public sealed partial class NetManager
+{
+    /// <summary>Every message of the game session: the built-in notices first, then the waiting request, then the registered handlers.</summary>
+    public void OnMessage(object msg, int msgId)
+    {
+        Log.Info(Category, "NetManager:: OnMessage content: MessageId = " + msgId + " MsgType = " + msg.GetType().Name);
+        try
+        {
+            if (HandleBuiltIn(msg, msgId)) DispatchMessage(msg, msgId);
+        }
+        catch (Exception e)
+        {
+            var wrapped = new InvalidOperationException(string.Format("Error when handling message. Messageid = {0}, Msg = {1}", msgId, msg.GetType().Name), e);
+            DebugLog.LogError(wrapped.ToString(), Category);
+        }
+    }
+
+    public void DispatchMessage(object msg, int msgId)
+    {
+        Log.Info(Category, string.Format("DispatchMessage: {0}:{1}", msg.GetType().Name, msgId));
+        if (messageContentList_.Remove(msgId, out var content))
+        {
+            // Out of the table before its handler runs: a handler that throws must not leave an answered request to time out.
+            if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
+            content.RespondHandler(msg, msgId);
+        }
+        InvokeIntercepter(msg, msgId);
+    }
+
+    public void InvokeIntercepter(object msg, int msgId)
+    {
+        if (messageIntercepters_.TryGetValue(msgId, out var handler)) handler(msg, msgId);
+    }
+
+    /// <summary>The session manager's own handling of a notice; false when delivery stops there.</summary>
+    bool HandleBuiltIn(object msg, int msgId)
+    {
+        switch (msgId)
+        {
+            case LibClientProtoProvider.MsgId_S2CGameStateMatchErrorNtf:
+                DebugLog.LogError("GameStateMatchError:" + ((S2CGameStateMatchErrorNtf)msg).Info, Category);
+                RemoveMessageDispatcher();
+                ShowScreenMessage("当前操作产生未知错误");
+                return true;
+            case LibClientProtoProvider.MsgId_S2CRegNewUserNtf:
+                return OnNewUser();
+            case LibClientProtoProvider.MsgId_S2CEnterGameAllInfoNtf:
+                OnEnterGame((S2CEnterGameAllInfoNtf)msg);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CKickNtf:
+                ReturnToLoginScreen(GetKickString((int)((S2CKickNtf)msg).Type));
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    bool OnNewUser()
+    {
+        ScreenLoadingBlocker.Unblock();
+        if (!TryCheckReconnect()) _finish_loadingbar();
+        var globals = GlobalManager.Instance!;
+        if (globals.UnderGuidance) return false;
+        globals.SceneManager?.EnterGuidanceScene();
+        globals.CurState = GlobalManager.UserState.InGuidance;
+        globals.UnderGuidance = true;
+        return true;
+    }
+
+    void OnEnterGame(S2CEnterGameAllInfoNtf ntf)
+    {
+        var player = ntf.PlayerAllInfo ?? throw new InvalidDataException("the enter-game notice holds no player");
+        if (Squander.I is { } tutorial && player.NewStagesInfo is { } stages) tutorial.SetProgressAfterLogin(stages.NewStagesMark, stages.Data);
+        Me.Ins.SecretCode = ntf.PayDarvToken ?? "";
+        DebugLog.Log("Player info received", Category);
+        Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);
+        DebugLog.Log("0");
+        Me.Ins.FromProto(player);
+        DebugLog.Log("1");
+        Me.Ins.currentSettings = ntf.SettingInfo;
+        MirelConst.bEnableVIP_Function = ntf.IsShowVip;
+        var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var level = player.PropertyBaseInfo?.Level ?? 0;
+        if (bool.TryParse(settings.GetValueOrDefault("UsingLogin"), out var usingLogin) && usingLogin)
+        {
+            var server = Common.ServerInfo;
+            SdkWrapper.LoginWithServer(server.SelectServerID.ToString(), server.SelectServerName, player.PlayerId.ToString(), player.Name ?? "", level, true, ntf.PayDarvToken ?? "");
+        }
+        SdkWrapper.StatisticSetRoleName(player.Name ?? "");
+        SdkWrapper.StatisticSetLevel(level);
+        ScreenLoadingBlocker.Unblock();
+        if (TryCheckReconnect()) return;
+        _finish_loadingbar();
+        GlobalManager.Instance!.SceneManager?.EnterMainStage(true);
+    }
+}

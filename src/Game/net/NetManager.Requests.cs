@@ -1,0 +1,170 @@
+using System.Collections;
+using Engine;
+using Orlin.LibClient;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+
+public sealed partial class NetManager
+{
+    public const int kAckTimeoutInterval = 20000;
+    const float CheckIntervalSeconds = 0.5f;
+
+    readonly Dictionary<int, MessageContent> messageContentList_ = [];
+    readonly Dictionary<int, Action<object, int>> messageIntercepters_ = [];
+
+    /// <summary>Sends without waiting for a reply; a failed send starts a re-login.</summary>
+    public void SendMessage(object msg)
+    {
+        if (!TrySend(msg, out var tooLarge) && !tooLarge) TryLogin();
+    }
+
+    /// <summary>Sends and waits for the reply with id ackId; a second request for a waiting id is refused and never answered.</summary>
+    public void SendMessage(object msg, int ackId, Action<object, int> respondHandler, Action<CoreErrorCode>? failHander, bool bShowLoadingBlock)
+    {
+        if (ackId < 1) throw new ArgumentNullException(nameof(ackId), "an ack id below 1 waits for nothing");
+        ArgumentNullException.ThrowIfNull(msg);
+        ArgumentNullException.ThrowIfNull(respondHandler);
+        if (messageContentList_.ContainsKey(ackId))
+        {
+            DebugLog.LogWarning(string.Format("msg[{0},{1}] is alreay send", ackId, msg.GetType().Name), Category);
+            return;
+        }
+        var content = new MessageContent
+        {
+            RequestMessage = msg,
+            AckId = ackId,
+            RespondHandler = respondHandler,
+            FailHander = failHander,
+            RegisterTime = Utility.NowTimestamp,
+            bShowLoadingBlock = bShowLoadingBlock,
+        };
+        messageContentList_[ackId] = content;
+        if (bShowLoadingBlock) ScreenLoadingBlocker.Block();
+        if (TrySend(msg, out var tooLarge)) return;
+        if (tooLarge) Fail(content, CoreErrorCode.ErrorCodeUnknown);
+        else TryLogin();
+    }
+
+    public void RegisterMessageHandler(int msgId, Action<object, int> handler, bool isOnce)
+    {
+        if (msgId < 1) throw new ArgumentNullException(nameof(msgId), "message ids start at 1");
+        ArgumentNullException.ThrowIfNull(handler);
+        var registered = handler;
+        if (isOnce)
+        {
+            Action<object, int>? once = null;
+            once = handler + ((_, _) => UnRegisterMessageHandler(msgId, once!));
+            registered = once;
+        }
+        messageIntercepters_[msgId] = messageIntercepters_.TryGetValue(msgId, out var existing) ? existing + registered : registered;
+    }
+
+    public void UnRegisterMessageHandler(int msgId, Action<object, int> handler)
+    {
+        if (!messageIntercepters_.TryGetValue(msgId, out var existing)) return;
+        var left = existing - handler;
+        if (left is null) messageIntercepters_.Remove(msgId);
+        else messageIntercepters_[msgId] = left;
+    }
+
+    /// <summary>Fails and removes every waiting request; true when there was one.</summary>
+    public bool RemoveMessageDispatcher()
+    {
+        var waiting = messageContentList_.Values.ToList();
+        foreach (var content in waiting)
+        {
+            DelegateX.InvokeSafely(content.FailHander, CoreErrorCode.NetWorkMessageRemoved);
+            Operation.InvokeMirrorFailureHander(content.AckId);
+        }
+        messageContentList_.Clear();
+        ScreenLoadingBlocker.Clean();
+        return waiting.Count > 0;
+    }
+
+    /// <summary>Re-sends every waiting request with a fresh time stamp, after a re-login.</summary>
+    public void SendAgainNoRespondReq()
+    {
+        var now = Utility.NowTimestamp;
+        foreach (var content in messageContentList_.Values.ToList())
+        {
+            content.RegisterTime = now;
+            SendMessage(content.RequestMessage);
+        }
+    }
+
+    /// <summary>Empties both tables without calling anyone.</summary>
+    public void ClearHandlers()
+    {
+        messageContentList_.Clear();
+        messageIntercepters_.Clear();
+    }
+
+    public void CheckMessageDispatcher()
+    {
+        if (messageContentList_.Count == 0) return;
+        var now = Utility.NowTimestamp;
+        var isShowMsg = false;
+        var timedOut = false;
+        foreach (var content in messageContentList_.Values.ToList())
+        {
+            // The tick wraps: the difference is right across the wrap where a sum compared with now is not.
+            if (unchecked(now - content.RegisterTime) < kAckTimeoutInterval) continue;
+            timedOut = true;
+            if (content.FailHander is not null) DelegateX.InvokeSafely(content.FailHander, CoreErrorCode.NetWorkTimeOut);
+            else isShowMsg = true;
+            Operation.InvokeMirrorFailureHander(content.AckId);
+            messageContentList_.Remove(content.AckId);
+            ScreenLoadingBlocker.Unblock();
+        }
+        if (timedOut) NoAckRespondError(isShowMsg);
+    }
+
+    public void NoAckRespondError(bool isShowMsg)
+    {
+        ScreenLoadingBlocker.Clean();
+        if (isShowMsg) ShowScreenMessage("网络连接超时，请重新尝试。");
+        if (Squander.I is { Escapable: true }) Shutdown();
+        else Client.CloseSessionClient();
+    }
+
+    IEnumerator CheckMessageDispatcherLoop()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(CheckIntervalSeconds);
+            CheckMessageDispatcher();
+        }
+    }
+
+    /// <summary>
+    /// The plain send with its log line. A request whose frame exceeds the send buffer is refused here: a re-login
+    /// cannot make it fit, so it is reported as too large, never as a dead connection.
+    /// </summary>
+    bool TrySend(object msg, out bool tooLarge)
+    {
+        tooLarge = false;
+        bool sent;
+        try
+        {
+            sent = Client.SendMessage(msg);
+        }
+        catch (FrameTooLargeException e)
+        {
+            DebugLog.LogError(e.Message, Category);
+            tooLarge = true;
+            return false;
+        }
+        Log.Info(Category, "NetManager:: SendMessage content: MsgType = " + msg.GetType().Name + ", Success = " + (sent ? "True" : "False"));
+        return sent;
+    }
+
+    /// <summary>Takes a waiting request out of the table at once and tells its sender why.</summary>
+    void Fail(MessageContent content, CoreErrorCode code)
+    {
+        messageContentList_.Remove(content.AckId);
+        if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
+        DelegateX.InvokeSafely(content.FailHander, code);
+        Operation.InvokeMirrorFailureHander(content.AckId);
+    }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Asks the server for its time; the caller's reply callback reads it.</summary>
+public sealed class TimeSynchronizeOp() : Operation(true, LibClientProtoProvider.MsgId_S2CTimeSynchronizationAck, false)
+{
+    protected override object BuildRequest() => new C2STimeSynchronizationReq();
+
+    protected override void ApplyChanges(object response) { }
+}

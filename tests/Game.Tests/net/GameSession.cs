@@ -1,0 +1,103 @@
+using Engine;
+using Game.Tests.Core.App;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+using StandIn;
+
+namespace Game.Tests.Net;
+
+/// <summary>
+/// The client booted to its login scene against the stand-in servers. The tick counter follows the engine's clock,
+/// so the request time-out and the login watchdog move only as frames are stepped; sockets stay real.
+/// </summary>
+sealed class GameSession : IDisposable
+{
+    const int TickStart = 1_000_000;
+    readonly int _loopersBefore = Orlin.Project.Utils.EventThreadLooper.RunningCount;
+
+    public GameSession()
+    {
+        SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
+        App = new BootedClient();
+        App.Host.Templates.Register(ScreenMessage.TemplatePath, () =>
+        {
+            var overlay = new SceneObject("ScreenMessage");
+            new SceneObject("Label", overlay).AddComponent<TextRenderer>();
+            return overlay;
+        });
+        ScreenMessage.Clean();
+        ScreenLoadingBlocker.Clean();
+        App.BootToLogin();
+        StandIn = new StandInFixture();
+        Net.E_OnLoginSuccess = () => LoginSuccesses++;
+        Net.E_OnLoginFail = () => LoginFailures++;
+    }
+
+    public BootedClient App { get; }
+
+    public StandInFixture StandIn { get; }
+
+    public StandInServer Server => StandIn.Server;
+
+    public NetManager Net => App.Globals.NetManager!;
+
+    public int LoginSuccesses { get; private set; }
+
+    public int LoginFailures { get; private set; }
+
+    public string Scene => App.Host.Scenes.ActiveName;
+
+    public IReadOnlyList<FloatingBoardManager.Board> Boards => App.Globals.FloatingBoardManager!.Boards.ToList();
+
+    public void Login(string account) => Net.Login("127.0.0.1", StandIn.LoginPort, account, 1);
+
+    /// <summary>Logs the stand-in's ready-made player in and waits for the main stage.</summary>
+    public Connection EnterGame()
+    {
+        Login("guest");
+        Assert.True(Until(() => Scene == MirelConst.SCENENAME_MAIN), "the main stage did not come");
+        return Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
+    }
+
+    public bool Until(Func<bool> condition, double seconds = 5)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            App.Host.Step(HeadlessHost.DefaultDelta);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>Lets engine time pass in steps of 0.1 s, without waiting on the wall clock.</summary>
+    public void Advance(double seconds, Func<bool>? stopWhen = null)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += 0.1)
+        {
+            App.Host.Step(0.1f);
+            if (stopWhen?.Invoke() == true) return;
+        }
+    }
+
+    public bool NoWorkerLeft() => Until(() => Orlin.Project.Utils.EventThreadLooper.RunningCount <= _loopersBefore);
+
+    /// <summary>No login credential of this run in the log: neither token nor the payment token.</summary>
+    public void AssertNoSecretLogged()
+    {
+        var secrets = new[] { $"|{Server.GamePort()}|1|", "{\"serverid\":1}|", Me.Ins.SecretCode }.Where(s => s.Length > 0);
+        Assert.DoesNotContain(App.Log.Lines, line => secrets.Any(s => line.Contains(s, StringComparison.Ordinal)));
+    }
+
+    public void Dispose()
+    {
+        Net.ShutdownNoMsg();
+        StandIn.Dispose();
+        var left = NoWorkerLeft();
+        App.Dispose();
+        SystemClock.Reset();
+        Assert.True(left, "a connection worker thread is still alive");
+    }
+}

@@ -1,0 +1,150 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ServerFramework.Protocol;
+using StandIn;
+
+namespace Game.Tests.Net;
+
+public sealed class SessionLoginTests : IDisposable
+{
+    readonly GameSession _session = new();
+
+    public void Dispose() => _session.Dispose();
+
+    [Fact]
+    public void An_existing_player_logs_in_through_both_phases_and_enters_the_main_stage()
+    {
+        _session.EnterGame();
+
+        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.NotEqual(0, Me.Ins.ID);
+        Assert.Equal(1, _session.LoginSuccesses);
+        Assert.Equal(0, _session.LoginFailures);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
+        Assert.True(_session.Net.IsEnterGame);
+        Assert.Equal(1, Engine.PlayerPrefs.GetInt("Guidance"));
+        _session.AssertNoSecretLogged();
+    }
+
+    [Fact]
+    public void The_auth_token_has_eleven_fields_with_the_server_id_in_its_json_piece()
+    {
+        Common.ServerInfo.SelectServerPort = 7001;
+        var token = _session.Net.BuildAuthToken("alice", 7).Split('|');
+
+        Assert.Equal(["1", "alice", Platform.GetDeviceID(), "", "", "{\"serverid\":7}", "1", "7001", "0", "0", "CPS"], token);
+        Assert.Equal("1|7001|0|0|CPS", Me.Ins.CheckLogToken);
+        Assert.Equal(["0", ""], _session.Net.BuildAuthToken("", 7).Split('|')[..2]);
+    }
+
+    [Fact]
+    public void A_new_account_gets_the_new_user_notice_and_the_tutorial_scene()
+    {
+        _session.Login("newcomer");
+
+        Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_GUIDANCE));
+        Assert.True(_session.App.Globals.UnderGuidance);
+        Assert.Equal(GlobalManager.UserState.InGuidance, _session.App.Globals.CurState);
+        Assert.Equal(1, _session.LoginSuccesses);
+        _session.Advance(31);
+        Assert.Equal(0, _session.LoginFailures);
+    }
+
+    [Theory]
+    [InlineData(-8, "服务器已满")]
+    [InlineData(-7, "您的帐号被封，无法继续游戏。")]
+    [InlineData(-6, "版本过低，需更新后才可进入游戏。")]
+    [InlineData(-4, "账号在其他地方登录，请重新登录。")]
+    [InlineData(-3, "网络连接失败，返回登录界面。")]
+    [InlineData(-1, "登录异常，请重新尝试。")]
+    public void A_refused_session_login_shows_its_text_and_fails_the_login(int code, string text)
+    {
+        Common.ServerInfo.DefaultMessageFull = "服务器已满";
+        _session.Server.Controls.ScriptSessionResult(code);
+
+        _session.Login("guest");
+
+        Assert.True(_session.Until(() => _session.LoginFailures == 1));
+        Assert.Equal(text, ScreenMessage.Text);
+        Assert.Equal(MirelConst.SCENENAME_LOGIN, _session.Scene);
+        Assert.Equal(0, _session.LoginSuccesses);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
+    }
+
+    [Fact]
+    public void A_refused_auth_login_fails_the_login()
+    {
+        _session.Server.Controls.ScriptAuthResult(-2);
+
+        _session.Login("guest");
+
+        Assert.True(_session.Until(() => _session.LoginFailures == 1));
+        Assert.Equal("登录异常，请重新尝试。", ScreenMessage.Text);
+    }
+
+    [Fact]
+    public void A_login_that_does_not_reach_the_game_in_30_seconds_goes_back_to_the_login_screen()
+    {
+        _session.Server.Controls.SilentLogin(ServerRole.GameServer);
+        _session.Login("guest");
+        Assert.True(_session.Until(() => _session.Server.Connections.Any(c => c.Role == ServerRole.GameServer && c.Received.Count > 0)));
+
+        _session.Advance(29.5);
+        Assert.Equal(0, _session.LoginFailures);
+        _session.Advance(0.6);
+
+        Assert.Equal(1, _session.LoginFailures);
+        Assert.Equal("登录异常，请重新尝试。", ScreenMessage.Text);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
+        Assert.True(_session.Net.Client.IsClosed);
+    }
+
+    [Fact]
+    public void A_login_front_end_that_refuses_connections_shows_the_server_stop_message_in_the_login_scene()
+    {
+        Common.ServerInfo.DefaultMessageStop = "停服维护";
+        _session.Server.SetListening(ServerRole.LoginFrontEnd, false);
+
+        _session.Login("guest");
+
+        Assert.True(_session.Until(() => ScreenMessage.Text is not null));
+        Assert.Equal("停服维护", ScreenMessage.Text);
+        Assert.Equal(MirelConst.SCENENAME_LOGIN, _session.Scene);
+        _session.Advance(31);
+        Assert.Equal(0, _session.LoginFailures);
+    }
+
+    [Fact]
+    public void A_game_server_down_during_the_game_returns_to_login_after_the_maintenance_board()
+    {
+        var connection = _session.EnterGame();
+        _session.Server.SetListening(ServerRole.GameServer, false);
+        connection.Drop(graceful: true);
+        Assert.True(_session.Until(() => _session.App.LinesWith("OnDisconnected[IsTheGame]").Any()));
+
+        _session.Net.SendMessage(new Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq());
+
+        Assert.True(_session.Until(() => _session.Boards.Count == 1));
+        var board = _session.Boards.Single();
+        Assert.Equal("服务器正在维护中，返回登录界面。", board.Message);
+        board.OnConfirm!();
+        Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_LOGIN));
+    }
+
+    [Fact]
+    public void A_kick_for_a_login_elsewhere_returns_to_login_and_empties_both_tables()
+    {
+        var connection = _session.EnterGame();
+        var heard = 0;
+        _session.Net.RegisterMessageHandler(Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_S2CKickNtf, (_, _) => heard++, false);
+        _session.Net.SendMessage(new Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq(), 1000, (_, _) => heard++, _ => heard++, false);
+
+        connection.Kick(Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum.LoginConflict);
+
+        Assert.True(_session.Until(() => _session.Boards.Count == 1));
+        Assert.Equal("账号在其他地方登录，请重新登录。", _session.Boards.Single().Message);
+        _session.Advance(21);
+        Assert.Equal(0, heard);
+        Assert.True(_session.Net.Client.IsClosed);
+    }
+}
