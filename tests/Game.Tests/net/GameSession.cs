@@ -56,7 +56,7 @@ sealed class GameSession : IDisposable
     public Connection EnterGame()
     {
         Login("guest");
-        Assert.True(Until(() => Scene == MirelConst.SCENENAME_MAIN), "the main stage did not come");
+        Assert.True(Until(() => Scene == MirelConst.SCENENAME_MAIN), "the main stage did not come:\n" + string.Join("\n", App.Log.Lines.TakeLast(40)));
         return Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
     }
 

@@ -7,7 +7,18 @@ sealed class StandInFixture : IDisposable
 {
     public StandInFixture()
     {
-        Server = StandInServer.Start(new StandInOptions(), out var error) ?? throw new InvalidOperationException(error);
+        // Started outside the engine host's synchronisation context, so the server's own loops run on the thread
+        // pool rather than on the test's main thread between frames.
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            Server = StandInServer.Start(new StandInOptions(), out var error) ?? throw new InvalidOperationException(error);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
 
     public StandInServer Server { get; }
