@@ -80,6 +80,24 @@ public sealed class ReloginTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_right_after_the_app_came_back_fails_the_waiting_requests_without_a_message()
+    {
+        var game = _session.EnterGame();
+        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
+        var heard = new List<string>();
+        new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
+        Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
+        _session.App.Host.SetFocus(false);
+        _session.App.Host.SetFocus(true);
+        _session.Advance(0.2);
+
+        DropInGame(game);
+
+        Assert.Equal(["NetWorkMessageRemoved"], heard);
+        Assert.Null(Orlin.ProjectMirel.UI.ScreenMessage.Text);
+    }
+
+    [Fact]
     public void A_drop_in_game_fails_the_waiting_requests_and_quietly_waits_for_the_next_send()
     {
         var game = _session.EnterGame();
@@ -87,6 +105,7 @@ public sealed class ReloginTests : IDisposable
         var heard = new List<string>();
         new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
         Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
+        _session.Advance(1);
 
         DropInGame(game);
 

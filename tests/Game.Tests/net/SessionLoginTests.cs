@@ -138,6 +138,8 @@ public sealed class SessionLoginTests : IDisposable
         var heard = 0;
         _session.Net.RegisterMessageHandler(Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_S2CKickNtf, (_, _) => heard++, false);
         _session.Net.SendMessage(new Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq(), 1000, (_, _) => heard++, _ => heard++, false);
+        // Read before the kick: a close with unread bytes resets the connection, which may lose the notice.
+        Assert.True(_session.Until(() => connection.Received.Any(f => f.Message is Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq)));
 
         connection.Kick(Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum.LoginConflict);
 
