@@ -79,8 +79,10 @@ public sealed class ReloginTests : IDisposable
         Assert.Equal(connects, _session.App.LinesWith("StartConnect").Count());
     }
 
-    [Fact]
-    public void A_drop_right_after_the_app_came_back_fails_the_waiting_requests_without_a_message()
+    [Theory]
+    [InlineData(1.0, "网络异常，请稍后尝试。")]
+    [InlineData(0.2, null)]
+    public void A_drop_in_game_fails_the_waiting_requests_and_shows_a_message_only_well_after_the_app_came_back(double sinceForeground, string? message)
     {
         var game = _session.EnterGame();
         _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
@@ -89,28 +91,12 @@ public sealed class ReloginTests : IDisposable
         Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
         _session.App.Host.SetFocus(false);
         _session.App.Host.SetFocus(true);
-        _session.Advance(0.2);
+        _session.Advance(sinceForeground);
 
         DropInGame(game);
 
         Assert.Equal(["NetWorkMessageRemoved"], heard);
-        Assert.Null(Orlin.ProjectMirel.UI.ScreenMessage.Text);
-    }
-
-    [Fact]
-    public void A_drop_in_game_fails_the_waiting_requests_and_quietly_waits_for_the_next_send()
-    {
-        var game = _session.EnterGame();
-        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
-        var heard = new List<string>();
-        new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
-        Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
-        _session.Advance(1);
-
-        DropInGame(game);
-
-        Assert.Equal(["NetWorkMessageRemoved"], heard);
-        Assert.Equal("网络异常，请稍后尝试。", Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Equal(message, Orlin.ProjectMirel.UI.ScreenMessage.Text);
         Assert.Equal(MirelConst.SCENENAME_MAIN, _session.Scene);
         Assert.True(Net.IsEnterGame);
     }
