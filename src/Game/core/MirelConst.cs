@@ -1,9 +1,6 @@
 /// <summary>Game-wide names and constants: the scenes, the download stall limit, the audio preference keys.</summary>
 public static class MirelConst
 {
-    /// <summary>The VIP functions are shown; set from each enter-game notice.</summary>
-    public static bool bEnableVIP_Function { get; set; }
-
     public const string SCENENAME_START = "Start";
     public const string SCENENAME_TEMP = "Stage0_Temp";
     public const string SCENENAME_LOGIN = "Stage1_Login";

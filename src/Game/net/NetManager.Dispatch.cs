@@ -55,6 +55,27 @@ public sealed partial class NetManager
             case LibClientProtoProvider.MsgId_S2CEnterGameAllInfoNtf:
                 OnEnterGame((S2CEnterGameAllInfoNtf)msg);
                 return true;
+            case LibClientProtoProvider.MsgId_S2CHeroInfoChangeNtf:
+                var hero = ((S2CHeroInfoChangeNtf)msg).HeroInfo ?? throw new InvalidDataException("the hero notice holds no hero");
+                Me.Ins.mHeroList.AddHero(Hero.CreateFromProto(hero, Me.Ins), true, false);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CPlayerPropertyInfoChangeNtf:
+                var level = Me.Ins.PlayerInfo.Level;
+                Me.Ins.UpdatePropertyFromNtf(((S2CPlayerPropertyInfoChangeNtf)msg).Property ?? throw new InvalidDataException("the property notice holds no property"));
+                if (Me.Ins.PlayerInfo.Level != level) SdkWrapper.StatisticSetLevel(Me.Ins.PlayerInfo.Level);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
+                Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
+                Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
+                return true;
+            case LibClientProtoProvider.MsgId_S2CRedPackStatusNtf:
+                Me.Ins.NotifyRedpackStatus((S2CRedPackStatusNtf)msg);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CPlayerGuildSummaryInfoNtf:
+                Me.Ins.UpdateGuildInfoFromNtf((S2CPlayerGuildSummaryInfoNtf)msg);
+                return true;
             case LibClientProtoProvider.MsgId_S2CKickNtf:
                 ReturnToLoginScreen(GetKickString((int)((S2CKickNtf)msg).Type));
                 return true;

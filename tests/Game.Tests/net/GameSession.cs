@@ -29,6 +29,7 @@ sealed class GameSession : IDisposable
         ScreenMessage.Clean();
         ScreenLoadingBlocker.Clean();
         App.BootToLogin();
+        LoadConfiguration();
         StandIn = new StandInFixture();
         Net.E_OnLoginSuccess = () => LoginSuccesses++;
         Net.E_OnLoginFail = () => LoginFailures++;
@@ -58,6 +59,24 @@ sealed class GameSession : IDisposable
         Login("guest");
         Assert.True(Until(() => Scene == MirelConst.SCENENAME_MAIN), "the main stage did not come:\n" + string.Join("\n", App.Log.Lines.TakeLast(40)));
         return Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
+    }
+
+    /// <summary>
+    /// What the login flow does before the game: the shipped preference and battle files and the sample bundle,
+    /// loaded through the configuration manager, which the player's model reads.
+    /// </summary>
+    void LoadConfiguration()
+    {
+        foreach (var sub in (string[])["Preference", "GameXml"])
+        {
+            var target = Path.Combine(DataPaths.StreamingAssets, sub);
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+        Game.Tests.Config.Tables.ConfigTables.StoreSample();
+        Assert.True(Orlin.ProjectMirel.Config.ConfigManager.Instance.Initial(true));
+        Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["SDKID"] = "1";
     }
 
     public bool Until(Func<bool> condition, double seconds = 5)
@@ -96,6 +115,7 @@ sealed class GameSession : IDisposable
         Net.ShutdownNoMsg();
         StandIn.Dispose();
         var left = NoWorkerLeft();
+        Orlin.ProjectMirel.ConfigGenerator.ConfigBundleSaver.Dispose();
         App.Dispose();
         SystemClock.Reset();
         Assert.True(left, "a connection worker thread is still alive");
