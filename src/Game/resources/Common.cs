@@ -31,10 +31,6 @@ public static class Common
     /// <summary>The folder of the shipped battle XML files, ending in a separator so file names join directly.</summary>
     public static string GetGameXmlPath() => Path.Combine(DataPaths.StreamingAssets, "GameXml") + Path.DirectorySeparatorChar;
 
-    /// <summary>The account piece of the auth token: "1|" + user name + "|" + device id + "||", or "0||" + device id + "||" without a name.</summary>
-    public static string GetTestAuthToken(string? userName) =>
-        string.IsNullOrEmpty(userName) ? "0||" + Platform.GetDeviceID() + "||" : "1|" + userName + "|" + Platform.GetDeviceID() + "||";
-
     public static void Initiaize()
     {
         AppDataPath = DataPaths.ApplicationData;
