@@ -48,6 +48,7 @@ public sealed class Me : Player
 
     /// <summary>The player turned the tutorial off on the login screen; read at login.</summary>
     public bool CloseGuidance { get; set; }
+
     public SettingProto? currentSettings { get; set; }
     public int PortraHeroID { get; set; }
     public bool redpackNormalStatus { get; set; }

@@ -124,7 +124,8 @@ public sealed class ConnectionTests : IDisposable
     {
         Connect();
         _peer.Send(Chat("in flight"));
-        Assert.True(_loop.Until(() => _loop.Host.MainThread.Pending > 0 || Texts.Length > 0));
+        // No frame runs meanwhile, so the message waits in the main thread's queue.
+        Assert.True(SpinWait.SpinUntil(() => _loop.Host.MainThread.Pending > 0, TimeSpan.FromSeconds(5)));
 
         _client.Close();
         _client.Close();

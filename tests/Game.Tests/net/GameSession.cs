@@ -31,6 +31,7 @@ sealed class GameSession : IDisposable
         App.BootToLogin();
         LoadConfiguration();
         StandIn = new StandInFixture();
+        App.Scenes.OnEnteredMainScene += () => MainStagesEntered++;
         Net.E_OnLoginSuccess = () => LoginSuccesses++;
         Net.E_OnLoginFail = () => LoginFailures++;
     }
@@ -47,6 +48,8 @@ sealed class GameSession : IDisposable
 
     public int LoginFailures { get; private set; }
 
+    public int MainStagesEntered { get; private set; }
+
     public string Scene => App.Host.Scenes.ActiveName;
 
     public IReadOnlyList<FloatingBoardManager.Board> Boards => App.Globals.FloatingBoardManager!.Boards.ToList();
@@ -57,7 +60,7 @@ sealed class GameSession : IDisposable
     public Connection EnterGame()
     {
         Login("guest");
-        Assert.True(Until(() => Scene == MirelConst.SCENENAME_MAIN), "the main stage did not come:\n" + string.Join("\n", App.Log.Lines.TakeLast(40)));
+        Assert.True(Until(() => MainStagesEntered > 0), "the main stage did not come:\n" + RecentTraffic);
         return Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
     }
 
@@ -78,6 +81,9 @@ sealed class GameSession : IDisposable
         Assert.True(Orlin.ProjectMirel.Config.ConfigManager.Instance.Initial(true));
         Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["SDKID"] = "1";
     }
+
+    /// <summary>The last lines of the connection, the session manager and the stand-in, for a failure message.</summary>
+    public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => l.Contains("[LibClient]") || l.Contains("[Network]") || l.Contains("[StandIn]") || l.Contains("[SceneManager]") || l.Contains("[AsynchronousSocket]")).TakeLast(40));
 
     public bool Until(Func<bool> condition, double seconds = 5)
     {

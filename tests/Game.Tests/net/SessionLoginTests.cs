@@ -143,7 +143,7 @@ public sealed class SessionLoginTests : IDisposable
 
         connection.Kick(Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum.LoginConflict);
 
-        Assert.True(_session.Until(() => _session.Boards.Count == 1));
+        Assert.True(_session.Until(() => _session.Boards.Count == 1), _session.RecentTraffic);
         Assert.Equal("账号在其他地方登录，请重新登录。", _session.Boards.Single().Message);
         _session.Advance(21);
         Assert.Equal(0, heard);
