@@ -83,9 +83,13 @@ sealed class GameSession : IDisposable
     }
 
     /// <summary>The last lines of the connection, the session manager and the stand-in, for a failure message.</summary>
-    public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => l.Contains("[LibClient]") || l.Contains("[Network]") || l.Contains("[StandIn]") || l.Contains("[SceneManager]") || l.Contains("[AsynchronousSocket]")).TakeLast(40));
+    public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => !l.Contains("Assert:") && !l.StartsWith("   at ", StringComparison.Ordinal) && !l.Contains("Initializing")).TakeLast(40));
 
-    public bool Until(Func<bool> condition, double seconds = 5)
+    /// <summary>
+    /// Steps frames until the condition holds, within a deadline generous enough for a loaded machine: the
+    /// login now and then takes seconds there, while the client's start-up work runs on other threads.
+    /// </summary>
+    public bool Until(Func<bool> condition, double seconds = 20)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
