@@ -12,7 +12,7 @@ Report.NotLanded("frame cost: home screen idle", "the home screen");
 ConfigLoadBenchmark.Run(RepoRoot());
 CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
 StartupBenchmark.Run(RepoRoot());
-Report.NotLanded("memory over 200 scene changes", "the main and battle scenes");
+MemoryBenchmark.Run();
 Report.NotLanded("network round trip", "the server connection");
 
 static string RepoRoot()
