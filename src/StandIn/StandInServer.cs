@@ -161,6 +161,12 @@ public sealed class StandInServer : IDisposable
         var connection = new Connection(this, Interlocked.Increment(ref _nextConnectionId), role, serverId, socket);
         _open[connection.Id] = connection;
         lock (_gate) _all.Add(connection);
+        if (Volatile.Read(ref _disposed) == 1)
+        {
+            // Dispose ran between the check above and the registration: it did not see this connection.
+            connection.Close(graceful: false, "the stand-in stops");
+            return;
+        }
         Log.Info(Category, $"connection {connection.Id} opened on {(role == ServerRole.LoginFrontEnd ? "the login front end" : $"game server {serverId}")} from {socket.RemoteEndPoint}");
         _running[connection.Id] = Task.Run(() => Run(connection));
         Changed();
