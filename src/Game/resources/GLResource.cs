@@ -1,6 +1,7 @@
-using Engine;
-
-/// <summary>Frees memory at one of six clean-up levels. No level touches the battle backups or the object pool.</summary>
+/// <summary>
+/// Frees memory at one of six clean-up levels. No level touches the battle backups or the object pool. Our assets are
+/// ordinary managed objects, so "free what nothing refers to" is the collection itself.
+/// </summary>
 public sealed class GLResource
 {
     public enum UnloadResourceType
@@ -22,32 +23,24 @@ public sealed class GLResource
                 GameLogic.ResourceCache.RemoveAll();
                 bundles?.UnloadAllBundles(true);
                 GC.Collect();
-                UnloadUnusedAssets();
                 break;
             case UnloadResourceType.Unused:
             case UnloadResourceType.UnloadExceptSelfArray:
                 GameLogic.ResourceCache.RemoveAll();
                 GC.Collect();
-                UnloadUnusedAssets();
                 break;
             case UnloadResourceType.ChangeScene:
                 GameLogic.ResourceCache.RemoveAll();
                 bundles?.UnloadAllBundles(true);
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced);
-                UnloadUnusedAssets();
                 break;
             case UnloadResourceType.OnlyCleanTexture:
                 GameLogic.ResourceCache.RemoveAll();
                 bundles?.UnloadAllBundles(false);
-                UnloadUnusedAssets();
                 break;
             case UnloadResourceType.Tiny:
-                UnloadUnusedAssets();
                 GC.Collect();
                 break;
         }
     }
-
-    /// <summary>Our assets are ordinary managed objects: what nothing refers to any more goes with the collection.</summary>
-    static void UnloadUnusedAssets() => Log.Info("Engine", "unload unused assets");
 }

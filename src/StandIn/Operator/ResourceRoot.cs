@@ -17,6 +17,7 @@ public sealed class ResourceRoot : IDisposable
     readonly CancellationTokenSource _stop = new();
     readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _stalled = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, int> _trickled = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _counts = new(StringComparer.Ordinal);
     readonly string _folder;
 
@@ -55,6 +56,9 @@ public sealed class ResourceRoot : IDisposable
 
     /// <summary>Requests of the path get their headers and then nothing, until <see cref="Release"/>.</summary>
     public void Stall(string path) => _stalled[path] = true;
+
+    /// <summary>Requests of the path get their body in 16 pieces, <paramref name="pauseMilliseconds"/> apart: slow, but always moving.</summary>
+    public void Trickle(string path, int pauseMilliseconds) => _trickled[path] = pauseMilliseconds;
 
     public void Release(string path) => _stalled.TryRemove(path, out _);
 
@@ -119,7 +123,17 @@ public sealed class ResourceRoot : IDisposable
                 await reply.OutputStream.FlushAsync().ConfigureAwait(false);
                 while (_stalled.ContainsKey(path) && !_stop.IsCancellationRequested) await Task.Delay(50).ConfigureAwait(false);
             }
-            await reply.OutputStream.WriteAsync(bytes, _stop.Token).ConfigureAwait(false);
+            if (_trickled.TryGetValue(path, out var pause))
+            {
+                var piece = Math.Max(1, (bytes.Length + 15) / 16);
+                for (var at = 0; at < bytes.Length; at += piece)
+                {
+                    await reply.OutputStream.WriteAsync(bytes.AsMemory(at, Math.Min(piece, bytes.Length - at)), _stop.Token).ConfigureAwait(false);
+                    await reply.OutputStream.FlushAsync(_stop.Token).ConfigureAwait(false);
+                    await Task.Delay(pause, _stop.Token).ConfigureAwait(false);
+                }
+            }
+            else await reply.OutputStream.WriteAsync(bytes, _stop.Token).ConfigureAwait(false);
             reply.Close();
         }
         catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)

@@ -30,6 +30,21 @@ public sealed class DownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_download_that_keeps_moving_is_never_cut()
+    {
+        File.WriteAllBytes(Path.Combine(_w.Server, "slow.bin"), new byte[256 * 1024]);
+        _w.Root.Trickle("slow.bin", 150);
+        WebRequest? got = null;
+
+        _w.Downloads.DownloadFromWWW(_w.Root.Url + "slow.bin", 3, r => got = r);
+        Assert.True(_w.Until(() => got is not null, delta: 0.25f));
+
+        Assert.True(Time.TimeSinceStart > 60, "the download took " + Time.TimeSinceStart + " s of frame time");
+        Assert.Equal(256 * 1024, got!.Bytes.Length);
+        Assert.Equal(1, _w.Root.RequestCount("slow.bin"));
+    }
+
+    [Fact]
     public void A_download_that_fails_every_attempt_calls_back_with_nothing()
     {
         var done = false;
