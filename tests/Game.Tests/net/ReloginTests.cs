@@ -45,6 +45,26 @@ public sealed class ReloginTests : IDisposable
     }
 
     [Fact]
+    public void Requests_sent_again_after_a_slow_re_login_wait_their_full_time_from_the_new_send()
+    {
+        DropInGame(_session.EnterGame());
+        _session.Server.Controls.Stall(4);
+        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
+        var heard = new List<string>();
+        new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
+        Assert.True(_session.Until(() => SessionTokensSent.Length == 2));
+        _session.Advance(15);
+
+        _session.Server.Controls.Release(4);
+        Assert.True(_session.Until(() => Net.IsEnterGame));
+        _session.Advance(10);
+        Assert.Empty(heard);
+        _session.Advance(10.5);
+
+        Assert.Equal(["NetWorkTimeOut"], heard);
+    }
+
+    [Fact]
     public void Three_failed_sends_in_a_row_make_three_re_logins_with_the_same_token_and_the_fourth_returns_to_login()
     {
         DropInGame(_session.EnterGame());
