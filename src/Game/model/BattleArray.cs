@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// A formation: three rows by a number of columns of heroes, and the captain list (entry c: the local id of the
 /// hero leading column c, or -2). Slots shared with the server run column by column: slot = row + column × 3.
 /// </summary>
-public sealed class BattleArray(Player? owner)
+public sealed partial class BattleArray(Player? owner)
 {
     public const int EMPTY = -2;
     public const int Source_Index_Mine = 0;

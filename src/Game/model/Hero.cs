@@ -296,8 +296,19 @@ public sealed class Hero : ItemHolding
         return CanGasEquipItem();
     }
 
-    /// <summary>The aura materials belong to the derived model; until it lands no material is ever ready.</summary>
-    public bool CanGasEquipItem() => false;
+    /// <summary>Some unattached material of the current aura level is held in full or can be composed from the bag.</summary>
+    public bool CanGasEquipItem()
+    {
+        if (Config is not { } config) return false;
+        var levels = global::Orlin.ProjectMirel.Config.CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1;
+        if (levels <= 0 || GasLevel >= levels) return false;
+        foreach (var item in BaQiDataCenter.GetItemsByHero(config.GroupID, GasLevel) ?? [])
+        {
+            if (BaQiDataCenter.CheckHeroItemEquip(this, item.index)) continue;
+            if (item.curCount >= item.total || BaQiDataCenter.CheckItemComprose(item, true)) return true;
+        }
+        return false;
+    }
 
     public bool CanShowUpgradeTip()
     {

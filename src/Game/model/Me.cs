@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// The logged-in player: one object for the whole run. Each enter-game snapshot clears and refills its per-login
 /// records; a record replaced by <see cref="Clear"/> is dropped with every listener screens had attached to it.
 /// </summary>
-public sealed class Me : Player
+public sealed partial class Me : Player
 {
     static Me? ins;
 
@@ -239,6 +239,7 @@ public sealed class Me : Player
 
     public void UpdateAccSign()
     {
+        accSignData.DailyUpdate();
         DelegateX.InvokeSafely(E_accSignUpdateMainScene);
         DelegateX.InvokeSafely(E_accSignUpdateSignUI);
     }
