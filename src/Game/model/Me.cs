@@ -120,14 +120,20 @@ public sealed partial class Me : Player
         if (arrays.Count > 0) DebugLog.LogWarning("There're arrays in the list already!", "UI");
         if (p.FormationInfo is { } formation) AddArray(BattleArray.CreateFromProto(formation));
         if (arrays.Count == 0) Assert.Fail("Expect at least one array. Internal server error");
-        // 10-11: activity dungeons and campaign progress belong to the campaign records.
+        // 10-11: activity dungeons, then the campaign; the activity progress is not in the snapshot.
+        if (p.QuestInfo?.Activity is { } activity && mActivity is { } dungeons) dungeons.SetChapterStatusFromProto(activity);
+        else DebugLog.LogError("------Did not Set Activity status", "UI");
+        PveProgress!.ReloadFromProto(p.QuestInfo?.Normal ?? new QuestProto(), ChapterType.Normal);
         // 12: amounts.
         if (p.PropertyBaseInfo is { } property) PlayerInfo.ReloadFromProto(property);
         PlayerInfo.Reputation = p.ReputationValue;
-        // 13-14: robbery, card draw, friends and codex records belong to their features.
+        // 13: robbery; 14: card draw, friends and codex records belong to their features.
+        if (p.RobberyInfo is { } robbery) RobberyInfo!.ReloadFromProto(robbery);
         // 15: portrait.
         PortraHeroID = p.HeadIconId;
-        // 16-18: sign-in, recharge list and online reward belong to their features.
+        // 16: sign-in; 17: the recharge list belongs to its feature; 18: online reward.
+        if (p.AccumulationSignInfo is { } sign) accSignData.BuildFromProto(sign);
+        OnlineReward!.LoadFromProto(p.OnlineRewardInfo);
         // 19: energy regeneration.
         PlayerInfo.StartTimer();
         // 20-23: red-dot registry, chat, operational activities and package shops belong to their features.

@@ -1,18 +1,42 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+
 namespace Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The online reward: a step progress and the server-local time of the next receive.</summary>
+/// <summary>The online-time reward: the step last received and the server-local time the next one is due.</summary>
 public sealed class OnlineReward
 {
-    public int Progress { get; set; }
+    int _progressId;
+    DateTime _receiveTime;
 
-    public DateTime NextReceiveTime { get; set; }
+    public int ProgressId => _progressId;
 
-    /// <summary>The duration of the online-reward row of progress 1.</summary>
-    public TimeSpan FirstStepDuration { get; set; }
+    public DateTime ReceiveTime => _receiveTime;
 
+    public void LoadFromProto(OnlineRewardProto? p)
+    {
+        if (p is null)
+        {
+            DebugLog.LogError("[ERROR] Receive OnlineRewardProto is null!!!!", "UI");
+            return;
+        }
+        _progressId = p.Id;
+        _receiveTime = Utility.ToLocalServerDateTime(Utility.GetDateTime(p.ReceivedTime));
+    }
+
+    /// <summary>The new day starts again at the first step.</summary>
     public void ResetTime()
     {
-        Progress = 0;
-        NextReceiveTime = Utility.ToLocalServerDateTime(Utility.CurDateTime) + FirstStepDuration;
+        var first = OnlineRewardTemplateManager.Instance?.GetByProgress(1)?.Time ?? 0;
+        _receiveTime = Utility.ToLocalServerDateTime(Utility.CurDateTime).AddSeconds(first);
+        _progressId = 0;
+    }
+
+    /// <summary>Whole seconds to the next reward, 0 when due, int.MaxValue once every step is taken.</summary>
+    public int GetDowncountTime()
+    {
+        if (OnlineRewardTemplateManager.Instance?.GetByProgress(_progressId + 1) is null) return int.MaxValue;
+        var left = (_receiveTime - Utility.ToLocalServerDateTime(Utility.CurDateTime)).TotalSeconds;
+        return left <= 0 ? 0 : (int)left;
     }
 }

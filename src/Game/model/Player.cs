@@ -80,7 +80,7 @@ public class Player : DataModelBase
     public int Portrait { get; set; }
     public int HeadIconID { get; set; }
     public virtual int VIPLevel { get; set; }
-    public GuildEssentialInfo GuildInfo { get; } = new();
+    public GuildEssentialInfo GuildInfo { get; protected set; } = new();
 
     public virtual bool IsInGuild() => GuildInfo.ID > 0;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
 
@@ -8,6 +9,19 @@ public sealed class Activity
     public const string LastNotifyDayKey = "LastNotifyExploreDayOfYear";
 
     public List<ActivityChapter> mChapters { get; } = [];
+
+    /// <summary>The server's progress; chapters the client does not know are ignored.</summary>
+    public void SetChapterStatusFromProto(ActivityQuestProto proto)
+    {
+        foreach (var entry in proto.Chapters)
+            if (mChapters.Find(c => c.ChapterID == entry.ChapterId) is { } chapter) chapter.CurLevelIndex = entry.CurDuplicateIndex + 1;
+        foreach (var entry in proto.DailyInfo)
+        {
+            if (mChapters.Find(c => c.ChapterID == entry.ChapterId) is not { } chapter) continue;
+            chapter.UsedChallageTimes = entry.Times;
+            chapter.BuyTimesToday = entry.BuyTimes;
+        }
+    }
 
     public void CheckNewActivityOpen()
     {

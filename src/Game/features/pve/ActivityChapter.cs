@@ -8,4 +8,9 @@ public sealed class ActivityChapter
     public string BG { get; set; } = "";
 
     public int UsedChallageTimes { get; set; }
+
+    /// <summary>The highest difficulty open, from 1.</summary>
+    public int CurLevelIndex { get; set; } = 1;
+
+    public int BuyTimesToday { get; set; }
 }
