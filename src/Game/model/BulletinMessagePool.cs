@@ -1,18 +1,58 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.SampleGame.LibClient.Protocol;
+
 namespace Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The bulletin messages received from the server, queued for the bulletin panel.</summary>
+/// <summary>The scrolling bulletin lines, oldest first; it receives world chat only while the home screen shows the bulletin.</summary>
 public sealed class BulletinMessagePool
 {
-    public bool Receiving { get; set; }
+    public const int PoolSize = 300;
 
-    public Queue<string> Messages { get; } = new();
+    readonly Queue<BulletinMessage> messages = new();
 
-    /// <summary>Stops receiving and empties the queue.</summary>
-    public void EndReceiveMessage()
+    public int Count => messages.Count;
+
+    public void BeginReceiveMessage()
     {
-        OnlyUnregistReceiveMessage();
-        Messages.Clear();
+        messages.Clear();
+        new BulletinOpenCloseNtf(true).Do(_ => { }, null);
+        // A second begin without an end must not deliver each line twice.
+        Unregister();
+        GlobalManager.Instance?.NetManager?.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice, false);
     }
 
-    public void OnlyUnregistReceiveMessage() => Receiving = false;
+    public void EndReceiveMessage()
+    {
+        Unregister();
+        new BulletinOpenCloseNtf(false).Do(_ => { }, null);
+        messages.Clear();
+    }
+
+    /// <summary>At logout: the server is not told.</summary>
+    public void OnlyUnregistReceiveMessage()
+    {
+        Unregister();
+        messages.Clear();
+    }
+
+    void Unregister() => GlobalManager.Instance?.NetManager?.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CChatNtf, OnChatNotice);
+
+    void OnChatNotice(object msg, int msgId)
+    {
+        if (msg is not S2CChatNtf chat || Me.Ins.currentSettings is not { } settings || !Utility.IsBulletinOn(settings) || (int)chat.Type != 0) return;
+        PushMessage(new BulletinMessage(chat.Message ?? "", chat.Sender?.Vip ?? 0));
+    }
+
+    /// <summary>A full pool drops its oldest line first.</summary>
+    public void PushMessage(BulletinMessage? message)
+    {
+        if (message is null) return;
+        while (messages.Count >= PoolSize) messages.Dequeue();
+        messages.Enqueue(message);
+    }
+
+    public BulletinMessage? PopMessage() => messages.TryDequeue(out var message) ? message : null;
+
+    public BulletinMessage? Peek() => messages.TryPeek(out var message) ? message : null;
 }

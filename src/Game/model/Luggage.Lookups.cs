@@ -88,31 +88,22 @@ public sealed partial class Luggage
     public List<ItemHolding> GetAllRefineStoneItems() =>
         new[] { ERarity.Green, ERarity.Blue, ERarity.Purple, ERarity.Golden }.Select(GetRefineStones).Where(h => h.LocalID != 0).ToList();
 
-    public bool CheckHeroFragmentCanSummon()
-    {
-        foreach (var holding in CardFragments)
-        {
-            if (holding.ThingItem is not { } fragment || HeroConfig.GetByFragmentID(fragment.ID) is not { } hero) continue;
-            if (holding.Count < hero.ChipCount) continue;
-            NotifyManager.Instance.NotifyStatus(NotifyType.CardFragmentCanSummon, true);
-            return true;
-        }
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.CardFragmentCanSummon);
-        return false;
-    }
+    public bool CheckHeroFragmentCanSummon() => SetDot(NotifyType.CardFragmentCanSummon, HasHeroFragmentCanSummon());
+
+    /// <summary>Some hero fragment is held in the count its hero needs.</summary>
+    public bool HasHeroFragmentCanSummon() =>
+        CardFragments.Any(h => h.ThingItem is { } fragment && HeroConfig.GetByFragmentID(fragment.ID) is { } hero && h.Count >= hero.ChipCount);
+
+    public bool CheckGearFragmentCanFore() => SetDot(NotifyType.GearFragmentCanFore, HasGearFragmentCanFore());
 
     /// <summary>Gear stones of a rarity stand in for missing pieces of any formula of that rarity.</summary>
-    public bool CheckGearFragmentCanFore()
+    public bool HasGearFragmentCanFore() =>
+        GearFormulas.Any(h => h.ThingItem is GearFormula formula && GetGearStones(formula.Rarity).Count + h.Count >= formula.Requirement);
+
+    static bool SetDot(NotifyType dot, bool on)
     {
-        foreach (var holding in GearFormulas)
-        {
-            if (holding.ThingItem is not GearFormula formula) continue;
-            if (GetGearStones(formula.Rarity).Count + holding.Count < formula.Requirement) continue;
-            NotifyManager.Instance.NotifyStatus(NotifyType.GearFragmentCanFore, true);
-            return true;
-        }
-        NotifyManager.Instance.NotifyStatusOff(NotifyType.GearFragmentCanFore);
-        return false;
+        NotifyManager.Instance.NotifyStatus(dot, on);
+        return on;
     }
 
     public bool CheckSkillFragmentCanFore()

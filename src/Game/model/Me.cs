@@ -30,7 +30,7 @@ public sealed partial class Me : Player
     public OnlineReward? OnlineReward { get; set; }
     public Activity? mActivity { get; set; }
     public OpActivity? mOpActivity { get; set; }
-    public BulletinMessagePool? bulletinMsgPool { get; set; }
+    public BulletinMessagePool bulletinMsgPool { get; } = new();
     public FriendThings FriendThings { get; private set; } = new();
     public IllustDictRecords dictRecords { get; } = new();
     public IllustDictRecords PurpleCardDictRecords { get; } = new();

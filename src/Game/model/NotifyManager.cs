@@ -1,8 +1,12 @@
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.Util;
+using Orlin.SampleGame.LibClient.Protocol;
+using ServerType = Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The red-dot flags, one per kind, and the callbacks registered per kind.</summary>
+/// <summary>The red-dot flags, one per kind, the callbacks registered per kind, and the server's new-notice path.</summary>
 public sealed class NotifyManager
 {
     const int Count = (int)NotifyType.Count;
@@ -50,7 +54,7 @@ public sealed class NotifyManager
         _ => true,
     };
 
-    /// <summary>A callback that throws is dropped and the next one runs.</summary>
+    /// <summary>A callback that throws is logged with its stack and the next one runs.</summary>
     public void changeNotify(int index)
     {
         if (!mChangeListeners.TryGetValue(index, out var list)) return;
@@ -74,7 +78,102 @@ public sealed class NotifyManager
         }
         catch (Exception e)
         {
-            DebugLog.LogError("red-dot callback failed: " + e.Message, "UI");
+            DebugLog.LogError("red-dot callback failed: " + e, "UI");
+        }
+    }
+
+    /// <summary>Listens to the server's new notices; each enter-game fill calls it again, so the old registration goes first.</summary>
+    public void BeginNotifyManager()
+    {
+        if (GlobalManager.Instance?.NetManager is not { } net) return;
+        net.UnRegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg);
+        net.RegisterMessageHandler(LibClientProtoProvider.MsgId_S2CNewNoticeNtf, OnReceiveMsg, false);
+    }
+
+    /// <summary>The snapshot's notices.</summary>
+    public void UpdateAllStateFromProto(IEnumerable<NewNoticeProto>? notices)
+    {
+        foreach (var notice in notices ?? [])
+            updateState(notice);
+    }
+
+    public void OnReceiveMsg(object msg, int msgId)
+    {
+        if (msg is not S2CNewNoticeNtf ntf) return;
+        DebugLog.Log("--------New notice HandleNotifyUpdate " + ntf.Notice?.Type, "UI");
+        updateState(ntf.Notice);
+    }
+
+    public void updateState(NewNoticeProto? notice)
+    {
+        if (notice is null) return;
+        DebugLog.Log("------- NEW NOTICE NTF  ---- server type = " + notice.Type, "UI");
+        switch (notice.Type)
+        {
+            case ServerType.ShopPveAppear:
+                // The mystery-shop record takes the body once the shop records exist; the flag is set either way.
+                if (notice.Data is null || Decode<ShopPveAppearProto>(notice) is null) return;
+                NotifyStatus(NotifyType.ShopPveAppear, true);
+                return;
+            case ServerType.Friend:
+                if (notice.Data is null || Decode<FriendNewNoticeProto>(notice) is not { } friend) return;
+                DebugLog.LogError("-----NewNoticeProto---- FRIEND--- " + friend.Code, "UI");
+                // Codes 1 and 2 hand the friend and the egg record to the friend list once it exists.
+                if (friend.Code == FriendNewNoticeProto.StatusCode.NewNotice) NotifyStatus(NotifyType.FriendNotice, true);
+                return;
+            case ServerType.Cornucopia:
+                NotifyStatus(NotifyType.CornucopiaCanGet, true);
+                return;
+            case ServerType.GoddessGrail or ServerType.ContinueCharge or ServerType.WeekVipGift:
+                return;
+        }
+        var kind = ServerTypeToClientType(notice.Type);
+        if (kind == NotifyType.Count) return;
+        DebugLog.Log("------- NEW NOTICE NTF  ---- client type = " + kind + "  = True", "UI");
+        NotifyStatus(kind, true);
+    }
+
+    /// <summary>A body that does not decode is logged with the message id and dropped.</summary>
+    static T? Decode<T>(NewNoticeProto notice) where T : class
+    {
+        try
+        {
+            var body = NetTools.ToProtoClass<T>(notice.Data!);
+            if (body is null) DebugLog.LogError("New notice " + notice.Type + " (message " + LibClientProtoProvider.MsgId_S2CNewNoticeNtf + ") has no " + typeof(T).Name, "UI");
+            return body;
+        }
+        catch (Exception e)
+        {
+            DebugLog.LogError("New notice " + notice.Type + " (message " + LibClientProtoProvider.MsgId_S2CNewNoticeNtf + ") carries a malformed " + typeof(T).Name + ": " + e.Message, "UI");
+            return null;
+        }
+    }
+
+    /// <summary>An unknown server type is reported and answers <see cref="NotifyType.Count"/>, which no flag takes.</summary>
+    public static NotifyType ServerTypeToClientType(ServerType type)
+    {
+        switch (type)
+        {
+            case ServerType.ShopPveAppear: return NotifyType.ShopPveAppear;
+            case ServerType.Friend: return NotifyType.FriendAdded;
+            case ServerType.Mail: return NotifyType.Mail;
+            case ServerType.DailyTask: return NotifyType.DailyTask;
+            case ServerType.Achievement: return NotifyType.Achievement;
+            case ServerType.EscortComplete: return NotifyType.ConvoyComplete;
+            case ServerType.EscortBattleReport: return NotifyType.ConvoyNewReport;
+            case ServerType.PvpNewBattleReport: return NotifyType.NewPVPBattleReport;
+            case ServerType.RobberyReport: return NotifyType.RobberyNewBattleReport;
+            case ServerType.RobberyNotice: return NotifyType.RobberyNewNotice;
+            case ServerType.FriendBattle: return NotifyType.FriendBattle;
+            case ServerType.OpenServerActivity: return NotifyType.OpenServer;
+            case ServerType.GuildApplication: return NotifyType.GuildApplication;
+            case ServerType.GuildParty: return NotifyType.GuildParty;
+            case ServerType.GuildTask: return NotifyType.GuildTask;
+            case ServerType.GuildJoined: return NotifyType.GuildJoined;
+            case ServerType.CrossGuild: return NotifyType.CrossGuildPk;
+            default:
+                Assert.Fail(" Unknow server notify type = " + type);
+                return NotifyType.Count;
         }
     }
 

@@ -1,0 +1,13 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Tells the server whether the scrolling bulletin is shown; no reply comes.</summary>
+public sealed class BulletinOpenCloseNtf(bool isOpen) : Operation(false, 0, false)
+{
+    protected override object BuildRequest() => new C2SOpenGlobalChatNtf { IsOpen = isOpen };
+
+    protected override void ApplyChanges(object response)
+    {
+    }
+}

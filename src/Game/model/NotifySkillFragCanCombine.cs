@@ -1,0 +1,8 @@
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>Fragment combining is open at the player's level and some skill has all its fragments held.</summary>
+public sealed class NotifySkillFragCanCombine : INotifyEvent
+{
+    public override bool CheckStatus() =>
+        FragmentRobCombineIntents.AbleToPerform == FragmentRobCombineIntents.EState.Able && Me.Ins.Luggage.HasSkillCanCombine();
+}
