@@ -136,7 +136,9 @@ public sealed partial class Me : Player
         OnlineReward!.LoadFromProto(p.OnlineRewardInfo);
         // 19: energy regeneration.
         PlayerInfo.StartTimer();
-        // 20-23: red-dot registry, chat, operational activities and package shops belong to their features.
+        // 20: the red-dot registry; 21-23: chat, operational activities and package shops belong to their features.
+        NotifyManager.Instance.BeginNotifyManager();
+        NotifyManager.Instance.UpdateAllStateFromProto(p.NewNotices);
         SetDirty();
     }
 

@@ -82,7 +82,8 @@ public sealed class CaptainTests : ModelFixture
         Assert.True(formation.IsCaptain(formation[0, 1]));
         Assert.False(formation.IsActiveCaptain(formation[0, 1]));
 
-        Assert.Same(formation[0, 0], Formation("1@0,0 2@0,1").Captain);
+        var plain = Formation("1@0,0 2@0,1");
+        Assert.Same(plain[0, 0], plain.Captain);
         Assert.Null(Formation("").Captain);
     }
 
