@@ -116,15 +116,7 @@ public sealed class HeroList : DataModelBase
         {
             if (forbitRatity is { Count: > 0 }) part.RemoveAll(h => h.Config is { } c && forbitRatity.Contains(c.Rarity));
             part.RemoveAll(h => h.GetLockStatus());
-            IComparer<Hero>? comparer = sortType switch
-            {
-                CardSortType.Default or CardSortType.Quality => UIAeSorting.HeroRarity,
-                CardSortType.Star => UIAeSorting.HeroStar,
-                CardSortType.Level => UIAeSorting.HeroLevel,
-                CardSortType.Prof => UIAeSorting.HeroProf,
-                _ => null,
-            };
-            if (comparer is not null) part.Sort(comparer);
+            if (UIAeSorting.ForCardSort(sortType) is { } comparer) part.Sort(comparer);
         }
         if (!addMaterilCard) return battle;
         return isMatFirst ? [.. material, .. battle] : [.. battle, .. material];

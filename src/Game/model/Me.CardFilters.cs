@@ -23,14 +23,8 @@ public sealed partial class Me
                 _ => battle,
             }).Add(hero);
         }
-        IComparer<Hero>? comparer = cardFilter switch
-        {
-            CardFilter.Default or CardFilter.Quality => UIAeSorting.HeroRarity,
-            CardFilter.Star => UIAeSorting.HeroStar,
-            CardFilter.Level => UIAeSorting.HeroLevel,
-            CardFilter.Prof => UIAeSorting.HeroProf,
-            _ => null,
-        };
+        // The card filter's choices are those of the card sort.
+        var comparer = UIAeSorting.ForCardSort((CardSortType)cardFilter);
         if (cardFilter == CardFilter.Default)
         {
             // The active formation's heroes lead the battle cards, row by row.

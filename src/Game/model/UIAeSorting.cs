@@ -42,6 +42,16 @@ public static class UIAeSorting
     public static readonly HeroFragRarityComparator HeroFragDefault = new();
     public static readonly LuggageRarityComparator LuggageRarity = new();
 
+    /// <summary>The hero order of a card list's sort choice; none for a value outside the choices.</summary>
+    public static IComparer<Hero>? ForCardSort(CardSortType sortType) => sortType switch
+    {
+        CardSortType.Default or CardSortType.Quality => HeroRarity,
+        CardSortType.Star => HeroStar,
+        CardSortType.Level => HeroLevel,
+        CardSortType.Prof => HeroProf,
+        _ => null,
+    };
+
     /// <summary>The first key that is not tied.</summary>
     internal static int Keys(params int[] keys)
     {

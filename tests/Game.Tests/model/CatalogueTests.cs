@@ -55,7 +55,8 @@ public sealed class CatalogueTests() : ModelFixture(
         Assert.Null(single.NextGrade);
         Assert.Same(single, HeroConfig.GetGroup(7));
         Assert.Equal([515005, 515472], single.GetUnitedFeatures());
-        Assert.Empty(single.Couplings!);
+        Assert.Equal([5], single.Couplings!.Select(c => c.ID));
+        Assert.Equal(HeroConfig.GetGroup(8)!.Name + "," + HeroConfig.GetGroup(5)!.Name + ",暴击+10%", single.Couplings![0].ToString());
         Assert.Same(Skill.Get(510701), single.Talent);
     }
 
