@@ -1,16 +1,14 @@
 using Game.Tests.Config.Tables;
-using System.Text.Json.Nodes;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Model;
 
-/// <summary>The sample stages with each chapter's first stage after the previous chapter's last, as in a real campaign.</summary>
+/// <summary>The sample stages, with 10105 made a cooperation stage.</summary>
 [Collection(ConfigTablesCollection.Name)]
 public sealed class CampaignProgressTests() : ModelFixture(("DuplicatesConfig", t =>
 {
-    foreach (var (id, pre) in new[] { (10201, 10106), (10301, 10206), (20201, 20103) }) Row(t, "Id", id)["PreIds"] = new JsonArray(pre);
     Row(t, "Id", 10105)["Type"] = 4;
     return t;
 }))
