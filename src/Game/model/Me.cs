@@ -237,6 +237,10 @@ public sealed partial class Me : Player
 
     public bool IsMyCurrencyEnough(CurrencyType type, int cost) => GetMyCurrencyValue(type) - cost >= 0;
 
+    /// <summary>Campaign stages ask the campaign progress, any other id the activity progress.</summary>
+    public bool isPastLevel(int duplicationId) =>
+        (Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId) is not null ? PveProgress : PveActivity)?.isPastLevel(duplicationId) == true;
+
     public bool isBossLevel(int duplicationId) =>
         Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationId)?.StageType == Config.StageTypeEnum.Boss;
 

@@ -55,8 +55,9 @@ public sealed class CampaignProgressTests() : ModelFixture(("DuplicatesConfig", 
 
         Progress.DuplicationComplete(10101, 3, true);
         Assert.Equal(10102, Progress.CurrentOpenNormDuplication);
-        Assert.True(Progress.isPastLevel(10101));
+        Assert.True(Me.Ins.isPastLevel(10101));
         Assert.False(Progress.isPastLevel(10102));
+        Assert.False(Me.Ins.isPastLevel(30101));
 
         Progress.DuplicationComplete(10101, 1, false);
         Assert.Equal(3, Progress.GetByDuplicationId(10101)!.Star);
