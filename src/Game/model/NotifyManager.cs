@@ -111,7 +111,7 @@ public sealed class NotifyManager
         switch (notice.Type)
         {
             case ServerType.ShopPveAppear:
-                // The mystery-shop record takes the body once the shop records exist; the flag is set either way.
+                // No shop record exists yet to take the body; a body that decodes sets the flag.
                 if (notice.Data is null || Decode<ShopPveAppearProto>(notice) is null) return;
                 NotifyStatus(NotifyType.ShopPveAppear, true);
                 return;
