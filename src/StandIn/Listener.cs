@@ -46,7 +46,9 @@ sealed class Listener(StandInServer server, IPAddress address, int port, ServerR
             }
             Port = ((IPEndPoint)listener.LocalEndpoint).Port;
             _listener = listener;
-            _accepting = AcceptAsync(listener);
+            // On the thread pool: started from a thread with a synchronisation context (the game's main thread),
+            // the loop would otherwise resume only when that thread drains its queue.
+            _accepting = Task.Run(() => AcceptAsync(listener));
             Log.Info(Category, $"{Name} listening on {address}:{Port}");
             return true;
         }

@@ -32,6 +32,31 @@ public class LifecycleTests : StandInTest
         Assert.Equal(0, Session(game, token).Result);
     }
 
+    /// <summary>A context that keeps what is posted to it and never runs it, like a game thread that is busy.</summary>
+    sealed class StalledContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) { }
+    }
+
+    [Fact]
+    public void A_stand_in_started_on_a_thread_with_a_synchronisation_context_serves_without_that_thread()
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new StalledContext());
+        StandInServer server;
+        try
+        {
+            server = Start(new StandInOptions());
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.StartsWith("127.0.0.1|", SessionTokenFor("guest"));
+        Assert.Single(server.GamePorts);
+    }
+
     [Fact]
     public void Dispose_ends_every_connection_and_listener_within_two_seconds()
     {
