@@ -35,9 +35,6 @@ public sealed class AudioSource : Component
     public bool isPlaying => IsSounding(_playback, _startedAt, clip is null ? 0 : WavClipFile.LengthOf(clip), loop)
         || _oneShots.Exists(s => IsSounding(s.Playback, s.Start, s.Length, false));
 
-    /// <summary>What the source played, clip names in order with "(once)" for one-shots; for tests and diagnostics.</summary>
-    public List<string> History { get; } = [];
-
     public void Play()
     {
         StopMain();
@@ -45,7 +42,6 @@ public sealed class AudioSource : Component
         var audio = EngineHost.RequireCurrent().Audio;
         _playback = music ? audio.PlayMusic(clip, _volume, loop) : audio.PlaySound(clip, _volume, loop);
         _startedAt = Time.TimeSinceStart;
-        History.Add(clip.Name);
     }
 
     public void PlayOneShot(AudioClip shot)
@@ -53,7 +49,6 @@ public sealed class AudioSource : Component
         if (!Object.ActiveInHierarchy) return;
         var audio = EngineHost.RequireCurrent().Audio;
         _oneShots.Add((audio.PlaySound(shot, _volume), Time.TimeSinceStart, WavClipFile.LengthOf(shot)));
-        History.Add(shot.Name + "(once)");
     }
 
     public void Stop()

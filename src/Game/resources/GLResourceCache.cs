@@ -6,8 +6,6 @@ public sealed class GLResourceCache
 {
     readonly Dictionary<(string Type, string Name), EngineObject?> _objectCache = [];
 
-    public int Count => _objectCache.Count;
-
     public void CacheObject(string resType, string name, EngineObject? obj) => _objectCache[(resType, name)] = obj;
 
     public EngineObject? TryGetObject(string resType, string name) => _objectCache.GetValueOrDefault((resType, name));

@@ -74,4 +74,28 @@ public sealed class CleanupAndPoolTests : IDisposable
         Assert.Equal(0, pool.RecycledCount);
         Assert.Null(resources.Instance("   ", "ui"));
     }
+
+    [Fact]
+    public void Backups_outlive_their_bundle_until_cleared_and_known_portraits_need_no_load()
+    {
+        LoadCachedAndBackedUp();
+        var backed = _w.Bundles.LoadSpecificResource<SceneObject>("hero_1", "hero");
+        Assert.True(_w.Bundles.UnloadBundle("hero_1", "hero", false));
+        Assert.Same(backed, _w.Bundles.LoadSpecificResource<SceneObject>("hero_1", "hero"));
+
+        _w.Bundles.ClearBackupExcept([new Orlin.ProjectMirel.Battle.BattleResourceItem("hero_1", "hero", 1)]);
+        Assert.NotNull(_w.Bundles.TryGetFromBackup("hero", "hero_1"));
+        _w.Bundles.ClearBackupExcept(null);
+        Assert.Null(_w.Bundles.LoadSpecificResource<SceneObject>("hero_1", "hero"));
+        Assert.True(_w.Log.Contains("BundleManager::LoadSpecificResource resource is null, LoadResourceType = hero, BundleName = hero_1"));
+
+        var portrait = new Texture(2, 2, "p");
+        UICardHalfBodyPortrait.Mlist["hero_portrait_test"] = portrait;
+        var widget = new SceneObject("Portrait").AddComponent<Widgets.TextureWidget>();
+        var called = false;
+        _w.Bundles.SetUITextureNew1(widget, "icon_heroes", "hero_portrait_test", () => called = true);
+        Assert.True(called);
+        Assert.Same(portrait, widget.MainTexture);
+        UICardHalfBodyPortrait.Mlist.Remove("hero_portrait_test");
+    }
 }
