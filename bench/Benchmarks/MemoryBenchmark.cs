@@ -20,63 +20,40 @@ static class MemoryBenchmark
     public static void Run()
     {
         const string name = "memory over 200 scene changes";
-        var data = Directory.CreateTempSubdirectory("mirel-bench-");
-        try
+        using var game = BootedGame.Start();
+        if (game is null)
         {
-            DataPaths.Override(persistentData: data.FullName);
-            using var host = new HeadlessHost();
-            GameScenes.Register(host);
-            host.Scenes.LoadNow(MirelConst.SCENENAME_START);
-            if (!StepInRealTime(host, () => GlobalManager.Instance?.SceneManager is not null && host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN))
+            Console.WriteLine($"{name}: not measured — the client did not reach the login scene");
+            return;
+        }
+        var host = game.Host;
+        var scenes = GlobalManager.Instance!.SceneManager!;
+        var driver = new SceneObject("BenchDriver");
+        driver.DontDestroyOnLoad();
+        var runner = driver.AddComponent<Driver>();
+
+        (long Heap, long WorkingSet) after = default, warm = default;
+        for (var i = 1; i <= Total; i++)
+        {
+            var change = runner.Run(i % 2 == 1 ? scenes.EnterMainStageAsync(false) : scenes.EnterBattleMainStageAsync());
+            if (!host.StepUntil(() => change.IsDone, 600))
             {
-                Console.WriteLine($"{name}: not measured — the client did not reach the login scene");
+                Console.WriteLine($"{name}: not measured — scene change {i} did not finish");
                 return;
             }
-            var scenes = GlobalManager.Instance!.SceneManager!;
-            var driver = new SceneObject("BenchDriver");
-            driver.DontDestroyOnLoad();
-            var runner = driver.AddComponent<Driver>();
-
-            (long Heap, long WorkingSet) after = default, warm = default;
-            for (var i = 1; i <= Total; i++)
+            host.StepFrames(2);
+            var expected = i % 2 == 1 ? MirelConst.SCENENAME_MAIN : MirelConst.SCENENAME_BATTLE;
+            if (host.Scenes.ActiveName != expected)
             {
-                var change = runner.Run(i % 2 == 1 ? scenes.EnterMainStageAsync(false) : scenes.EnterBattleMainStageAsync());
-                if (!host.StepUntil(() => change.IsDone, 600))
-                {
-                    Console.WriteLine($"{name}: not measured — scene change {i} did not finish");
-                    return;
-                }
-                host.StepFrames(2);
-                var expected = i % 2 == 1 ? MirelConst.SCENENAME_MAIN : MirelConst.SCENENAME_BATTLE;
-                if (host.Scenes.ActiveName != expected)
-                {
-                    Console.WriteLine($"{name}: not measured — change {i} ended in {host.Scenes.ActiveName}, not {expected}");
-                    return;
-                }
-                if (i == Warm) warm = Measure();
+                Console.WriteLine($"{name}: not measured — change {i} ended in {host.Scenes.ActiveName}, not {expected}");
+                return;
             }
-            after = Measure();
-            Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
-                $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
-                after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
+            if (i == Warm) warm = Measure();
         }
-        finally
-        {
-            DataPaths.Reset();
-            data.Delete(recursive: true);
-        }
-    }
-
-    /// <summary>Steps frames while real time passes, for waits on other threads (the client-version request).</summary>
-    static bool StepInRealTime(HeadlessHost host, Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition() && DateTime.UtcNow < deadline)
-        {
-            host.Step(1f / 60f);
-            Thread.Sleep(1);
-        }
-        return condition();
+        after = Measure();
+        Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
+            $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
+            after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
     }
 
     static (long Heap, long WorkingSet) Measure()

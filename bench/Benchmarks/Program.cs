@@ -9,11 +9,12 @@ Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core"
 FrameCostBenchmark.Run();
 Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
 Report.NotLanded("frame cost: home screen idle", "the home screen");
-ConfigLoadBenchmark.Run(RepoRoot());
+var sample = SampleConfiguration.Build(RepoRoot());
+ConfigLoadBenchmark.Run(RepoRoot(), sample);
 CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
 StartupBenchmark.Run(RepoRoot());
 MemoryBenchmark.Run();
-Report.NotLanded("network round trip", "the server connection");
+RoundTripBenchmark.Run(sample);
 
 static string RepoRoot()
 {

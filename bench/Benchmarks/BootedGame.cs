@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Benchmarks;
+
+/// <summary>The client booted headless to its login scene, with its writable folder in a temporary place.</summary>
+sealed class BootedGame : IDisposable
+{
+    readonly DirectoryInfo _data;
+
+    BootedGame(DirectoryInfo data, HeadlessHost host)
+    {
+        _data = data;
+        Host = host;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GlobalManager Globals => GlobalManager.Instance!;
+
+    /// <summary>Null when the client does not reach its login scene within 10 s.</summary>
+    public static BootedGame? Start()
+    {
+        var data = Directory.CreateTempSubdirectory("mirel-bench-");
+        DataPaths.Override(persistentData: data.FullName);
+        var game = new BootedGame(data, new HeadlessHost());
+        GameScenes.Register(game.Host);
+        game.Host.Scenes.LoadNow(MirelConst.SCENENAME_START);
+        if (game.StepInRealTime(() => GlobalManager.Instance?.SceneManager is not null && game.Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN)) return game;
+        game.Dispose();
+        return null;
+    }
+
+    /// <summary>Steps frames while real time passes, for work on other threads (requests, sockets).</summary>
+    public bool StepInRealTime(Func<bool> condition, double seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            Host.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DataPaths.Reset();
+        _data.Delete(recursive: true);
+    }
+}
