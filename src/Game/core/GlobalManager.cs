@@ -229,7 +229,7 @@ public sealed partial class GlobalManager : Component
         XElement? root;
         try
         {
-            root = XDocument.Parse(text).Root;
+            root = Orlin.ProjectMirel.Config.XmlReader.Parse(text).Root;
         }
         catch (XmlException e)
         {

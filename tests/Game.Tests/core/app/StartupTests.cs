@@ -69,6 +69,7 @@ public sealed class StartupTests : IDisposable
         { "server error", 500, "<ClientVersion><VersionInfo isAppstore=\"false\"/></ClientVersion>", false, false },
         { "empty reply", 200, "", false, true },
         { "not XML", 200, "<<no", false, true },
+        { "document type", 200, "<!DOCTYPE ClientVersion [<!ENTITY f \"false\">]><ClientVersion><VersionInfo isAppstore=\"&f;\"/></ClientVersion>", false, true },
         { "other root", 200, "<Other><VersionInfo isAppstore=\"false\"/></Other>", false, true },
     };
 
