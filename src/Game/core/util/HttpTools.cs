@@ -34,11 +34,11 @@ public static class HttpTools
     public static async Task<baseBackData> PostRequest(HttpMethod method, string uri, HttpClient client, string? jwtToken, string? bodyString)
     {
         var result = new baseBackData();
-        using var request = new HttpRequestMessage(method, uri);
-        if (!string.IsNullOrEmpty(jwtToken)) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", jwtToken);
-        if (!string.IsNullOrEmpty(bodyString)) request.Content = new StringContent(bodyString, Encoding.UTF8, "application/json");
         try
         {
+            using var request = new HttpRequestMessage(method, uri);
+            if (!string.IsNullOrEmpty(jwtToken)) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", jwtToken);
+            if (!string.IsNullOrEmpty(bodyString)) request.Content = new StringContent(bodyString, Encoding.UTF8, "application/json");
             using var response = await client.SendAsync(request);
             if (response.IsSuccessStatusCode)
             {
@@ -61,7 +61,7 @@ public static class HttpTools
             result.code = CodeCancelled;
             result.data = e.Message;
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or AuthenticationException)
+        catch (Exception e) when (e is IOException or InvalidOperationException or AuthenticationException or UriFormatException)
         {
             result.code = CodeOther;
             result.data = e.Message;
@@ -90,7 +90,7 @@ public static class HttpTools
             using var readLimit = new CancellationTokenSource(FormTimeoutMilliseconds);
             result.data = await response.Content.ReadAsStringAsync(readLimit.Token);
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or UriFormatException)
         {
             Console.WriteLine(FormFailureLine);
             DebugLog.LogError("form request failed: " + e.Message, Category);

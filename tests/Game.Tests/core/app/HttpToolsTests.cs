@@ -78,4 +78,14 @@ public sealed class HttpToolsTests : IDisposable
         Assert.InRange(watch.ElapsedMilliseconds, 1700, 3500);
         Assert.Equal("", refused.data);
     }
+
+    [Fact]
+    public async Task A_malformed_address_comes_back_as_a_failure_not_an_exception()
+    {
+        var json = await HttpTools.PostData(HttpMethod.Post, "http://[::1", null, "{}");
+        var form = await HttpTools.PostWebRequest(HttpMethod.Post, "http://[::1", null, null, "a=1");
+
+        Assert.Equal(HttpTools.CodeOther, json.code);
+        Assert.Equal("", form.data);
+    }
 }
