@@ -46,6 +46,7 @@ public sealed class RenderingTests : IDisposable
     {
         NewCamera("Front", 5, mask: 1 << 5);
         NewCamera("Back", 1, mask: 1);
+        NewCamera("Level", 1, mask: 0);
         var a = new SceneObject("A").AddComponent<Box>();
         a.Tex = TextureFactory.Solid(Color.Red, name: "a");
         var b = new SceneObject("B").AddComponent<Box>();
@@ -55,7 +56,7 @@ public sealed class RenderingTests : IDisposable
         ui.Tex = TextureFactory.Solid(Color.Red, name: "ui");
 
         var list = _host.Render();
-        Assert.Equal(["Back", "Front"], list.Passes.Select(p => p.Name));
+        Assert.Equal(["Back", "Level", "Front"], list.Passes.Select(p => p.Name));
         Assert.Equal(["b", "a", "ui"], list.Batches.Select(x => x.Texture.Name));
         Assert.Equal(2, list.Passes[0].BatchCount);
     }

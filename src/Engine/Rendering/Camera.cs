@@ -65,14 +65,36 @@ public sealed class Camera : Component
         return new Vector3(w.X, w.Y, screen.Z);
     }
 
-    /// <summary>The active, enabled cameras of the running host, by depth then creation order.</summary>
+    /// <summary>The active, enabled cameras of the running host, by depth then hierarchy order.</summary>
     public static List<Camera> AllActive()
     {
-        var host = EngineHost.Current;
-        if (host is null) return [];
         var list = new List<Camera>();
-        foreach (var root in host.World.Roots) list.AddRange(root.GetComponentsInChildren<Camera>());
-        list.RemoveAll(c => !c.IsActiveAndEnabled);
-        return list.OrderBy(c => c.Depth).ToList();
+        CollectActive(list);
+        return list;
+    }
+
+    /// <summary>Fills the list (cleared first) as <see cref="AllActive"/> does, for the passes that ask every frame.</summary>
+    internal static void CollectActive(List<Camera> into)
+    {
+        into.Clear();
+        var host = EngineHost.Current;
+        if (host is null) return;
+        foreach (var root in host.World.Roots) Collect(root, into);
+        // Insertion sort: stable, allocation-free, and there are only a few cameras.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var camera = into[i];
+            var j = i - 1;
+            for (; j >= 0 && into[j].Depth > camera.Depth; j--) into[j + 1] = into[j];
+            into[j + 1] = camera;
+        }
+    }
+
+    static void Collect(SceneObject o, List<Camera> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        foreach (var c in o.Components)
+            if (c is Camera camera && camera.IsActiveAndEnabled) into.Add(camera);
+        foreach (var child in o.Children) Collect(child, into);
     }
 }

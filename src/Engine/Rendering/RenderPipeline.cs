@@ -4,6 +4,7 @@ namespace Engine;
 public static class RenderPipeline
 {
     // Reused from frame to frame; recording happens on the main thread only.
+    static readonly List<Camera> Cameras = [];
     static readonly List<(Renderer Renderer, int Index)> Renderers = [];
     static readonly Comparison<(Renderer Renderer, int Index)> BySortingOrder = (a, b) =>
     {
@@ -15,7 +16,8 @@ public static class RenderPipeline
     public static void Record(EngineHost host, DrawList list)
     {
         list.Clear();
-        foreach (var camera in Camera.AllActive())
+        Camera.CollectActive(Cameras);
+        foreach (var camera in Cameras)
         {
             list.BeginCamera(camera.Object.Path, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
             Renderers.Clear();
@@ -34,6 +36,7 @@ public static class RenderPipeline
             }
         }
         Renderers.Clear();
+        Cameras.Clear();
     }
 
     static void Collect(SceneObject o, Camera camera)
