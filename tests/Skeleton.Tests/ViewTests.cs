@@ -135,4 +135,18 @@ public sealed class ViewTests : IDisposable
         Assert.Equal(0f, b.Skeleton!.FindBone("arm")!.Rotation, 2);
         Assert.NotSame(a.Renderer, b.Renderer);
     }
+
+    [Fact]
+    public void A_copy_of_a_figure_that_has_drawn_draws_with_materials_of_its_own()
+    {
+        var original = Figure("Hero", Vector3.Zero);
+        _host.StepFrames(1);
+        var copy = SceneObject.Instantiate(original.Object).GetComponent<SkeletonView>()!;
+        copy.SetMaterialFloat(Material.Alpha, 0.5f);
+        _host.StepFrames(1);
+
+        Assert.NotEmpty(copy.Materials);
+        Assert.All(copy.Renderer.Materials, m => Assert.Equal(0.5f, m.GetFloat(Material.Alpha)));
+        Assert.All(original.Renderer.Materials, m => Assert.False(m.HasFloat(Material.Alpha)));
+    }
 }

@@ -30,5 +30,8 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
+    // A copy gets an array of its own: owners such as a figure refill the array in place every frame.
+    protected internal override void OnCloned(Component source) => Materials = (Material[])Materials.Clone();
+
     static Color Straight(Color c) => c.A <= 0f ? Color.Clear : new Color(c.R / c.A, c.G / c.A, c.B / c.A, c.A);
 }
