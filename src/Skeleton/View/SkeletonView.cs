@@ -18,6 +18,8 @@ public sealed class SkeletonView : Component
     Dictionary<(Material Page, bool Additive), Material> _materials = [];
     Dictionary<string, float> _floats = [];
     Dictionary<string, Color> _colors = [];
+    // Made once: a method group passed every frame would allocate a delegate each time.
+    Func<Slot, RegionAttachment, Material?>? _materialFor;
 
     /// <summary>The figure's data; changing it rebuilds the skeleton and animation state on the next update.</summary>
     public SkeletonData? Data
@@ -114,7 +116,7 @@ public sealed class SkeletonView : Component
     public void BuildMesh()
     {
         if (Skeleton is null) return;
-        _mesh.Build(Skeleton, MaterialFor, ZSpacing);
+        _mesh.Build(Skeleton, _materialFor ??= MaterialFor, ZSpacing);
         Renderer.Mesh = _mesh.Mesh;
         var materials = Renderer.Materials;
         if (materials.Length != _mesh.Materials.Count) materials = new Material[_mesh.Materials.Count];
@@ -132,6 +134,7 @@ public sealed class SkeletonView : Component
         Skeleton = null;
         State = null;
         _mesh = new SkeletonMesh();
+        _materialFor = null;
         _materials = [];
         _floats = new Dictionary<string, float>(_floats);
         _colors = new Dictionary<string, Color>(_colors);
