@@ -11,6 +11,7 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
 {
     readonly Dictionary<string, SoundEffect> _effects = new(StringComparer.Ordinal);
     readonly List<EffectVoice> _voices = [];
+    Song? _song;
 
     SpeakerDevice()
     {
@@ -34,7 +35,14 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
     public IAudioVoice Play(AudioClip clip, AudioKind kind, float volume, bool loop)
     {
         if (kind == AudioKind.Music && clip.FilePath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase))
-            return new MusicVoice(Song.FromUri(clip.Name, new Uri(clip.FilePath)), volume, loop);
+        {
+            var song = Song.FromUri(clip.Name, new Uri(clip.FilePath));
+            var music = new MusicVoice(song, volume, loop);
+            // The media player has moved on to the new track; the old one's stream is let go.
+            _song?.Dispose();
+            _song = song;
+            return music;
+        }
         if (!_effects.TryGetValue(clip.FilePath, out var effect))
         {
             effect = SoundEffect.FromFile(clip.FilePath);
@@ -50,11 +58,13 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
 
     public void Dispose()
     {
-        foreach (var v in _voices) v.Stop();
+        foreach (var v in _voices) v.Release();
         _voices.Clear();
         foreach (var e in _effects.Values) e.Dispose();
         _effects.Clear();
         MediaPlayer.Stop();
+        _song?.Dispose();
+        _song = null;
     }
 
     sealed class EffectVoice : IAudioVoice
@@ -86,9 +96,15 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
         public bool ReleaseIfDone()
         {
             if (_instance is null || _instance.State != SoundState.Stopped) return false;
-            _instance.Dispose();
-            _instance = null;
+            Release();
             return true;
+        }
+
+        public void Release()
+        {
+            _instance?.Stop();
+            _instance?.Dispose();
+            _instance = null;
         }
     }
 
