@@ -288,7 +288,7 @@ public sealed class SceneObject : EngineObject
         foreach (var c in _components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            var m = FindReceiver(c.GetType(), method, argument is not null);
+            var m = FindReceiver(c.GetType(), method);
             if (m is null) continue;
             any = true;
             try
@@ -303,7 +303,7 @@ public sealed class SceneObject : EngineObject
         return any;
     }
 
-    static MethodInfo? FindReceiver(Type type, string method, bool hasArgument)
+    static MethodInfo? FindReceiver(Type type, string method)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -312,9 +312,7 @@ public sealed class SceneObject : EngineObject
             {
                 if (m.Name != method) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 1 && ps[0].ParameterType == typeof(string)) return m;
-                if (ps.Length == 0 && !hasArgument) return m;
-                if (ps.Length == 0) return m;
+                if (ps.Length == 0 || (ps.Length == 1 && ps[0].ParameterType == typeof(string))) return m;
             }
         }
         return null;
