@@ -162,6 +162,24 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void Each_sub_mesh_of_a_mesh_draws_only_the_vertices_it_uses()
+    {
+        NewCamera("Cam", 0);
+        var r = new SceneObject("Figure").AddComponent<MeshRenderer>();
+        var mesh = new Mesh();
+        mesh.SetVertices([.. Enumerable.Range(0, 6).Select(i => new Vertex(new Vector3(i, 0, 0), Color.White, Vector2.Zero))]);
+        mesh.SetSubMeshes([[0, 1, 2], [3, 4, 5]]);
+        r.Mesh = mesh;
+        r.Materials = [new Material("a", TextureFactory.Solid(Color.Red, name: "one")), new Material("b", TextureFactory.Solid(Color.Red, name: "two"))];
+
+        var list = _host.Render();
+
+        Assert.Equal(6, list.VertexCount);
+        var drawn = list.Indices.ToArray().Select(i => list.Vertices[i].Position.X);
+        Assert.Equal([0f, 1f, 2f, 3f, 4f, 5f], drawn);
+    }
+
+    [Fact]
     public void A_mesh_with_premultiplied_colours_is_drawn_with_straight_ones()
     {
         NewCamera("Cam", 0);

@@ -6,6 +6,7 @@ namespace Engine;
 public sealed class MeshRenderer : Renderer
 {
     Vertex[] _scratch = [];
+    int[] _indexScratch = [];
 
     public Mesh? Mesh { get; set; }
 
@@ -16,17 +17,31 @@ public sealed class MeshRenderer : Renderer
         var mesh = Mesh;
         if (mesh is null || mesh.VertexCount == 0 || mesh.SubMeshCount == 0) return;
         var world = Transform.LocalToWorld;
-        if (_scratch.Length < mesh.VertexCount) _scratch = new Vertex[mesh.VertexCount];
         for (var s = 0; s < mesh.SubMeshCount; s++)
         {
-            var material = Materials.Length == 0 ? null : Materials[System.Math.Min(s, Materials.Length - 1)];
-            for (var i = 0; i < mesh.VertexCount; i++)
+            var indices = mesh.GetIndices(s);
+            if (indices.Length == 0) continue;
+            // Only the run of vertices this sub-mesh uses goes to the draw list, so a figure cut into many
+            // sub-meshes costs its vertex count once rather than once per sub-mesh.
+            var first = int.MaxValue;
+            var last = 0;
+            foreach (var i in indices)
             {
-                var v = mesh.Vertices[i];
+                first = System.Math.Min(first, i);
+                last = System.Math.Max(last, i);
+            }
+            var count = last - first + 1;
+            if (_scratch.Length < count) _scratch = new Vertex[count];
+            if (_indexScratch.Length < indices.Length) _indexScratch = new int[indices.Length];
+            var material = Materials.Length == 0 ? null : Materials[System.Math.Min(s, Materials.Length - 1)];
+            for (var i = 0; i < count; i++)
+            {
+                var v = mesh.Vertices[first + i];
                 var color = mesh.PremultipliedColors ? Straight(v.Color) : v.Color;
                 _scratch[i] = new Vertex(Vector3.Transform(v.Position, world), material?.Apply(color) ?? color, v.UV);
             }
-            list.AddMesh(material?.ResolveTexture(), _scratch.AsSpan(0, mesh.VertexCount), mesh.GetIndices(s), material?.Blend ?? BlendMode.Alpha);
+            for (var k = 0; k < indices.Length; k++) _indexScratch[k] = indices[k] - first;
+            list.AddMesh(material?.ResolveTexture(), _scratch.AsSpan(0, count), _indexScratch.AsSpan(0, indices.Length), material?.Blend ?? BlendMode.Alpha);
         }
     }
 
