@@ -172,4 +172,16 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal((200, "<职业/>"), (read.StatusCode, read.Text));
         Assert.Equal("<职业/>", File.ReadAllText(_folder.File("copy.xml")));
     }
+
+    [Fact]
+    public void A_download_that_cannot_be_written_anywhere_still_ends_as_a_file_error()
+    {
+        var source = _folder.File("source.xml");
+        File.WriteAllText(source, "<职业/>");
+
+        var copy = Finished(WebRequest.Download(source, Path.GetPathRoot(source)!));
+
+        Assert.Equal(WebRequestResult.FileError, copy.Result);
+        Assert.NotNull(copy.Error);
+    }
 }

@@ -164,6 +164,10 @@ public sealed class WebRequest : IAsyncOperation
         {
             outcome = new Outcome(WebRequestResult.ConnectionError, 0, $"bad request: {e.Message}", []);
         }
+        catch (Exception e)
+        {
+            outcome = Unexpected(e);
+        }
         HandBack(outcome);
     }
 
@@ -191,6 +195,10 @@ public sealed class WebRequest : IAsyncOperation
         {
             outcome = new Outcome(WebRequestResult.FileError, 0, e.Message, []);
         }
+        catch (Exception e)
+        {
+            outcome = Unexpected(e);
+        }
         HandBack(outcome);
     }
 
@@ -199,6 +207,10 @@ public sealed class WebRequest : IAsyncOperation
         Finish(outcome);
         _cancel.Dispose();
     });
+
+    // Whatever else goes wrong on the worker still ends the request, or a routine waiting on it would wait for ever.
+    Outcome Unexpected(Exception e) =>
+        new(DownloadPath is null ? WebRequestResult.ConnectionError : WebRequestResult.FileError, 0, $"{e.GetType().Name}: {e.Message}", []);
 
     Outcome CancelledOutcome() => _aborted
         ? new Outcome(WebRequestResult.Aborted, 0, "aborted", [])
