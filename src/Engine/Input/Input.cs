@@ -204,5 +204,11 @@ public sealed class Input
         }
     }
 
-    TouchState? FindTouch(int id) => _touches.Find(t => t.Id == id && !t.Ended);
+    // A loop rather than List.Find: a lambda capturing the id would allocate on every pointer event.
+    TouchState? FindTouch(int id)
+    {
+        foreach (var t in _touches)
+            if (t.Id == id && !t.Ended) return t;
+        return null;
+    }
 }
