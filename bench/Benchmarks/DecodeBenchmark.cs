@@ -34,11 +34,11 @@ static class DecodeBenchmark
         var ours = Harness.Measure(() =>
         {
             foreach (var b in mix) ProtoCodec.Decode(registry.GetTypeById(b.Id)!, b.Bytes);
-        }, opsPerSample: 20);
+        }, opsPerSample: 20, samples: 21, warmups: 15);
         var reference = Harness.Measure(() =>
         {
             foreach (var b in mix) b.Reference.ParseFrom(b.Bytes);
-        }, opsPerSample: 20);
+        }, opsPerSample: 20, samples: 21, warmups: 15);
 
         var framesOurs = mix.Count / ours.SecondsPerOp;
         var framesRef = mix.Count / reference.SecondsPerOp;
@@ -47,7 +47,36 @@ static class DecodeBenchmark
         Report.Line("message decoding, bytes allocated per frame",
             Report.Bytes(ours.BytesPerOp / mix.Count), "Google.Protobuf " + Report.Bytes(reference.BytesPerOp / mix.Count),
             ours.BytesPerOp / reference.BytesPerOp, "informative");
-        Report.NotLanded("message decoding through the frame reader", "the server connection's frame reader");
+
+        // The same mix as the frames of one receive buffer, through the connection's frame reader.
+        var frames = mix.SelectMany(b => Frame(b.Id, b.Bytes)).ToArray();
+        var reader = new Orlin.SampleGame.LibClient.Client(_ => { });
+        var throughReader = Harness.Measure(() => reader.OnData(new ArraySegment<byte>(frames)), opsPerSample: 20, samples: 21, warmups: 15);
+        var referenceFrames = Harness.Measure(() =>
+        {
+            var position = 0;
+            foreach (var b in mix)
+            {
+                var length = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(frames.AsSpan(position));
+                b.Reference.ParseFrom(frames, position + 8, length - 8);
+                position += length;
+            }
+        }, opsPerSample: 20, samples: 21, warmups: 15);
+        var readerRate = mix.Count / throughReader.SecondsPerOp;
+        var referenceRate = mix.Count / referenceFrames.SecondsPerOp;
+        Report.Line("message decoding through the frame reader",
+            Report.Rate(readerRate, "frames"), "Google.Protobuf " + Report.Rate(referenceRate, "frames"), readerRate / referenceRate, ">= 0.80");
+        Report.Line("frame reader, bytes allocated per frame beyond the message objects",
+            Report.Bytes((throughReader.BytesPerOp - ours.BytesPerOp) / mix.Count), "none", 0, "informative");
+    }
+
+    static byte[] Frame(int id, byte[] body)
+    {
+        var frame = new byte[8 + body.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(frame, frame.Length);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(4), id);
+        body.CopyTo(frame, 8);
+        return frame;
     }
 
     static S2CEnterGameAllInfoNtf Snapshot() =>
