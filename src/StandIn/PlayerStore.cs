@@ -16,6 +16,9 @@ public sealed class PlayerStore
     const int MaxBadCopies = 100;
 
     readonly object _gate = new();
+    // Saves run one at a time: two of one account would share the temporary file, and a slower older
+    // snapshot could otherwise land after a newer one.
+    readonly object _saveGate = new();
     readonly Dictionary<string, Account> _byKey = new(StringComparer.Ordinal);
     // Ids of files that could not be moved aside: never written, so nothing is overwritten.
     readonly HashSet<long> _reserved = [];
@@ -106,26 +109,29 @@ public sealed class PlayerStore
     public bool Save(Account account)
     {
         if (_folder == null) return true;
-        byte[] bytes;
-        lock (_gate)
+        lock (_saveGate)
         {
-            if (account.Player == null || _reserved.Contains(account.Id)) return false;
-            using var stream = new MemoryStream();
-            Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings });
-            bytes = stream.ToArray();
-        }
-        string path = PathOf(account.Id);
-        string temp = path + ".tmp";
-        try
-        {
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"player of account {account.Id} not saved: {e.Message}");
-            return false;
+            byte[] bytes;
+            lock (_gate)
+            {
+                if (account.Player == null || _reserved.Contains(account.Id)) return false;
+                using var stream = new MemoryStream();
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings });
+                bytes = stream.ToArray();
+            }
+            string path = PathOf(account.Id);
+            string temp = path + ".tmp";
+            try
+            {
+                File.WriteAllBytes(temp, bytes);
+                File.Move(temp, path, overwrite: true);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error(Category, $"player of account {account.Id} not saved: {e.Message}");
+                return false;
+            }
         }
     }
 

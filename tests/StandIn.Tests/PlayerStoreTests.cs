@@ -48,6 +48,20 @@ public sealed class PlayerStoreTests : StandInTest
         Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
     }
 
+    [Fact]
+    public void Changes_saved_from_several_threads_at_once_all_reach_the_file_and_the_last_one_stays()
+    {
+        Start(new StandInOptions { DataFolder = _folder });
+        var account = Server.Players.Seed("cai", DefaultPlayer.Create(50002, "Cai", DefaultPlayer.TutorialFinished));
+        Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => Server.Players.Update(account, p => p.PropertyBaseInfo!.Gold++));
+        Server.Dispose();
+
+        Start(new StandInOptions { DataFolder = _folder });
+
+        Assert.Equal(10400, Server.Players.Find("cai")!.Player!.PropertyBaseInfo!.Gold);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("not saved"));
+    }
+
     public override void Dispose()
     {
         base.Dispose();
