@@ -27,7 +27,7 @@ public sealed class Connection
     readonly List<Outgoing> _held = [];
     readonly Channel<Outgoing> _replies = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
     readonly CancellationTokenSource _closed = new();
-    TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly ChangeSignal _changed = new();
     int _closing;
     int _currentRequestId;
 
@@ -88,7 +88,7 @@ public sealed class Connection
                     _cursors[(direction, id)] = i + 1;
                     return _frames[i];
                 }
-                changed = _changed.Task;
+                changed = _changed.Next;
             }
             var left = deadline - DateTime.UtcNow;
             if (left <= TimeSpan.Zero || !await Completes(changed, left)) return null;
@@ -396,16 +396,7 @@ public sealed class Connection
         Changed();
     }
 
-    void Changed()
-    {
-        TaskCompletionSource done;
-        lock (_gate)
-        {
-            done = _changed;
-            _changed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        }
-        done.TrySetResult();
-    }
+    void Changed() => _changed.Raise();
 
     static async Task<bool> Completes(Task task, TimeSpan within)
     {

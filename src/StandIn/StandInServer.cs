@@ -25,7 +25,7 @@ public sealed class StandInServer : IDisposable
     readonly List<ProtocolFault> _faults = [];
     readonly AuthPhase _auth;
     readonly GamePhase _game;
-    TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly ChangeSignal _changed = new();
     int _nextConnectionId;
     int _disposed;
 
@@ -113,7 +113,7 @@ public sealed class StandInServer : IDisposable
             {
                 var found = _all.FirstOrDefault(match);
                 if (found != null) return found;
-                changed = _changed.Task;
+                changed = _changed.Next;
             }
             var left = deadline - DateTime.UtcNow;
             if (left <= TimeSpan.Zero || await Task.WhenAny(changed, Task.Delay(left)) != changed) return null;
@@ -224,16 +224,7 @@ public sealed class StandInServer : IDisposable
         foreach (var connection in _open.Values) connection.Release(requestId);
     }
 
-    void Changed()
-    {
-        TaskCompletionSource done;
-        lock (_gate)
-        {
-            done = _changed;
-            _changed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        }
-        done.TrySetResult();
-    }
+    void Changed() => _changed.Raise();
 
     /// <summary>Closes the listeners and every connection, and waits for their loops, within 2 s in all.</summary>
     public void Dispose()
