@@ -3,7 +3,8 @@ using Engine;
 /// <summary>The tutorial controller, the last component the global manager creates.</summary>
 public sealed class Squander : Component
 {
-    const int StageCount = 33;
+    // One progress bit a stage, in the server's 32-bit mark.
+    const int StageCount = 32;
     const int OpenLevel = 5;
 
     public static Squander? I { get; private set; }
