@@ -26,7 +26,6 @@ public static class CharactersSkeletonDataList
     static bool _initialized;
     static bool _loading;
     static bool _threadCallback;
-    static Dictionary<CharactersType, byte[]>? param;
 
     public static bool Initialized => _initialized;
 
@@ -57,7 +56,6 @@ public static class CharactersSkeletonDataList
         _initialized = true;
         _loading = false;
         DebugLog.Log("========>   _initialized = true  <<==========", Category);
-        param = null;
         _threadCallback = false;
     }
 
@@ -102,7 +100,6 @@ public static class CharactersSkeletonDataList
                 DebugLog.LogError("Cannot read skeleton data at " + path + ": " + e.Message, Category);
             }
         }
-        param = files;
         Run(() => AsyncLoadWithProtobuf(files));
     }
 
@@ -183,7 +180,6 @@ public static class CharactersSkeletonDataList
     {
         _skeletonDataList.Clear();
         _initialized = _loading = _threadCallback = false;
-        param = null;
         newGo = null;
         UsingThread = false;
         initType = CharacterSkeletonInitType.UsingProtobuf;
