@@ -83,7 +83,8 @@ public sealed class AudioDownloadManager : Component
         var clip = bundle?.MainAsset is { } main ? bundle.LoadAsset<AudioClip>(main.Name) : null;
         if (clip is null) DebugLog.LogError(Utility.F("Download audio success but audio clip is null: {0}@{1}", audioName, loadResourceType), Category);
         _audioBundleList[key] = new AudioBundleContent { audioClip = clip, progress = 1, bLoadComplete = true };
-        if (!onDevice) WWWOperator.SaveWWWToFile(www, loadResourceType, audioName, Common.GetDownloadWritePath(), relatedPath);
+        // Bytes that hold no clip are not kept: recorded as downloaded, they would be read from the device on every later start.
+        if (!onDevice && clip is not null) WWWOperator.SaveWWWToFile(www, loadResourceType, audioName, Common.GetDownloadWritePath(), relatedPath);
         bundle?.Unload(false);
         DelegateX.InvokeSafely(callback, true);
     }

@@ -111,4 +111,21 @@ public sealed class AudioTests : IDisposable
         Assert.Null(Audio.BgmSource!.clip);
         Assert.Single(_device.Voices);
     }
+
+    [Fact]
+    public void A_downloaded_file_that_holds_no_clip_is_not_saved_or_recorded()
+    {
+        AudioDownloadManager.GetAudioResourceFile("bgm_no_stream", "broken_bgm", out var related, out _, out _);
+        var served = Path.Combine(_w.Server, related);
+        Directory.CreateDirectory(Path.GetDirectoryName(served)!);
+        File.WriteAllBytes(served, [1, 2, 3, 4]);
+        bool? answered = null;
+
+        _w.Globals.AudioDownloadManager!.DoLoadOneAudio("bgm_no_stream", "broken_bgm", ok => answered = ok);
+
+        Assert.True(_w.Until(() => answered is not null));
+        Assert.True(_w.Log.Contains("Download audio success but audio clip is null: broken_bgm@bgm_no_stream"));
+        Assert.False(File.Exists(Path.Combine(_w.Writable, related)));
+        Assert.Equal(DownloadManager.DownLoadRecord.LoadStateEnum.NotLoaded, _w.Downloads.NeedDownload("broken_bgm", "bgm_no_stream"));
+    }
 }
