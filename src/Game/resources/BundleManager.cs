@@ -181,9 +181,9 @@ public sealed partial class BundleManager : Component
             }
             m_mAllBundles.SetBundleLoadingPercent(bundleName, loadResourceType, 1);
             var bytes = www.Bytes;
-            if (FinishJpg(config, loadResourceType, bundleName, bytes))
-                WWWOperator.SaveBytesToFile(bytes, loadResourceType, bundleName, Common.GetDownloadWritePath(), relatedPath);
-            DelegateX.InvokeSafely(callback, true);
+            var decoded = FinishJpg(config, loadResourceType, bundleName, bytes);
+            if (decoded) WWWOperator.SaveBytesToFile(bytes, loadResourceType, bundleName, Common.GetDownloadWritePath(), relatedPath);
+            DelegateX.InvokeSafely(callback, decoded);
             yield break;
         }
         DebugLog.LogError(Utility.F("DoLoadOneJpgFromUrlInternal is not done. {0}@{1}", bundleName, loadResourceType), Category);

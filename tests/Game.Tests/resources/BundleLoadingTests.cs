@@ -77,6 +77,19 @@ public sealed class BundleLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_downloaded_picture_that_does_not_decode_fails_the_load_and_is_not_saved()
+    {
+        var related = AssetBundlePackage.GetBundleFullname("card_broken", "cardimages");
+        _w.Root.Put(related, "not a picture"u8.ToArray());
+        var events = new List<bool>();
+        _w.Bundles.E_OnBundleLoadComplete += (_, _, ok) => events.Add(ok);
+
+        Assert.False(_w.Load("cardimages", "card_broken"));
+        Assert.Equal([false], events);
+        Assert.False(File.Exists(Path.Combine(_w.Writable, related)));
+    }
+
+    [Fact]
     public void A_type_bundled_whole_loads_one_bundle_for_a_list_of_its_names()
     {
         var related = AssetBundlePackage.GetBundleFullname("any", "uibattle");
