@@ -132,7 +132,7 @@ public sealed class PreferenceStore
         {
             file = JsonSerializer.Deserialize<PreferenceFile>(File.ReadAllBytes(Path), Json);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error(Category, $"could not read {Path}: {e.Message}; starting empty");
             return;
