@@ -61,6 +61,24 @@ public sealed class SceneAndThreadTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_whose_builder_throws_reports_the_error_and_a_throwing_listener_does_not_stop_the_frame()
+    {
+        using var log = new CapturingLogSink();
+        _host.Scenes.Register("Broken", () => throw new InvalidOperationException("no hero table"));
+        var heard = new List<string>();
+        _host.Scenes.Loaded += _ => throw new InvalidOperationException("listener failed");
+        _host.Scenes.Loaded += heard.Add;
+
+        var load = _host.Scenes.Load("Broken");
+        _host.Step(0.016f);
+
+        Assert.True(load.IsDone);
+        Assert.Contains("no hero table", load.Error);
+        Assert.Equal(["Broken"], heard);
+        Assert.Contains(log.Lines, l => l.StartsWith("[ERROR] [Engine]\ta listener of the loading of scene 'Broken' threw"));
+    }
+
+    [Fact]
     public void Actions_posted_from_many_threads_all_run_on_the_main_thread_in_order_per_thread()
     {
         var mainId = Environment.CurrentManagedThreadId;

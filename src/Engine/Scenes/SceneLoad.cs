@@ -17,6 +17,6 @@ public sealed class SceneLoad : IAsyncOperation
 
     public float Progress { get; internal set; }
 
-    /// <summary>Set when the scene could not be loaded (for example, it was never registered).</summary>
+    /// <summary>Set when the scene could not be loaded: it was never registered, or its builder threw.</summary>
     public string? Error { get; internal set; }
 }

@@ -67,11 +67,29 @@ public sealed class Scenes
         }
         catch (Exception e)
         {
+            load.Error = $"building scene '{load.SceneName}' threw: {e.Message}";
             Log.Error("Engine", $"building scene '{load.SceneName}' threw: {e}");
         }
         load.Progress = 1f;
         load.IsDone = true;
-        Loaded?.Invoke(load.SceneName);
+        TellLoaded(load.SceneName);
+    }
+
+    // A listener that throws is logged and the others still hear; nothing escapes into the frame loop.
+    void TellLoaded(string sceneName)
+    {
+        if (Loaded is not { } loaded) return;
+        foreach (var listener in loaded.GetInvocationList())
+        {
+            try
+            {
+                ((Action<string>)listener)(sceneName);
+            }
+            catch (Exception e)
+            {
+                Log.Error("Engine", $"a listener of the loading of scene '{sceneName}' threw: {e}");
+            }
+        }
     }
 
     /// <summary>Loads a scene right now, outside the frame: used once at start-up for the boot scene.</summary>
