@@ -189,12 +189,12 @@ public sealed class AnimationState(MixTable mixes)
         foreach (var e in _events.ToArray())
         {
             entry.RaiseEvent(e);
-            SkeletonLog.Safely("event " + e.Name, () => Event?.Invoke(entry, e));
+            if (Event is { } listener) SkeletonLog.Safely("event " + e.Name, listener, entry, e);
         }
         for (var n = Completions(entry, lastTime); n > 0; n--)
         {
             entry.RaiseComplete();
-            SkeletonLog.Safely("completion", () => Complete?.Invoke(entry));
+            SkeletonLog.Safely("completion", Complete, entry);
         }
     }
 

@@ -44,9 +44,12 @@ public sealed class TrackEntry
     /// <summary>Raised for each event key the animation passes.</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    internal void RaiseComplete() => SkeletonLog.Safely("completion", () => Complete?.Invoke(this));
+    internal void RaiseComplete() => SkeletonLog.Safely("completion", Complete, this);
 
-    internal void RaiseEvent(SkeletonEvent e) => SkeletonLog.Safely("event " + e.Name, () => Event?.Invoke(this, e));
+    internal void RaiseEvent(SkeletonEvent e)
+    {
+        if (Event is { } listener) SkeletonLog.Safely("event " + e.Name, listener, this, e);
+    }
 
     public override string ToString() => $"{TrackIndex}:{Animation.Name}";
 }

@@ -68,7 +68,7 @@ public sealed class SpriteAnimator : Component
         ShowFrame(frame);
         if (!finished) return;
         IsPlaying = false;
-        if (Completed is { } completed) SkeletonLog.Safely("sprite clip completion", () => completed(clip));
+        SkeletonLog.Safely("sprite clip completion", Completed, clip);
     }
 
     protected override void OnCloned(Component source) => _clips = [.. _clips];

@@ -107,7 +107,7 @@ public sealed class SkeletonView : Component
         var dt = seconds * TimeScale;
         State!.Update(dt);
         State.Apply(Skeleton!);
-        if (UpdateBones is { } update) SkeletonLog.Safely("bone update", () => update(this));
+        SkeletonLog.Safely("bone update", UpdateBones, this);
         Skeleton!.Update(dt);
         Skeleton.UpdateWorldTransform();
     }
