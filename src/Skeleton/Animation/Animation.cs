@@ -23,7 +23,8 @@ public sealed class Animation
     public void Apply(Skeleton skeleton, float time, bool loop, float alpha = 1f)
     {
         if (loop && Duration > 0) time %= Duration;
-        foreach (var t in Timelines) t.Apply(skeleton, time, alpha);
+        // An index loop: foreach over the read-only list would box its enumerator on every frame.
+        for (var i = 0; i < Timelines.Count; i++) Timelines[i].Apply(skeleton, time, alpha);
     }
 
     /// <summary>

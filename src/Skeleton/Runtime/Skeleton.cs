@@ -50,7 +50,8 @@ public sealed class Skeleton
     /// <summary>Bones are stored parents first, so one pass derives every world transform.</summary>
     public void UpdateWorldTransform()
     {
-        foreach (var b in Bones) b.UpdateWorldTransform();
+        // Index loops here and below: foreach over the read-only list would box its enumerator every frame.
+        for (var i = 0; i < Bones.Count; i++) Bones[i].UpdateWorldTransform();
     }
 
     public void SetToSetupPose()
@@ -61,7 +62,7 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
-        foreach (var b in Bones) b.SetToSetupPose();
+        for (var i = 0; i < Bones.Count; i++) Bones[i].SetToSetupPose();
     }
 
     /// <summary>Setup colours, setup attachments and the setup draw order.</summary>
