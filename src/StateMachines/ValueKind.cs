@@ -109,8 +109,10 @@ public sealed class ValueKind
     {
         lock (Gate)
             if (ByName.TryGetValue(name, out var known)) return known;
-        var element = name.EndsWith("[]", StringComparison.Ordinal) ? name[..^2] : name;
-        return ComponentKind(ComponentTypes.Find(element)) is null ? null : Parse(name);
+        var isArray = name.EndsWith("[]", StringComparison.Ordinal);
+        // Not by name again: a component registered under another name than its type's is kept under the type's.
+        if (ComponentKind(ComponentTypes.Find(isArray ? name[..^2] : name)) is not { } kind) return null;
+        return isArray ? Of(kind.Type.MakeArrayType()) : kind;
     }
 
     /// <summary>Whether a stored constant is a value of this kind (no bindings, no none).</summary>

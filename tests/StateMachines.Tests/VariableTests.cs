@@ -120,4 +120,16 @@ public sealed class VariableTests : IDisposable
         Assert.True(rising.Evaluate(0.5f) > 0.5f);
         Assert.Equal(0f, rising.Evaluate(2f));
     }
+
+    public sealed class Beacon : Component;
+
+    [Fact]
+    public void A_component_kind_is_found_by_the_name_its_type_was_registered_under()
+    {
+        ComponentTypes.Register<Beacon>("Signal");
+
+        Assert.Equal(ValueKind.Of(typeof(Beacon)), ValueKind.Parse("Signal"));
+        Assert.Equal(ValueKind.Of(typeof(Beacon[])), ValueKind.Parse("Signal[]"));
+        Assert.Null(ValueKind.Parse("NoSuchComponent[]"));
+    }
 }
