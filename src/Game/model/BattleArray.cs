@@ -144,7 +144,7 @@ public sealed partial class BattleArray(Player? owner)
                 foreach (var entry in proto?.HerosFormation ?? [])
                 {
                     var c = entry.Postion / RowCount;
-                    if (entry.IsLeader && c < captainIndexs.Count) captainIndexs[c] = entry.HeroInfo?.PropertyBaseInfo?.Index ?? EMPTY;
+                    if (entry.IsLeader && entry.Postion >= 0 && c < captainIndexs.Count) captainIndexs[c] = entry.HeroInfo?.PropertyBaseInfo?.Index ?? EMPTY;
                 }
                 break;
         }
@@ -195,7 +195,7 @@ public sealed partial class BattleArray(Player? owner)
             if (entry.HeroInfo is null) continue;
             var hero = Hero.CreateFromProto(entry.HeroInfo, Owner);
             heroes.Add(hero);
-            if (entry.Postion <= 8)
+            if (entry.Postion is >= 0 and <= 8)
             {
                 S2C(entry.Postion, out var row, out var column);
                 this[row, column] = hero;

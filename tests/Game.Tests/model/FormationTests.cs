@@ -102,6 +102,20 @@ public sealed class FormationTests() : ModelFixture(
     }
 
     [Fact]
+    public void A_server_leader_at_a_negative_slot_is_refused_as_out_of_range()
+    {
+        var info = StandIn.RequiredRecords.Fill(new PlayerHeroInfoProto());
+        (info.PropertyBaseInfo!.Id, info.PropertyBaseInfo.Index) = (140101, 5);
+        var proto = new BattleFormationProto { PlayerId = 78, Column = 3 };
+        proto.HerosFormation.Add(new BattleFormationHeroProto { Postion = -3, HeroInfo = info, IsLeader = true });
+
+        var array = BattleArray.CreateFromProto(proto, false);
+
+        Assert.Equal(0, array.CardCount);
+        Assert.Single(Lines("Server Gave Array Out of Range!"));
+    }
+
+    [Fact]
     public void A_machine_formation_of_six_columns()
     {
         var misc = BattleArray.CreateMachineArray(99001, 6, "boss");
