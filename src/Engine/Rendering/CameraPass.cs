@@ -2,20 +2,33 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>The draws of one camera: its view-projection, its rectangle on the screen and its batches.</summary>
-public sealed class CameraPass(string name, Matrix4x4 viewProjection, RectF pixelRect, Color? clearColor, int firstBatch)
+/// <summary>
+/// The draws of one camera: its view-projection, its rectangle on the screen and its batches.
+/// The draw list reuses its passes from frame to frame, as it does its vertices.
+/// </summary>
+public sealed class CameraPass
 {
-    public string Name { get; } = name;
+    public string Name { get; private set; } = "";
 
     /// <summary>World to clip space (-1..1, y up).</summary>
-    public Matrix4x4 ViewProjection { get; } = viewProjection;
+    public Matrix4x4 ViewProjection { get; private set; }
 
     /// <summary>Where the camera draws, in screen pixels (origin at the bottom left).</summary>
-    public RectF PixelRect { get; } = pixelRect;
+    public RectF PixelRect { get; private set; }
 
-    public Color? ClearColor { get; } = clearColor;
+    public Color? ClearColor { get; private set; }
 
-    public int FirstBatch { get; } = firstBatch;
+    public int FirstBatch { get; private set; }
 
     public int BatchCount { get; internal set; }
+
+    internal void Begin(string name, Matrix4x4 viewProjection, RectF pixelRect, Color? clearColor, int firstBatch)
+    {
+        Name = name;
+        ViewProjection = viewProjection;
+        PixelRect = pixelRect;
+        ClearColor = clearColor;
+        FirstBatch = firstBatch;
+        BatchCount = 0;
+    }
 }

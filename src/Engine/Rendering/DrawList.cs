@@ -13,6 +13,7 @@ public sealed class DrawList
     int[] _indices = new int[6144];
     readonly List<DrawBatch> _batches = [];
     readonly List<CameraPass> _passes = [];
+    readonly List<CameraPass> _spentPasses = [];
     readonly Stack<RectF?> _clips = new();
     RectF? _clip;
 
@@ -36,6 +37,7 @@ public sealed class DrawList
         VertexCount = 0;
         IndexCount = 0;
         _batches.Clear();
+        _spentPasses.AddRange(_passes);
         _passes.Clear();
         _clips.Clear();
         _clip = null;
@@ -45,7 +47,15 @@ public sealed class DrawList
     {
         _clips.Clear();
         _clip = null;
-        _passes.Add(new CameraPass(name, viewProjection, pixelRect, clearColor, _batches.Count));
+        CameraPass pass;
+        if (_spentPasses.Count == 0) pass = new CameraPass();
+        else
+        {
+            pass = _spentPasses[^1];
+            _spentPasses.RemoveAt(_spentPasses.Count - 1);
+        }
+        pass.Begin(name, viewProjection, pixelRect, clearColor, _batches.Count);
+        _passes.Add(pass);
     }
 
     /// <summary>Clips what follows to the rectangle, intersected with any clip already in force.</summary>
