@@ -59,10 +59,10 @@ sealed class DrawListRenderer : IDisposable
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
-        list.Indices.CopyTo(_indices);
 
-        foreach (var pass in list.Passes)
+        for (var p = 0; p < list.Passes.Count; p++)
         {
+            var pass = list.Passes[p];
             var viewport = ToWindow(pass.PixelRect, display, window);
             if (viewport.Width <= 0 || viewport.Height <= 0) continue;
             _device.Viewport = new Viewport(viewport);
@@ -80,10 +80,28 @@ sealed class DrawListRenderer : IDisposable
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, count, _indices, batch.IndexStart, batch.IndexCount / 3);
+                var (firstVertex, vertexCount) = CopyIndices(list.Indices, batch.IndexStart, batch.IndexCount);
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, batch.IndexStart, batch.IndexCount / 3);
             }
         }
         _textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Copies a batch's indices relative to the first vertex they use and gives that vertex and how many follow,
+    /// so each draw hands the device only its own vertices rather than the whole frame's.
+    /// </summary>
+    (int First, int Count) CopyIndices(ReadOnlySpan<int> indices, int start, int count)
+    {
+        var first = int.MaxValue;
+        var last = 0;
+        for (var k = start; k < start + count; k++)
+        {
+            first = System.Math.Min(first, indices[k]);
+            last = System.Math.Max(last, indices[k]);
+        }
+        for (var k = start; k < start + count; k++) _indices[k] = indices[k] - first;
+        return (first, last - first + 1);
     }
 
     /// <summary>Fills the pass's viewport with its clear colour: a quad under the viewport and scissor, so nothing outside is touched.</summary>
