@@ -41,7 +41,8 @@ public sealed class Material
 
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
 
-    /// <summary>Draw order among renderers of equal sorting order: lower first.</summary>
+    /// <summary>The material's render queue, kept for the game's components that pin it; the render pass orders
+    /// renderers by <see cref="Renderer.SortingOrder"/> and hierarchy, not by this.</summary>
     public int RenderQueue { get; set; } = 3000;
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
