@@ -56,7 +56,7 @@ public sealed class ClientVersion : Component
         Log.Info("Engine", "apk下载OK");
         if (!www.Succeeded)
         {
-            Log.Info("Engine", "error:" + www.Error);
+            Log.Error("Engine", "error:" + www.Error);
             yield break;
         }
         try

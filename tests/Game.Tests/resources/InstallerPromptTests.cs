@@ -29,6 +29,25 @@ public sealed class InstallerPromptTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_package_download_is_logged_as_an_error_and_installs_nothing()
+    {
+        Me.Ins.Url = _w.Root.Url + "missing.apk";
+        var calls = new List<string>();
+        InterfaceSDK.ActivityCall = calls.Add;
+        var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
+
+        prompt.ConfirmClick(null);
+        static bool Failure(string line) => line.StartsWith("[ERROR] [Engine]\terror:", StringComparison.Ordinal);
+        Assert.True(_w.Until(() => _w.Log.Lines.Any(Failure)));
+        _w.Frames(2, HeadlessHost.DefaultDelta);
+
+        Assert.Single(_w.Log.Lines, Failure);
+        Assert.False(File.Exists(ClientVersion.PackagePath));
+        Assert.Empty(calls);
+        InterfaceSDK.ActivityCall = null;
+    }
+
+    [Fact]
     public void Cancel_quits_without_downloading()
     {
         var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
