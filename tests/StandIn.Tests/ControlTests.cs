@@ -109,10 +109,13 @@ public class ControlTests : StandInTest
         var (game, _) = InGame();
         Server.Controls.Delay(1477, 400);
 
+        // Timed from before the send, so a slow test thread cannot make the reply look early; the margin is the
+        // millisecond rounding of the delay's timer.
+        var sinceSend = System.Diagnostics.Stopwatch.StartNew();
         game.Send(1477, new C2SCheckConnectedReq());
 
-        Assert.True(game.Silent(TimeSpan.FromMilliseconds(200)));
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
+        Assert.True(sinceSend.ElapsedMilliseconds >= 390, $"the reply came after {sinceSend.ElapsedMilliseconds} ms");
     }
 
     [Fact]
