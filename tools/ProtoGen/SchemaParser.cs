@@ -63,7 +63,7 @@ public static partial class SchemaParser
                 var m = MessageLine().Match(line);
                 if (!m.Success) throw Error(name, lineNo, "expected a message line");
                 current = m.Groups[1].Value;
-                id = m.Groups[2].Success ? int.Parse(m.Groups[2].Value) : null;
+                id = m.Groups[2].Success ? Number(m.Groups[2].Value, name, lineNo) : null;
                 constant = m.Groups[3].Success ? m.Groups[3].Value : null;
                 start = lineNo;
                 if (m.Groups[4].Success)
@@ -125,7 +125,7 @@ public static partial class SchemaParser
                 else throw Error(file, line, $"option '{option}' does not apply here");
             }
         }
-        return new SchemaField(rule, f.Groups[2].Value, f.Groups[3].Value, int.Parse(f.Groups[4].Value), defaultValue, settable, handWritten, line);
+        return new SchemaField(rule, f.Groups[2].Value, f.Groups[3].Value, Number(f.Groups[4].Value, file, line), defaultValue, settable, handWritten, line);
     }
 
     static SchemaEnum ParseEnum(Match e, string file, int line)
@@ -137,11 +137,15 @@ public static partial class SchemaParser
             if (member.Length == 0) continue;
             var m = EnumMember().Match(member);
             if (!m.Success) throw Error(file, line, $"bad enum member '{member}'");
-            members.Add((m.Groups[1].Value, int.Parse(m.Groups[2].Value)));
+            members.Add((m.Groups[1].Value, Number(m.Groups[2].Value, file, line)));
         }
         if (members.Count == 0) throw Error(file, line, "an enum needs members");
         return new SchemaEnum(e.Groups[1].Value, members);
     }
+
+    static int Number(string digits, string file, int line) =>
+        int.TryParse(digits, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n)
+            ? n : throw Error(file, line, $"{digits} is out of the 32-bit range");
 
     static FormatException Error(string file, int line, string what) => new($"{file}:{line}: {what}");
 }
