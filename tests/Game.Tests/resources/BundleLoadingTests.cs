@@ -62,31 +62,21 @@ public sealed class BundleLoadingTests : IDisposable
         Assert.Equal(4, _w.Root.RequestCount(remote));
     }
 
-    [Fact]
-    public void Bytes_that_are_no_bundle_fail_the_load_and_leave_no_record()
+    [Theory]
+    [InlineData("ui", "UIMain")]
+    [InlineData("cardimages", "card_broken")]
+    public void Downloaded_bytes_that_do_not_load_fail_the_load_and_are_not_saved(string type, string name)
     {
-        var related = AssetBundlePackage.GetBundleFullname("UIMain", "ui");
-        _w.Root.Put(related, "not a bundle"u8.ToArray());
+        var related = AssetBundlePackage.GetBundleFullname(name, type);
+        _w.Root.Put(related, "neither a bundle nor a picture"u8.ToArray());
         var events = new List<bool>();
         _w.Bundles.E_OnBundleLoadComplete += (_, _, ok) => events.Add(ok);
 
-        Assert.False(_w.Load("ui", "UIMain"));
-        Assert.Equal([false], events);
-        Assert.Equal(AssetBundleState.NotLoaded, _w.Bundles.AllBundles.CheckBundleState("UIMain", "ui", out _));
-        Assert.False(File.Exists(Path.Combine(_w.Writable, related)));
-    }
-
-    [Fact]
-    public void A_downloaded_picture_that_does_not_decode_fails_the_load_and_is_not_saved()
-    {
-        var related = AssetBundlePackage.GetBundleFullname("card_broken", "cardimages");
-        _w.Root.Put(related, "not a picture"u8.ToArray());
-        var events = new List<bool>();
-        _w.Bundles.E_OnBundleLoadComplete += (_, _, ok) => events.Add(ok);
-
-        Assert.False(_w.Load("cardimages", "card_broken"));
+        Assert.False(_w.Load(type, name));
         Assert.Equal([false], events);
         Assert.False(File.Exists(Path.Combine(_w.Writable, related)));
+        // A picture keeps its progress record whether it loaded or not; a bundle that failed leaves none.
+        if (type == "ui") Assert.Equal(AssetBundleState.NotLoaded, _w.Bundles.AllBundles.CheckBundleState(name, type, out _));
     }
 
     [Fact]
