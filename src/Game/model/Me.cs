@@ -191,11 +191,7 @@ public sealed partial class Me : Player
         Level = p.Level;
         PlayerInfo.ReloadFromProto(p);
         VIP ??= VIP.Get(p.VipLevel);
-        if (VIP.VipLevel != p.VipLevel)
-        {
-            VIP.SetVipLevel(p.VipLevel);
-            if (IntentStack.IsActive && MirelConst.bEnableVIP_Function) IntentStack.Push("VipUpIntent");
-        }
+        if (VIP.VipLevel != p.VipLevel && IntentStack.IsActive && MirelConst.bEnableVIP_Function) IntentStack.Push("VipUpIntent");
         VIP.SetVipLevel(p.VipLevel);
         base.VIPLevel = p.VipLevel;
         DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",
