@@ -20,13 +20,15 @@ public sealed class ClickArea : Component
     public ClickOrder Order => Source?.ClickOrder ?? default;
 
     /// <summary>True when the screen point, seen through the camera, falls inside the area.</summary>
-    public bool Contains(Camera camera, Vector2 screen)
+    public bool Contains(Camera camera, Vector2 screen) => ContainsWorldPoint(camera.ScreenToWorld(new Vector3(screen, 0)));
+
+    /// <summary>The same for a point the camera already turned into world space; the area's own depth is used.</summary>
+    internal bool ContainsWorldPoint(Vector3 world)
     {
         var source = Source;
         var rect = source?.ClickRect ?? Rect;
         if (rect.IsEmpty) return false;
-        var world = camera.ScreenToWorld(new Vector3(screen, Transform.Position.Z));
-        var local3 = Vector3.Transform(world, Transform.WorldToLocal);
+        var local3 = Vector3.Transform(world with { Z = Transform.Position.Z }, Transform.WorldToLocal);
         var local = new Vector2(local3.X, local3.Y);
         return rect.Contains(local) && (source?.HitsAt(local) ?? true);
     }

@@ -21,7 +21,9 @@ static class HitTester
             if (!camera.PixelRect.Contains(screen)) continue;
             found.Clear();
             var index = 0;
-            foreach (var root in host.World.Roots) Collect(root, camera, screen, found, ref index);
+            // The cameras are orthographic: one world point serves every area, whatever its depth.
+            var world = camera.ScreenToWorld(new Vector3(screen, 0));
+            foreach (var root in host.World.Roots) Collect(root, camera, world, found, ref index);
             found.Sort((a, b) =>
             {
                 var byOrder = b.Order.CompareTo(a.Order);
@@ -32,7 +34,7 @@ static class HitTester
         return hits;
     }
 
-    static void Collect(SceneObject o, Camera camera, Vector2 screen, List<(ClickArea, ClickOrder, int)> into, ref int index)
+    static void Collect(SceneObject o, Camera camera, Vector3 world, List<(ClickArea, ClickOrder, int)> into, ref int index)
     {
         if (!o.ActiveInHierarchy || o.PendingDestroy) return;
         if (camera.Draws(o.Layer))
@@ -40,10 +42,10 @@ static class HitTester
             foreach (var c in o.Components)
             {
                 if (c is not ClickArea area || !area.IsActiveAndEnabled) continue;
-                if (area.Contains(camera, screen)) into.Add((area, area.Order, index));
+                if (area.ContainsWorldPoint(world)) into.Add((area, area.Order, index));
                 index++;
             }
         }
-        foreach (var child in o.Children) Collect(child, camera, screen, into, ref index);
+        foreach (var child in o.Children) Collect(child, camera, world, into, ref index);
     }
 }
