@@ -35,7 +35,8 @@ public sealed class Mesh
         VertexCount = vertices.Length;
     }
 
-    public void SetSubMeshes(IEnumerable<int[]> indexLists)
+    /// <summary>Replaces the sub-meshes; skeleton views call it every frame, so it takes a span, not a sequence.</summary>
+    public void SetSubMeshes(ReadOnlySpan<int[]> indexLists)
     {
         _subMeshes.Clear();
         foreach (var indices in indexLists)

@@ -56,7 +56,7 @@ public sealed class SkeletonMesh
         if (current is not null) Close(current, runStart, quads);
         QuadCount = quads;
         Mesh.SetVertices(_vertices.AsSpan(0, quads * 4));
-        Mesh.SetSubMeshes(_indexLists);
+        Mesh.SetSubMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_indexLists));
     }
 
     void Close(Material material, int firstQuad, int endQuad)

@@ -32,6 +32,9 @@ public class SkeletonMeshView : Component
     protected Material[] sharedMaterials = [];
     protected readonly List<Material> submeshMaterials = [];
     protected readonly List<SubmeshRange> submeshes = [];
+
+    // Reused every frame to hand the mesh its sub-meshes without a query allocating per figure.
+    readonly List<int[]> submeshIndexes = [];
     readonly Vector2[] vertexPositions = new Vector2[4];
 
     /// <summary>True without an asset, when the asset yields no data, or when the skeleton stands on the asset's current data.</summary>
@@ -182,7 +185,9 @@ public class SkeletonMeshView : Component
         }
 
         mesh.SetVertices(vertices);
-        mesh.SetSubMeshes(submeshes.Take(submeshMaterials.Count).Select(s => s.indexes));
+        submeshIndexes.Clear();
+        for (var i = 0; i < submeshMaterials.Count; i++) submeshIndexes.Add(submeshes[i].indexes);
+        mesh.SetSubMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(submeshIndexes));
 
         if (reallocated && calculateNormals)
         {
