@@ -182,6 +182,7 @@ public abstract class Component : EngineObject
         if (IsDestroyed) return;
         if (Created) Invoke(OnDestroy, nameof(OnDestroy));
         IsDestroyed = true;
+        EngineHost.Current?.World.NoteComponentDestroyed();
     }
 
     internal override void DestroyNow()

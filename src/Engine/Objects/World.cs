@@ -9,6 +9,7 @@ public sealed class World
     readonly List<Routine> _routines = [];
     readonly List<EngineObject> _toDestroy = [];
     int _assetDepth;
+    bool _componentDestroyed;
 
     internal bool BuildingAsset => _assetDepth > 0;
 
@@ -114,8 +115,14 @@ public sealed class World
         // Destroys requested by OnDestroy callbacks run in the same pass.
         for (var i = 0; i < _toDestroy.Count; i++) _toDestroy[i].DestroyNow();
         _toDestroy.Clear();
+        // The update list is compacted only on frames where something died, not scanned every frame.
+        if (!_componentDestroyed) return;
+        _componentDestroyed = false;
         _components.RemoveAll(c => c.IsDestroyed);
     }
+
+    /// <summary>A component's life ended (destroyed at the end of the frame or immediately).</summary>
+    internal void NoteComponentDestroyed() => _componentDestroyed = true;
 
     internal void Broadcast(Action<Component> callback, string what)
     {
