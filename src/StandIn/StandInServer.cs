@@ -226,6 +226,9 @@ public sealed class StandInServer : IDisposable
 
     void Changed() => _changed.Raise();
 
+    /// <summary>Connection loops that have not ended yet.</summary>
+    internal int RunningLoops => _running.Count;
+
     /// <summary>Closes the listeners and every connection, and waits for their loops, within 2 s in all.</summary>
     public void Dispose()
     {

@@ -10,21 +10,22 @@ public sealed class TweenTests : WidgetFixture
     SceneObject NewObject() => new("Target", Root.Object);
 
     [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.EaseIn)]
-    [InlineData(Ease.EaseOut)]
-    [InlineData(Ease.EaseInOut)]
-    [InlineData(Ease.CircIn)]
-    [InlineData(Ease.CircOut)]
-    [InlineData(Ease.BackIn)]
-    [InlineData(Ease.BackOut)]
-    [InlineData(Ease.BounceIn)]
-    [InlineData(Ease.BounceOut)]
-    [InlineData(Ease.Elastic)]
-    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
+    [InlineData(Ease.Linear, 0.25f)]
+    [InlineData(Ease.EaseIn, 0.0625f)]
+    [InlineData(Ease.EaseOut, 0.4375f)]
+    [InlineData(Ease.EaseInOut, 0.125f)]
+    [InlineData(Ease.CircIn, 0.031754f)]
+    [InlineData(Ease.CircOut, 0.661438f)]
+    [InlineData(Ease.BackIn, -0.064137f)]
+    [InlineData(Ease.BackOut, 0.817410f)]
+    [InlineData(Ease.BounceIn, 0.027344f)]
+    [InlineData(Ease.BounceOut, 0.472656f)]
+    [InlineData(Ease.Elastic, 0.911612f)]
+    public void Every_ease_starts_at_zero_ends_at_one_and_has_its_own_shape_a_quarter_of_the_way(Ease ease, float atQuarter)
     {
         Assert.Equal(0f, Easing.Apply(ease, 0f), 4);
         Assert.Equal(1f, Easing.Apply(ease, 1f), 4);
+        Assert.Equal(atQuarter, Easing.Apply(ease, 0.25f), 4);
     }
 
     [Fact]

@@ -108,6 +108,11 @@ public sealed partial class AssetBundle
             }
             at += nameLength;
             var kind = (BundleEntryKind)bytes[at];
+            if (!Enum.IsDefined(kind))
+            {
+                reason = "entry " + i + ": unknown kind " + bytes[at];
+                return false;
+            }
             at += 1;
             var payloadLength = BinaryPrimitives.ReadUInt32LittleEndian(bytes[at..]);
             at += 4;

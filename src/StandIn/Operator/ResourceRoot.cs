@@ -17,7 +17,7 @@ public sealed class ResourceRoot : IDisposable
     readonly CancellationTokenSource _stop = new();
     readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _stalled = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<string, int> _trickled = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Paced> _trickled = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _counts = new(StringComparer.Ordinal);
     readonly string _folder;
 
@@ -57,8 +57,14 @@ public sealed class ResourceRoot : IDisposable
     /// <summary>Requests of the path get their headers and then nothing, until <see cref="Release"/>.</summary>
     public void Stall(string path) => _stalled[path] = true;
 
-    /// <summary>Requests of the path get their body in 16 pieces, <paramref name="pauseMilliseconds"/> apart: slow, but always moving.</summary>
-    public void Trickle(string path, int pauseMilliseconds) => _trickled[path] = pauseMilliseconds;
+    /// <summary>Requests of the path get their body in 16 pieces, each one when <see cref="SendPiece"/> lets it go: slow, at the caller's pace.</summary>
+    public void Trickle(string path) => _trickled[path] = new Paced();
+
+    /// <summary>Lets the next piece of a trickled path go out.</summary>
+    public void SendPiece(string path) => _trickled[path].Go.Release();
+
+    /// <summary>The pieces of a trickled path written and flushed so far.</summary>
+    public int PiecesSent(string path) => _trickled.TryGetValue(path, out var paced) ? Volatile.Read(ref paced.Sent) : 0;
 
     public void Release(string path) => _stalled.TryRemove(path, out _);
 
@@ -123,14 +129,15 @@ public sealed class ResourceRoot : IDisposable
                 await reply.OutputStream.FlushAsync().ConfigureAwait(false);
                 while (_stalled.ContainsKey(path) && !_stop.IsCancellationRequested) await Task.Delay(50).ConfigureAwait(false);
             }
-            if (_trickled.TryGetValue(path, out var pause))
+            if (_trickled.TryGetValue(path, out var paced))
             {
                 var piece = Math.Max(1, (bytes.Length + 15) / 16);
                 for (var at = 0; at < bytes.Length; at += piece)
                 {
+                    await paced.Go.WaitAsync(_stop.Token).ConfigureAwait(false);
                     await reply.OutputStream.WriteAsync(bytes.AsMemory(at, Math.Min(piece, bytes.Length - at)), _stop.Token).ConfigureAwait(false);
                     await reply.OutputStream.FlushAsync(_stop.Token).ConfigureAwait(false);
-                    await Task.Delay(pause, _stop.Token).ConfigureAwait(false);
+                    Interlocked.Increment(ref paced.Sent);
                 }
             }
             else await reply.OutputStream.WriteAsync(bytes, _stop.Token).ConfigureAwait(false);
@@ -140,6 +147,12 @@ public sealed class ResourceRoot : IDisposable
         {
             Log.Warning(Category, "resource root: " + path + " broke off: " + e.Message);
         }
+    }
+
+    sealed class Paced
+    {
+        public readonly SemaphoreSlim Go = new(0);
+        public int Sent;
     }
 
     public void Dispose()

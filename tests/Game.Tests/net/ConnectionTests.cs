@@ -49,14 +49,18 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(ProtoConst.MAX_PACKAGE_LENGTH, bigFrame.Length);
 
         _peer.Send([.. Chat("one"), .. Chat("two")]);
+        Assert.True(_loop.Until(() => Texts.Length == 2));
         var three = Chat("three");
-        byte[][] pieces = [three[..3], three[3..10], three[10..]];
-        for (var i = 0; i < pieces.Length; i++)
+        byte[][] pieces = [three[..3], three[3..10]];
+        foreach (var piece in pieces)
         {
-            _peer.Send(pieces[i]);
+            _peer.Send(piece);
+            // Part of a frame delivers nothing. A short look cannot fail on a slow machine, only miss a fault there.
             _loop.Settle(0.05);
-            Assert.Equal(i == 2 ? 3 : 2, Texts.Length);
+            Assert.Equal(2, Texts.Length);
         }
+        _peer.Send(three[10..]);
+        Assert.True(_loop.Until(() => Texts.Length == 3));
         for (var at = 0; at < bigFrame.Length; at += 65536) _peer.Send(bigFrame[at..Math.Min(at + 65536, bigFrame.Length)]);
         _peer.Send(Chat("after"));
 
@@ -174,18 +178,29 @@ public sealed class ConnectionTests : IDisposable
         full.Listen(0);
         var port = ((IPEndPoint)full.LocalEndPoint!).Port;
         var fillers = Enumerable.Range(0, 4).Select(_ => new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)).ToList();
-        foreach (var filler in fillers) _ = filler.ConnectAsync(IPAddress.Loopback, port);
-        Thread.Sleep(200);
+        var filled = fillers.Select(f => f.ConnectAsync(IPAddress.Loopback, port)).ToArray();
+        Assert.True(SpinWait.SpinUntil(() => filled.Any(t => t.IsCompleted), TimeSpan.FromSeconds(10)), "no filler got into the backlog");
+        var hanging = ConnectsHangingTo(port);
 
         Assert.True(_client.StartConnect("127.0.0.1", port));
-        Thread.Sleep(200);
+        Assert.True(SpinWait.SpinUntil(() => ConnectsHangingTo(port) > hanging, TimeSpan.FromSeconds(10)), "the client's connect never went out");
         var closing = System.Diagnostics.Stopwatch.StartNew();
         _client.Close();
 
-        Assert.True(closing.Elapsed < TimeSpan.FromSeconds(1));
+        // A close that waited for the connect would take its time-out: minutes.
+        Assert.True(closing.Elapsed < TimeSpan.FromSeconds(10), "closing took " + closing.Elapsed);
         Assert.True(_loop.NoWorkerLeft());
         _loop.Settle();
         Assert.Empty(_client.Events);
         fillers.ForEach(f => f.Dispose());
+    }
+
+    /// <summary>Connects to the loopback port still waiting for the handshake, as the system lists them.</summary>
+    static int ConnectsHangingTo(int port)
+    {
+        var remote = $"0100007F:{port:X4}";
+        return File.ReadLines("/proc/net/tcp").Skip(1)
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Count(f => f.Length > 3 && f[2] == remote && f[3] == "02");
     }
 }

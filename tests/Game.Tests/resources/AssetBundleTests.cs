@@ -41,6 +41,8 @@ public sealed class AssetBundleTests : IDisposable
         { "name past the end", [.. Golden[..12], 200, 0, .. Golden[14..]], "entry 0: header past the end of the file" },
         { "duplicate name", [.. Golden[..22], 2, 0, (byte)'a', (byte)'b', 1, 0, 0, 0, 0], "duplicate entry ab" },
         { "bytes after the last entry", [.. Golden, 0], "1 bytes after the last entry" },
+        { "name not UTF-8", [.. Golden[..14], 0xC3, 0x28, .. Golden[16..]], "entry 0: name is not UTF-8" },
+        { "unknown kind", [.. Golden[..25], 7, .. Golden[26..]], "entry 1: unknown kind 7" },
     };
 
     [Theory]

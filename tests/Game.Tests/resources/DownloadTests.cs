@@ -33,15 +33,24 @@ public sealed class DownloadTests : IDisposable
     public void A_slow_download_that_keeps_moving_is_never_cut()
     {
         File.WriteAllBytes(Path.Combine(_w.Server, "slow.bin"), new byte[256 * 1024]);
-        _w.Root.Trickle("slow.bin", 150);
+        _w.Root.Trickle("slow.bin");
         WebRequest? got = null;
 
         _w.Downloads.DownloadFromWWW(_w.Root.Url + "slow.bin", 3, r => got = r);
-        Assert.True(_w.Until(() => got is not null, delta: 0.25f));
+        Assert.True(_w.Until(() => _w.Root.RequestCount("slow.bin") == 1, delta: 0));
+        for (var piece = 1; piece <= 16; piece++)
+        {
+            _w.Root.SendPiece("slow.bin");
+            Assert.True(_w.Until(() => _w.Root.PiecesSent("slow.bin") == piece, delta: 0));
+            // Ten seconds of frame time after each piece: 160 s in all, far past what a download without progress gets.
+            _w.Frames(40, 0.25f);
+        }
+        Assert.True(_w.Until(() => got is not null, delta: 0));
 
-        Assert.True(Time.TimeSinceStart > 60, "the download took " + Time.TimeSinceStart + " s of frame time");
+        Assert.True(Time.TimeSinceStart > 4 * MirelConst.Timeout, "the download took " + Time.TimeSinceStart + " s of frame time");
         Assert.Equal(256 * 1024, got!.Bytes.Length);
         Assert.Equal(1, _w.Root.RequestCount("slow.bin"));
+        Assert.False(_w.Log.Contains("Start download Failed"));
     }
 
     [Fact]

@@ -9,8 +9,13 @@ namespace Game.Tests.Core.App;
 public sealed class HttpToolsTests : IDisposable
 {
     readonly OperatorEndpoints _operator = new(0, BootedClient.BindKey, BootedClient.PayKey);
+    readonly Engine.CapturingLogSink _log = new();
 
-    public void Dispose() => _operator.Dispose();
+    public void Dispose()
+    {
+        _operator.Dispose();
+        _log.Dispose();
+    }
 
     static JsonElement Echoed(baseBackData back) => JsonDocument.Parse(back.data).RootElement;
 
@@ -66,6 +71,8 @@ public sealed class HttpToolsTests : IDisposable
         var watch = Stopwatch.StartNew();
         var silent = await HttpTools.PostWebRequest(HttpMethod.Post, _operator.Base + "silent", null, null, "a=1");
         watch.Stop();
+        // Ended by the time-out, not by the endpoint's late empty answer, which logs no failure.
+        var failures = _log.Lines.Where(l => l.StartsWith("[ERROR] [HttpTools]\tform request failed", StringComparison.Ordinal)).ToArray();
         var refused = await HttpTools.PostWebRequest(HttpMethod.Post, _operator.Base + "echo?status=500", null, null, "a=1");
 
         var e = Echoed(echoed);
@@ -75,7 +82,8 @@ public sealed class HttpToolsTests : IDisposable
         Assert.Equal("application/x-www-form-urlencoded", e.GetProperty("contentType").GetString());
         Assert.Equal("a=1&b=%E4%B8%AD", e.GetProperty("body").GetString());
         Assert.Equal("", silent.data);
-        Assert.InRange(watch.ElapsedMilliseconds, 1700, 3500);
+        Assert.Single(failures);
+        Assert.True(watch.ElapsedMilliseconds >= HttpTools.FormTimeoutMilliseconds - 50, "ended after " + watch.ElapsedMilliseconds + " ms");
         Assert.Equal("", refused.data);
     }
 

@@ -99,8 +99,10 @@ public sealed class ContainerTests : IDisposable
         });
         taker.Start();
         waiting.Wait();
-        Thread.Sleep(50);
+        // Blocked in the queue's wait, not returned with something made up.
+        Assert.True(SpinWait.SpinUntil(() => (taker.ThreadState & ThreadState.WaitSleepJoin) != 0 || !taker.IsAlive, TimeSpan.FromSeconds(10)));
         Assert.True(taker.IsAlive);
+        Assert.Equal("nothing yet", taken);
 
         var producer = new Thread(() => queue.Enqueue(item));
         producer.Start();

@@ -67,11 +67,13 @@ public sealed class DebugLogTests : IDisposable
     [Fact]
     public void The_switch_file_is_read_once_per_run()
     {
-        DebugLog.Log("before the file exists", "Network");
         WriteSwitches("Network=false");
-        DebugLog.Log("after the file appeared", "Network");
+        DebugLog.Log("while the file says off", "Network");
+        WriteSwitches("Network=true");
+        DebugLog.Log("after the file changed", "Network");
 
-        Assert.True(_log.Contains("after the file appeared"));
+        Assert.False(_log.Contains("while the file says off"));
+        Assert.False(_log.Contains("after the file changed"));
     }
 
     [Fact]

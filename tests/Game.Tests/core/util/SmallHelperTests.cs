@@ -202,11 +202,15 @@ public sealed class SmallHelperTests : IDisposable
     }
 
     [Fact]
-    public void Build_switches()
+    public void Build_switches_are_fixed_at_start_with_their_shipped_values()
     {
-        Assert.True(Defines.DefineType.USE_STREAMING);
-        Assert.True(Defines.DefineType.IN_IPHONE_RES_WEB);
-        Assert.False(Defines.DefineType.USE_STREAMING_Local);
-        Assert.Equal(1, (int)Defines.PlatformType.DEVICE);
+        var switches = typeof(Defines.DefineType).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+
+        // Nothing can flip a switch while the game runs.
+        Assert.All(switches, f => Assert.True(f.IsInitOnly, f.Name + " can be changed at run time"));
+        Assert.Equal(
+            ["IN_IPHONE_RES_WEB=True", "LANG_CHINESE=True", "USE_IDE=False", "USE_LOCALHOST=False", "USE_STREAMING=True", "USE_STREAMING_Local=False"],
+            switches.Select(f => f.Name + "=" + f.GetValue(null)).Order(StringComparer.Ordinal));
+        Assert.Equal(["IDE=0", "DEVICE=1"], Enum.GetValues<Defines.PlatformType>().Select(p => p + "=" + (int)p));
     }
 }

@@ -65,6 +65,18 @@ public class CatalogueSweepTests
     {
         ProtocolModel.Warm();
 
+        // The lazily prepared default model is the reference each class's bytes must match.
+        var reference = ProtoBuf.Meta.RuntimeTypeModel.Create("Reference");
+        foreach (var type in ProtocolModel.Types)
+        {
+            Assert.True(ProtocolModel.Model.CanSerializeContractType(type), type.FullName + " is not in the model");
+            var instance = Writable(type);
+            using var expected = new MemoryStream();
+            reference.Serialize(expected, instance);
+            Assert.True(expected.ToArray().AsSpan().SequenceEqual(ProtoCodec.Encode(instance)), type.FullName + " encodes differently");
+        }
+        Assert.Contains(typeof(Orlin.ServerFramework.Protocol.LoginByAuthTokenReq), ProtocolModel.Types);
+        Assert.Contains(ProtocolModel.Types, t => t.IsNested);
         Assert.Equal("2000", Convert.ToHexString(ProtoCodec.Encode(new BattleReportProto())));
     }
 }
