@@ -63,7 +63,7 @@ static class FrameCostBenchmark
             row.Kind = SpriteKind.Sliced;
             row.Size = new Vector2(560, 56);
             row.Color = i % 2 == 0 ? new Color(0.3f, 0.35f, 0.5f) : new Color(0.25f, 0.3f, 0.45f);
-            row.AddComponent<ClickArea>();
+            row.AddComponent<BoxCollider>();
             row.AddComponent<DragScrollView>();
             var label = new SceneObject("Name", row.Object).AddComponent<Label>();
             label.FontSize = 24;

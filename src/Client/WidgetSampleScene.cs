@@ -78,7 +78,7 @@ static class WidgetSampleScene
     static void AddButton(SceneObject parent, Atlas atlas)
     {
         var sprite = AddSprite(parent, "Button", atlas, "panel", new Vector2(-300, 100), new Vector2(220, 64), ButtonColor, SpriteKind.Sliced);
-        sprite.AddComponent<ClickArea>();
+        sprite.AddComponent<BoxCollider>();
         sprite.AddComponent<Button>();
         AddLabel(sprite.Object, "Label", "确定 OK", 30, Vector2.Zero);
     }
@@ -88,7 +88,7 @@ static class WidgetSampleScene
         for (var i = 0; i < 3; i++)
         {
             var tab = AddSprite(parent, $"Tab{i}", atlas, "panel", new Vector2(-410 + 110 * i, 0), new Vector2(100, 48), Color.Gray, SpriteKind.Sliced);
-            tab.AddComponent<ClickArea>();
+            tab.AddComponent<BoxCollider>();
             var check = AddSprite(tab.Object, "Checkmark", atlas, "panel", Vector2.Zero, new Vector2(84, 32), new Color(1f, 0.85f, 0.3f), SpriteKind.Sliced);
             check.Depth = 1;
             var toggle = tab.AddComponent<Toggle>();
@@ -101,7 +101,7 @@ static class WidgetSampleScene
     static void AddSlider(SceneObject parent, Atlas atlas)
     {
         var back = AddSprite(parent, "Slider", atlas, "white", new Vector2(-300, -100), new Vector2(300, 20), new Color(0.35f, 0.35f, 0.40f));
-        back.AddComponent<ClickArea>();
+        back.AddComponent<BoxCollider>();
         var fill = AddSprite(back.Object, "Foreground", atlas, "white", Vector2.Zero, new Vector2(300, 20), SliderColor, SpriteKind.Filled);
         fill.Depth = 1;
         var thumb = AddSprite(back.Object, "Thumb", atlas, "knob", Vector2.Zero, new Vector2(28, 28), Color.White);
@@ -132,7 +132,7 @@ static class WidgetSampleScene
         for (var i = 0; i < 120; i++)
         {
             var tile = AddSprite(grid.Object, $"Tile{i:D3}", atlas, "tile", Vector2.Zero, new Vector2(80, 80), TileColors[(i + i / 4) % TileColors.Length]);
-            tile.AddComponent<ClickArea>();
+            tile.AddComponent<BoxCollider>();
             tile.AddComponent<DragScrollView>();
         }
         grid.Reposition();

@@ -81,13 +81,13 @@ public sealed class InputTests : IDisposable
     // With a camera at the origin, world (0, 0) is the screen's centre (640, 360).
     static Vector2 Screen(float worldX, float worldY) => new(640 + worldX, 360 + worldY);
 
-    SceneObject Area(string name, float x, float y, float size, SceneObject? parent = null, bool blocking = false, bool handlers = true)
+    SceneObject Area(string name, float x, float y, float size, SceneObject? parent = null, bool fallThrough = false, bool handlers = true)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
-        var area = o.AddComponent<ClickArea>();
-        area.Rect = new RectF(-size / 2, -size / 2, size, size);
-        area.Blocking = blocking;
+        var area = o.AddComponent<BoxCollider>();
+        area.Size = new Vector2(size, size);
+        area.FallThrough = fallThrough;
         if (handlers)
         {
             o.AddComponent<Button>().Into = _events;
@@ -194,7 +194,7 @@ public sealed class InputTests : IDisposable
         Assert.Null(Input.HitTest(new Vector2(730, 385)));
 
         var mask = new SceneObject("Mask");
-        mask.AddComponent<ClickArea>().Blocking = true;
+        mask.AddComponent<BoxCollider>();
         mask.AddComponent<HoledBlocker>();
         mask.Transform.LocalPosition = new Vector3(1080, 0, 0); // the hole over the child's left part
         Assert.Same(mask, Input.HitTest(new Vector2(755, 375))?.Object);
@@ -202,33 +202,69 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void Each_event_goes_to_the_topmost_area_that_handles_it_and_a_blocking_area_stops_all()
+    public void The_topmost_collider_takes_every_event_it_covers_and_only_a_fall_through_one_passes_some_on()
     {
         NewCamera("Cam", 0);
-        var below = Area("Below", 0, 0, 200);
-        var clickOnly = Area("Top", 0, 0, 100, handlers: false).AddComponent<ClickOnly>();
+        Area("Below", 0, 0, 200);
+        var top = Area("Top", 0, 0, 100, handlers: false);
+        var clickOnly = top.AddComponent<ClickOnly>();
 
-        // The top area takes the click; the press and the drag it does not handle fall through.
-        Input.Click(Screen(0, 0));
-        Input.Drag(Screen(0, 0), Screen(30, 0));
-        _host.Step(0.016f);
-        Assert.Equal(1, clickOnly.Clicks);
-        Assert.Equal(["Below:select", "Below:press", "Below:release", "Below:press", "Below:dragstart", "Below:dragend", "Below:release"], _events);
-
-        _events.Clear();
-        var blocker = Area("Blocker", 0, 0, 1000, blocking: true, handlers: false);
+        // The top collider takes the clicks (a move that drags nothing still clicks); the press, the drag and
+        // the wheel it does not handle go nowhere.
         Input.Click(Screen(0, 0));
         Input.Drag(Screen(0, 0), Screen(30, 0));
         Input.Wheel(1);
         _host.Step(0.016f);
+        Assert.Equal(2, clickOnly.Clicks);
+        Assert.Empty(_events);
+
+        top.GetComponent<BoxCollider>()!.FallThrough = true;
+        Input.Click(Screen(0, 0));
+        Input.Drag(Screen(0, 0), Screen(30, 0));
+        _host.Step(0.016f);
+        Assert.Equal(3, clickOnly.Clicks);
+        Assert.Equal(["Below:select", "Below:press", "Below:release", "Below:press", "Below:dragstart", "Below:dragend", "Below:release"], _events);
+
+        // A blocker without handlers over it all: nothing below hears anything, and the selection is dropped.
+        _events.Clear();
+        var blocker = Area("Blocker", 0, 0, 1000, handlers: false);
+        Input.Click(Screen(0, 0));
+        Input.Drag(Screen(0, 0), Screen(30, 0));
+        _host.Step(0.016f);
         Assert.Equal(["Below:deselect"], _events);
-        Assert.Equal(1, clickOnly.Clicks);
+        Assert.Equal(3, clickOnly.Clicks);
         Assert.Null(Input.Selected);
 
         blocker.SetActive(false);
         Input.Click(Screen(0, 0));
         _host.Step(0.016f);
-        Assert.Equal(2, clickOnly.Clicks);
+        Assert.Equal(4, clickOnly.Clicks);
+    }
+
+    [Fact]
+    public void A_press_that_began_before_a_blocker_rose_is_released_but_does_not_click()
+    {
+        NewCamera("Cam", 0);
+        Area("Button", 0, 0, 100);
+
+        Input.PointerDown(0, Screen(0, 0));
+        _host.Step(0.016f);
+        var blocker = Area("Blocker", 0, 0, 1000, handlers: false);
+        Input.PointerUp(0, Screen(0, 0));
+        _host.Step(0.016f);
+        Assert.Equal(["Button:select", "Button:press", "Button:release"], _events);
+
+        // Up and down again before the release: what counts is what lies on top when the pointer lets go.
+        _events.Clear();
+        blocker.SetActive(false);
+        Input.PointerDown(0, Screen(0, 0));
+        _host.Step(0.016f);
+        blocker.SetActive(true);
+        _host.Step(0.016f);
+        blocker.SetActive(false);
+        Input.PointerUp(0, Screen(0, 0));
+        _host.Step(0.016f);
+        Assert.Equal(["Button:press", "Button:release", "Button:click"], _events);
     }
 
     [Fact]

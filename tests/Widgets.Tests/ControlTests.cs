@@ -13,7 +13,7 @@ public sealed class ControlTests : WidgetFixture
     {
         var s = AddSprite(name, _atlas, "red", position: at, depth: depth);
         s.Size = new Vector2(100, 40);
-        s.AddComponent<ClickArea>();
+        s.AddComponent<BoxCollider>();
         return s;
     }
 
@@ -118,7 +118,7 @@ public sealed class ControlTests : WidgetFixture
         {
             var s = AddSprite($"Card{i}", _atlas, "red", grid.Object);
             s.Size = new Vector2(90, 90);
-            s.AddComponent<ClickArea>();
+            s.AddComponent<BoxCollider>();
             s.AddComponent<DragScrollView>();
         }
         grid.Reposition();
@@ -146,7 +146,7 @@ public sealed class ControlTests : WidgetFixture
         region.BaseClipRegion = new Vector4(0, 0, 400, 200);
         var map = AddSprite("Map", _atlas, "red", regionObject);
         map.Size = new Vector2(800, 200);
-        map.AddComponent<ClickArea>();
+        map.AddComponent<BoxCollider>();
         var drag = map.AddComponent<DragObject>();
         drag.DragMovement = new Vector3(1, 0, 0);
         drag.ContentRect = map;

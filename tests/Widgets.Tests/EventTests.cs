@@ -53,7 +53,7 @@ public sealed class EventTests : WidgetFixture
         var blockerPanel = NewPanel("Blocker", 100);
         var blocker = Add<TextureWidget>("Blocker", blockerPanel.Object);
         blocker.SetAnchor(Root.Object);
-        blocker.AddComponent<ClickArea>().Blocking = true;
+        blocker.AddComponent<BoxCollider>();
 
         Host.Input.Click(Screen(0, 0));
         Host.Input.Click(Screen(400, 250));

@@ -15,7 +15,7 @@ public sealed class InputFieldTests : WidgetFixture
         _label.Size = new Vector2(300, 40);
         _label.Pivot = Pivot.Left;
         _label.Overflow = LabelOverflow.ClampContent;
-        _label.AddComponent<ClickArea>();
+        _label.AddComponent<BoxCollider>();
         _field = _label.AddComponent<InputField>();
         _field.Label = _label;
         _field.DefaultText = "输入名字";
@@ -127,7 +127,7 @@ public sealed class InputFieldTests : WidgetFixture
         var caretX = _field.Caret!.Transform.LocalPosition.X;
         Assert.Equal(_label.PrintedSize.X, caretX, 1);
         var other = Add<TextureWidget>("Elsewhere", position: new Vector3(0, 200, 0));
-        other.AddComponent<ClickArea>();
+        other.AddComponent<BoxCollider>();
         other.AddComponent<InputField>();
         Host.Input.Click(Root.UnitsToScreen(new Vector2(0, 200)));
         Host.StepFrames(1);

@@ -10,7 +10,7 @@ public sealed class PopupListTests : WidgetFixture
     {
         var box = Add<Label>("Server");
         box.Size = new Vector2(200, 40);
-        box.AddComponent<ClickArea>();
+        box.AddComponent<BoxCollider>();
         var popup = box.AddComponent<PopupList>();
         popup.ValueLabel = box;
         popup.Items.AddRange(["一区", "二区", "三区"]);

@@ -63,7 +63,7 @@ public sealed class ProgressBarTests : WidgetFixture
     public void A_slider_follows_the_pointer_and_a_thumb_sits_at_the_value()
     {
         var (slider, back, _) = MakeBar<Slider>(ProgressFill.LeftToRight);
-        back.AddComponent<ClickArea>();
+        back.AddComponent<BoxCollider>();
         var thumb = new SceneObject("Thumb", back.Object);
         slider.Thumb = thumb;
         Host.Input.Drag(Root.UnitsToScreen(new Vector2(-50, 0)), Root.UnitsToScreen(new Vector2(60, 0)));
@@ -80,7 +80,7 @@ public sealed class ProgressBarTests : WidgetFixture
         bar.Value = 1f;
         Assert.Equal(50, front.Width);
         Assert.Equal(50f, front.WorldRect.X, 3);
-        back.AddComponent<ClickArea>();
+        back.AddComponent<BoxCollider>();
         Host.Input.Click(Root.UnitsToScreen(new Vector2(-75, 0)));
         Host.StepFrames(1);
         Assert.Equal(0f, bar.Value, 3);

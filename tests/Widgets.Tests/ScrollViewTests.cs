@@ -29,7 +29,7 @@ public sealed class ScrollViewTests : WidgetFixture
         {
             var row = AddSprite($"Row{i:D3}", _atlas, "red", grid.Object);
             row.Size = new Vector2(280, 50);
-            row.AddComponent<ClickArea>();
+            row.AddComponent<BoxCollider>();
             row.AddComponent<DragScrollView>();
         }
         grid.Reposition();

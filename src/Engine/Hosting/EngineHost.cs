@@ -2,8 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The running engine: one per process at a time, reached as <see cref="Current"/>. A frame runs, in order:
-/// posted main-thread actions, input, first-frame starts, updates, routines, late updates, end-of-frame
-/// destroys, then any scene load due. A window backend and the headless test host drive the same loop.
+/// posted main-thread actions, input, first-frame starts, updates, routines, late updates, collider
+/// contacts, end-of-frame destroys, then any scene load due. A window backend and the headless test host drive the same loop.
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
@@ -64,6 +64,7 @@ public abstract class EngineHost : IDisposable
         World.RunUpdates();
         World.RunRoutines();
         World.RunLateUpdates();
+        World.RunContacts();
         World.RunDestroys();
         Scenes.Process();
     }

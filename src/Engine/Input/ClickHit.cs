@@ -1,4 +1,4 @@
 namespace Engine;
 
-/// <summary>A click area under a screen point and the camera it was seen through.</summary>
-public readonly record struct ClickHit(ClickArea Area, Camera Camera);
+/// <summary>A collider under a screen point and the camera it was seen through.</summary>
+public readonly record struct ClickHit(BoxCollider Area, Camera Camera);

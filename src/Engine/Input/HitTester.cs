@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Finds the click areas under a screen point, topmost first, in the order things are drawn: cameras by
+/// Finds the colliders under a screen point, topmost first, in the order things are drawn: cameras by
 /// descending depth, then within a camera by <see cref="ClickOrder"/>, then later in the hierarchy on top.
 /// </summary>
 static class HitTester
@@ -14,7 +14,7 @@ static class HitTester
         var host = EngineHost.Current;
         if (host is null) return hits;
         var cameras = Camera.AllActive();
-        var found = new List<(ClickArea Area, ClickOrder Order, int Index)>();
+        var found = new List<(BoxCollider Area, ClickOrder Order, int Index)>();
         for (var i = cameras.Count - 1; i >= 0; i--)
         {
             var camera = cameras[i];
@@ -34,14 +34,14 @@ static class HitTester
         return hits;
     }
 
-    static void Collect(SceneObject o, Camera camera, Vector3 world, List<(ClickArea, ClickOrder, int)> into, ref int index)
+    static void Collect(SceneObject o, Camera camera, Vector3 world, List<(BoxCollider, ClickOrder, int)> into, ref int index)
     {
         if (!o.ActiveInHierarchy || o.PendingDestroy) return;
         if (camera.Draws(o.Layer))
         {
             foreach (var c in o.Components)
             {
-                if (c is not ClickArea area || !area.IsActiveAndEnabled) continue;
+                if (c is not BoxCollider area || !area.IsActiveAndEnabled) continue;
                 if (area.ContainsWorldPoint(world)) into.Add((area, area.Order, index));
                 index++;
             }

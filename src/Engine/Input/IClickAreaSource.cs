@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>A component on a click area's object that sizes and orders the area (a widget does).</summary>
+/// <summary>A component on a collider's object that sizes and orders the area (a widget does).</summary>
 public interface IClickAreaSource
 {
-    /// <summary>The area in the object's local space; null keeps <see cref="ClickArea.Rect"/>.</summary>
+    /// <summary>The area in the object's local space; null keeps <see cref="BoxCollider.Rect"/>.</summary>
     RectF? ClickRect => null;
 
     ClickOrder ClickOrder => default;

@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Keys and pointers of the current frame. The backend or a test feeds raw events from any thread; at the
-/// start of each frame the host applies them in order: the frame state below changes and click areas get
+/// start of each frame the host applies them in order: the frame state below changes and colliders get
 /// their handler calls (<see cref="PointerRouter"/>). The frame state holds until the next frame begins.
 /// </summary>
 public sealed class Input
@@ -131,14 +131,14 @@ public sealed class Input
     /// <summary>The pointers held down now, each with what it pressed and drags.</summary>
     public IEnumerable<PointerEvent> PressedPointers => _router.PressedPointers;
 
-    /// <summary>The topmost click area under a screen point, or null.</summary>
-    public ClickArea? HitTest(Vector2 screen)
+    /// <summary>The topmost collider under a screen point, or null.</summary>
+    public BoxCollider? HitTest(Vector2 screen)
     {
         var hits = HitTester.RaycastAll(screen);
         return hits.Count > 0 ? hits[0].Area : null;
     }
 
-    /// <summary>Every click area under a screen point, topmost first.</summary>
+    /// <summary>Every collider under a screen point, topmost first.</summary>
     public IReadOnlyList<ClickHit> HitTestAll(Vector2 screen) => HitTester.RaycastAll(screen);
 
     internal void BeginFrame()

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-// Components on a click area's object implement these to receive what the pointer does to that area.
+// Components on a collider's object implement these to receive what the pointer does to that area.
 // A handler may throw: the failure is logged with the object's path and input goes on.
 
 public interface IPressHandler

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Turns pointer events into handler calls on click areas: press and release, click and double click,
-/// hover, selection, drag with drag-over and drop, and the wheel. Each kind of event goes to the topmost
-/// area whose object handles it, never past a blocking area.
+/// Turns pointer events into handler calls on colliders: press and release, click and double click,
+/// hover, selection, drag with drag-over and drop, and the wheel. Each event goes to the topmost collider under
+/// the pointer, and goes nowhere when that collider's object does not handle it; only a collider marked
+/// <see cref="BoxCollider.FallThrough"/> passes the events it does not handle to the colliders beneath.
 /// </summary>
 sealed class PointerRouter
 {
@@ -59,7 +60,7 @@ sealed class PointerRouter
 
         Select(Route<ISelectHandler>(hits));
         e.Pressed = Route<IPressHandler>(hits);
-        p.ClickTarget = Route(hits, o => Has<IClickHandler>(o) || Has<IDoubleClickHandler>(o));
+        p.ClickTarget = Route(hits, HandlesClicks);
         p.DragTarget = Route<IDragHandler>(hits);
         Deliver<IPressHandler>(e.Pressed, h => h.OnPress(e, true), "OnPress");
     }
@@ -115,7 +116,8 @@ sealed class PointerRouter
         {
             Deliver<IDropHandler>(Route<IDropHandler>(hits, exclude: e.Dragged), h => h.OnDrop(e), "OnDrop");
         }
-        else if (p.ClickTarget is { } target && hits.Any(h => h.Area.Object == target))
+        // The release must land where a press now would: on the same object, with nothing risen over it since.
+        else if (p.ClickTarget is { } target && Route(hits, HandlesClicks) == target)
         {
             Click(target, e);
         }
@@ -162,17 +164,21 @@ sealed class PointerRouter
         Deliver<ISelectHandler>(target, h => h.OnSelect(true), "OnSelect");
     }
 
+    static readonly Func<SceneObject, bool> HandlesClicks = o => Has<IClickHandler>(o) || Has<IDoubleClickHandler>(o);
+
     static SceneObject? Route<T>(List<ClickHit> hits, SceneObject? exclude = null) where T : class =>
         Route(hits, Has<T>, exclude);
 
+    /// <summary>The object that gets an event: the topmost collider's, when it handles the event; past it only through fall-through colliders.</summary>
     static SceneObject? Route(List<ClickHit> hits, Func<SceneObject, bool> handles, SceneObject? exclude = null)
     {
         foreach (var hit in hits)
         {
             var o = hit.Area.Object;
+            // What is being dragged lies under the pointer; drag-over and drop look past it.
             if (exclude is not null && IsWithin(o, exclude)) continue;
             if (handles(o)) return o;
-            if (hit.Area.Blocking) return null;
+            if (!hit.Area.FallThrough) return null;
         }
         return null;
     }

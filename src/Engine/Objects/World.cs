@@ -8,6 +8,7 @@ public sealed class World
     readonly List<Component> _toStart = [];
     readonly List<Routine> _routines = [];
     readonly List<EngineObject> _toDestroy = [];
+    readonly Contacts _contacts = new();
     int _assetDepth;
     bool _componentDestroyed;
 
@@ -16,6 +17,13 @@ public sealed class World
     public ListView<SceneObject> Roots => new(_roots);
 
     public int ComponentCount => _components.Count;
+
+    /// <summary>The enabled colliders on active objects, in the order they were enabled.</summary>
+    public ListView<BoxCollider> Colliders => _contacts.Colliders;
+
+    internal void AddCollider(BoxCollider c) => _contacts.Add(c);
+
+    internal void RemoveCollider(BoxCollider c) => _contacts.Remove(c);
 
     /// <summary>Objects made inside this scope are templates: kept out of the scene, never brought up.</summary>
     public IDisposable AssetScope()
@@ -110,6 +118,8 @@ public sealed class World
         }
     }
 
+    internal void RunContacts() => _contacts.Step();
+
     internal void RunDestroys()
     {
         // Destroys requested by OnDestroy callbacks run in the same pass.
@@ -145,6 +155,7 @@ public sealed class World
         _routines.Clear();
         _toStart.Clear();
         _toDestroy.Clear();
+        _contacts.Clear();
     }
 
     // ---- lookup ----

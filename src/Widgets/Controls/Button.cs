@@ -4,7 +4,7 @@ namespace Widgets;
 
 /// <summary>
 /// A clickable widget: the colour states of <see cref="ButtonColor"/>, a sprite per state (the normal one
-/// where a state has none), and <see cref="OnClickEvent"/> for clicks while enabled. The object needs a click area.
+/// where a state has none), and <see cref="OnClickEvent"/> for clicks while enabled. The object needs a collider.
 /// </summary>
 public sealed class Button : ButtonColor, IClickHandler
 {

@@ -96,8 +96,7 @@ public sealed class PopupList : Component, IClickHandler
     {
         var blocker = Box("Blocker", 2, 2, Color.Clear, depth: 0);
         blocker.SetAnchor(root.Object);
-        var area = blocker.AddComponent<ClickArea>();
-        area.Blocking = true;
+        blocker.AddComponent<BoxCollider>();
         EventListener.Get(blocker.Object).OnPressEvent = (_, down) => { if (down) Close(); };
     }
 

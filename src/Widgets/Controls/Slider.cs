@@ -3,7 +3,7 @@ using Engine;
 
 namespace Widgets;
 
-/// <summary>A progress bar the player sets by pressing or dragging on it (its object needs a click area).</summary>
+/// <summary>A progress bar the player sets by pressing or dragging on it (its object needs a collider).</summary>
 public sealed class Slider : ProgressBar, IPressHandler, IDragHandler
 {
     public void OnPress(PointerEvent e, bool pressed)

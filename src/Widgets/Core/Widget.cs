@@ -176,7 +176,7 @@ public abstract class Widget : Component, IClickAreaSource
 
     protected override void OnUpdate() => UpdateAnchors();
 
-    /// <summary>A click area on this object takes the widget's rectangle when this is set.</summary>
+    /// <summary>A collider on this object takes the widget's rectangle when this is set.</summary>
     public bool ClickAreaFollowsSize { get; set; } = true;
 
     /// <summary>The rectangle cut to what the panels show, so a row scrolled out of view takes no clicks.</summary>

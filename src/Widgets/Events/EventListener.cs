@@ -5,8 +5,8 @@ namespace Widgets;
 
 /// <summary>
 /// Pointer events of one object as assignable callbacks: set a slot to replace its handlers or add to it.
-/// The object needs a click area (<see cref="Get"/> adds one); being a handler of every kind, the listener
-/// takes each event that reaches its area, as the topmost widget under the pointer should.
+/// The object needs a collider (<see cref="Get"/> adds one); the topmost collider under the pointer takes every
+/// event, so an empty slot means the event goes nowhere.
 /// </summary>
 public sealed class EventListener : Component,
     IPressHandler, IClickHandler, IDoubleClickHandler, IHoverHandler, ISelectHandler,
@@ -32,10 +32,10 @@ public sealed class EventListener : Component,
 
     public Action<SceneObject, float>? OnScrollEvent { get; set; }
 
-    /// <summary>The listener of the object, made (with a click area) when it has none.</summary>
+    /// <summary>The listener of the object, made (with a collider) when it has none.</summary>
     public static EventListener Get(SceneObject o)
     {
-        if (o.GetComponent<ClickArea>() is null) o.AddComponent<ClickArea>();
+        if (o.GetComponent<BoxCollider>() is null) o.AddComponent<BoxCollider>();
         return o.GetOrAddComponent<EventListener>();
     }
 

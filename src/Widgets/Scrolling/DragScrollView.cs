@@ -3,7 +3,7 @@ using Engine;
 
 namespace Widgets;
 
-/// <summary>Hands the presses, drags and wheel turns of its object's click area to the scroll view above it (or the one set).</summary>
+/// <summary>Hands the presses, drags and wheel turns of its object's collider to the scroll view above it (or the one set).</summary>
 public sealed class DragScrollView : Component, IPressHandler, IDragHandler, IScrollHandler
 {
     ScrollView? _scrollView;
