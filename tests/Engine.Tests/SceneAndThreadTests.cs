@@ -66,8 +66,8 @@ public sealed class SceneAndThreadTests : IDisposable
         using var log = new CapturingLogSink();
         _host.Scenes.Register("Broken", () => throw new InvalidOperationException("no hero table"));
         var heard = new List<string>();
-        _host.Scenes.Loaded += _ => throw new InvalidOperationException("listener failed");
-        _host.Scenes.Loaded += heard.Add;
+        _host.Scenes.LoadFinished += _ => throw new InvalidOperationException("listener failed");
+        _host.Scenes.LoadFinished += l => heard.Add(l.SceneName);
 
         var load = _host.Scenes.Load("Broken");
         _host.Step(0.016f);

@@ -60,7 +60,7 @@ public sealed class AnimationTests
         var entry = state.SetAnimation(0, "attack", loop: true)!;
         var completions = 0;
         var hits = new List<float>();
-        entry.Complete += _ => completions++;
+        entry.Finished += _ => completions++;
         state.Event += (e, ev) =>
         {
             Assert.Equal(3, ev.Int);
@@ -82,7 +82,7 @@ public sealed class AnimationTests
         var data = ArmFixture.Load(ArmFixture.Fight);
         var state = new AnimationState(data.Mixes);
         var completed = new List<string>();
-        state.Complete += e => completed.Add(e.Animation.Name);
+        state.TrackFinished += e => completed.Add(e.Animation.Name);
         state.SetAnimation(0, "walk", loop: false);
         state.AddAnimation(0, "attack", loop: false, delay: 0);
         state.AddAnimation(0, "win", loop: true, delay: 0);
@@ -139,12 +139,12 @@ public sealed class AnimationTests
         var state = new AnimationState(data.Mixes);
         var walk = state.SetAnimation(0, "walk", loop: false)!;
         state.AddAnimation(0, "attack", loop: false, delay: 0);
-        walk.Complete += _ => state.SetAnimation(0, "win", loop: true);
+        walk.Finished += _ => state.SetAnimation(0, "win", loop: true);
 
         state.Update(0.6f);
         Assert.Equal("win", state.GetCurrent(0)!.Animation.Name);
 
-        state.GetCurrent(0)!.Complete += _ => state.ClearTracks();
+        state.GetCurrent(0)!.Finished += _ => state.ClearTracks();
         state.Update(2f);
         Assert.Null(state.GetCurrent(0));
     }

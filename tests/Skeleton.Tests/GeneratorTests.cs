@@ -38,7 +38,7 @@ public sealed class GeneratorTests : IDisposable
         {
             var entry = view.Play(0, name, loop: false)!;
             var ended = 0;
-            entry.Complete += _ => ended++;
+            entry.Finished += _ => ended++;
             var quads = new List<int>();
             for (var t = 0f; t < entry.EndTime + 0.1f; t += HeadlessHost.DefaultDelta)
             {

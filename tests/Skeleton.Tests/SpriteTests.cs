@@ -43,7 +43,7 @@ public sealed class SpriteTests : IDisposable
         animator.AddClip(SpriteClip.FromAtlas(atlas, "burst", "spark", 10));
         animator.AddClip(SpriteClip.FromAtlas(atlas, "flicker", "spark", 10, SpriteWrapMode.Loop));
         var completed = new List<string>();
-        animator.Completed += c => completed.Add(c.Name);
+        animator.ClipFinished += c => completed.Add(c.Name);
 
         Assert.True(animator.Play());
         Assert.Equal("spark0", animator.Sprite.Region!.Name);

@@ -126,7 +126,7 @@ public sealed class ControlTests : WidgetFixture
         string? centred = null;
         var arrived = 0;
         center.OnCenter = c => centred = c.Name;
-        center.OnFinished = () => arrived++;
+        center.Finished += _ => arrived++;
 
         Host.Input.Drag(Screen(0, 0), Screen(-240 * 1f, 0), steps: 3);
         Assert.True(Host.StepUntil(() => arrived > 0));

@@ -19,7 +19,7 @@ public sealed class ScrollViewTests : WidgetFixture
         _panel.Clipping = Clipping.Clip;
         _panel.BaseClipRegion = new Vector4(0, 0, 300, 400);
         _view = list.AddComponent<ScrollView>();
-        _view.OnStoppedMoving = () => _rests++;
+        _view.MoveFinished += _ => _rests++;
         var grid = new SceneObject("Grid", list).AddComponent<Grid>();
         grid.Transform.LocalPosition = new Vector3(0, 175, 0);
         grid.CellWidth = 300;

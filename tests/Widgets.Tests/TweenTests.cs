@@ -149,7 +149,7 @@ public sealed class TweenTests : WidgetFixture
         var w = o.AddComponent<TextureWidget>();
         var calls = 0;
         var first = Tween<Color>.Begin<TweenColor>(o, 1f, Color.Red);
-        first.OnFinished = _ => calls++;
+        first.Finished += _ => calls++;
         var second = Tween<Color>.Begin<TweenColor>(o, 1f, Color.Blue);
         Assert.Same(first, second);
         Host.StepFrames(2, Frame);

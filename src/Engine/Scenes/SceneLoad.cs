@@ -19,4 +19,9 @@ public sealed class SceneLoad : IAsyncOperation
 
     /// <summary>Set when the scene could not be loaded: it was never registered, or its builder threw.</summary>
     public string? Error { get; internal set; }
+
+    /// <summary>Raised once, when the load has taken effect or failed.</summary>
+    public event Action<SceneLoad>? Finished;
+
+    internal void RaiseFinished(string what) => Listeners.Call(Finished, this, "Engine", what);
 }

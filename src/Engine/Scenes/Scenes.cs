@@ -17,7 +17,8 @@ public sealed class Scenes
 
     public string ActiveName { get; private set; } = "";
 
-    public event Action<string>? Loaded;
+    /// <summary>Raised when any load has taken effect (or failed: see <see cref="SceneLoad.Error"/>), after the load's own listeners.</summary>
+    public event Action<SceneLoad>? LoadFinished;
 
     public IReadOnlyCollection<string> Names => _builders.Keys;
 
@@ -55,8 +56,7 @@ public sealed class Scenes
         {
             load.Error = $"scene '{load.SceneName}' is not registered";
             Log.Error("Engine", load.Error);
-            load.Progress = 1f;
-            load.IsDone = true;
+            Finish(load);
             return;
         }
         _world.UnloadScene();
@@ -70,26 +70,16 @@ public sealed class Scenes
             load.Error = $"building scene '{load.SceneName}' threw: {e.Message}";
             Log.Error("Engine", $"building scene '{load.SceneName}' threw: {e}");
         }
-        load.Progress = 1f;
-        load.IsDone = true;
-        TellLoaded(load.SceneName);
+        Finish(load);
     }
 
-    // A listener that throws is logged and the others still hear; nothing escapes into the frame loop.
-    void TellLoaded(string sceneName)
+    void Finish(SceneLoad load)
     {
-        if (Loaded is not { } loaded) return;
-        foreach (var listener in loaded.GetInvocationList())
-        {
-            try
-            {
-                ((Action<string>)listener)(sceneName);
-            }
-            catch (Exception e)
-            {
-                Log.Error("Engine", $"a listener of the loading of scene '{sceneName}' threw: {e}");
-            }
-        }
+        load.Progress = 1f;
+        load.IsDone = true;
+        var what = $"the loading of scene '{load.SceneName}'";
+        load.RaiseFinished(what);
+        Listeners.Call(LoadFinished, load, "Engine", what);
     }
 
     /// <summary>Loads a scene right now, outside the frame: used once at start-up for the boot scene.</summary>

@@ -21,8 +21,8 @@ public sealed class AnimationState(MixTable mixes)
 
     public IReadOnlyList<TrackEntry?> Tracks => _tracks;
 
-    /// <summary>Raised for every entry's completion, after the entry's own listeners.</summary>
-    public event Action<TrackEntry>? Complete;
+    /// <summary>Raised each time an entry reaches its end, after the entry's own listeners.</summary>
+    public event Action<TrackEntry>? TrackFinished;
 
     /// <summary>Raised for every event key passed, after the entry's own listeners.</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
@@ -189,12 +189,12 @@ public sealed class AnimationState(MixTable mixes)
         foreach (var e in _events.ToArray())
         {
             entry.RaiseEvent(e);
-            if (Event is { } listener) SkeletonLog.Safely("event " + e.Name, listener, entry, e);
+            Listeners.Call(Event, entry, e, SkeletonLog.Category, "an animation event");
         }
         for (var n = Completions(entry, lastTime); n > 0; n--)
         {
-            entry.RaiseComplete();
-            SkeletonLog.Safely("completion", Complete, entry);
+            entry.RaiseFinished();
+            Listeners.Call(TrackFinished, entry, SkeletonLog.Category, "the end of an animation");
         }
     }
 

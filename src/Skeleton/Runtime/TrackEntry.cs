@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Skeletons;
 
 /// <summary>One animation playing (or queued) on a track of an <see cref="AnimationState"/>.</summary>
@@ -39,17 +41,14 @@ public sealed class TrackEntry
     public TrackEntry? Next { get; internal set; }
 
     /// <summary>Raised each time the end is reached: once for a single play, once per loop when looping.</summary>
-    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry>? Finished;
 
     /// <summary>Raised for each event key the animation passes.</summary>
     public event Action<TrackEntry, SkeletonEvent>? Event;
 
-    internal void RaiseComplete() => SkeletonLog.Safely("completion", Complete, this);
+    internal void RaiseFinished() => Listeners.Call(Finished, this, SkeletonLog.Category, "the end of an animation");
 
-    internal void RaiseEvent(SkeletonEvent e)
-    {
-        if (Event is { } listener) SkeletonLog.Safely("event " + e.Name, listener, this, e);
-    }
+    internal void RaiseEvent(SkeletonEvent e) => Listeners.Call(Event, this, e, SkeletonLog.Category, "an animation event");
 
     public override string ToString() => $"{TrackIndex}:{Animation.Name}";
 }

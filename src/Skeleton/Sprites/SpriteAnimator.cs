@@ -21,7 +21,7 @@ public sealed class SpriteAnimator : Component
     public float ClipTime { get; private set; }
 
     /// <summary>Raised when a clip played once reaches its end.</summary>
-    public event Action<SpriteClip>? Completed;
+    public event Action<SpriteClip>? ClipFinished;
 
     public AtlasSprite Sprite => _sprite ??= Object.GetOrAddComponent<AtlasSprite>();
 
@@ -68,7 +68,7 @@ public sealed class SpriteAnimator : Component
         ShowFrame(frame);
         if (!finished) return;
         IsPlaying = false;
-        SkeletonLog.Safely("sprite clip completion", Completed, clip);
+        Listeners.Call(ClipFinished, clip, SkeletonLog.Category, "the end of a sprite clip", Object);
     }
 
     protected override void OnCloned(Component source) => _clips = [.. _clips];

@@ -107,7 +107,7 @@ public sealed class SkeletonView : Component
         var dt = seconds * TimeScale;
         State!.Update(dt);
         State.Apply(Skeleton!);
-        SkeletonLog.Safely("bone update", UpdateBones, this);
+        Listeners.Call(UpdateBones, this, SkeletonLog.Category, "the bone update", Object);
         Skeleton!.Update(dt);
         Skeleton.UpdateWorldTransform();
     }

@@ -25,8 +25,8 @@ public sealed class ScrollBar : ProgressBar, IPressHandler, IDragHandler
         }
     }
 
-    /// <summary>The player let go of the bar after dragging it.</summary>
-    public Action? OnDragFinished { get; set; }
+    /// <summary>Raised when the player lets go of the bar after dragging it.</summary>
+    public event Action<ScrollBar>? DragFinished;
 
     public override void ForceUpdate()
     {
@@ -44,5 +44,5 @@ public sealed class ScrollBar : ProgressBar, IPressHandler, IDragHandler
 
     public void OnDrag(PointerEvent e, Vector2 delta) => Value = ValueAt(e.WorldPosition, _barSize);
 
-    public void OnDragEnd(PointerEvent e) => Callbacks.Run(OnDragFinished, Object, "scroll bar drag finished");
+    public void OnDragEnd(PointerEvent e) => Callbacks.Run(DragFinished, this, Object, "the end of a scroll bar drag");
 }

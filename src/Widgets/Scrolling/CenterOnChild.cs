@@ -19,8 +19,8 @@ public sealed class CenterOnChild : Component
     /// <summary>The child chosen to come to the middle; replace or add to it.</summary>
     public Action<SceneObject>? OnCenter { get; set; }
 
-    /// <summary>The chosen child has arrived in the middle.</summary>
-    public Action? OnFinished { get; set; }
+    /// <summary>Raised when the chosen child has arrived in the middle.</summary>
+    public event Action<CenterOnChild>? Finished;
 
     protected override void OnEnable()
     {
@@ -30,20 +30,22 @@ public sealed class CenterOnChild : Component
             Log.Error("Widgets", $"center-on-child {Object.Path} has no scroll view above it");
             return;
         }
-        _view.OnDragFinished += Recenter;
+        _view.DragFinished += Recenter;
     }
 
     protected override void OnDisable()
     {
-        if (_view is not null) _view.OnDragFinished -= Recenter;
+        if (_view is not null) _view.DragFinished -= Recenter;
     }
 
     /// <summary>A copied scroll view still holds the original's recentring; this copy subscribes its own when enabled.</summary>
     protected override void OnCloned(Component source)
     {
         var original = (CenterOnChild)source;
-        if (_view is not null && _view != original._view) _view.OnDragFinished -= original.Recenter;
+        if (_view is not null && _view != original._view) _view.DragFinished -= original.Recenter;
     }
+
+    void Recenter(ScrollView view) => Recenter();
 
     /// <summary>Centres the child nearest the middle.</summary>
     public void Recenter()
@@ -76,7 +78,7 @@ public sealed class CenterOnChild : Component
         var p = panel.Transform.LocalPosition;
         var s = panel.Transform.LocalScale;
         CenteredObject = child;
-        _view.SpringTo(new Vector2(p.X + offset.X * s.X, p.Y + offset.Y * s.Y), () => Callbacks.Run(OnFinished, Object, "centred callback"));
+        _view.SpringTo(new Vector2(p.X + offset.X * s.X, p.Y + offset.Y * s.Y), () => Callbacks.Run(Finished, this, Object, "the centring of a child"));
         Callbacks.Run(OnCenter, child, Object, "centre callback");
     }
 

@@ -8,7 +8,7 @@ namespace Widgets;
 /// clip back. Pointer input reaches it through <see cref="DragScrollView"/> on the content, or through
 /// <see cref="Press"/>, <see cref="Drag"/> and <see cref="Scroll"/> called directly. After a drag the content
 /// glides with the momentum it had and a spring brings it back inside the clip region;
-/// <see cref="OnStoppedMoving"/> tells once when it has come to rest.
+/// <see cref="MoveFinished"/> tells once when it has come to rest.
 /// </summary>
 public sealed class ScrollView : Component
 {
@@ -43,12 +43,12 @@ public sealed class ScrollView : Component
 
     public bool IsSpringing => _springTarget is not null;
 
-    public Action? OnDragStarted { get; set; }
+    public event Action<ScrollView>? DragStarted;
 
-    public Action? OnDragFinished { get; set; }
+    public event Action<ScrollView>? DragFinished;
 
-    /// <summary>The content came to rest after moving: once per movement.</summary>
-    public Action? OnStoppedMoving { get; set; }
+    /// <summary>Raised when the content has come to rest after moving: once per movement.</summary>
+    public event Action<ScrollView>? MoveFinished;
 
     public Panel Panel => GetComponent<Panel>() ?? throw new InvalidOperationException($"scroll view {Object.Path} needs a panel on its object");
 
@@ -89,7 +89,7 @@ public sealed class ScrollView : Component
         if (IsDragging)
         {
             IsDragging = false;
-            Notify(OnDragFinished, nameof(OnDragFinished));
+            Callbacks.Run(DragFinished, this, Object, "the end of a drag");
         }
         if (DragEffect == DragEffect.None) Velocity = Vector2.Zero;
         if (_springTarget is null && RestrictWithinPanel && ConstrainOffset() != Vector2.Zero)
@@ -108,7 +108,7 @@ public sealed class ScrollView : Component
         if (!IsDragging)
         {
             IsDragging = true;
-            Notify(OnDragStarted, nameof(OnDragStarted));
+            Callbacks.Run(DragStarted, this, Object, "the start of a drag");
         }
         if (RestrictWithinPanel)
         {
@@ -316,7 +316,7 @@ public sealed class ScrollView : Component
         if (!_moving) return;
         if (!_heldAtTarget && RestrictWithinPanel && RestrictWithinBounds(instant: DragEffect != DragEffect.MomentumAndSpring) && IsSpringing) return;
         _moving = false;
-        Notify(OnStoppedMoving, nameof(OnStoppedMoving));
+        Callbacks.Run(MoveFinished, this, Object, "the end of a movement");
     }
 
     void Glide(float dt)

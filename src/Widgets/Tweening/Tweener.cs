@@ -34,8 +34,8 @@ public abstract class Tweener : Component
     /// <summary>+1 going to the end value, -1 going back to the start.</summary>
     public int Direction { get; private set; } = 1;
 
-    /// <summary>Called once each time a single run reaches its end; replace or add to it.</summary>
-    public Action<Tweener>? OnFinished { get; set; }
+    /// <summary>Raised once each time a single run reaches its end.</summary>
+    public event Action<Tweener>? Finished;
 
     public bool IsPlaying => IsActiveAndEnabled;
 
@@ -63,7 +63,7 @@ public abstract class Tweener : Component
 
     public Tweener WhenFinished(Action<Tweener> callback)
     {
-        OnFinished += callback;
+        Finished += callback;
         return this;
     }
 
@@ -180,7 +180,7 @@ public abstract class Tweener : Component
         if (_finishing) return;
         _finishing = true;
         Enabled = false;
-        Callbacks.Run(OnFinished, this, Object, $"finished callback of {GetType().Name}");
+        Callbacks.Run(Finished, this, Object, "the end of a tween");
         _finishing = false;
     }
 

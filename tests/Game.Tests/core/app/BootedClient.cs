@@ -43,7 +43,7 @@ sealed class BootedClient : IDisposable
         Log = new CapturingLogSink();
         Host = new HeadlessHost();
         GameScenes.Register(Host);
-        Host.Scenes.Loaded += name => Loads.Add(name);
+        Host.Scenes.LoadFinished += load => Loads.Add(load.SceneName);
         if (boot) Boot();
     }
 
