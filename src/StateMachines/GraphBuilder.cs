@@ -5,7 +5,7 @@ namespace StateMachines;
 /// <code>
 /// new GraphBuilder("Door")
 ///     .Variable("opened", false)
-///     .State("Closed", s => s.Do(new Wait { time = 2f, finishEvent = "Open" }).On("Open", "Opening"))
+///     .State("Closed", s => s.Do(new Delay { time = 2f, finishEvent = "Open" }).On("Open", "Opening"))
 ///     .State("Opening", s => s.Do(new SetBool { variable = Var.Named("opened"), value = true }))
 ///     .Global("Break", "Closed")
 ///     .Build();

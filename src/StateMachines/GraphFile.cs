@@ -14,7 +14,7 @@ namespace StateMachines;
 ///   "events": [ "Knock" ],
 ///   "global": { "Break": "Closed" },
 ///   "states": {
-///     "Closed": { "actions": [ { "Wait": { "time": 2, "finishEvent": "Open" } } ], "on": { "Open": "Opening" } },
+///     "Closed": { "actions": [ { "Delay": { "time": 2, "finishEvent": "Open" } } ], "on": { "Open": "Opening" } },
 ///     "Opening": { "actions": [ { "SetBool": { "variable": { "var": "opened" }, "value": true } } ] }
 ///   }
 /// }

@@ -7,7 +7,7 @@ public sealed class StateBuilder
 
     internal List<Transition> Transitions { get; } = [];
 
-    /// <summary>Adds an action, configured as an instance: <c>Do(new Wait { time = 1f })</c>.</summary>
+    /// <summary>Adds an action, configured as an instance: <c>Do(new Delay { time = 1f })</c>.</summary>
     public StateBuilder Do(StateAction action)
     {
         Actions.Add(ActionType.For(action.GetType()).Describe(action));

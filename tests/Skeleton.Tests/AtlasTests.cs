@@ -84,7 +84,7 @@ public sealed class AtlasTests
     {
         var images = new Dictionary<string, Texture> { ["body.png"] = new(100, 50, "body"), ["face.png"] = new(32, 32, "face") };
 
-        var atlas = Atlas.Read(Text, "hero.atlas", name => images.GetValueOrDefault(name)).Value!;
+        var atlas = RegionAtlas.Read(Text, "hero.atlas", name => images.GetValueOrDefault(name)).Value!;
         Assert.Same(images["body.png"], atlas.Pages[0].Material!.MainTexture);
         Assert.Equal(FilterMode.Point, images["face.png"].Filter);
 
@@ -93,7 +93,7 @@ public sealed class AtlasTests
         Assert.All(images.Values, t => Assert.True(t.IsDestroyed));
 
         using var log = new CapturingLogSink();
-        var missing = Atlas.Read(Text, "hero.atlas", name => name == "face.png" ? null : new Texture(100, 50));
+        var missing = RegionAtlas.Read(Text, "hero.atlas", name => name == "face.png" ? null : new Texture(100, 50));
         Assert.Equal("hero.atlas: page 'face.png': image not found", missing.Error);
         Assert.True(log.Contains(missing.Error!));
     }

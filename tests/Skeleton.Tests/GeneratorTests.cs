@@ -58,7 +58,7 @@ public sealed class GeneratorTests : IDisposable
         var torsoColours = SampleFigures.Looks.Select(look =>
         {
             var figure = FigureGenerator.Generate(SampleFigures.Swordsman, look);
-            var atlas = Atlas.Read(figure.AtlasText, figure.AtlasFile, _ => figure.AtlasPage).Value!;
+            var atlas = RegionAtlas.Read(figure.AtlasText, figure.AtlasFile, _ => figure.AtlasPage).Value!;
             var torso = atlas.FindRegion("torso")!;
             return figure.AtlasPage.GetPixel(torso.X + torso.Width / 2, torso.Y + torso.Height / 2);
         }).ToArray();
@@ -78,7 +78,7 @@ public sealed class GeneratorTests : IDisposable
             var d = SkeletonReader.Read(figure.SkeletonText, figure.SkeletonFile).Value!;
             foreach (var text in figure.AnimationTexts.Values)
                 foreach (var a in SkeletonReader.ReadAnimations(d, text, "anim.json").Value!) d.AddAnimation(a);
-            var atlas = Atlas.Read(figure.AtlasText, figure.AtlasFile, _ => page).Value!;
+            var atlas = RegionAtlas.Read(figure.AtlasText, figure.AtlasFile, _ => page).Value!;
             foreach (var s in SkeletonReader.ReadSkins(d, figure.SkinText, figure.SkinFile, atlas).Value!) d.AddSkin(s);
             return d;
         });

@@ -1,4 +1,3 @@
-using Curve = Skeletons.Curve;
 using Engine;
 using Skeletons;
 
@@ -74,8 +73,8 @@ public sealed class SkeletonTests
         skin.Add(b.Index, new RegionAttachment("b", new AtlasRegion(page, "b", 4, 0, 4, 4)));
         data.AddSkin(skin);
         var color = new SlotColorTimeline(a.Index, 2);
-        color.SetKey(0, 0, Color.Red, Curve.Linear);
-        color.SetKey(1, 1, Color.Blue, Curve.Linear);
+        color.SetKey(0, 0, Color.Red, KeyCurve.Linear);
+        color.SetKey(1, 1, Color.Blue, KeyCurve.Linear);
         var attachment = new SlotAttachmentTimeline(b.Index, 2);
         attachment.SetKey(0, 0.2f, "b");
         attachment.SetKey(1, 0.8f, null);

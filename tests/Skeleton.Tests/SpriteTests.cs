@@ -9,11 +9,11 @@ public sealed class SpriteTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    static Atlas FrameAtlas()
+    static RegionAtlas FrameAtlas()
     {
         // Named out of order and with a stray region, to show clips take the numbered frames in number order.
         var text = "page fx.png 64 16\nregion spark2 16 0 8 8\nregion spark0 0 0 8 8\nregion spark10 32 0 8 8\nregion spark1 8 0 8 8\nregion sparkle 40 0 8 8\n";
-        return Atlas.Read(text, "fx.atlas", _ => new Texture(64, 16)).Value!;
+        return RegionAtlas.Read(text, "fx.atlas", _ => new Texture(64, 16)).Value!;
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class ViewTests : IDisposable
     public ViewTests()
     {
         new SceneObject("Cam").AddComponent<Camera>();
-        var atlas = Atlas.Read("page page.png 16 16\nregion body 0 0 10 10\nregion glow 0 0 10 10\n", "v.atlas", _ => _page).Value!;
+        var atlas = RegionAtlas.Read("page page.png 16 16\nregion body 0 0 10 10\nregion glow 0 0 10 10\n", "v.atlas", _ => _page).Value!;
         _data = SkeletonReader.Read("""
             { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "x": 20 } ],
               "slots": [ { "name": "body", "bone": "root", "attachment": "body", "color": "ff000080" },

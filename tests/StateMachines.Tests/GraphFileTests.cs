@@ -58,7 +58,7 @@ public sealed class GraphFileTests : IDisposable
             })
             .Do<Everything>()
             .On("Next", "Second"))
-        .State("Second", s => s.Do(new Wait { time = 0.25f }).OnFinished("First"))
+        .State("Second", s => s.Do(new Delay { time = 0.25f }).OnFinished("First"))
         .Global("Break", "Second")
         .Build();
 
@@ -117,9 +117,9 @@ public sealed class GraphFileTests : IDisposable
     public static TheoryData<string, string> BadFiles => new()
     {
         { """{ "graph": "G", "states": { "A": { "actions": [ { "Teleport": {} } ] } } }""", "graph 'G', state 'A', action 1 'Teleport': names unknown action class 'Teleport'" },
-        { """{ "graph": "G", "states": { "A": { "actions": [ { "Wait": { "time": "soon" } } ] } } }""", "state 'A', action 1 'Wait', parameter 'time': is a float, not text soon" },
-        { """{ "graph": "G", "states": { "A": { "actions": [ { "Wait": { "finishEvent": "Nope" } } ] } } }""", "parameter 'finishEvent': sends undefined event 'Nope'" },
-        { """{ "graph": "G", "states": { "A": { "actions": [ { "Wait": { "speed": 2 } } ] } } }""", "action 1 'Wait': has no parameter 'speed'" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": "soon" } } ] } } }""", "state 'A', action 1 'Delay', parameter 'time': is a float, not text soon" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "finishEvent": "Nope" } } ] } } }""", "parameter 'finishEvent': sends undefined event 'Nope'" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "speed": 2 } } ] } } }""", "action 1 'Delay': has no parameter 'speed'" },
         { """{ "graph": "G", "variables": { "f": { "kind": "bool" } }, "states": { "A": { "actions": [ { "SetFloat": { "variable": { "var": "f" } } } ] } } }""", "parameter 'variable': is float but binds 'f', a bool variable" },
         { """{ "graph": "G", "states": { "A": { "actions": [ { "SetFloat": { "variable": { "var": "nothing" } } } ] } } }""", "binds undefined variable 'nothing'" },
         { """{ "graph": "G", "states": { "A": { "on": { "Go": "Nowhere" } } } }""", "state 'A', transition 'Go': goes to undefined state 'Nowhere'" },
@@ -128,7 +128,7 @@ public sealed class GraphFileTests : IDisposable
         { """{ "graph": "G", "states": { "A": {} }, "stats": 1 }""", "stats: unknown key" },
         { """{ "graph": "G", "variables": { "v": { "kind": "quaternion" } }, "states": { "A": {} } }""", "variable 'v': unknown kind 'quaternion'" },
         { "{ \"graph\": \"G\",\n  \"states\": { \"A\": [ }\n}", "line 2" },
-        { """{ "graph": "G", "states": { "A": { "actions": [ { "Wait": { "time": 1e400 } } ] } } }""", "parameter 'time': 1e400 is out of range" },
+        { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": 1e400 } } ] } } }""", "parameter 'time': 1e400 is out of range" },
     };
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class MachineRunTests : IDisposable
     {
         var graph = new GraphBuilder("Three")
             .Variable("phase", "a")
-            .State("A", s => s.Do(new Wait { time = 1f, finishEvent = "ToB", realTime = realTime }).On("ToB", "B"))
+            .State("A", s => s.Do(new Delay { time = 1f, finishEvent = "ToB", realTime = realTime }).On("ToB", "B"))
             .State("B", s => s
                 .Do(new SetString { variable = Var.Named("phase"), value = "b" })
                 .Do(new SendEvent { sendEvent = "ToC", delay = 0.5f })
@@ -63,7 +63,7 @@ public sealed class MachineRunTests : IDisposable
     public void Finished_waits_for_the_last_action_and_break_leaves_any_state()
     {
         var graph = new GraphBuilder("Work")
-            .State("Working", s => s.Do(new Wait { time = 0.5f }).Do(new Wait { time = 1f }).OnFinished("Done"))
+            .State("Working", s => s.Do(new Delay { time = 0.5f }).Do(new Delay { time = 1f }).OnFinished("Done"))
             .State("Done", s => s.Do(new Recorder { tag = "done" }))
             .Global("Break", "Working")
             .Build();

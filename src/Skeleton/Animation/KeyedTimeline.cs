@@ -4,19 +4,19 @@ namespace Skeletons;
 public abstract class KeyedTimeline : Timeline
 {
     readonly float[] _values;
-    readonly Curve[] _curves;
+    readonly KeyCurve[] _curves;
 
     protected KeyedTimeline(int frameCount, int valuesPerKey) : base(frameCount)
     {
         ValuesPerKey = valuesPerKey;
         _values = new float[frameCount * valuesPerKey];
-        _curves = new Curve[frameCount];
+        _curves = new KeyCurve[frameCount];
     }
 
     public int ValuesPerKey { get; }
 
     /// <summary>Sets key <paramref name="frame"/>; its curve eases the way from this key to the next.</summary>
-    public void SetKey(int frame, float time, ReadOnlySpan<float> values, Curve curve)
+    public void SetKey(int frame, float time, ReadOnlySpan<float> values, KeyCurve curve)
     {
         if (values.Length != ValuesPerKey) throw new ArgumentException($"a key of this timeline takes {ValuesPerKey} values, not {values.Length}", nameof(values));
         Times[frame] = time;
@@ -26,7 +26,7 @@ public abstract class KeyedTimeline : Timeline
 
     public ReadOnlySpan<float> GetValues(int frame) => _values.AsSpan(frame * ValuesPerKey, ValuesPerKey);
 
-    public Curve GetCurve(int frame) => _curves[frame];
+    public KeyCurve GetCurve(int frame) => _curves[frame];
 
     /// <summary>The eased values at the time; false before the first key.</summary>
     protected bool Evaluate(float time, Span<float> into)

@@ -7,7 +7,7 @@ public sealed class SlotColorTimeline(int slotIndex, int frameCount) : KeyedTime
 {
     public int SlotIndex { get; } = slotIndex;
 
-    public void SetKey(int frame, float time, Color color, Curve curve) =>
+    public void SetKey(int frame, float time, Color color, KeyCurve curve) =>
         SetKey(frame, time, [color.R, color.G, color.B, color.A], curve);
 
     public override void Apply(Skeleton skeleton, float time, float alpha)

@@ -14,20 +14,20 @@ namespace Skeletons;
 /// </summary>
 public static class AtlasReader
 {
-    public static LoadResult<Atlas> Read(string text, string fileName)
+    public static LoadResult<RegionAtlas> Read(string text, string fileName)
     {
         try
         {
-            return LoadResult<Atlas>.Ok(Parse(text, fileName));
+            return LoadResult<RegionAtlas>.Ok(Parse(text, fileName));
         }
         catch (SkeletonFormatException e)
         {
             Log.Error(SkeletonLog.Category, e.Message);
-            return LoadResult<Atlas>.Fail(e.Message);
+            return LoadResult<RegionAtlas>.Fail(e.Message);
         }
     }
 
-    static Atlas Parse(string text, string fileName)
+    static RegionAtlas Parse(string text, string fileName)
     {
         var pages = new List<AtlasPage>();
         var regions = new List<AtlasRegion>();
@@ -56,7 +56,7 @@ public static class AtlasReader
             }
         }
         if (pages.Count == 0) throw new SkeletonFormatException($"{fileName}: no page");
-        return new Atlas(Path.GetFileNameWithoutExtension(fileName), pages, regions);
+        return new RegionAtlas(Path.GetFileNameWithoutExtension(fileName), pages, regions);
     }
 
     static AtlasRegion ReadRegion(Line line, AtlasPage page)

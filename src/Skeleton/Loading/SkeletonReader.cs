@@ -12,7 +12,7 @@ namespace Skeletons;
 public static class SkeletonReader
 {
     /// <summary>New skeleton data from a document; skins need the atlas their regions come from.</summary>
-    public static LoadResult<SkeletonData> Read(string text, string fileName, Atlas? atlas = null, float scale = 1f) =>
+    public static LoadResult<SkeletonData> Read(string text, string fileName, RegionAtlas? atlas = null, float scale = 1f) =>
         Run(fileName, root =>
         {
             var data = new SkeletonData(root.String("name") ?? Path.GetFileNameWithoutExtension(fileName));
@@ -33,7 +33,7 @@ public static class SkeletonReader
         Run<IReadOnlyList<Animation>>(fileName, root => ReadAnimations(root, data, scale), text);
 
     /// <summary>The skins of a document, with regions from the atlas, not added to the data.</summary>
-    public static LoadResult<IReadOnlyList<Skin>> ReadSkins(SkeletonData data, string text, string fileName, Atlas atlas, float scale = 1f) =>
+    public static LoadResult<IReadOnlyList<Skin>> ReadSkins(SkeletonData data, string text, string fileName, RegionAtlas atlas, float scale = 1f) =>
         Run<IReadOnlyList<Skin>>(fileName, root => ReadSkins(root, data, atlas, scale), text);
 
     static LoadResult<T> Run<T>(string fileName, Func<JsonFields, T> read, string text) where T : class
@@ -115,7 +115,7 @@ public static class SkeletonReader
         }
     }
 
-    static List<Skin> ReadSkins(JsonFields root, SkeletonData data, Atlas? atlas, float scale)
+    static List<Skin> ReadSkins(JsonFields root, SkeletonData data, RegionAtlas? atlas, float scale)
     {
         var skins = new List<Skin>();
         foreach (var item in root.Array("skins"))
@@ -245,7 +245,7 @@ public static class SkeletonReader
         return [.. order];
     }
 
-    readonly record struct Key(float Time, Curve Curve, JsonFields Fields);
+    readonly record struct Key(float Time, KeyCurve Curve, JsonFields Fields);
 
     static Key[] Keys(JsonFields f, string property)
     {
@@ -263,22 +263,22 @@ public static class SkeletonReader
         return [.. keys];
     }
 
-    static Curve ReadCurve(JsonFields k)
+    static KeyCurve ReadCurve(JsonFields k)
     {
-        if (!k.Element.TryGetProperty("curve", out var c) || c.ValueKind == JsonValueKind.Null) return Curve.Linear;
+        if (!k.Element.TryGetProperty("curve", out var c) || c.ValueKind == JsonValueKind.Null) return KeyCurve.Linear;
         if (c.ValueKind == JsonValueKind.String)
         {
             return c.GetString() switch
             {
-                "linear" => Curve.Linear,
-                "stepped" => Curve.Stepped,
+                "linear" => KeyCurve.Linear,
+                "stepped" => KeyCurve.Stepped,
                 var other => throw k.Fail($"unknown curve '{other}'"),
             };
         }
         if (c.ValueKind == JsonValueKind.Array && c.GetArrayLength() == 4 && c.EnumerateArray().All(v => v.ValueKind == JsonValueKind.Number))
         {
             var v = c.EnumerateArray().Select(x => x.GetSingle()).ToArray();
-            return Curve.Bezier(v[0], v[1], v[2], v[3]);
+            return KeyCurve.Bezier(v[0], v[1], v[2], v[3]);
         }
         throw k.Fail("'curve' must be \"linear\", \"stepped\" or four numbers of a Bezier curve");
     }

@@ -61,7 +61,7 @@ public sealed record FigureFiles(string Body, string Look, string SkeletonText, 
     {
         var data = SkeletonReader.Read(SkeletonText, SkeletonFile);
         if (!data.Succeeded) return LoadResult<LoadedFigure>.Fail(data.Error!);
-        var atlas = Atlas.Read(AtlasText, AtlasFile, image => image == AtlasImageFile ? AtlasPage : null);
+        var atlas = RegionAtlas.Read(AtlasText, AtlasFile, image => image == AtlasImageFile ? AtlasPage : null);
         if (!atlas.Succeeded) return LoadResult<LoadedFigure>.Fail(atlas.Error!);
         var skins = SkeletonReader.ReadSkins(data.Value!, SkinText, SkinFile, atlas.Value!);
         if (!skins.Succeeded) return LoadResult<LoadedFigure>.Fail(skins.Error!);

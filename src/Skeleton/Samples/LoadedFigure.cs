@@ -1,4 +1,4 @@
 namespace Skeletons.Samples;
 
 /// <summary>Skeleton data wearing one look, and the atlas its skin draws from (dispose it with the figure).</summary>
-public sealed record LoadedFigure(SkeletonData Data, Atlas Atlas);
+public sealed record LoadedFigure(SkeletonData Data, RegionAtlas Atlas);

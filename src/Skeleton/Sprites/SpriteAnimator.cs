@@ -2,10 +2,10 @@ using Engine;
 
 namespace Skeletons;
 
-/// <summary>Plays named sprite clips on the <see cref="AtlasSprite"/> of its object, advancing with the frame's scaled time.</summary>
+/// <summary>Plays named sprite clips on the <see cref="SpriteRenderer"/> of its object, advancing with the frame's scaled time.</summary>
 public sealed class SpriteAnimator : Component
 {
-    AtlasSprite? _sprite;
+    SpriteRenderer? _sprite;
     List<SpriteClip> _clips = [];
 
     public IReadOnlyList<SpriteClip> Clips => _clips;
@@ -23,7 +23,7 @@ public sealed class SpriteAnimator : Component
     /// <summary>Raised when a clip played once reaches its end.</summary>
     public event Action<SpriteClip>? ClipFinished;
 
-    public AtlasSprite Sprite => _sprite ??= Object.GetOrAddComponent<AtlasSprite>();
+    public SpriteRenderer Sprite => _sprite ??= Object.GetOrAddComponent<SpriteRenderer>();
 
     public void AddClip(SpriteClip clip)
     {

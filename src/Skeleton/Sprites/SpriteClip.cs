@@ -38,7 +38,7 @@ public sealed class SpriteClip(string name, IReadOnlyList<AtlasRegion> frames, f
     }
 
     /// <summary>The regions named <paramref name="prefix"/> followed by a number, in the order of the numbers.</summary>
-    public static SpriteClip FromAtlas(Atlas atlas, string name, string prefix, float framesPerSecond, SpriteWrapMode wrapMode = SpriteWrapMode.Once)
+    public static SpriteClip FromAtlas(RegionAtlas atlas, string name, string prefix, float framesPerSecond, SpriteWrapMode wrapMode = SpriteWrapMode.Once)
     {
         var frames = atlas.Regions
             .Where(r => r.Name.Length > prefix.Length && r.Name.StartsWith(prefix, StringComparison.Ordinal)

@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Json;
 using Engine;
 using Skeletons;
-using Curve = Skeletons.Curve;
 
 /// <summary>
 /// Reads our skeleton texts with a streaming token reader, without building a document tree. Every value is a JSON
@@ -74,7 +73,7 @@ public static class NewSkeletonJson
     {
         readonly Dictionary<string, string> _fields = [];
         readonly List<float> _curve = [];
-        readonly List<(float Time, float[] Values, Curve Curve)> _keys = [];
+        readonly List<(float Time, float[] Values, KeyCurve Curve)> _keys = [];
         readonly List<(float Time, string? Name)> _attachmentKeys = [];
         readonly List<(float Time, List<(string Slot, int Offset)> Offsets)> _orderKeys = [];
         readonly List<(string Slot, int Offset)> _offsets = [];
@@ -199,8 +198,8 @@ public static class NewSkeletonJson
                 "color" => ColorValues(ColorField("color")),
                 _ => throw new InvalidDataException("unknown bone timeline '" + kind + "'"),
             };
-            var curve = _fields.GetValueOrDefault("curve") == "stepped" ? Curve.Stepped
-                : _curve.Count == 4 ? Curve.Bezier(_curve[0], _curve[1], _curve[2], _curve[3]) : Curve.Linear;
+            var curve = _fields.GetValueOrDefault("curve") == "stepped" ? KeyCurve.Stepped
+                : _curve.Count == 4 ? KeyCurve.Bezier(_curve[0], _curve[1], _curve[2], _curve[3]) : KeyCurve.Linear;
             _keys.Add((time, values, curve));
         }
 

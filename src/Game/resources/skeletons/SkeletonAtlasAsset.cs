@@ -7,7 +7,7 @@ using Skeletons;
 /// </summary>
 public sealed class SkeletonAtlasAsset
 {
-    Atlas? _atlas;
+    RegionAtlas? _atlas;
 
     public string name = "SkeletonAtlasAsset";
     public TextAsset? atlasFile;
@@ -15,7 +15,7 @@ public sealed class SkeletonAtlasAsset
     public Material[] materials = [];
 
     /// <summary>The atlas, its pages drawn with the materials of the same image name; none (logged) when it cannot be built.</summary>
-    public Atlas? GetAtlas()
+    public RegionAtlas? GetAtlas()
     {
         if (_atlas is { IsDisposed: false }) return _atlas;
         if (atlasFile is null)
@@ -23,7 +23,7 @@ public sealed class SkeletonAtlasAsset
             DebugLog.LogError("Atlas file not set for atlas asset: " + name, CharacterSkeletonData.Category);
             return null;
         }
-        var read = Atlas.Read(atlasFile.Text, atlasFile.Name, image => Array.Find(materials, m => m.Name == image)?.MainTexture);
+        var read = RegionAtlas.Read(atlasFile.Text, atlasFile.Name, image => Array.Find(materials, m => m.Name == image)?.MainTexture);
         _atlas = read.Value;
         return _atlas;
     }

@@ -1,7 +1,6 @@
 using Engine;
 using ProtoBuf;
 using Skeletons;
-using Curve = Skeletons.Curve;
 
 /// <summary>
 /// Reads and writes the body-type files and the animation sets (Protocol Buffers). Decoding touches no engine
@@ -187,9 +186,9 @@ public static class SkeletonFileCodec
             var c = curves.AsSpan(i * CurveTimelineRecord.CurveStride);
             var curve = (int)c[0] switch
             {
-                0 => Curve.Linear,
-                1 => Curve.Stepped,
-                2 => Curve.Bezier(c[1], c[2], c[3], c[4]),
+                0 => KeyCurve.Linear,
+                1 => KeyCurve.Stepped,
+                2 => KeyCurve.Bezier(c[1], c[2], c[3], c[4]),
                 var kind => throw new InvalidDataException($"curve kind {kind}"),
             };
             t.SetKey(i, r.Frames[i * stride], r.Frames.AsSpan(i * stride + 1, t.ValuesPerKey), curve);

@@ -45,7 +45,7 @@ public sealed class NewSkeletonJsonTests
         var rotate = wave.Timelines.OfType<BoneTimeline>().Single(t => t.Property == BoneProperty.Rotate);
         Assert.Equal((1, CurveKind.Stepped, 30f), (rotate.BoneIndex, rotate.GetCurve(0).Kind, rotate.GetValues(1)[0]));
         var translate = wave.Timelines.OfType<BoneTimeline>().Single(t => t.Property == BoneProperty.Translate);
-        Assert.Equal(Curve.Bezier(0.25f, 0, 0.75f, 1), translate.GetCurve(0));
+        Assert.Equal(KeyCurve.Bezier(0.25f, 0, 0.75f, 1), translate.GetCurve(0));
         Assert.Equal([1f, 2f], translate.GetValues(0).ToArray());
         Assert.Equal([2f, 3f], wave.Timelines.OfType<BoneTimeline>().Single(t => t.Property == BoneProperty.Scale).GetValues(0).ToArray());
         Assert.Equal("open", wave.Timelines.OfType<SlotAttachmentTimeline>().Single().GetName(0));

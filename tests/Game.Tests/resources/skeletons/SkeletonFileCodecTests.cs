@@ -1,7 +1,6 @@
 using Engine;
 using Skeletons;
 using Assert = Xunit.Assert;
-using Curve = Skeletons.Curve;
 
 namespace Game.Tests.Resources.Skeletons;
 
@@ -14,14 +13,14 @@ public sealed class SkeletonFileCodecTests
         var arm = new BoneData(1, "arm", root) { Length = 20, X = 3, Y = -4, Rotation = 90, ScaleX = 2, ScaleY = 1, InheritScale = false };
         var hit = new EventData("hit") { Int = 2, Float = 0.5f, String = "crit" };
         var rotate = new BoneTimeline(BoneProperty.Rotate, 1, 2);
-        rotate.SetKey(0, 0, [10], Curve.Stepped);
-        rotate.SetKey(1, 0.5f, [30], Curve.Bezier(0.1f, 0.2f, 0.3f, 1));
+        rotate.SetKey(0, 0, [10], KeyCurve.Stepped);
+        rotate.SetKey(1, 0.5f, [30], KeyCurve.Bezier(0.1f, 0.2f, 0.3f, 1));
         var translate = new BoneTimeline(BoneProperty.Translate, 1, 1);
-        translate.SetKey(0, 0.1f, [1, 2], Curve.Linear);
+        translate.SetKey(0, 0.1f, [1, 2], KeyCurve.Linear);
         var scale = new BoneTimeline(BoneProperty.Scale, 0, 1);
-        scale.SetKey(0, 0.2f, [2, 3], Curve.Linear);
+        scale.SetKey(0, 0.2f, [2, 3], KeyCurve.Linear);
         var color = new SlotColorTimeline(1, 1);
-        color.SetKey(0, 0, new Color(1, 0, 0, 0.5f), Curve.Linear);
+        color.SetKey(0, 0, new Color(1, 0, 0, 0.5f), KeyCurve.Linear);
         var attachment = new SlotAttachmentTimeline(1, 2);
         attachment.SetKey(0, 0, "fist");
         attachment.SetKey(1, 0.4f, null);
@@ -55,7 +54,7 @@ public sealed class SkeletonFileCodecTests
         var t = back.animations[0].Timelines;
         Assert.Equal(("wave", 0.6f), (back.animations[0].Name, back.animations[0].Duration));
         var rotate = (BoneTimeline)t[0];
-        Assert.Equal((BoneProperty.Rotate, 1, Curve.Stepped, Curve.Bezier(0.1f, 0.2f, 0.3f, 1), 30f),
+        Assert.Equal((BoneProperty.Rotate, 1, KeyCurve.Stepped, KeyCurve.Bezier(0.1f, 0.2f, 0.3f, 1), 30f),
             (rotate.Property, rotate.BoneIndex, rotate.GetCurve(0), rotate.GetCurve(1), rotate.GetValues(1)[0]));
         Assert.Equal([0f, 0.5f], rotate.Times);
         Assert.Equal((BoneProperty.Translate, 0.1f), (((BoneTimeline)t[1]).Property, t[1].Times[0]));

@@ -4,13 +4,13 @@ namespace Skeletons;
 /// How a key eases into the next one: straight, held until the next key, or a cubic Bezier from (0, 0) to (1, 1)
 /// through the control points (X1, Y1) and (X2, Y2).
 /// </summary>
-public readonly record struct Curve(CurveKind Kind, float X1 = 0, float Y1 = 0, float X2 = 1, float Y2 = 1)
+public readonly record struct KeyCurve(CurveKind Kind, float X1 = 0, float Y1 = 0, float X2 = 1, float Y2 = 1)
 {
-    public static readonly Curve Linear = new(CurveKind.Linear);
+    public static readonly KeyCurve Linear = new(CurveKind.Linear);
 
-    public static readonly Curve Stepped = new(CurveKind.Stepped);
+    public static readonly KeyCurve Stepped = new(CurveKind.Stepped);
 
-    public static Curve Bezier(float x1, float y1, float x2, float y2) =>
+    public static KeyCurve Bezier(float x1, float y1, float x2, float y2) =>
         new(CurveKind.Bezier, Math.Clamp(x1, 0, 1), y1, Math.Clamp(x2, 0, 1), y2);
 
     /// <summary>The share of the way to the next key at the share <paramref name="t"/> of the time between them.</summary>

@@ -4,7 +4,7 @@ namespace StateMachines;
 
 /// <summary>Waits <c>time</c> seconds of the game clock (or of real time), then sends <c>finishEvent</c> and finishes.</summary>
 [ActionCategory("Time")]
-public sealed class Wait : StateAction
+public sealed class Delay : StateAction
 {
     public Param<float> time = 1f;
     public MachineEvent finishEvent;

@@ -3,11 +3,11 @@ using Engine;
 namespace Skeletons;
 
 /// <summary>Pages of pictures and the regions cut from them, found by name.</summary>
-public sealed class Atlas : IDisposable
+public sealed class RegionAtlas : IDisposable
 {
     readonly Dictionary<string, AtlasRegion> _byName;
 
-    internal Atlas(string name, IReadOnlyList<AtlasPage> pages, IReadOnlyList<AtlasRegion> regions)
+    internal RegionAtlas(string name, IReadOnlyList<AtlasPage> pages, IReadOnlyList<AtlasRegion> regions)
     {
         Name = name;
         Pages = pages;
@@ -30,7 +30,7 @@ public sealed class Atlas : IDisposable
     /// Reads an atlas text (see <see cref="AtlasReader"/>) and gives each page a material with the image that
     /// <paramref name="loadImage"/> returns for the page's image name; a missing image fails the whole atlas.
     /// </summary>
-    public static LoadResult<Atlas> Read(string text, string fileName, Func<string, Texture?> loadImage)
+    public static LoadResult<RegionAtlas> Read(string text, string fileName, Func<string, Texture?> loadImage)
     {
         var parsed = AtlasReader.Read(text, fileName);
         if (!parsed.Succeeded) return parsed;
@@ -42,7 +42,7 @@ public sealed class Atlas : IDisposable
             {
                 var error = $"{fileName}: page '{page.ImageName}': image not found";
                 Log.Error(SkeletonLog.Category, error);
-                return LoadResult<Atlas>.Fail(error);
+                return LoadResult<RegionAtlas>.Fail(error);
             }
             texture.Filter = page.Filter;
             page.Material = new Material(page.ImageName, texture);

@@ -4,7 +4,7 @@ using Engine;
 namespace Skeletons;
 
 /// <summary>Draws one atlas region, its original size in world units, centred on its object and tinted by <see cref="Color"/>.</summary>
-public sealed class AtlasSprite : Renderer
+public sealed class SpriteRenderer : Renderer
 {
     public AtlasRegion? Region { get; set; }
 
