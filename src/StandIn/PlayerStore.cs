@@ -80,6 +80,12 @@ public sealed class PlayerStore
         return true;
     }
 
+    /// <summary>The account whose player has this id.</summary>
+    public Account? FindByPlayerId(ulong playerId)
+    {
+        lock (_gate) return _byKey.Values.FirstOrDefault(a => a.Player?.PlayerId == playerId);
+    }
+
     public bool IsNameTaken(string name)
     {
         lock (_gate) return _byKey.Values.Any(a => a.Player?.Name == name);

@@ -40,6 +40,7 @@ public sealed class StandInServer : IDisposable
             _servers[server.ServerId] = (server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
         _auth = new AuthPhase(this);
         _game = new GamePhase(this);
+        Friends.FriendRequests.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>

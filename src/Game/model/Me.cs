@@ -32,6 +32,17 @@ public sealed partial class Me : Player
     public OpActivity? mOpActivity { get; set; }
     public BulletinMessagePool bulletinMsgPool { get; } = new();
     public FriendThings FriendThings { get; private set; } = new();
+    public FriendThings SupporterThings { get; } = new();
+    public Notifications Notifications { get; private set; } = new();
+    public GameShop mGameShop { get; private set; } = new();
+    public ChargeList mChargeList { get; private set; } = new();
+    public PackageItemShop? PackageShop { get; private set; }
+    public PackageItemShop? ItemShop { get; private set; }
+    public Mail mMail { get; private set; } = new();
+    public DailyTaskThing mDailyTask { get; private set; } = new();
+    public Achivement mAchive { get; private set; } = new();
+    public EscortPlayerInfo? EscortPlayerInfo { get; set; }
+    public ShipLayerManager ConvoyShipLayerManager { get; } = new();
     public IllustDictRecords dictRecords { get; } = new();
     public IllustDictRecords PurpleCardDictRecords { get; } = new();
 
@@ -127,22 +138,31 @@ public sealed partial class Me : Player
         // 12: amounts.
         if (p.PropertyBaseInfo is { } property) PlayerInfo.ReloadFromProto(property);
         PlayerInfo.Reputation = p.ReputationValue;
-        // 13: robbery; 14: card draw, friends and codex records belong to their features.
+        // 13: robbery; 14: friends and codex records (the card draw's state belongs to its feature).
         if (p.RobberyInfo is { } robbery) RobberyInfo!.ReloadFromProto(robbery);
+        if (p.FriendInfo is { } friends) FriendThings.RawFriendInfoData = friends;
+        if (p.ThingRecordsInfo is { } records) dictRecords.BuildFromProto(records);
         // 15: portrait.
         PortraHeroID = p.HeadIconId;
-        // 16: sign-in; 17: the recharge list belongs to its feature; 18: online reward.
+        // 16: sign-in; 17: the recharge list; 18: online reward.
         if (p.AccumulationSignInfo is { } sign) accSignData.BuildFromProto(sign);
+        mChargeList.LoadConfig();
         OnlineReward!.LoadFromProto(p.OnlineRewardInfo);
         // 19: energy regeneration.
         PlayerInfo.StartTimer();
-        // 20: the red-dot registry; 21-23: chat, operational activities and package shops belong to their features.
+        // 20: the red-dot registry; 21: chat belongs to its feature; 22: operational activities; 23: package and item shops.
         NotifyManager.Instance.BeginNotifyManager();
         NotifyManager.Instance.UpdateAllStateFromProto(p.NewNotices);
+        if (p.OperateInfo is { } operate) mOpActivity!.LoadFromProto(operate);
+        mOpActivity!.Reload();
+        PackageShop = new PackageItemShop();
+        PackageShop.CreateFromPackageShop();
+        ItemShop = new PackageItemShop();
+        ItemShop.CreateFromItemShop();
         SetDirty();
     }
 
-    /// <summary>Replaces the per-login records; the purple-card formations, supporters, bulletins, filters and login flags stay.</summary>
+    /// <summary>Replaces the per-login records; the purple-card formations, supporters, convoy state, bulletins, filters and login flags stay.</summary>
     public void Clear()
     {
         ClearArray();
@@ -155,9 +175,17 @@ public sealed partial class Me : Player
         PlayerInfo = new PlayerInfo();
         RobberyInfo = new RobberyInfo();
         PveActivity = new PVEProgress();
-        OnlineReward = new OnlineReward();
+        mGameShop = new GameShop();
+        mChargeList = new ChargeList();
+        mMail = new Mail();
+        mDailyTask = new DailyTaskThing();
+        mAchive = new Achivement();
         mActivity = new Activity();
+        Notifications = new Notifications();
+        OnlineReward = new OnlineReward();
         mOpActivity = new OpActivity();
+        PackageShop = null;
+        ItemShop = null;
         dictRecords.Clear();
         E_accSignUpdateMainScene = null;
         E_accSignUpdateSignUI = null;

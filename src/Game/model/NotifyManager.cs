@@ -94,7 +94,11 @@ public sealed class NotifyManager
     public void UpdateAllStateFromProto(IEnumerable<NewNoticeProto>? notices)
     {
         foreach (var notice in notices ?? [])
+        {
             updateState(notice);
+            // A mystery shop already open at login does not pop up.
+            if (notice.Type == ServerType.ShopPveAppear) Me.Ins.mGameShop.ShowMisteryPopup = false;
+        }
     }
 
     public void OnReceiveMsg(object msg, int msgId)
@@ -111,15 +115,25 @@ public sealed class NotifyManager
         switch (notice.Type)
         {
             case ServerType.ShopPveAppear:
-                // No shop record exists yet to take the body; a body that decodes sets the flag.
-                if (notice.Data is null || Decode<ShopPveAppearProto>(notice) is null) return;
+                if (notice.Data is null || Decode<ShopPveAppearProto>(notice) is not { } shop) return;
+                Me.Ins.mGameShop.UpdateStatusFromProto(shop);
                 NotifyStatus(NotifyType.ShopPveAppear, true);
                 return;
             case ServerType.Friend:
                 if (notice.Data is null || Decode<FriendNewNoticeProto>(notice) is not { } friend) return;
                 DebugLog.LogError("-----NewNoticeProto---- FRIEND--- " + friend.Code, "UI");
-                // Codes 1 and 2 hand the friend and the egg record to the friend list once it exists.
-                if (friend.Code == FriendNewNoticeProto.StatusCode.NewNotice) NotifyStatus(NotifyType.FriendNotice, true);
+                switch (friend.Code)
+                {
+                    case FriendNewNoticeProto.StatusCode.AddFriend when friend.FriendInfo is { } info:
+                        Me.Ins.FriendThings.AddNewFriend(Friend.CreateFromProto(info));
+                        break;
+                    case FriendNewNoticeProto.StatusCode.EggEnablePick when friend.EggInfo is { } eggs:
+                        Me.Ins.FriendThings.EggInfo = eggs;
+                        break;
+                    case FriendNewNoticeProto.StatusCode.NewNotice:
+                        NotifyStatus(NotifyType.FriendNotice, true);
+                        break;
+                }
                 return;
             case ServerType.Cornucopia:
                 NotifyStatus(NotifyType.CornucopiaCanGet, true);

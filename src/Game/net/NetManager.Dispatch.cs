@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.Client;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -67,6 +68,23 @@ public sealed partial class NetManager
             case LibClientProtoProvider.MsgId_S2CItemsChangeNtf:
                 Me.Ins.Luggage.ApplyChangeItemProtos(((S2CItemsChangeNtf)msg).Changes);
                 return true;
+            case LibClientProtoProvider.MsgId_S2CFriendEggsInfoNtf:
+                if (((S2CFriendEggsInfoNtf)msg).EggsInfo is { } eggs) Me.Ins.FriendThings.EggInfo = eggs;
+                NotifyManager.Instance.NotifyStatus(NotifyType.FriendEgg, true);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CAnnouncementNtf:
+                Me.Ins.Notifications.PushNewAnnouncement((S2CAnnouncementNtf)msg);
+                return true;
+            case LibClientProtoProvider.MsgId_S2CChargeSuccessNtf:
+                OnChargeSuccess(((S2CChargeSuccessNtf)msg).Id);
+                return true;
+            case LibClientProtoProvider.MsgId_S2COperateOpenNtf:
+                if (Me.Ins.mOpActivity is { } activities)
+                {
+                    activities.LoadFromInfoProto((S2COperateOpenNtf)msg);
+                    if (activities.CheckShowRedDot()) activities.ShowRedDot();
+                }
+                return true;
             case LibClientProtoProvider.MsgId_S2CFriendshipValueNtf:
                 Me.Ins.FriendThings.FriendShipTotal = ((S2CFriendshipValueNtf)msg).FriendshipValue;
                 return true;
@@ -82,6 +100,17 @@ public sealed partial class NetManager
             default:
                 return true;
         }
+    }
+
+    /// <summary>The recharge notice: names the product on a screen message.</summary>
+    public void OnChargeSuccess(int chargeId)
+    {
+        if (Me.Ins.mChargeList.GetChargeInfoByID(chargeId) is not { } product)
+        {
+            DebugLog.LogError(" Buy charge success with Wrong ID ! " + chargeId, Category);
+            return;
+        }
+        if (ConfigManager.Instance.Translator?.TryToGetString("topup_tip_1") is { } text) ShowScreenMessage(Utility.F(text, product.Name));
     }
 
     bool OnNewUser()

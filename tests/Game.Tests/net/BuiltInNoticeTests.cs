@@ -62,4 +62,29 @@ public sealed class BuiltInNoticeTests : IDisposable
         Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count);
         Assert.True(game.IsOpen);
     }
+
+    [Fact]
+    public void Eggs_announcements_activity_openings_and_recharges_reach_the_player_s_records()
+    {
+        // The recharge list is loaded for the sales channel of the shipped settings.
+        Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryAdd("ChannelID", "2");
+        var game = _session.EnterGame();
+        Listen(MsgId_S2COperateOpenNtf);
+        var now = Utility.ToUnixTimestamp(Utility.CurDateTime);
+
+        game.Push(new S2CFriendEggsInfoNtf { EggsInfo = new FriendEggsProto { Count = 2 } });
+        game.Push(new S2CAnnouncementNtf { Arg1 = 1, Arg2 = "news" });
+        game.Push(new S2CChargeSuccessNtf { Id = 999 });
+        game.Push(new S2CChargeSuccessNtf { Id = 2 });
+        game.Push(new S2COperateOpenNtf { Info = new OperateProto.OpenInfoProto { Type = 4, OverTime = now + 3_600_000 } });
+
+        Assert.True(_session.Until(() => _delivered.Count == 1));
+        Assert.Equal(2, Me.Ins.FriendThings.EggInfo.Count);
+        Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.FriendEgg));
+        Assert.Equal("news", Assert.Single(Me.Ins.Notifications.GetAnnouncementList()).Data.Arg2);
+        Assert.Single(_session.App.LinesWith(" Buy charge success with Wrong ID ! 999"));
+        Assert.Equal("成功购买" + Me.Ins.mChargeList.GetChargeInfoByID(2)!.Name + "！", Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Contains(7, Me.Ins.mOpActivity!.GetAvailableActivityId());
+        Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.OperationActivityEntrance));
+    }
 }

@@ -77,6 +77,12 @@ public static partial class Utility
 
     public static DateTime ToUtcTimeFromServerTime(DateTime time) => time.AddMilliseconds(-TimeZoneRawOffset);
 
+    /// <summary>The current server time shifted into the server's zone: the model's "now".</summary>
+    public static DateTime LocalServerNow => ToLocalServerDateTime(CurDateTime);
+
+    /// <summary>A server instant (milliseconds since 1970) in the server's zone.</summary>
+    public static DateTime ToLocalServerDateTime(long unixMilliseconds) => ToLocalServerDateTime(GetDateTime(unixMilliseconds));
+
     /// <summary>The clock time h:m:s of the server-local day holding <paramref name="time"/>, as UTC.</summary>
     public static DateTime GetDayDateTime(DateTime time, int hours, int minutes, int second)
     {

@@ -18,6 +18,13 @@ public sealed class FloatingBoardManager : Component
         Boards.Enqueue(new Board(message, onConfirm, onClose));
     }
 
+    /// <summary>Closes the message board showing now, then calls back; with none showing the callback runs at once.</summary>
+    public void CloseFloatingBoard(Action? callback)
+    {
+        if (Boards.Count > 0) Boards.Dequeue();
+        Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(callback);
+    }
+
     public sealed record AwardBoard(List<Orlin.ProjectMirel.UI.DataModel.ThingHolding> Things, Action? OnClose, int RedPackValue, bool FullBag);
 
     /// <summary>Reward boards waiting to be shown; each calls its close action when it closes.</summary>

@@ -1,13 +1,19 @@
 namespace Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The operational-activity info, alive from login to logout.</summary>
+/// <summary>The lucky wheel and the limited card draw, alive from login to logout.</summary>
 public sealed class OpActivityInfo
 {
     static OpActivityInfo? instance;
+
+    public static OpActivityInfo Instance => GetInstance();
 
     public static OpActivityInfo GetInstance() => instance ??= new OpActivityInfo();
 
     public static void Release() => instance = null;
 
     public static bool Exists => instance is not null;
+
+    public BigWhellInfo Op_7_BigWhell { get; } = new();
+
+    public LimitDrawCardInfo Op_8_LimitDrawCard { get; } = new();
 }

@@ -1,0 +1,60 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>A friend request or a left message of the friend notice list.</summary>
+public sealed class FriendNotification : Friend
+{
+    public string Message { get; set; } = "";
+    public DateTime MessageTime { get; set; }
+    public FriendMessageState State { get; set; }
+
+    public void CreateNotifyFromProto(FriendNoticeProto proto)
+    {
+        switch (proto.Code)
+        {
+            case FriendNoticeProto.TypeCode.LeaveMessage when proto.LeaveMessageNoticeInfo is { Summary: { } summary, Message: { } message } info:
+                State = info.IsSend ? FriendMessageState.SendMessage : FriendMessageState.LeaveMessage;
+                FillNoticeSummary(summary);
+                Message = message;
+                MessageTime = Utility.ToLocalServerDateTime(info.Time);
+                break;
+            case FriendNoticeProto.TypeCode.AddFriendReq when proto.AddFriendNoticeInfo is { Summary: { } summary } request:
+                FillNoticeSummary(summary);
+                MessageTime = Utility.ToLocalServerDateTime(request.Time);
+                State = FriendMessageState.ChooseYesOrNo;
+                SetTextByState();
+                break;
+        }
+    }
+
+    public void SetTextByState()
+    {
+        if (State is FriendMessageState.ChooseYesOrNo or FriendMessageState.AlreadyAdded or FriendMessageState.AlreadyRefused)
+            Message = ModelConfig.Tr("friend_add_agree");
+    }
+
+    public static FriendNotification CreateForMsgSendFriend(Friend friend, string text) => new()
+    {
+        Name = friend.Name,
+        VIPLevel = friend.VIPLevel,
+        Level = friend.Level,
+        ID = friend.ID,
+        HeadIconID = friend.HeadIconID,
+        LastLogoutTime = friend.LastLogoutTime,
+        MessageTime = Utility.LocalServerNow,
+        Message = text,
+        State = FriendMessageState.SendMessage,
+    };
+
+    void FillNoticeSummary(PlayerSummaryInfoProto summary)
+    {
+        HeadIconID = summary.HeadIconId;
+        VIPLevel = summary.Vip;
+        ID = unchecked((int)summary.PlayerId);
+        Power = summary.CombatValue;
+        GuildInfo = GuildEssentialInfo.CreateFromProto(summary.GuildInfo);
+        Level = summary.Level;
+        Name = summary.Name ?? "";
+    }
+}
