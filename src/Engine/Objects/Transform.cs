@@ -45,6 +45,13 @@ public sealed class Transform
         set => LocalRotation = FromEuler(value);
     }
 
+    /// <summary>The world rotation as Euler angles in degrees (0 to 360), in the order of <see cref="LocalEulerAngles"/>.</summary>
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(Rotation);
+        set => Rotation = FromEuler(value);
+    }
+
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 

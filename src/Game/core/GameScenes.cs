@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.UI;
 
 /// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen ready-made under it)
 /// and the start-up object; the others are filled by their own features.</summary>
@@ -10,8 +11,14 @@ public static class GameScenes
         MirelConst.SCENENAME_BATTLE, MirelConst.SCENENAME_GUIDANCE,
     ];
 
+    /// <summary>The loading screen and the overlays on its panel draw with their own camera, above every scene's interface.</summary>
+    public const int LoadingUILayer = 6;
+    public const float LoadingUICameraDepth = 50;
+    public const int LoadingUIHeight = 640;
+
     public static void Register(EngineHost host)
     {
+        UIOverlayTemplates.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);
     }
@@ -22,8 +29,12 @@ public static class GameScenes
         var globals = new SceneObject(GlobalManager.ObjectName);
         var loading = new SceneObject(nameof(LoadingUI), globals);
         loading.AddComponent<LoadingUI>();
-        var root = new SceneObject("UIRoot", loading);
-        new SceneObject("Panel", new SceneObject("Anchor", new SceneObject("LoadingUICamera", root)));
+        var root = new SceneObject("UIRoot", loading) { Layer = LoadingUILayer };
+        var camera = new SceneObject("LoadingUICamera", root).AddComponent<Camera>();
+        camera.Depth = LoadingUICameraDepth;
+        camera.CullingMask = 1 << LoadingUILayer;
+        camera.OrthographicSize = LoadingUIHeight / 2f;
+        new SceneObject("Panel", new SceneObject("Anchor", camera.Object)).AddComponent<Widgets.Panel>();
         globals.AddComponent<GlobalManager>();
         new SceneObject(nameof(GameStartup)).AddComponent<GameStartup>();
     }

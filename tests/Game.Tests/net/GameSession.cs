@@ -20,12 +20,6 @@ sealed class GameSession : IDisposable
     {
         SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
         App = new BootedClient();
-        App.Host.Templates.Register(ScreenMessage.TemplatePath, () =>
-        {
-            var overlay = new SceneObject("ScreenMessage");
-            new SceneObject("Label", overlay).AddComponent<TextRenderer>();
-            return overlay;
-        });
         ScreenMessage.Clean();
         ScreenLoadingBlocker.Clean();
         App.BootToLogin();

@@ -1,28 +1,88 @@
+using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
 namespace Orlin.ProjectMirel.UI;
 
-/// <summary>The counted input blocker over the whole screen.</summary>
+/// <summary>
+/// The counted, invisible blocker over the whole screen: raised while panel effects play, while an intent opens
+/// or closes, and for fixed times. It lives under the loading screen's panel, above every panel of the scene.
+/// </summary>
 public static class ScreenBlocker
 {
-    static SceneObject? blocker;
+    public const string ObjectName = "ScreenBlocker";
+    public const int Depth = 150;
+    public const int Size = 100000;
 
-    public static int Count { get; private set; }
+    static SceneObject? blocker;
+    static int counter;
+
+    /// <summary>Outstanding blocks, never below 0.</summary>
+    public static int Counter => counter;
+
+    /// <summary>True while the blocker object is shown.</summary>
+    public static bool IsShown => blocker is { IsDestroyed: false, ActiveSelf: true };
+
+    public static void Block()
+    {
+        if (EngineObject.IsNullOrDestroyed(blocker))
+        {
+            var panel = SceneObject.Find(UIPaths.LoadingPanel);
+            if (!Assert.AssertNotNull(panel)) return;
+            blocker = Create(panel!);
+        }
+        blocker!.SetActive(true);
+        counter++;
+    }
 
     public static void Unblock()
     {
-        if (Count == 0)
+        counter--;
+        if (counter < 0)
         {
-            DebugLog.LogError("Blocker::UnBlock counter is less than zero.");
-            return;
+            counter = 0;
+            DebugLog.LogError("Blocker::UnBlock counter is less than zero.", "UI");
         }
-        if (--Count == 0) blocker?.SetActive(false);
+        if (counter == 0 && !EngineObject.IsNullOrDestroyed(blocker)) blocker!.SetActive(false);
     }
 
+    /// <summary>Blocks now and lowers this one block after <paramref name="seconds"/> of game time.</summary>
+    public static void BlockForSeconds(float seconds)
+    {
+        Block();
+        Defer.Seconds(seconds, Unblock);
+    }
+
+    /// <summary>Blocks now and lowers this one block after <paramref name="frames"/> frames; 0 lowers it inside the call.</summary>
+    public static void BlockForFrames(int frames)
+    {
+        Block();
+        Defer.Frames(frames, Unblock);
+    }
+
+    /// <summary>Destroys the blocker and forgets every block; an unblock still pending from before is absorbed at 0.</summary>
     public static void Clean()
     {
         EngineObject.Destroy(blocker);
         blocker = null;
-        Count = 0;
+        counter = 0;
+    }
+
+    // An imageless sprite sized past any screen, with a blocking click area of its own size: nothing is drawn,
+    // every touch stops here.
+    static SceneObject Create(SceneObject panel)
+    {
+        var o = new SceneObject(ObjectName, panel);
+        o.Transform.Reset();
+        var sprite = o.AddComponent<Sprite>();
+        sprite.ClickAreaFollowsSize = false;
+        sprite.Depth = Depth;
+        sprite.Width = Size;
+        sprite.Height = Size;
+        var area = o.AddComponent<ClickArea>();
+        area.Rect = new RectF(-Size / 2f, -Size / 2f, Size, Size);
+        area.Blocking = true;
+        return o;
     }
 }

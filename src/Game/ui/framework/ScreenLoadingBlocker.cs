@@ -1,26 +1,54 @@
 using Engine;
+using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI;
 
-/// <summary>The counted full-screen loading blocker.</summary>
+/// <summary>The counted blocker with a loading animation, raised while a request waits for its reply.</summary>
 public static class ScreenLoadingBlocker
 {
+    public const string TemplatePath = "UI/Common/ScreenLoadingBlocker";
+
     static SceneObject? blocker;
+    static OrlinAnimatorTotalCommander? animator;
+    static int counter;
 
-    public static int Count { get; private set; }
+    /// <summary>Outstanding blocks, never below 0.</summary>
+    public static int Counter => counter;
 
-    public static void Block() => Count++;
+    public static bool IsShown => blocker is { IsDestroyed: false, ActiveSelf: true };
 
-    /// <summary>Counts down, never below 0.</summary>
+    /// <summary>Shows the blocker and starts its animation on the first block only.</summary>
+    public static void Block()
+    {
+        if (EngineObject.IsNullOrDestroyed(blocker))
+        {
+            var parent = SceneObject.Find(UIPaths.LoadingPanel) ?? SceneObject.Find(UIPaths.Anchor);
+            if (!Assert.AssertNotNull(parent)) return;
+            blocker = UIOverlay.Instantiate(TemplatePath, parent!);
+            if (blocker is null) return;
+            animator = blocker.GetComponentInChildren<OrlinAnimatorTotalCommander>(includeInactive: true);
+        }
+        if (counter == 0)
+        {
+            blocker!.SetActive(true);
+            animator?.PlayAll(null);
+        }
+        counter++;
+    }
+
     public static void Unblock()
     {
-        if (Count > 0) Count--;
+        counter = Math.Max(counter - 1, 0);
+        if (counter != 0 || EngineObject.IsNullOrDestroyed(blocker)) return;
+        OrlinAnimatorX.StopAllSafely(animator);
+        blocker!.SetActive(false);
     }
 
     public static void Clean()
     {
         EngineObject.Destroy(blocker);
         blocker = null;
-        Count = 0;
+        animator = null;
+        counter = 0;
     }
 }

@@ -1,44 +1,29 @@
 using Engine;
+using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI;
 
-/// <summary>A short text over the screen, on the loading screen's panel; nothing shows while that panel does not exist.</summary>
+/// <summary>The toast: a short text over the screen on the loading screen's panel, made once and reused until cleaned.</summary>
 public static class ScreenMessage
 {
     public const string TemplatePath = "UI/Common/ScreenMessage";
-    public const string PanelPath = "__Globals__/LoadingUI/UIRoot/LoadingUICamera/Anchor/Panel";
 
-    static SceneObject? overlay;
+    static UIScreenMessage? uiScreenMessage;
 
-    public static int Count { get; private set; }
+    /// <summary>The text the toast shows now, or none.</summary>
+    public static string? Text => uiScreenMessage is { IsDestroyed: false } m && m.Object.ActiveSelf ? m.Text : null;
 
-    /// <summary>The text shown now, or none.</summary>
-    public static string? Text => overlay is { IsDestroyed: false } o ? o.GetComponentInChildren<TextRenderer>(true)?.Text : null;
-
-    public static void ShowMessage(string text)
+    /// <summary>Shows the text; nothing shows while the loading screen's panel does not exist.</summary>
+    public static void ShowMessage(string message)
     {
-        if (overlay is null || overlay.IsDestroyed)
-        {
-            var panel = SceneObject.Find(PanelPath);
-            if (panel is null) return;
-            overlay = EngineHost.RequireCurrent().Templates.Instantiate(TemplatePath, panel);
-            if (overlay is null) return;
-        }
-        var label = overlay.GetComponentInChildren<TextRenderer>(true);
-        if (label is null)
-        {
-            DebugLog.LogError("the screen message has no label");
-            return;
-        }
-        label.Text = text;
-        overlay.SetActive(true);
-        Count++;
+        if (EngineObject.IsNullOrDestroyed(uiScreenMessage) && SceneObject.Find(UIPaths.LoadingPanel) is { } panel)
+            uiScreenMessage = Assert.AssertComponent<UIScreenMessage>(UIOverlay.Instantiate(TemplatePath, panel));
+        if (!EngineObject.IsNullOrDestroyed(uiScreenMessage)) uiScreenMessage!.ShowMessage(message);
     }
 
     public static void Clean()
     {
-        EngineObject.Destroy(overlay);
-        overlay = null;
-        Count = 0;
+        if (uiScreenMessage is not null) EngineObject.Destroy(uiScreenMessage.Object);
+        uiScreenMessage = null;
     }
 }

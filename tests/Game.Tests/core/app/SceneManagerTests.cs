@@ -141,13 +141,6 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void The_main_scene_is_ignored_under_guidance_and_a_battle_without_report_only_shows_a_message()
     {
-        new SceneObject("Panel", _client.Globals.Object.FindChild("LoadingUI/UIRoot/LoadingUICamera/Anchor"));
-        _client.Host.Templates.Register(ScreenMessage.TemplatePath, () =>
-        {
-            var overlay = new SceneObject("ScreenMessage");
-            new SceneObject("Label", overlay).AddComponent<TextRenderer>();
-            return overlay;
-        });
         Scenes.curState = SceneType.UI;
         _client.Globals.UnderGuidance = true;
 

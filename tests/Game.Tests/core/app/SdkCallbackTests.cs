@@ -21,14 +21,6 @@ public sealed class SdkCallbackTests : IDisposable
 
     SceneObject Globals => _client.Globals.Object;
 
-    void ShowScreenMessagesOnTheLoadingPanel() =>
-        _client.Host.Templates.Register(ScreenMessage.TemplatePath, () =>
-        {
-            var overlay = new SceneObject("ScreenMessage");
-            new SceneObject("Label", overlay).AddComponent<TextRenderer>();
-            return overlay;
-        });
-
     [Theory]
     [InlineData("{\"code\":1}", true)]
     [InlineData("{\"code\":\"1\"}", true)]
@@ -117,7 +109,6 @@ public sealed class SdkCallbackTests : IDisposable
     [Fact]
     public void Login_texts_reach_the_sdk_manager_and_binding_results_the_open_panel()
     {
-        ShowScreenMessagesOnTheLoadingPanel();
 
         Globals.SendMessage("QQLoginCB", "a|b|user-42|d");
         Assert.Equal("a|b|user-42|d", Me.Ins.CheckLogToken);

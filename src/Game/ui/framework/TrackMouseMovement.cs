@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>A marker some templates carry; it does nothing.</summary>
+public sealed class TrackMouseMovement : Component
+{
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The built-in templates of the screen overlays, drawn from generated shapes and text: the loading blocker (a dimmed
+/// screen with a turning ring of dots), the toast (a dark rounded frame around a line of text that fades in and out)
+/// and the power change (a rising green or falling red number).
+/// </summary>
+public static class UIOverlayTemplates
+{
+    public const int LoadingBlockerDepth = 160;
+    public const int MessageDepth = 170;
+    public const int PowerChangePanelDepth = 900;
+
+    /// <summary>Seconds a toast stays, fades included.</summary>
+    public const float MessageSeconds = 2.5f;
+
+    /// <summary>Seconds a power change rises or falls.</summary>
+    public const float PowerChangeSeconds = 1.5f;
+
+    public static readonly Color VeilColor = new(0f, 0f, 0f, 0.35f);
+    public static readonly Color MessageFrameColor = new(0.08f, 0.09f, 0.14f, 1f);
+    public static readonly Color PowerUpColor = new(0.35f, 0.95f, 0.35f);
+    public static readonly Color PowerDownColor = new(0.95f, 0.30f, 0.25f);
+
+    public static void Register(Templates templates)
+    {
+        templates.Register(ScreenLoadingBlocker.TemplatePath, BuildLoadingBlocker);
+        templates.Register(ScreenMessage.TemplatePath, BuildMessage);
+        templates.Register(ScreenPowerChange.TemplatePath, BuildPowerChange);
+    }
+
+    static Atlas BuildAtlas() => new AtlasBuilder("Overlay")
+        .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
+        .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
+        .Add("dot", TextureFactory.Circle(16, Color.White, "dot"))
+        .Build();
+
+    static SceneObject BuildLoadingBlocker()
+    {
+        var atlas = BuildAtlas();
+        var root = new SceneObject("ScreenLoadingBlocker");
+        var veil = root.AddComponent<Sprite>();
+        veil.Atlas = atlas;
+        veil.SpriteName = "white";
+        veil.Color = VeilColor;
+        veil.Depth = LoadingBlockerDepth;
+        veil.Width = veil.Height = ScreenBlocker.Size;
+        veil.ClickAreaFollowsSize = false;
+        var area = root.AddComponent<ClickArea>();
+        area.Rect = new RectF(-ScreenBlocker.Size / 2f, -ScreenBlocker.Size / 2f, ScreenBlocker.Size, ScreenBlocker.Size);
+        area.Blocking = true;
+        root.AddComponent<OrlinAnimatorTotalCommander>();
+
+        var ring = new SceneObject("Ring", root);
+        const int dots = 8;
+        for (var i = 0; i < dots; i++)
+        {
+            var angle = MathF.Tau * i / dots;
+            var dot = new SceneObject("Dot" + i, ring).AddComponent<Sprite>();
+            dot.Atlas = atlas;
+            dot.SpriteName = "dot";
+            dot.Width = dot.Height = 14;
+            dot.Depth = LoadingBlockerDepth + 1;
+            dot.Color = Color.White.WithAlpha(0.25f + 0.75f * i / (dots - 1));
+            dot.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 30, MathF.Sin(angle) * 30, 0);
+        }
+        var turn = ring.AddComponent<OrlinEulerRotationAnimator>();
+        turn.LoopMode = OrlinAnimator.ELoopMode.LOOP;
+        turn.AnimationLength = 1f;
+        turn.TargetRotation_Angle = new Vector3(0, 0, -360);
+        foreach (var slot in turn.curves) slot.Curve = Curves.Rise;
+        return root;
+    }
+
+    static SceneObject BuildMessage()
+    {
+        var root = new SceneObject("ScreenMessage");
+        var toast = root.AddComponent<UIScreenMessage>();
+        var frame = new SceneObject("Frame", root).AddComponent<Sprite>();
+        frame.Atlas = BuildAtlas();
+        frame.SpriteName = "frame";
+        frame.Kind = SpriteKind.Sliced;
+        frame.Color = MessageFrameColor;
+        frame.Depth = MessageDepth;
+        var label = new SceneObject("Label", root).AddComponent<Label>();
+        label.FontSize = 26;
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Depth = MessageDepth + 1;
+        toast.frame = frame;
+        toast.label = label;
+        toast.animator = root.AddComponent<OrlinAnimatorTotalCommander>();
+
+        var fade = root.AddComponent<OrlinWidgetAlphaAnimator>();
+        fade.AnimationLength = MessageSeconds;
+        fade.InitAlpha = 0;
+        fade.TargetAlpha = 1;
+        fade.curves[0].Curve = Curves.Polyline((0, 0), (0.08f, 1), (0.85f, 1), (1, 0));
+        var rise = root.AddComponent<OrlinMovementAnimator>();
+        rise.AnimationLength = 0.25f;
+        rise.InitialPosition = new Vector3(0, -30, 0);
+        foreach (var slot in rise.curves) slot.Curve = Curves.Rise;
+        root.SetActive(false);
+        return root;
+    }
+
+    static SceneObject BuildPowerChange()
+    {
+        var root = new SceneObject("ScreenPowerChange");
+        root.AddComponent<Panel>().Depth = PowerChangePanelDepth;
+        var display = root.AddComponent<UIScreenPowerChange>();
+        var label = new SceneObject("Power", root).AddComponent<Label>();
+        label.FontSize = 40;
+        label.Overflow = LabelOverflow.ResizeFreely;
+        label.Effect = LabelEffect.Outline;
+        display.lbPower = label;
+        display.anim_up = Direction(root, "Up", label.Object, -40, 60, PowerUpColor);
+        display.anim_down = Direction(root, "Down", label.Object, 60, -40, PowerDownColor);
+        return root;
+    }
+
+    // A commander whose animators tint the number, move it from one height to another and fade it out at the end.
+    static OrlinAnimatorTotalCommander Direction(SceneObject root, string name, SceneObject number, float fromY, float toY, Color color)
+    {
+        var o = new SceneObject(name, root);
+        var commander = o.AddComponent<OrlinAnimatorTotalCommander>();
+        var move = o.AddComponent<OrlinMovementAnimator>();
+        move.target = number;
+        move.AnimationLength = PowerChangeSeconds;
+        move.InitialPosition = new Vector3(0, fromY, 0);
+        move.TargetPosition = new Vector3(0, toY, 0);
+        foreach (var slot in move.curves) slot.Curve = Curves.Polyline((0, 0), (0.6f, 1), (1, 1));
+        var tint = o.AddComponent<OrlinWidgetColorAnimator>();
+        tint.target = number;
+        tint.AnimationLength = PowerChangeSeconds;
+        tint.InitialColor = color with { A = 0 };
+        tint.TargetColor = color;
+        foreach (var slot in tint.curves) slot.Curve = Curves.Polyline((0, 1), (1, 1));
+        tint.curves[3].Curve = Curves.Polyline((0, 0), (0.1f, 1), (0.8f, 1), (1, 0));
+        return commander;
+    }
+}

@@ -1,0 +1,10 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>One curve slot of an <see cref="OrlinAnimator"/>; a new wrapper holds a new empty curve.</summary>
+[Serializable]
+public sealed class CurveWrapper
+{
+    public Curve Curve = new();
+}

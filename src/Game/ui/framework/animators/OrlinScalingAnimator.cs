@@ -1,0 +1,41 @@
+using System.Numerics;
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>Scales the target between two local scales, each axis on its own curve.</summary>
+public sealed class OrlinScalingAnimator : OrlinAnimator
+{
+    public Vector3 InitialScale = Vector3.One;
+    public Vector3 TargetScale = Vector3.One;
+    public Vector3 StaticScale = Vector3.One;
+
+    public OrlinScalingAnimator() : base(3) { }
+
+    protected override void Interpolate(float[] args) =>
+        Target.Transform.LocalScale = Vector3X.Lerp(InitialScale, TargetScale, args[0], args[1], args[2]);
+
+    public override void ResetToStaticState() => Target.Transform.LocalScale = StaticScale;
+
+    public override void CopyTo(OrlinAnimator? other)
+    {
+        base.CopyTo(other);
+        if (other is not OrlinScalingAnimator o) return;
+        o.InitialScale = InitialScale;
+        o.TargetScale = TargetScale;
+    }
+
+    /// <summary>Plays, and only when the play is accepted takes the given scales.</summary>
+    public void Animate(float ix, float iy, float iz, float tx, float ty, float tz)
+    {
+        if (!Play()) return;
+        InitialScale = new Vector3(ix, iy, iz);
+        TargetScale = new Vector3(tx, ty, tz);
+    }
+
+    public void ScaleTo(float tx, float ty, float tz)
+    {
+        var now = Target.Transform.LocalScale;
+        Animate(now.X, now.Y, now.Z, tx, ty, tz);
+    }
+}

@@ -1,0 +1,11 @@
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>Fades the widgets under the target.</summary>
+public sealed class OrlinWidgetAlphaAnimator : OrlinAlphaAnimatorBase<Widget>
+{
+    protected override float GetAlpha(Widget item) => item.Alpha;
+
+    protected override void SetAlpha(Widget item, float alpha) => item.Alpha = alpha;
+}
