@@ -1,0 +1,64 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+namespace Game.Tests.UI.Framework;
+
+/// <summary>
+/// A headless engine with the scene objects the interface hangs under: the loading screen's panel (blockers, toast),
+/// the main interface's anchor with "SubUI", and the overlay templates. Time moves only when a frame is stepped;
+/// the log is captured.
+/// </summary>
+sealed class UIWorld : IDisposable
+{
+    public UIWorld(bool loadingPanel = true, bool anchor = true)
+    {
+        Host = new HeadlessHost();
+        Log = new CapturingLogSink();
+        UIOverlayTemplates.Register(Host.Templates);
+        CleanOverlays();
+        if (loadingPanel)
+        {
+            var camera = new SceneObject("LoadingUICamera", new SceneObject("UIRoot", new SceneObject("LoadingUI", new SceneObject("__Globals__"))));
+            LoadingPanel = new SceneObject("Panel", new SceneObject("Anchor", camera));
+            LoadingPanel.AddComponent<Panel>();
+        }
+        if (anchor)
+        {
+            Anchor = new SceneObject("Anchor", UiRoot.Create().Camera.Object);
+            SubUI = new SceneObject("SubUI", Anchor);
+        }
+    }
+
+    public HeadlessHost Host { get; }
+
+    public CapturingLogSink Log { get; }
+
+    public SceneObject? LoadingPanel { get; }
+
+    public SceneObject? Anchor { get; }
+
+    public SceneObject? SubUI { get; }
+
+    /// <summary>Lines written at error level, by a failed assertion or as a category error.</summary>
+    public IReadOnlyList<string> Errors => Log.Entries.Where(e => e.Level == LogLevel.Error || e.Line.StartsWith("[ERROR]")).Select(e => e.Line).ToArray();
+
+    public int Count(string fragment) => Log.Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public void Frames(int count, float delta = HeadlessHost.DefaultDelta) => Host.StepFrames(count, delta);
+
+    public void Dispose()
+    {
+        CleanOverlays();
+        Log.Dispose();
+        Host.Dispose();
+    }
+
+    static void CleanOverlays()
+    {
+        ScreenBlocker.Clean();
+        ScreenLoadingBlocker.Clean();
+        ScreenMessage.Clean();
+        ScreenPowerChange.Clean();
+    }
+}
