@@ -59,7 +59,7 @@ public sealed class BuiltInNoticeTests : IDisposable
         Assert.True(_session.Until(() => failures.Count == 1));
         Assert.Equal(NetManager.CoreErrorCode.NetWorkMessageRemoved, failures.Single());
         Assert.Equal("当前操作产生未知错误", Orlin.ProjectMirel.UI.ScreenMessage.Text);
-        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count);
         Assert.True(game.IsOpen);
     }
 

@@ -40,7 +40,7 @@ public sealed class ReloginTests : IDisposable
         Assert.Equal(entered + 1, _session.App.LinesWith("DispatchMessage: S2CEnterGameAllInfoNtf").Count());
         Assert.Equal(2, SessionTokensSent.Length);
         Assert.Equal(1, _session.LoginSuccesses);
-        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count);
         _session.AssertNoSecretLogged();
     }
 

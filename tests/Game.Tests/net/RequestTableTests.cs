@@ -40,11 +40,11 @@ public sealed class RequestTableTests : IDisposable
         Net.RegisterMessageHandler(MsgId_S2CCheckConnectedAck, (_, id) => _heard.Add("handler " + id), false);
 
         Probe("probe");
-        Assert.Equal(1, ScreenLoadingBlocker.Counter);
+        Assert.Equal(1, ScreenLoadingBlocker.Count);
         Assert.True(_session.Until(() => _heard.Contains("handler 1478")));
 
         Assert.Equal(["sent 1478", "probe reply", "response 1478", "handler 1478"], _heard);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.Contains(_session.App.Log.Lines, l => l.Contains("[   Info] Operation: Response received: 1478"));
     }
 
@@ -112,7 +112,7 @@ public sealed class RequestTableTests : IDisposable
         _session.Advance(20.5);
 
         Assert.Equal("网络连接超时，请重新尝试。", ScreenMessage.Text);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.Equal(["mirror failure 1478"], _heard);
     }
 
@@ -127,7 +127,7 @@ public sealed class RequestTableTests : IDisposable
         _session.Advance(21);
 
         Assert.Equal(0, fails);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.Single(_session.App.LinesWith("handler broke"));
         Probe("again");
         Assert.True(_session.Until(() => _heard.Contains("again reply")));
@@ -219,7 +219,7 @@ public sealed class RequestTableTests : IDisposable
         Net.SendMessage(big, MsgId_S2CChatAck, (_, _) => _heard.Add("reply"), code => _heard.Add(code.ToString()), true);
 
         Assert.Equal(["ErrorCodeUnknown", "mirror failure " + MsgId_S2CChatAck], _heard);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.Contains(_session.App.Log.Lines, l => l.Contains("C2SChatReq") && l.Contains("exceeds 4096"));
         Assert.True(_session.Net.IsEnterGame);
         Assert.True(game.IsOpen);

@@ -20,7 +20,7 @@ public sealed class SessionLoginTests : IDisposable
         Assert.NotEqual(0, Me.Ins.ID);
         Assert.Equal(1, _session.LoginSuccesses);
         Assert.Equal(0, _session.LoginFailures);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.True(_session.Net.IsEnterGame);
         Assert.Equal(1, Engine.PlayerPrefs.GetInt("Guidance"));
         _session.AssertNoSecretLogged();
@@ -68,7 +68,7 @@ public sealed class SessionLoginTests : IDisposable
         Assert.Equal(text, ScreenMessage.Text);
         Assert.Equal(MirelConst.SCENENAME_LOGIN, _session.Scene);
         Assert.Equal(0, _session.LoginSuccesses);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class SessionLoginTests : IDisposable
 
         Assert.Equal(1, _session.LoginFailures);
         Assert.Equal("登录异常，请重新尝试。", ScreenMessage.Text);
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.True(_session.Net.Client.IsClosed);
     }
 

@@ -69,8 +69,8 @@ public static class ScreenBlocker
         counter = 0;
     }
 
-    // An imageless sprite sized past any screen, with a blocking click area of its own size: nothing is drawn,
-    // every touch stops here.
+    // An imageless sprite sized past any screen, with a collider of its own size: nothing is drawn, every touch
+    // stops here.
     static SceneObject Create(SceneObject panel)
     {
         var o = new SceneObject(ObjectName, panel);
@@ -80,9 +80,7 @@ public static class ScreenBlocker
         sprite.Depth = Depth;
         sprite.Width = Size;
         sprite.Height = Size;
-        var area = o.AddComponent<ClickArea>();
-        area.Rect = new RectF(-Size / 2f, -Size / 2f, Size, Size);
-        area.Blocking = true;
+        o.AddComponent<BoxCollider>().Size = new Vector2(Size, Size);
         return o;
     }
 }

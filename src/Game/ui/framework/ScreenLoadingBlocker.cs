@@ -13,7 +13,7 @@ public static class ScreenLoadingBlocker
     static int counter;
 
     /// <summary>Outstanding blocks, never below 0.</summary>
-    public static int Counter => counter;
+    public static int Count => counter;
 
     public static bool IsShown => blocker is { IsDestroyed: false, ActiveSelf: true };
 

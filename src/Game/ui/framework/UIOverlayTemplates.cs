@@ -50,9 +50,7 @@ public static class UIOverlayTemplates
         veil.Depth = LoadingBlockerDepth;
         veil.Width = veil.Height = ScreenBlocker.Size;
         veil.ClickAreaFollowsSize = false;
-        var area = root.AddComponent<ClickArea>();
-        area.Rect = new RectF(-ScreenBlocker.Size / 2f, -ScreenBlocker.Size / 2f, ScreenBlocker.Size, ScreenBlocker.Size);
-        area.Blocking = true;
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         root.AddComponent<OrlinAnimatorTotalCommander>();
 
         var ring = new SceneObject("Ring", root);

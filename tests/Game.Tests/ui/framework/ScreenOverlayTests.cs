@@ -32,7 +32,7 @@ public sealed class ScreenOverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_blocker_is_an_imageless_full_screen_widget_with_a_blocking_area_on_the_loading_panel()
+    public void The_blocker_is_an_imageless_full_screen_widget_with_a_collider_on_the_loading_panel()
     {
         ScreenBlocker.Block();
 
@@ -42,9 +42,9 @@ public sealed class ScreenOverlayTests : IDisposable
         Assert.Null(sprite.Atlas);
         Assert.False(sprite.ClickAreaFollowsSize);
         Assert.Equal((150, 100000, 100000), (sprite.Depth, sprite.Width, sprite.Height));
-        var area = blocker.GetComponent<ClickArea>()!;
-        Assert.True(area.Blocking);
-        Assert.Equal(new RectF(-50000, -50000, 100000, 100000), area.CurrentRect);
+        var collider = blocker.GetComponent<BoxCollider>()!;
+        Assert.False(collider.FallThrough);
+        Assert.Equal(new RectF(-50000, -50000, 100000, 100000), collider.CurrentRect);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ScreenOverlayTests : IDisposable
         ScreenBlocker.Block();
         ScreenLoadingBlocker.Block();
 
-        Assert.Equal((0, 0), (ScreenBlocker.Counter, ScreenLoadingBlocker.Counter));
+        Assert.Equal((0, 0), (ScreenBlocker.Counter, ScreenLoadingBlocker.Count));
         Assert.Equal(2, bare.Count("The engine object is null"));
     }
 
@@ -121,7 +121,7 @@ public sealed class ScreenOverlayTests : IDisposable
         ScreenLoadingBlocker.Unblock();
         ScreenLoadingBlocker.Unblock();
 
-        Assert.Equal(0, ScreenLoadingBlocker.Counter);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
         Assert.False(ScreenLoadingBlocker.IsShown);
         Assert.False(ring.IsPlaying);
         Assert.Empty(_world.Errors);
@@ -135,7 +135,7 @@ public sealed class ScreenOverlayTests : IDisposable
         ScreenLoadingBlocker.Block();
 
         Assert.NotNull(world.Anchor!.FindChild("ScreenLoadingBlocker(Clone)"));
-        Assert.Equal(1, ScreenLoadingBlocker.Counter);
+        Assert.Equal(1, ScreenLoadingBlocker.Count);
     }
 
     [Fact]

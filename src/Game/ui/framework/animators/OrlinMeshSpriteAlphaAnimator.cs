@@ -3,9 +3,9 @@ using Skeletons;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>Fades the toolkit sprites under the target; each keeps its red, green and blue.</summary>
-public sealed class OrlinMeshSpriteAlphaAnimator : OrlinAlphaAnimatorBase<AtlasSprite>
+public sealed class OrlinMeshSpriteAlphaAnimator : OrlinAlphaAnimatorBase<SpriteRenderer>
 {
-    protected override float GetAlpha(AtlasSprite item) => item.Color.A;
+    protected override float GetAlpha(SpriteRenderer item) => item.Color.A;
 
-    protected override void SetAlpha(AtlasSprite item, float alpha) => item.Color = item.Color.WithAlpha(alpha);
+    protected override void SetAlpha(SpriteRenderer item, float alpha) => item.Color = item.Color.WithAlpha(alpha);
 }
