@@ -18,4 +18,10 @@ public sealed class Account(string key, long id)
 
     /// <summary>Answers -7 at the game server.</summary>
     public bool Blocked { get; set; }
+
+    /// <summary>Issued by the operator host as a login id; only such accounts pass the front end unless typed names are allowed.</summary>
+    public bool Issued { get; internal set; }
+
+    /// <summary>The game server of the account's last session login in this run.</summary>
+    public int? LastServerId { get; internal set; }
 }

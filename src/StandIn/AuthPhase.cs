@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine;
 using Orlin.ServerFramework.Protocol;
 
@@ -22,11 +23,12 @@ sealed class AuthPhase(StandInServer server)
         }
         var token = AuthToken.Parse(request.AuthToken);
         var game = token == null ? null : server.ServerOptions(token.ServerId);
-        var account = token == null ? null : server.Players.GetOrCreate(token.AccountKey);
+        var key = token == null ? null : LoginKey(token.AccountKey);
+        var account = key != null && (server.Options.AcceptTypedNames || server.Players.IsIssued(key)) ? server.Players.GetOrCreate(key) : null;
         int code = token == null ? AuthResult.Unknown
             : game == null ? AuthResult.NoGameServer
             : request.ClientVersion != server.Options.ClientVersion ? AuthResult.ClientVersion
-            : account!.NotLoginable || !game.Loginable ? AuthResult.NotLoginable
+            : account == null || account.NotLoginable || !game.Loginable ? AuthResult.NotLoginable
             : AuthResult.Ok;
         code = server.Controls.AuthResultFor(code);
         string sessionToken = "";
@@ -34,5 +36,21 @@ sealed class AuthPhase(StandInServer server)
             sessionToken = server.Tokens.Issue(server.Address, server.GamePort(game!.ServerId), game.ServerId, account!.Id, account.Key).Text;
         Log.Info(Category, $"connection {connection.Id}: auth login of account {account?.Id.ToString() ?? "-"} for server {token?.ServerId.ToString() ?? "-"}: result {code}");
         connection.Reply(new LoginByAuthTokenAck { Result = code, NeedRedirect = false, SessionToken = sessionToken });
+    }
+
+    /// <summary>The account a login text names: the publisher's login text is its reply object, whose "account" it is.</summary>
+    static string LoginKey(string text)
+    {
+        if (!text.StartsWith('{')) return text;
+        try
+        {
+            using var json = JsonDocument.Parse(text);
+            return json.RootElement.ValueKind == JsonValueKind.Object && json.RootElement.TryGetProperty("account", out var account)
+                && account.ValueKind == JsonValueKind.String && account.GetString() is { Length: > 0 } key ? key : text;
+        }
+        catch (JsonException)
+        {
+            return text;
+        }
     }
 }

@@ -71,7 +71,11 @@ sealed class GamePhase(StandInServer server)
                     : SessionResult.Ok;
             }
             code = server.Controls.SessionResultFor(code);
-            if (code == SessionResult.Ok) connection.LogIn(account!);
+            if (code == SessionResult.Ok)
+            {
+                connection.LogIn(account!);
+                account!.LastServerId = connection.ServerId;
+            }
         }
         Log.Info(Category, $"connection {connection.Id}: session login of account {account?.Id.ToString(CultureInfo.InvariantCulture) ?? "-"} on server {connection.ServerId}: result {code}");
         if (code != SessionResult.Ok)

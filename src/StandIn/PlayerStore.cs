@@ -55,6 +55,19 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>The account of a login id that the operator host hands out, made when new and marked as issued.</summary>
+    public Account Issue(string key)
+    {
+        var account = GetOrCreate(key);
+        lock (_gate) account.Issued = true;
+        return account;
+    }
+
+    public bool IsIssued(string key)
+    {
+        lock (_gate) return _byKey.TryGetValue(key, out var account) && account.Issued;
+    }
+
     /// <summary>Gives the account this player, made complete, and saves it.</summary>
     public Account Seed(string key, PlayerAllInfoProto player)
     {

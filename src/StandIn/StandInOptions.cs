@@ -4,7 +4,7 @@ namespace StandIn;
 
 public sealed class StandInOptions
 {
-    /// <summary>Must be a loopback address: the front end accepts any account, which is safe on loopback alone.</summary>
+    /// <summary>Must be a loopback address: the stand-in checks no password of its own, which is safe on loopback alone.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
 
     /// <summary>0 picks a free port; the bound one is reported by the server.</summary>
@@ -27,6 +27,12 @@ public sealed class StandInOptions
     public string? DataFolder { get; init; }
 
     public string DefaultAccount { get; init; } = "guest";
+
+    /// <summary>
+    /// The development switch of builds without account login: the front end takes any typed name as an account.
+    /// Off, it takes only the login ids the operator host issued.
+    /// </summary>
+    public bool AcceptTypedNames { get; init; } = true;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

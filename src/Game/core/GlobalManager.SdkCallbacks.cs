@@ -16,7 +16,28 @@ public sealed partial class GlobalManager
     public const string PayNotifyUrlSetting = "PayNotifyUrl";
     public const string PaySignKeySetting = "PaySignKey";
 
+    /// <summary>App settings of the desktop's stand-in activity, which the game itself never reads.</summary>
+    public const string DesktopOperatorBaseSetting = "DesktopOperatorBase";
+    public const string DesktopWxAppIdSetting = "DesktopWxAppId";
+    public const string DesktopWxSecretSetting = "DesktopWxSecret";
+    public const string DesktopQQRoadSetting = "DesktopQQRoad";
+
     const float RelogInDelaySeconds = 2f;
+
+    /// <summary>Where the desktop activity finds the operator and OAuth stand-ins, from the app settings (missing ones empty).</summary>
+    public static Sdk.DesktopActivityOptions DesktopActivityOptions()
+    {
+        var settings = Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        string Setting(string key) => settings.GetValueOrDefault(key, "");
+        return new()
+        {
+            OperatorBase = Setting(DesktopOperatorBaseSetting),
+            WeChatBase = Setting(SdkManager.WeChatOAuthBaseSetting),
+            WeChatAppId = Setting(DesktopWxAppIdSetting),
+            WeChatSecret = Setting(DesktopWxSecretSetting),
+            QQRoad = bool.TryParse(Setting(DesktopQQRoadSetting), out var qq) && qq,
+        };
+    }
 
     public void FastLogInCB(string text) => m_SdkManager?.QQloginCallBack(text, false);
 

@@ -100,6 +100,8 @@ public sealed partial class GlobalManager : Component
         Object.DontDestroyOnLoad();
         ms_instance = this;
         Application.RunInBackground = true;
+        // The desktop's stand-in activity, made afresh for this run; a bridge set by the host (a test's) is kept.
+        if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
         _ = ConfigManager.Instance;
         InitialQuene();
         _initialized = true;

@@ -85,6 +85,9 @@ public sealed partial class Me : Player
     /// <summary>The last SDK login text.</summary>
     public string CheckLogToken { get; set; } = "";
 
+    /// <summary>The login id of the current game account, set by the login flow when it enters the game.</summary>
+    public string Token { get; set; } = "";
+
     /// <summary>0 after a fast phone-account login, 1 after a WeChat login, 2 after another phone-account login.</summary>
     public int LogIntype { get; set; }
 

@@ -159,7 +159,7 @@ public sealed class PlayerInfo : DataModelBase
     /// <summary>Energy is written before the level, so the energy rule sees the old level's maximum.</summary>
     public void ReloadFromProto(PlayerPropertyInfoProto p)
     {
-        if (p.Level != level) SdkWrapper.StatisticLevel(p.Level);
+        if (p.Level != level) SdkWrapper.StatisticPlayerLevelInfo(p.Level);
         Crystal = p.Crystal;
         Gold = p.Gold;
         Energy = p.Energy;

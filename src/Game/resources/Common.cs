@@ -10,10 +10,12 @@ public static class Common
     const string Category = "BundleManager";
     const int CacheBusterBound = 200000;
 
-    /// <summary>The player's public address as the bulletin reply reports it.</summary>
+    /// <summary>The player's public address as the publisher's login reply reports it.</summary>
     public static string MyIP { get; set; } = "";
 
     public static MyServerInfo ServerInfo { get; set; } = new();
+
+    public static Orlin.ProjectMirel.Config.MyNotificationInfo MyNotificationInfo { get; set; } = new();
 
     public static string AppDataPath { get; private set; } = "";
 

@@ -10,9 +10,12 @@ namespace StandIn.Operator;
 
 /// <summary>
 /// The operator's HTTP endpoints on 127.0.0.1 only: the client-version file ("ClientVersion/…", its query ignored),
-/// the phone-binding check ("api/bindphone.php") and the payment notice ("pay/notify"), both verifying their MD5
-/// signatures, a JSON echo with a chosen status ("echo?status=N") and an endpoint that answers nothing for 5 s
-/// ("silent"). Bodies are read up to 64 KB.
+/// the account service ("api/bindphone.php"), the publisher login of the desktop activity ("publisher/login"), the
+/// WeChat OAuth stand-in ("connect/authorize", "sns/…"), purchases ("pay/purchase") and the payment notice
+/// ("pay/notify"), the signed ones verifying their MD5 signatures, a JSON echo with a chosen status
+/// ("echo?status=N") and an endpoint that answers nothing for 5 s ("silent"). The logins share the account
+/// registry of the stand-in server given, so a login id issued here is one its front end accepts. Bodies are read up
+/// to 64 KB. <see cref="Fail"/> scripts an HTTP status for a path.
 /// </summary>
 public sealed class OperatorEndpoints : IDisposable
 {
@@ -21,16 +24,33 @@ public sealed class OperatorEndpoints : IDisposable
 
     readonly HttpListener _listener = new();
     readonly CancellationTokenSource _stop = new();
-    readonly string _bindKey;
+    internal const string Json = "application/json";
+
     readonly string _payKey;
+    readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
+    readonly AccountService _accounts;
+    readonly PublisherLogin _publisher;
+    readonly WeChatOAuth _weChat;
+    readonly Purchases _purchases;
 
     /// <param name="port">0 picks a free port.</param>
     /// <param name="bindKey">The phone-binding signing key; with <paramref name="payKey"/> never logged or sent.</param>
     public OperatorEndpoints(int port, string bindKey, string payKey)
+        : this(new OperatorOptions { Port = port, BindKey = bindKey, PayKey = payKey })
     {
-        _bindKey = bindKey;
-        _payKey = payKey;
-        Port = port == 0 ? FreePort() : port;
+    }
+
+    public OperatorEndpoints(OperatorOptions options)
+    {
+        _payKey = options.PayKey;
+        Players = options.Server?.Players ?? new PlayerStore(null, "guest");
+        var phones = new PhoneAccounts(options.DataFolder ?? options.Server?.Options.DataFolder);
+        foreach (var loginId in phones.LoginIds) Players.Issue(loginId);
+        _accounts = new AccountService(this, phones, Players, options.BindKey);
+        _publisher = new PublisherLogin(this, Players);
+        _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
+        _purchases = new Purchases(options.Server);
+        Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         _listener.Start();
         _ = Task.Run(Serve);
@@ -38,15 +58,18 @@ public sealed class OperatorEndpoints : IDisposable
 
     public int Port { get; }
 
+    /// <summary>The account registry the logins issue their ids in.</summary>
+    public PlayerStore Players { get; }
+
     public string Base => $"http://127.0.0.1:{Port}/";
 
     /// <summary>What "ClientVersion/…" answers: a status and a body.</summary>
     public (int Status, string Body) ClientVersion { get; set; } = (200, "<ClientVersion><VersionInfo isAppstore=\"false\"/></ClientVersion>");
 
-    /// <summary>What a correctly signed phone-binding check answers.</summary>
-    public string BindReply { get; set; } = "{\"code\":1}";
+    /// <summary>What a correctly signed phone-binding check answers in place of the bound state of the account; none by default.</summary>
+    public string? BindReply { get; set; }
 
-    /// <summary>Every request line ("GET /path?query") in arrival order.</summary>
+    /// <summary>Every request line ("GET /path?query", the account service's without its query) in arrival order.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
     /// <summary>Exchanges that broke off (the client left, or the host stopped).</summary>
@@ -57,6 +80,11 @@ public sealed class OperatorEndpoints : IDisposable
 
     /// <summary>The decoded form fields of each payment notice whose md5Sign matched.</summary>
     public ConcurrentQueue<IReadOnlyDictionary<string, string>> Payments { get; } = new();
+
+    /// <summary>Answers every later request of the path (such as "/sns/userinfo") with this status and no body.</summary>
+    public void Fail(string path, int status) => _failures[path] = status;
+
+    public void StopFailing(string path) => _failures.TryRemove(path, out _);
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
@@ -90,12 +118,17 @@ public sealed class OperatorEndpoints : IDisposable
     {
         var request = context.Request;
         var response = context.Response;
-        Requests.Enqueue(request.HttpMethod + " " + request.Url!.PathAndQuery);
+        // The account service's queries carry passwords: only its path is kept.
+        Requests.Enqueue(request.HttpMethod + " " + (request.Url!.AbsolutePath == "/api/bindphone.php" ? request.Url.AbsolutePath : request.Url.PathAndQuery));
         try
         {
             var path = request.Url.AbsolutePath;
-            if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
-            else if (path == "/api/bindphone.php") await Bind(request, response);
+            if (_failures.TryGetValue(path, out var failure)) await Reply(response, failure, "", "text/plain");
+            else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
+            else if (path == "/api/bindphone.php") await _accounts.Answer(request, response);
+            else if (path == "/publisher/login") await _publisher.Answer(request, response);
+            else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") await _weChat.Answer(path, request, response);
+            else if (path == "/pay/purchase" && request.HttpMethod == "POST") await _purchases.Answer(request, response);
             else if (path == "/pay/notify") await Pay(request, response);
             else if (path == "/echo") await Echo(request, response);
             else if (path == "/silent") await Task.Delay(SilentMilliseconds, _stop.Token);
@@ -110,19 +143,6 @@ public sealed class OperatorEndpoints : IDisposable
             try { response.Close(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { Faults.Enqueue(e.Message); }
         }
-    }
-
-    async Task Bind(HttpListenerRequest request, HttpListenerResponse response)
-    {
-        var q = request.QueryString;
-        var token = q["authtoken"] ?? "";
-        if (q["ac"] != "verifyBind" || q["sign"] != Md5(token + _bindKey) || q["channel"] is not ("qq" or "wx"))
-        {
-            await Reply(response, 403, "{\"code\":-1}", "application/json");
-            return;
-        }
-        BindTokens.Enqueue(token);
-        await Reply(response, 200, BindReply, "application/json");
     }
 
     async Task Pay(HttpListenerRequest request, HttpListenerResponse response)
@@ -160,7 +180,7 @@ public sealed class OperatorEndpoints : IDisposable
     }
 
     /// <summary>The body as UTF-8 text; null when it is longer than the limit.</summary>
-    static async Task<string?> ReadBody(HttpListenerRequest request)
+    internal static async Task<string?> ReadBody(HttpListenerRequest request)
     {
         var buffer = new MemoryStream();
         var chunk = new byte[8192];
@@ -173,7 +193,7 @@ public sealed class OperatorEndpoints : IDisposable
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    static async Task Reply(HttpListenerResponse response, int status, string body, string contentType)
+    internal static async Task Reply(HttpListenerResponse response, int status, string body, string contentType)
     {
         var bytes = Encoding.UTF8.GetBytes(body);
         response.StatusCode = status;

@@ -14,8 +14,7 @@ public sealed class InstallerPromptTests : IDisposable
     {
         File.WriteAllBytes(Path.Combine(_w.Server, "app.apk"), [9, 8, 7]);
         Me.Ins.Url = _w.Root.Url + "app.apk";
-        var calls = new List<string>();
-        InterfaceSDK.ActivityCall = calls.Add;
+        using var activity = new Game.Tests.Features.Login.RecordingActivity();
         var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
 
         prompt.ConfirmClick(null);
@@ -23,17 +22,15 @@ public sealed class InstallerPromptTests : IDisposable
         _w.Frames(2, HeadlessHost.DefaultDelta);
 
         Assert.Equal([9, 8, 7], File.ReadAllBytes(ClientVersion.PackagePath));
-        Assert.Equal(["InstallApk"], calls);
+        Assert.Equal(["InstallApk"], activity.Methods);
         Assert.True(_w.Log.Contains("installing a downloaded package is not supported"));
-        InterfaceSDK.ActivityCall = null;
     }
 
     [Fact]
     public void A_failed_package_download_is_logged_as_an_error_and_installs_nothing()
     {
         Me.Ins.Url = _w.Root.Url + "missing.apk";
-        var calls = new List<string>();
-        InterfaceSDK.ActivityCall = calls.Add;
+        using var activity = new Game.Tests.Features.Login.RecordingActivity();
         var prompt = new SceneObject("ClientVersion").AddComponent<ClientVersion>();
 
         prompt.ConfirmClick(null);
@@ -43,8 +40,7 @@ public sealed class InstallerPromptTests : IDisposable
 
         Assert.Single(_w.Log.Lines, Failure);
         Assert.False(File.Exists(ClientVersion.PackagePath));
-        Assert.Empty(calls);
-        InterfaceSDK.ActivityCall = null;
+        Assert.Empty(activity.Calls);
     }
 
     [Fact]

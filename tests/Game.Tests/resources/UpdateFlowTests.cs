@@ -27,7 +27,6 @@ public sealed class UpdateFlowTests : IDisposable
     public UpdateFlowTests()
     {
         Me.Ins.IsOnHotFix = true;
-        InterfaceSDK.ActivityQuery = null;
         var owner = new SceneObject("LoginScreen");
         _screen = owner.AddComponent<LoginScreen>();
         _machine = owner.AddComponent<StateMachine>();
@@ -41,7 +40,6 @@ public sealed class UpdateFlowTests : IDisposable
 
     public void Dispose()
     {
-        InterfaceSDK.ActivityQuery = null;
         _w.Dispose();
     }
 
@@ -113,7 +111,7 @@ public sealed class UpdateFlowTests : IDisposable
         var related = Publish(1);
         File.WriteAllBytes(Path.Combine(_w.Server, "version.assetbundle"),
             ResourceRootBuilder.VersionList("1", [ResourceWorld.Listed("ui", "UIPanel0", "2017-06-02_10:30", size: 512L * 1048576)]));
-        InterfaceSDK.ActivityQuery = method => method == "getfreeDiskSpaceInBytes" ? (300L * 1048576).ToString() : null;
+        using var activity = new Game.Tests.Features.Login.RecordingActivity { Number = 300L * 1048576 };
         var boards = _w.Globals.FloatingBoardManager!;
 
         _machine.Send("StartUpdateComplete");

@@ -1,6 +1,6 @@
 /// <summary>Facts about the device the client runs on.</summary>
 public static class Platform
 {
-    /// <summary>The device's identifier; on the desktop the machine's name.</summary>
-    public static string GetDeviceID() => Environment.MachineName;
+    /// <summary>The device's unique identifier, made once and kept in the persistent-data folder.</summary>
+    public static string GetDeviceID() => Sdk.DeviceId.Get();
 }

@@ -27,4 +27,6 @@ public sealed class MyServerInfo
     }
 
     public void PushLastLoginServer(string server_id) => LastLoginServers.Add(server_id);
+
+    public void CleanLastLoginServerId() => LastLoginServers.Clear();
 }

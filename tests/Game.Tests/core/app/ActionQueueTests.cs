@@ -52,7 +52,7 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void Escape_sends_the_quit_request_before_that_frames_drain()
     {
-        InterfaceSDK.ActivityCall = method => _ran.Add("activity " + method);
+        using var activity = new Game.Tests.Features.Login.RecordingActivity(method => _ran.Add("activity " + method));
         _client.Globals.Post(() => _ran.Add("queued"));
         _client.Host.Input.KeyDown(Key.Escape);
 

@@ -27,7 +27,8 @@ sealed class BootedClient : IDisposable
         Me.ResetForTests();
         IntentStack.ResetForTests();
         SceneManager.bStartGaming = false;
-        InterfaceSDK.ActivityCall = null;
+        InterfaceSDK.Activity = null;
+        InterfaceSDK.Unionid = "";
         ChatManager.Release();
         NotifyManager.Instance.Clear();
         Common.ServerInfo = new MyServerInfo();
@@ -86,7 +87,7 @@ sealed class BootedClient : IDisposable
         Host.Dispose();
         Log.Dispose();
         Endpoints.Dispose();
-        InterfaceSDK.ActivityCall = null;
+        InterfaceSDK.Activity = null;
         DataPaths.Reset();
         Directory.Delete(_folder, recursive: true);
     }

@@ -114,9 +114,6 @@ public sealed class SdkCallbackTests : IDisposable
         Assert.Equal("a|b|user-42|d", Me.Ins.CheckLogToken);
         Assert.Equal("user-42", InterfaceSDK.Unionid);
 
-        Globals.SendMessage("WXLoginCB", "code=abc");
-        Assert.Equal("code=abc&grant_type=authorization_code", _client.Globals.SdkManager!.WeChatTokenQuery);
-
         Globals.SendMessage("BindMobileCB", "0");
         Assert.Equal("action为空", ScreenMessage.Text);
         var codes = new List<string>();
