@@ -16,7 +16,7 @@ sealed class GameSession : IDisposable
     const int TickStart = 1_000_000;
     readonly int _loopersBefore = Orlin.Project.Utils.EventThreadLooper.RunningCount;
 
-    public GameSession()
+    public GameSession(StandInOptions? standIn = null)
     {
         SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
         App = new BootedClient();
@@ -24,7 +24,7 @@ sealed class GameSession : IDisposable
         ScreenLoadingBlocker.Clean();
         App.BootToLogin();
         LoadConfiguration();
-        StandIn = new StandInFixture();
+        StandIn = new StandInFixture(standIn);
         App.Scenes.OnEnteredMainScene += () => MainStagesEntered++;
         Net.E_OnLoginSuccess = () => LoginSuccesses++;
         Net.E_OnLoginFail = () => LoginFailures++;

@@ -5,7 +5,7 @@ namespace Game.Tests.Net;
 /// <summary>The stand-in login front end and one game server on ephemeral loopback ports.</summary>
 sealed class StandInFixture : IDisposable
 {
-    public StandInFixture()
+    public StandInFixture(StandInOptions? options = null)
     {
         // Started outside the engine host's synchronisation context, so the server's own loops run on the thread
         // pool rather than on the test's main thread between frames.
@@ -13,7 +13,7 @@ sealed class StandInFixture : IDisposable
         SynchronizationContext.SetSynchronizationContext(null);
         try
         {
-            Server = StandInServer.Start(new StandInOptions(), out var error) ?? throw new InvalidOperationException(error);
+            Server = StandInServer.Start(options ?? new StandInOptions(), out var error) ?? throw new InvalidOperationException(error);
         }
         finally
         {

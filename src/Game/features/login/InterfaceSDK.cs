@@ -77,8 +77,15 @@ public static class InterfaceSDK
 
     public static void logout() => DebugLog.Log("logout", Category);
 
+    /// <summary>Sees each statistics event text, which is otherwise dropped; for tests.</summary>
+    internal static Action<string>? StatisticObserver { get; set; }
+
     /// <summary>The event text is dropped.</summary>
-    public static void statisticWithEvent(string eventJson) => DebugLog.Log("statisticWithEvent", Category);
+    public static void statisticWithEvent(string eventJson)
+    {
+        DebugLog.Log("statisticWithEvent", Category);
+        StatisticObserver?.Invoke(eventJson);
+    }
 
     public static void startPush(int seconds, string text, int dayInterval) => DebugLog.Log("startPush", Category);
 
