@@ -1,13 +1,16 @@
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel;
+using StandIn;
 using StandIn.Operator;
 
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// The stand-in operator endpoints the shipped settings point at, started beside the game so that the run command
-/// needs no server set up by hand. When the address is taken (a stand-in already runs), the game uses that one.
+/// The stand-ins the shipped settings point at, started beside the game so that the run command needs no server set
+/// up by hand: the login front end with its game server on free loopback ports, and the operator endpoints (account
+/// service, publisher login, WeChat OAuth, purchases) sharing its accounts, on the settings' port. Players and phone
+/// accounts are kept under the user's data folder. When the operator's address is taken (a stand-in already runs),
+/// the game uses that one.
 /// </summary>
 static class EmbeddedServer
 {
@@ -21,16 +24,46 @@ static class EmbeddedServer
             Log.Info(Category, "the client-version address is not on this machine; no stand-in endpoints started");
             return null;
         }
+        // Builds without account login take typed names; the others only the accounts the operator issued.
+        var typedNames = bool.TryParse(Setting(settings, "UsingLogin"), out var usingLogin) && !usingLogin;
+        var server = StandInServer.Start(new StandInOptions
+        {
+            AcceptTypedNames = typedNames,
+            DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
+        }, out var error);
+        if (server is null)
+        {
+            Log.Warning(Category, "stand-in login front end not started: " + error);
+            return null;
+        }
         try
         {
-            var endpoints = new OperatorEndpoints(url.Port, Setting(settings, GlobalManager.BindPhoneSignKeySetting), Setting(settings, GlobalManager.PaySignKeySetting));
-            Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}");
-            return endpoints;
+            var endpoints = new OperatorEndpoints(new OperatorOptions
+            {
+                Port = url.Port,
+                BindKey = Setting(settings, GlobalManager.BindPhoneSignKeySetting),
+                PayKey = Setting(settings, GlobalManager.PaySignKeySetting),
+                Server = server,
+                WeChatAppId = Setting(settings, GlobalManager.DesktopWxAppIdSetting),
+                WeChatSecret = Setting(settings, GlobalManager.DesktopWxSecretSetting),
+            });
+            Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
+            return new Both(server, endpoints);
         }
         catch (Exception e) when (e is System.Net.HttpListenerException or System.Net.Sockets.SocketException)
         {
             Log.Warning(Category, $"stand-in operator endpoints not started on port {url.Port}: {e.Message}");
+            server.Dispose();
             return null;
+        }
+    }
+
+    sealed class Both(StandInServer server, OperatorEndpoints endpoints) : IDisposable
+    {
+        public void Dispose()
+        {
+            endpoints.Dispose();
+            server.Dispose();
         }
     }
 
