@@ -22,6 +22,7 @@ using var game = new EngineGame(
         FigureScene.Sample => FigureScene.Register,
         HeroScene.Sample => HeroScene.Register,
         SoundScene.Sample => SoundScene.Register,
+        LayerScene.Sample => LayerScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

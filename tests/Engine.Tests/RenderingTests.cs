@@ -13,6 +13,8 @@ public sealed class RenderingTests : IDisposable
     {
         public Texture? Tex;
         public RectF? Clip;
+        public int Queue = Material.DefaultRenderQueue;
+        public override int RenderQueue => Queue;
         public override void Render(DrawList list, Camera camera)
         {
             if (Clip is { } c) list.PushClip(c);
@@ -59,6 +61,91 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(["Back", "Level", "Front"], list.Passes.Select(p => p.Name));
         Assert.Equal(["b", "a", "ui"], list.Batches.Select(x => x.Texture.Name));
         Assert.Equal(2, list.Passes[0].BatchCount);
+    }
+
+    [Theory]
+    // Two renderers, the first earlier in the hierarchy: (render queue, sorting order, z) of each, and which draws first.
+    [InlineData(3000, 0, 0f, 3000, 0, 0f, "first")]
+    [InlineData(3000, 0, -5f, 3000, 0, 5f, "second")]
+    [InlineData(3000, 5, 5f, 3000, 0, -5f, "second")]
+    [InlineData(3100, -5, 5f, 3000, 10, -5f, "second")]
+    [InlineData(2000, 10, -5f, 3000, -5, 5f, "first")]
+    public void Renderers_draw_by_render_queue_then_sorting_order_then_depth_then_hierarchy(
+        int queue1, int order1, float z1, int queue2, int order2, float z2, string drawnFirst)
+    {
+        NewCamera("Cam", 0);
+        Box Make(string name, int queue, int order, float z)
+        {
+            var box = new SceneObject(name).AddComponent<Box>();
+            box.Tex = TextureFactory.Solid(Color.Red, name: name);
+            box.Queue = queue;
+            box.SortingOrder = order;
+            box.Transform.LocalPosition = new Vector3(0, 0, z);
+            return box;
+        }
+        Make("first", queue1, order1, z1);
+        Make("second", queue2, order2, z2);
+
+        Assert.Equal(drawnFirst, _host.Render().Batches[0].Texture.Name);
+    }
+
+    [Fact]
+    public void A_mesh_takes_its_materials_queue_and_depth_is_measured_along_the_cameras_view()
+    {
+        var camera = NewCamera("Cam", 0);
+        Texture Mesh(string name, float z, int queue)
+        {
+            var o = new SceneObject(name);
+            o.Transform.LocalPosition = new Vector3(0, 0, z);
+            var mesh = new Mesh();
+            mesh.SetVertices([new Vertex(Vector3.Zero, Color.White, Vector2.Zero), new Vertex(Vector3.UnitX, Color.White, Vector2.Zero), new Vertex(Vector3.UnitY, Color.White, Vector2.Zero)]);
+            mesh.SetSubMeshes([new[] { 0, 1, 2 }]);
+            var texture = TextureFactory.Solid(Color.Red, name: name);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = mesh;
+            r.Materials = [new Material(name, texture) { RenderQueue = queue }];
+            return texture;
+        }
+        Mesh("near", -5, 3000);
+        Mesh("far", 5, 3000);
+        Mesh("pinned", 50, 3100);
+        string[] Order() => _host.Render().Batches.Select(b => b.Texture.Name).ToArray();
+        Assert.Equal(["far", "near", "pinned"], Order());
+
+        camera.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Assert.Equal(["near", "far", "pinned"], Order());
+    }
+
+    sealed class Clipper : Component, IClipRegion
+    {
+        public RectF? Rect;
+        public RectF? WorldClip => Rect;
+    }
+
+    [Fact]
+    public void A_clip_region_cuts_every_renderer_beneath_it_and_nested_regions_intersect()
+    {
+        NewCamera("Cam", 0);
+        var outer = new SceneObject("Outer");
+        outer.AddComponent<Clipper>().Rect = new RectF(-50, -50, 100, 100);
+        var inner = new SceneObject("Inner", outer);
+        inner.AddComponent<Clipper>().Rect = new RectF(0, -100, 200, 200);
+        new SceneObject("InOuter", outer).AddComponent<Box>().Tex = TextureFactory.Solid(Color.Red, name: "outer");
+        var deep = new SceneObject("Deep", inner).AddComponent<Box>();
+        deep.Tex = TextureFactory.Solid(Color.Red, name: "deep");
+        deep.Clip = new RectF(-10, -10, 30, 30); // a renderer's own clip cuts further
+        new SceneObject("Free").AddComponent<Box>().Tex = TextureFactory.Solid(Color.Red, name: "free");
+
+        var clips = _host.Render().Batches.ToDictionary(b => b.Texture.Name, b => b.Clip);
+        Assert.Equal(new RectF(-50, -50, 100, 100), clips["outer"]);
+        Assert.Equal(new RectF(0, -10, 20, 30), clips["deep"]);
+        Assert.Null(clips["free"]);
+
+        // Clicks are cut the same way: the part of a collider outside the region takes none.
+        var button = new SceneObject("Button", outer);
+        button.AddComponent<BoxCollider>().Size = new Vector2(300, 300);
+        Assert.Same(button, _host.Input.HitTest(new Vector2(640 + 40, 360))?.Object);
+        Assert.Null(_host.Input.HitTest(new Vector2(640 + 80, 360)));
     }
 
     [Fact]

@@ -67,6 +67,39 @@ public sealed class PanelAndSpriteTests : WidgetFixture
     }
 
     [Fact]
+    public void A_clipping_panel_cuts_text_and_figures_under_it_and_a_nested_clip_cuts_further()
+    {
+        var list = Add<Panel>("List");
+        list.Clipping = Clipping.Clip;
+        list.BaseClipRegion = new Vector4(0, 0, 200, 100);
+        var label = Add<Label>("Name", list.Object);
+        label.Text = "第1名 Player";
+        label.Overflow = LabelOverflow.ResizeFreely;
+        // A figure draws through a mesh renderer of its own, not through the panel's widgets.
+        var figure = new SceneObject("Figure", list.Object);
+        var mesh = new Mesh();
+        mesh.SetVertices([new Vertex(new Vector3(-300, -300, 0), Color.White, Vector2.Zero), new Vertex(new Vector3(300, -300, 0), Color.White, Vector2.Zero), new Vertex(new Vector3(0, 300, 0), Color.White, Vector2.Zero)]);
+        mesh.SetSubMeshes([new[] { 0, 1, 2 }]);
+        var figureTexture = TextureFactory.Solid(Color.Green, name: "figure");
+        var renderer = figure.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Materials = [new Material("figure", figureTexture)];
+        var card = Add<Panel>("Card", list.Object, new Vector3(80, 0, 0));
+        card.Depth = 1;
+        card.Clipping = Clipping.Clip;
+        card.BaseClipRegion = new Vector4(0, 0, 100, 100);
+        AddSprite("Icon", _atlas, "red", card.Object).Size = new Vector2(150, 150);
+
+        var batches = Render().Batches;
+        var outer = new RectF(-100, -50, 200, 100);
+        Assert.Equal(outer, Assert.Single(batches, b => b.Texture == figureTexture).Clip);
+        var text = batches.Where(b => b.Texture.Name.StartsWith("GlyphPage")).ToList();
+        Assert.NotEmpty(text);
+        Assert.All(text, b => Assert.Equal(outer, b.Clip));
+        Assert.Equal(new RectF(30, -50, 70, 100), Assert.Single(batches, b => b.Texture == _atlas.Texture).Clip);
+    }
+
+    [Fact]
     public void A_missing_sprite_or_atlas_is_logged_once_and_draws_nothing()
     {
         var s = AddSprite("Ghost", _atlas, "no_such_sprite");

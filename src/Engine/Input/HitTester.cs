@@ -23,7 +23,7 @@ static class HitTester
             var index = 0;
             // The cameras are orthographic: one world point serves every area, whatever its depth.
             var world = camera.ScreenToWorld(new Vector3(screen, 0));
-            foreach (var root in host.World.Roots) Collect(root, camera, world, found, ref index);
+            foreach (var root in host.World.Roots) Collect(root, camera, world, null, found, ref index);
             found.Sort((a, b) =>
             {
                 var byOrder = b.Order.CompareTo(a.Order);
@@ -34,18 +34,21 @@ static class HitTester
         return hits;
     }
 
-    static void Collect(SceneObject o, Camera camera, Vector3 world, List<(BoxCollider, ClickOrder, int)> into, ref int index)
+    // A collider is hit only where the clip regions above it let it show, so a row scrolled out of view takes no clicks.
+    static void Collect(SceneObject o, Camera camera, Vector3 world, RectF? clip, List<(BoxCollider, ClickOrder, int)> into, ref int index)
     {
         if (!o.ActiveInHierarchy || o.PendingDestroy) return;
+        clip = RenderPipeline.ClipOf(o, clip);
         if (camera.Draws(o.Layer))
         {
-            foreach (var c in o.Components)
+            var shown = clip is not { } c || c.Contains(new Vector2(world.X, world.Y));
+            foreach (var component in o.Components)
             {
-                if (c is not BoxCollider area || !area.IsActiveAndEnabled) continue;
-                if (area.ContainsWorldPoint(world)) into.Add((area, area.Order, index));
+                if (component is not BoxCollider area || !area.IsActiveAndEnabled) continue;
+                if (shown && area.ContainsWorldPoint(world)) into.Add((area, area.Order, index));
                 index++;
             }
         }
-        foreach (var child in o.Children) Collect(child, camera, world, into, ref index);
+        foreach (var child in o.Children) Collect(child, camera, world, clip, into, ref index);
     }
 }

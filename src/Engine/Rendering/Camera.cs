@@ -27,6 +27,9 @@ public sealed class Camera : Component
 
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
+    /// <summary>The way the camera looks: its +z axis in the world. Things farther along it are drawn first.</summary>
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
+
     public Matrix4x4 View
     {
         get

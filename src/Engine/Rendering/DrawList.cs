@@ -58,6 +58,13 @@ public sealed class DrawList
         _passes.Add(pass);
     }
 
+    /// <summary>Starts a renderer's draws under the clip of the regions above it; clips it left pushed are dropped.</summary>
+    internal void BeginRenderer(RectF? clip)
+    {
+        _clips.Clear();
+        _clip = clip;
+    }
+
     /// <summary>Clips what follows to the rectangle, intersected with any clip already in force.</summary>
     public void PushClip(RectF worldRect)
     {
@@ -65,7 +72,11 @@ public sealed class DrawList
         _clip = _clip is { } outer ? outer.Intersect(worldRect) : worldRect;
     }
 
-    public void PopClip() => _clip = _clips.Count > 0 ? _clips.Pop() : null;
+    /// <summary>Back to the clip in force before the matching <see cref="PushClip"/>.</summary>
+    public void PopClip()
+    {
+        if (_clips.Count > 0) _clip = _clips.Pop();
+    }
 
     /// <summary>Adds a quad whose corners go around in order (for example bottom-left, top-left, top-right, bottom-right).</summary>
     public void AddQuad(Texture? texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d, BlendMode blend = BlendMode.Alpha)

@@ -13,6 +13,9 @@ public sealed class Material
     public const string Saturation = "_Sat";
     public const string Value = "_Val";
 
+    /// <summary>The queue of transparent things, where everything drawn here sits unless it is moved.</summary>
+    public const int DefaultRenderQueue = 3000;
+
     readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
 
@@ -41,9 +44,8 @@ public sealed class Material
 
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
 
-    /// <summary>The material's render queue, kept for the game's components that pin it; the render pass orders
-    /// renderers by <see cref="Renderer.SortingOrder"/> and hierarchy, not by this.</summary>
-    public int RenderQueue { get; set; } = 3000;
+    /// <summary>Where renderers drawing with this material come in the frame: lower queues first (see <see cref="Renderer"/>).</summary>
+    public int RenderQueue { get; set; } = DefaultRenderQueue;
 
     public bool HasFloat(string name) => _floats.ContainsKey(name);
 

@@ -12,6 +12,9 @@ public sealed class MeshRenderer : Renderer
 
     public Material[] Materials { get; set; } = [];
 
+    /// <summary>The first material's queue: one queue orders the whole mesh.</summary>
+    public override int RenderQueue => Materials.Length > 0 ? Materials[0].RenderQueue : Material.DefaultRenderQueue;
+
     public override void Render(DrawList list, Camera camera)
     {
         var mesh = Mesh;

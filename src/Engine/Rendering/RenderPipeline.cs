@@ -1,16 +1,23 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>Records a frame: every camera in depth order, then its renderers in sorting order.</summary>
+/// <summary>Records a frame: every camera in depth order, then its renderers in the order <see cref="Renderer"/> defines.</summary>
 public static class RenderPipeline
 {
+    readonly record struct Entry(Renderer Renderer, int Queue, int Order, float Depth, int Index, RectF? Clip);
+
     // Reused from frame to frame; recording happens on the main thread only.
     static readonly List<Camera> Cameras = [];
-    static readonly List<(Renderer Renderer, int Index)> Renderers = [];
-    static readonly Comparison<(Renderer Renderer, int Index)> BySortingOrder = (a, b) =>
+    static readonly List<Entry> Entries = [];
+    static readonly Comparison<Entry> ByDrawOrder = (a, b) =>
     {
-        var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        // The hierarchy index keeps equal sorting orders in hierarchy order.
-        return byOrder != 0 ? byOrder : a.Index.CompareTo(b.Index);
+        var c = a.Queue.CompareTo(b.Queue);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        if (c != 0) return c;
+        c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
     public static void Record(EngineHost host, DrawList list)
@@ -20,33 +27,54 @@ public static class RenderPipeline
         foreach (var camera in Cameras)
         {
             list.BeginCamera(camera.Object.Path, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
-            Renderers.Clear();
-            foreach (var root in host.World.Roots) Collect(root, camera);
-            Renderers.Sort(BySortingOrder);
-            foreach (var (renderer, _) in Renderers)
+            Entries.Clear();
+            var eye = camera.Transform.Position;
+            var forward = camera.Forward;
+            foreach (var root in host.World.Roots) Collect(root, camera, eye, forward, null);
+            Entries.Sort(ByDrawOrder);
+            foreach (var e in Entries)
             {
+                list.BeginRenderer(e.Clip);
                 try
                 {
-                    renderer.Render(list, camera);
+                    e.Renderer.Render(list, camera);
                 }
-                catch (Exception e)
+                catch (Exception ex)
                 {
-                    Log.Error("Engine", $"rendering {renderer.DescribeOwner()} threw: {e}");
+                    Log.Error("Engine", $"rendering {e.Renderer.DescribeOwner()} threw: {ex}");
                 }
             }
+            list.BeginRenderer(null);
         }
-        Renderers.Clear();
+        Entries.Clear();
         Cameras.Clear();
     }
 
-    static void Collect(SceneObject o, Camera camera)
+    static void Collect(SceneObject o, Camera camera, Vector3 eye, Vector3 forward, RectF? clip)
     {
         if (!o.ActiveInHierarchy) return;
+        clip = ClipOf(o, clip);
         if (camera.Draws(o.Layer))
         {
             foreach (var c in o.Components)
-                if (c is Renderer r && r.IsActiveAndEnabled) Renderers.Add((r, Renderers.Count));
+            {
+                if (c is not Renderer r || !r.IsActiveAndEnabled) continue;
+                var depth = Vector3.Dot(o.Transform.Position - eye, forward);
+                Entries.Add(new Entry(r, r.RenderQueue, r.SortingOrder, depth, Entries.Count, clip));
+            }
         }
-        foreach (var child in o.Children) Collect(child, camera);
+        foreach (var child in o.Children) Collect(child, camera, eye, forward, clip);
+    }
+
+    /// <summary>The clip in force on an object: the one above it, cut by the regions on the object itself.</summary>
+    internal static RectF? ClipOf(SceneObject o, RectF? above)
+    {
+        var clip = above;
+        foreach (var c in o.Components)
+        {
+            if (c is not IClipRegion region || !c.IsActiveAndEnabled || region.WorldClip is not { } r) continue;
+            clip = clip is { } outer ? outer.Intersect(r) : r;
+        }
+        return clip;
     }
 }

@@ -7,9 +7,10 @@ namespace Widgets;
 /// Draws the widgets beneath it (down to the next panel) in order of widget depth, after every panel of lower
 /// depth. With clipping it cuts them at its clip region, which lives in the panel's own space: a scroll view
 /// moves the panel and shifts <see cref="ClipOffset"/> back by the same amount, so the region stays put on the
-/// screen while the content slides under it. Widgets wholly outside the region are not drawn at all.
+/// screen while the content slides under it. The region cuts every renderer beneath the panel (figures, meshes,
+/// text), not only widgets. Widgets wholly outside the region are not drawn at all.
 /// </summary>
-public sealed class Panel : Renderer
+public sealed class Panel : Renderer, IClipRegion
 {
     readonly WidgetPainter _painter = new();
     readonly List<Widget> _widgets = [];
@@ -62,7 +63,9 @@ public sealed class Panel : Renderer
         }
     }
 
-    /// <summary>What cuts this panel's widgets: its own region and those of clipping panels above; null when nothing does.</summary>
+    RectF? IClipRegion.WorldClip => Clipping == Clipping.None ? null : WorldClipRect;
+
+    /// <summary>What cuts this panel's widgets: its own region and the clip regions above; null when nothing does.</summary>
     public RectF? EffectiveClip
     {
         get
@@ -70,8 +73,11 @@ public sealed class Panel : Renderer
             RectF? clip = null;
             for (var o = Object; o is not null; o = o.Parent)
             {
-                if (o.GetComponent<Panel>() is not { Clipping: not Clipping.None } p) continue;
-                clip = clip is { } c ? c.Intersect(p.WorldClipRect) : p.WorldClipRect;
+                foreach (var c in o.Components)
+                {
+                    if (c is not IClipRegion region || !c.IsActiveAndEnabled || region.WorldClip is not { } r) continue;
+                    clip = clip is { } inner ? inner.Intersect(r) : r;
+                }
             }
             return clip;
         }
@@ -120,10 +126,10 @@ public sealed class Panel : Renderer
 
     static bool Touches(RectF a, RectF b) => b.X <= a.XMax && b.XMax >= a.X && b.Y <= a.YMax && b.YMax >= a.Y;
 
+    // The clip regions are already in force: the render pass applies them to every renderer.
     public override void Render(DrawList list, Camera camera)
     {
-        var clip = EffectiveClip;
-        if (clip is { } c) list.PushClip(c);
+        var clip = list.CurrentClip;
         var drawn = 0;
         foreach (var w in Widgets)
         {
@@ -139,7 +145,6 @@ public sealed class Panel : Renderer
                 if (_reportedFailures.Add(w)) Log.Error("Widgets", $"drawing {w.Object.Path} ({w.GetType().Name}) threw: {e}");
             }
         }
-        if (clip is not null) list.PopClip();
         DrawnCount = drawn;
     }
 }

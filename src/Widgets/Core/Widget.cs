@@ -179,19 +179,8 @@ public abstract class Widget : Component, IClickAreaSource
     /// <summary>A collider on this object takes the widget's rectangle when this is set.</summary>
     public bool ClickAreaFollowsSize { get; set; } = true;
 
-    /// <summary>The rectangle cut to what the panels show, so a row scrolled out of view takes no clicks.</summary>
-    RectF? IClickAreaSource.ClickRect
-    {
-        get
-        {
-            if (!ClickAreaFollowsSize) return null;
-            var rect = LocalRect;
-            if (Panel?.EffectiveClip is not { } clip) return rect;
-            var inverse = Transform.WorldToLocal;
-            var visible = WidgetBounds.Around([Vector3.Transform(new Vector3(clip.X, clip.Y, 0), inverse), Vector3.Transform(new Vector3(clip.XMax, clip.YMax, 0), inverse)]);
-            return rect.Intersect(visible);
-        }
-    }
+    /// <summary>The widget's rectangle; hit testing cuts it to what the clip regions above show.</summary>
+    RectF? IClickAreaSource.ClickRect => ClickAreaFollowsSize ? LocalRect : null;
 
     ClickOrder IClickAreaSource.ClickOrder => new(Panel?.Depth ?? 0, Depth);
 
