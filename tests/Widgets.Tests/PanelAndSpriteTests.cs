@@ -100,6 +100,23 @@ public sealed class PanelAndSpriteTests : WidgetFixture
     }
 
     [Fact]
+    public void A_clip_fades_a_widget_and_switches_its_sprite_at_a_key()
+    {
+        var sprite = AddSprite("Star", _atlas, "red");
+        var clip = new AnimationClip("twinkle")
+            .Animate("", ClipProperties.Alpha, Curve.Linear(1, 0))
+            .Animate("", ClipProperties.ColorG, Curve.Linear(1, 0.5f))
+            .Step("", ClipProperties.Sprite, (0f, "red"), (0.5f, "frame"));
+        var anim = sprite.AddComponent<ClipAnimation>();
+        anim.AddClip(clip);
+        anim.Play();
+        Host.StepFrames(6, 0.1f);
+        Assert.Equal(0.4f, sprite.Alpha, 3);
+        Assert.Equal(0.7f, sprite.Color.G, 3);
+        Assert.Equal("frame", sprite.SpriteName);
+    }
+
+    [Fact]
     public void A_missing_sprite_or_atlas_is_logged_once_and_draws_nothing()
     {
         var s = AddSprite("Ghost", _atlas, "no_such_sprite");

@@ -8,7 +8,7 @@ namespace Widgets;
 /// among the widgets of its panel, a colour, and an alpha that multiplies down through the widgets and
 /// panels above it. Edges may be anchored to another object's rectangle.
 /// </summary>
-public abstract class Widget : Component, IClickAreaSource
+public abstract class Widget : Component, IClickAreaSource, IClipTarget
 {
     public const int MinSize = 2;
 
@@ -183,6 +183,21 @@ public abstract class Widget : Component, IClickAreaSource
     RectF? IClickAreaSource.ClickRect => ClickAreaFollowsSize ? LocalRect : null;
 
     ClickOrder IClickAreaSource.ClickOrder => new(Panel?.Depth ?? 0, Depth);
+
+    /// <summary>Clips drive the colour's channels and alpha.</summary>
+    public virtual bool SetClipValue(string property, float value)
+    {
+        switch (property)
+        {
+            case ClipProperties.ColorR: Color = Color with { R = value }; return true;
+            case ClipProperties.ColorG: Color = Color with { G = value }; return true;
+            case ClipProperties.ColorB: Color = Color with { B = value }; return true;
+            case ClipProperties.Alpha: Alpha = value; return true;
+            default: return false;
+        }
+    }
+
+    public virtual bool SetClipText(string property, string value) => false;
 
     /// <summary>Called by the panel: draws this widget's geometry with its final colour.</summary>
     internal void Draw(WidgetPainter painter, DrawList list)

@@ -13,6 +13,14 @@ public sealed class Sprite : Widget
 
     public string SpriteName { get; set; } = "";
 
+    /// <summary>Clips switch the sprite by name, besides the colour a widget takes.</summary>
+    public override bool SetClipText(string property, string value)
+    {
+        if (property != ClipProperties.Sprite) return false;
+        SpriteName = value;
+        return true;
+    }
+
     public SpriteKind Kind { get; set; }
 
     public FillDirection FillDirection { get; set; }
