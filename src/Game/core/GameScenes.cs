@@ -19,6 +19,7 @@ public static class GameScenes
     public static void Register(EngineHost host)
     {
         UIOverlayTemplates.Register(host.Templates);
+        PhoneAccountTemplates.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);
     }

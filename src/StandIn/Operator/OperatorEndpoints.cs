@@ -27,7 +27,7 @@ public sealed class OperatorEndpoints : IDisposable
     internal const string Json = "application/json";
 
     readonly string _payKey;
-    readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, (int Status, string Body)> _failures = new(StringComparer.Ordinal);
     readonly AccountService _accounts;
     readonly PublisherLogin _publisher;
     readonly WeChatOAuth _weChat;
@@ -81,8 +81,8 @@ public sealed class OperatorEndpoints : IDisposable
     /// <summary>The decoded form fields of each payment notice whose md5Sign matched.</summary>
     public ConcurrentQueue<IReadOnlyDictionary<string, string>> Payments { get; } = new();
 
-    /// <summary>Answers every later request of the path (such as "/sns/userinfo") with this status and no body.</summary>
-    public void Fail(string path, int status) => _failures[path] = status;
+    /// <summary>Answers every later request of the path (such as "/sns/userinfo") with this status and body.</summary>
+    public void Fail(string path, int status, string body = "") => _failures[path] = (status, body);
 
     public void StopFailing(string path) => _failures.TryRemove(path, out _);
 
@@ -123,7 +123,7 @@ public sealed class OperatorEndpoints : IDisposable
         try
         {
             var path = request.Url.AbsolutePath;
-            if (_failures.TryGetValue(path, out var failure)) await Reply(response, failure, "", "text/plain");
+            if (_failures.TryGetValue(path, out var failure)) await Reply(response, failure.Status, failure.Body, "text/plain");
             else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
             else if (path == "/api/bindphone.php") await _accounts.Answer(request, response);
             else if (path == "/publisher/login") await _publisher.Answer(request, response);
