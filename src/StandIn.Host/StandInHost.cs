@@ -5,10 +5,12 @@ namespace StandIn.Host;
 /// <summary>The console host: starts the stand-in from the command line and runs commands until end of input or a stop.</summary>
 public static class StandInHost
 {
-    public const string Usage = "usage: StandIn.Host [--login-port N] [--game-port N] [--data DIR] [--resources DIR [--resources-port N]]";
+    public const string Usage = "usage: StandIn.Host [--login-port N] [--game-port N] [--data DIR] [--resources DIR [--resources-port N]]"
+        + "\n       StandIn.Host report ... (writes a computed battle report; 'report' alone tells how)";
 
     public static async Task<int> RunAsync(string[] args, TextReader input, TextWriter output, CancellationToken stop)
     {
+        if (args is [ReportCommand.Verb, ..]) return ReportCommand.Run(args[1..], output);
         if (!TryParse(args, out var options, out var resourceFolder, out var resourcePort, out string problem))
         {
             output.WriteLine(problem);

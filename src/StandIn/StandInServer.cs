@@ -41,6 +41,7 @@ public sealed class StandInServer : IDisposable
         _auth = new AuthPhase(this);
         _game = new GamePhase(this);
         Friends.FriendRequests.Register(this);
+        Battles.BattleHandlers.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>

@@ -1,0 +1,98 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;
+
+namespace StandIn.Battles;
+
+/// <summary>
+/// The arena challenge: the player's formation against another stored player's. Places are kept in memory for the
+/// stand-in's run, newcomers at the bottom; beating a player placed higher takes that place and moves the beaten one
+/// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
+/// a win, the challenge gold.
+/// </summary>
+public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
+{
+    const string Category = "StandIn";
+    public const int RequestId = 1262;
+    public const int WinReputation = 20;
+    public const int LossReputation = 5;
+
+    readonly object _gate = new();
+    readonly List<ulong> _places = [];
+    readonly Dictionary<ulong, int> _challengesUsed = [];
+
+    public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(RequestId, Handle);
+
+    /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
+    public int PlaceOf(ulong playerId)
+    {
+        lock (_gate)
+        {
+            if (!_places.Contains(playerId)) _places.Add(playerId);
+            return _places.IndexOf(playerId) + 1;
+        }
+    }
+
+    void Handle(Connection session, C2SPVPBattleStartReq request)
+    {
+        var account = session.Account!;
+        var ack = Challenge(account, request, Random.Shared.NextInt64(), out string reason);
+        if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: arena challenge of {request.TargetPlayerId} refused ({ack.Code}): {reason}");
+        session.Reply(RequiredRecords.Fill(ack));
+        if (ack.Code == Code.Success && server.Players.Snapshot(account) is var (player, _))
+            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
+    }
+
+    /// <summary>The reply to one challenge; the challenger changes only when the code is a success.</summary>
+    public S2CPVPBattleStartAck Challenge(Account account, C2SPVPBattleStartReq request, long seed, out string reason)
+    {
+        var refused = new S2CPVPBattleStartAck { Code = Code.Error };
+        var target = server.Players.FindByPlayerId(request.TargetPlayerId);
+        var challenger = server.Players.Snapshot(account)?.Player;
+        var defender = target == null ? null : server.Players.Snapshot(target)?.Player;
+        if (challenger == null || defender == null || target == account)
+        {
+            reason = "the target is not another player of this server";
+            return refused;
+        }
+        lock (_gate)
+        {
+            int used = _challengesUsed.GetValueOrDefault(challenger.PlayerId);
+            int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);
+            if (request.TargetRankingValue != targetPlace - 1)
+            {
+                refused.Code = Code.TargetRankValueIsSmall;
+                reason = $"the target's place is {targetPlace} now";
+                return refused;
+            }
+            if (used >= simulator.Tables.Global.UseableChallengeTimes)
+            {
+                reason = "no challenge left today";
+                return refused;
+            }
+            var left = BattleFormations.OfPlayer(challenger, out reason);
+            var right = left == null ? null : BattleFormations.OfPlayer(defender, out reason);
+            var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
+            if (report == null) return refused;
+            _challengesUsed[challenger.PlayerId] = ++used;
+            if (report.WinnerIsLeft && targetPlace < place)
+            {
+                _places[targetPlace - 1] = challenger.PlayerId;
+                _places[place - 1] = defender.PlayerId;
+            }
+            int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
+            int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
+            server.Players.Update(account, p =>
+            {
+                p.ReputationValue += reputation;
+                p.PropertyBaseInfo!.Gold += gold;
+            });
+            reason = "";
+            return new S2CPVPBattleStartAck
+            {
+                Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = 0,
+                Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = PlaceOf(challenger.PlayerId),
+            };
+        }
+    }
+}

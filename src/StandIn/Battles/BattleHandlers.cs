@@ -1,0 +1,22 @@
+using Engine;
+
+namespace StandIn.Battles;
+
+/// <summary>Registers the battle requests the stand-in answers with computed reports.</summary>
+public static class BattleHandlers
+{
+    const string Category = "StandIn";
+
+    /// <summary>Registers them on the server; without readable sample tables none is, and the reason is logged.</summary>
+    public static void Register(StandInServer server)
+    {
+        if (SampleTables.Shipped(out string error) is not { } tables)
+        {
+            Log.Error(Category, "battle requests are not answered: " + error);
+            return;
+        }
+        var simulator = new BattleSimulator(tables);
+        new CampaignBattles(server, simulator).Register();
+        new ArenaBattles(server, simulator).Register();
+    }
+}

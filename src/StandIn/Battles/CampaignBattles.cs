@@ -1,0 +1,153 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
+
+namespace StandIn.Battles;
+
+/// <summary>
+/// The campaign battle: checks that the stage is open and affordable, fights the player's formation against the
+/// stage's enemies and, on a win, gives stars, gold, experience and the stage's drops and spends its energy; a loss
+/// costs the lesser energy. A refused request answers its code and changes nothing.
+/// </summary>
+public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator)
+{
+    const string Category = "StandIn";
+    public const int RequestId = 1205;
+
+    SampleTables Tables => simulator.Tables;
+
+    public void Register() => server.RegisterHandler<C2SDuplicateBattleReq>(RequestId, Handle);
+
+    void Handle(Connection session, C2SDuplicateBattleReq request)
+    {
+        var account = session.Account!;
+        var ack = new S2CDuplicateBattleAck { Code = Code.Error };
+        PlayerPropertyInfoProto? property = null;
+        long seed = Random.Shared.NextInt64();
+        server.Players.Update(account, player =>
+        {
+            ack = Fight(player, request, seed, out string reason);
+            if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: campaign battle on stage {request.DuplicateId} refused ({ack.Code}): {reason}");
+            else property = player.PropertyBaseInfo;
+        });
+        // Required records the refusal leaves out still have to be written.
+        session.Reply(RequiredRecords.Fill(ack));
+        if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+    }
+
+    /// <summary>The reply to one request; the player changes only when the code is a success.</summary>
+    public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, C2SDuplicateBattleReq request, long seed, out string reason)
+    {
+        var refused = new S2CDuplicateBattleAck { Code = Code.Error };
+        if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal || request.Count != 0)
+        {
+            reason = request.Count != 0 ? "sweeps are not served by the stand-in" : "activity chapters are not served by the stand-in";
+            return refused;
+        }
+        if (!Tables.Stages.TryGetValue(request.DuplicateId, out var stage))
+        {
+            reason = "the stage does not exist";
+            return refused;
+        }
+        RequiredRecords.Fill(player);
+        var progress = player.QuestInfo!.Normal!;
+        int StarsOf(int id) => progress.Duplicates.FirstOrDefault(d => d.DuplicateId == id)?.Star ?? 0;
+        var property = player.PropertyBaseInfo!;
+        var daily = progress.DailyTimes.FirstOrDefault(d => d.DuplicateId == stage.Id);
+        (refused.Code, reason) =
+            (stage.PreIds ?? []).FirstOrDefault(id => StarsOf(id) == 0) is int locked and > 0 ? (Code.PrevDuplicateIsNotOpen, $"stage {locked} comes first")
+            : property.Energy < stage.Energy ? (Code.EnergyLess, $"{property.Energy} energy of {stage.Energy}")
+            : stage.LimitTimes > 0 && (daily?.Times ?? 0) >= stage.LimitTimes ? (Code.TimesLess, $"{stage.LimitTimes} attempts used today")
+            : (Code.Error, "");
+        if (refused.Code != Code.Error) return refused;
+        var left = BattleFormations.OfPlayer(player, out reason);
+        var right = left == null ? null : BattleFormations.OfEnemy(Tables, stage.EnemyFormationId, out reason);
+        var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
+        if (report == null) return refused;
+        if (request.ReplaceId != 0) Log.Info(Category, $"stage {stage.Id}: the lent supporter {request.ReplaceId} is not served by the stand-in; fought without");
+
+        bool firstClear = StarsOf(stage.Id) == 0;
+        var settlement = new DuplicateSettlementProto
+        {
+            DuplicateId = stage.Id,
+            CurLevel = property.Level,
+            CurExpPercentage = ExpShare(property.ExpTotal),
+            LevelupInfo = new DuplicateLevelupInfoProto(),
+        };
+        if (report.WinnerIsLeft)
+        {
+            int fallen = ReportFacts.FallenOf(report, left: true);
+            settlement.Star = fallen <= Tables.Global.ThreeStarsCondition ? 3 : fallen <= Tables.Global.TwoStarsCondition ? 2 : 1;
+            settlement.GoldAdd = stage.Gold;
+            settlement.ExpAdd = stage.Exp;
+            settlement.EnergySub = stage.Energy;
+            settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
+            Drop(player, stage, report, new BattleRandom(seed), settlement);
+            Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
+        }
+        else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
+        property.Gold += settlement.GoldAdd;
+        property.Energy -= settlement.EnergySub;
+        property.ExpTotal += settlement.ExpAdd;
+        var level = Tables.LevelOf(property.ExpTotal);
+        property.Level = Math.Max(property.Level, level.Level);
+        settlement.LevelupInfo = new DuplicateLevelupInfoProto
+        {
+            Level = property.Level, ExpPercentage = ExpShare(property.ExpTotal), Energy = property.Energy, EnergyMax = level.EnergyMax,
+        };
+        reason = "";
+        var ack = new S2CDuplicateBattleAck { Code = Code.Success, BattleReport = report, IsAlreadyChallanged = !firstClear };
+        ack.Settlements.Add(settlement);
+        return ack;
+    }
+
+    /// <summary>The share of the current level's experience reached, as the settlement writes it.</summary>
+    string ExpShare(int totalExp)
+    {
+        var level = Tables.LevelOf(totalExp);
+        var next = Tables.PlayerLevels.FirstOrDefault(l => l.Level == level.Level + 1);
+        double share = next == null ? 1 : (double)(totalExp - level.LevelExp) / Math.Max(1, next.LevelExp - level.LevelExp);
+        return Math.Clamp(share, 0, 1).ToString("0.###", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The stage's certain drops and, each by its chance, the others; items go into the bag's consumables.</summary>
+    void Drop(PlayerAllInfoProto player, StageRow stage, BattleReportProto report, BattleRandom random, DuplicateSettlementProto settlement)
+    {
+        var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
+        var consume = player.BagInfo!.Consume ??= new ConsumeContainerProto();
+        foreach (var drop in (stage.MustDropItems ?? []).Concat((stage.DropItems ?? []).Where(d => random.Chance(d.Probability))))
+        {
+            if (drop.Type != (int)ItemChangeProto.ItemType.Item)
+            {
+                Log.Warning(Category, $"stage {stage.Id}: a drop of kind {drop.Type} ({drop.Id}) is not given by the stand-in");
+                continue;
+            }
+            var held = consume.Items.FirstOrDefault(i => i.Id == drop.Id);
+            bool first = held == null;
+            if (held == null)
+            {
+                held = new ItemInfoProto { Id = drop.Id, Index = consume.Items.Select(i => i.Index).DefaultIfEmpty(0).Max() + 1 };
+                consume.Items.Add(held);
+            }
+            held.Number++;
+            settlement.Drop.Add(new DuplicateDropProto
+            {
+                FighterId = enemies.Length == 0 ? -1 : enemies[random.Below(enemies.Length)],
+                Item = new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = drop.Id, Index = held.Index, Count = 1, IsFirstObtain = first },
+            });
+        }
+    }
+
+    static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
+    {
+        var cleared = progress.Duplicates.FirstOrDefault(d => d.DuplicateId == stage.Id);
+        if (cleared == null) progress.Duplicates.Add(cleared = new DuplicateProto { DuplicateId = stage.Id });
+        cleared.Star = Math.Max(cleared.Star, stars);
+        cleared.IsTaskFirstFinish |= taskFirstFinish;
+        if (stage.LimitTimes <= 0) return;
+        var daily = progress.DailyTimes.FirstOrDefault(d => d.DuplicateId == stage.Id);
+        if (daily == null) progress.DailyTimes.Add(daily = new DuplicateDailyTimesProto { DuplicateId = stage.Id });
+        daily.Times++;
+    }
+}

@@ -1,0 +1,46 @@
+namespace StandIn.Battles;
+
+// The stand-in's views of the sample design tables: for each table only the columns that fights and settlements
+// read, under the names the readable sources use. They are read-only projections for the server's own rules, not
+// the client's table rows (no wire contract, no derived values, no lookups).
+
+public sealed record PropertyRange(int Base, int Max);
+
+public sealed record HeroRow(
+    int HeroId, int Profession, int Gender, int BaseLevel, int MaxLevel, int SkillId, int[]? Features,
+    PropertyRange Hp, PropertyRange Attack, PropertyRange Defense, PropertyRange Spirit, PropertyRange Speed,
+    PropertyRange Critical, PropertyRange AntiCritical, PropertyRange Batter, PropertyRange AntiBatter,
+    PropertyRange Miss, PropertyRange AntiMiss, PropertyRange Block, PropertyRange AntiBlock);
+
+public sealed record MonsterRow(
+    int Id, int HeroId, double Rate, int TalentSkill, int[]? AdditionSkills, int[]? FeatureSkills,
+    double HPRate, double AttackRate, double DefenseRate, double SpriteRate);
+
+public sealed record SkillActionRow(int ActionType, int IParam1);
+
+public sealed record SkillStatementRow(int StatementType, int Param1);
+
+public sealed record SkillRow(
+    int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
+    int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
+
+public sealed record BuffActionRow(int ActionType, int TriggerOpintType, int Param1, int Param2, int Param3);
+
+public sealed record BuffRow(int BuffId, string? EffectPrefab, int LastTime, BuffActionRow[]? Actions);
+
+public sealed record FormationRow(int Id, int ColunmNumber, int[]? LeaderPositions, int[]? EnemyPositions);
+
+public sealed record StageDropRow(int Type, int Id, int Probability);
+
+public sealed record StageRow(
+    int Id, int[]? PreIds, int Task, int EnemyFormationId, int Energy, int LimitTimes, int Exp, int Gold,
+    StageDropRow[]? DropItems, StageDropRow[]? MustDropItems);
+
+public sealed record PlayerLevelRow(int Level, int LevelExp, int EnergyMax);
+
+public sealed record RestraintRow(int AttackerProfession, int DefenderProfession, int Damage);
+
+public sealed record EnergyCostRow(int Normal, int Hero);
+
+/// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
+public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus);

@@ -1,0 +1,107 @@
+using System.Text.Json;
+using Engine;
+
+namespace StandIn.Battles;
+
+/// <summary>
+/// The sample design tables the stand-in fights and settles with, read from the readable sources that the
+/// client's configuration bundle is built from (data/config, shipped beside the stand-in as "SampleTables").
+/// </summary>
+public sealed class SampleTables
+{
+    const string Category = "StandIn";
+
+    static readonly JsonSerializerOptions Json = new() { ReadCommentHandling = JsonCommentHandling.Skip };
+
+    SampleTables() { }
+
+    /// <summary>Where the stand-in's build puts the sources.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "SampleTables");
+
+    public required IReadOnlyDictionary<int, HeroRow> Heroes { get; init; }
+    public required IReadOnlyDictionary<int, MonsterRow> Monsters { get; init; }
+    public required IReadOnlyDictionary<int, SkillRow> Skills { get; init; }
+    public required IReadOnlyDictionary<int, BuffRow> Buffs { get; init; }
+    public required IReadOnlyDictionary<int, FormationRow> Formations { get; init; }
+    public required IReadOnlyDictionary<int, StageRow> Stages { get; init; }
+
+    /// <summary>Player levels by level, each with the total experience it starts at.</summary>
+    public required IReadOnlyList<PlayerLevelRow> PlayerLevels { get; init; }
+
+    public required IReadOnlyList<RestraintRow> Restraints { get; init; }
+    public required GlobalRow Global { get; init; }
+
+    static readonly Lazy<(SampleTables? Tables, string Error)> Default = new(() =>
+    {
+        var tables = Load(DefaultFolder, out var error);
+        return (tables, error);
+    });
+
+    /// <summary>The tables beside the stand-in, read once; null with the reason logged when they cannot be read.</summary>
+    public static SampleTables? Shipped(out string error)
+    {
+        (var tables, error) = Default.Value;
+        return tables;
+    }
+
+    /// <summary>Reads the tables of a folder; null with a reason naming the file when one is missing or malformed.</summary>
+    public static SampleTables? Load(string folder, out string error)
+    {
+        error = "";
+        try
+        {
+            var levels = Rows<PlayerLevelRow>(folder, "PlayerLevelsConfig").OrderBy(l => l.Level).ToArray();
+            if (levels.Length == 0) throw new InvalidDataException("PlayerLevelsConfig.json has no level");
+            return new SampleTables
+            {
+                Heroes = ById(folder, "HerosConfig", (HeroRow r) => r.HeroId),
+                Monsters = ById(folder, "MonstersConfig", (MonsterRow r) => r.Id),
+                Skills = ById(folder, "SkillsConfig", (SkillRow r) => r.SkillId),
+                Buffs = ById(folder, "BuffsConfig", (BuffRow r) => r.BuffId),
+                Formations = ById(folder, "FormationsConfig", (FormationRow r) => r.Id),
+                Stages = ById(folder, "DuplicatesConfig", (StageRow r) => r.Id),
+                PlayerLevels = levels,
+                Restraints = Rows<RestraintRow>(folder, "ProfessionRestraintsConfig"),
+                Global = Read<GlobalRow>(folder, "GlobalConfig"),
+            };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
+        {
+            error = "sample tables not read: " + e.Message;
+            Log.Error(Category, error);
+            return null;
+        }
+    }
+
+    static Dictionary<int, T> ById<T>(string folder, string asset, Func<T, int> key)
+    {
+        var rows = new Dictionary<int, T>();
+        foreach (var row in Rows<T>(folder, asset))
+            if (!rows.TryAdd(key(row), row)) throw new InvalidDataException($"{asset}.json holds the id {key(row)} twice");
+        return rows;
+    }
+
+    static T[] Rows<T>(string folder, string asset) => Read<T[]>(folder, asset);
+
+    static T Read<T>(string folder, string asset)
+    {
+        var path = Path.Combine(folder, asset + ".json");
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), Json) ?? throw new InvalidDataException(path + " is empty");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The level of a total of experience: the highest level that starts at or below it.</summary>
+    public PlayerLevelRow LevelOf(long totalExp)
+    {
+        var level = PlayerLevels[0];
+        foreach (var row in PlayerLevels)
+            if (row.LevelExp <= totalExp) level = row;
+        return level;
+    }
+}

@@ -1,0 +1,168 @@
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+
+namespace Game.Tests.Battle;
+
+/// <summary>
+/// Reports the stand-in computes, read with the client's own decoder and looked up in the client's own tables:
+/// whatever the formations, the report must be one the playback can play to its end.
+/// </summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class StandInReportTests : SampleFixture
+{
+    static readonly SampleTables Tables = SampleTables.Shipped(out _) ?? throw new InvalidOperationException("no sample tables beside the tests");
+
+    [Fact]
+    public void Seeded_battles_between_random_sample_formations_end_decode_and_name_only_sample_ids()
+    {
+        var simulator = new BattleSimulator(Tables);
+        var random = new BattleRandom(2026);
+        var formations = Tables.Formations.Keys.Order().ToArray();
+        for (int i = 0; i < 300; i++)
+        {
+            var left = BattleFormations.Random(Tables, random, monsters: false, 7);
+            var right = i % 3 == 0
+                ? BattleFormations.OfEnemy(Tables, formations[random.Below(formations.Length)], out _)!
+                : BattleFormations.Random(Tables, random, monsters: i % 3 == 1, 8);
+            var report = simulator.Fight(left, right, i, out var error);
+            Assert.True(report != null, error);
+            AssertPlayable(ProtoCodec.Decode<BattleReportProto>(ProtoCodec.Encode(report!)), $"battle {i}");
+        }
+        Assert.Empty(ConfigTables.Errors(Log));
+    }
+
+    static void AssertPlayable(BattleReportProto report, string battle)
+    {
+        int leftSize = report.LeftFormation!.Column * 3;
+        var fighters = report.LeftFormation.HerosFormation.Select(h => h.Postion)
+            .Concat(report.RightFormation!.HerosFormation.Select(h => h.Postion + leftSize)).ToHashSet();
+        foreach (var entry in report.LeftFormation.HerosFormation.Concat(report.RightFormation.HerosFormation))
+        {
+            Assert.True(ConfigTools.GetHeroInfo(entry.HeroInfo!.PropertyBaseInfo!.Id) != null, $"{battle}: fighter {entry.HeroInfo.PropertyBaseInfo.Id}");
+            foreach (var skill in entry.HeroInfo.Skills.Select(s => s.Id).Concat(entry.HeroInfo.Features))
+                Assert.True(SkillTemplateManager.Instance!.GetSkillInfo(skill) != null, $"{battle}: skill {skill}");
+        }
+        var ids = new Ids(fighters, battle);
+        RoundOverProto? last = null;
+        foreach (var round in report.Rounds)
+        {
+            var types = round.Actions.Select(a => (Act)a.Type).ToList();
+            Assert.True(types[0] == Act.EnterBattle && types.SkipWhile(t => t == Act.EnterBattle).First() == Act.FightStartSign, $"{battle}: a round opens with its entries and the fight start");
+            Assert.Equal(Act.RoundOver, types[^1]);
+            Assert.Equal(1, types.Count(t => t == Act.RoundOver));
+            foreach (var action in round.Actions)
+            {
+                var recordType = BattleActionProto.RecordTypeOf(action.Type);
+                Assert.True(recordType != null || action.Type is (int)Act.TurnOverSign or (int)Act.FightStartSign, $"{battle}: action type {action.Type}");
+                var record = action.DecodeData();
+                ids.Check(record);
+                if (record is RoundOverProto over) last = over;
+            }
+        }
+        Assert.NotNull(last);
+        Assert.Equal(report.WinnerIsLeft, last!.WinnerIsLeft);
+        // The playback shows the end once every fighter of the losing side has fallen.
+        Assert.All(fighters.Where(f => f < leftSize != report.WinnerIsLeft), f => Assert.Contains(f, ids.Fallen));
+    }
+
+    /// <summary>Every id an action names, checked against the fighters of the report and the client's tables.</summary>
+    sealed class Ids(HashSet<int> fighters, string battle)
+    {
+        public HashSet<int> Fallen { get; } = [];
+        public Dictionary<int, int> LiveBuffs { get; } = [];
+        readonly HashSet<int> _skillUniqueIds = [];
+
+        void Fighter(int id) => Assert.True(fighters.Contains(id), $"{battle}: fighter id {id}");
+
+        void Buff(int id, int uniqueId)
+        {
+            Assert.True(BuffTemplateManager.Instance!.GetItemTemplate(id) != null, $"{battle}: buff {id}");
+            Assert.True(!LiveBuffs.TryGetValue(uniqueId, out var known) || known == id, $"{battle}: buff unique id {uniqueId} names two buffs");
+            LiveBuffs[uniqueId] = id;
+        }
+
+        void Harm(HarmInfoProto harm)
+        {
+            Fighter(harm.SourceFighterId);
+            Fighter(harm.TargetFighterId);
+            Assert.True(harm.HarmValue >= 0 && harm.AfterHp >= 0, $"{battle}: harm {harm.HarmValue} leaves {harm.AfterHp}");
+            if (harm.IsTargetDead) Fallen.Add(harm.TargetFighterId);
+            if (harm.IsSourceDead) Fallen.Add(harm.SourceFighterId);
+        }
+
+        void Effect(BuffActionEffectProto effect)
+        {
+            Buff(effect.BuffId, effect.BuffUniqueId);
+            Assert.False(string.IsNullOrEmpty(ConfigTools.GetBuffPrefab(effect.BuffId, BuffStage.Effect)), $"{battle}: buff {effect.BuffId} shows no effect");
+            Fighter(effect.AttachId);
+            Changes(effect.Propertys);
+        }
+
+        void Changes(IEnumerable<PropertyChangeProto> changes)
+        {
+            foreach (var change in changes)
+            {
+                Fighter(change.TargetFighterId);
+                Assert.InRange(change.Type, 1, 13);
+                if (change.IsDead) Fallen.Add(change.TargetFighterId);
+            }
+        }
+
+        public void Check(object? record)
+        {
+            switch (record)
+            {
+                case NormalAttackProto attack:
+                    Assert.InRange(attack.EffectId, 1, 3);
+                    Assert.NotNull(SkillTemplateManager.Instance!.GetSkillInfo(attack.EffectId));
+                    Harm(attack.Harm!);
+                    attack.OtherBuffEffects.ForEach(Effect);
+                    break;
+                case SkillEffectProto skill:
+                    Assert.True(SkillTemplateManager.Instance!.GetSkillInfo(skill.SkillId) != null, $"{battle}: skill {skill.SkillId}");
+                    Assert.True(_skillUniqueIds.Add(skill.SkillUniqueId), $"{battle}: skill unique id {skill.SkillUniqueId} twice");
+                    Fighter(skill.SourceFighterId);
+                    Fighter(skill.MainTargetFighterId);
+                    skill.Harms.ForEach(Harm);
+                    foreach (var add in skill.BuffAdds)
+                    {
+                        Fighter(add.SourceFighterId);
+                        Fighter(add.TargetFighterId);
+                        Buff(add.BuffId, add.BuffUniqueId);
+                        add.DirectActionEffects.ForEach(Effect);
+                    }
+                    skill.OtherBuffEffects.ForEach(Effect);
+                    break;
+                case BuffActionEffectProto effect:
+                    Assert.True(LiveBuffs.ContainsKey(effect.BuffUniqueId), $"{battle}: buff {effect.BuffUniqueId} works before it was added");
+                    Effect(effect);
+                    break;
+                case BuffDeleteProto delete:
+                    Fighter(delete.TargetFighterId);
+                    Assert.True(LiveBuffs.Remove(delete.BuffUniqueId, out var id) && id == delete.BuffId, $"{battle}: deleted buff {delete.BuffUniqueId} was not on");
+                    break;
+                case ToNewLineProto move:
+                    Fighter(move.TargetFighterId);
+                    Assert.InRange(move.NewLine, 0, 2);
+                    break;
+                case GroupRemainAddHpProto heal:
+                    Changes(heal.Changes);
+                    break;
+                case FinalCompetitionProto duel:
+                    foreach (var item in duel.Items)
+                    {
+                        Fighter(item.FighterId);
+                        if (item.HpRemain <= 0) Fallen.Add(item.FighterId);
+                    }
+                    break;
+                case EnterBattleProto enter:
+                    Assert.InRange(enter.Column, 0, 8);
+                    break;
+            }
+        }
+    }
+}
