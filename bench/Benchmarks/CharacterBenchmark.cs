@@ -4,8 +4,9 @@ using Skeletons;
 namespace Benchmarks;
 
 /// <summary>
-/// The frame that creates ten characters with the game's hero view (each builds its own skeleton data, reads its
-/// animation sets and runs a forced collection) against ten platform figures sharing one skeleton data.
+/// The frame that creates ten characters of one hero with the game's hero view, on the hero's data parsed once and
+/// shared, against ten runtime figures on one skeleton data; and, for scale, the same frame when the hero's data has
+/// been released and is parsed again.
 /// </summary>
 static class CharacterBenchmark
 {
@@ -19,13 +20,11 @@ static class CharacterBenchmark
         CharactersSkeletonDataList.InitAllSkeletonData();
         CharactersSkeletonDataList.PollLoad();
         var folder = Path.Combine(DataPaths.StreamingAssets, "characters", "hero_lightswordmale");
-        var asset = CharacterSkeletonAsset.Load(folder) ?? throw new InvalidOperationException("no sample hero in " + folder);
-        var shared = asset.GetSkeletonData(false) ?? throw new InvalidOperationException("the sample hero yields no skeleton");
-        asset.skeletonData = null;
-        asset.stateData = null;
+        var asset = CharacterSkeletonAssets.Get(folder) ?? throw new InvalidOperationException("no sample hero in " + folder);
+        var shared = asset.GetFigureData(false, null, battle: true, ui: true) ?? throw new InvalidOperationException("the sample hero yields no skeleton");
 
         var heroes = new List<SceneObject>();
-        var creation = Harness.Measure(() =>
+        void CreateHeroes()
         {
             for (var i = 0; i < Characters; i++)
             {
@@ -37,9 +36,9 @@ static class CharacterBenchmark
                 heroes.Add(hero);
             }
             host.Step(HeadlessHost.DefaultDelta);
-            Clear(heroes, host);
-        }, opsPerSample: 1, samples: 9);
-        var reference = Harness.Measure(() =>
+        }
+        var creation = Measure(host, heroes, CreateHeroes);
+        var reference = Measure(host, heroes, () =>
         {
             for (var i = 0; i < Characters; i++)
             {
@@ -48,20 +47,32 @@ static class CharacterBenchmark
                 heroes.Add(figure);
             }
             host.Step(HeadlessHost.DefaultDelta);
-            Clear(heroes, host);
-        }, opsPerSample: 1, samples: 9);
-        Report.Line($"frame cost: creating {Characters} characters", Millis(creation.SecondsPerOp),
-            "platform figures on shared data " + Millis(reference.SecondsPerOp), creation.SecondsPerOp / reference.SecondsPerOp, "informative");
+        });
+        var parsing = Measure(host, heroes, () =>
+        {
+            asset.Dispose();
+            CreateHeroes();
+        });
+        Report.Line($"frame cost: creating {Characters} characters",
+            $"{Millis(creation.SecondsPerOp)}, {Report.Bytes(creation.BytesPerOp / Characters)} allocated per figure",
+            $"runtime figures on shared data {Millis(reference.SecondsPerOp)}, {Report.Bytes(reference.BytesPerOp / Characters)} per figure",
+            creation.SecondsPerOp / reference.SecondsPerOp, "<= 5.00");
+        Report.Line($"frame cost: creating {Characters} characters, hero data parsed again", Millis(parsing.SecondsPerOp),
+            "on data parsed once " + Millis(creation.SecondsPerOp), parsing.SecondsPerOp / creation.SecondsPerOp, "informative");
 
+        CharacterSkeletonAssets.Release();
         DataPaths.Reset();
     }
 
-    static void Clear(List<SceneObject> objects, HeadlessHost host)
-    {
-        foreach (var o in objects) EngineObject.Destroy(o);
-        objects.Clear();
-        host.Step(HeadlessHost.DefaultDelta);
-    }
+    /// <summary>The frame that creates the figures, then the frame that destroys them, on both sides alike.</summary>
+    static Harness.Sample Measure(HeadlessHost host, List<SceneObject> figures, Action create) =>
+        Harness.Measure(() =>
+        {
+            create();
+            foreach (var o in figures) EngineObject.Destroy(o);
+            figures.Clear();
+            host.Step(HeadlessHost.DefaultDelta);
+        }, opsPerSample: 1, samples: 9);
 
     static string Millis(double seconds) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.00} ms", seconds * 1000);
 }

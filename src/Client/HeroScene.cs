@@ -33,7 +33,7 @@ static class HeroScene
         for (var i = 0; i < types.Count; i++)
         {
             var folder = Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(types[i]));
-            if (CharacterSkeletonAsset.Load(folder) is not { } asset) continue;
+            if (CharacterSkeletonAssets.Get(folder) is not { } asset) continue;
             var hero = new SceneObject(asset.name);
             hero.Transform.LocalPosition = new Vector3(-480 + i % 4 * 320, i < 4 ? 40 : -300, 0);
             hero.Transform.LocalScale = new Vector3(Scale, Scale, 1);

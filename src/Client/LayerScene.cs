@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Skeletons;
-using Skeletons.Samples;
+using Orlin.ProjectMirel.DevTools;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Client;

@@ -87,7 +87,7 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
-    public void The_third_generation_plays_by_action_name_and_time_scales_multiply()
+    public void Every_kind_of_figure_plays_the_name_it_is_given_and_time_scales_multiply()
     {
         var first = Figure("First", Vector3.Zero);
         var third = Figure("Third", Vector3.Zero);
@@ -95,7 +95,8 @@ public sealed class ViewTests : IDisposable
         using var log = new CapturingLogSink();
 
         Assert.Null(first.Play(0, "idle_b", loop: true));
-        Assert.Equal("battle_idle", third.Play(0, "idle_b", loop: true)!.Animation.Name);
+        Assert.Null(third.Play(0, "idle_b", loop: true));
+        Assert.True(log.Contains("skeleton 'v' has no animation 'idle_b'"));
 
         first.Play(0, "wave", loop: false);
         first.TimeScale = 2;

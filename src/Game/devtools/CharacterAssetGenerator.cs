@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Engine;
 using Skeletons;
-using Skeletons.Samples;
 
 namespace Orlin.ProjectMirel.DevTools;
 

@@ -88,5 +88,21 @@ public sealed class SkeletonData
 
     public Animation? FindAnimation(string name) => _animations.Find(a => a.Name == name);
 
+    /// <summary>
+    /// A data of the same bones, slots, events and skins (shared, not copied) with an animation list and a mix table of
+    /// its own, starting as this one's: figures of one kind that play different animation sets share everything else.
+    /// </summary>
+    public SkeletonData Fork()
+    {
+        var fork = new SkeletonData(Name);
+        fork._bones.AddRange(_bones);
+        fork._slots.AddRange(_slots);
+        fork._events.AddRange(_events);
+        fork._skins.AddRange(_skins);
+        fork._animations.AddRange(_animations);
+        fork.Mixes.CopyFrom(Mixes);
+        return fork;
+    }
+
     public override string ToString() => Name;
 }

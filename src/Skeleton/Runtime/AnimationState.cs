@@ -126,36 +126,6 @@ public sealed class AnimationState(MixTable mixes)
         }
     }
 
-    /// <summary>
-    /// Plays by the game's action names: unless <paramref name="exactName"/>, the name is first mapped by
-    /// <see cref="ActionNames.Map"/>. A missing animation falls back to "battle_idle", then to the first animation,
-    /// both played once; null when the skeleton has no animation at all or for no name.
-    /// </summary>
-    public TrackEntry? PlayByActionName(int track, string? name, bool loop, bool exactName)
-    {
-        if (name is null) return null;
-        var mapped = exactName ? name : ActionNames.Map(name);
-        if (Data.FindAnimation(mapped) is { } animation) return SetAnimation(track, animation, loop);
-        Log.Error(SkeletonLog.Category, "Anim Not Found:" + mapped);
-        if (Data.FindAnimation(ActionNames.BattleIdle) is { } idle) return SetAnimation(track, idle, false);
-        if (Data.Animations.Count == 0) return null;
-        var first = Data.Animations[0];
-        Log.Error(SkeletonLog.Category, "Anim Not Found battle_idle Yet to:" + first.Name);
-        return SetAnimation(track, first, false);
-    }
-
-    /// <summary>Plays the animation when the skeleton has it; "hit" and "stun" are never started this way.</summary>
-    public TrackEntry? PlayIfPresent(int track, string name, bool loop)
-    {
-        var animation = Data.FindAnimation(name);
-        if (animation is null)
-        {
-            Log.Info(SkeletonLog.Category, "Animation not found: " + name + "<-animationNameloop" + (loop ? "True" : "False"));
-            return null;
-        }
-        return name is "hit" or "stun" ? null : SetAnimation(track, animation, loop);
-    }
-
     Animation? Find(string name)
     {
         var animation = Data.FindAnimation(name);

@@ -27,5 +27,11 @@ public sealed class MixTable(SkeletonData data)
 
     public void SetMix(Animation from, Animation to, float seconds) => _mixes[(from, to)] = Math.Max(0f, seconds);
 
+    internal void CopyFrom(MixTable other)
+    {
+        DefaultMix = other.DefaultMix;
+        foreach (var kv in other._mixes) _mixes[kv.Key] = kv.Value;
+    }
+
     public float GetMix(Animation from, Animation to) => _mixes.TryGetValue((from, to), out var s) ? s : DefaultMix;
 }

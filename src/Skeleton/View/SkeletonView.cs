@@ -8,9 +8,9 @@ namespace Skeletons;
 /// advances and poses it every update (by the frame's scaled time times <see cref="TimeScale"/>) and, after the
 /// frame's other updates, hands the mesh to the <see cref="MeshRenderer"/> on the same object. The figure draws
 /// with its own copies of the atlas page materials, so material values set on it touch no other figure.
-/// Mirror a figure with a negative x scale of its object.
+/// Mirror a figure with a negative x scale of its object. The game's hero views build on this one.
 /// </summary>
-public sealed class SkeletonView : Component
+public class SkeletonView : Component
 {
     MeshRenderer? _renderer;
     SkeletonData? _data;
@@ -60,7 +60,7 @@ public sealed class SkeletonView : Component
     public SkeletonMesh Mesh => _mesh;
 
     /// <summary>Builds the skeleton and its animation state now; false when there is no data.</summary>
-    public bool Initialize()
+    public virtual bool Initialize()
     {
         if (Data is null) return false;
         Skeleton = new Skeleton(Data);
@@ -70,13 +70,22 @@ public sealed class SkeletonView : Component
         return true;
     }
 
-    /// <summary>Plays by this generation's rule: the third maps names onto the game's action names, the others play the name as given.</summary>
+    /// <summary>Plays the named animation on the track, building the skeleton first when needed; null (logged) for an unknown name.</summary>
     public TrackEntry? Play(int track, string name, bool loop)
     {
         if (State is null && !Initialize()) return null;
-        return Generation == SkeletonGeneration.Third
-            ? State!.PlayByActionName(track, name, loop, exactName: false)
-            : State!.SetAnimation(track, name, loop);
+        return State!.SetAnimation(track, name, loop);
+    }
+
+    /// <summary>Forgets the skeleton, its animation state, materials and mesh; the next update builds afresh from <see cref="Data"/>.</summary>
+    public virtual void Clear()
+    {
+        Skeleton = null;
+        State = null;
+        _materials.Clear();
+        if (_renderer is null) return;
+        _renderer.Mesh = null;
+        _renderer.Materials = [];
     }
 
     /// <summary>Sets a material value ("_HueShift", "_Sat", "_Val", "_Alpha"...) on every material of this figure, now and later.</summary>
@@ -127,6 +136,12 @@ public sealed class SkeletonView : Component
     protected override void OnUpdate() => Advance(Time.DeltaTime);
 
     protected override void OnLateUpdate() => BuildMesh();
+
+    protected override void OnDestroy()
+    {
+        UpdateBones = null;
+        Clear();
+    }
 
     protected override void OnCloned(Component source)
     {

@@ -1,8 +1,11 @@
+using Engine;
 using Skeletons;
 
 /// <summary>
-/// A hero view that animates: the animation state on the asset's mix table, the body's animations plus the sets a
-/// screen asks for, played on track 0 by <see cref="animationName"/>.
+/// A hero view that animates: the body's animations plus the sets a screen asks for (the idle set always, the battle
+/// and interface sets by <see cref="bLoadBattleAnimation"/> and <see cref="bLoadUIAnimation"/>), played on track 0 by
+/// <see cref="animationName"/>. The data comes parsed and shared from the asset; the figure keeps its own pose,
+/// tracks and materials.
 /// </summary>
 public class AnimatedSkeletonView : SkeletonMeshView
 {
@@ -10,13 +13,12 @@ public class AnimatedSkeletonView : SkeletonMeshView
     public const string DefaultShader = "Unlit/Transparent Colored With HSV";
 
     string? _animationName;
-    bool _hasSelfAnimations;
 
     public bool loop;
-    public AnimationState? state;
-    public Action<AnimatedSkeletonView>? UpdateBones;
     public bool bLoadUIAnimation = true;
     public bool bLoadBattleAnimation = true;
+
+    public AnimationState? state => State;
 
     public string? animationName
     {
@@ -25,9 +27,9 @@ public class AnimatedSkeletonView : SkeletonMeshView
         {
             if (value == _animationName) return;
             _animationName = value;
-            if (state is null) return;
-            if (string.IsNullOrEmpty(value)) state.ClearTrack(0);
-            else state.SetAnimation(0, value, loop);
+            if (State is null) return;
+            if (string.IsNullOrEmpty(value)) State.ClearTrack(0);
+            else State.SetAnimation(0, value, loop);
         }
     }
 
@@ -39,86 +41,27 @@ public class AnimatedSkeletonView : SkeletonMeshView
         bLoadUIAnimation = loadUIAnimation;
         bLoadBattleAnimation = loadBattleAnimation;
         defaultShader = shader ?? DefaultShader;
-        var atlas = skeletonDataAsset?.atlasAsset?.GetAtlas();
-        // Materials have no shader of their own here; the default one's value is set on every page material.
-        if (shader is null && atlas is not null)
-            foreach (var page in atlas.Pages) page.Material?.SetFloat(Engine.Material.Value, 1f);
-        if (skeletonDataAsset is not null && skeletonDataAsset.GetSkeletonData(false) is null)
+        // Materials have no shader of their own here; the default one's value is set on this figure's materials.
+        if (shader is null) SetMaterialFloat(Material.Value, 1f);
+        if (skeletonDataAsset is not null && FigureData(quiet: false) is null)
         {
             Clear();
             return;
         }
-        if (skeleton is null) Initialize();
+        if (Skeleton is null) Initialize();
         bStart = true;
     }
 
-    public override void Initialize()
+    protected override SkeletonData? FigureData(bool quiet) =>
+        skeletonDataAsset?.GetFigureData(quiet, init_animations, bLoadBattleAnimation, bLoadUIAnimation);
+
+    /// <summary>Builds the skeleton on the asset's data with the asked sets and plays <see cref="animationName"/>.</summary>
+    public override bool Initialize()
     {
-        base.Initialize();
-        var asset = skeletonDataAsset;
-        if (skeleton is null || asset is null) return;
-        if (asset.stateData is null) asset.GetSkeletonData(false, init_animations);
-        state = new AnimationState(asset.stateData ?? new MixTable(skeleton.Data));
-        if (!string.IsNullOrEmpty(_animationName)) state.SetAnimation(0, _animationName, loop);
-        if (_hasSelfAnimations)
-        {
-            DebugLog.Log("Already have self animation.", CharacterSkeletonData.Category);
-        }
-        else
-        {
-            ReadSet(asset.idleAnimation, "Idle animation is null!");
-            if (bLoadBattleAnimation) ReadSet(asset.battleAnimation, "Battle animation is null!");
-            if (bLoadUIAnimation) ReadSet(asset.uiAnimation, "UI animation is null!");
-            _hasSelfAnimations = true;
-        }
-        // Every character keeps only its own skeleton: the next one builds afresh.
-        asset.skeletonData = null;
-        asset.stateData = null;
+        if (!base.Initialize()) return false;
+        if (!string.IsNullOrEmpty(_animationName)) State!.SetAnimation(0, _animationName, loop);
+        // The figure has what it needs; the asset's shared data stays with the asset for the next figure of the hero.
         skeletonDataAsset = null;
-        GC.Collect();
-    }
-
-    public override void UpdateSkeleton(float seconds)
-    {
-        state?.Update(seconds * timeScale);
-        state?.Apply(skeleton!);
-        if (UpdateBones is { } update)
-        {
-            try
-            {
-                update(this);
-            }
-            catch (Exception e)
-            {
-                DebugLog.LogError("UpdateBones threw: " + e, CharacterSkeletonData.Category);
-            }
-        }
-        base.UpdateSkeleton(seconds);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        state = null;
-        UpdateBones = null;
-    }
-
-    void ReadSet(TextAsset? set, string missing)
-    {
-        if (set is null)
-        {
-            DebugLog.LogError(missing, CharacterSkeletonData.Category);
-            return;
-        }
-        var data = skeleton!.Data;
-        try
-        {
-            foreach (var animation in SkeletonFileCodec.ReadAnimations(set.Bytes, data.Events))
-                if (!data.AddAnimation(animation)) DebugLog.LogWarning("Already has animation : " + animation.Name, CharacterSkeletonData.Category);
-        }
-        catch (Exception e)
-        {
-            DebugLog.LogError("Cannot read animation set " + set.Name + ": " + e.Message, CharacterSkeletonData.Category);
-        }
+        return true;
     }
 }

@@ -3,8 +3,8 @@ using Skeletons;
 
 /// <summary>
 /// A hero's skeleton: the shared data of its body type (or, for Custom, its own skeleton texts) wearing its own skins
-/// from its atlas, with its mix table and its three animation sets. Built once; a view that takes the built data
-/// makes the asset forget it, so every character keeps only its own.
+/// from its atlas, with its mix table and its three animation sets. Everything is parsed once, when a figure first asks,
+/// and shared by every figure of the hero until the resources are cleaned up (<see cref="ReleaseAll"/>).
 /// </summary>
 public sealed class CharacterSkeletonAsset
 {
@@ -12,6 +12,12 @@ public sealed class CharacterSkeletonAsset
     public const string IdleSetFile = "idle.bytes";
     public const string BattleSetFile = "battle.bytes";
     public const string UISetFile = "ui.bytes";
+
+    // Assets holding parsed data, so that a clean-up reaches them wherever they are referenced from.
+    static readonly HashSet<CharacterSkeletonAsset> Parsed = [];
+
+    readonly Dictionary<TextAsset, List<Animation>> _sets = [];
+    readonly Dictionary<(bool Battle, bool UI), SkeletonData> _figures = [];
 
     public string name = "CharacterSkeletonAsset";
     public TextAsset? idleAnimation;
@@ -28,6 +34,7 @@ public sealed class CharacterSkeletonAsset
     public SkeletonData? skeletonData;
     public MixTable? stateData;
 
+    /// <summary>The hero's skeleton (body and skins, no animation set), built on the first call and shared after.</summary>
     public SkeletonData? GetSkeletonData(bool quiet, IReadOnlyList<string>? names = null)
     {
         if (atlasAsset is null)
@@ -43,7 +50,6 @@ public sealed class CharacterSkeletonAsset
             return null;
         }
         if (skeletonData is not null) return skeletonData;
-        // Read only when building: a view asks every frame, and a custom body is a whole parse.
         var body = characterType == CharactersType.Custom ? ReadCustom(names) : CharactersSkeletonDataList.GetOrLoad(characterType);
         if (body is null) DebugLog.LogError("Load Character skeleton data failed. Character type = " + characterType, CharacterSkeletonData.Category);
         try
@@ -53,15 +59,10 @@ public sealed class CharacterSkeletonAsset
             var skins = SkeletonReader.ReadSkins(data, atlasAsset.skinFile?.Text ?? "", atlasAsset.skinFile?.Name ?? name, atlas, scale);
             if (!skins.Succeeded) throw new InvalidDataException(skins.Error);
             foreach (var skin in skins.Value!) data.AddSkin(skin);
-            var mixes = new MixTable(data);
-            for (var i = 0; i < fromAnimation.Length; i++)
-            {
-                var to = i < toAnimation.Length ? toAnimation[i] : "";
-                if (string.IsNullOrEmpty(fromAnimation[i]) || string.IsNullOrEmpty(to)) continue;
-                mixes.SetMix(fromAnimation[i], to, i < duration.Length ? duration[i] : 0f);
-            }
+            SetMixes(data);
             skeletonData = data;
-            stateData = mixes;
+            stateData = data.Mixes;
+            Parsed.Add(this);
             return data;
         }
         catch (Exception e)
@@ -72,17 +73,84 @@ public sealed class CharacterSkeletonAsset
         }
     }
 
-    /// <summary>Lets the atlas asset release its atlas and forgets the built data.</summary>
+    /// <summary>
+    /// The skeleton with the idle set and the asked sets added, its mix table holding every mix between animations it
+    /// has: one per choice of sets, shared by every figure that asks for the same. A missing set is logged.
+    /// </summary>
+    public SkeletonData? GetFigureData(bool quiet, IReadOnlyList<string>? names, bool battle, bool ui)
+    {
+        if (GetSkeletonData(quiet, names) is not { } shared) return null;
+        if (_figures.TryGetValue((battle, ui), out var figure)) return figure;
+        figure = shared.Fork();
+        AddSet(figure, idleAnimation, "Idle animation is null!");
+        if (battle) AddSet(figure, battleAnimation, "Battle animation is null!");
+        if (ui) AddSet(figure, uiAnimation, "UI animation is null!");
+        SetMixes(figure);
+        _figures[(battle, ui)] = figure;
+        return figure;
+    }
+
+    /// <summary>Lets the atlas asset release its atlas and forgets everything parsed; figures built on it keep theirs.</summary>
     public void Dispose()
     {
         atlasAsset?.Reset();
         Forget();
     }
 
+    /// <summary>Drops the parsed data of every hero: the clean-up levels that free unused resources call this.</summary>
+    public static void ReleaseAll()
+    {
+        foreach (var asset in Parsed.ToList()) asset.Dispose();
+    }
+
     void Forget()
     {
         skeletonData = null;
         stateData = null;
+        _sets.Clear();
+        _figures.Clear();
+        Parsed.Remove(this);
+    }
+
+    /// <summary>The mixes of the description whose two animations the data has; the others wait for a set that brings them.</summary>
+    void SetMixes(SkeletonData data)
+    {
+        for (var i = 0; i < fromAnimation.Length; i++)
+        {
+            var to = i < toAnimation.Length ? toAnimation[i] : "";
+            if (string.IsNullOrEmpty(fromAnimation[i]) || string.IsNullOrEmpty(to)) continue;
+            if (data.FindAnimation(fromAnimation[i]) is { } a && data.FindAnimation(to) is { } b)
+                data.Mixes.SetMix(a, b, i < duration.Length ? duration[i] : 0f);
+        }
+    }
+
+    void AddSet(SkeletonData figure, TextAsset? set, string missing)
+    {
+        if (set is null)
+        {
+            DebugLog.LogError(missing, CharacterSkeletonData.Category);
+            return;
+        }
+        if (!_sets.TryGetValue(set, out var animations))
+        {
+            animations = ReadSet(set, figure.Events);
+            _sets[set] = animations;
+        }
+        foreach (var animation in animations)
+            if (!figure.AddAnimation(animation)) DebugLog.LogWarning("Already has animation : " + animation.Name, CharacterSkeletonData.Category);
+    }
+
+    static List<Animation> ReadSet(TextAsset set, IReadOnlyList<EventData> events)
+    {
+        try
+        {
+            return SkeletonFileCodec.ReadAnimations(set.Bytes, events);
+        }
+        catch (Exception e)
+        {
+            DebugLog.LogError("Cannot read animation set " + set.Name + ": " + e.Message, CharacterSkeletonData.Category);
+            return [];
+        }
     }
 
     SkeletonJsonData? ReadCustom(IReadOnlyList<string>? names)
@@ -94,7 +162,8 @@ public sealed class CharacterSkeletonAsset
             NewSkeletonJson.ReadSkeletonData(data, customJsonAsset.LoadBoneSlotJson());
             var texts = names is { Count: > 0 } ? customJsonAsset.LoadAnimationsJson(names) : customJsonAsset.LoadAllAnimationsJson();
             foreach (var text in texts) NewSkeletonJson.ReadSkeletonData(data, text);
-            NewSkeletonJson.ReadSkeletonDataFinished(data);
+            // Read while a figure is being made: no collection in this frame.
+            NewSkeletonJson.ReadSkeletonDataFinished(data, collect: false);
             return data;
         }
         catch (Exception e)

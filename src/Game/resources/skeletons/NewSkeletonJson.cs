@@ -61,12 +61,13 @@ public static class NewSkeletonJson
     }
 
     /// <summary>Trims the spare room of the lists once every text is read.</summary>
-    public static void ReadSkeletonDataFinished(SkeletonJsonData data)
+    /// <param name="collect">Runs a garbage collection after, as the loading steps do; never inside a frame that makes figures.</param>
+    public static void ReadSkeletonDataFinished(SkeletonJsonData data, bool collect = true)
     {
         data.bones.TrimExcess();
         data.slots.TrimExcess();
         data.animations.TrimExcess();
-        GC.Collect();
+        if (collect) GC.Collect();
     }
 
     sealed class Handler(SkeletonJsonData data)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Assert = Xunit.Assert;
 
@@ -45,61 +44,45 @@ public sealed class SkeletonMeshViewTests : IDisposable
         var view = new SceneObject("hero").AddComponent<SkeletonMeshView>();
         view.skeletonDataAsset = asset;
         view.zSpacing = 0.1f;
-        view.calculateNormals = view.calculateTangents = true;
         view.bStart = true;
         return view;
     }
 
     [Fact]
-    public void Two_slots_on_two_pages_make_two_submeshes_of_premultiplied_quads_in_turned_corner_order()
+    public void Two_slots_on_two_pages_draw_two_submeshes_with_the_figure_s_own_materials()
     {
-        var view = View(Asset(Bones));
-        view.Initialize();
+        var asset = Asset(Bones);
+        var view = View(asset);
+        _host.Step(HeadlessHost.DefaultDelta);
         view.skeleton!.Color = new Color(1, 1, 1, 0.5f);
 
-        view.Step(0);
+        _host.Step(HeadlessHost.DefaultDelta);
 
-        var mesh = view.CurrentMesh!;
+        var mesh = view.Mesh.Mesh;
         Assert.Equal(8, mesh.VertexCount);
-        Assert.Equal([new(-4, -4, 0), new(4, -4, 0), new(-4, 4, 0), new(4, 4, 0), new(6, -4, 0.1f), new(14, -4, 0.1f), new(6, 4, 0.1f), new(14, 4, 0.1f)],
+        Assert.Equal([new(-4, -4, 0), new(-4, 4, 0), new(4, 4, 0), new(4, -4, 0), new(6, -4, 0.1f), new(6, 4, 0.1f), new(14, 4, 0.1f), new(14, -4, 0.1f)],
             mesh.Vertices.Select(v => v.Position));
-        // Alpha 0.5 x 255 truncates to 127; each channel is its colour times that alpha, truncated (0.502 x 127 = 63).
-        Assert.Equal([.. Enumerable.Repeat(0x7F7F7F7Fu, 4), .. Enumerable.Repeat(0x7F3F007Fu, 4)], mesh.Vertices.Select(v => v.Color.ToRgba32()));
-        Assert.Equal([new(0, 0.5f), new(0.5f, 0.5f), new(0, 0), new(0.5f, 0), new(0.5f, 1), new(1, 1), new(0.5f, 0.5f), new(1, 0.5f)],
-            mesh.Vertices.Select(v => v.UV));
+        Assert.Equal([.. Enumerable.Repeat(new Color(1, 1, 1, 0.5f), 4), .. Enumerable.Repeat(new Color(1, 128 / 255f, 0, 0.5f), 4)],
+            mesh.Vertices.Select(v => v.Color));
         Assert.Equal(2, mesh.SubMeshCount);
-        Assert.Equal([0, 2, 1, 2, 3, 1], mesh.GetIndices(0).ToArray());
-        Assert.Equal([4, 6, 5, 6, 7, 5], mesh.GetIndices(1).ToArray());
-        Assert.Equal(["one.png", "two.png"], view.Object.GetComponent<MeshRenderer>()!.Materials.Select(m => m.Name));
-        Assert.True(mesh.PremultipliedColors);
-        Assert.All(mesh.Normals, n => Assert.Equal(new Vector3(0, 0, -1), n));
-        Assert.Equal(8, mesh.Tangents.Length);
-
-        view.Step(0);
-        var second = view.CurrentMesh!;
-        Assert.NotSame(mesh, second);
-        Assert.Equal(8, second.Normals.Length);
-        view.Step(0);
-        Assert.Same(mesh, view.CurrentMesh);
+        Assert.Equal([4, 5, 6, 4, 6, 7], mesh.GetIndices(1).ToArray());
+        var materials = view.Renderer.Materials;
+        Assert.Equal(["one.png", "two.png"], materials.Select(m => m.Name));
+        Assert.DoesNotContain(materials, m => asset.atlasAsset!.materials.Contains(m));
     }
 
     [Fact]
-    public void A_slot_that_hides_keeps_the_buffers_and_zeroes_their_tail()
+    public void A_slot_that_hides_leaves_one_submesh()
     {
         var view = View(Asset(Bones));
-        view.Step(0);
-        var indexes = view.Submeshes[0].indexes;
+        _host.Step(HeadlessHost.DefaultDelta);
 
         view.skeleton!.SetAttachment("b", null);
-        view.Step(0);
-        view.Step(0);
+        _host.Step(HeadlessHost.DefaultDelta);
 
-        var mesh = view.CurrentMesh!;
-        Assert.Equal(8, mesh.VertexCount);
-        Assert.All(mesh.Vertices[4..8], v => Assert.Equal(default, v));
-        Assert.Equal(1, mesh.SubMeshCount);
-        Assert.Same(indexes, view.Submeshes[0].indexes);
-        Assert.Equal(["one.png"], view.Object.GetComponent<MeshRenderer>()!.Materials.Select(m => m.Name));
+        Assert.Equal(4, view.Mesh.Mesh.VertexCount);
+        Assert.Equal(1, view.Mesh.Mesh.SubMeshCount);
+        Assert.Equal(["one.png"], view.Renderer.Materials.Select(m => m.Name));
     }
 
     [Fact]
@@ -107,11 +90,11 @@ public sealed class SkeletonMeshViewTests : IDisposable
     {
         var view = View(Asset("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "a", "bone": "arm" } ] }"""));
 
-        view.Step(0);
-        view.Step(0);
+        _host.Step(HeadlessHost.DefaultDelta);
+        _host.Step(HeadlessHost.DefaultDelta);
 
         Assert.Null(view.skeleton);
-        Assert.Null(view.CurrentMesh);
+        Assert.Null(view.Renderer.Mesh);
         Assert.Equal(2, _log.Lines.Count(l => l.Contains("two pages: Slot bone not found: a", StringComparison.Ordinal)));
         Assert.True(view.Initialized);
     }

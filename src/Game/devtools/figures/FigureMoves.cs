@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// The generated animations, as timelines of the skeleton document. Rotations are degrees added to the setup pose

@@ -1,6 +1,7 @@
 using Engine;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// The files of one figure: its body's skeleton and animation documents, and its look's atlas (text and page image)

@@ -1,10 +1,10 @@
 using Engine;
 using Skeletons;
-using Skeletons.Samples;
+using Orlin.ProjectMirel.DevTools;
 
-namespace Skeleton.Tests;
+namespace Game.Tests.DevTools;
 
-public sealed class GeneratorTests : IDisposable
+public sealed class FigureGeneratorTests : IDisposable
 {
     readonly string _folder = Path.Combine(Path.GetTempPath(), "skeleton-tests-" + Guid.NewGuid().ToString("N"));
 

@@ -1,4 +1,5 @@
-namespace Skeletons.Samples;
+using Skeletons;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>Skeleton data wearing one look, and the atlas its skin draws from (dispose it with the figure).</summary>
 public sealed record LoadedFigure(SkeletonData Data, RegionAtlas Atlas);

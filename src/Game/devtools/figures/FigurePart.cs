@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// One drawn piece of a generated figure: its picture, the slot and bone that carry it, and where it sits on the bone.

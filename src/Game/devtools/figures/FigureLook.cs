@@ -1,6 +1,7 @@
 using Engine;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>The colours and head of one generated figure, so each one is told apart at a glance.</summary>
 public sealed record FigureLook(string Name, Color Cloth, Color Trim, Color Hair, Color Skin, Color Weapon,

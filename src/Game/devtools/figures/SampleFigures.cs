@@ -1,6 +1,7 @@
 using Engine;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>A few ready bodies and looks for tests, tools and sample data.</summary>
 public static class SampleFigures

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>Draws the pieces of a generated figure from plain shapes and packs them into one atlas page.</summary>
 static class FigurePainter

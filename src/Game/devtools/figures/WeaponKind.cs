@@ -1,4 +1,5 @@
-namespace Skeletons.Samples;
+using Skeletons;
+namespace Orlin.ProjectMirel.DevTools;
 
 public enum WeaponKind
 {

@@ -1,9 +1,10 @@
 using Engine;
 using Skeletons;
+using Assert = Xunit.Assert;
 
-namespace Skeleton.Tests;
+namespace Game.Tests.Resources.Skeletons;
 
-public sealed class ActionNameTests
+public sealed class ActionNamesTests
 {
     [Theory]
     [InlineData("idle_a", "battle_idle")]
@@ -32,16 +33,16 @@ public sealed class ActionNameTests
     {
         using var log = new CapturingLogSink();
         var withIdle = StateWith("attack", "battle_idle");
-        Assert.Equal(("attack", true), Playing(withIdle.PlayByActionName(0, "attack_heavy", true, exactName: false)));
-        Assert.Equal(("battle_idle", false), Playing(withIdle.PlayByActionName(0, "attack_heavy", true, exactName: true)));
+        Assert.Equal(("attack", true), Playing(withIdle.PlayByActionName(0, "attack_heavy", true, special: false)));
+        Assert.Equal(("battle_idle", false), Playing(withIdle.PlayByActionName(0, "attack_heavy", true, special: true)));
         Assert.True(log.Contains("Anim Not Found:attack_heavy"));
 
         var withoutIdle = StateWith("wave", "bow");
-        Assert.Equal(("wave", false), Playing(withoutIdle.PlayByActionName(0, "skill", true, exactName: false)));
+        Assert.Equal(("wave", false), Playing(withoutIdle.PlayByActionName(0, "skill", true, special: false)));
         Assert.True(log.Contains("Anim Not Found battle_idle Yet to:wave"));
 
-        Assert.Null(StateWith().PlayByActionName(0, "idle", true, exactName: false));
-        Assert.Null(withIdle.PlayByActionName(0, null, true, exactName: false));
+        Assert.Null(StateWith().PlayByActionName(0, "idle", true, special: false));
+        Assert.Null(withIdle.PlayByActionName(0, null, true, special: false));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Skeletons;
 
-namespace Skeletons.Samples;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// Makes figures in code, since there is no drawn art: a body type's bones, slots and animations, and for each look a

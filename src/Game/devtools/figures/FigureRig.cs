@@ -1,4 +1,5 @@
-namespace Skeletons.Samples;
+using Skeletons;
+namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>The measures of a generated body, in skeleton units, derived from its height and width factors.</summary>
 sealed record FigureRig(float Unit, float WidthFactor)

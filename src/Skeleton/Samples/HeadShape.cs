@@ -1,7 +1,0 @@
-namespace Skeletons.Samples;
-
-public enum HeadShape
-{
-    Round,
-    Square,
-}
