@@ -15,6 +15,7 @@ CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
 StartupBenchmark.Run(RepoRoot());
 MemoryBenchmark.Run();
 RoundTripBenchmark.Run(sample);
+BattleBenchmark.Run();
 
 static string RepoRoot()
 {

@@ -9,6 +9,7 @@ if (options is null)
     Console.Error.WriteLine(ClientOptions.Usage);
     return 2;
 }
+if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;

@@ -1,0 +1,69 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
+
+namespace StandIn.Tests.Battles;
+
+public sealed class BattleRequestTests : StandInTest
+{
+    const string Team = "0=140701@80,1=140801@80,2=140501@80";
+
+    Account Player(string key, string? team, Action<PlayerAllInfoProto>? change = null)
+    {
+        var player = DefaultPlayer.Create((ulong)(50000 + key.Length), key, DefaultPlayer.TutorialFinished);
+        if (team != null) Assert.True(BattleFormations.GiveTeam(player, BattleSimulatorTests.Tables, team, out var error), error);
+        change?.Invoke(player);
+        return Server.Players.Seed(key, player);
+    }
+
+    static byte[] Bytes(Account account) => ProtoCodec.Encode(account.Player!);
+
+    public static TheoryData<string, int, C2SDuplicateBattleReq.DuplicateType, bool, bool, Code> Refusals => new()
+    {
+        { "unknown stage", 424242, C2SDuplicateBattleReq.DuplicateType.Normal, true, true, Code.Error },
+        { "stage whose previous one is not cleared", 10102, C2SDuplicateBattleReq.DuplicateType.Normal, true, true, Code.PrevDuplicateIsNotOpen },
+        { "no energy", 10101, C2SDuplicateBattleReq.DuplicateType.Normal, true, false, Code.EnergyLess },
+        { "no hero in the formation", 10101, C2SDuplicateBattleReq.DuplicateType.Normal, false, true, Code.Error },
+        { "activity chapter", 10101, C2SDuplicateBattleReq.DuplicateType.Activity, true, true, Code.Error },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_campaign_battle_answers_its_code_and_changes_nothing(string why, int stage, C2SDuplicateBattleReq.DuplicateType type, bool team, bool energy, Code code)
+    {
+        var account = Player("refused", team ? Team : null, p => p.PropertyBaseInfo!.Energy = energy ? 60 : 2);
+        var before = Bytes(account);
+        var (client, _) = InGame("refused");
+
+        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = stage, Type = type });
+
+        var ack = client.Read<S2CDuplicateBattleAck>(1218);
+        Assert.True(code == ack.Code, why);
+        Assert.Equal(before, Bytes(account));
+        Assert.Contains(LogLines.Lines, l => l.Contains("campaign battle on stage") && l.Contains(code.ToString()));
+    }
+
+    [Fact]
+    public void An_arena_challenge_fights_the_other_players_formation_and_pays_reputation_and_gold()
+    {
+        var challenger = Player("hero", Team);
+        var target = Player("weakling", "0=140901@1");
+        var (client, _) = InGame("hero");
+        int gold = challenger.Player!.PropertyBaseInfo!.Gold;
+
+        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target.Player!.PlayerId, TargetRankingValue = 1 });
+        var won = client.Read<S2CPVPBattleStartAck>(1265);
+        var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
+        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target.Player.PlayerId, TargetRankingValue = 0 });
+        var stale = client.Read<S2CPVPBattleStartAck>(1265);
+
+        Assert.Equal(S2CPVPBattleStartAck.ResultCode.Success, won.Code);
+        Assert.True(won.BattleReport!.WinnerIsLeft);
+        Assert.Equal(target.Player.PlayerId, won.BattleReport.RightFormation!.PlayerId);
+        Assert.Equal((1, 1, 1, ArenaBattles.WinReputation), (won.ChallengeUsedCount, won.PrveRanking, won.CurRanking, won.Reputation));
+        Assert.Equal(gold + BattleSimulatorTests.Tables.Global.ChallengeGoldBonus, challenger.Player.PropertyBaseInfo.Gold);
+        Assert.Equal(challenger.Player.PropertyBaseInfo.Gold, property.Gold);
+        Assert.Equal(ArenaBattles.WinReputation, challenger.Player.ReputationValue);
+        Assert.Equal(S2CPVPBattleStartAck.ResultCode.TargetRankValueIsSmall, stale.Code);
+    }
+}
