@@ -50,6 +50,34 @@ public sealed class AnimationTests
         Assert.Null(state.GetCurrent(0)!.MixingFrom);
     }
 
+    [Fact]
+    public void Rotations_take_the_short_way_across_180_degrees_between_keys_and_in_a_cross_fade()
+    {
+        var data = ArmFixture.Load("""
+            { "animations": [
+                { "name": "left", "duration": 1, "timelines": [ { "bone": "upper", "rotate": [ { "time": 0, "angle": 170 } ] } ] },
+                { "name": "right", "duration": 1, "timelines": [ { "bone": "upper", "rotate": [ { "time": 0, "angle": -170 } ] } ] },
+                { "name": "over", "timelines": [ { "bone": "upper", "rotate": [ { "time": 0, "angle": 170 }, { "time": 1, "angle": -170 } ] } ] } ] }
+            """);
+        data.Mixes.SetMix("left", "right", 1f);
+        var skeleton = new Skeletons.Skeleton(data);
+        var upper = skeleton.FindBone("upper")!;
+        var state = new AnimationState(data.Mixes);
+        state.SetAnimation(0, "left", loop: true);
+        state.Update(0.1f);
+        state.SetAnimation(0, "right", loop: true);
+
+        state.Update(0.5f);
+        state.Apply(skeleton);
+        Assert.Equal(180f, Degrees(upper.Rotation), 3); // half way from 170 to -170 is 180, not 0
+
+        skeleton.SetToSetupPose();
+        data.FindAnimation("over")!.Apply(skeleton, 0.75f, loop: false);
+        Assert.Equal(185f, Degrees(upper.Rotation), 3);
+    }
+
+    static float Degrees(float angle) => (angle % 360f + 360f) % 360f;
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]

@@ -17,10 +17,7 @@ public sealed class BoneTimeline(BoneProperty property, int boneIndex, int frame
         switch (Property)
         {
             case BoneProperty.Rotate:
-                var delta = (setup.Rotation + v[0] - bone.Rotation) % 360f;
-                if (delta > 180f) delta -= 360f;
-                else if (delta < -180f) delta += 360f;
-                bone.Rotation += delta * alpha;
+                bone.Rotation += ShortWay(bone.Rotation, setup.Rotation + v[0]) * alpha;
                 break;
             case BoneProperty.Translate:
                 bone.X += (setup.X + v[0] - bone.X) * alpha;
@@ -31,5 +28,17 @@ public sealed class BoneTimeline(BoneProperty property, int boneIndex, int frame
                 bone.ScaleY += (setup.ScaleY * v[1] - bone.ScaleY) * alpha;
                 break;
         }
+    }
+
+    // Turning from one key to the next, or fading from one animation's angle to another's, goes the short way round:
+    // from 170 to -170 degrees passes 180, not 0.
+    protected override float Difference(float from, float to) => Property == BoneProperty.Rotate ? ShortWay(from, to) : to - from;
+
+    static float ShortWay(float from, float to)
+    {
+        var delta = (to - from) % 360f;
+        if (delta > 180f) delta -= 360f;
+        else if (delta < -180f) delta += 360f;
+        return delta;
     }
 }

@@ -45,8 +45,11 @@ public abstract class KeyedTimeline : Timeline
         for (var k = 0; k < n; k++)
         {
             var a = _values[i * n + k];
-            into[k] = a + (_values[(i + 1) * n + k] - a) * p;
+            into[k] = a + Difference(a, _values[(i + 1) * n + k]) * p;
         }
         return true;
     }
+
+    /// <summary>How far a key's value is from the one before it: straight, or the short way round for angles.</summary>
+    protected virtual float Difference(float from, float to) => to - from;
 }
