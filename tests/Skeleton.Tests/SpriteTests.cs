@@ -16,22 +16,43 @@ public sealed class SpriteTests : IDisposable
         return RegionAtlas.Read(text, "fx.atlas", _ => new Texture(64, 16)).Value!;
     }
 
+    // Graph files store the mode by number, so each row names the mode and its number.
     [Theory]
-    [InlineData(SpriteWrapMode.Once, new[] { 0, 1, 2, 3, 3, 3 }, 4)]
-    [InlineData(SpriteWrapMode.Loop, new[] { 0, 1, 2, 3, 0, 1 }, -1)]
-    [InlineData(SpriteWrapMode.PingPong, new[] { 0, 1, 2, 3, 2, 1, 0, 1 }, -1)]
-    [InlineData(SpriteWrapMode.ClampForever, new[] { 0, 1, 2, 3, 3, 3 }, -1)]
-    public void Clips_show_frames_by_their_wrap_mode(SpriteWrapMode mode, int[] frames, int finishesAt)
+    [InlineData("Loop", 0, new[] { 0, 1, 2, 3, 0, 1 }, -1, 0)]
+    [InlineData("LoopSection", 1, new[] { 0, 1, 2, 3, 2, 3, 2 }, -1, 2)]
+    [InlineData("Once", 2, new[] { 0, 1, 2, 3, 3, 3 }, 4, 0)]
+    [InlineData("PingPong", 3, new[] { 0, 1, 2, 3, 2, 1, 0, 1 }, -1, 0)]
+    [InlineData("RandomFrame", 4, new[] { 1, 1, 1, 1, 1 }, -1, 1)]
+    [InlineData("RandomLoop", 5, new[] { 2, 3, 0, 1, 2 }, -1, 2)]
+    [InlineData("Single", 6, new[] { 0, 0, 0, 0, 0 }, -1, 3)]
+    public void Clips_show_frames_by_their_wrap_mode(string name, int number, int[] frames, int finishesAt, int picked)
     {
+        var mode = Enum.Parse<SpriteWrapMode>(name);
+        Assert.Equal(number, (int)mode);
         var clip = SpriteClip.FromAtlas(FrameAtlas(), "spark", "spark", framesPerSecond: 10, mode);
+        clip.LoopStart = picked;
         Assert.Equal(["spark0", "spark1", "spark2", "spark10"], clip.Frames.Select(f => f.Name));
         Assert.Equal(0.4f, clip.Length, 4);
         for (var i = 0; i < frames.Length; i++)
         {
-            var (frame, finished) = clip.FrameAt(i * 0.1f);
+            var (frame, finished) = clip.FrameAt(i * 0.1f, randomFrame: picked);
             Assert.Equal(frames[i], frame);
             Assert.Equal(finishesAt >= 0 && i >= finishesAt, finished);
         }
+    }
+
+    [Fact]
+    public void A_random_clip_starts_where_the_animator_s_random_picks()
+    {
+        var animator = new SceneObject("Sparks").AddComponent<SpriteAnimator>();
+        animator.Random = new Random(7);
+        var clip = SpriteClip.FromAtlas(FrameAtlas(), "sparks", "spark", 10, SpriteWrapMode.RandomLoop);
+        var picked = new Random(7).Next(4);
+
+        animator.Play(clip);
+        _host.StepFrames(5, 0.02f); // 0.1 s: one frame on
+
+        Assert.Equal(clip.Frames[(picked + 1) % 4], animator.Sprite.Region);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class SpriteAnimator : Component
 {
     SpriteRenderer? _sprite;
     List<SpriteClip> _clips = [];
+    int _randomFrame;
 
     public IReadOnlyList<SpriteClip> Clips => _clips;
 
@@ -24,6 +25,9 @@ public sealed class SpriteAnimator : Component
     public event Action<SpriteClip>? ClipFinished;
 
     public SpriteRenderer Sprite => _sprite ??= Object.GetOrAddComponent<SpriteRenderer>();
+
+    /// <summary>Picks the starting frame of the random wrap modes; replace it for a repeatable run.</summary>
+    public Random Random { get; set; } = Random.Shared;
 
     public void AddClip(SpriteClip clip)
     {
@@ -53,7 +57,8 @@ public sealed class SpriteAnimator : Component
         CurrentClip = clip;
         ClipTime = 0;
         IsPlaying = true;
-        ShowFrame(0);
+        _randomFrame = clip.WrapMode is SpriteWrapMode.RandomFrame or SpriteWrapMode.RandomLoop ? Random.Next(clip.Frames.Count) : 0;
+        ShowFrame(clip.FrameAt(0, _randomFrame).Frame);
         return true;
     }
 
@@ -64,7 +69,7 @@ public sealed class SpriteAnimator : Component
     {
         if (!IsPlaying || CurrentClip is not { } clip) return;
         ClipTime += Time.DeltaTime;
-        var (frame, finished) = clip.FrameAt(ClipTime);
+        var (frame, finished) = clip.FrameAt(ClipTime, _randomFrame);
         ShowFrame(frame);
         if (!finished) return;
         IsPlaying = false;

@@ -13,11 +13,17 @@ public sealed class SpriteClip(string name, IReadOnlyList<AtlasRegion> frames, f
 
     public SpriteWrapMode WrapMode { get; set; } = wrapMode;
 
+    /// <summary>The frame a <see cref="SpriteWrapMode.LoopSection"/> clip loops back to; held within the frames.</summary>
+    public int LoopStart { get; set; }
+
     /// <summary>Seconds to show every frame once.</summary>
     public float Length => Frames.Count / FramesPerSecond;
 
-    /// <summary>The frame shown after the seconds played, and whether a clip played once is over.</summary>
-    public (int Frame, bool Finished) FrameAt(float seconds)
+    /// <summary>
+    /// The frame shown after the seconds played, and whether a clip played once is over. <paramref name="randomFrame"/>
+    /// is the frame the random modes picked when the clip started.
+    /// </summary>
+    public (int Frame, bool Finished) FrameAt(float seconds, int randomFrame = 0)
     {
         var n = Frames.Count;
         var k = (int)MathF.Floor(Math.Max(0f, seconds) * FramesPerSecond + 1e-4f);
@@ -25,13 +31,20 @@ public sealed class SpriteClip(string name, IReadOnlyList<AtlasRegion> frames, f
         {
             case SpriteWrapMode.Loop:
                 return (k % n, false);
+            case SpriteWrapMode.LoopSection:
+                var start = Math.Clamp(LoopStart, 0, n - 1);
+                return (k < n ? k : start + (k - n) % (n - start), false);
             case SpriteWrapMode.PingPong:
                 if (n == 1) return (0, false);
                 var period = 2 * n - 2;
                 var p = k % period;
                 return (p < n ? p : period - p, false);
-            case SpriteWrapMode.ClampForever:
-                return (Math.Min(k, n - 1), false);
+            case SpriteWrapMode.RandomFrame:
+                return (Math.Clamp(randomFrame, 0, n - 1), false);
+            case SpriteWrapMode.RandomLoop:
+                return ((Math.Clamp(randomFrame, 0, n - 1) + k) % n, false);
+            case SpriteWrapMode.Single:
+                return (0, false);
             default:
                 return (Math.Min(k, n - 1), k >= n);
         }
