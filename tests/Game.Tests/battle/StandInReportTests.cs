@@ -35,6 +35,16 @@ public sealed class StandInReportTests : SampleFixture
         Assert.Empty(ConfigTables.Errors(Log));
     }
 
+    [Fact]
+    public void The_shipped_prelude_battle_is_playable_and_won_by_the_heroes()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName));
+        var report = ProtoCodec.Decode<BattleReportProto>(bytes);
+        AssertPlayable(report, PreludeBattle.FileName);
+        Assert.True(report.WinnerIsLeft);
+        Assert.Empty(ConfigTables.Errors(Log));
+    }
+
     static void AssertPlayable(BattleReportProto report, string battle)
     {
         int leftSize = report.LeftFormation!.Column * 3;
@@ -44,7 +54,12 @@ public sealed class StandInReportTests : SampleFixture
         {
             Assert.True(ConfigTools.GetHeroInfo(entry.HeroInfo!.PropertyBaseInfo!.Id) != null, $"{battle}: fighter {entry.HeroInfo.PropertyBaseInfo.Id}");
             foreach (var skill in entry.HeroInfo.Skills.Select(s => s.Id).Concat(entry.HeroInfo.Features))
+            {
                 Assert.True(SkillTemplateManager.Instance!.GetSkillInfo(skill) != null, $"{battle}: skill {skill}");
+                // The playback casts a fighter's passive skills itself, adding the buff the skill names first.
+                if (ConfigTools.GetSkillType(skill) == SkillType.Passive)
+                    Assert.True(BuffTemplateManager.Instance!.GetItemTemplate(ConfigTools.GetSkillAddBuffId(skill)) != null, $"{battle}: passive skill {skill} adds no known buff");
+            }
         }
         var ids = new Ids(fighters, battle);
         RoundOverProto? last = null;
