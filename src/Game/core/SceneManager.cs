@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
@@ -43,6 +44,9 @@ public sealed partial class Me : Player
     public Achivement mAchive { get; private set; } = new();
     public EscortPlayerInfo? EscortPlayerInfo { get; set; }
     public ShipLayerManager ConvoyShipLayerManager { get; } = new();
+
+    /// <summary>The escort lobby request of the convoy entry, kept until its reply is handled.</summary>
+    public Orlin.ProjectMirel.UI.GameOperations.ConvoyInfoOp? convoyInfoOp { get; set; }
     public IllustDictRecords dictRecords { get; } = new();
     public IllustDictRecords PurpleCardDictRecords { get; } = new();
 
@@ -222,7 +226,7 @@ public sealed partial class Me : Player
         Level = p.Level;
         PlayerInfo.ReloadFromProto(p);
         VIP ??= VIP.Get(p.VipLevel);
-        if (VIP.VipLevel != p.VipLevel && IntentStack.IsActive && MirelConst.bEnableVIP_Function) IntentStack.Push("VipUpIntent");
+        if (VIP.VipLevel != p.VipLevel && IntentStack.IsActive && MirelConst.bEnableVIP_Function) new VipUpIntent().Perform(null, false, true, true, true);
         VIP.SetVipLevel(p.VipLevel);
         base.VIPLevel = p.VipLevel;
         DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",

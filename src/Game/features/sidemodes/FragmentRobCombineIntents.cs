@@ -1,7 +1,8 @@
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The fragment-combining screen's entry; for now only whether the player's level opens it.</summary>
-public static class FragmentRobCombineIntents
+/// <summary>The skill-fragment combining screen's entry and whether the player's level opens it.</summary>
+public sealed class FragmentRobCombineIntents : SimpUIIntent
 {
     public enum EState
     {
@@ -11,4 +12,8 @@ public static class FragmentRobCombineIntents
     }
 
     public static EState AbleToPerform => PPBackgoundCtrl.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
+
+    public override string getUIName() => "FragmentCombine";
+
+    public override string getUIType() => "uifragmentrob";
 }

@@ -4,7 +4,30 @@ using Orlin.ProjectMirel.UI;
 /// <summary>The queue of modal message boards; a text without callbacks shows as a screen message instead.</summary>
 public sealed class FloatingBoardManager : Component
 {
-    public sealed record Board(string Message, Action? OnConfirm, Action? OnClose);
+    public enum SoundEffect
+    {
+        PopupNormal = 0,
+        PopupCongratulation = 1,
+        PopupDisappointed = 2,
+    }
+
+    public sealed record Board(string Message, Action? OnConfirm, Action? OnClose)
+    {
+        public string Tag { get; init; } = "";
+        public bool ContainCollider { get; init; } = true;
+    }
+
+    /// <summary>A popup hosted on a frameless or framed custom board.</summary>
+    public sealed record CustomBoard(SceneObject? SubPanel, Action? OnEntered, int Height, int Width, Action? OnClose, bool ContainCollider, SoundEffect Sound);
+
+    public Queue<CustomBoard> CustomBoards { get; } = new();
+
+    /// <summary>A modal board with a title.</summary>
+    public void ShowMessage(string tag, string message, Action? onConfirm, Action? onClose, bool bContainCollider) =>
+        Boards.Enqueue(new Board(message, onConfirm, onClose) { Tag = tag, ContainCollider = bContainCollider });
+
+    public void ShowCustomPanel(SceneObject? subPanel, Action? onEntered, int height, int width, Action? onClose, bool bContainCollider, SoundEffect soundFX) =>
+        CustomBoards.Enqueue(new CustomBoard(subPanel, onEntered, height, width, onClose, bContainCollider, soundFX));
 
     public Queue<Board> Boards { get; } = new();
 
@@ -44,6 +67,7 @@ public sealed class FloatingBoardManager : Component
     public void Clear()
     {
         Boards.Clear();
+        CustomBoards.Clear();
         AwardBoards.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.UI.Intents;
 using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.UI;

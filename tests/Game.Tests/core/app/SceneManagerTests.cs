@@ -1,3 +1,5 @@
+using Game.Tests.UI.Framework.Intents;
+using Orlin.ProjectMirel.UI.Intents;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
@@ -104,14 +106,16 @@ public sealed class SceneManagerTests : IDisposable
         for (var round = 1; round <= 2; round++)
         {
             SceneManager.bStartGaming = true;
-            IntentStack.Push("HomeScreen");
+            IntentStack.IsActive = true;
+            IntentStack.Push(new TestIntent("HomeScreen"));
             IntentStack.SaveAndRelease(null, false);
 
             Scenes.EnterMainStage(newUser: true);
             _client.Until(() => entered == round);
 
             Assert.False(SceneManager.bStartGaming);
-            Assert.False(IntentStack.IsActive);
+            Assert.True(IntentStack.IsActive);
+            Assert.Equal(0, IntentStack.GetIntentsCount());
             Assert.Equal(MirelConst.SCENENAME_MAIN, _client.Host.Scenes.ActiveName);
             Assert.Equal(SceneType.UI, Scenes.curState);
             Assert.False(_client.Globals.LoadingUI!.IsShown);
@@ -126,8 +130,9 @@ public sealed class SceneManagerTests : IDisposable
     public void Returning_to_the_main_scene_restores_the_saved_stack()
     {
         Scenes.curState = SceneType.Battle;
-        IntentStack.Push("HomeScreen");
-        IntentStack.Push("CardBag");
+        IntentStack.IsActive = true;
+        IntentStack.Push(new TestIntent("HomeScreen"));
+        IntentStack.Push(new TestIntent("CardBag"));
         IntentStack.SaveAndRelease(null, false);
         var entered = false;
         Scenes.OnEnteredMainScene += () => entered = true;
@@ -135,7 +140,7 @@ public sealed class SceneManagerTests : IDisposable
         Scenes.EnterMainStage(newUser: false);
         _client.Until(() => entered);
 
-        Assert.Equal(["HomeScreen", "CardBag"], IntentStack.Screens);
+        Assert.Equal(["CardBag", "HomeScreen"], IntentStack.GetStackList(0, 0).Select(i => i.ToString()));
     }
 
     [Fact]

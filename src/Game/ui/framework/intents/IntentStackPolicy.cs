@@ -1,0 +1,43 @@
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>Builds a standard stack of screens from a short description.</summary>
+public static class IntentStackPolicy
+{
+    public static void ReplaceStackList(List<IntentStackPolicyContent> list, Action? callback) =>
+        IntentStack.RevokeToBottomIntent(() => AppendStackList(list, callback), false, false);
+
+    /// <summary>Opens the screens one after the other without waiting; only the last plays effects and calls back.</summary>
+    public static void AppendStackList(List<IntentStackPolicyContent> list, Action? callback)
+    {
+        if (list.Count == 0)
+        {
+            DelegateX.InvokeSafely(callback);
+            return;
+        }
+        for (var i = 0; i < list.Count - 1; i++) AppendStack(list[i], null, false, false, null);
+        AppendStack(list[^1], callback, true, true, null);
+    }
+
+    public static Intent? AppendStack(IntentStackPolicyContent content, Action? callback, bool playEnterEffect, bool playExitEffect, Intent? parentIntent)
+    {
+        Intent? intent = content.type switch
+        {
+            IntentStackPolicyType.MainStage => new MainSceneIntents(),
+            IntentStackPolicyType.PVE => new PveIntents(),
+            IntentStackPolicyType.PVEChapter => new PveChapterIntent(content.iParam1, -1),
+            IntentStackPolicyType.Arena => new ArenaIntent(),
+            _ => null,
+        };
+        if (intent is null)
+        {
+            DebugLog.Log("Unknown intent stack policy type: " + content.type, DebugLog.defaultLogType);
+            return null;
+        }
+        intent.Perform(callback, content.bHidePreviousPanel, playEnterEffect, playExitEffect, true);
+        return intent;
+    }
+
+    public static void OnOpenDuplication(int duplicationId) => GameLogic.CommonPopupManager.OnCallPVEDuplication(duplicationId);
+}

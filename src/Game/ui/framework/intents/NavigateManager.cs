@@ -1,0 +1,162 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>Turns drop-source links into navigators, queues screens for the return from a battle and opens the escort.</summary>
+public static class NavigateManager
+{
+    public const int GUILD_PARTY = 100;
+    public const int GUILD_BUILD = 102;
+    const int EscortFunction = 7;
+    const string UnknownError = "当前操作产生未知错误";
+
+    /// <summary>The link icons by type - 1.</summary>
+    public static readonly string[] ui_names =
+    [
+        "1_ui_pve_normal", "2_ui_pve_hero", "3_ui_activity", "4_ui_pvp", "5_ui_GearStrength", "6_ui_CardUpgrade", "7_ui_SkillUpgrade",
+        "8_ui_LianHua", "9_ui_friend", "10_ui_drawcard", "11_ui_main", "12_ui_trail", "13_ui_HuSong", "14_ui_SkillRob", "15_ui_Crystal2Gold",
+        "16_ui_Shop_1_2_3", "16_ui_Shop_1_2_3", "16_ui_Shop_1_2_3", "16_ui_Shop_1_2_3", "20_ui_pkg_gold", "21_ui_pkg_silver", "22_ui_pkg_boune",
+        "23_ui_pkg", "24_ui_charge", "16_ui_Shop_1_2_3", "25_ui_redpack", "25_ui_redpack", "16_ui_Shop_1_2_3", "ui_name_29", "ui_name_30",
+        "ui_name_31", "ui_name_32", "ui_name_33", "ui_name_34", "ui_name_35", "ui_name_36", "23_ui_pkg",
+    ];
+
+    public static Navigator Parse(DropLevelClient dropLevel, object? o)
+    {
+        var navigator = new Navigator { DropLevel = dropLevel };
+        var (p1, p2) = (dropLevel.Param1, dropLevel.Param2);
+        switch (dropLevel.Type)
+        {
+            case 1 or 2: navigator.AddIntent(gotoPVE(p1, p2)); break;
+            case 3: navigator.AddIntent(new ActivityChooseIntent { ChoosedChapterID = p1, ChoosedLevelID = p2 }); break;
+            case 4: navigator.AddIntent(new ArenaIntent()); break;
+            case 5: navigator.AddIntent(new GearStrengthenIntents(o as GearHolding, (GearStrengthenIntents.ETab)(p1 - 1))); break;
+            case 6: navigator.AddIntent(new CardStrengthenIntent(o as Hero, (CardStrengthenIntent.ETab)(p1 - 1))); break;
+            case 7: navigator.AddIntent(new LuggageSkillUpgradeIntents(o as SkillHolding)); break;
+            case 8: navigator.AddIntent(new LianHuaIntent(p1) { ChooseLianHuaType = p1 }); break;
+            case 9: navigator.AddIntent(new FriendIntent { OpenPanel = p1 }); break;
+            case 10: navigator.AddIntent(new DrawCardIntent(0)); break;
+            case 11: navigator.AddIntent(new MainSceneIntents()); break;
+            case 12: navigator.AddIntent(new SmeltJourneyLevelMapIntent()); break;
+            case 13: navigator.AddAction(ConvoyAction); break;
+            case 14: navigator.AddIntent(new FragmentRobCombineIntents()); break;
+            case 15: navigator.AddIntentParam(new GoldExchangeIntent(), null, false, true, true); break;
+            case 16: navigator.AddIntent(new PVPShopIntent()); break;
+            case 17: navigator.AddIntent(new RefineShopIntent()); break;
+            case 18: navigator.AddIntent(new TrailShopIntent()); break;
+            case 19: navigator.AddIntent(new ShopMisteryChooseIntent()); break;
+            case 20 or 21 or 22: navigator.AddIntent(new DrawCardIntent(1)); break;
+            case 23: navigator.AddIntent(new DrawCardIntent(2)); break;
+            case 24: navigator.AddIntent(new ChargeIntent()); break;
+            case 25: navigator.AddIntent(new GuildShopIntent()); break;
+            case 26: navigator.AddIntent(new RedPackIntent(C2SRedPackListReq.TypeEnum.Normal)); break;
+            case 27: navigator.AddIntent(new RedPackIntent(C2SRedPackListReq.TypeEnum.Guild)); break;
+            case 28: navigator.AddIntent(new MakyouShopIntent()); break;
+            case 37: navigator.AddIntent(new OpActivityIntent()); break;
+        }
+        if (dropLevel.Type is >= 1 and <= 37)
+        {
+            navigator.Icon = ui_names[dropLevel.Type - 1];
+            navigator.UIName = ConfigManager.Instance.Translator?.TryToGetString("ui_name_" + dropLevel.Type) ?? "";
+        }
+        else
+        {
+            DebugLog.LogError("Unknow Navigate : type = " + dropLevel.Type + "  param 1=" + p1 + "  Param 2=" + p2, DebugLog.defaultLogType);
+        }
+        return navigator;
+    }
+
+    /// <summary>Types from 100 up belong to the guild screens, which handle them themselves.</summary>
+    public static bool IsGuildInternalNavigator(int type) => type > 99;
+
+    public static OrlinUIIntent? gotoPVE(int outChapterID, int duplicationID)
+    {
+        if (duplicationID == 0) return new PveIntents { bSetData = true };
+        if (outChapterID == 0) return new PveIntentsForNavigate(duplicationID / 100);
+        var level = Me.Ins.PveProgress?.GetByDuplicationId(duplicationID);
+        if (level is null)
+        {
+            DebugLog.LogError("Can not find PVE level : " + duplicationID, DebugLog.defaultLogType);
+            return null;
+        }
+        if (!level.bAccess)
+        {
+            DebugLog.Log("Can not Access PVE level : " + duplicationID, DebugLog.defaultLogType);
+            return null;
+        }
+        return new PveChapterIntent(duplicationID / 100, duplicationID);
+    }
+
+    // The lost-battle routes run in the battle scene: they edit the saved stack so the screen opens on the return.
+
+    public static void GotoCardStrengthFromBattle() => AppendForReturn(new CardStrengthenIntent(null, CardStrengthenIntent.ETab.Levelup));
+
+    public static void GotoEquipmentStrengthFromBattle() => AppendForReturn(new GearStrengthenIntents(null, GearStrengthenIntents.ETab.Levelup));
+
+    public static void GotoSkillLevelupFromBattle() => AppendForReturn(new LuggageSkillUpgradeIntents());
+
+    /// <summary>The world map, which opens the lost level's chapter as a popup once it has entered.</summary>
+    public static void GotoPVEVideo(int duplicationID)
+    {
+        var map = new PveIntents { bSetData = true };
+        map.OnEnterFinished = () =>
+        {
+            map.OnEnterFinished = null;
+            new PveChapterIntent(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
+        };
+        AppendForReturn(map);
+    }
+
+    static void AppendForReturn(Intent intent)
+    {
+        intent.HidePreviousPanelWhenPerforming = true;
+        IntentStack.BackupAppendIntent(intent);
+    }
+
+    public static void MakePendingIntentFormNoUIScene(Intent i)
+    {
+        IntentStack.BackupRevokeToBottom();
+        AppendForReturn(i);
+    }
+
+    /// <summary>The escort entry: asks the server for the lobby first and opens the sea map behind the flash loading screen.</summary>
+    public static void ConvoyAction()
+    {
+        var state = ConvoyStageIntent.AbleToPerform();
+        if (state == ConvoyStageIntent.ConvoyState.LevelNotEnough)
+        {
+            Toast(Utility.F("海贼宝藏在{0}级开放", PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(EscortFunction) ?? 0));
+            return;
+        }
+        var op = new ConvoyInfoOp();
+        Me.Ins.convoyInfoOp = op;
+        op.Do(reply =>
+        {
+            var code = (reply as S2CEscortInfoAck)?.Code;
+            if (state == ConvoyStageIntent.ConvoyState.TimeNotValid)
+            {
+                if (code == S2CEscortInfoAck.ResultCode.Error) Fail(UnknownError);
+                else if (op.Players is { Count: > 0 }) OnCallConvoyIntent();
+                else Fail(ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final());
+            }
+            else if (code == S2CEscortInfoAck.ResultCode.Success) OnCallConvoyIntent();
+            else Fail(UnknownError);
+        }, (_, _) => Fail(UnknownError));
+    }
+
+    public static void OnCallConvoyIntent()
+    {
+        var intent = new ConvoyStageIntent();
+        GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() => intent.Perform(null, true, true, true, true), LoadingUI.LoadingUIType.FlashLoadingUI);
+    }
+
+    static void Fail(string text)
+    {
+        Me.Ins.convoyInfoOp = null;
+        Toast(text);
+    }
+
+    static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+}

@@ -1,0 +1,30 @@
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>An intent whose panel carries an <see cref="OrlinUIBase"/>, which runs its life cycle.</summary>
+public abstract class OrlinUIIntent : Intent
+{
+    OrlinUIBase? UI => Panel<OrlinUIBase>();
+
+    public override void SetPanelData() => UI?.Prepare();
+
+    public override void EnterScreen(Action? callback, bool playEffects)
+    {
+        if (UI is { } ui) ui.EnterScreen(callback, playEffects, true, false);
+        else DelegateX.InvokeSafely(callback);
+    }
+
+    public override void DisposeScreen(Action? callback, bool playEffects)
+    {
+        if (UI is { } ui) ui.Dispose(callback, playEffects, true);
+        else DelegateX.InvokeSafely(callback);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (UI is not { } ui) return;
+        if (ui.State > UIState.Offscreen) Assert.Fail("The panel is still on screen. This implies programming error. Panels may misbehave");
+        ui.Dispose(null, true, true);
+    }
+}

@@ -1,0 +1,35 @@
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>An intent whose panel is a template loaded by name, registered in the panel collector under that name.</summary>
+public abstract class SimpUIIntent : OrlinUIIntent
+{
+    /// <summary>The template name, also the registration key.</summary>
+    public abstract string getUIName();
+
+    /// <summary>The template's resource category.</summary>
+    public abstract string getUIType();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(getUIName(), out var known)) return known;
+        var loaded = UILoader.Load(getUIName(), getUIType(), null);
+        var panel = loaded?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(getUIName(), panel);
+        return panel;
+    }
+
+    public override void ClearPanelData()
+    {
+        var collector = GetPanelCollector();
+        var ui = CachedPanel?.Object.GetComponent<OrlinUIBase>();
+        collector?.UnregistPanel(getUIName());
+        if (ui is null) return;
+        if (ui.State > UIState.Offscreen) Assert.Fail("The panel is still on screen. This implies programming error. Panels may misbehave");
+        ui.Dispose(null, true, true);
+    }
+}
