@@ -46,7 +46,7 @@ sealed class GameSession : IDisposable
 
     public string Scene => App.Host.Scenes.ActiveName;
 
-    public IReadOnlyList<FloatingBoardManager.Board> Boards => App.Globals.FloatingBoardManager!.Boards.ToList();
+    public IReadOnlyList<FloatingBoardManager.FloatingBoardContent> Boards => App.Globals.FloatingBoardManager!.Queue.ToList();
 
     public void Login(string account) => Net.Login("127.0.0.1", StandIn.LoginPort, account, 1);
 

@@ -127,7 +127,7 @@ public sealed class SessionLoginTests : IDisposable
         Assert.True(_session.Until(() => _session.Boards.Count == 1));
         var board = _session.Boards.Single();
         Assert.Equal("服务器正在维护中，返回登录界面。", board.Message);
-        board.OnConfirm!();
+        board.Event1!();
         Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_LOGIN));
     }
 

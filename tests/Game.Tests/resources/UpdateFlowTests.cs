@@ -56,8 +56,8 @@ public sealed class UpdateFlowTests : IDisposable
     /// <summary>The player confirms every board that comes up.</summary>
     void ConfirmBoards()
     {
-        var boards = _w.Globals.FloatingBoardManager!.Boards;
-        while (boards.Count > 0) boards.Dequeue().OnConfirm?.Invoke();
+        var boards = _w.Globals.FloatingBoardManager!;
+        while (boards.TakeHeadForTests() is { } board) board.Event1?.Invoke();
     }
 
     DownloadAllNewstResources Downloader => _machine.FindState("Download")!.GetAction<DownloadAllNewstResources>()!;
@@ -115,13 +115,13 @@ public sealed class UpdateFlowTests : IDisposable
         var boards = _w.Globals.FloatingBoardManager!;
 
         _machine.Send("StartUpdateComplete");
-        Assert.True(_w.Until(() => boards.Boards.Count > 0));
-        var confirm = boards.Boards.Dequeue();
+        Assert.True(_w.Until(() => boards.Queue.Count > 0));
+        var confirm = boards.TakeHeadForTests()!;
         Assert.Equal("您有资源需要更新：512.00M", confirm.Message);
-        confirm.OnConfirm!();
-        Assert.True(_w.Until(() => boards.Boards.Count > 0));
+        confirm.Event1!();
+        Assert.True(_w.Until(() => boards.Queue.Count > 0));
 
-        Assert.Equal("您的空间不足，无法下载资源。下载所需512.00M，您只剩下300.00M～", boards.Boards.Dequeue().Message);
+        Assert.Equal("您的空间不足，无法下载资源。下载所需512.00M，您只剩下300.00M～", boards.TakeHeadForTests()!.Message);
         _w.Frames(20, 0.1f);
         Assert.Equal(0, _w.Root.RequestCount(related[0]));
     }

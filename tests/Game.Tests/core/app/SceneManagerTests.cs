@@ -45,8 +45,8 @@ public sealed class SceneManagerTests : IDisposable
     {
         Scenes.curState = from;
         Time.TimeScale = 0.5f;
-        var boards = _client.Globals.FloatingBoardManager!.Boards;
-        boards.Enqueue(new FloatingBoardManager.Board("pending", () => { }, null));
+        var boards = _client.Globals.FloatingBoardManager!;
+        boards.ShowMessage("pending", () => { }, null);
         _client.Log.Clear();
 
         var changed = Scenes.EnterState(to, bTest: false);
@@ -61,7 +61,7 @@ public sealed class SceneManagerTests : IDisposable
         var battleCleanup = allowed && from == SceneType.Battle && to != SceneType.Battle;
         var loginCleanup = allowed && from == SceneType.Login;
         Assert.Equal(battleCleanup ? 1f : 0.5f, Time.TimeScale);
-        Assert.Equal(battleCleanup || loginCleanup ? 0 : 1, boards.Count);
+        Assert.Equal(battleCleanup || loginCleanup ? 0 : 1, boards.Queue.Count);
         Assert.Equal(allowed && from == SceneType.UI, _client.Log.Contains("====> SceneManager::destroyUI not Save And Release <======="));
     }
 

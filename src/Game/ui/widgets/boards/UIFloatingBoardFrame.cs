@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+/// <summary>The resizable frame of a board: its sprite, its title bar and the collider that keeps touches off what lies beneath.</summary>
+public sealed class UIFloatingBoardFrame : Component
+{
+    const int TopBarHeight = 12;
+
+    public BoxCollider? collider;
+    public Sprite? spFrame;
+    public Sprite? spTopBar;
+
+    public void SetFrame(int width, int height)
+    {
+        Object.SetActive(true);
+        Transform.LocalPosition = new Vector3(-width / 2f, height / 2f, 0);
+        if (collider is not null)
+        {
+            collider.Center = new Vector2(width / 2f, -height / 2f);
+            collider.Size = new Vector2(width, height);
+        }
+        if (spFrame is not null)
+        {
+            spFrame.Width = width;
+            spFrame.Height = height - TopBarHeight;
+        }
+        if (spTopBar is not null) spTopBar.Width = width;
+    }
+
+    public void SetFrameEnable(bool bEnable) => Object.SetActive(bEnable);
+
+    public void SetColliderEnable(bool bEnable)
+    {
+        if (collider is not null) collider.Enabled = bEnable;
+    }
+}
