@@ -24,6 +24,7 @@ using var game = new EngineGame(
         HeroScene.Sample => HeroScene.Register,
         SoundScene.Sample => SoundScene.Register,
         LayerScene.Sample => LayerScene.Register,
+        ArtScene.Sample => ArtScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.DevTools.Art;
 
 if (args.Length == 2 && args[0] == "--characters")
 {
@@ -25,9 +26,27 @@ if (args is ["--resources", var package, var server])
     Console.WriteLine("sample package written to " + package + ", download root to " + server);
     return 0;
 }
+if (args is ["--art", var config, var assets, var output])
+{
+    var started = DateTime.UtcNow;
+    var report = ArtKit.Generate(new ArtKit.Sources(config, assets), output);
+    foreach (var error in report.Errors) Console.Error.WriteLine("error ART001: " + error);
+    // MSBuild shows a line of this shape as a build warning.
+    if (report.Missing.Count > 0) Console.WriteLine("warning ART002: the tables name art the kit does not make: " + string.Join(", ", report.Missing));
+    Console.WriteLine($"{report.Pieces.Count} art pieces, {report.Files.Count} files written to {output} in {(DateTime.UtcNow - started).TotalSeconds:0.0} s");
+    return report.Errors.Count > 0 ? 1 : 0;
+}
+if (args is ["--art-sheet", var sheet])
+{
+    var root = SourceRoot();
+    var pieces = ArtCatalog.Pieces(new ArtKit.Sources(Path.Combine(root, "data", "config"), Path.Combine(root, "assets")).Data());
+    File.WriteAllBytes(sheet, ContactSheet.Draw(pieces).ToPng("sheet"));
+    Console.WriteLine($"contact sheet of {pieces.Count} pieces written to {sheet}");
+    return 0;
+}
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder> | BundleBuilder --prelude <streaming-assets folder> | BundleBuilder --resources <package folder> <download root>");
+    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder> | BundleBuilder --prelude <streaming-assets folder> | BundleBuilder --resources <package folder> <download root> | BundleBuilder --art <config folder> <assets folder> <streaming-assets folder> | BundleBuilder --art-sheet <sheet.png>");
     return 2;
 }
 var errors = ConfigBundleBuilder.Build(args[0], args[1]);
@@ -35,3 +54,11 @@ foreach (var error in errors) Console.Error.WriteLine(error);
 if (errors.Count > 0) return 1;
 Console.WriteLine("GameConfig bundle written to " + args[1]);
 return 0;
+
+/// <summary>The checkout this tool was built in: the folder above it holding the solution file.</summary>
+static string SourceRoot()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Mirel.slnx"))) return dir.FullName;
+    return Directory.GetCurrentDirectory();
+}

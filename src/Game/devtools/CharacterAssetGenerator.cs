@@ -69,7 +69,7 @@ public static class CharacterAssetGenerator
         }
     }
 
-    static FigureBody Body(CharactersType type)
+    internal static FigureBody Body(CharactersType type)
     {
         var build = type switch
         {

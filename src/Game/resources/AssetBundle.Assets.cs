@@ -34,7 +34,7 @@ public sealed partial class AssetBundle
         object? asset = entry.Kind switch
         {
             BundleEntryKind.Image => Texture.Decode(entry.Payload, name),
-            BundleEntryKind.ObjectTemplate => ObjectTemplateFormat.Build(entry.Payload, Name + "/" + name),
+            BundleEntryKind.ObjectTemplate => ObjectTemplateFormat.Build(entry.Payload, Name + "/" + name, LoadAsset),
             BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Read(entry.Payload, name),
             BundleEntryKind.AudioClip => WavClipFile.Write(entry.Payload, name),
             _ => null,

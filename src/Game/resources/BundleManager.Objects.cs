@@ -130,7 +130,10 @@ public sealed partial class BundleManager
         LoadAndGetObjectSync<Texture>(resType, bundleName, texture =>
         {
             if (texture is null)
+            {
                 DebugLog.LogError("BundleManager::SetUITexture cannot load texture. LoadResourceType = " + resType + ", BundleName = " + bundleName, Category);
+                widget.MainTexture = MissingArt.Picture;
+            }
             else
             {
                 widget.MainTexture = texture;

@@ -5,18 +5,25 @@ using Widgets;
 
 namespace Orlin.ProjectMirel.Resources;
 
-/// <summary>A sprite atlas as stored in a bundle: uint32 PNG length, the PNG, then UTF-8 lines "name x y width height".</summary>
+/// <summary>
+/// A sprite atlas as stored in a bundle: uint32 PNG length, the PNG, then UTF-8 lines "name x y width height", followed
+/// by "left bottom right top" for a sliced sprite's borders.
+/// </summary>
 public static class SpriteAtlasFormat
 {
     public static byte[] Write(byte[] png, IEnumerable<AtlasSprite> sprites)
     {
-        var lines = Encoding.UTF8.GetBytes(string.Concat(sprites.Select(s => $"{s.Name} {s.X} {s.Y} {s.Width} {s.Height}\n")));
+        var lines = Encoding.UTF8.GetBytes(string.Concat(sprites.Select(Line)));
         var bytes = new byte[4 + png.Length + lines.Length];
         BinaryPrimitives.WriteUInt32LittleEndian(bytes, (uint)png.Length);
         png.CopyTo(bytes, 4);
         lines.CopyTo(bytes, 4 + png.Length);
         return bytes;
     }
+
+    static string Line(AtlasSprite s) =>
+        s.Border.IsNone ? $"{s.Name} {s.X} {s.Y} {s.Width} {s.Height}\n"
+            : $"{s.Name} {s.X} {s.Y} {s.Width} {s.Height} {s.Border.Left} {s.Border.Bottom} {s.Border.Right} {s.Border.Top}\n";
 
     /// <summary>The atlas, or null (logged) when the payload is malformed.</summary>
     public static Atlas? Read(byte[] payload, string name)
@@ -28,10 +35,12 @@ public static class SpriteAtlasFormat
         foreach (var line in Encoding.UTF8.GetString(payload, 4 + pngLength, payload.Length - 4 - pngLength).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var f = line.Split(' ');
-            if (f.Length != 5 || !int.TryParse(f[1], out var x) || !int.TryParse(f[2], out var y)
-                || !int.TryParse(f[3], out var w) || !int.TryParse(f[4], out var h))
-                return Fail(name, "bad sprite line: " + line);
-            sprites.Add(new AtlasSprite(f[0], x, y, w, h, default));
+            var numbers = new int[Math.Max(0, f.Length - 1)];
+            var valid = f.Length is 5 or 9;
+            for (var i = 1; valid && i < f.Length; i++) valid = int.TryParse(f[i], out numbers[i - 1]);
+            if (!valid) return Fail(name, "bad sprite line: " + line);
+            var border = f.Length == 9 ? new SpriteBorder(numbers[4], numbers[5], numbers[6], numbers[7]) : SpriteBorder.None;
+            sprites.Add(new AtlasSprite(f[0], numbers[0], numbers[1], numbers[2], numbers[3], border));
         }
         var texture = Texture.Decode(payload[4..(4 + pngLength)], name);
         return texture is null ? null : new Atlas(name, texture, sprites);

@@ -1,0 +1,123 @@
+namespace Orlin.ProjectMirel.DevTools.Art;
+
+/// <summary>
+/// Every piece the kit makes, one line per source of names: a column of a sample table, or a list of names the
+/// screens ask for. A screen that needs a new picture, effect or sound adds its line here (see README.md beside this file).
+/// </summary>
+public static class ArtCatalog
+{
+    /// <summary>Resource type of the resources built into the package ("Resources/NAME.assetbundle"), loaded by path.</summary>
+    public const string BuiltIn = "builtin";
+
+    /// <summary>Table columns whose names are not art: state-machine and figure templates, text keys, bone names.</summary>
+    public static readonly (string Table, string Field)[] NotArt =
+    [
+        ("HerosConfig", "Prefab"), ("HerosConfig", "FigureName"), ("SkillsConfig", "Prefab"), ("TheTutorialsConfig", "StateID"),
+        ("TextsConfig", "TextId"), ("TipssConfig", "TextId"), ("DiamondGiftsConfig", "Desc"), ("DuplicatesConfig", "EnemyName"),
+        ("HeroEffectsConfig", "BoneName"), ("EffectBundlesConfig", "Id"),
+    ];
+
+    static readonly string[] EffectColumns =
+        ["FxShowname", "FxCast", "FxHit", "FxLaunch", "FxHold", "FxAdd", "FxLast", "FxEffect", "Other1", "Other2", "Other3", "Other4", "Other5", "Other6", "Other7", "Other8"];
+
+    static readonly string[] VoiceColumns = ["NormalAttack1", "NormalAttack2", "HeavyAttack", "SkillAttack", "Hit", "HeavyHit"];
+
+    /// <summary>The sounds the battle and the shared widgets play by name.</summary>
+    static readonly string[] BattleSounds =
+    [
+        "sound_boss_warning", "battle_loot", "battle_win_voice", "battle_win2_voice", "skill_buff", "skill_buff2", "skill_attack_help", "dodge",
+        "heavysword_block", "lightsword_block", "fighter_block", "mage_block",
+        .. AttackSounds("heavysword", gendered: false), .. AttackSounds("lightsword", gendered: true),
+        .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
+    ];
+
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm"];
+
+    public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
+    {
+        var c = new Collector(data);
+        // Hero and monster pictures (monsters show the hero they are made from).
+        c.Table("HerosConfig", "Image", "cardimages", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Card(PortraitSubject.Of(r, n))));
+        c.Table("HerosConfig", "HeadSmall", "icon_heroes", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))));
+        c.Table("HerosConfig", "HeroId", "icon_heroes", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))), prefix: "card_head_");
+        c.Table("DialogsConfig", "Image", "card_images_dialog", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", r.Int("HeroId")), n))));
+        // Icons of things the player owns.
+        c.Table("ItemsConfig", "Icon", "icon_items", ArtKind.Picture, (n, r) => Icon(IconKind.Item, n, r.Rarity("Rarity"), r.Int("Type")));
+        c.Table("EquipmentsConfig", "Icon", "icon_equipments", ArtKind.Picture, (n, r) => Icon(IconKind.Gear, n, r.Rarity("RarityType"), r.Int("Type") - 1));
+        c.Table("SkillsConfig", "SkillIcon", "icon_skills", ArtKind.Picture, (n, r) => Icon(IconKind.Skill, n, r.Rarity("SkillRarity"), r.Int("SkillType") - 1));
+        c.Table("BuffsConfig", "BuffIcon", "icon_skills", ArtKind.Picture, (n, _) => Icon(IconKind.Buff, n, 2));
+        c.Table("GuildActiveBuffsConfig", "Icon", "icon_skills", ArtKind.Picture, (n, _) => Icon(IconKind.Buff, n, 3));
+        c.Table("DiamondItemsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Currency, n, 4));
+        c.Table("RmbShopsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Currency, n, 4));
+        c.Table("DiamondGiftsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Package, n, 3));
+        c.Table("OpenServerSaleItemsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Package, n, 4));
+        c.Table("DailyTasksConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 1));
+        c.Table("AchievementsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 4, 1));
+        c.Table("GuildTasksConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 2));
+        c.Table("GuildIconsConfig", "Icon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Guild, n, 3));
+        c.Table("ChaptersConfig", "Icon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Chapter, n, 2));
+        // Scenes.
+        c.Table("ChaptersConfig", "BattleScene", "battle_bg", ArtKind.Scene, (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n)));
+        c.Table("ChaptersConfig", "BackGround", "chapter_view", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        c.Table("ShopGeneralsConfig", "BackGround", "background", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        // Effects, in the bundle the effect table puts each in.
+        c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), ArtKind.Effect, (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));
+        foreach (var (type, name) in data.FsmResources) c.Named(type, type.StartsWith("effect_", StringComparison.Ordinal) ? ArtKind.Effect : ArtKind.Sound, Made(type), name);
+        // Sounds and music.
+        c.Table("VoicesConfig", VoiceColumns, _ => "sound_nostream", ArtKind.Sound, (n, _) => ArtWorks.Sound(n, SoundPainter.Sound(n), false));
+        c.Named("sound_nostream", ArtKind.Sound, n => ArtWorks.Sound(n, SoundPainter.Sound(n), false),
+            [.. Enum.GetNames<UISoundName>().Where(n => n != nameof(UISoundName.None)), .. BattleSounds]);
+        c.Named("bgm_no_stream", ArtKind.Sound, n => ArtWorks.Sound(n, SoundPainter.Music(n), true), Music);
+        // The shared UI atlas, the two icon atlases and the built-in pictures.
+        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
+        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type")))]), "Items");
+        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, data.Values("HerosConfig", "Image").Select(h => new SpriteArt(h.Name, () => PortraitPainter.Head(PortraitSubject.Of(h.Row, h.Name), 64)))), "Heroes");
+        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");
+        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
+        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
+        return c.Pieces;
+    }
+
+    /// <summary>The maker of a name the battle state machines list: an effect of its type, else a sound.</summary>
+    static Func<string, ArtWork> Made(string type) =>
+        type.StartsWith("effect_", StringComparison.Ordinal) ? n => ArtWorks.Effect(n, EffectPainter.Paint(n)) : n => ArtWorks.Sound(n, SoundPainter.Sound(n), false);
+
+    static ArtWork Icon(IconKind kind, string name, int rarity, int subType = -1) => ArtWorks.Picture(name, IconPainter.Paint(kind, name, rarity, subType));
+
+    static SpriteArt Sprite(IconKind kind, string name, int rarity, int subType) => new(name, () => IconPainter.Paint(kind, name, rarity, subType, 64));
+
+    static IEnumerable<string> AttackSounds(string profession, bool gendered) =>
+        from half in new[] { "atk", "hit" }
+        from move in new[] { "a", "b", "heavy" }
+        from gender in gendered ? new[] { "_male", "_female" } : [""]
+        select profession + "_" + half + "_" + move + gender;
+
+    /// <summary>Gathers the pieces; a (type, name) met twice is made once, by its first line.</summary>
+    sealed class Collector(ArtData data)
+    {
+        readonly HashSet<(string, string)> _seen = [];
+
+        public List<ArtPiece> Pieces { get; } = [];
+
+        public void Table(string table, string field, string type, ArtKind kind, Func<string, ArtRow, ArtWork> make, string prefix = "") =>
+            Table(table, [field], _ => type, kind, make, prefix);
+
+        public void Table(string table, string[] fields, Func<ArtRow, string> type, ArtKind kind, Func<string, ArtRow, ArtWork> make, string prefix = "")
+        {
+            foreach (var field in fields)
+                foreach (var (value, row) in data.Values(table, field))
+                    Add(type(row), prefix + value, kind, () => make(prefix + value, row));
+        }
+
+        public void Named(string type, ArtKind kind, Func<string, ArtWork> make, params string[] names)
+        {
+            foreach (var name in names) Add(type, name, kind, () => make(name));
+        }
+
+        void Add(string type, string name, ArtKind kind, Func<ArtWork> make)
+        {
+            if (_seen.Add((type, name))) Pieces.Add(new ArtPiece(type, name, kind, make));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using Engine;
+using Skeletons;
+using Skeletons.Samples;
+
+namespace Orlin.ProjectMirel.DevTools.Art;
+
+/// <summary>Who a portrait shows: the hero's body type, rarity and the name its colours are varied by.</summary>
+public sealed record PortraitSubject(string Key, CharactersType Body, int Rarity)
+{
+    /// <summary>The subject of a hero row: body type from profession (1-4) and gender (1 male, 2 female).</summary>
+    public static PortraitSubject Of(ArtRow hero, string fallbackKey)
+    {
+        var id = hero.Int("HeroId");
+        var key = id > 0 ? id.ToString(System.Globalization.CultureInfo.InvariantCulture) : fallbackKey;
+        var profession = hero.Int("Profession");
+        var gender = hero.Int("Gender");
+        if (profession is < 1 or > 4) profession = (int)(ArtPalette.Hash(key) % 4) + 1;
+        if (gender is < 1 or > 2) gender = (int)(ArtPalette.Hash(key) / 4 % 2) + 1;
+        return new PortraitSubject(key, (CharactersType)(profession * 10 + gender), hero.Rarity("Rarity"));
+    }
+}
+
+/// <summary>
+/// Hero pictures drawn from the hero's generated skeleton figure (its body type's build, colours varied per hero)
+/// over a backdrop in the rarity's colour: the card (whole figure), the head (head and shoulders) and the dialog
+/// picture (half body, no backdrop).
+/// </summary>
+public static class PortraitPainter
+{
+    static readonly ConcurrentDictionary<string, Lazy<SkeletonData>> Figures = new(StringComparer.Ordinal);
+
+    public static Canvas Card(PortraitSubject who, int size = 256)
+    {
+        var c = Backdrop(who, size, size);
+        FigureRasterizer.Draw(c, Figure(who), "attack", 0.1f, new RectF(size * 0.12f, size * 0.08f, size * 0.76f, size * 0.84f));
+        return Framed(c, who);
+    }
+
+    public static Canvas Head(PortraitSubject who, int size = 128)
+    {
+        var c = Backdrop(who, size, size);
+        FigureRasterizer.Draw(c, Figure(who), "idle", 0, new RectF(size * 0.05f, size * 0.08f, size * 0.9f, size * 0.92f), 0, 0.5f);
+        return Framed(c, who);
+    }
+
+    public static Canvas Dialog(PortraitSubject who, int width = 256, int height = 320)
+    {
+        var c = new Canvas(width, height);
+        c.Glow(width / 2f, height * 0.45f, width * 0.5f, ArtPalette.Rarity[who.Rarity].WithAlpha(0.45f));
+        FigureRasterizer.Draw(c, Figure(who), "idle", 0, new RectF(0, height * 0.04f, width, height * 1.1f), 0, 0.7f);
+        return c;
+    }
+
+    static Canvas Backdrop(PortraitSubject who, int width, int height)
+    {
+        var tone = ArtPalette.Rarity[who.Rarity];
+        var c = new Canvas(width, height).VerticalGradient(0, height, Color.Lerp(tone, ArtPalette.Paper, 0.25f), ArtPalette.Shade(tone, 0.35f));
+        var hash = ArtPalette.Hash(who.Key);
+        for (var i = 0; i < 7; i++)
+        {
+            var angle = (hash % 60 + i * 51f) * MathF.PI / 180;
+            c.Line(width / 2f, height * 0.45f, width / 2f + MathF.Cos(angle) * width, height * 0.45f + MathF.Sin(angle) * width, width * 0.05f, Color.White.WithAlpha(0.12f));
+        }
+        return c.Glow(width / 2f, height * 0.45f, width * 0.45f, Color.White.WithAlpha(0.25f));
+    }
+
+    static Canvas Framed(Canvas c, PortraitSubject who) =>
+        c.RoundRectOutline(1, 1, c.Width - 2, c.Height - 2, c.Width * 0.06f, Math.Max(3, c.Width / 40f), ArtPalette.Rarity[who.Rarity])
+         .RoundRectOutline(0, 0, c.Width, c.Height, c.Width * 0.06f, 1.5f, ArtPalette.Ink);
+
+    /// <summary>The subject's figure, generated once per subject for all its pictures.</summary>
+    static SkeletonData Figure(PortraitSubject who) => Figures.GetOrAdd(who.Key + "/" + who.Body, _ => new Lazy<SkeletonData>(() => MakeFigure(who))).Value;
+
+    static SkeletonData MakeFigure(PortraitSubject who)
+    {
+        var looks = SampleFigures.Looks;
+        var baseLook = looks[((int)who.Body / 10 - 1) % looks.Count];
+        var hue = ArtPalette.Hash(who.Key) % 360;
+        var look = baseLook with
+        {
+            Name = "portrait_" + who.Key,
+            Cloth = Color.Lerp(baseLook.Cloth, ArtPalette.Hsv(hue, 0.7f, 0.8f), 0.45f),
+            Trim = Color.Lerp(baseLook.Trim, ArtPalette.Rarity[who.Rarity], 0.5f),
+            Hair = Color.Lerp(baseLook.Hair, ArtPalette.Hsv(hue + 140, 0.6f, 0.7f), 0.4f),
+            LongHair = (int)who.Body % 10 == 2,
+        };
+        var loaded = FigureGenerator.Generate(CharacterAssetGenerator.Body(who.Body), look).Load();
+        if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
+        return loaded.Value!.Data;
+    }
+}

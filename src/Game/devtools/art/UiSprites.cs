@@ -1,0 +1,179 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+namespace Orlin.ProjectMirel.DevTools.Art;
+
+/// <summary>One sprite of an atlas: its name, its picture and, for a sliced sprite, the borders kept unstretched.</summary>
+public sealed record SpriteArt(string Name, Func<Canvas> Paint, SpriteBorder Border = default);
+
+/// <summary>
+/// The shared UI sprites, in one palette (dark boards, gold trim, the rarity colours): frames, stars, badges, buttons,
+/// panels, tabs, bars, arrows and the small marks the shared widgets draw. Add a sprite with one line in <see cref="Complex"/>.
+/// </summary>
+public static class UiSprites
+{
+    static readonly SpriteBorder Slice12 = SpriteBorder.All(12);
+    static readonly SpriteBorder Slice8 = SpriteBorder.All(8);
+
+    /// <summary>The built-in atlas "Atlas/Complex" that the shared widgets and the battle screen draw from.</summary>
+    public static IEnumerable<SpriteArt> Complex() =>
+    [
+        .. ArtPalette.RarityNames.Select((rarity, i) => new SpriteArt("Frame" + rarity, () => Frame(ArtPalette.Rarity[i]), Slice12)),
+        new SpriteArt("HeadFrame_0", () => Frame(ArtPalette.Gold), Slice12),
+        new SpriteArt("star", () => Star(ArtPalette.Gold)),
+        new SpriteArt("star_empty", () => Star(ArtPalette.Muted)),
+        new SpriteArt("RedDot", () => Dot(ArtPalette.Alert, 24)),
+        new SpriteArt("Badge", () => Dot(ArtPalette.Alert, 32)),
+        new SpriteArt("Badge_New", () => Tag("NEW", ArtPalette.Alert)),
+        new SpriteArt("Lock", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 48)),
+        new SpriteArt("Plus", () => Emblem(Shapes.Plus, ArtPalette.Action, 48)),
+        new SpriteArt("EmptySlot", () => Slot(), Slice12),
+        new SpriteArt("item_bg", () => Slot(), Slice12),
+        new SpriteArt("mask", () => ChipMask()),
+        new SpriteArt("pice_mask", () => ChipMask()),
+        .. ButtonStates("Button", 96, 40),
+        .. ButtonStates("ButtonLarge", 160, 56),
+        new SpriteArt("Button_Close", () => CloseButton()),
+        new SpriteArt("Panel_Board", () => Board(96, ArtPalette.Board, ArtPalette.Gold), Slice12 with { Top = 20 }),
+        new SpriteArt("Panel_Inner", () => Board(64, ArtPalette.BoardLight, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
+        new SpriteArt("Panel_Title", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Gold, 0.7f)), Slice12),
+        new SpriteArt("bg_normal", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
+        new SpriteArt("bg_select", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
+        new SpriteArt("bg_nameframe", () => Bar(120, 28, ArtPalette.Board), Slice8),
+        new SpriteArt("bg_nameframe_mine", () => Bar(120, 28, ArtPalette.Shade(ArtPalette.Gold, 0.55f)), Slice8),
+        new SpriteArt("Tab_On", () => Tab(ArtPalette.Gold), Slice12),
+        new SpriteArt("Tab_Off", () => Tab(ArtPalette.Muted), Slice12),
+        new SpriteArt("Bar_Back", () => Bar(64, 16, ArtPalette.Ink), Slice8),
+        new SpriteArt("Bar_Hp", () => Bar(64, 16, new Color(0.85f, 0.2f, 0.2f)), Slice8),
+        new SpriteArt("Bar_Energy", () => Bar(64, 16, new Color(0.95f, 0.75f, 0.2f)), Slice8),
+        new SpriteArt("Bar_Exp", () => Bar(64, 16, new Color(0.3f, 0.75f, 0.95f)), Slice8),
+        new SpriteArt("Bar_Progress", () => Bar(64, 16, ArtPalette.Action), Slice8),
+        .. new[] { ("Red", new Color(0.85f, 0.2f, 0.2f)), ("Blue", new Color(0.25f, 0.5f, 0.95f)), ("Green", new Color(0.3f, 0.8f, 0.35f)) }
+            .Select(s => new SpriteArt("HeadHpBar_" + s.Item1, () => Bar(48, 10, s.Item2), SpriteBorder.All(4))),
+        .. new[] { "Right", "Down", "Left", "Up" }.Select((d, i) => new SpriteArt("Arrow_" + d, () => Arrow(i))),
+        .. new (string, Shapes.Emblem)[] { ("HeavySwordsman", Shapes.Shield), ("LightSwordsman", Shapes.Sword), ("Fighter", Shapes.Flame), ("Mage", Shapes.Rune) }
+            .Select(p => new SpriteArt(p.Item1, () => Badge(p.Item2, ArtPalette.FromName(p.Item1)))),
+        .. Enum.GetNames<ESkillType>().Where(n => n != nameof(ESkillType.Invalid))
+            .Select(n => new SpriteArt("SkillTypeSpec" + n, () => Tag(n[..Math.Min(4, n.Length)], ArtPalette.FromName(n, 0.6f, 0.7f)))),
+        new SpriteArt("Coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
+        new SpriteArt("Crystal", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
+        new SpriteArt("Statima", () => Emblem(Shapes.Bolt, new Color(0.5f, 0.95f, 0.45f), 40)),
+        new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
+        new SpriteArt("icon_friendship", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 40)),
+        new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
+        new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
+        new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
+        .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
+    ];
+
+    /// <summary>The sprites of the built-in icon atlas "Items" beside the item pictures: the chip masks.</summary>
+    public static IEnumerable<SpriteArt> ItemMarks() => [new("mask", () => ChipMask()), new("pice_mask", () => ChipMask())];
+
+    static IEnumerable<SpriteArt> ButtonStates(string name, int w, int h) =>
+    [
+        new(name + "_Normal", () => Button(w, h, ArtPalette.Action, 0), Slice12),
+        new(name + "_Pressed", () => Button(w, h, ArtPalette.Shade(ArtPalette.Action, 0.75f), 2), Slice12),
+        new(name + "_Disabled", () => Button(w, h, ArtPalette.Muted, 0), Slice12),
+    ];
+
+    static Canvas Frame(Color rim)
+    {
+        var c = new Canvas(100, 100);
+        c.RoundRectOutline(0, 0, 100, 100, 12, 8, ArtPalette.Ink);
+        c.RoundRectOutline(1, 1, 98, 98, 11, 6, rim);
+        return c.RoundRectOutline(3, 3, 94, 94, 9, 1.5f, Color.Lerp(rim, Color.White, 0.6f));
+    }
+
+    static Canvas Star(Color fill) => new Canvas(32, 32).Star(16, 17, 15, 6.5f, 5, ArtPalette.Ink).Star(16, 17, 12.5f, 5.2f, 5, fill).Star(14, 14, 5, 2, 5, Color.White.WithAlpha(0.5f));
+
+    static Canvas Dot(Color fill, int size) =>
+        new Canvas(size, size).Circle(size / 2f, size / 2f, size / 2f - 1, ArtPalette.Paper).Circle(size / 2f, size / 2f, size / 2f - 3, fill)
+            .Circle(size * 0.4f, size * 0.38f, size * 0.12f, Color.White.WithAlpha(0.55f));
+
+    static Canvas Tag(string text, Color fill)
+    {
+        var w = PixelFont.Width(text) * 2 + 12;
+        return new Canvas(w, 20).RoundRect(0, 0, w, 20, 6, ArtPalette.Ink).RoundRect(1, 1, w - 2, 18, 5, fill).Caption(text, w / 2f, 10, 2, ArtPalette.Paper);
+    }
+
+    static Canvas Emblem(Shapes.Emblem emblem, Color fill, int size)
+    {
+        var c = new Canvas(size, size);
+        emblem(c, 0, 0, size, fill);
+        return c;
+    }
+
+    static Canvas Badge(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(40, 40).Circle(20, 20, 19, ArtPalette.Ink).Circle(20, 20, 17, ArtPalette.Board);
+        emblem(c, 6, 6, 28, fill);
+        return c.Ring(20, 20, 18, 2, ArtPalette.Gold);
+    }
+
+    static Canvas Slot()
+    {
+        var c = new Canvas(64, 64).RoundRect(0, 0, 64, 64, 10, ArtPalette.Ink.WithAlpha(0.8f)).RoundRect(3, 3, 58, 58, 8, ArtPalette.BoardLight);
+        return c.RoundRectOutline(3, 3, 58, 58, 8, 2, ArtPalette.Muted);
+    }
+
+    static Canvas ChipMask()
+    {
+        var c = new Canvas(64, 64);
+        for (var i = -64; i < 64; i += 16) c.Line(i, 64, i + 64, 0, 5, Color.White.WithAlpha(0.35f));
+        return c.Polygon([new(40, 0), new(64, 0), new(64, 24)], ArtPalette.Gold);
+    }
+
+    static Canvas Button(int w, int h, Color face, int sink)
+    {
+        var c = new Canvas(w, h).RoundRect(0, sink, w, h - sink, 10, ArtPalette.Ink).RoundRect(2, sink + 2, w - 4, h - sink - 6 + sink, 8, ArtPalette.Shade(face, 0.65f));
+        c.RoundRect(2, sink + 2, w - 4, h - sink - 8, 8, face);
+        return c.RoundRect(8, sink + 4, w - 16, (h - sink) * 0.3f, 5, Color.White.WithAlpha(0.22f));
+    }
+
+    static Canvas CloseButton()
+    {
+        var c = new Canvas(48, 48).Circle(24, 24, 23, ArtPalette.Ink).Circle(24, 24, 20, ArtPalette.Alert).Ring(24, 24, 20, 2, ArtPalette.Gold);
+        Shapes.Cross(c, 8, 8, 32, ArtPalette.Paper);
+        return c;
+    }
+
+    static Canvas Board(int size, Color fill, Color trim)
+    {
+        var c = new Canvas(size, size).RoundRect(0, 0, size, size, 14, ArtPalette.Ink).RoundRect(2, 2, size - 4, size - 4, 12, fill);
+        c.Paint(4, 4, size - 4, 20, (_, y) => Color.White.WithAlpha(0.08f * (20 - y) / 16f));
+        return c.RoundRectOutline(3, 3, size - 6, size - 6, 11, 2, trim);
+    }
+
+    static Canvas Bar(int w, int h, Color fill)
+    {
+        var c = new Canvas(w, h).RoundRect(0, 0, w, h, h / 2f, ArtPalette.Ink).RoundRect(1, 1, w - 2, h - 2, h / 2f - 1, fill);
+        return c.RoundRect(3, 2, w - 6, h * 0.3f, h * 0.15f, Color.White.WithAlpha(0.3f));
+    }
+
+    static Canvas Tab(Color trim)
+    {
+        var c = new Canvas(96, 40).RoundRect(0, 0, 96, 48, 12, ArtPalette.Ink).RoundRect(2, 2, 92, 46, 10, ArtPalette.BoardLight);
+        return c.RoundRectOutline(2, 2, 92, 46, 10, 2, trim);
+    }
+
+    static Canvas Arrow(int quarterTurns)
+    {
+        var c = new Canvas(40, 40);
+        Shapes.Arrow(c, 0, 0, 40, ArtPalette.Gold, quarterTurns);
+        return c;
+    }
+
+    static Canvas Emote(string mood)
+    {
+        var c = new Canvas(48, 48).Circle(24, 24, 22, ArtPalette.Ink).Circle(24, 24, 20, new Color(1f, 0.85f, 0.3f));
+        var face = mood switch
+        {
+            "angry" => c.Line(12, 13, 21, 17, 2.5f, ArtPalette.Ink).Line(36, 13, 27, 17, 2.5f, ArtPalette.Ink).Line(16, 34, 32, 34, 3, ArtPalette.Ink),
+            "despise" => c.Line(16, 33, 32, 30, 3, ArtPalette.Ink),
+            "happy" => c.Ring(24, 26, 10, 3, ArtPalette.Ink).RoundRect(12, 14, 24, 12, 0, new Color(1f, 0.85f, 0.3f)),
+            _ => c.Circle(24, 33, 5, ArtPalette.Ink),
+        };
+        return face.Circle(17, 20, 3, ArtPalette.Ink).Circle(31, 20, 3, ArtPalette.Ink);
+    }
+}

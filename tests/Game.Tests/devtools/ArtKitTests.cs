@@ -1,0 +1,85 @@
+using System.Security.Cryptography;
+using Engine;
+using Game.Tests.Config;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.Resources;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.DevTools;
+
+/// <summary>The art generated once from the sample tables into a temporary folder, as the build does.</summary>
+public sealed class GeneratedArt : IDisposable
+{
+    public readonly ScratchFolder Folder = new();
+
+    public GeneratedArt() => Report = ArtKit.Generate(Sources, Folder.Root);
+
+    public static ArtKit.Sources Sources
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Mirel.slnx"))) root = root.Parent!;
+            return new(Path.Combine(root.FullName, "data", "config"), Path.Combine(root.FullName, "assets"));
+        }
+    }
+
+    /// <summary>The streaming-assets folder of this test program, where the build copied its own generation.</summary>
+    public static string Built => Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+
+    public ArtKit.Report Report { get; }
+
+    public void Dispose() => Folder.Dispose();
+}
+
+public sealed class ArtKitTests(GeneratedArt art) : IClassFixture<GeneratedArt>
+{
+    [Fact]
+    public void The_build_shipped_the_same_bytes_a_second_generation_writes_and_every_table_name_is_made()
+    {
+        Assert.Empty(art.Report.Errors);
+        Assert.Empty(art.Report.Missing);
+        Assert.All(art.Report.Files, f => Assert.True(
+            File.ReadAllBytes(Path.Combine(art.Folder.Root, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(GeneratedArt.Built, f))), f + " differs from the build's copy"));
+    }
+
+    [Theory]
+    [InlineData("common/IconItems/")]
+    [InlineData("common/IconEquipments/")]
+    [InlineData("common/IconSkills/")]
+    [InlineData("common/IconHeroes/head_")]
+    public void No_two_icons_of_one_kind_look_the_same(string folder)
+    {
+        var pictures = art.Report.Files.Where(f => f.StartsWith(folder, StringComparison.Ordinal)).ToList();
+        Assert.True(pictures.Count > 3, folder);
+        var looks = pictures.GroupBy(f => PixelHash(AssetBundle.LoadFromFile(Path.Combine(art.Folder.Root, f))!.MainAsset!.Payload));
+        Assert.All(looks, same => Assert.True(same.Count() == 1, string.Join(", ", same) + " look the same"));
+    }
+
+    [Fact]
+    public void A_name_in_a_column_of_art_that_no_piece_makes_is_reported_and_template_columns_are_not()
+    {
+        using var tables = new ScratchFolder();
+        tables.Write("ItemsConfig.json", """[{ "Id": 1, "Icon": "item_1", "Rarity": 2, "Type": 1 }]""");
+        tables.Write("HerosConfig.json", """[{ "HeroId": 5, "Prefab": "Hero_5", "Image": "card_5" }]""");
+        tables.Write("GadgetsConfig.json", """[{ "Id": 1, "Picture": "gadget_1", "Title": "小工具" }]""");
+        var data = ArtData.Load(tables.Root);
+
+        var missing = ArtKit.MissingNames(data, ArtCatalog.Pieces(data));
+
+        Assert.Equal(["GadgetsConfig.Picture: gadget_1"], missing);
+    }
+
+    [Fact]
+    public void An_effect_bundle_holds_a_template_whose_frames_are_in_its_own_atlas()
+    {
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(art.Folder.Root, "common/Effects/common/fx_hit_common.assetbundle"))!;
+        Assert.Equal(BundleEntryKind.ObjectTemplate, bundle.MainAsset!.Kind);
+        var template = System.Text.Json.JsonDocument.Parse(bundle.MainAsset.Payload).RootElement.GetProperty("sprite");
+        var atlas = SpriteAtlasFormat.Read(bundle.Find(template.GetProperty("atlas").GetString()!)!.Payload, "frames")!;
+        Assert.All(template.GetProperty("frames").EnumerateArray(), f => Assert.True(atlas.HasSprite(f.GetString()!), f.GetString()));
+        Assert.Equal("Once", template.GetProperty("wrap").GetString());
+    }
+
+    static string PixelHash(byte[] png) => Convert.ToHexString(SHA256.HashData(Texture.Decode(png, "icon")!.Pixels));
+}
