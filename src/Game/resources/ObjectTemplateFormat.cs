@@ -55,12 +55,12 @@ public static class ObjectTemplateFormat
         }
         var templates = EngineHost.RequireCurrent().Templates;
         var enginePath = "bundle:" + path;
-        var atlases = new Dictionary<string, Skeletons.Atlas?>(StringComparer.Ordinal);
+        var atlases = new Dictionary<string, RegionAtlas?>(StringComparer.Ordinal);
         templates.Register(enginePath, () => Make(root, null, path, name => FrameAtlas(name, path, asset, atlases)));
         return templates.Load(enginePath);
     }
 
-    static SceneObject Make(Node node, SceneObject? parent, string path, Func<string, Skeletons.Atlas?> atlas)
+    static SceneObject Make(Node node, SceneObject? parent, string path, Func<string, RegionAtlas?> atlas)
     {
         var made = new SceneObject(node.Name, parent);
         if (node.Position is [var x, var y, var z]) made.Transform.LocalPosition = new Vector3(x, y, z);
@@ -71,7 +71,7 @@ public static class ObjectTemplateFormat
         return made;
     }
 
-    static void AddSprite(SceneObject made, SpriteNode sprite, string path, Skeletons.Atlas? atlas)
+    static void AddSprite(SceneObject made, SpriteNode sprite, string path, RegionAtlas? atlas)
     {
         var frames = new List<AtlasRegion>();
         foreach (var frame in sprite.Frames)
@@ -80,7 +80,7 @@ public static class ObjectTemplateFormat
             else DebugLog.LogError("Object template " + path + ": node " + made.Name + " names sprite " + frame + " missing from atlas " + sprite.Atlas, Category);
         }
         if (frames.Count == 0) return;
-        var picture = made.AddComponent<Skeletons.AtlasSprite>();
+        var picture = made.AddComponent<SpriteRenderer>();
         picture.Blend = sprite.Additive ? BlendMode.Additive : BlendMode.Alpha;
         picture.Region = frames[0];
         if (frames.Count == 1 || sprite.Fps <= 0) return;
@@ -90,10 +90,10 @@ public static class ObjectTemplateFormat
     }
 
     /// <summary>The bundle's sprite atlas as frames the sprite components draw, made once per template.</summary>
-    static Skeletons.Atlas? FrameAtlas(string name, string path, Func<string, object?>? asset, Dictionary<string, Skeletons.Atlas?> made)
+    static RegionAtlas? FrameAtlas(string name, string path, Func<string, object?>? asset, Dictionary<string, RegionAtlas?> made)
     {
         if (made.TryGetValue(name, out var known)) return known;
-        Skeletons.Atlas? result = null;
+        RegionAtlas? result = null;
         if (asset?.Invoke(name) is Widgets.Atlas sprites)
         {
             var text = new StringBuilder().Append("page ").Append(name).Append(' ').Append(sprites.Texture.Width).Append(' ').Append(sprites.Texture.Height).Append('\n');
@@ -102,7 +102,7 @@ public static class ObjectTemplateFormat
                 var s = sprites.GetSprite(n)!;
                 text.Append("region ").Append(s.Name).Append(' ').Append(s.X).Append(' ').Append(s.Y).Append(' ').Append(s.Width).Append(' ').Append(s.Height).Append('\n');
             }
-            var read = Skeletons.Atlas.Read(text.ToString(), path + "/" + name, _ => sprites.Texture);
+            var read = RegionAtlas.Read(text.ToString(), path + "/" + name, _ => sprites.Texture);
             result = read.Succeeded ? read.Value : null;
         }
         else DebugLog.LogError("Object template " + path + ": no sprite atlas " + name + " in its bundle", Category);

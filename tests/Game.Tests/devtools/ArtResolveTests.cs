@@ -65,7 +65,7 @@ public sealed class ArtResolveTests : SampleFixture
         foreach (var chapter in ChapterTemplateManager.Instance!.Items)
         {
             Picture("chapter_view", chapter.BackGround!);
-            Made("battle_bg", chapter.BattleScene!, o => o.Transform.ChildCount == 3 && o.GetComponentsInChildren<Skeletons.AtlasSprite>().Count() == 3);
+            Made("battle_bg", chapter.BattleScene!, o => o.Transform.ChildCount == 3 && o.GetComponentsInChildren<SpriteRenderer>().Count() == 3);
         }
         foreach (var effect in EffectBundleTemplateManager.Instance!.EffectBundleDic.Keys)
             Made(ConfigTools.GetEffectBundleType(effect), effect, o => o.GetComponent<SpriteAnimator>() is { IsPlaying: true });
