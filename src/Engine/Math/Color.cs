@@ -35,6 +35,25 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => this with { A = a };
 
+    /// <summary>The colour of a hue (0..1 once round the wheel, red at 0), a saturation and a value, each 0..1.</summary>
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1f)
+    {
+        var c = value * saturation;
+        var hp = (hue % 1f + 1f) % 1f * 6f;
+        var x = c * (1 - MathF.Abs(hp % 2f - 1));
+        var (r, g, b) = (int)hp switch
+        {
+            0 => (c, x, 0f),
+            1 => (x, c, 0f),
+            2 => (0f, c, x),
+            3 => (0f, x, c),
+            4 => (x, 0f, c),
+            _ => (c, 0f, x),
+        };
+        var m = value - c;
+        return new Color(r + m, g + m, b + m, alpha);
+    }
+
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 

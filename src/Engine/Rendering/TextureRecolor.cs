@@ -40,7 +40,7 @@ public static class TextureRecolor
             ToHsv(src[i] / 255f, src[i + 1] / 255f, src[i + 2] / 255f, out var h, out var s, out var v);
             h = (h + hueShift / 360f) % 1f;
             if (h < 0) h += 1f;
-            ToRgb(h, System.Math.Clamp(s * sat, 0f, 1f), System.Math.Clamp(v * val, 0f, 1f), out var r, out var g, out var b);
+            var (r, g, b, _) = Color.FromHsv(h, System.Math.Clamp(s * sat, 0f, 1f), System.Math.Clamp(v * val, 0f, 1f));
             dst[i] = (byte)(r * 255f + 0.5f);
             dst[i + 1] = (byte)(g * 255f + 0.5f);
             dst[i + 2] = (byte)(b * 255f + 0.5f);
@@ -62,25 +62,5 @@ public static class TextureRecolor
         else if (max == g) h = ((b - r) / d + 2f) / 6f;
         else h = ((r - g) / d + 4f) / 6f;
         if (h < 0) h += 1f;
-    }
-
-    static void ToRgb(float h, float s, float v, out float r, out float g, out float b)
-    {
-        var c = v * s;
-        var hp = h * 6f;
-        var x = c * (1 - MathF.Abs(hp % 2f - 1));
-        (r, g, b) = (int)hp switch
-        {
-            0 => (c, x, 0f),
-            1 => (x, c, 0f),
-            2 => (0f, c, x),
-            3 => (0f, x, c),
-            4 => (x, 0f, c),
-            _ => (c, 0f, x),
-        };
-        var m = v - c;
-        r += m;
-        g += m;
-        b += m;
     }
 }

@@ -97,26 +97,11 @@ public static class ResourceRootBuilder
             SpriteAtlasFormat.Write(texture.EncodePng(), sprites.Select((s, i) => new AtlasSprite(s, i * 16, 0, 16, 16, default))));
     }
 
-    /// <summary>A sine tone as 16-bit mono PCM WAV.</summary>
-    public static byte[] Tone(float seconds, float hertz, int rate = 22050)
+    /// <summary>A sine tone as 16-bit mono PCM WAV at the kit's sample rate.</summary>
+    public static byte[] Tone(float seconds, float hertz)
     {
-        var samples = (int)(seconds * rate);
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        w.Write("RIFF"u8);
-        w.Write(36 + samples * 2);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(samples * 2);
-        for (var i = 0; i < samples; i++) w.Write((short)(Math.Sin(2 * Math.PI * hertz * i / rate) * 8000));
-        w.Flush();
-        return stream.ToArray();
+        var samples = new float[(int)(seconds * Art.SoundPainter.Rate)];
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Sin(MathF.Tau * hertz * i / Art.SoundPainter.Rate) * 0.25f;
+        return Art.SoundPainter.Wav(samples);
     }
 }

@@ -41,23 +41,7 @@ public static class ArtPalette
     /// <summary>A saturated colour whose hue comes from the name.</summary>
     public static Color FromName(string name, float saturation = 0.65f, float value = 0.9f) => Hsv(Hash(name) % 360, saturation, value);
 
-    public static Color Hsv(float hueDegrees, float s, float v)
-    {
-        var h = (hueDegrees % 360 + 360) % 360 / 60f;
-        var c = v * s;
-        var x = c * (1 - MathF.Abs(h % 2 - 1));
-        var (r, g, b) = (int)h switch
-        {
-            0 => (c, x, 0f),
-            1 => (x, c, 0f),
-            2 => (0f, c, x),
-            3 => (0f, x, c),
-            4 => (x, 0f, c),
-            _ => (c, 0f, x),
-        };
-        var m = v - c;
-        return new Color(r + m, g + m, b + m);
-    }
+    public static Color Hsv(float hueDegrees, float s, float v) => Color.FromHsv(hueDegrees / 360f, s, v);
 
     public static Color Shade(Color c, float factor) => new(Math.Clamp(c.R * factor, 0, 1), Math.Clamp(c.G * factor, 0, 1), Math.Clamp(c.B * factor, 0, 1), c.A);
 }
