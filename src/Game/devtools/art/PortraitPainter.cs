@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using Engine;
 using Skeletons;
-using Skeletons.Samples;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
