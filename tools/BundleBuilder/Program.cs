@@ -26,10 +26,10 @@ if (args is ["--resources", var package, var server])
     Console.WriteLine("sample package written to " + package + ", download root to " + server);
     return 0;
 }
-if (args is ["--art", var config, var assets, var output])
+if (args is ["--art", var config, var assetsFolder, var output])
 {
     var started = DateTime.UtcNow;
-    var report = ArtKit.Generate(new ArtKit.Sources(config, assets), output);
+    var report = ArtKit.Generate(new ArtKit.Sources(config, assetsFolder), output);
     foreach (var error in report.Errors) Console.Error.WriteLine("error ART001: " + error);
     // MSBuild shows a line of this shape as a build warning.
     if (report.Missing.Count > 0) Console.WriteLine("warning ART002: the tables name art the kit does not make: " + string.Join(", ", report.Missing));
