@@ -12,6 +12,7 @@ Report.NotLanded("frame cost: home screen idle", "the home screen");
 var sample = SampleConfiguration.Build(RepoRoot());
 ConfigLoadBenchmark.Run(RepoRoot(), sample);
 CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
+Report.NotLanded("frame cost: creating a battle's 12 fighters", "the battle loader");
 StartupBenchmark.Run(RepoRoot());
 MemoryBenchmark.Run();
 RoundTripBenchmark.Run(sample);
