@@ -20,6 +20,15 @@ public static class BattleGlobalData
     /// <summary>The account level that opens double speed.</summary>
     public static int SpeedupLevel { get; set; }
 
+    /// <summary>Puts a pooled object under the parent on the parent's layer, at local position zero and scale one.</summary>
+    public static void InitPoolObject(SceneObject obj, SceneObject parent)
+    {
+        obj.SetParent(parent, false);
+        obj.SetLayerRecursively(parent.Layer);
+        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        obj.Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+
     /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
     public static void ReadSavedSpeed()
     {

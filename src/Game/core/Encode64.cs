@@ -5,9 +5,21 @@ public static class Encode64
 {
     public static string Base64Encode(string source) => Base64Encode(Encoding.UTF8, source);
 
-    public static string Base64Encode(Encoding encodeType, string source) => Convert.ToBase64String(encodeType.GetBytes(source));
+    /// <summary>The text's bytes in the encoding as Base64; the source itself when it cannot be encoded.</summary>
+    public static string Base64Encode(Encoding encodeType, string source)
+    {
+        try
+        {
+            return Convert.ToBase64String(encodeType.GetBytes(source));
+        }
+        catch (EncoderFallbackException)
+        {
+            return source;
+        }
+    }
 
-    /// <summary>Drops the two filler characters and decodes the rest; text that is not Base64 throws <see cref="FormatException"/>.</summary>
+    /// <summary>Drops the two filler characters and decodes the rest; text shorter than two characters or not Base64
+    /// throws <see cref="FormatException"/>.</summary>
     public static string Base64Decode(string source) => Base64Decode(Encoding.UTF8, source);
 
     public static string Base64Decode(Encoding encodeType, string source)

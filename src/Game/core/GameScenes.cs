@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
-/// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen ready-made under it)
+/// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen and the touch effect ready-made under it)
 /// and the start-up object; the others are filled by their own features.</summary>
 public static class GameScenes
 {
@@ -30,13 +30,9 @@ public static class GameScenes
         // The global manager is added last: it looks for the ready-made loading screen as it comes up.
         var globals = new SceneObject(GlobalManager.ObjectName);
         var loading = new SceneObject(nameof(LoadingUI), globals);
-        loading.AddComponent<LoadingUI>();
-        var root = new SceneObject("UIRoot", loading) { Layer = LoadingUILayer };
-        var camera = new SceneObject("LoadingUICamera", root).AddComponent<Camera>();
-        camera.Depth = LoadingUICameraDepth;
-        camera.CullingMask = 1 << LoadingUILayer;
-        camera.OrthographicSize = LoadingUIHeight / 2f;
-        new SceneObject("Panel", new SceneObject("Anchor", camera.Object)).AddComponent<Widgets.Panel>();
+        LoadingUI.Build(loading);
+        var touch = new SceneObject(nameof(TouchManager), globals).AddComponent<TouchManager>();
+        touch.root = SceneObject.Find(UIPaths.LoadingPanel + "/" + LoadingUI.TouchRoot);
         globals.AddComponent<GlobalManager>();
         new SceneObject(nameof(GameStartup)).AddComponent<GameStartup>();
     }

@@ -1,7 +1,15 @@
+using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The screen that covers scene and battle loads, ready-made under "__Globals__/LoadingUI" with its widget root "UIRoot".</summary>
+/// <summary>
+/// The screen that covers scene and battle loads: a random picture and tip, an enter animation before the loading
+/// starts and an exit animation after it, and in the percentage mode an overall progress weighted over loading the
+/// scene, loading its resources and building it. Its widgets live under "__Globals__/LoadingUI/UIRoot" (<see cref="Build"/>).
+/// </summary>
 public sealed class LoadingUI : Component
 {
     public enum LoadingUIType
@@ -19,65 +27,213 @@ public sealed class LoadingUI : Component
     }
 
     const string Category = "LoadingUI";
+    public const string PictureResourceType = "uiloading";
 
-    public bool IsShown { get; private set; }
+    /// <summary>The parent of the touch effect, under the panel above the loading picture.</summary>
+    public const string TouchRoot = "TouchRoot";
+    public const string PicturePrefix = "load_image_";
+    public const float _RATIO_LOADING_SCENE_ = 0.7f;
+    public const float _RATIO_LOADING_RESOURCES_ = 0.1f;
+    public const float _RATIO_LOADING_BUILD_SCENE = 0.2f;
 
-    public LoadingUIType Mode { get; private set; }
+    public SceneObject? loadingUIRoot { get; set; }
+    public SceneObject? npc_root { get; set; }
+    public Label? lbTips { get; set; }
+    public OrlinAnimatorTotalCommander? load_in { get; set; }
+    public OrlinAnimatorTotalCommander? load_out { get; set; }
 
-    public LoadingUIProgressType CurrentProgress { get; private set; }
+    /// <summary>The picture shown now, owned here.</summary>
+    public SceneObject? npc_animation { get; private set; }
 
-    public float SceneProgress { get; private set; }
+    /// <summary>The screen is up: from the start of its enter animation to the start of its exit animation.</summary>
+    public bool bStartLoading { get; private set; }
 
-    public float BuildingProgress { get; private set; }
+    public LoadingUIType CurLoadingType => _curLoadingType;
 
-    /// <summary>The bundles whose mean load percent is the resource stage's progress, remote ones first.</summary>
-    public (Dictionary<string, List<string>> Remote, Dictionary<string, List<string>> Local)? ResourcesLoadList { get; private set; }
+    public LoadingUIProgressType CurProgressType => _curProgressType;
 
-    /// <summary>The resource stage's progress: the mean load percent of every listed bundle, 0 with none.</summary>
-    public float ResourcesProgress
+    /// <summary>The percentage shown last, or none while nothing has been shown since the screen came up.</summary>
+    public int? ShownPercent { get; private set; }
+
+    LoadingUIType _curLoadingType;
+    LoadingUIProgressType _curProgressType;
+    readonly Dictionary<LoadingUIProgressType, float> _loadingProgress = [];
+    Dictionary<string, List<string>>? _toLoadFromUrl;
+    Dictionary<string, List<string>>? _toLoadFromLocal;
+
+    // Each show and hide starts a new turn, so the end of an animation that was cut short changes nothing.
+    int _turn;
+
+    /// <summary>The ratio of one part, 0 while it has none.</summary>
+    public float GetProgress(LoadingUIProgressType type) => _loadingProgress.GetValueOrDefault(type);
+
+    /// <summary>Builds the widgets under the loading screen's object: its own camera above every scene's interface, the
+    /// panel that the screen overlays and the touch effect share, and below it the root that shows while loading, with a
+    /// dark backdrop, the picture's parent, the tip on a band and the two animator groups.</summary>
+    public static void Build(SceneObject loading)
     {
-        get
-        {
-            if (ResourcesLoadList is not { } lists || GlobalManager.Instance?.BundleManager is not { } bundles) return 0;
-            var entries = lists.Remote.Concat(lists.Local).SelectMany(p => p.Value.Select(name => (p.Key, name))).ToList();
-            return entries.Count == 0 ? 0 : entries.Average(e => bundles.GetLoadPercent(e.Key, e.name));
-        }
+        var rootObject = new SceneObject("UIRoot", loading);
+        var camera = new SceneObject("LoadingUICamera", rootObject).AddComponent<Camera>();
+        camera.Depth = GameScenes.LoadingUICameraDepth;
+        camera.CullingMask = 1 << GameScenes.LoadingUILayer;
+        camera.OrthographicSize = GameScenes.LoadingUIHeight / 2f;
+        var panel = new SceneObject("Panel", new SceneObject("Anchor", camera.Object)).AddComponent<Panel>();
+        var shown = new SceneObject("LoadingRoot", panel.Object);
+        var backdrop = new SceneObject("Backdrop", shown).AddComponent<TextureWidget>();
+        backdrop.MainTexture = TextureFactory.Solid(new Color(0.05f, 0.05f, 0.08f), 4, "LoadingBackdrop");
+        backdrop.Size = new Vector2(1400, 700);
+        backdrop.Depth = -10;
+        var npcRoot = new SceneObject("npc_root", shown);
+        var tips = new SceneObject("lbTips", shown).AddComponent<Label>();
+        tips.FontSize = 22;
+        tips.Width = 900;
+        tips.Height = 60;
+        tips.Depth = 20;
+        tips.Overflow = LabelOverflow.ShrinkContent;
+        tips.Effect = LabelEffect.Shadow;
+        tips.Transform.LocalPosition = new Vector3(0, -280, 0);
+        var component = loading.GetComponent<LoadingUI>() ?? loading.AddComponent<LoadingUI>();
+        component.loadingUIRoot = shown;
+        component.npc_root = npcRoot;
+        component.lbTips = tips;
+        component.load_in = new SceneObject("load_in", shown).AddComponent<OrlinAnimatorTotalCommander>();
+        component.load_out = new SceneObject("load_out", shown).AddComponent<OrlinAnimatorTotalCommander>();
+        new SceneObject(TouchRoot, panel.Object);
+        rootObject.SetLayerRecursively(GameScenes.LoadingUILayer);
     }
 
-    /// <summary>Shows the screen; the callback runs once it is up (at once: there is no enter animation yet).</summary>
+    protected override void OnStart() => loadingUIRoot?.SetActive(false);
+
+    /// <summary>Shows the screen; the callback runs when the enter animation has finished, or at once when the screen is up already.</summary>
     public void ShowLoadingUI(Action? onCallBack, LoadingUIType loadingType)
     {
-        Mode = loadingType;
-        if (!IsShown)
+        if (bStartLoading)
         {
-            IsShown = true;
-            DebugLog.Log("============ Show Loading UI ===============", Category);
+            DelegateX.InvokeSafely(onCallBack);
+            return;
         }
-        DelegateX.InvokeSafely(onCallBack);
+        bStartLoading = true;
+        var turn = ++_turn;
+        if (lbTips is not null) lbTips.Text = TipsTemplateManager.Instance?.GetRandomTips() ?? "";
+        DebugLog.Log("============ Show Loading UI ===============", Category);
+        _curLoadingType = loadingType;
+        ResetProgress();
+        loadingUIRoot?.SetActive(true);
+        SetPicture(MakePicture());
+        load_out.StopAllSafely();
+        load_in.PlayAllSafely(() =>
+        {
+            if (turn == _turn)
+            {
+                bStartLoading = true;
+                ResetProgress();
+            }
+            DelegateX.InvokeSafely(onCallBack);
+        });
     }
 
     public void HideLoadingUI()
     {
+        if (!bStartLoading) return;
+        var turn = ++_turn;
+        if (lbTips is not null) lbTips.Text = "";
         DebugLog.Log("============ Hide Loading UI ===============", Category);
-        IsShown = false;
-        CurrentProgress = LoadingUIProgressType.None;
+        bStartLoading = false;
+        SetPicture(null);
+        load_in.StopAllSafely();
+        load_out.PlayAllSafely(() =>
+        {
+            if (turn != _turn) return;
+            _curLoadingType = LoadingUIType.FlashLoadingUI;
+            _curProgressType = LoadingUIProgressType.None;
+            _toLoadFromUrl = _toLoadFromLocal = null;
+            loadingUIRoot?.SetActive(false);
+        });
+    }
+
+    void ResetProgress()
+    {
+        _curProgressType = LoadingUIProgressType.None;
+        _loadingProgress.Clear();
+        ShownPercent = null;
+    }
+
+    static SceneObject? MakePicture()
+    {
+        var name = PicturePrefix + Random.Shared.Next(2, 5);
+        var template = GlobalManager.Instance?.BundleManager?.LoadSpecificResource<SceneObject>(name, PictureResourceType);
+        if (!Assert.AssertNotNull(template)) return null;
+        return SceneObject.Instantiate(template!);
+    }
+
+    void SetPicture(SceneObject? picture)
+    {
+        var previous = npc_animation;
+        npc_animation = null;
+        UILoader.Destroy(ref previous);
+        if (picture is null) return;
+        npc_animation = picture;
+        picture.SetParent(npc_root, false);
+        picture.Transform.Reset();
+        if (npc_root is not null) picture.SetLayerRecursively(npc_root.Layer);
+        picture.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!bStartLoading) return;
+        if (_curProgressType == LoadingUIProgressType.LoadingResources) _loadingProgress[LoadingUIProgressType.LoadingResources] = ResourcesRatio();
+        if (_curLoadingType != LoadingUIType.ShowPercentLoadingUI) return;
+        var overall = _RATIO_LOADING_SCENE_ * GetProgress(LoadingUIProgressType.LoadingScene)
+            + _RATIO_LOADING_RESOURCES_ * GetProgress(LoadingUIProgressType.LoadingResources)
+            + _RATIO_LOADING_BUILD_SCENE * GetProgress(LoadingUIProgressType.BuildingScene);
+        if (npc_animation?.GetComponentInChildren<UILoadingStage>(true) is not { } stage) return;
+        ShownPercent = (int)(overall * 100);
+        stage.SetPercent(ShownPercent.Value);
+    }
+
+    // The mean load percentage over every listed bundle, remote ones first; 0 with none.
+    float ResourcesRatio()
+    {
+        var bundles = GlobalManager.Instance?.BundleManager;
+        var sum = 0f;
+        var count = 0;
+        foreach (var lists in (ReadOnlySpan<Dictionary<string, List<string>>?>)[_toLoadFromUrl, _toLoadFromLocal])
+            foreach (var (type, names) in lists ?? [])
+                foreach (var name in names)
+                {
+                    sum += bundles?.GetLoadPercent(type, name) ?? 0;
+                    count++;
+                }
+        return count == 0 ? 0 : sum / count;
     }
 
     public void SetLoadingSceneProgress(float ratio)
     {
-        SceneProgress = ratio;
-        CurrentProgress = LoadingUIProgressType.LoadingScene;
-    }
-
-    public void RegistResourcesLoadList(Dictionary<string, List<string>> remote, Dictionary<string, List<string>> local)
-    {
-        CurrentProgress = LoadingUIProgressType.LoadingResources;
-        ResourcesLoadList = (remote, local);
+        _curProgressType = LoadingUIProgressType.LoadingScene;
+        _loadingProgress[LoadingUIProgressType.LoadingScene] = ratio;
     }
 
     public void SetBuildingSceneProgress(float ratio)
     {
-        BuildingProgress = ratio;
-        CurrentProgress = LoadingUIProgressType.BuildingScene;
+        _curProgressType = LoadingUIProgressType.BuildingScene;
+        _loadingProgress[LoadingUIProgressType.BuildingScene] = ratio;
+    }
+
+    /// <summary>The bundles now loading, from the server and from the device; their mean load percentage drives the resource part.</summary>
+    public void RegistResourcesLoadList(Dictionary<string, List<string>> urlList, Dictionary<string, List<string>> localList)
+    {
+        _curProgressType = LoadingUIProgressType.LoadingResources;
+        _toLoadFromUrl = urlList;
+        _toLoadFromLocal = localList;
+        _loadingProgress[LoadingUIProgressType.LoadingResources] = 0;
+    }
+
+    /// <summary>The resources are loaded: their part keeps 1 and the lists are dropped.</summary>
+    public void UnRegistResourcesLoadList()
+    {
+        _loadingProgress[LoadingUIProgressType.LoadingResources] = 1;
+        _curProgressType = LoadingUIProgressType.None;
+        _toLoadFromUrl = _toLoadFromLocal = null;
     }
 }

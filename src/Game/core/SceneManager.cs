@@ -170,7 +170,7 @@ public sealed class SceneManager : Component
         Globals?.LoadingUI?.SetLoadingSceneProgress(1f);
         DebugLog.Log("IntentStack.Restore(null)");
         IntentStack.Restore(OnMainStackRestored, true);
-        Globals?.AudioManager?.PlayBGM("bgm_no_stream", "UI_bgm", 1f, false);
+        Globals?.AudioManager?.PlayBGM(MirelConst.RESTYPE_BGM_NOSTREAM, "UI_bgm", 1f, false);
     }
 
     void OnMainStackRestored()

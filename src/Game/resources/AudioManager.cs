@@ -272,10 +272,10 @@ public sealed class AudioManager : Component
     /// <summary>Missing keys keep the current values; a stored switch that is not a boolean keeps it too, with a warning.</summary>
     public void LoadSettings()
     {
-        bEnableBGM = ReadSwitch(MirelConst.AUDIO_BGM_ENABLE, bEnableBGM);
-        bEnableSound = ReadSwitch(MirelConst.AUDIO_SOUND_ENABLE, bEnableSound);
-        fBGMVolumn = PlayerPrefs.GetFloat(MirelConst.AUDIO_BGM_VOLUMN, fBGMVolumn);
-        fSoundVolumn = PlayerPrefs.GetFloat(MirelConst.AUDIO_SOUND_VOLUMN, fSoundVolumn);
+        bEnableBGM = ReadSwitch(MirelConst.PLAYERPREFS_BGM_ENABLE, bEnableBGM);
+        bEnableSound = ReadSwitch(MirelConst.PLAYERPREFS_SOUND_ENABLE, bEnableSound);
+        fBGMVolumn = PlayerPrefs.GetFloat(MirelConst.PLAYERPREFS_BGM_VOLUMN, fBGMVolumn);
+        fSoundVolumn = PlayerPrefs.GetFloat(MirelConst.PLAYERPREFS_SOUND_VOLUMN, fSoundVolumn);
     }
 
     static bool ReadSwitch(string key, bool current)
@@ -288,9 +288,9 @@ public sealed class AudioManager : Component
 
     public void SaveSettings()
     {
-        PlayerPrefs.SetString(MirelConst.AUDIO_BGM_ENABLE, bEnableBGM ? "True" : "False");
-        PlayerPrefs.SetString(MirelConst.AUDIO_SOUND_ENABLE, bEnableSound ? "True" : "False");
-        PlayerPrefs.SetFloat(MirelConst.AUDIO_BGM_VOLUMN, fBGMVolumn);
-        PlayerPrefs.SetFloat(MirelConst.AUDIO_SOUND_VOLUMN, fSoundVolumn);
+        PlayerPrefs.SetString(MirelConst.PLAYERPREFS_BGM_ENABLE, bEnableBGM ? "True" : "False");
+        PlayerPrefs.SetString(MirelConst.PLAYERPREFS_SOUND_ENABLE, bEnableSound ? "True" : "False");
+        PlayerPrefs.SetFloat(MirelConst.PLAYERPREFS_BGM_VOLUMN, fBGMVolumn);
+        PlayerPrefs.SetFloat(MirelConst.PLAYERPREFS_SOUND_VOLUMN, fSoundVolumn);
     }
 }

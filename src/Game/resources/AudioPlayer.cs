@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.Util;
 /// <summary>Plays one UI sound, by clip or by name, when its object is enabled.</summary>
 public sealed class AudioPlayer : Component
 {
-    public const string ResCategorType = "sound_nostream";
+    public const string ResCategorType = MirelConst.RESTYPE_SOUND_NOSTREAM;
 
     static readonly Logger logger = new("AudioPlayer");
 

@@ -11,7 +11,7 @@ public sealed class AudioTests : IDisposable
 
     public AudioTests()
     {
-        foreach (var key in new[] { MirelConst.AUDIO_BGM_ENABLE, MirelConst.AUDIO_SOUND_ENABLE, MirelConst.AUDIO_BGM_VOLUMN, MirelConst.AUDIO_SOUND_VOLUMN })
+        foreach (var key in new[] { MirelConst.PLAYERPREFS_BGM_ENABLE, MirelConst.PLAYERPREFS_SOUND_ENABLE, MirelConst.PLAYERPREFS_BGM_VOLUMN, MirelConst.PLAYERPREFS_SOUND_VOLUMN })
             PlayerPrefs.DeleteKey(key);
         _w.Host.Audio.Device = _device;
         _w.Host.Step(HeadlessHost.DefaultDelta);
@@ -87,7 +87,7 @@ public sealed class AudioTests : IDisposable
         Assert.Null(Audio.PlaySound("sound_nostream", "ui_star", 1f, 0));
         Audio.SetBgmEnable(false);
         Audio.SaveSettings();
-        PlayerPrefs.SetString(MirelConst.AUDIO_BGM_ENABLE, "yes");
+        PlayerPrefs.SetString(MirelConst.PLAYERPREFS_BGM_ENABLE, "yes");
 
         var again = new SceneObject("AudioManager2").AddComponent<AudioManager>();
         _w.Host.Step(HeadlessHost.DefaultDelta);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Engine;
+using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Util;
 
@@ -48,6 +49,15 @@ public static class Assert
         if (component is not null) return component;
         Report(1, "Component is missing: {0}@{1}", [typeof(T).Name, obj.GetPath()]);
         return null;
+    }
+
+    /// <summary>The widget's atlas holds a sprite of the widget's sprite name.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static bool AssertSprite(Sprite sprite)
+    {
+        if (sprite.Atlas is { } atlas && atlas.HasSprite(sprite.SpriteName)) return true;
+        Report(1, "Invalid sprite: {0}@{1}", [sprite.SpriteName, sprite.Atlas?.Name ?? "null"]);
+        return false;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

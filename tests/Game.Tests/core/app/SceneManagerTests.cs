@@ -118,7 +118,7 @@ public sealed class SceneManagerTests : IDisposable
             Assert.Equal(0, IntentStack.GetIntentsCount());
             Assert.Equal(MirelConst.SCENENAME_MAIN, _client.Host.Scenes.ActiveName);
             Assert.Equal(SceneType.UI, Scenes.curState);
-            Assert.False(_client.Globals.LoadingUI!.IsShown);
+            Assert.False(_client.Globals.LoadingUI!.bStartLoading);
             Assert.Equal(("bgm_no_stream", "UI_bgm"), _client.Globals.AudioManager!.CurrentBgm);
             Scenes.curState = SceneType.Battle;
         }
@@ -155,7 +155,7 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Equal(SceneType.UI, Scenes.curState);
         Assert.Equal([MirelConst.SCENENAME_START, MirelConst.SCENENAME_LOGIN], _client.Loads);
-        Assert.False(_client.Globals.LoadingUI!.IsShown);
+        Assert.False(_client.Globals.LoadingUI!.bStartLoading);
         Assert.Equal("战斗数据异常", ScreenMessage.Text);
     }
 
@@ -172,8 +172,8 @@ public sealed class SceneManagerTests : IDisposable
 
         Assert.Equal(SceneType.Battle, Scenes.curState);
         Assert.Equal([MirelConst.SCENENAME_TEMP, MirelConst.SCENENAME_BATTLE], _client.Loads.Skip(2));
-        Assert.True(_client.Globals.LoadingUI!.IsShown);
-        Assert.Equal(LoadingUI.LoadingUIType.ShowPercentLoadingUI, _client.Globals.LoadingUI.Mode);
+        Assert.True(_client.Globals.LoadingUI!.bStartLoading);
+        Assert.Equal(LoadingUI.LoadingUIType.ShowPercentLoadingUI, _client.Globals.LoadingUI.CurLoadingType);
     }
 
     [Fact]

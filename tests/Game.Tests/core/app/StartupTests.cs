@@ -31,11 +31,13 @@ public sealed class StartupTests : IDisposable
         var globals = _client.Globals.Object;
         Assert.Equal(GlobalManager.ObjectName, globals.Name);
         Assert.True(globals.KeepAcrossScenes && globals.IsStatic && Application.RunInBackground);
-        // The ready-made loading screen comes first and is kept; every other manager is a new child in creation order.
-        Assert.Equal(["LoadingUI", .. Managers.Where(m => m != "LoadingUI"), "Squander"], globals.Children.Select(c => c.Name));
+        // The ready-made loading screen and touch effect come first and are kept; every other manager is a new child in creation order.
+        string[] readyMade = ["LoadingUI", "TouchManager"];
+        Assert.Equal([.. readyMade, .. Managers.Where(m => !readyMade.Contains(m)), "Squander"], globals.Children.Select(c => c.Name));
         Assert.Same(globals.FindChild("LoadingUI")!.GetComponent<LoadingUI>(), _client.Globals.LoadingUI);
         Assert.NotNull(globals.FindChild("LoadingUI/UIRoot"));
         Assert.All(Managers, name => Assert.NotNull(globals.FindChild(name)!.Components.Single()));
+        Assert.Same(globals.FindChild("TouchManager")!.GetComponent<TouchManager>(), _client.Globals.TouchManager);
         Assert.True(_client.Globals.ItemAtlasManager!.Loaded);
         Assert.NotNull(_client.Globals.SweepManager);
         Assert.NotNull(_client.Globals.GainItemPopManager);
