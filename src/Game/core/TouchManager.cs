@@ -51,7 +51,11 @@ public sealed class TouchManager : Component
             Effect = GlobalManager.Instance?.ResourcesManager?.Instance(EffectName, MirelConst.RESTYPE_COMMON);
             if (Effect is null) return;
             Effect.Name = EffectName;
-            if (root is not null) Effect.SetParent(root, false);
+            if (root is not null)
+            {
+                Effect.SetParent(root, false);
+                Effect.SetLayerRecursively(root.Layer);
+            }
             Effect.Transform.Reset();
             Effect.SetActive(false);
             Effect.SetActive(true);
