@@ -62,7 +62,7 @@ sealed class GameSession : IDisposable
     /// What the login flow does before the game: the shipped preference and battle files and the sample bundle,
     /// loaded through the configuration manager, which the player's model reads.
     /// </summary>
-    void LoadConfiguration()
+    internal static void LoadConfiguration()
     {
         foreach (var sub in (string[])["Preference", "GameXml"])
         {
