@@ -25,6 +25,7 @@ using var game = new EngineGame(
         SoundScene.Sample => SoundScene.Register,
         LayerScene.Sample => LayerScene.Register,
         ArtScene.Sample => ArtScene.Register,
+        LoadingScene.Sample => LoadingScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

@@ -84,6 +84,11 @@ public sealed class LoadingUI : Component
         backdrop.Size = new Vector2(1400, 700);
         backdrop.Depth = -10;
         var npcRoot = new SceneObject("npc_root", shown);
+        var band = new SceneObject("TipsBand", shown).AddComponent<TextureWidget>();
+        band.MainTexture = TextureFactory.Solid(new Color(0f, 0f, 0f, 0.55f), 4, "LoadingTipsBand");
+        band.Size = new Vector2(1400, 56);
+        band.Depth = 19;
+        band.Transform.LocalPosition = new Vector3(0, -292, 0);
         var tips = new SceneObject("lbTips", shown).AddComponent<Label>();
         tips.FontSize = 22;
         tips.Width = 900;
@@ -91,7 +96,7 @@ public sealed class LoadingUI : Component
         tips.Depth = 20;
         tips.Overflow = LabelOverflow.ShrinkContent;
         tips.Effect = LabelEffect.Shadow;
-        tips.Transform.LocalPosition = new Vector3(0, -280, 0);
+        tips.Transform.LocalPosition = new Vector3(0, -292, 0);
         var component = loading.GetComponent<LoadingUI>() ?? loading.AddComponent<LoadingUI>();
         component.loadingUIRoot = shown;
         component.npc_root = npcRoot;

@@ -59,7 +59,12 @@ public static class GeneratedScreenArt
         figure.MainTexture = TextureFactory.RoundedRect(64, 128, 24, palette.Figure, name + "_figure");
         figure.Size = new Vector2(90, 180);
         figure.Depth = 2;
-        figure.Transform.LocalPosition = new Vector3(-300, -80, 0);
+        figure.Transform.LocalPosition = new Vector3(-300, -110, 0);
+        var head = new SceneObject("Head", picture).AddComponent<TextureWidget>();
+        head.MainTexture = TextureFactory.Circle(64, palette.Figure, name + "_head");
+        head.Size = new Vector2(64, 64);
+        head.Depth = 2;
+        head.Transform.LocalPosition = new Vector3(-300, 20, 0);
         var stage = new SceneObject("Stage", picture).AddComponent<UILoadingStage>();
         var percent = new SceneObject("lbPercent", stage.Object).AddComponent<Label>();
         percent.FontSize = 28;
@@ -68,7 +73,7 @@ public static class GeneratedScreenArt
         percent.Depth = 10;
         percent.Effect = LabelEffect.Outline;
         percent.Alignment = TextAlignment.Right;
-        percent.Transform.LocalPosition = new Vector3(440, -250, 0);
+        percent.Transform.LocalPosition = new Vector3(440, -236, 0);
         stage.lbPercent = percent;
         return picture;
     }
