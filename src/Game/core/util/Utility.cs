@@ -104,4 +104,25 @@ public static partial class Utility
         if (string.IsNullOrEmpty(guildName)) return "无公会";
         return F("公会：{0}", roomForIcon ? "      " + guildName : guildName);
     }
+
+    /// <summary>
+    /// The guild line for a label whose first child carries the guild icon sprite: without a guild the icon is
+    /// disabled; with one it shows the sprite named by the icon number at its own size, and the text leaves room for it.
+    /// </summary>
+    public static string FormatGuildName(string? guildName, Widgets.Label? label, int icon)
+    {
+        var sprite = label is { Object.Children.Count: > 0 } ? label.Object.Children[0].GetComponent<Widgets.Sprite>() : null;
+        if (string.IsNullOrEmpty(guildName))
+        {
+            if (sprite is not null) sprite.Enabled = false;
+            return FormatGuildName(guildName);
+        }
+        if (label is null) return FormatGuildName(guildName);
+        if (sprite is not null)
+        {
+            sprite.Enabled = true;
+            sprite.SetSprite(icon.ToString(CultureInfo.InvariantCulture));
+        }
+        return FormatGuildName(guildName, roomForIcon: true);
+    }
 }

@@ -81,6 +81,20 @@ public sealed class WidgetHelperTests : IDisposable
     }
 
     [Fact]
+    public void A_guild_line_shows_the_icon_named_by_its_number_and_hides_it_without_a_guild()
+    {
+        var label = new SceneObject("Guild").AddComponent<Label>();
+        var icon = new SceneObject("Icon", label.Object).AddComponent<Sprite>();
+        icon.Atlas = new AtlasBuilder("GuildIcons").Add("3", TextureFactory.Solid(Color.White, 20)).Build();
+
+        Assert.Equal("公会：      海风", Utility.FormatGuildName("海风", label, 3));
+        Assert.Equal(("3", 20, true), (icon.SpriteName, icon.Width, icon.Enabled));
+        Assert.Equal("公会：海风", Utility.FormatGuildName("海风", null, 3));
+        Assert.Equal("无公会", Utility.FormatGuildName("", label, 3));
+        Assert.False(icon.Enabled);
+    }
+
+    [Fact]
     public void A_panels_clipping_comes_back_as_it_was_kept()
     {
         var panel = new SceneObject("List").AddComponent<Panel>();
