@@ -101,10 +101,25 @@ public sealed class LoadingUI : Component
         component.loadingUIRoot = shown;
         component.npc_root = npcRoot;
         component.lbTips = tips;
-        component.load_in = new SceneObject("load_in", shown).AddComponent<OrlinAnimatorTotalCommander>();
-        component.load_out = new SceneObject("load_out", shown).AddComponent<OrlinAnimatorTotalCommander>();
+        component.load_in = Fade(shown, "load_in", 0, 1);
+        component.load_out = Fade(shown, "load_out", 1, 0);
         new SceneObject(TouchRoot, panel.Object);
         rootObject.SetLayerRecursively(GameScenes.LoadingUILayer);
+    }
+
+    public const float FadeSeconds = 0.25f;
+
+    // An animator group that fades every widget under the shown root from one alpha to another.
+    static OrlinAnimatorTotalCommander Fade(SceneObject shown, string name, float from, float to)
+    {
+        var group = new SceneObject(name, shown);
+        var fade = group.AddComponent<OrlinWidgetAlphaAnimator>();
+        fade.target = shown;
+        fade.AnimationLength = FadeSeconds;
+        fade.InitAlpha = from;
+        fade.TargetAlpha = to;
+        fade.curves[0].Curve = Curves.Rise;
+        return group.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
     protected override void OnStart() => loadingUIRoot?.SetActive(false);

@@ -16,6 +16,7 @@ public static class GeneratedScreenArt
     public const string LoadingDirectory = "UILoading";
     public const string CommonDirectory = "Common";
     public const string EmoteDirectory = "NpcEm";
+    public const float TouchSeconds = 0.4f;
 
     // Sky, ground and silhouette colours of the three loading pictures.
     static readonly (Color Top, Color Bottom, Color Figure)[] LoadingPalettes =
@@ -85,6 +86,17 @@ public static class GeneratedScreenArt
         ring.MainTexture = TextureFactory.Circle(64, new Color(1f, 0.95f, 0.7f, 0.7f), "touch_ring");
         ring.Size = new Vector2(48, 48);
         ring.Depth = 50;
+        // The ring grows and fades out; the touch manager hides it when the group ends.
+        var grow = effect.AddComponent<OrlinScalingAnimator>();
+        grow.AnimationLength = TouchSeconds;
+        grow.InitialScale = new Vector3(0.5f, 0.5f, 1);
+        grow.TargetScale = new Vector3(1.5f, 1.5f, 1);
+        foreach (var slot in grow.curves) slot.Curve = Curves.Rise;
+        var fade = effect.AddComponent<OrlinWidgetAlphaAnimator>();
+        fade.AnimationLength = TouchSeconds;
+        fade.InitAlpha = 1;
+        fade.TargetAlpha = 0;
+        fade.curves[0].Curve = Curves.Rise;
         effect.AddComponent<OrlinAnimatorTotalCommander>();
         return effect;
     }

@@ -17,12 +17,20 @@ public sealed class LoadingUITests : IDisposable
 
     int Shows => _client.App.LinesWith("============ Show Loading UI").Count();
 
+    // Shows the screen and lets its enter animation end, which calls back once.
     void Show(LoadingUIType type)
     {
         var called = 0;
         Loading.ShowLoadingUI(() => called++, type);
+        Assert.True(_client.Host.StepUntil(() => called > 0));
         _client.Host.Step(HeadlessHost.DefaultDelta);
         Assert.Equal(1, called);
+    }
+
+    void Hide()
+    {
+        Loading.HideLoadingUI();
+        Assert.True(_client.Host.StepUntil(() => !Loading.loadingUIRoot!.ActiveSelf));
     }
 
     public static TheoryData<LoadingUIType, float?, bool, float?, int?> Weights => new()
@@ -72,21 +80,23 @@ public sealed class LoadingUITests : IDisposable
         Assert.Contains(tip, TipsTemplateManager.Instance!.Items.Select(t => t.Description));
         Assert.True(Loading.loadingUIRoot!.ActiveSelf);
 
-        Show(LoadingUIType.ShowPercentLoadingUI);
+        var again = 0;
+        Loading.ShowLoadingUI(() => again++, LoadingUIType.ShowPercentLoadingUI);
+        Assert.Equal(1, again);
         Assert.Same(picture, Loading.npc_animation);
         Assert.Equal(tip, Loading.lbTips.Text);
         Assert.Equal(1, Shows);
 
         Loading.HideLoadingUI();
-        Loading.HideLoadingUI();
-        _client.Host.Step(HeadlessHost.DefaultDelta);
         Assert.False(Loading.bStartLoading);
+        Hide();
         Assert.True(picture.IsDestroyed);
         Assert.Null(Loading.npc_animation);
         Assert.Equal("", Loading.lbTips.Text);
         Assert.False(Loading.loadingUIRoot.ActiveSelf);
         Assert.Equal(LoadingUIType.FlashLoadingUI, Loading.CurLoadingType);
         Assert.Single(_client.App.LinesWith("============ Hide Loading UI"));
+        Assert.Empty(_client.App.LinesWith("Cannot find criticle OrlinAnimator"));
     }
 
     [Fact]
@@ -101,8 +111,6 @@ public sealed class LoadingUITests : IDisposable
         Loading.SetLoadingSceneProgress(1);
         _client.Host.Step(HeadlessHost.DefaultDelta);
 
-        Loading.HideLoadingUI();
-        _client.Host.Step(HeadlessHost.DefaultDelta);
-        Assert.False(Loading.loadingUIRoot!.ActiveSelf);
+        Hide();
     }
 }

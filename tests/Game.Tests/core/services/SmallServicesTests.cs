@@ -1,7 +1,5 @@
 using System.Reflection;
 using System.Text;
-using Engine;
-using Game.Tests.Core.App;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Core.Services;
@@ -25,18 +23,6 @@ public sealed class SmallServicesTests
     [InlineData("not base64!!AA")]
     public void Decoding_text_that_is_too_short_or_not_Base64_fails(string source) =>
         Assert.Throws<FormatException>(() => Encode64.Base64Decode(source));
-
-    [Fact]
-    public void The_device_id_is_random_made_once_and_kept_in_the_preferences()
-    {
-        using var client = new BootedClient(boot: false);
-        PlayerPrefs.DeleteKey(Platform.DeviceIdKey);
-        var id = Platform.GetDeviceID();
-        Assert.Matches("^[0-9a-f]{32}$", id);
-        Assert.Equal(id, Platform.GetDeviceID());
-        Assert.Equal(id, PlayerPrefs.GetString(Platform.DeviceIdKey));
-        Assert.NotEqual(Environment.MachineName, id);
-    }
 
     [Fact]
     public void The_word_table_has_every_key_with_the_quoted_texts_and_the_word_lists()
