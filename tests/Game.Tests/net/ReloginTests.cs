@@ -109,8 +109,8 @@ public sealed class ReloginTests : IDisposable
         var heard = new List<string>();
         new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
         Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
-        _session.App.Host.SetFocus(false);
-        _session.App.Host.SetFocus(true);
+        _session.App.Host.SetPaused(true);
+        _session.App.Host.SetPaused(false);
         _session.Advance(sinceForeground);
 
         DropInGame(game);
