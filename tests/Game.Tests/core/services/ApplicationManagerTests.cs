@@ -133,7 +133,7 @@ public sealed class ApplicationManagerResumeTests : IDisposable
 
         var board = Assert.Single(_session.Boards);
         Assert.Equal("版本过低，需更新后才可进入游戏。", board.Message);
-        (confirm ? board.OnConfirm : board.OnClose)!();
+        (confirm ? board.Event1 : board.Event2)!();
         Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_LOGIN));
     }
 
