@@ -53,6 +53,9 @@ public sealed partial class Me : Player
     /// <summary>Which formation set requests address: 1 the regular set, 0 the purple-card set, -1 none chosen yet.</summary>
     public int CrossType { get; set; } = -1;
 
+    /// <summary>Read by the reusable lists when they prepare (their scroll view is off while it is set); nothing sets it.</summary>
+    public bool ReusableListDraggable { get; set; }
+
     public int HoldingsMultiSelectNumber { get; set; }
 
     /// <summary>-1 for no limit.</summary>
