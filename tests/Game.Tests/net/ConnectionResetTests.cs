@@ -100,11 +100,13 @@ public sealed class ConnectionResetTests : IDisposable
     public void A_login_front_end_that_accepts_and_stays_silent_is_ended_by_the_login_watchdog()
     {
         _session.Server.Controls.SilentLogin(ServerRole.LoginFrontEnd);
+        var started = Engine.Time.UnscaledTimeSinceStart;
         _session.Login("guest");
         Connection? front = null;
         Assert.True(_session.Until(() => (front = _session.Server.Connections.FirstOrDefault(c => c.Role == ServerRole.LoginFrontEnd && c.Received.Count > 0)) != null));
 
-        _session.Advance(29.5);
+        // Waiting for the connection stepped frames too: the watchdog has seen that much engine time already.
+        _session.Advance(29.5 - (Engine.Time.UnscaledTimeSinceStart - started));
         Assert.Equal(0, _session.LoginFailures);
         Assert.Equal(1, ScreenLoadingBlocker.Count);
         _session.Advance(0.6);
