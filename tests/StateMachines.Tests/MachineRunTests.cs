@@ -242,7 +242,7 @@ public sealed class MachineRunTests : IDisposable
     [Fact]
     public void Random_event_follows_its_weights()
     {
-        RandomEvent.Random = new Random(7);
+        _host.Random.Seed(7);
         Action<StateBuilder> outcome = s => s.Do(new NextFrameEvent { sendEvent = "Again" });
         var graph = new GraphBuilder("Dice")
             .State("Roll", s => s.Do(new RandomEvent { events = ["ToNever", "ToMostly", "ToRarely"], weights = [0f, 9f, 1f] })
@@ -259,7 +259,6 @@ public sealed class MachineRunTests : IDisposable
             _host.Step(0.1f);
             seen[m.ActiveStateName!] = seen.GetValueOrDefault(m.ActiveStateName!) + 1;
         }
-        RandomEvent.Random = Random.Shared;
 
         Assert.False(seen.ContainsKey("Never"));
         Assert.InRange(seen["Rarely"], 60, 140);

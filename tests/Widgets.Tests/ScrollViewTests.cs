@@ -52,6 +52,38 @@ public sealed class ScrollViewTests : WidgetFixture
     }
 
     [Fact]
+    public void The_speed_of_a_fling_and_how_far_it_glides_do_not_depend_on_the_frame_rate()
+    {
+        (float Speed, float Glide) Fling(int fps)
+        {
+            _view.ResetPosition();
+            Host.StepFrames(2, 1f / fps);
+            // The same gesture at every rate: 300 screen points up in a third of a second, a move each frame.
+            var frames = fps / 3;
+            var from = new Vector2(640, 200);
+            Host.Input.PointerDown(0, from);
+            Host.StepFrames(1, 1f / fps);
+            for (var i = 1; i <= frames; i++)
+            {
+                Host.Input.PointerMove(0, from + new Vector2(0, 300f * i / frames));
+                Host.StepFrames(1, 1f / fps);
+            }
+            var (speed, released) = (_view.Velocity.Y, ContentY);
+            Host.Input.PointerUp(0, from + new Vector2(0, 300));
+            Assert.True(Host.StepUntil(() => _view.Velocity == Vector2.Zero && !_view.IsPressed, 5000, 1f / fps));
+            return (speed, ContentY - released);
+        }
+        var at60 = Fling(60);
+        Assert.True(at60.Glide > 150, $"the content glides on after the release ({at60.Glide})");
+        foreach (var fps in new[] { 30, 144 })
+        {
+            var (speed, glide) = Fling(fps);
+            Assert.True(MathF.Abs(speed - at60.Speed) <= 0.02f * at60.Speed, $"released at {speed} at {fps} fps, at {at60.Speed} at 60 fps");
+            Assert.True(MathF.Abs(glide - at60.Glide) <= 0.02f * at60.Glide, $"glided {glide} at {fps} fps, {at60.Glide} at 60 fps");
+        }
+    }
+
+    [Fact]
     public void A_fling_glides_on_with_momentum_then_comes_to_rest_once()
     {
         DragOverFrames(new Vector2(640, 250), new Vector2(640, 450), 5);

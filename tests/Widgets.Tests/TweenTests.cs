@@ -52,11 +52,31 @@ public sealed class TweenTests : WidgetFixture
     }
 
     [Fact]
-    public void Ping_pong_turns_back_at_each_end_and_loop_starts_over()
+    public void Helper_calls_take_over_the_tween_of_their_kind_and_forget_its_old_settings()
     {
         var o = NewObject();
-        var pingPong = o.ValueTo(0f, 10f, 1f, _ => { }).Looping(LoopStyle.PingPong);
-        var loop = o.ValueTo(0f, 10f, 1f, _ => { }).Looping(LoopStyle.Loop);
+        var finished = 0;
+        for (var i = 1; i <= 50; i++) o.LocalMoveTo(new Vector3(i, 0, 0), 1f, Ease.BackOut).Looping(LoopStyle.PingPong).WhenFinished(_ => finished++);
+        var last = o.MoveTo(new Vector3(0, 40, 0), 0.5f);
+        Assert.Single(o.GetComponents<TweenPosition>());
+        Assert.True(last.WorldSpace);
+        Assert.Equal((Ease.Linear, LoopStyle.Once), (last.Ease, last.Style));
+        Host.StepFrames(10, Frame);
+        Assert.Equal(new Vector3(0, 40, 0), o.Transform.Position);
+        Assert.Equal(0, finished);
+
+        // A delayed call gets a tween of its own and leaves the running one alone.
+        o.ScaleTo(new Vector3(2, 2, 2), 0.5f);
+        o.ScaleTo(Vector3.One, 0.5f, delay: 1f);
+        o.ScaleTo(Vector3.One, 0.5f, delay: 1f);
+        Assert.Equal(2, o.GetComponents<TweenScale>().Count);
+    }
+
+    [Fact]
+    public void Ping_pong_turns_back_at_each_end_and_loop_starts_over()
+    {
+        var pingPong = NewObject().ValueTo(0f, 10f, 1f, _ => { }).Looping(LoopStyle.PingPong);
+        var loop = NewObject().ValueTo(0f, 10f, 1f, _ => { }).Looping(LoopStyle.Loop);
         Host.StepFrames(13, Frame);
         Assert.Equal(7f, ((TweenValue)pingPong).Value, 3);
         Assert.Equal(-1, pingPong.Direction);
@@ -93,7 +113,7 @@ public sealed class TweenTests : WidgetFixture
         // A blow-up: grow for 0.5 s, then after 1 s shrink back over 0.5 s.
         var o = NewObject();
         o.ScaleTo(new Vector3(1.2f, 1.2f, 1), 0.5f);
-        o.ScaleTo(Vector3.One, 0.5f).Delayed(1f);
+        o.ScaleTo(Vector3.One, 0.5f, delay: 1f);
         Host.StepFrames(10, Frame);
         Assert.Equal(1.2f, o.Transform.LocalScale.X, 4);
         Host.StepFrames(3, Frame);
@@ -164,7 +184,7 @@ public sealed class TweenTests : WidgetFixture
     {
         var o = NewObject();
         o.ValueTo(0f, 1f, 0.2f, _ => { }).WhenFinished(_ => throw new InvalidOperationException("boom"));
-        o.ValueTo(0f, 1f, 0.5f, v => { if (v > 0.5f) throw new InvalidOperationException("bad value"); });
+        o.ValueTo(Color.Black, Color.White, 0.5f, v => { if (v.R > 0.5f) throw new InvalidOperationException("bad value"); });
         var other = o.LocalMoveTo(new Vector3(5, 0, 0), 0.5f);
         Host.StepFrames(10, Frame);
         Assert.Contains(Logs.Lines, l => l.Contains("UI Root (2D)/Target") && l.Contains("boom"));
@@ -209,5 +229,26 @@ public sealed class TweenTests : WidgetFixture
         Host.StepFrames(2, Frame);
         Assert.True(moved);
         Assert.Equal(new Vector3(10, 20, 0), o.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_shake_from_the_same_seed_takes_the_same_path()
+    {
+        List<Vector3> Shake()
+        {
+            Host.Random.Seed(42);
+            var o = NewObject();
+            o.ShakePosition(new Vector3(5, 5, 5), 0.5f);
+            var path = new List<Vector3>();
+            for (var i = 0; i < 6; i++)
+            {
+                Host.StepFrames(1, Frame);
+                path.Add(o.Transform.LocalPosition);
+            }
+            return path;
+        }
+        var first = Shake();
+        Assert.Equal(first, Shake());
+        Assert.True(first.Distinct().Count() > 3);
     }
 }

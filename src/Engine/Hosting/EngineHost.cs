@@ -42,6 +42,9 @@ public abstract class EngineHost : IDisposable
 
     public Display Display { get; } = new();
 
+    /// <summary>The random numbers of this run; seed it for draws that repeat.</summary>
+    public RandomSource Random { get; } = new();
+
     /// <summary>The frame last recorded by <see cref="Render"/>.</summary>
     public DrawList DrawList { get; } = new();
 

@@ -1,14 +1,16 @@
+using Engine;
+
 namespace StateMachines;
 
-/// <summary>Sends one of <c>events</c>, drawn with the matching <c>weights</c> (equal chances where none are given), then finishes.</summary>
+/// <summary>
+/// Sends one of <c>events</c>, drawn with the matching <c>weights</c> (equal chances where none are given), then
+/// finishes. The draw comes from the engine's seedable random numbers.
+/// </summary>
 [ActionCategory("StateMachine")]
 public sealed class RandomEvent : StateAction
 {
     public MachineEvent[] events = [];
     public float[] weights = [];
-
-    /// <summary>The draws' source; tests may seed it.</summary>
-    public static Random Random { get; set; } = Random.Shared;
 
     protected override void OnEnter()
     {
@@ -22,7 +24,8 @@ public sealed class RandomEvent : StateAction
             LogError("no event has a weight above 0");
             return;
         }
-        var draw = Random.NextSingle() * total;
+        // Strictly below the total: a draw of exactly the total would fall past the last weighted event.
+        var draw = MathF.Min(RandomSource.Current.Value, 1f - 1e-7f) * total;
         for (var i = 0; i < events.Length; i++)
         {
             draw -= Weight(i);

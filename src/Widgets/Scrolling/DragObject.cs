@@ -129,7 +129,9 @@ public sealed class DragObject : Component, IPressHandler, IDragHandler
             _velocity = Vector2.Zero;
             return;
         }
-        Move(_velocity * dt);
+        var rate = Outside() != Vector2.Zero ? Motion.OverscrollDeceleration : Motion.Deceleration;
+        _velocity = Motion.Glide(_velocity, rate, dt, out var moved);
+        Move(moved);
         var outside = Outside() != Vector2.Zero;
         if (outside && DragEffect != DragEffect.MomentumAndSpring)
         {
@@ -137,7 +139,6 @@ public sealed class DragObject : Component, IPressHandler, IDragHandler
             _velocity = Vector2.Zero;
             return;
         }
-        _velocity = Motion.Decay(_velocity, outside ? Motion.OverscrollDeceleration : Motion.Deceleration, dt);
         if (outside && _velocity.Length() <= Motion.RestSpeed) Restrict(instant: false);
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Widgets;
 
-/// <summary>The glide and spring shared by scroll views and dragged objects.</summary>
+/// <summary>
+/// The glide and spring shared by scroll views and dragged objects. Every step is exact for its frame's length,
+/// so a fling comes to rest at the same place whatever the frame rate.
+/// </summary>
 internal static class Motion
 {
     /// <summary>How fast momentum dies away, per second (exponential).</summary>
@@ -16,10 +19,20 @@ internal static class Motion
 
     public const float SpringStrength = 13f;
 
-    /// <summary>Blends this frame's movement into the velocity, so a release keeps the speed of the last few frames.</summary>
-    public static Vector2 Track(Vector2 velocity, Vector2 movedThisFrame, float dt) => Vector2.Lerp(velocity, movedThisFrame / dt, 0.5f);
+    /// <summary>Seconds over which the tracked speed forgets the pointer's older movement (half of it in a 60 fps frame).</summary>
+    public const float TrackTime = 0.024f;
 
-    public static Vector2 Decay(Vector2 velocity, float rate, float dt) => velocity * MathF.Exp(-rate * dt);
+    /// <summary>Blends this frame's movement into the velocity, so a release keeps the speed of the last few hundredths of a second.</summary>
+    public static Vector2 Track(Vector2 velocity, Vector2 movedThisFrame, float dt) =>
+        Vector2.Lerp(velocity, movedThisFrame / dt, 1f - MathF.Exp(-dt / TrackTime));
+
+    /// <summary>One frame of momentum dying away at the rate: the distance covered (integrated, not velocity times the frame) and the speed left.</summary>
+    public static Vector2 Glide(Vector2 velocity, float rate, float dt, out Vector2 moved)
+    {
+        var left = MathF.Exp(-rate * dt);
+        moved = velocity * ((1f - left) / rate);
+        return velocity * left;
+    }
 
     /// <summary>One step of the spring from a position towards the target; arrived when within half a unit (then exactly there).</summary>
     public static Vector2 SpringStep(Vector2 now, Vector2 target, float dt, out bool arrived)

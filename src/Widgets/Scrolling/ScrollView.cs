@@ -321,20 +321,17 @@ public sealed class ScrollView : Component
 
     void Glide(float dt)
     {
-        MoveRelative(Mask(Velocity * dt));
+        var rate = RestrictWithinPanel && ConstrainOffset() != Vector2.Zero ? Motion.OverscrollDeceleration : Motion.Deceleration;
+        Velocity = Motion.Glide(Velocity, rate, dt, out var moved);
+        MoveRelative(Mask(moved));
         var outside = RestrictWithinPanel ? ConstrainOffset() : Vector2.Zero;
-        if (outside == Vector2.Zero)
-        {
-            Velocity = Motion.Decay(Velocity, Motion.Deceleration, dt);
-            return;
-        }
+        if (outside == Vector2.Zero) return;
         if (DragEffect != DragEffect.MomentumAndSpring)
         {
             MoveRelative(outside);
             Velocity = Vector2.Zero;
             return;
         }
-        Velocity = Motion.Decay(Velocity, Motion.OverscrollDeceleration, dt);
         if (Velocity.Length() <= Motion.RestSpeed) RestrictWithinBounds(instant: false);
     }
 

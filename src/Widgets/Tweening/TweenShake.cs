@@ -1,10 +1,12 @@
 using System.Numerics;
+using Engine;
 
 namespace Widgets;
 
 /// <summary>
 /// Shakes the local position around where it was when the shake began, by up to <see cref="Amount"/> units
-/// per axis and less as it runs, and leaves it back there at the end.
+/// per axis and less as it runs, and leaves it back there at the end. The jitter comes from the engine's seedable
+/// random numbers.
 /// </summary>
 public sealed class TweenShake : Tweener
 {
@@ -19,7 +21,8 @@ public sealed class TweenShake : Tweener
     protected override void OnSample(float eased)
     {
         var left = 1f - System.Math.Clamp(eased, 0f, 1f);
-        var jitter = new Vector3(Random.Shared.NextSingle() * 2 - 1, Random.Shared.NextSingle() * 2 - 1, Random.Shared.NextSingle() * 2 - 1);
+        var random = RandomSource.Current;
+        var jitter = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
         Transform.LocalPosition = _origin + Amount * jitter * left;
     }
 }

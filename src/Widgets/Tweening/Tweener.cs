@@ -107,6 +107,18 @@ public abstract class Tweener : Component
     /// <summary>Reads the start value from the object; see <see cref="StartsFromCurrent"/>.</summary>
     protected abstract void CaptureStart();
 
+    /// <summary>Takes the tween over for a new run, as if freshly made: no listeners, linear, once, on scaled time.</summary>
+    internal void Reuse(float duration, float delay)
+    {
+        Finished = null;
+        Curve = null;
+        Ease = Ease.Linear;
+        Style = LoopStyle.Once;
+        IgnoreTimeScale = false;
+        Delay = delay;
+        Restart(duration);
+    }
+
     /// <summary>Rewinds and plays again; used by the begin helpers when a tween is reused.</summary>
     internal void Restart(float duration)
     {
