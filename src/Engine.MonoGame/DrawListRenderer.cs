@@ -7,8 +7,8 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its letterboxed
-/// viewport with its view-projection, each batch with its texture, blend, filter and clip as a scissor.
+/// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its viewport of the window
+/// with its view-projection, each batch with its texture, blend, filter and clip as a scissor.
 /// </summary>
 sealed class DrawListRenderer : IDisposable
 {
@@ -43,7 +43,7 @@ sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, Display display)
     {
-        var window = new XnaRectangle(0, 0, display.WindowWidth, display.WindowHeight);
+        var window = new XnaRectangle(0, 0, display.Width, display.Height);
         _device.Viewport = new Viewport(window);
         _device.RasterizerState = RasterizerState.CullNone;
         _device.Clear(XnaColor.Black);
@@ -119,7 +119,7 @@ sealed class DrawListRenderer : IDisposable
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _clearQuad, 0, 4, QuadIndices, 0, 2);
     }
 
-    /// <summary>A rectangle of design-screen pixels (origin bottom left) as window pixels (origin top left).</summary>
+    /// <summary>A rectangle of screen pixels (origin bottom left) as window pixels (origin top left).</summary>
     static XnaRectangle ToWindow(RectF screen, Display display, XnaRectangle window)
     {
         var topLeft = display.ScreenToWindow(new Vector2(screen.X, screen.YMax));

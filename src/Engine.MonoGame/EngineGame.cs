@@ -49,8 +49,8 @@ public sealed class EngineGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Host.Display.SetWindowSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-        Window.ClientSizeChanged += (_, _) => Host.Display.SetWindowSize(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        Host.Display.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Window.ClientSizeChanged += (_, _) => OnResized();
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
         Exiting += (_, _) => Application.Quit();
@@ -66,6 +66,20 @@ public sealed class EngineGame : Game
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
         _frameTimer.Start();
+    }
+
+    // The back buffer follows the window, so the picture is drawn at the window's own pixels rather than stretched.
+    void OnResized()
+    {
+        var (width, height) = (Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (width <= 0 || height <= 0) return;
+        if (_graphics.PreferredBackBufferWidth != width || _graphics.PreferredBackBufferHeight != height)
+        {
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+            _graphics.ApplyChanges();
+        }
+        Host.Display.SetSize(width, height);
     }
 
     void OnFocus(bool focused)

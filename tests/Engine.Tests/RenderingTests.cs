@@ -216,14 +216,22 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void The_design_screen_is_letterboxed_into_any_window()
+    public void The_screen_is_the_window_at_its_real_size_and_a_resize_is_told_once()
     {
-        var d = new Display();
-        d.SetWindowSize(1920, 1200);
-        Assert.Equal(new RectF(0, 60, 1920, 1080), d.Letterbox);
-        Assert.Equal(new Vector2(0, 720), d.WindowToScreen(new Vector2(0, 60)));
-        Assert.Equal(new Vector2(640, 360), d.WindowToScreen(new Vector2(960, 600)));
-        Assert.Equal(new Vector2(960, 600), d.ScreenToWindow(new Vector2(640, 360)));
+        var camera = NewCamera("Cam", 0);
+        camera.Viewport = new RectF(0.5f, 0, 0.5f, 1);
+        var resizes = new List<(int, int)>();
+        _host.Display.Resized += d => resizes.Add((d.Width, d.Height));
+        _host.Display.SetSize(1024, 768);
+        _host.Display.SetSize(1024, 768);
+        Assert.Equal((1024, 768), (Screen.Width, Screen.Height));
+        Assert.Equal([(1024, 768)], resizes);
+        Assert.Equal(new RectF(512, 0, 512, 768), camera.PixelRect);
+        Assert.Equal(new Vector2(100, 668), _host.Display.WindowToScreen(new Vector2(100, 100)));
+        Assert.Equal(new Vector2(100, 100), _host.Display.ScreenToWindow(new Vector2(100, 668)));
+
+        using var wide = new HeadlessHost(1920, 1080);
+        Assert.Equal((1920, 1080), (Screen.Width, Screen.Height));
     }
 
     [Fact]

@@ -31,6 +31,25 @@ public sealed class RootAndWidgetTests : WidgetFixture
     }
 
     [Theory]
+    // Window pixels, the root's height in units, and the width in units that shows.
+    [InlineData(1920, 1080, 640, 1137.78f)]
+    [InlineData(1024, 768, 720, 960f)]
+    [InlineData(960, 640, 640, 960f)]
+    [InlineData(1136, 640, 640, 1136f)]
+    public void The_root_fills_a_window_of_any_size_and_follows_a_resize(int width, int height, int manualHeight, float visibleWidth)
+    {
+        Host.Display.SetSize(width, height);
+        Root.ManualHeight = manualHeight;
+        Host.StepFrames(1);
+        Assert.Equal(visibleWidth, Root.VisibleRect.Width, 1);
+        Assert.Equal(height / (float)manualHeight, Root.PixelsPerUnit, 3);
+        var corner = Root.ScreenToUnits(new Vector2(width, height));
+        Assert.Equal(visibleWidth / 2, corner.X, 1);
+        Assert.Equal(manualHeight / 2f, corner.Y, 2);
+        Assert.Equal(new RectF(0, 0, width, height), Root.Camera.PixelRect);
+    }
+
+    [Theory]
     [InlineData(Pivot.Center, -50, -20)]
     [InlineData(Pivot.TopLeft, 0, -40)]
     [InlineData(Pivot.BottomRight, -100, 0)]

@@ -13,7 +13,7 @@ public abstract class WidgetFixture : IDisposable
     protected WidgetFixture()
     {
         Log.RemoveConsole();
-        Root = UiRoot.Create();
+        Root = UiRoot.Create("UI Root (2D)", manualHeight: 640);
     }
 
     public virtual void Dispose()

@@ -3,41 +3,36 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The screen the game is written for: a fixed design size (1280x720) shown in the window scaled to fit,
-/// with bars where the aspect differs. Screen coordinates are design pixels with the origin at the bottom left.
+/// The window the game draws into. Its real pixel size is <see cref="Width"/> by <see cref="Height"/> (what the
+/// game reads as <see cref="Screen.Width"/> and <see cref="Screen.Height"/>); the cameras fill it and the widget
+/// roots adapt their units to it. The design size, 1280x720, is only the size the window opens at and the size
+/// the headless host starts with. Screen coordinates are window pixels with the origin at the bottom left.
 /// </summary>
 public sealed class Display
 {
     public const int DesignWidth = 1280;
     public const int DesignHeight = 720;
 
-    public int Width => DesignWidth;
+    public int Width { get; private set; } = DesignWidth;
 
-    public int Height => DesignHeight;
+    public int Height { get; private set; } = DesignHeight;
 
-    public int WindowWidth { get; private set; } = DesignWidth;
+    /// <summary>Raised after the size changed, with the display.</summary>
+    public event Action<Display>? Resized;
 
-    public int WindowHeight { get; private set; } = DesignHeight;
-
-    /// <summary>Where the design screen lies in the window, in window pixels (origin at the top left).</summary>
-    public RectF Letterbox { get; private set; } = new(0, 0, DesignWidth, DesignHeight);
-
-    public float Scale => Letterbox.Width / DesignWidth;
-
-    public void SetWindowSize(int width, int height)
+    /// <summary>Takes the window's new size (at least 1x1) and tells the listeners when it differs.</summary>
+    public void SetSize(int width, int height)
     {
-        WindowWidth = System.Math.Max(1, width);
-        WindowHeight = System.Math.Max(1, height);
-        var scale = MathF.Min(WindowWidth / (float)DesignWidth, WindowHeight / (float)DesignHeight);
-        var w = DesignWidth * scale;
-        var h = DesignHeight * scale;
-        Letterbox = new RectF((WindowWidth - w) / 2f, (WindowHeight - h) / 2f, w, h);
+        width = System.Math.Max(1, width);
+        height = System.Math.Max(1, height);
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        Listeners.Call(Resized, this, "Engine", "a window resize");
     }
 
-    /// <summary>A window pixel (origin top left) as a screen point (origin bottom left, design pixels).</summary>
-    public Vector2 WindowToScreen(Vector2 window) =>
-        new((window.X - Letterbox.X) / Scale, DesignHeight - (window.Y - Letterbox.Y) / Scale);
+    /// <summary>A window pixel (origin top left) as a screen point (origin bottom left).</summary>
+    public Vector2 WindowToScreen(Vector2 window) => new(window.X, Height - window.Y);
 
-    public Vector2 ScreenToWindow(Vector2 screen) =>
-        new(Letterbox.X + screen.X * Scale, Letterbox.Y + (DesignHeight - screen.Y) * Scale);
+    public Vector2 ScreenToWindow(Vector2 screen) => new(screen.X, Height - screen.Y);
 }

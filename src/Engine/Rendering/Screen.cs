@@ -1,9 +1,9 @@
 namespace Engine;
 
-/// <summary>The design screen's size in pixels, as game code sees it.</summary>
+/// <summary>The running host's window size in pixels, as game code sees it (see <see cref="Display"/>).</summary>
 public static class Screen
 {
-    public static int Width => Display.DesignWidth;
+    public static int Width => EngineHost.Current?.Display.Width ?? Display.DesignWidth;
 
-    public static int Height => Display.DesignHeight;
+    public static int Height => EngineHost.Current?.Display.Height ?? Display.DesignHeight;
 }

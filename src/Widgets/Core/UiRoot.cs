@@ -4,8 +4,9 @@ using Engine;
 namespace Widgets;
 
 /// <summary>
-/// Top of a widget tree: it sizes design units to the screen, owns the UI camera (child "Camera", centre origin)
-/// and a panel for widgets that have no panel of their own. Widgets live on <see cref="Layer"/>.
+/// Top of a widget tree: it sizes design units to the screen (the window's real pixels), owns the UI camera (child
+/// "Camera", centre origin) and a panel for widgets that have no panel of their own. Widgets live on <see cref="Layer"/>.
+/// The defaults are the engine's design screen; a game sets its own name and height.
 /// </summary>
 public sealed class UiRoot : Component
 {
@@ -14,17 +15,17 @@ public sealed class UiRoot : Component
     public ScalingMode Scaling { get; set; } = ScalingMode.FixedHeight;
 
     /// <summary>Units from the bottom to the top of the screen in <see cref="ScalingMode.FixedHeight"/>.</summary>
-    public int ManualHeight { get; set; } = 640;
+    public int ManualHeight { get; set; } = Display.DesignHeight;
 
     /// <summary>The layout size that must stay visible in <see cref="ScalingMode.Fit"/>.</summary>
-    public Vector2 DesignSize { get; set; } = new(960, 640);
+    public Vector2 DesignSize { get; set; } = new(Display.DesignWidth, Display.DesignHeight);
 
     public Camera Camera { get; private set; } = null!;
 
     public Panel Panel { get; private set; } = null!;
 
     /// <summary>Makes a root object with its camera, on the widget layer.</summary>
-    public static UiRoot Create(string name = "UI Root (2D)", int manualHeight = 640, ScalingMode scaling = ScalingMode.FixedHeight, float cameraDepth = 10)
+    public static UiRoot Create(string name = "UiRoot", int manualHeight = Display.DesignHeight, ScalingMode scaling = ScalingMode.FixedHeight, float cameraDepth = 10)
     {
         var o = new SceneObject(name);
         o.Layer = DefaultLayer;
