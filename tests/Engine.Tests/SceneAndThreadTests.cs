@@ -16,10 +16,20 @@ public sealed class SceneAndThreadTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_change_destroys_all_but_kept_objects()
+    public void A_scene_change_destroys_all_but_kept_objects_and_an_async_load_reports_its_builders_progress()
     {
+        var built = new List<string>();
+        IEnumerable<float> BuildTwo()
+        {
+            foreach (var part in new[] { "Field", "Heroes", "Hud" })
+            {
+                built.Add(part);
+                new SceneObject(part);
+                yield return built.Count / 4f;
+            }
+        }
         _host.Scenes.Register("One", () => new SceneObject("FromOne"));
-        _host.Scenes.Register("Two", () => new SceneObject("FromTwo"));
+        _host.Scenes.RegisterSteps("Two", BuildTwo);
         _host.Scenes.LoadNow("One");
         var kept = new SceneObject("Kept");
         kept.DontDestroyOnLoad();
@@ -27,17 +37,27 @@ public sealed class SceneAndThreadTests : IDisposable
         var loose = SceneObject.Find("FromOne")!;
 
         var load = _host.Scenes.LoadAsync("Two");
-        Assert.False(load.IsDone);
-        _host.Step(0.016f);
-        Assert.Equal(0.5f, load.Progress);
-        Assert.Equal("One", _host.Scenes.ActiveName);
-        _host.Step(0.016f);
-        Assert.True(load.IsDone);
+        var progress = new List<float>();
+        while (!load.IsDone)
+        {
+            _host.Step(0.016f);
+            progress.Add(load.Progress);
+        }
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f], progress);
         Assert.Equal("Two", _host.Scenes.ActiveName);
         Assert.True(loose.IsDestroyed);
-        Assert.False(kept.IsDestroyed);
-        Assert.False(keptChild.IsDestroyed);
-        Assert.NotNull(SceneObject.Find("FromTwo"));
+        Assert.False(kept.IsDestroyed || keptChild.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("Hud"));
+
+        // The same scene loaded at once builds every piece within one frame; a plain builder takes one frame either way.
+        built.Clear();
+        load = _host.Scenes.Load("Two");
+        _host.Step(0.016f);
+        Assert.True(load.IsDone);
+        Assert.Equal(["Field", "Heroes", "Hud"], built);
+        load = _host.Scenes.LoadAsync("One");
+        _host.Step(0.016f);
+        Assert.True(load.IsDone && SceneObject.Find("FromOne") is not null);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>A scene load in flight; it takes effect at the end of a frame, after which <see cref="IsDone"/> is true.</summary>
+/// <summary>
+/// A scene load in flight: it runs at the ends of frames, its <see cref="Progress"/> the share its builder reports
+/// (1 once done), after which <see cref="IsDone"/> is true.
+/// </summary>
 public sealed class SceneLoad : IAsyncOperation
 {
     internal SceneLoad(string name, bool immediate)
@@ -12,6 +15,8 @@ public sealed class SceneLoad : IAsyncOperation
     public string SceneName { get; }
 
     internal bool Immediate { get; }
+
+    internal IEnumerator<float>? Steps { get; set; }
 
     public bool IsDone { get; internal set; }
 

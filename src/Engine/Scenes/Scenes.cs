@@ -1,15 +1,14 @@
 namespace Engine;
 
 /// <summary>
-/// Named scenes built in code. A load destroys every root object not kept across scenes, then runs the
-/// scene's builder. <see cref="Load"/> takes effect at the end of the current frame; <see cref="LoadAsync"/>
-/// reports progress over a few frames first.
+/// Named scenes built in code. A load destroys every root object not kept across scenes, then runs the scene's
+/// builder. A builder is an action, or a sequence that yields the share of the scene built so far (0 to 1) between
+/// pieces of work. <see cref="Load"/> takes effect at the end of the current frame, the whole builder at once;
+/// <see cref="LoadAsync"/> runs one piece at the end of each frame, so its progress is the builder's own.
 /// </summary>
 public sealed class Scenes
 {
-    const float AsyncStep = 0.5f;
-
-    readonly Dictionary<string, Action?> _builders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<IEnumerable<float>>?> _builders = new(StringComparer.Ordinal);
     readonly List<SceneLoad> _pending = [];
     readonly World _world;
 
@@ -22,7 +21,10 @@ public sealed class Scenes
 
     public IReadOnlyCollection<string> Names => _builders.Keys;
 
-    public void Register(string name, Action? build = null) => _builders[name] = build;
+    public void Register(string name, Action? build = null) => _builders[name] = build is null ? null : () => Once(build);
+
+    /// <summary>A scene built in pieces: the builder yields after each, with the share of the scene done.</summary>
+    public void RegisterSteps(string name, Func<IEnumerable<float>> build) => _builders[name] = build;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
@@ -30,51 +32,75 @@ public sealed class Scenes
 
     public SceneLoad LoadAsync(string name) => Enqueue(new SceneLoad(name, immediate: false));
 
+    static IEnumerable<float> Once(Action build)
+    {
+        build();
+        yield break;
+    }
+
     SceneLoad Enqueue(SceneLoad load)
     {
         _pending.Add(load);
         return load;
     }
 
-    /// <summary>Runs at the end of each frame.</summary>
+    /// <summary>Runs at the end of each frame: the first load waiting goes on by one piece, or all of it.</summary>
     internal void Process()
     {
         if (_pending.Count == 0) return;
         var load = _pending[0];
-        if (!load.Immediate && load.Progress + AsyncStep < 1f)
+        if (load.Steps is null && !Begin(load))
         {
-            load.Progress += AsyncStep;
+            _pending.RemoveAt(0);
             return;
         }
-        _pending.RemoveAt(0);
-        Apply(load);
+        do
+        {
+            if (Step(load)) continue;
+            _pending.Remove(load);
+            Finish(load);
+            return;
+        }
+        while (load.Immediate);
     }
 
-    void Apply(SceneLoad load)
+    /// <summary>Unloads the old scene and starts the builder; false (finished with an error) when the scene is unknown.</summary>
+    bool Begin(SceneLoad load)
     {
         if (!_builders.TryGetValue(load.SceneName, out var build))
         {
             load.Error = $"scene '{load.SceneName}' is not registered";
             Log.Error("Engine", load.Error);
             Finish(load);
-            return;
+            return false;
         }
         _world.UnloadScene();
         ActiveName = load.SceneName;
+        load.Steps = (build?.Invoke() ?? []).GetEnumerator();
+        return true;
+    }
+
+    /// <summary>Runs one piece of the builder; false when it has ended (or thrown).</summary>
+    bool Step(SceneLoad load)
+    {
         try
         {
-            build?.Invoke();
+            if (!load.Steps!.MoveNext()) return false;
+            load.Progress = System.Math.Clamp(System.Math.Max(load.Progress, load.Steps.Current), 0f, 0.99f);
+            return true;
         }
         catch (Exception e)
         {
             load.Error = $"building scene '{load.SceneName}' threw: {e.Message}";
             Log.Error("Engine", $"building scene '{load.SceneName}' threw: {e}");
+            return false;
         }
-        Finish(load);
     }
 
     void Finish(SceneLoad load)
     {
+        load.Steps?.Dispose();
+        load.Steps = null;
         load.Progress = 1f;
         load.IsDone = true;
         var what = $"the loading of scene '{load.SceneName}'";
@@ -83,5 +109,11 @@ public sealed class Scenes
     }
 
     /// <summary>Loads a scene right now, outside the frame: used once at start-up for the boot scene.</summary>
-    public void LoadNow(string name) => Apply(new SceneLoad(name, immediate: true));
+    public void LoadNow(string name)
+    {
+        var load = new SceneLoad(name, immediate: true);
+        if (!Begin(load)) return;
+        while (Step(load)) { }
+        Finish(load);
+    }
 }

@@ -25,7 +25,7 @@ sealed class UIWorld : IDisposable
         }
         if (anchor)
         {
-            Anchor = new SceneObject("Anchor", UiRoot.Create().Camera.Object);
+            Anchor = new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
             SubUI = new SceneObject("SubUI", Anchor);
         }
     }
