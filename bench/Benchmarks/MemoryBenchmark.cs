@@ -6,6 +6,8 @@ namespace Benchmarks;
 /// <summary>
 /// Managed heap and working set after 200 changes between the main and the battle scene, through the scene
 /// manager's own routines, against the figures after the first 10: what scene changes leave behind must not grow.
+/// The same changes give the scene-switch time: the median of the changes after the first 10, from the request to
+/// the new scene in place, against a bare engine load of an empty scene.
 /// </summary>
 static class MemoryBenchmark
 {
@@ -33,10 +35,14 @@ static class MemoryBenchmark
         var runner = driver.AddComponent<Driver>();
 
         (long Heap, long WorkingSet) after = default, warm = default;
+        var switches = new List<double>();
         for (var i = 1; i <= Total; i++)
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             var change = runner.Run(i % 2 == 1 ? scenes.EnterMainStageAsync(false) : scenes.EnterBattleMainStageAsync());
-            if (!host.StepUntil(() => change.IsDone, 600))
+            var done = host.StepUntil(() => change.IsDone, 600);
+            if (i > Warm) switches.Add(watch.Elapsed.TotalMilliseconds);
+            if (!done)
             {
                 Console.WriteLine($"{name}: not measured — scene change {i} did not finish");
                 return;
@@ -54,6 +60,26 @@ static class MemoryBenchmark
         Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
             $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
             after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
+        ReportSwitches(host, switches);
+    }
+
+    static void ReportSwitches(HeadlessHost host, List<double> switches)
+    {
+        switches.Sort();
+        var median = switches[switches.Count / 2];
+        host.Scenes.Register("BenchEmpty");
+        var bare = new List<double>();
+        for (var i = 0; i < 50; i++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var load = host.Scenes.LoadAsync("BenchEmpty");
+            host.StepUntil(() => load.IsDone);
+            bare.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        bare.Sort();
+        var reference = bare[bare.Count / 2];
+        Report.Line("scene switch between the main and the battle scene (headless, through the scene manager)", $"{median:0.00} ms",
+            $"empty scene load {reference:0.000} ms", median / reference, "informative");
     }
 
     static (long Heap, long WorkingSet) Measure()

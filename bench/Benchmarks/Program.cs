@@ -7,6 +7,7 @@ Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.
 DecodeBenchmark.Run();
 Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core");
 FrameCostBenchmark.Run();
+LabelBenchmark.Run();
 Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
 Report.NotLanded("frame cost: home screen idle", "the home screen");
 var sample = SampleConfiguration.Build(RepoRoot());
