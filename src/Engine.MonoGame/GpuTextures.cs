@@ -33,7 +33,9 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         }
         if (entry.Version != texture.Version)
         {
-            Upload(texture, entry.Gpu);
+            // A glyph page that gained a few glyphs sends those rows, not the whole page.
+            if (texture.TakeChanges(entry.Version) is { } part && entry.Version >= 0) Upload(texture, entry.Gpu, part.X, part.Y, part.Width, part.Height);
+            else Upload(texture, entry.Gpu, 0, 0, texture.Width, texture.Height);
             entry.Version = texture.Version;
         }
         entry.LastUsed = _frame;
@@ -54,19 +56,28 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         _expired.Clear();
     }
 
-    void Upload(Texture texture, Texture2D gpu)
+    /// <summary>Sends a rectangle of the texture, premultiplied.</summary>
+    void Upload(Texture texture, Texture2D gpu, int x, int y, int width, int height)
     {
+        if (width <= 0 || height <= 0) return;
         var src = texture.Pixels;
-        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
-        for (var i = 0; i < src.Length; i += 4)
+        var length = width * height * 4;
+        if (_scratch.Length < length) _scratch = new byte[length];
+        var k = 0;
+        for (var row = y; row < y + height; row++)
         {
-            var a = src[i + 3];
-            _scratch[i] = (byte)((src[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = a;
+            var i = (row * texture.Width + x) * 4;
+            for (var col = 0; col < width; col++, i += 4, k += 4)
+            {
+                var a = src[i + 3];
+                _scratch[k] = (byte)((src[i] * a + 127) / 255);
+                _scratch[k + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                _scratch[k + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                _scratch[k + 3] = a;
+            }
         }
-        gpu.SetData(_scratch, 0, src.Length);
+        if (width == texture.Width && height == texture.Height) gpu.SetData(_scratch, 0, length);
+        else gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, width, height), _scratch, 0, length);
     }
 
     public void Dispose()

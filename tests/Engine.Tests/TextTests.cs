@@ -131,9 +131,9 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void The_atlas_packs_glyphs_without_overlap_and_opens_a_page_when_full()
+    public void The_atlas_packs_without_overlap_up_to_its_page_bound_marks_only_what_changed_and_reuses_released_shelves()
     {
-        var atlas = new GlyphAtlas(pageSize: 64);
+        var atlas = new GlyphAtlas(pageSize: 64, maxPages: 2);
         var placed = new List<(Texture Page, RectF Uv, byte Mark)>();
         for (var i = 0; i < 60; i++)
         {
@@ -141,10 +141,10 @@ public sealed class TextTests
             var h = 4 + i % 5;
             var mark = (byte)(i + 1);
             var coverage = Enumerable.Repeat(mark, w * h).ToArray();
-            Assert.True(atlas.TryAdd(coverage, w, h, out var page, out var uv));
+            Assert.True(atlas.TryAdd(coverage, w, h, owner: i % 2, out var page, out var uv));
             placed.Add((page, uv, mark));
         }
-        Assert.True(atlas.Pages.Count > 1);
+        Assert.Equal(2, atlas.Pages.Count);
         foreach (var (page, uv, mark) in placed)
         {
             Assert.False(placed.Any(o => o.Page == page && o.Mark != mark && o.Uv.Overlaps(uv)), $"glyph {mark} overlaps another");
@@ -152,7 +152,32 @@ public sealed class TextTests
             var y = (int)MathF.Round(uv.Y * 64);
             Assert.Equal(mark, page.Pixels[(y * 64 + x) * 4 + 3]);
         }
-        Assert.False(atlas.TryAdd(new byte[100 * 100], 100, 100, out _, out _));
+        Assert.False(atlas.TryAdd(new byte[100 * 100], 100, 100, 0, out _, out _));
+
+        // Full: nothing more fits until an owner lets its shelves go.
+        var big = Enumerable.Repeat((byte)200, 30 * 8).ToArray();
+        while (atlas.TryAdd(big, 30, 8, 2, out _, out _)) { }
+        var pageOne = atlas.Pages[0];
+        pageOne.TakeChanges(pageOne.Version);
+        atlas.Release(1);
+        Assert.Null(pageOne.TakeChanges(-1)); // a copy of another version takes the whole page
+        Assert.True(atlas.TryAdd(big, 30, 8, 2, out var reused, out var at));
+        var changed = reused.TakeChanges(reused.Version - 1);
+        Assert.Equal(((int)MathF.Round(at.X * 64), (int)MathF.Round(at.Y * 64), 30, 8), changed);
+    }
+
+    [Fact]
+    public void A_full_glyph_atlas_gives_up_the_size_used_longest_ago_and_remakes_it_when_asked()
+    {
+        var font = new Font(Shipped.Faces, new GlyphAtlas(pageSize: 128, maxPages: 1));
+        const string text = "欢迎来到游戏";
+        foreach (var size in new[] { 20, 22, 24, 26, 28, 20 })
+        {
+            var list = Drawn(font.Layout(text, new TextSettings { Size = size }), Matrix4x4.Identity, Color.White);
+            Assert.Equal(text.Length * 6, list.IndexCount);
+        }
+        Assert.Single(font.Atlas.Pages);
+        Assert.True(font.Atlas.OwnerCount < 5, $"{font.Atlas.OwnerCount} sizes kept: some were given up to make room");
     }
 
     [Fact]

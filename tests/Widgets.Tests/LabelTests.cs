@@ -20,7 +20,7 @@ public sealed class LabelTests : WidgetFixture
         var l = NewLabel("这是一段很长的中文文字，用来检查标签在宽度处换行是否正确，每一行都不能超过宽度。", LabelOverflow.ResizeHeight);
         Assert.True(l.Layout!.Lines.Count >= 3);
         // Layouts are in screen pixels, 1.125 to the unit under this root.
-        Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200 * Root.PixelsPerUnit + 0.5f, $"{line.Text} is {line.Width} wide"));
+        Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200.5f, $"{line.Text} is {line.Width} units wide"));
         Assert.Equal((int)MathF.Ceiling(l.PrintedSize.Y), l.Height);
         Assert.Equal(200, l.Width);
     }

@@ -5,7 +5,8 @@ namespace Engine;
 
 /// <summary>
 /// An image kept on the CPU as straight-alpha RGBA bytes, rows from the top. A backend uploads it on first
-/// use and again whenever <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged"/>.
+/// use and again whenever <see cref="Version"/> changes, so code that edits pixels calls <see cref="MarkChanged()"/>,
+/// or <see cref="MarkChanged(int, int, int, int)"/> for a part, which the backend then uploads alone.
 /// </summary>
 public sealed class Texture : EngineObject
 {
@@ -34,7 +35,32 @@ public sealed class Texture : EngineObject
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
-    public void MarkChanged() => Version++;
+    // The part changed since the version a backend last took the changes at.
+    int _changesSince;
+    (int X0, int Y0, int X1, int Y1)? _changed;
+
+    public void MarkChanged() => MarkChanged(0, 0, Width, Height);
+
+    /// <summary>Pixels of the rectangle (x, y from the top left) changed.</summary>
+    public void MarkChanged(int x, int y, int width, int height)
+    {
+        Version++;
+        var (x1, y1) = (System.Math.Min(Width, x + width), System.Math.Min(Height, y + height));
+        (x, y) = (System.Math.Max(0, x), System.Math.Max(0, y));
+        _changed = _changed is { } c ? (System.Math.Min(c.X0, x), System.Math.Min(c.Y0, y), System.Math.Max(c.X1, x1), System.Math.Max(c.Y1, y1)) : (x, y, x1, y1);
+    }
+
+    /// <summary>
+    /// For the one backend that uploads this texture: the rectangle (x, y, width, height) changed since its copy of
+    /// <paramref name="uploadedVersion"/>, or null when the whole image must go up (a copy of another version, or none).
+    /// </summary>
+    internal (int X, int Y, int Width, int Height)? TakeChanges(int uploadedVersion)
+    {
+        var part = uploadedVersion == _changesSince && _changed is { } c ? (c.X0, c.Y0, c.X1 - c.X0, c.Y1 - c.Y0) : ((int, int, int, int)?)null;
+        _changesSince = Version;
+        _changed = null;
+        return part;
+    }
 
     public Color GetPixel(int x, int y)
     {

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A chain of faces that draws as one font: each character comes from the first face that has it
 /// (the Latin face, then the CJK face), and a character no face has draws as a visible placeholder.
-/// Glyphs are rasterised on first use into the font's atlas. Main thread only.
+/// Glyphs are rasterised on first use into the font's atlas, which has a bound: when it is full, the pixel size
+/// used least recently gives up its glyphs (they are made again if asked for). Main thread only.
 /// </summary>
 public sealed class Font
 {
@@ -20,6 +21,9 @@ public sealed class Font
     readonly FontFace[] _faces;
     readonly Dictionary<int, (int Face, int Glyph)> _resolved = [];
     readonly Dictionary<(int Face, int Glyph, int Size), Glyph> _glyphs = [];
+    readonly Dictionary<int, long> _sizeLastUsed = [];
+    readonly List<(int Face, int Glyph, int Size)> _evicted = [];
+    long _uses;
 
     public Font(IEnumerable<FontFace> faces, GlyphAtlas? atlas = null)
     {
@@ -80,9 +84,10 @@ public sealed class Font
         return (f.Ascent - f.Descent + f.LineGap) * f.ScaleFor(PixelSize(size));
     }
 
-    public TextLayout Layout(string text, TextSettings settings) => TextLayout.Build(this, [new TextRun(text)], settings);
+    public TextLayout Layout(string text, TextSettings settings) => new TextLayout().Build(this, [new TextRun(text)], settings);
 
-    public TextLayout Layout(IReadOnlyList<TextRun> runs, TextSettings settings) => TextLayout.Build(this, runs, settings);
+    /// <summary>Lays the runs out, into <paramref name="reuse"/> when given (its earlier lines and glyphs are replaced).</summary>
+    public TextLayout Layout(IReadOnlyList<TextRun> runs, TextSettings settings, TextLayout? reuse = null) => (reuse ?? new TextLayout()).Build(this, runs, settings);
 
     /// <summary>The size of the laid-out text block, without drawing it.</summary>
     public Vector2 Measure(string text, TextSettings settings) => Layout(text, settings).Size;
@@ -117,13 +122,14 @@ public sealed class Font
     /// <summary>The rasterised image of a glyph at a pixel size, made and packed on first use.</summary>
     internal Glyph GetGlyph(int face, int glyph, int pixelSize)
     {
+        _sizeLastUsed[pixelSize] = ++_uses;
         var key = (face, glyph, pixelSize);
         if (_glyphs.TryGetValue(key, out var hit)) return hit;
         var f = _faces[face];
         var coverage = f.Rasterize(glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
         Glyph result;
         if (w == 0) result = new Glyph(null, default, x0, y0, 0, 0);
-        else if (Atlas.TryAdd(coverage, w, h, out var page, out var uv)) result = new Glyph(page, uv, x0, y0, w, h);
+        else if (Pack(coverage, w, h, pixelSize, out var page, out var uv)) result = new Glyph(page, uv, x0, y0, w, h);
         else
         {
             Log.Warning("Font", $"glyph {glyph} of {f.Name} at {pixelSize}px is larger than an atlas page; it is not drawn");
@@ -131,5 +137,48 @@ public sealed class Font
         }
         _glyphs[key] = result;
         return result;
+    }
+
+    /// <summary>
+    /// Packs a glyph, evicting the least recently used other sizes while the atlas is full; when none is left and the
+    /// freed shelves still do not fit, the atlas starts over empty (every glyph is made again when next asked for).
+    /// </summary>
+    bool Pack(byte[] coverage, int w, int h, int pixelSize, out Texture page, out RectF uv)
+    {
+        var restarted = false;
+        while (!Atlas.TryAdd(coverage, w, h, pixelSize, out page, out uv))
+        {
+            var victim = -1;
+            var oldest = long.MaxValue;
+            foreach (var (size, used) in _sizeLastUsed)
+                if (size != pixelSize && used < oldest && HasGlyphsOf(size)) (victim, oldest) = (size, used);
+            if (victim >= 0)
+            {
+                Evict(victim);
+                continue;
+            }
+            if (restarted) return false;
+            restarted = true;
+            _glyphs.Clear();
+            Atlas.Reset();
+        }
+        return true;
+    }
+
+    bool HasGlyphsOf(int size)
+    {
+        foreach (var key in _glyphs.Keys)
+            if (key.Size == size) return true;
+        return false;
+    }
+
+    void Evict(int size)
+    {
+        foreach (var key in _glyphs.Keys)
+            if (key.Size == size) _evicted.Add(key);
+        foreach (var key in _evicted) _glyphs.Remove(key);
+        _evicted.Clear();
+        _sizeLastUsed.Remove(size);
+        Atlas.Release(size);
     }
 }

@@ -1,37 +1,34 @@
 using System.Numerics;
-using System.Text;
 
 namespace Engine;
 
 /// <summary>
 /// A text broken into lines and placed, ready to measure or draw. The block's top-left corner is the
 /// origin and lines run downward (negative y). Latin breaks at spaces, CJK between any two characters,
-/// a word longer than the width between letters, and "\n" always.
+/// a word longer than the width between letters, and "\n" always. A layout can be laid out again in place
+/// (<see cref="Font.Layout(IReadOnlyList{TextRun}, TextSettings, TextLayout?)"/>), reusing its buffers, so
+/// text that changes every frame costs no new memory once the buffers have grown.
 /// </summary>
 public sealed class TextLayout
 {
-    readonly Font _font;
-    readonly int _pixelSize;
-    readonly List<PlacedGlyph> _glyphs;
+    Font _font = null!;
+    int _pixelSize;
+    readonly List<PlacedGlyph> _glyphs = [];
+    readonly List<TextLine> _lines = [];
+    readonly List<Item> _items = [];
+    readonly List<(int Start, int End)> _ranges = [];
+    readonly System.Text.StringBuilder _text = new();
 
-    TextLayout(Font font, TextSettings settings, int pixelSize, List<TextLine> lines, List<PlacedGlyph> glyphs, Vector2 size)
-    {
-        _font = font;
-        Settings = settings;
-        _pixelSize = pixelSize;
-        Lines = lines;
-        _glyphs = glyphs;
-        Size = size;
-    }
+    internal TextLayout() { }
 
-    public TextSettings Settings { get; }
+    public TextSettings Settings { get; private set; } = new();
 
-    public IReadOnlyList<TextLine> Lines { get; }
+    public IReadOnlyList<TextLine> Lines => _lines;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
     /// <summary>Width of the widest line and height of all lines; outline and shadow are not counted.</summary>
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
 
     struct Item
     {
@@ -45,16 +42,20 @@ public sealed class TextLayout
         public bool IsCjk;
     }
 
-    internal static TextLayout Build(Font font, IReadOnlyList<TextRun> runs, TextSettings settings)
+    internal TextLayout Build(Font font, IReadOnlyList<TextRun> runs, TextSettings settings)
     {
-        var px = Font.PixelSize(settings.Size);
+        _font = font;
+        Settings = settings;
+        _pixelSize = Font.PixelSize(settings.Size);
+        _items.Clear();
+        _ranges.Clear();
         var maxWidth = settings.MaxWidth;
-        var lines = new List<List<Item>>();
-        var line = new List<Item>();
+        var lineStart = 0;
         var penX = 0f;
         var any = false;
-        foreach (var run in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var color = run.Color ?? settings.Color;
             foreach (var rune in run.Text.EnumerateRunes())
             {
@@ -62,28 +63,32 @@ public sealed class TextLayout
                 var cp = rune.Value;
                 if (cp == '\n')
                 {
-                    lines.Add(line);
-                    line = [];
+                    _ranges.Add((lineStart, _items.Count));
+                    lineStart = _items.Count;
                     penX = 0f;
                     continue;
                 }
                 if (cp < 0x20 && cp != '\t') continue;
-                var item = Measure(font, cp == '\t' ? ' ' : cp, px, color, line.Count > 0 ? line[^1] : null);
-                var overflows = maxWidth > 0 && !item.IsSpace && line.Count > 0 && penX + item.Kern + item.Advance > maxWidth;
-                line.Add(item);
+                var item = Measure(font, cp == '\t' ? ' ' : cp, _pixelSize, color, _items.Count > lineStart ? _items[^1] : null);
+                var overflows = maxWidth > 0 && !item.IsSpace && _items.Count > lineStart && penX + item.Kern + item.Advance > maxWidth;
+                _items.Add(item);
                 penX += item.Kern + item.Advance;
-                if (overflows)
-                {
-                    var rest = SplitAtBreak(line);
-                    lines.Add(line);
-                    line = rest;
-                    line[0] = line[0] with { Kern = 0f };
-                    penX = line.Sum(i => i.Kern + i.Advance);
-                }
+                if (!overflows) continue;
+                var cut = BreakAt(lineStart);
+                var end = cut;
+                while (end > lineStart && _items[end - 1].IsSpace) end--;
+                _ranges.Add((lineStart, end));
+                lineStart = cut;
+                var first = _items[lineStart];
+                first.Kern = 0f;
+                _items[lineStart] = first;
+                penX = 0f;
+                for (var i = lineStart; i < _items.Count; i++) penX += _items[i].Kern + _items[i].Advance;
             }
         }
-        if (any) lines.Add(line);
-        return Place(font, settings, px, lines);
+        if (any) _ranges.Add((lineStart, _items.Count));
+        Place();
+        return this;
     }
 
     static Item Measure(Font font, int codepoint, int px, Color color, Item? previous)
@@ -106,68 +111,64 @@ public sealed class TextLayout
     }
 
     /// <summary>
-    /// Cuts an overflowing line (its last item the one that did not fit) at its last break opportunity
-    /// and returns what moves to the next line, never empty.
+    /// Where an overflowing line (its last item the one that did not fit) breaks: its last break opportunity, or
+    /// before the letter that did not fit when a word is wider than the line. What follows goes to the next line.
     /// </summary>
-    static List<Item> SplitAtBreak(List<Item> line)
+    int BreakAt(int lineStart)
     {
-        var cut = line.Count - 1;
-        for (var k = line.Count - 1; k > 0; k--)
-        {
-            if (line[k - 1].IsSpace || line[k].IsCjk || line[k - 1].IsCjk)
-            {
-                cut = k;
-                break;
-            }
-        }
-        // Without an opportunity the word is wider than the line: it breaks before the letter that did not fit.
-        var rest = line.GetRange(cut, line.Count - cut);
-        line.RemoveRange(cut, line.Count - cut);
-        while (line.Count > 0 && line[^1].IsSpace) line.RemoveAt(line.Count - 1);
-        return rest;
+        var last = _items.Count - 1;
+        for (var k = last; k > lineStart; k--)
+            if (_items[k - 1].IsSpace || _items[k].IsCjk || _items[k - 1].IsCjk) return k;
+        return last;
     }
 
-    static TextLayout Place(Font font, TextSettings settings, int px, List<List<Item>> lines)
+    void Place()
     {
-        var face = font.Faces[0];
-        var ascent = face.Ascent * face.ScaleFor(px);
-        var lineHeight = font.LineHeight(px);
-        var widths = lines.Select(l => Width(l)).ToList();
-        var widest = widths.Count == 0 ? 0f : widths.Max();
-        var box = settings.MaxWidth > 0 ? settings.MaxWidth : widest;
-        var glyphs = new List<PlacedGlyph>();
-        var textLines = new List<TextLine>();
-        var text = new StringBuilder();
-        for (var i = 0; i < lines.Count; i++)
+        var face = _font.Faces[0];
+        var ascent = face.Ascent * face.ScaleFor(_pixelSize);
+        var lineHeight = _font.LineHeight(_pixelSize);
+        var widest = 0f;
+        foreach (var (start, end) in _ranges) widest = MathF.Max(widest, Width(start, end));
+        var box = Settings.MaxWidth > 0 ? Settings.MaxWidth : widest;
+        _glyphs.Clear();
+        _lines.Clear();
+        for (var i = 0; i < _ranges.Count; i++)
         {
-            var x = settings.Alignment switch
+            var (start, end) = _ranges[i];
+            var width = Width(start, end);
+            var x = Settings.Alignment switch
             {
-                TextAlignment.Center => (box - widths[i]) / 2f,
-                TextAlignment.Right => box - widths[i],
+                TextAlignment.Center => (box - width) / 2f,
+                TextAlignment.Right => box - width,
                 _ => 0f,
             };
-            var baseline = -ascent - i * (lineHeight + settings.LineSpacing);
-            text.Clear();
-            foreach (var item in lines[i])
+            var baseline = -ascent - i * (lineHeight + Settings.LineSpacing);
+            for (var k = start; k < end; k++)
             {
+                var item = _items[k];
                 x += item.Kern;
-                if (!item.IsSpace) glyphs.Add(new PlacedGlyph(item.Face, item.Glyph, new Vector2(x, baseline), item.Color));
+                if (!item.IsSpace) _glyphs.Add(new PlacedGlyph(item.Face, item.Glyph, new Vector2(x, baseline), item.Color));
                 x += item.Advance;
-                text.Append(char.ConvertFromUtf32(item.Codepoint));
             }
-            textLines.Add(new TextLine(text.ToString(), widths[i]));
+            _lines.Add(new TextLine(this, start, end - start, width));
         }
-        var height = lines.Count == 0 ? 0f : lines.Count * lineHeight + (lines.Count - 1) * settings.LineSpacing;
-        return new TextLayout(font, settings, px, textLines, glyphs, new Vector2(widest, height));
+        var lines = _ranges.Count;
+        Size = new Vector2(widest, lines == 0 ? 0f : lines * lineHeight + (lines - 1) * Settings.LineSpacing);
     }
 
-    static float Width(List<Item> line)
+    float Width(int start, int end)
     {
-        var end = line.Count;
-        while (end > 0 && line[end - 1].IsSpace) end--;
+        while (end > start && _items[end - 1].IsSpace) end--;
         var w = 0f;
-        for (var i = 0; i < end; i++) w += line[i].Kern + line[i].Advance;
+        for (var i = start; i < end; i++) w += _items[i].Kern + _items[i].Advance;
         return w;
+    }
+
+    internal string TextOf(int start, int count)
+    {
+        _text.Clear();
+        for (var i = start; i < start + count && i < _items.Count; i++) _text.Append(char.ConvertFromUtf32(_items[i].Codepoint));
+        return _text.ToString();
     }
 
     static bool IsCjk(int cp) =>
@@ -178,30 +179,39 @@ public sealed class TextLayout
             or >= 0x20000 and <= 0x3FFFF;
 
     /// <summary>
-    /// Emits the glyph quads under a world matrix: shadow first, then outline, then the glyphs, each
-    /// colour multiplied by the tint (a widget's alpha, say).
+    /// Emits the glyph quads under a world matrix: shadow first, then outline, then the glyphs, each colour
+    /// multiplied by the tint (a widget's alpha, say). Glyph images are made at the layout's size times
+    /// <paramref name="rasterScale"/>, the screen pixels one layout unit covers, so text stays sharp when the
+    /// world scales it without being laid out again.
     /// </summary>
-    public void Draw(DrawList list, Matrix4x4 world, Color tint)
+    public void Draw(DrawList list, Matrix4x4 world, Color tint, float rasterScale = 1f)
     {
-        if (Settings.ShadowColor is { } shadow) Emit(list, world, Settings.ShadowOffset, shadow, tint);
+        var rasterPixels = Font.PixelSize(Settings.Size * MathF.Max(rasterScale, 1e-3f));
+        var unitsPerPixel = _pixelSize / (float)rasterPixels;
+        if (Settings.ShadowColor is { } shadow) Emit(list, world, Settings.ShadowOffset, shadow, tint, rasterPixels, unitsPerPixel);
         if (Settings.OutlineColor is { } outline)
         {
             var w = Settings.OutlineWidth;
             for (var dx = -1; dx <= 1; dx++)
             for (var dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0) Emit(list, world, new Vector2(dx * w, dy * w), outline, tint);
+                if (dx != 0 || dy != 0) Emit(list, world, new Vector2(dx * w, dy * w), outline, tint, rasterPixels, unitsPerPixel);
         }
-        Emit(list, world, Vector2.Zero, null, tint);
+        Emit(list, world, Vector2.Zero, null, tint, rasterPixels, unitsPerPixel);
     }
 
-    void Emit(DrawList list, Matrix4x4 world, Vector2 offset, Color? effect, Color tint)
+    void Emit(DrawList list, Matrix4x4 world, Vector2 offset, Color? effect, Color tint, int rasterPixels, float unitsPerPixel)
     {
-        foreach (var placed in _glyphs)
+        for (var i = 0; i < _glyphs.Count; i++)
         {
-            var g = _font.GetGlyph(placed.Face, placed.GlyphIndex, _pixelSize);
+            var placed = _glyphs[i];
+            var g = _font.GetGlyph(placed.Face, placed.GlyphIndex, rasterPixels);
             if (g.Page is null) continue;
             var color = effect is { } e ? e.WithAlpha(e.A * placed.Color.A) : placed.Color;
-            var rect = new RectF(placed.Pen.X + g.X0 + offset.X, placed.Pen.Y - g.Y0 - g.Height + offset.Y, g.Width, g.Height);
+            var rect = new RectF(
+                placed.Pen.X + g.X0 * unitsPerPixel + offset.X,
+                placed.Pen.Y - (g.Y0 + g.Height) * unitsPerPixel + offset.Y,
+                g.Width * unitsPerPixel,
+                g.Height * unitsPerPixel);
             list.AddRect(g.Page, world, rect, g.UV, color * tint);
         }
     }

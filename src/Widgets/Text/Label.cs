@@ -6,8 +6,9 @@ namespace Widgets;
 /// <summary>
 /// A widget that shows text through the engine's font chain (Latin, then CJK), with colour mark-up, wrapping at
 /// its width, an outline or shadow, and an overflow rule. Its colour tints the whole text, mark-up colours included.
-/// Glyphs are made at the screen's pixel size (units times the root's pixels per unit) so text stays sharp
-/// when the layout is scaled; every size the label reports is in units.
+/// The text is laid out in units, so it is laid out again only when it or a setting changes, never when the label
+/// is merely scaled; glyph images are made at the screen's pixel size (units times the screen pixels per unit) so
+/// text stays sharp at any scale. Every size the label reports is in units.
 /// </summary>
 public sealed class Label : Widget
 {
@@ -23,14 +24,17 @@ public sealed class Label : Widget
     float _effectDistance = 1f;
     int _maxLines;
     TextLayout? _layout;
-    (int W, int H, float Scale) _laidOutFor = (-1, -1, 0);
-    float _scale = 1f;
+    bool _dirty = true;
+    (int W, int H) _laidOutFor = (-1, -1);
+    readonly List<TextRun> _runs = [];
+    TextSettings? _settings;
+    (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
     bool _reportedNoFont;
 
-    public string Text { get => _text; set => Change(ref _text, value ?? ""); }
+    public string Text { get => _text; set => Change(ref _text, value ?? "", settings: false); }
 
     /// <summary>The font chain to draw with; the engine's default when null.</summary>
-    public Font? Font { get => _font; set => Change(ref _font, value); }
+    public Font? Font { get => _font; set => Change(ref _font, value, settings: false); }
 
     /// <summary>Text size in units (ascender to descender of the Latin face).</summary>
     public int FontSize { get => _fontSize; set => Change(ref _fontSize, System.Math.Max(1, value)); }
@@ -56,7 +60,7 @@ public sealed class Label : Widget
     /// <summary>Most lines shown (0: as many as fit).</summary>
     public int MaxLineCount { get => _maxLines; set => Change(ref _maxLines, System.Math.Max(0, value)); }
 
-    /// <summary>The laid-out text (in pixels of the screen), brought up to date; null without a font.</summary>
+    /// <summary>The laid-out text (in units), brought up to date; null without a font.</summary>
     public TextLayout? Layout
     {
         get
@@ -67,7 +71,7 @@ public sealed class Label : Widget
     }
 
     /// <summary>The size the text takes as drawn, in units.</summary>
-    public Vector2 PrintedSize => Layout is { } l ? l.Size / _scale : Vector2.Zero;
+    public Vector2 PrintedSize => Layout is { } l ? l.Size : Vector2.Zero;
 
     /// <summary>The size the text is drawn at in units, smaller than <see cref="FontSize"/> after shrinking.</summary>
     public int PrintedFontSize { get; private set; }
@@ -75,24 +79,25 @@ public sealed class Label : Widget
     /// <summary>The text without its mark-up.</summary>
     public string PlainText => _markup ? TextMarkup.Strip(_text) : _text;
 
-    public override Vector2? NaturalSize => ResolveFont() is { } font ? Ceiling(font.Layout(TextMarkup.Parse(_text, _markup), Settings(_fontSize, 0)).Size / Scale) : null;
+    public override Vector2? NaturalSize => ResolveFont() is { } font ? Ceiling(font.Layout(TextMarkup.Parse(_text, _markup), NewSettings(_fontSize, 0)).Size) : null;
 
     /// <summary>The width in units of a text on one line, as this label would draw it.</summary>
     public float MeasureWidth(string text) =>
-        ResolveFont() is { } font ? font.Measure(text, Settings(PrintedFontSize > 0 ? PrintedFontSize : _fontSize, 0)).X / Scale : 0f;
+        ResolveFont() is { } font ? font.Measure(text, NewSettings(PrintedFontSize > 0 ? PrintedFontSize : _fontSize, 0)).X : 0f;
 
     /// <summary>Lays the text out now (sizes of resizing labels are then up to date).</summary>
     public void ProcessText()
     {
-        _layout = null;
+        _dirty = true;
         EnsureLayout();
     }
 
-    void Change<T>(ref T field, T value)
+    void Change<T>(ref T field, T value, bool settings = true)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
-        _layout = null;
+        _dirty = true;
+        if (settings) _settings = null;
         // Resizing labels take their new size at once, so layouts that measure them see it.
         if (_overflow is LabelOverflow.ResizeFreely or LabelOverflow.ResizeHeight) EnsureLayout();
     }
@@ -108,7 +113,7 @@ public sealed class Label : Widget
         return font;
     }
 
-    /// <summary>Screen pixels per unit of this label.</summary>
+    /// <summary>Screen pixels per unit of this label: what its glyph images are made for.</summary>
     float Scale
     {
         get
@@ -126,58 +131,61 @@ public sealed class Label : Widget
         _ => TextAlignment.Center,
     };
 
-    /// <summary>Settings in screen pixels for a size and wrap width in units.</summary>
+    /// <summary>Settings in units for a size and wrap width, kept while they stay the same.</summary>
     TextSettings Settings(int size, float maxWidth)
     {
-        var k = Scale;
-        return new TextSettings
-        {
-            Size = size * k,
-            LineSpacing = _lineSpacing * k,
-            Alignment = HorizontalAlignment,
-            MaxWidth = maxWidth * k,
-            OutlineColor = _effect == LabelEffect.Outline ? _effectColor : null,
-            OutlineWidth = _effectDistance * k,
-            ShadowColor = _effect == LabelEffect.Shadow ? _effectColor : null,
-            ShadowOffset = new Vector2(_effectDistance, -_effectDistance) * k,
-        };
+        var key = (size, maxWidth, HorizontalAlignment);
+        if (_settings is not null && _settingsFor == key) return _settings;
+        _settingsFor = key;
+        return _settings = NewSettings(size, maxWidth);
     }
+
+    TextSettings NewSettings(int size, float maxWidth) => new()
+    {
+        Size = size,
+        LineSpacing = _lineSpacing,
+        Alignment = HorizontalAlignment,
+        MaxWidth = maxWidth,
+        OutlineColor = _effect == LabelEffect.Outline ? _effectColor : null,
+        OutlineWidth = _effectDistance,
+        ShadowColor = _effect == LabelEffect.Shadow ? _effectColor : null,
+        ShadowOffset = new Vector2(_effectDistance, -_effectDistance),
+    };
 
     void EnsureLayout()
     {
-        var scale = Scale;
-        if (_layout is not null && _laidOutFor == (Width, Height, scale)) return;
+        if (!_dirty && _layout is not null && _laidOutFor == (Width, Height) && _layout.Settings.Alignment == HorizontalAlignment) return;
         if (ResolveFont() is not { } font) return;
-        _scale = scale;
-        var runs = TextMarkup.Parse(_text, _markup);
+        TextMarkup.Parse(_text, _markup, _runs);
         PrintedFontSize = _fontSize;
         switch (_overflow)
         {
             case LabelOverflow.ResizeFreely:
-                _layout = font.Layout(runs, Settings(_fontSize, 0));
-                Size = Vector2.Max(Ceiling(_layout.Size / scale), new Vector2(MinSize));
+                _layout = font.Layout(_runs, Settings(_fontSize, 0), _layout);
+                Size = Vector2.Max(Ceiling(_layout.Size), new Vector2(MinSize));
                 break;
             case LabelOverflow.ResizeHeight:
-                _layout = font.Layout(runs, Settings(_fontSize, Width));
-                Height = (int)MathF.Ceiling(_layout.Size.Y / scale);
+                _layout = font.Layout(_runs, Settings(_fontSize, Width), _layout);
+                Height = (int)MathF.Ceiling(_layout.Size.Y);
                 break;
             case LabelOverflow.ShrinkContent:
-                _layout = font.Layout(runs, Settings(_fontSize, Width));
+                _layout = font.Layout(_runs, Settings(_fontSize, Width), _layout);
                 // One size smaller at a time: the text is short and layouts are cheap.
                 while (!Fits(_layout) && PrintedFontSize > 1)
-                    _layout = font.Layout(runs, Settings(--PrintedFontSize, Width));
+                    _layout = font.Layout(_runs, Settings(--PrintedFontSize, Width), _layout);
                 break;
             default:
-                _layout = font.Layout(runs, Settings(_fontSize, Width));
+                _layout = font.Layout(_runs, Settings(_fontSize, Width), _layout);
                 break;
         }
-        _laidOutFor = (Width, Height, scale);
+        _dirty = false;
+        _laidOutFor = (Width, Height);
     }
 
     static Vector2 Ceiling(Vector2 v) => new(MathF.Ceiling(v.X - 0.01f), MathF.Ceiling(v.Y - 0.01f));
 
     bool Fits(TextLayout layout) =>
-        layout.Size.X <= (Width + 0.5f) * _scale && layout.Size.Y <= (Height + 0.5f) * _scale && (_maxLines == 0 || layout.Lines.Count <= _maxLines);
+        layout.Size.X <= Width + 0.5f && layout.Size.Y <= Height + 0.5f && (_maxLines == 0 || layout.Lines.Count <= _maxLines);
 
     /// <summary>Lines that fit the height (and the line limit) when clamping; all lines otherwise.</summary>
     int VisibleLines(TextLayout layout, Font font)
@@ -191,21 +199,21 @@ public sealed class Label : Widget
     }
 
     /// <summary>Units from one line's top to the next.</summary>
-    float LineStep(Font font) => font.LineHeight(PrintedFontSize * _scale) / _scale + _lineSpacing;
+    float LineStep(Font font) => font.LineHeight(PrintedFontSize) + _lineSpacing;
 
     protected override void OnFill(WidgetPainter painter)
     {
         if (Layout is not { } layout || layout.Lines.Count == 0) return;
         var font = ResolveFont()!;
         var rect = LocalRect;
-        var size = layout.Size / _scale;
+        var size = layout.Size;
         var lines = VisibleLines(layout, font);
         var height = lines == layout.Lines.Count ? size.Y : lines * LineStep(font) - _lineSpacing;
         var pivot = Pivot.Offset();
         // The block sits at the top, middle or bottom of the rectangle as the pivot does.
         var top = rect.YMax - (rect.Height - height) * (1 - pivot.Y);
         var left = layout.Settings.MaxWidth <= 0 ? rect.X + (rect.Width - size.X) * pivot.X : rect.X;
-        var world = Matrix4x4.CreateScale(1f / _scale) * Matrix4x4.CreateTranslation(left, top, 0) * painter.World;
+        var world = Matrix4x4.CreateTranslation(left, top, 0) * painter.World;
         var clamp = lines < layout.Lines.Count;
         if (clamp)
         {
@@ -215,7 +223,7 @@ public sealed class Label : Widget
                 Vector3.Transform(new Vector3(rect.XMax + _effectDistance + 1, top + 1, 0), painter.World),
             ]));
         }
-        layout.Draw(painter.List, world, painter.Tint);
+        layout.Draw(painter.List, world, painter.Tint, Scale);
         if (clamp) painter.List.PopClip();
     }
 }

@@ -9,18 +9,27 @@ namespace Widgets;
 /// </summary>
 public static class TextMarkup
 {
+    // Parsing happens on the main thread only; these are reused so that a label's new text costs no new memory.
+    static readonly Stack<Color?> Colors = new();
+    static readonly StringBuilder Run = new();
+
     /// <summary>The text as runs of one colour each (null: the label's own colour); with mark-up off, one run of the raw text.</summary>
-    public static List<TextRun> Parse(string text, bool markup = true)
+    public static List<TextRun> Parse(string text, bool markup = true) => Parse(text, markup, []);
+
+    /// <summary>The same into a list (cleared first); a text without brackets is one run of the text itself.</summary>
+    public static List<TextRun> Parse(string text, bool markup, List<TextRun> runs)
     {
-        var runs = new List<TextRun>();
-        if (!markup)
+        runs.Clear();
+        if (!markup || !text.Contains('['))
         {
-            runs.Add(new TextRun(text));
+            if (text.Length > 0 || !markup) runs.Add(new TextRun(text));
             return runs;
         }
-        var colors = new Stack<Color?>();
+        var colors = Colors;
+        colors.Clear();
         Color? current = null;
-        var run = new StringBuilder();
+        var run = Run;
+        run.Clear();
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] == '[' && TryTag(text, i, out var length, out var color, out var pop))
