@@ -19,10 +19,29 @@ public sealed class LabelTests : WidgetFixture
     {
         var l = NewLabel("这是一段很长的中文文字，用来检查标签在宽度处换行是否正确，每一行都不能超过宽度。", LabelOverflow.ResizeHeight);
         Assert.True(l.Layout!.Lines.Count >= 3);
-        // Layouts are in screen pixels, 1.125 to the unit under this root.
         Assert.All(l.Layout.Lines, line => Assert.True(line.Width <= 200.5f, $"{line.Text} is {line.Width} units wide"));
         Assert.Equal((int)MathF.Ceiling(l.PrintedSize.Y), l.Height);
         Assert.Equal(200, l.Width);
+    }
+
+    [Fact]
+    public void A_scaled_label_keeps_its_layout_and_draws_its_glyphs_at_the_screens_new_pixel_size()
+    {
+        var l = NewLabel("伤害 -1234", LabelOverflow.ResizeFreely);
+        static (float World, float Uv) FirstGlyph(DrawList list)
+        {
+            var v = list.Vertices;
+            return (v[2].Position.X - v[0].Position.X, v[2].UV.X - v[0].UV.X);
+        }
+        var printed = l.PrintedSize;
+        var before = FirstGlyph(Render());
+
+        l.Transform.LocalScale = new Vector3(1.37f, 1.37f, 1);
+        var after = FirstGlyph(Render());
+        Assert.Equal(printed, l.PrintedSize);
+        Assert.InRange(after.World / before.World, 1.3f, 1.45f); // within a pixel of the glyph's box
+        // Made afresh at the larger size rather than stretched: its picture on the page grows with it.
+        Assert.InRange(after.Uv / before.Uv, 1.25f, 1.5f);
     }
 
     [Fact]

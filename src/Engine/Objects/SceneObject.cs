@@ -55,8 +55,8 @@ public sealed class SceneObject : EngineObject
 
     public bool KeepAcrossScenes { get; private set; }
 
-    /// <summary>The engine's static flag; the renderer does not treat it specially.</summary>
-    public bool IsStatic { get; set; }
+    /// <summary>A mark that the object never moves, kept for the game's own use: nothing in the engine reads it.</summary>
+    public bool MarkedStatic { get; set; }
 
     public string Tag { get; set; } = "";
 
@@ -403,7 +403,7 @@ public sealed class SceneObject : EngineObject
     {
         _activeSelf = o._activeSelf;
         _layer = o._layer;
-        IsStatic = o.IsStatic;
+        MarkedStatic = o.MarkedStatic;
         Tag = o.Tag;
         Transform.LocalPosition = o.Transform.LocalPosition;
         Transform.LocalRotation = o.Transform.LocalRotation;

@@ -16,15 +16,6 @@ public sealed class Mesh
     /// <summary>True when the vertex colours are already multiplied by their alpha; the renderer divides it out.</summary>
     public bool PremultipliedColors { get; set; }
 
-    /// <summary>Per-vertex normals and tangents for materials that light the mesh; drawing does not use them.</summary>
-    public Vector3[] Normals { get; private set; } = [];
-
-    public Vector4[] Tangents { get; private set; } = [];
-
-    public void SetNormals(ReadOnlySpan<Vector3> normals) => Normals = normals.ToArray();
-
-    public void SetTangents(ReadOnlySpan<Vector4> tangents) => Tangents = tangents.ToArray();
-
     public ReadOnlySpan<int> GetIndices(int subMesh) => _subMeshes[subMesh];
 
     /// <summary>Replaces the vertices; the array is copied so the caller may reuse its buffer next frame.</summary>
@@ -51,7 +42,5 @@ public sealed class Mesh
     {
         VertexCount = 0;
         _subMeshes.Clear();
-        Normals = [];
-        Tangents = [];
     }
 }

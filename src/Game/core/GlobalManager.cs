@@ -96,7 +96,7 @@ public sealed partial class GlobalManager : Component
     {
         Log.Info(Category, "GlobalManager created");
         Enabled = true;
-        Object.IsStatic = true;
+        Object.MarkedStatic = true;
         Object.DontDestroyOnLoad();
         ms_instance = this;
         Application.RunInBackground = true;

@@ -30,7 +30,7 @@ public sealed class StartupTests : IDisposable
             _client.LinesWith("[Globals]\tInitializing ").Select(l => l[(l.IndexOf("Initializing ", StringComparison.Ordinal) + 13)..^6]));
         var globals = _client.Globals.Object;
         Assert.Equal(GlobalManager.ObjectName, globals.Name);
-        Assert.True(globals.KeepAcrossScenes && globals.IsStatic && Application.RunInBackground);
+        Assert.True(globals.KeepAcrossScenes && globals.MarkedStatic && Application.RunInBackground);
         // The ready-made loading screen and touch effect come first and are kept; every other manager is a new child in creation order.
         string[] readyMade = ["LoadingUI", "TouchManager"];
         Assert.Equal([.. readyMade, .. Managers.Where(m => !readyMade.Contains(m)), "Squander"], globals.Children.Select(c => c.Name));
