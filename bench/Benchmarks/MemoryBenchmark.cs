@@ -36,12 +36,18 @@ static class MemoryBenchmark
 
         (long Heap, long WorkingSet) after = default, warm = default;
         var switches = new List<double>();
+        var switchFrames = new List<long>();
         for (var i = 1; i <= Total; i++)
         {
             var watch = System.Diagnostics.Stopwatch.StartNew();
+            var firstFrame = host.Clock.FrameCount;
             var change = runner.Run(i % 2 == 1 ? scenes.EnterMainStageAsync(false) : scenes.EnterBattleMainStageAsync());
             var done = host.StepUntil(() => change.IsDone, 600);
-            if (i > Warm) switches.Add(watch.Elapsed.TotalMilliseconds);
+            if (i > Warm)
+            {
+                switches.Add(watch.Elapsed.TotalMilliseconds);
+                switchFrames.Add(host.Clock.FrameCount - firstFrame);
+            }
             if (!done)
             {
                 Console.WriteLine($"{name}: not measured — scene change {i} did not finish");
@@ -60,12 +66,13 @@ static class MemoryBenchmark
         Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
             $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
             after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
-        ReportSwitches(host, switches);
+        ReportSwitches(host, switches, switchFrames);
     }
 
-    static void ReportSwitches(HeadlessHost host, List<double> switches)
+    static void ReportSwitches(HeadlessHost host, List<double> switches, List<long> frames)
     {
         switches.Sort();
+        frames.Sort();
         var median = switches[switches.Count / 2];
         host.Scenes.Register("BenchEmpty");
         var bare = new List<double>();
@@ -78,7 +85,7 @@ static class MemoryBenchmark
         }
         bare.Sort();
         var reference = bare[bare.Count / 2];
-        Report.Line("scene switch between the main and the battle scene (headless, through the scene manager)", $"{median:0.00} ms",
+        Report.Line("scene switch between the main and the battle scene (headless, through the scene manager)", $"{median:0.00} ms over {frames[frames.Count / 2]} frames",
             $"empty scene load {reference:0.000} ms", median / reference, "informative");
     }
 

@@ -172,6 +172,13 @@ public sealed class InputTests : IDisposable
         ordered.GetComponent<WidgetOrder>()!.Depth = -1;
         Assert.Equal(["BackLater", "BackFirst", "Ordered"], Input.HitTestAll(Screen(0, 0)).Select(h => h.Area.Object.Name));
 
+        // Plain colliders: the nearer (smaller z) is on top, as it is drawn, whatever the hierarchy says.
+        ordered.SetActive(false);
+        var near = Area("Near", 0, 0, 100);
+        near.Transform.LocalPosition = new Vector3(0, 0, -5);
+        near.SetSiblingIndex(0);
+        Assert.Equal("Near", Input.HitTest(Screen(0, 0))!.Object.Name);
+
         var front = Area("Front", 0, 0, 100);
         front.Layer = 1;
         Assert.Equal("Front", Input.HitTest(Screen(0, 0))!.Object.Name);

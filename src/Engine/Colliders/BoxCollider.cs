@@ -37,6 +37,9 @@ public sealed class BoxCollider : Component
 
     public ClickOrder Order => Source?.ClickOrder ?? default;
 
+    /// <summary>True when a component on the object (a widget) sizes and orders the box.</summary>
+    internal bool HasOrderSource => Source is not null;
+
     /// <summary>The axis-aligned world rectangle around the box as it stands now.</summary>
     public RectF WorldBounds
     {
