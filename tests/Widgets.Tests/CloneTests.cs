@@ -41,4 +41,21 @@ public sealed class CloneTests : WidgetFixture
         Assert.Equal(0f, view.DragAmount.Y, 3);
         Assert.Equal(["A"], popup.Items);
     }
+
+    [Fact]
+    public void A_copied_label_lays_out_its_own_text_and_a_copied_clip_animation_its_own_clips()
+    {
+        var label = Add<Label>("Score");
+        label.Text = "100";
+        var anim = label.AddComponent<ClipAnimation>();
+        anim.AddClip(new AnimationClip("pop").Animate("", ClipProperties.ScaleX, Curve.Linear(1, 2)));
+        Render();
+        var copy = SceneObject.Instantiate(label.Object, Root.Object);
+        copy.GetComponent<Label>()!.Text = "99999";
+        copy.GetComponent<ClipAnimation>()!.RemoveClip("pop");
+        Render();
+        Assert.Equal("100", label.Layout!.Lines[0].Text);
+        Assert.Equal("99999", copy.GetComponent<Label>()!.Layout!.Lines[0].Text);
+        Assert.NotNull(anim["pop"]);
+    }
 }

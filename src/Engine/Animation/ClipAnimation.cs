@@ -13,7 +13,7 @@ public sealed class ClipAnimation : Component
 {
     const int MaxPassesPerFrame = 64;
 
-    readonly Dictionary<string, ClipState> _states = new(StringComparer.Ordinal);
+    Dictionary<string, ClipState> _states = new(StringComparer.Ordinal);
     ClipState? _playing;
 
     /// <summary>The clip <see cref="Play()"/> plays and, with <see cref="PlayAutomatically"/>, plays when enabled.</summary>
@@ -293,11 +293,13 @@ public sealed class ClipAnimation : Component
         return taken;
     }
 
-    /// <summary>A copy plays the same clips with states of its own.</summary>
+    /// <summary>A copy plays the same clips with states of its own, and its listeners are its own to add.</summary>
     protected internal override void OnCloned(Component source)
     {
         var original = (ClipAnimation)source;
-        _states.Clear();
+        _states = new Dictionary<string, ClipState>(StringComparer.Ordinal);
+        Finished = null;
+        EventReached = null;
         foreach (var s in original._states.Values)
         {
             var copy = AddClip(s.Clip);

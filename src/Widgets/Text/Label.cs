@@ -26,7 +26,7 @@ public sealed class Label : Widget
     TextLayout? _layout;
     bool _dirty = true;
     (int W, int H) _laidOutFor = (-1, -1);
-    readonly List<TextRun> _runs = [];
+    List<TextRun> _runs = [];
     TextSettings? _settings;
     (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
     bool _reportedNoFont;
@@ -200,6 +200,15 @@ public sealed class Label : Widget
 
     /// <summary>Units from one line's top to the next.</summary>
     float LineStep(Font font) => font.LineHeight(PrintedFontSize) + _lineSpacing;
+
+    /// <summary>A copy lays its text out into buffers of its own.</summary>
+    protected override void OnCloned(Component source, Func<EngineObject, EngineObject> copyOf)
+    {
+        base.OnCloned(source, copyOf);
+        _layout = null;
+        _runs = [];
+        _dirty = true;
+    }
 
     protected override void OnFill(WidgetPainter painter)
     {
