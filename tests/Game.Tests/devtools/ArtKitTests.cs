@@ -71,6 +71,24 @@ public sealed class ArtKitTests(GeneratedArt art) : IClassFixture<GeneratedArt>
     }
 
     [Fact]
+    public void A_piece_of_a_type_the_build_descriptions_lack_is_an_error_naming_the_type_and_the_rest_is_written()
+    {
+        using var source = new ScratchFolder();
+        source.Write("config/ItemsConfig.json", """[{ "Id": 1, "Icon": "item_1", "Rarity": 2, "Type": 1 }]""");
+        source.Write("assets/Preference/BuildTarget.xml", """
+            <BuildTarget>
+              <BuildDirectory LoadResourceType="atlas" ResourceType="4" BuildType="0" ResourceDirectory="Atlas" IsResources="true" />
+            </BuildTarget>
+            """);
+        using var output = new ScratchFolder();
+
+        var report = ArtKit.Generate(new ArtKit.Sources(Path.Combine(source.Root, "config"), Path.Combine(source.Root, "assets")), output.Root);
+
+        Assert.Contains(report.Errors, e => e.StartsWith("no build description for resource type icon_items (of item_1)", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(output.Root, "Resources", "Atlas", "Complex.assetbundle")));
+    }
+
+    [Fact]
     public void An_effect_bundle_holds_a_template_whose_frames_are_in_its_own_atlas()
     {
         var bundle = AssetBundle.LoadFromFile(Path.Combine(art.Folder.Root, "common/Effects/common/fx_hit_common.assetbundle"))!;
