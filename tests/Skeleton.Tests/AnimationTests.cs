@@ -89,7 +89,7 @@ public sealed class AnimationTests
         var completions = 0;
         var hits = new List<float>();
         entry.Finished += _ => completions++;
-        state.Event += (e, ev) =>
+        state.EventReached += (e, ev) =>
         {
             Assert.Equal(3, ev.Int);
             hits.Add(e.AnimationTime);

@@ -25,7 +25,7 @@ public sealed class AnimationState(MixTable mixes)
     public event Action<TrackEntry>? TrackFinished;
 
     /// <summary>Raised for every event key passed, after the entry's own listeners.</summary>
-    public event Action<TrackEntry, SkeletonEvent>? Event;
+    public event Action<TrackEntry, SkeletonEvent>? EventReached;
 
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
@@ -159,7 +159,7 @@ public sealed class AnimationState(MixTable mixes)
         foreach (var e in _events.ToArray())
         {
             entry.RaiseEvent(e);
-            Listeners.Call(Event, entry, e, SkeletonLog.Category, "an animation event");
+            Listeners.Call(EventReached, entry, e, SkeletonLog.Category, "an animation event");
         }
         for (var n = Completions(entry, lastTime); n > 0; n--)
         {

@@ -44,11 +44,11 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Finished;
 
     /// <summary>Raised for each event key the animation passes.</summary>
-    public event Action<TrackEntry, SkeletonEvent>? Event;
+    public event Action<TrackEntry, SkeletonEvent>? EventReached;
 
     internal void RaiseFinished() => Listeners.Call(Finished, this, SkeletonLog.Category, "the end of an animation");
 
-    internal void RaiseEvent(SkeletonEvent e) => Listeners.Call(Event, this, e, SkeletonLog.Category, "an animation event");
+    internal void RaiseEvent(SkeletonEvent e) => Listeners.Call(EventReached, this, e, SkeletonLog.Category, "an animation event");
 
     public override string ToString() => $"{TrackIndex}:{Animation.Name}";
 }

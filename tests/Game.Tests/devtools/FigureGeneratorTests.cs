@@ -33,7 +33,7 @@ public sealed class FigureGeneratorTests : IDisposable
         view.Data = data;
         host.StepFrames(1);
         var hits = new List<string>();
-        view.State!.Event += (e, ev) => hits.Add(e.Animation.Name + ":" + ev.Name);
+        view.State!.EventReached += (e, ev) => hits.Add(e.Animation.Name + ":" + ev.Name);
         foreach (var name in FigureGenerator.AnimationNames)
         {
             var entry = view.Play(0, name, loop: false)!;
