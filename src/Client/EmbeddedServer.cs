@@ -8,9 +8,9 @@ namespace Orlin.ProjectMirel.Client;
 /// <summary>
 /// The stand-ins the shipped settings point at, started beside the game so that the run command needs no server set
 /// up by hand: the login front end with its game server on free loopback ports, and the operator endpoints (account
-/// service, publisher login, WeChat OAuth, purchases) sharing its accounts, on the settings' port. Players and phone
-/// accounts are kept under the user's data folder. When the operator's address is taken (a stand-in already runs),
-/// the game uses that one.
+/// service, publisher login, WeChat OAuth, purchases) sharing its accounts, on the settings' port. When that port is
+/// taken, the endpoints take a free one and every setting that named the shipped address is rewritten to it, so the
+/// game still needs no setup. Players and phone accounts are kept under the user's data folder.
 /// </summary>
 static class EmbeddedServer
 {
@@ -36,26 +36,56 @@ static class EmbeddedServer
             Log.Warning(Category, "stand-in login front end not started: " + error);
             return null;
         }
-        try
+        var options = new OperatorOptions
         {
-            var endpoints = new OperatorEndpoints(new OperatorOptions
-            {
-                Port = url.Port,
-                BindKey = Setting(settings, GlobalManager.BindPhoneSignKeySetting),
-                PayKey = Setting(settings, GlobalManager.PaySignKeySetting),
-                Server = server,
-                WeChatAppId = Setting(settings, GlobalManager.DesktopWxAppIdSetting),
-                WeChatSecret = Setting(settings, GlobalManager.DesktopWxSecretSetting),
-            });
-            Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
-            return new Both(server, endpoints);
-        }
-        catch (Exception e) when (e is System.Net.HttpListenerException or System.Net.Sockets.SocketException)
+            Port = url.Port,
+            BindKey = Setting(settings, GlobalManager.BindPhoneSignKeySetting),
+            PayKey = Setting(settings, GlobalManager.PaySignKeySetting),
+            Server = server,
+            WeChatAppId = Setting(settings, GlobalManager.DesktopWxAppIdSetting),
+            WeChatSecret = Setting(settings, GlobalManager.DesktopWxSecretSetting),
+        };
+        var endpoints = Listen(options) ?? Listen(new OperatorOptions
         {
-            Log.Warning(Category, $"stand-in operator endpoints not started on port {url.Port}: {e.Message}");
+            BindKey = options.BindKey,
+            PayKey = options.PayKey,
+            Server = server,
+            WeChatAppId = options.WeChatAppId,
+            WeChatSecret = options.WeChatSecret,
+        });
+        if (endpoints is null)
+        {
             server.Dispose();
             return null;
         }
+        if (endpoints.Port != url.Port) PointSettingsAt(settings, url.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
+        return new Both(server, endpoints);
+    }
+
+    static OperatorEndpoints? Listen(OperatorOptions options)
+    {
+        try
+        {
+            return new OperatorEndpoints(options);
+        }
+        catch (Exception e) when (e is System.Net.HttpListenerException or System.Net.Sockets.SocketException)
+        {
+            Log.Warning(Category, $"stand-in operator endpoints not started on port {options.Port}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Every setting that names the shipped origin, plain or in the Base64 form of the two document addresses, names the new one.</summary>
+    static void PointSettingsAt(Dictionary<string, string> settings, string shipped, string actual)
+    {
+        foreach (var (key, value) in settings.ToArray())
+        {
+            if (value.StartsWith(shipped, StringComparison.Ordinal)) settings[key] = actual + value[shipped.Length..];
+            else if (key is "ServerInfoListUrl" or "ClientVersionUrl" && Decode(value) is { } address && address.OriginalString.StartsWith(shipped, StringComparison.Ordinal))
+                settings[key] = Encode64.Base64Encode(actual + address.OriginalString[shipped.Length..]) + "AA";
+        }
+        Log.Info(Category, $"the settings that named {shipped} now name {actual}");
     }
 
     sealed class Both(StandInServer server, OperatorEndpoints endpoints) : IDisposable

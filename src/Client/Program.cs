@@ -26,6 +26,7 @@ using var game = new EngineGame(
         LayerScene.Sample => LayerScene.Register,
         ArtScene.Sample => ArtScene.Register,
         LoadingScene.Sample => LoadingScene.Register,
+        PhoneScene.Sample => PhoneScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

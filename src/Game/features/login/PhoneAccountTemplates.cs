@@ -5,8 +5,8 @@ using Widgets;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the phone-account panels, drawn from generated shapes and text: a dimmed screen that
-/// takes every touch, a rounded dialog frame with its title, framed input lines, buttons whose first child is their
+/// The built-in templates of the phone-account panels, drawn from generated shapes and text: a veil dimming the
+/// screen and a root that takes every touch, a rounded dialog frame with its title, framed input lines, buttons whose first child is their
 /// label, and a check box.
 /// </summary>
 public static class PhoneAccountTemplates
@@ -16,12 +16,14 @@ public static class PhoneAccountTemplates
     public const string AccountLogPanel = "UI/Login/AncountLogPanel";
     public const string BoundPhonePanel = "UI/BoundPhone/BoundPhonePanel";
     public const int PanelDepth = 60;
+    /// <summary>The child that dims the screen behind the dialog.</summary>
+    public const string VeilName = "Veil";
 
     static readonly Color Veil = new(0f, 0f, 0f, 0.55f);
-    static readonly Color FrameColor = Color.FromBytes(36, 40, 58);
+    public static readonly Color FrameColor = Color.FromBytes(36, 40, 58);
     static readonly Color FieldColor = Color.FromBytes(236, 232, 222);
     static readonly Color FieldText = Color.FromBytes(50, 46, 40);
-    static readonly Color Primary = Color.FromBytes(214, 150, 60);
+    public static readonly Color Primary = Color.FromBytes(214, 150, 60);
     static readonly Color Secondary = Color.FromBytes(92, 104, 140);
     /// <summary>The code button's colour while it takes clicks.</summary>
     public static readonly Color CodeButtonColor = Color.FromBytes(255, 105, 105);
@@ -65,8 +67,8 @@ public static class PhoneAccountTemplates
         var (root, atlas) = Dialog("BoundPhonePanel", "绑定手机", 270);
         var panel = root.AddComponent<BoundPhoneCtr>();
         panel.BGCLider = root.GetComponent<Button>();
-        panel.PhoneNum = MakeInput(root, atlas, "PhoneNum", "请输入手机号", 100, password: false, width: 300, x: -70);
-        panel.GetcodeBtn = MakeButton(root, atlas, "GetcodeBtn", "获取验证码", 165, 100, 130, CodeButtonColor);
+        panel.PhoneNum = MakeInput(root, atlas, "PhoneNum", "请输入手机号", 100, password: false, width: 280, x: -80);
+        panel.GetcodeBtn = MakeButton(root, atlas, "GetcodeBtn", "获取验证码", 145, 100, 150, CodeButtonColor);
         panel.PassWord = MakeInput(root, atlas, "PassWord", "请输入密码", 30, password: true);
         panel.Token = MakeInput(root, atlas, "Token", "请确认密码", -40, password: true);
         panel.ConfirmBtn = MakeButton(root, atlas, "ConfirmBtn", "确定", -110, -140, 180, Primary);
@@ -94,13 +96,13 @@ public static class PhoneAccountTemplates
             .Build();
         var root = new SceneObject(name);
         root.AddComponent<Panel>().Depth = PanelDepth;
-        var veil = MakeSprite(root, atlas, "white", ScreenBlocker.Size, ScreenBlocker.Size, Veil, 0);
+        var veil = MakeSprite(new SceneObject(VeilName, root), atlas, "white", ScreenBlocker.Size, ScreenBlocker.Size, Veil, 0);
         veil.ClickAreaFollowsSize = false;
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         root.AddComponent<Button>();
         var frame = MakeSprite(new SceneObject("Frame", root), atlas, "frame", 560, halfHeight * 2, FrameColor, 1);
         frame.Kind = SpriteKind.Sliced;
-        var heading = MakeText(root, title, 30, Color.White, 2);
+        var heading = MakeText(new SceneObject("Title", root), title, 30, Color.White, 2);
         heading.Transform.LocalPosition = new Vector3(0, halfHeight - 40, 0);
         return (root, atlas);
     }
