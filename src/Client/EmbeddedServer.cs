@@ -19,7 +19,7 @@ static class EmbeddedServer
     public static IDisposable? Start()
     {
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
-        if (!settings.TryGetValue("ClientVersionUrl", out var encoded) || Decode(encoded) is not { IsLoopback: true } url)
+        if (!settings.TryGetValue("ClientVersionUrl", out var encoded) || Decode(encoded) is not { IsLoopback: true, Scheme: "http" } url)
         {
             Log.Info(Category, "the client-version address is not on this machine; no stand-in endpoints started");
             return null;
