@@ -15,6 +15,9 @@ public static class BattleGlobalData
 
     public static int savedSpeed { get; set; } = 1;
 
+    /// <summary>The player's level as the last won campaign settlement reported it.</summary>
+    public static int CurrentPlayerLevel { get; set; }
+
     public static bool IsStandaloneMode { get; set; }
 
     /// <summary>The account level that opens double speed.</summary>

@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>A live skill object and the fighters it holds locked.</summary>
+public sealed class BattleSkillInfo
+{
+    public int UniqueId;
+    public int SkillId;
+    public HashSet<int> LockList = [];
+    public SceneObject? SkillObject;
+}

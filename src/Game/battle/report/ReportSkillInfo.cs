@@ -1,0 +1,6 @@
+namespace Orlin.ProjectMirel.Battle;
+
+public sealed class ReportSkillInfo(int id)
+{
+    public int _Id = id;
+}

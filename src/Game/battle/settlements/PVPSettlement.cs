@@ -1,0 +1,4 @@
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>Marks an arena result; it carries no data of its own.</summary>
+public sealed class PVPSettlement;
