@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI;
 /// <summary>Loads a picture from a bundle into a texture widget when it starts, and shows the listed objects once it has arrived.</summary>
 public sealed class UIDynaticTextureLoader : Component
 {
-    public string loadResourceType = "card_images_dialog";
+    public string loadResourceType = MirelConst.RESTYPE_DIALOG_IMAGE;
     public string bundlename = "dialog_image_";
     public TextureWidget? texture;
     public SceneObject[] loadFinishActivate = [];

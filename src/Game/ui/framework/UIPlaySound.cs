@@ -16,7 +16,7 @@ public class UIPlaySound : Component
         Custom = 8,
     }
 
-    public const string ResCategorType = "sound_nostream";
+    public const string ResCategorType = MirelConst.RESTYPE_SOUND_NOSTREAM;
 
     public UISoundName audioName;
     public Trigger trigger;

@@ -182,7 +182,7 @@ public sealed partial class FloatingBoardManager : Component
                 board.EnterScreen(null, true, true, false);
                 break;
         }
-        GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", GetSoundResource(record.soundFX), 1, 0);
+        GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, GetSoundResource(record.soundFX), 1, 0);
         _messageList.RemoveAt(0);
         securityTime = DateTime.MinValue;
     }
