@@ -136,7 +136,8 @@ public sealed class Transform
         MarkDirty();
     }
 
-    static Quaternion FromEuler(Vector3 deg)
+    /// <summary>The rotation of the given Euler angles in degrees, in the order of <see cref="LocalEulerAngles"/>.</summary>
+    public static Quaternion FromEuler(Vector3 deg)
     {
         const float toRad = MathF.PI / 180f;
         return Quaternion.CreateFromYawPitchRoll(deg.Y * toRad, deg.X * toRad, deg.Z * toRad);
