@@ -27,6 +27,7 @@ using var game = new EngineGame(
         ArtScene.Sample => ArtScene.Register,
         LoadingScene.Sample => LoadingScene.Register,
         PhoneScene.Sample => PhoneScene.Register,
+        PanelSampleScene.Sample => PanelSampleScene.Register,
         _ => StartScene.Register,
     });
 game.Run();

@@ -48,6 +48,28 @@ public sealed class ScreenOverlayTests : IDisposable
     }
 
     [Fact]
+    public void While_blocked_a_click_never_reaches_a_button_of_the_interface()
+    {
+        var button = new SceneObject("Button", _world.SubUI);
+        button.AddComponent<Panel>().Depth = 500;
+        button.AddComponent<Sprite>().Depth = 999;
+        button.AddComponent<BoxCollider>();
+        var clicks = 0;
+        EventListener.Get(button).OnClickEvent = _ => clicks++;
+        var centre = _world.Root!.UnitsToScreen(System.Numerics.Vector2.Zero);
+
+        ScreenBlocker.Block();
+        _world.Host.Input.Click(centre);
+        _world.Frames(2);
+        Assert.Equal(0, clicks);
+
+        ScreenBlocker.Unblock();
+        _world.Host.Input.Click(centre);
+        _world.Frames(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Without_the_loading_panel_the_blockers_report_it_and_do_not_count()
     {
         using var bare = new UIWorld(loadingPanel: false, anchor: false);

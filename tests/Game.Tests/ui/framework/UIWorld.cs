@@ -19,13 +19,13 @@ sealed class UIWorld : IDisposable
         CleanOverlays();
         if (loadingPanel)
         {
-            var camera = new SceneObject("LoadingUICamera", new SceneObject("UIRoot", new SceneObject("LoadingUI", new SceneObject("__Globals__"))));
-            LoadingPanel = new SceneObject("Panel", new SceneObject("Anchor", camera));
-            LoadingPanel.AddComponent<Panel>();
+            LoadingUI.Build(new SceneObject("LoadingUI", new SceneObject("__Globals__")));
+            LoadingPanel = SceneObject.Find(UIPaths.LoadingPanel);
         }
         if (anchor)
         {
-            Anchor = new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+            Root = UiRoot.Create(UIPaths.Root, manualHeight: 640);
+            Anchor = new SceneObject("Anchor", Root.Camera.Object);
             SubUI = new SceneObject("SubUI", Anchor);
         }
     }
@@ -35,6 +35,9 @@ sealed class UIWorld : IDisposable
     public CapturingLogSink Log { get; }
 
     public SceneObject? LoadingPanel { get; }
+
+    /// <summary>The main interface's root "UI Root (2D)".</summary>
+    public UiRoot? Root { get; }
 
     public SceneObject? Anchor { get; }
 
