@@ -224,4 +224,34 @@ public sealed class AnimatorKindTests : IDisposable
         Assert.Equal((90f, 1f, 0.5f, 0.5f), (material.GetFloat("_HueShift"), material.GetFloat("_Sat"), material.GetFloat("_Val"), material.GetFloat("_Alpha")));
         Assert.Equal(1, _world.Count("Fatal Error: _Val 0.5"));
     }
+
+    [Fact]
+    public void The_clip_kind_repeats_its_clip_with_pauses_at_the_curve_s_speed_until_stopped()
+    {
+        var clips = _target.AddComponent<ClipAnimation>();
+        clips.PlayAutomatically = false;
+        var spin = clips.AddClip(new AnimationClip("spin").Animate("", ClipProperties.RotationZ, Curves.Polyline((0, 0), (0.25f, 90))));
+        var driver = Add<OrlinAnimAnimator>();
+        (driver.animationName, driver.targetAnimation, driver.animation_delayTime, driver.animation_intervalTime) = ("spin", clips, 0.1f, 0.1f);
+        driver.AnimationLength = 10;
+        driver.curves[0].Curve = Curves.Polyline((0, 2), (1, 2));
+        var states = new List<OrlinAnimAnimator.AnimState>();
+
+        driver.Play();
+        for (var i = 0; i < 12; i++)
+        {
+            _world.Frames(1, 0.0625f);
+            if (states.Count == 0 || states[^1] != driver.animState) states.Add(driver.animState);
+        }
+
+        Assert.Equal(2f, spin.Speed);
+        Assert.Equal(
+            [OrlinAnimAnimator.AnimState.Delay, OrlinAnimAnimator.AnimState.Playing, OrlinAnimAnimator.AnimState.Interval, OrlinAnimAnimator.AnimState.Delay, OrlinAnimAnimator.AnimState.Playing],
+            states.Take(5));
+        Assert.Equal(states.Count(s => s == OrlinAnimAnimator.AnimState.Playing), _world.Count("Play Animation!!!!"));
+
+        driver.Stop();
+        Assert.Equal(OrlinAnimAnimator.AnimState.Stop, driver.animState);
+        Assert.False(clips.IsPlaying);
+    }
 }
