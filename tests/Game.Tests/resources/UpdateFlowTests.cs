@@ -88,20 +88,24 @@ public sealed class UpdateFlowTests : IDisposable
     {
         var related = Publish(3);
         _w.Root.Fail(related[1], 6);
-        double secondPass = 0, thirdPass = 0;
+        var download = _machine.States.SelectMany(s => s.GetActions<DownloadAllNewstResources>()).Single();
+        // A pass starts on the frame its downloads go out; when the server sees them depends on the worker threads.
+        var passStarts = new List<double>();
+        var inFlight = 0;
 
         _machine.Send("StartUpdateComplete");
         Assert.True(_w.Until(() =>
         {
             ConfirmBoards();
-            var n = _w.Root.RequestCount(related[1]);
-            if (n == 4 && secondPass == 0) secondPass = Time.TimeSinceStart;
-            if (n == 7 && thirdPass == 0) thirdPass = Time.TimeSinceStart;
+            if (download.InFlight > 0 && inFlight == 0) passStarts.Add(Time.TimeSinceStart);
+            inFlight = download.InFlight;
             return _screen.Finished.Count > 0;
         }, delta: 0.1f, seconds: 20));
 
         Assert.Equal(["Success"], _screen.Finished);
-        Assert.InRange(thirdPass - secondPass, 4.9, 6.0);
+        Assert.Equal(7, _w.Root.RequestCount(related[1]));
+        Assert.True(passStarts.Count >= 3, $"{passStarts.Count} passes");
+        Assert.InRange(passStarts[2] - passStarts[1], 4.9, 6.0);
         Assert.True(File.Exists(Path.Combine(_w.Writable, related[1])));
     }
 
