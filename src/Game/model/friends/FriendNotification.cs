@@ -15,12 +15,12 @@ public sealed class FriendNotification : Friend
         {
             case FriendNoticeProto.TypeCode.LeaveMessage when proto.LeaveMessageNoticeInfo is { Summary: { } summary, Message: { } message } info:
                 State = info.IsSend ? FriendMessageState.SendMessage : FriendMessageState.LeaveMessage;
-                FillNoticeSummary(summary);
+                FillSummary(summary, withLeaderPower: false);
                 Message = message;
                 MessageTime = Utility.ToLocalServerDateTime(info.Time);
                 break;
             case FriendNoticeProto.TypeCode.AddFriendReq when proto.AddFriendNoticeInfo is { Summary: { } summary } request:
-                FillNoticeSummary(summary);
+                FillSummary(summary, withLeaderPower: false);
                 MessageTime = Utility.ToLocalServerDateTime(request.Time);
                 State = FriendMessageState.ChooseYesOrNo;
                 SetTextByState();
@@ -47,14 +47,4 @@ public sealed class FriendNotification : Friend
         State = FriendMessageState.SendMessage,
     };
 
-    void FillNoticeSummary(PlayerSummaryInfoProto summary)
-    {
-        HeadIconID = summary.HeadIconId;
-        VIPLevel = summary.Vip;
-        ID = unchecked((int)summary.PlayerId);
-        Power = summary.CombatValue;
-        GuildInfo = GuildEssentialInfo.CreateFromProto(summary.GuildInfo);
-        Level = summary.Level;
-        Name = summary.Name ?? "";
-    }
 }
