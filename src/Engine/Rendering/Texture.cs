@@ -91,11 +91,30 @@ public sealed class Texture : EngineObject
         MarkChanged();
     }
 
+    /// <summary>The widest and tallest picture decoded.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>Decoded bytes per file byte beyond which a header is not believed: deflate packs at most about 1032 to 1.</summary>
+    const long MaxPacking = 1100;
+
     /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
         try
         {
+            // The size comes from the header: a small damaged file may claim gigabytes of pixels, which the
+            // decoder would set aside before finding the data short. No real picture packs tighter than this.
+            var info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
+            if (info is not { } header || header.Width <= 0 || header.Height <= 0)
+            {
+                Log.Error("Texture", $"cannot decode image '{name}': not a picture");
+                return null;
+            }
+            if (header.Width > MaxSide || header.Height > MaxSide || (long)header.Width * header.Height * 4 > (long)bytes.Length * MaxPacking)
+            {
+                Log.Error("Texture", $"cannot decode image '{name}': {header.Width}x{header.Height} pixels claimed by {bytes.Length} bytes");
+                return null;
+            }
             var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             var t = new Texture(image.Width, image.Height, name);
             Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);

@@ -147,6 +147,12 @@ public sealed class PreferenceStore
             KeepAside("holds no preferences");
             return;
         }
+        // Null is no value of any kind: a later write of the key would trip over it.
+        if (file.Ints is null || file.Floats is null || file.Strings is null || file.Strings.ContainsValue(null!))
+        {
+            KeepAside("holds a null where a value belongs");
+            return;
+        }
         foreach (var (k, v) in file.Ints) _values[k] = v;
         foreach (var (k, v) in file.Floats) _values[k] = v;
         foreach (var (k, v) in file.Strings) _values[k] = v;

@@ -30,11 +30,12 @@ public sealed partial class DownloadManager
 
         public DownLoadRecord() { }
 
-        /// <summary>Parses a record line of 9 fields; any other line gives a disabled record, logged.</summary>
+        /// <summary>Parses a record line of 9 fields with a defined load state; any other line gives a disabled record, logged.</summary>
         public DownLoadRecord(string line)
         {
             var f = line.Split(SEPERATOR);
             if (f.Length != 9 || !int.TryParse(f[5], NumberStyles.None, CultureInfo.InvariantCulture, out var state)
+                || !Enum.IsDefined((LoadStateEnum)state)
                 || !bool.TryParse(f[6], out loaded) || !int.TryParse(f[7], NumberStyles.None, CultureInfo.InvariantCulture, out loadCount))
             {
                 DebugLog.LogError("DownLoadManager::DownLoadRecord::DownLoadRecord()   error format : " + line, "DownloadManager");

@@ -32,6 +32,7 @@ public static class SpriteAtlasFormat
             return Fail(name, "picture length past the end");
         var pngLength = (int)BinaryPrimitives.ReadUInt32LittleEndian(payload);
         var sprites = new List<AtlasSprite>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var line in Encoding.UTF8.GetString(payload, 4 + pngLength, payload.Length - 4 - pngLength).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var f = line.Split(' ');
@@ -39,11 +40,19 @@ public static class SpriteAtlasFormat
             var valid = f.Length is 5 or 9;
             for (var i = 1; valid && i < f.Length; i++) valid = int.TryParse(f[i], out numbers[i - 1]);
             if (!valid) return Fail(name, "bad sprite line: " + line);
+            if (!names.Add(f[0])) return Fail(name, "sprite " + f[0] + " comes twice");
             var border = f.Length == 9 ? new SpriteBorder(numbers[4], numbers[5], numbers[6], numbers[7]) : SpriteBorder.None;
             sprites.Add(new AtlasSprite(f[0], numbers[0], numbers[1], numbers[2], numbers[3], border));
         }
         var texture = Texture.Decode(payload[4..(4 + pngLength)], name);
-        return texture is null ? null : new Atlas(name, texture, sprites);
+        if (texture is null) return null;
+        // Compared by what is left of the picture, so that no huge number wraps round into range.
+        if (sprites.Find(s => s.X < 0 || s.Y < 0 || s.Width <= 0 || s.Height <= 0 || s.X > texture.Width - s.Width || s.Y > texture.Height - s.Height) is { } outside)
+        {
+            EngineObject.DestroyImmediate(texture);
+            return Fail(name, "sprite " + outside.Name + " lies outside the picture");
+        }
+        return new Atlas(name, texture, sprites);
     }
 
     static Atlas? Fail(string name, string reason)

@@ -18,13 +18,15 @@ static class WavClipFile
     static float Seconds(byte[] wav)
     {
         var bytesPerSecond = 0;
-        for (var at = 12; at + 8 <= wav.Length;)
+        // A chunk's size comes from the file: the walk counts in 64 bits so that no size can wrap it round.
+        for (long next = 12; next + 8 <= wav.Length;)
         {
+            var at = (int)next;
             var size = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 4));
             if (size < 0) return 0;
-            if (wav.AsSpan(at, 4).SequenceEqual("fmt "u8) && at + 16 <= wav.Length) bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 16));
+            if (wav.AsSpan(at, 4).SequenceEqual("fmt "u8) && at + 20 <= wav.Length) bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(at + 16));
             if (wav.AsSpan(at, 4).SequenceEqual("data"u8)) return bytesPerSecond > 0 ? (float)Math.Min(size, wav.Length - at - 8) / bytesPerSecond : 0;
-            at += 8 + size + (size & 1);
+            next += 8L + size + (size & 1);
         }
         return 0;
     }

@@ -87,7 +87,8 @@ public static class AtlasReader
             }
         }
         var (pw, ph) = rotated ? (height, width) : (width, height);
-        if (x < 0 || y < 0 || x + pw > page.Width || y + ph > page.Height)
+        // Compared by what is left of the page, so that a huge x or y cannot wrap round into range.
+        if (x < 0 || y < 0 || x > page.Width - pw || y > page.Height - ph)
             throw line.Fail($"region '{name}' lies outside page '{page.ImageName}'");
         return new AtlasRegion(page, name, x, y, width, height, rotated, ox, oy, ow, oh);
     }

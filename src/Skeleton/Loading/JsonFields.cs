@@ -21,7 +21,20 @@ readonly struct JsonFields(JsonElement element, string where)
     public string? String(string name)
     {
         if (!Element.TryGetProperty(name, out var v) || v.ValueKind == JsonValueKind.Null) return null;
-        return v.ValueKind == JsonValueKind.String ? v.GetString() : throw Fail($"'{name}' must be text");
+        return v.ValueKind == JsonValueKind.String ? Text(v, $"'{name}'") : throw Fail($"'{name}' must be text");
+    }
+
+    /// <summary>A string value; one holding half of a surrogate pair (an escape such as "\ud800") is refused.</summary>
+    public string Text(JsonElement v, string what)
+    {
+        try
+        {
+            return v.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw Fail($"{what} is not valid Unicode text");
+        }
     }
 
     public float Number(string name, float fallback = 0)

@@ -51,6 +51,11 @@ public static class SkeletonReader
         {
             return Failed<T>(e.Message);
         }
+        catch (InvalidOperationException)
+        {
+            // A member name holding half of a surrogate pair, which the parser lets through but cannot hand out.
+            return Failed<T>($"{fileName}: a name is not valid Unicode text");
+        }
     }
 
     static LoadResult<T> Failed<T>(string error) where T : class
@@ -236,7 +241,7 @@ public static class SkeletonReader
         var order = new List<int>();
         foreach (var s in k.Array("slots"))
         {
-            var name = s.ValueKind == JsonValueKind.String ? s.GetString()! : throw k.Fail("'slots' must list slot names");
+            var name = s.ValueKind == JsonValueKind.String ? k.Text(s, "a slot name") : throw k.Fail("'slots' must list slot names");
             var slot = data.FindSlot(name) ?? throw k.Fail($"slot '{name}' not found");
             if (order.Contains(slot.Index)) throw k.Fail($"slot '{name}' comes twice");
             order.Add(slot.Index);
@@ -268,17 +273,17 @@ public static class SkeletonReader
         if (!k.Element.TryGetProperty("curve", out var c) || c.ValueKind == JsonValueKind.Null) return KeyCurve.Linear;
         if (c.ValueKind == JsonValueKind.String)
         {
-            return c.GetString() switch
+            return k.Text(c, "'curve'") switch
             {
                 "linear" => KeyCurve.Linear,
                 "stepped" => KeyCurve.Stepped,
                 var other => throw k.Fail($"unknown curve '{other}'"),
             };
         }
-        if (c.ValueKind == JsonValueKind.Array && c.GetArrayLength() == 4 && c.EnumerateArray().All(v => v.ValueKind == JsonValueKind.Number))
+        if (c.ValueKind == JsonValueKind.Array && c.GetArrayLength() == 4)
         {
-            var v = c.EnumerateArray().Select(x => x.GetSingle()).ToArray();
-            return KeyCurve.Bezier(v[0], v[1], v[2], v[3]);
+            var v = c.EnumerateArray().Select(x => x.ValueKind == JsonValueKind.Number && x.TryGetSingle(out var f) ? f : float.NaN).ToArray();
+            if (v.All(float.IsFinite)) return KeyCurve.Bezier(v[0], v[1], v[2], v[3]);
         }
         throw k.Fail("'curve' must be \"linear\", \"stepped\" or four numbers of a Bezier curve");
     }

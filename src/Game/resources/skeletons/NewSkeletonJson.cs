@@ -19,14 +19,29 @@ using Skeletons;
 ///       "draworder": [ { "time": "0.3", "offsets": [ { "slot": "weapon", "offset": "-5" } ] } ] } } }
 /// </code>
 /// Parents and slot bones must come before their use; a draw-order key without offsets returns to the setup order.
+/// A text that does not follow the layout is refused with <see cref="InvalidDataException"/> only.
 /// </summary>
 public static class NewSkeletonJson
 {
     const int PathLength = 10;
 
+    /// <exception cref="InvalidDataException">the text is not JSON or does not follow the layout; what was read before stays in <paramref name="data"/>, which the caller drops.</exception>
     public static void ReadSkeletonData(SkeletonJsonData data, string? text)
     {
         if (text is null) throw new ArgumentNullException(nameof(text), "reader cannot be null.");
+        try
+        {
+            Read(data, text);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            // The reader's own refusals, and text holding half of a surrogate pair, which it cannot hand out.
+            throw new InvalidDataException("skeleton text: " + e.Message, e);
+        }
+    }
+
+    static void Read(SkeletonJsonData data, string text)
+    {
         var handler = new Handler(data);
         var path = new string[PathLength];
         var depth = -1;
@@ -109,7 +124,7 @@ public static class NewSkeletonJson
             else if (depth == 1 && path[0] == "animations") AddAnimation(path[1]);
             else if (IsOffset(path, depth)) _offsets.Add((Field("slot"), (int)Number("offset", 0)));
             else if (IsOrderKey(path, depth)) _orderKeys.Add((_orderTime, [.. _offsets]));
-            else if (IsKey(path, depth)) AddKey(path[4]);
+            else if (IsKey(path, depth)) AddKey(path[2], path[4]);
         }
 
         public void ArrayStart(string[] path, int depth)
@@ -160,6 +175,7 @@ public static class NewSkeletonJson
         void AddBone()
         {
             var name = Field("name");
+            if (data.FindBone(name) is not null) throw new InvalidDataException("Bone comes twice: " + name);
             BoneData? parent = null;
             if (_fields.TryGetValue("parent", out var parentName))
                 parent = data.FindBone(parentName) ?? throw new InvalidDataException("Parent bone not found: " + name);
@@ -174,6 +190,7 @@ public static class NewSkeletonJson
         void AddSlot()
         {
             var name = Field("name");
+            if (data.FindSlot(name) is not null) throw new InvalidDataException("Slot comes twice: " + name);
             var bone = data.FindBone(_fields.GetValueOrDefault("bone", "")) ?? throw new InvalidDataException("Slot bone not found: " + name);
             data.slots.Add(new SlotData(data.slots.Count, name, bone)
             {
@@ -183,9 +200,13 @@ public static class NewSkeletonJson
             });
         }
 
-        void AddKey(string kind)
+        void AddKey(string owner, string kind)
         {
+            if (owner == "slots" ? kind is not ("attachment" or "color") : kind is not ("rotate" or "translate" or "scale"))
+                throw new InvalidDataException($"unknown {owner} timeline '{kind}'");
             var time = Number("time", 0);
+            var last = kind == "attachment" ? _attachmentKeys.Count > 0 ? _attachmentKeys[^1].Time : 0 : _keys.Count > 0 ? _keys[^1].Time : 0;
+            if (time < last) throw new InvalidDataException($"key time {time} is negative or before the key before it");
             if (kind == "attachment")
             {
                 _attachmentKeys.Add((time, _fields.GetValueOrDefault("name")));
@@ -249,7 +270,7 @@ public static class NewSkeletonJson
             foreach (var (slotName, offset) in offsets)
             {
                 var slot = data.FindSlot(slotName) ?? throw new InvalidDataException("Slot not found: " + slotName);
-                var to = slot.Index + offset;
+                var to = (long)slot.Index + offset;
                 if (to < 0 || to >= n || order[to] >= 0) throw new InvalidDataException("Draw order offset out of place: " + slotName);
                 order[to] = slot.Index;
                 moved[slot.Index] = true;
@@ -274,7 +295,9 @@ public static class NewSkeletonJson
 
         float Number(string name, float fallback) => _fields.TryGetValue(name, out var v) ? Parse(v) : fallback;
 
-        bool Flag(string name, bool fallback) => _fields.TryGetValue(name, out var v) ? bool.Parse(v) : fallback;
+        bool Flag(string name, bool fallback) =>
+            !_fields.TryGetValue(name, out var v) ? fallback
+            : bool.TryParse(v, out var flag) ? flag : throw new InvalidDataException($"'{name}' is not true or false: '{v}'");
 
         Color ColorField(string name) =>
             !_fields.TryGetValue(name, out var v) ? Color.White
@@ -282,6 +305,8 @@ public static class NewSkeletonJson
 
         static float[] ColorValues(Color c) => [c.R, c.G, c.B, c.A];
 
-        static float Parse(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        static float Parse(string text) =>
+            float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)
+                ? v : throw new InvalidDataException($"'{text}' is not a number");
     }
 }
