@@ -29,6 +29,19 @@ public sealed partial class AsynchronousClient
 
         bool InGame => messageHookAction_ == HandleCommonMsg;
 
+        /// <summary>
+        /// The kick notice this connection has read, known from the moment it is read: the notice itself waits in
+        /// the main thread's queue, where a failed send of the same frame would otherwise log in again first.
+        /// </summary>
+        public Orlin.ProjectMirel.Protocol.S2CKickNtf? Kick => Volatile.Read(ref kick_);
+
+        Orlin.ProjectMirel.Protocol.S2CKickNtf? kick_;
+
+        protected override void OnMessageRead(object message)
+        {
+            if (message is Orlin.ProjectMirel.Protocol.S2CKickNtf kick) Volatile.Write(ref kick_, kick);
+        }
+
         protected override void OnConnected() =>
             SendLogin(this, new LoginBySessionTokenReq { SessionToken = SessionToken, ClientVersion = ClientVersion });
 

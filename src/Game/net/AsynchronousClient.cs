@@ -64,6 +64,9 @@ public sealed partial class AsynchronousClient(IClientEventHandler handler, Acti
 
     public bool IsClosed => IsAuthTokenClientClosed && IsSessionClientClosed;
 
+    /// <summary>The kick notice the game session has read, also while it still waits to be handed out; none otherwise.</summary>
+    public Orlin.ProjectMirel.Protocol.S2CKickNtf? SessionKick => sessionClient_?.Kick;
+
     public bool IsAuthTokenClientClosed => authTokenClient_ is null || authTokenClient_.IsClosed;
 
     public bool IsSessionClientClosed => sessionClient_ is null || sessionClient_.IsClosed;

@@ -149,6 +149,7 @@ public partial class Client
             var type = provider_.GetTypeById(id) ?? throw new InvalidDataException($"not found msgType for {id}");
             if (length < ProtoConst.HEADER_LENGTH) throw new InvalidDataException($"{type.Name} cannot be decoded: msg length[{length}] is shorter than the header");
             var message = ProtoCodec.Decode(type, bytes.Slice(position + ProtoConst.HEADER_LENGTH, length - ProtoConst.HEADER_LENGTH));
+            OnMessageRead(message);
             Post(() => OnReceiveMessage(message));
             position += length;
         }
@@ -156,6 +157,9 @@ public partial class Client
     }
 
     protected virtual void OnConnected() { }
+
+    /// <summary>A message has just been read, on the receive thread, before it is posted to the main thread.</summary>
+    protected virtual void OnMessageRead(object message) { }
 
     protected virtual void OnReceiveMessage(object message) { }
 

@@ -88,6 +88,12 @@ public sealed partial class NetManager : Component, IClientEventHandler
     /// <summary>The re-login rule: only a failed send calls it, at most three times in a row.</summary>
     public void TryLogin()
     {
+        // A kicked session never logs in again, also when the send fails before the kick notice is handed out.
+        if (client_?.SessionKick is { } kick)
+        {
+            ReturnToLoginScreen(GetKickString((int)kick.Type));
+            return;
+        }
         if (tryLoginCount != TRY_LOGIN_MAX_COUNT && sessionToken_ is not null)
         {
             tryLoginCount++;

@@ -149,4 +149,42 @@ public sealed class SessionLoginTests : IDisposable
         Assert.Equal(0, heard);
         Assert.True(_session.Net.Client.IsClosed);
     }
+
+    [Fact]
+    public void A_login_conflict_kick_returns_to_login_every_time_also_when_a_send_fails_before_the_notice_is_handed_out()
+    {
+        const string conflict = "账号在其他地方登录，请重新登录。";
+        var boards = _session.App.Globals.FloatingBoardManager!.Boards;
+        _session.Server.Controls.Stall(Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SCheckConnectedReq);
+        for (var round = 0; round < 12; round++)
+        {
+            var entered = _session.MainStagesEntered;
+            _session.Login("guest");
+            Assert.True(_session.Until(() => _session.MainStagesEntered > entered), $"round {round}: no way back into the game\n" + _session.RecentTraffic);
+            var game = _session.Server.Connections.Last(c => c.Role == ServerRole.GameServer && c.IsOpen);
+            new Orlin.ProjectMirel.UI.GameOperations.VerifyConnectionOp().Do(_ => { }, (_, _) => { });
+            Assert.True(_session.Until(() => game.Received.Any(f => f.Message is Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq)));
+            var sessions = SessionLogins;
+
+            game.Kick(Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum.LoginConflict);
+            // The failing send comes at once, once the client has seen the close but not yet handed out the notice,
+            // or a frame later.
+            if (round % 3 > 0) Assert.True(SpinWait.SpinUntil(() => _session.Net.Client.IsSessionClientClosed, TimeSpan.FromSeconds(20)));
+            if (round % 3 == 2) _session.App.Host.Step(Engine.HeadlessHost.DefaultDelta);
+            _session.Net.SendMessage(new Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq());
+
+            Assert.True(_session.Until(() => boards.Count > 0), $"round {round}: no board\n" + _session.RecentTraffic);
+            _session.Advance(1);
+            // A send after the return to login adds its own board, as any send without a session does.
+            var board = boards.Dequeue();
+            Assert.Equal((round, conflict), (round, board.Message));
+            Assert.All(boards, b => Assert.Equal("网络连接失败，返回登录界面。", b.Message));
+            boards.Clear();
+            Assert.Equal(sessions, SessionLogins);
+            board.OnConfirm!();
+            Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_LOGIN));
+        }
+    }
+
+    int SessionLogins => _session.Server.Connections.Count(c => c.Role == ServerRole.GameServer && c.Received.Any(f => f.Message is LoginBySessionTokenReq));
 }

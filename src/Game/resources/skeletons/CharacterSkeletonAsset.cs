@@ -133,18 +133,18 @@ public sealed class CharacterSkeletonAsset
         }
         if (!_sets.TryGetValue(set, out var animations))
         {
-            animations = ReadSet(set, figure.Events);
+            animations = ReadSet(set, figure);
             _sets[set] = animations;
         }
         foreach (var animation in animations)
             if (!figure.AddAnimation(animation)) DebugLog.LogWarning("Already has animation : " + animation.Name, CharacterSkeletonData.Category);
     }
 
-    static List<Animation> ReadSet(TextAsset set, IReadOnlyList<EventData> events)
+    static List<Animation> ReadSet(TextAsset set, SkeletonData figure)
     {
         try
         {
-            return SkeletonFileCodec.ReadAnimations(set.Bytes, events);
+            return SkeletonFileCodec.ReadAnimations(set.Bytes, figure.Events, figure.Bones.Count, figure.Slots.Count);
         }
         catch (Exception e)
         {

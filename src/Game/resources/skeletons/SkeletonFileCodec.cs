@@ -4,17 +4,36 @@ using Skeletons;
 
 /// <summary>
 /// Reads and writes the body-type files and the animation sets (Protocol Buffers). Decoding touches no engine
-/// object, so it runs on a worker thread; a file that does not decode raises the serializer's exception.
+/// object, so it runs on a worker thread; a file that does not decode, or whose indexes point at no bone, slot or
+/// event, raises <see cref="InvalidDataException"/> and nothing of it is kept.
 /// </summary>
 public static class SkeletonFileCodec
 {
-    public static SkeletonJsonData ReadSkeletonData(byte[] bytes) => FromRecord(Serializer.Deserialize<SkeletonDataRecord>(bytes.AsSpan()));
+    /// <exception cref="InvalidDataException">the file is malformed.</exception>
+    public static SkeletonJsonData ReadSkeletonData(byte[] bytes) => FromRecord(Decode<SkeletonDataRecord>(bytes));
 
     public static byte[] WriteSkeletonData(SkeletonJsonData data) => Write(ToRecord(data));
 
     /// <summary>The animations of a set, their events resolved against the skeleton's event definitions by index.</summary>
-    public static List<Animation> ReadAnimations(byte[] bytes, IReadOnlyList<EventData> events) =>
-        Serializer.Deserialize<AnimationListRecord>(bytes.AsSpan()).Animations.Select(a => FromRecord(a, events)).ToList();
+    /// <exception cref="InvalidDataException">the file is malformed, or names a bone, slot or event the skeleton lacks.</exception>
+    public static List<Animation> ReadAnimations(byte[] bytes, IReadOnlyList<EventData> events, int boneCount, int slotCount) =>
+        Decode<AnimationListRecord>(bytes).Animations.Select(a => FromRecord(a, new Owner(events, boneCount, slotCount))).ToList();
+
+    /// <summary>What the indexes of an animation may point at.</summary>
+    readonly record struct Owner(IReadOnlyList<EventData> Events, int BoneCount, int SlotCount);
+
+    static T Decode<T>(byte[] bytes)
+    {
+        SkeletonWireCheck.Check<T>(bytes);
+        try
+        {
+            return Serializer.Deserialize<T>(bytes.AsSpan());
+        }
+        catch (Exception e) when (e is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException or ArgumentException)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+    }
 
     public static byte[] WriteAnimations(IEnumerable<Animation> animations, IReadOnlyList<EventData> events) =>
         Write(new AnimationListRecord { Animations = animations.Select(a => ToRecord(a, events)).ToList() });
@@ -48,7 +67,8 @@ public static class SkeletonFileCodec
             });
         }
         foreach (var e in r.Events) data.events.Add(new EventData(e.Name) { Int = e.Int, Float = e.Float, String = e.String });
-        foreach (var a in r.Animations) data.animations.Add(FromRecord(a, data.events));
+        var owner = new Owner(data.events, data.bones.Count, data.slots.Count);
+        foreach (var a in r.Animations) data.animations.Add(FromRecord(a, owner));
         return data;
     }
 
@@ -68,27 +88,27 @@ public static class SkeletonFileCodec
         Animations = data.animations.Select(a => ToRecord(a, data.events)).ToList(),
     };
 
-    static Animation FromRecord(AnimationRecord r, IReadOnlyList<EventData> events) =>
-        new(r.Name, r.Duration, r.Timelines.Select(t => FromRecord(t, events)).ToList());
+    static Animation FromRecord(AnimationRecord r, Owner owner) =>
+        new(r.Name, r.Duration, r.Timelines.Select(t => FromRecord(t, owner)).ToList());
 
     static AnimationRecord ToRecord(Animation a, IReadOnlyList<EventData> events) =>
         new() { Name = a.Name, Duration = a.Duration, Timelines = a.Timelines.Select(t => ToRecord(t, events)).ToList() };
 
-    static Timeline FromRecord(TimelineRecord r, IReadOnlyList<EventData> events)
+    static Timeline FromRecord(TimelineRecord r, Owner owner)
     {
         switch (r)
         {
             case RotateTimelineRecord rotate:
-                return Keyed(new BoneTimeline(BoneProperty.Rotate, rotate.BoneIndex, Count(rotate, 2)), rotate);
+                return Keyed(new BoneTimeline(BoneProperty.Rotate, Index(rotate.BoneIndex, owner.BoneCount, "bone"), Count(rotate, 2)), rotate);
             case ScaleTimelineRecord scale:
-                return Keyed(new BoneTimeline(BoneProperty.Scale, scale.BoneIndex, Count(scale, 3)), scale);
+                return Keyed(new BoneTimeline(BoneProperty.Scale, Index(scale.BoneIndex, owner.BoneCount, "bone"), Count(scale, 3)), scale);
             case TranslateTimelineRecord translate:
-                return Keyed(new BoneTimeline(BoneProperty.Translate, translate.BoneIndex, Count(translate, 3)), translate);
+                return Keyed(new BoneTimeline(BoneProperty.Translate, Index(translate.BoneIndex, owner.BoneCount, "bone"), Count(translate, 3)), translate);
             case ColorTimelineRecord color:
-                return Keyed(new SlotColorTimeline(color.SlotIndex, Count(color, 5)), color);
+                return Keyed(new SlotColorTimeline(Index(color.SlotIndex, owner.SlotCount, "slot"), Count(color, 5)), color);
             case AttachmentTimelineRecord attachment:
             {
-                var t = new SlotAttachmentTimeline(attachment.SlotIndex, Count(attachment, 1));
+                var t = new SlotAttachmentTimeline(Index(attachment.SlotIndex, owner.SlotCount, "slot"), Count(attachment, 1));
                 for (var i = 0; i < t.FrameCount; i++)
                 {
                     var name = At(attachment.AttachmentNames, i, "attachment name");
@@ -102,7 +122,7 @@ public static class SkeletonFileCodec
                 for (var i = 0; i < t.FrameCount; i++)
                 {
                     var e = At(ev.Events, i, "event");
-                    t.SetKey(i, new SkeletonEvent(At(events, e.Data, "event definition"), ev.Frames[i], e.Int, e.Float, e.String));
+                    t.SetKey(i, new SkeletonEvent(At(owner.Events, e.Data, "event definition"), ev.Frames[i], e.Int, e.Float, e.String));
                 }
                 return t;
             }
@@ -112,7 +132,7 @@ public static class SkeletonFileCodec
                 for (var i = 0; i < t.FrameCount; i++)
                 {
                     var slots = At(order.DrawOrders, i, "draw order").Slots;
-                    t.SetKey(i, order.Frames[i], slots is { Length: > 0 } ? slots : null);
+                    t.SetKey(i, order.Frames[i], slots is { Length: > 0 } ? Permutation(slots, owner.SlotCount) : null);
                 }
                 return t;
             }
@@ -212,6 +232,22 @@ public static class SkeletonFileCodec
         r.Frames = frames;
         r.Curves = curves;
         return r;
+    }
+
+    static int Index(int index, int count, string what) =>
+        index >= 0 && index < count ? index : throw new InvalidDataException($"{what} index {index} is out of range (0 to {count - 1})");
+
+    /// <summary>A draw order lists every slot index once.</summary>
+    static int[] Permutation(int[] slots, int slotCount)
+    {
+        if (slots.Length != slotCount) throw new InvalidDataException($"a draw order of {slots.Length} slots where the skeleton has {slotCount}");
+        var seen = new bool[slotCount];
+        foreach (var s in slots)
+        {
+            if (Index(s, slotCount, "draw order slot") is var i && seen[i]) throw new InvalidDataException($"draw order slot {i} comes twice");
+            seen[s] = true;
+        }
+        return slots;
     }
 
     static T At<T>(IReadOnlyList<T> list, int index, string what) =>

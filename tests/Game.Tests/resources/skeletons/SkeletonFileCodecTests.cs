@@ -101,10 +101,10 @@ public sealed class SkeletonFileCodecTests
         var bytes = SkeletonFileCodec.WriteAnimations(sample.animations, sample.events);
         var other = new EventData("hit");
 
-        var back = Assert.Single(SkeletonFileCodec.ReadAnimations(bytes, [other]));
+        var back = Assert.Single(SkeletonFileCodec.ReadAnimations(bytes, [other], 2, 2));
 
         Assert.Same(other, back.Timelines.OfType<EventTimeline>().Single().GetEvent(0).Data);
-        Assert.ThrowsAny<Exception>(() => SkeletonFileCodec.ReadAnimations(bytes, []));
+        Assert.Throws<InvalidDataException>(() => SkeletonFileCodec.ReadAnimations(bytes, [], 2, 2));
     }
 
     /// <summary>The field-number path of every field in the message, descending into every length-delimited field that parses as a message.</summary>
