@@ -115,6 +115,11 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': {header.Width}x{header.Height} pixels claimed by {bytes.Length} bytes");
                 return null;
             }
+            if (!PngChunksFit(bytes))
+            {
+                Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
+                return null;
+            }
             var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
             var t = new Texture(image.Width, image.Height, name);
             Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
@@ -125,6 +130,22 @@ public sealed class Texture : EngineObject
             Log.Error("Texture", $"cannot decode image '{name}': {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Every chunk of a PNG lies inside the file: the decoder sets aside what a chunk's length says before reading it.</summary>
+    static bool PngChunksFit(byte[] bytes)
+    {
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!bytes.AsSpan().StartsWith(signature)) return true;
+        for (long at = signature.Length; at < bytes.Length;)
+        {
+            if (bytes.Length - at < 12) return false;
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan((int)at));
+            if (length > bytes.Length - at - 12) return false;
+            if (bytes.AsSpan((int)at + 4, 4).SequenceEqual("IEND"u8)) return true;
+            at += 12 + length;
+        }
+        return true;
     }
 
     /// <summary>Loads an image file; null with a logged error naming the file when it is missing or unreadable.</summary>

@@ -5,7 +5,7 @@ namespace Game.Tests.Resources.Skeletons;
 
 public sealed class NewSkeletonJsonTests
 {
-    const string Bones = """
+    internal const string Bones = """
         { "bones": [ { "name": "root" },
                      { "name": "arm", "parent": "root", "length": "20", "x": "3", "y": "48", "rotation": "90", "scaleX": "2", "scaleY": "0.5",
                        "inheritScale": "false", "inheritRotation": "False", "ignored": 7 } ],
@@ -13,7 +13,7 @@ public sealed class NewSkeletonJsonTests
                      { "name": "glow", "bone": "arm" } ] }
         """;
 
-    const string Moves = """
+    internal const string Moves = """
         { "animations": {
             "wave": {
               "bones": { "arm": { "rotate": [ { "time": "0", "angle": "10", "curve": "stepped" }, { "time": "0.5", "angle": "30" } ],
@@ -62,9 +62,17 @@ public sealed class NewSkeletonJsonTests
     [InlineData("""{ "bones": [ { "name": "root" }, { "name": "arm", "parent": "torso" } ] }""", "Parent bone not found: arm")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "slots": [ { "name": "hand", "bone": "arm" } ] }""", "Slot bone not found: hand")]
     [InlineData("""{ "animations": { "wave": { "slots": { "hand": { "flash": [ { "time": "0" } ] } } } } }""", "Unknow slot key: flash , value = 0")]
-    public void Broken_texts_fail_with_the_reader_s_message(string text, string message)
+    [InlineData("""{ "bones": [ { "name": "root" }, { "name": "root" } ] }""", "Bone comes twice: root")]
+    [InlineData("""{ "bones": [ { "name": "root", "x": "1e40" } ] }""", "'1e40' is not a number")]
+    [InlineData("""{ "bones": [ { "name": "root", "inheritScale": "yes" } ] }""", "'inheritScale' is not true or false: 'yes'")]
+    [InlineData("""{ "bones": [ { "name": "root" } ], "animations": { "a": { "bones": { "root": { "color": [ { "time": "0" } ] } } } } }""", "unknown bones timeline 'color'")]
+    [InlineData("""{ "bones": [ { "name": "root" } ], "animations": { "a": { "bones": { "root": { "rotate": [ { "time": "1" }, { "time": "0.5" } ] } } } } }""", "key time 0.5 is negative or before the key before it")]
+    [InlineData("""{ "bones": [ { "name": "\ud800" } ] }""", null)]
+    [InlineData("""{ "bones": [ { "name": "root" }""", null)]
+    public void Broken_texts_fail_with_the_reader_s_one_exception_and_its_message(string text, string? message)
     {
-        Assert.Equal(message, Assert.ThrowsAny<Exception>(() => NewSkeletonJson.ReadSkeletonData(new SkeletonJsonData(), text)).Message);
+        var e = Assert.Throws<InvalidDataException>(() => NewSkeletonJson.ReadSkeletonData(new SkeletonJsonData(), text));
+        if (message is not null) Assert.Equal(message, e.Message);
     }
 
     [Fact]
