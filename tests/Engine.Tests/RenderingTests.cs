@@ -288,4 +288,28 @@ public sealed class RenderingTests : IDisposable
 
         Assert.Equal([new Color(1, 0.5f, 0, 0.5f), Color.Clear, Color.White], list.Vertices.ToArray().Select(v => v.Color));
     }
+
+    [Fact]
+    public void A_picture_whose_header_or_chunks_claim_more_than_its_bytes_hold_is_refused_before_decoding()
+    {
+        using var log = new CapturingLogSink();
+        var png = new Texture(4, 4, "small").EncodePng();
+        var huge = (byte[])png.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(huge.AsSpan(16), 8000); // IHDR width
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(huge.AsSpan(20), 8000); // IHDR height
+        var longChunk = (byte[])png.Clone();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(longChunk.AsSpan(33), 0x08000038); // the chunk after IHDR
+
+        Assert.NotNull(Texture.Decode(png, "small"));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Texture.Decode(huge, "huge"));
+        Assert.Null(Texture.Decode(longChunk, "long"));
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1_000_000);
+        Assert.Contains(log.Lines, l => l.Contains("'huge': 8000x8000 pixels claimed by"));
+        Assert.Contains(log.Lines, l => l.Contains("'long': a chunk runs past the end of the file"));
+
+        var sample = new Texture(24, 16, "sample");
+        sample.Fill(new Color(0.2f, 0.5f, 0.9f, 1f));
+        TestSupport.Fuzz.Run([sample.EncodePng(), png], 3000, 4412, bytes => Texture.Decode(bytes, "fuzz"));
+    }
 }

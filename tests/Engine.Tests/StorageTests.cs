@@ -67,6 +67,8 @@ public sealed class StorageTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"Ints\": {\"Guidance\": \"seven\"}}")]
     [InlineData("\u0000\u0000\u0000")]
+    [InlineData("{\"Strings\": {\"Guidance\": null}}")]
+    [InlineData("{\"Ints\": null}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -143,5 +145,24 @@ public sealed class StorageTests : IDisposable
         Assert.Contains("[WARN] [Test]\twritten to the file", lines);
         Assert.DoesNotContain(lines, l => l.Contains("after the close"));
         Assert.Equal(2, new PreferenceStore(PrefsPath).GetInt("Guidance"));
+    }
+
+    [Fact]
+    public void Mutated_preference_files_load_or_are_kept_aside_and_every_key_can_be_written_again()
+    {
+        var store = new PreferenceStore(PrefsPath);
+        store.SetInt("Guidance", 1);
+        store.SetFloat("Volume", 0.5f);
+        store.SetString("LastServerInfo", "s3|127.0.0.1");
+        store.Save();
+        var sample = File.ReadAllBytes(PrefsPath);
+        TestSupport.Fuzz.Run([sample], 1000, 4411, bytes =>
+        {
+            File.WriteAllBytes(PrefsPath, bytes);
+            var loaded = new PreferenceStore(PrefsPath);
+            foreach (var key in new[] { "Guidance", "Volume", "LastServerInfo" }) loaded.SetString(key, loaded.GetString(key) + "x");
+            loaded.Save();
+            foreach (var aside in Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*")) File.Delete(aside);
+        });
     }
 }

@@ -68,6 +68,8 @@ public sealed class AtlasTests
     [Theory]
     [InlineData("region a 0 0 4 4", "hero.atlas:1: region 'a' comes before any page")]
     [InlineData("page p.png 16 16\nregion a 10 10 8 8", "hero.atlas:2: region 'a' lies outside page 'p.png'")]
+    [InlineData("page p.png 256 28\nregion k 2147483647 2 38 8", "hero.atlas:2: region 'k' lies outside page 'p.png'")]
+    [InlineData("page p.png 256 28\nregion k 2 2147483647 8 8 rotated", "hero.atlas:2: region 'k' lies outside page 'p.png'")]
     [InlineData("page p.png 16 16\nregion a 0 0 four 4", "hero.atlas:2: 'four' is not a whole number")]
     [InlineData("page p.png 16\n", "hero.atlas:1: 'page' takes 3 to 4 values")]
     [InlineData("page p.png 16 16\nsprite a 0 0 4 4", "hero.atlas:2: unknown statement 'sprite'")]
@@ -96,5 +98,21 @@ public sealed class AtlasTests
         var missing = RegionAtlas.Read(Text, "hero.atlas", name => name == "face.png" ? null : new Texture(100, 50));
         Assert.Equal("hero.atlas: page 'face.png': image not found", missing.Error);
         Assert.True(log.Contains(missing.Error!));
+    }
+
+    [Fact]
+    public void Mutated_atlas_texts_are_read_or_refused_and_every_region_read_lies_on_its_page()
+    {
+        using var log = new CapturingLogSink();
+        byte[] sample = System.Text.Encoding.UTF8.GetBytes("page p.png 256 28\nregion a 0 0 38 8\nregion b 40 2 8 20 rotated offset 1 2 original 10 24\npage q.png 16 16 nearest\nregion c 0 0 16 16\n");
+        TestSupport.Fuzz.Run([sample], 3000, 4408, bytes =>
+        {
+            var result = AtlasReader.Read(System.Text.Encoding.UTF8.GetString(bytes), "fuzz.atlas");
+            foreach (var r in result.Value?.Regions ?? [])
+            {
+                var (w, h) = r.Rotated ? (r.Height, r.Width) : (r.Width, r.Height);
+                Assert.True(r.X >= 0 && r.Y >= 0 && r.X + (long)w <= r.Page.Width && r.Y + (long)h <= r.Page.Height, r.Name);
+            }
+        });
     }
 }

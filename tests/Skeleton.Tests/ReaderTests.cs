@@ -14,6 +14,8 @@ public sealed class ReaderTests
     [InlineData("""{ "bones": [ { "name": "root" } ], "animations": [ { "name": "a", "timelines": [ { "bone": "root", "rotate": [ { "time": 1, "angle": 0 }, { "time": 0.5, "angle": 0 } ] } ] } ] }""", "rotate key 1: time 0.5 must not be negative nor before the key before it")]
     [InlineData("""{ "bones": [ { "name": "root" } ], "animations": [ { "name": "a", "timelines": [ { "bone": "root", "rotate": [ { "time": 0, "angle": 0, "curve": [1, 2] } ] } ] } ] }""", "'curve' must be")]
     [InlineData("""{ "bones": [ { "name": "root" }, { "name": "arm", "parent": "root" """, "not a complete JSON document")]
+    [InlineData("""{ "bones": [ { "name": "\ud800" } ] }""", "bone 0: 'name' is not valid Unicode text")]
+    [InlineData("""{ "bones": [ { "name": "root" } ], "animations": [ { "name": "a", "timelines": [ { "drawOrder": [ { "time": 0, "slots": ["\udc00"] } ] } ] } ] }""", "a slot name is not valid Unicode text")]
     public void A_bad_skeleton_document_fails_naming_the_file_and_the_element_and_builds_nothing(string text, string expected)
     {
         using var log = new CapturingLogSink();
@@ -64,5 +66,21 @@ public sealed class ReaderTests
         Assert.Equal("fist", data.FindSkin("boxer")!.Get(hand.Index, "hand")!.Region.Name);
         Assert.Equal(0.3f, data.Mixes.GetMix(data.FindAnimation("a")!, data.FindAnimation("b")!));
         Assert.Equal(0.05f, data.Mixes.GetMix(data.FindAnimation("b")!, data.FindAnimation("a")!));
+    }
+
+    [Fact]
+    public void Mutated_skeleton_documents_are_read_or_refused_through_the_result()
+    {
+        using var log = new CapturingLogSink();
+        byte[][] samples = [System.Text.Encoding.UTF8.GetBytes(ArmFixture.Bones), System.Text.Encoding.UTF8.GetBytes(ArmFixture.Swing), System.Text.Encoding.UTF8.GetBytes(ArmFixture.Fight)];
+        TestSupport.Fuzz.Run(samples, 3000, 4409, bytes =>
+        {
+            var result = SkeletonReader.Read(System.Text.Encoding.UTF8.GetString(bytes), "fuzz.json");
+            if (result.Value is { } data)
+            {
+                var skeleton = new Skeletons.Skeleton(data);
+                foreach (var animation in data.Animations) animation.Apply(skeleton, animation.Duration / 2, loop: true);
+            }
+        });
     }
 }

@@ -129,7 +129,22 @@ public sealed class GraphFileTests : IDisposable
         { """{ "graph": "G", "variables": { "v": { "kind": "quaternion" } }, "states": { "A": {} } }""", "variable 'v': unknown kind 'quaternion'" },
         { "{ \"graph\": \"G\",\n  \"states\": { \"A\": [ }\n}", "line 2" },
         { """{ "graph": "G", "states": { "A": { "actions": [ { "Delay": { "time": 1e400 } } ] } } }""", "parameter 'time': 1e400 is out of range" },
+        { """{ "graph": "\ud800", "states": { "A": {} } }""", "not valid Unicode" },
+        { """{ "graph": "G", "states": { "\udc00": {} } }""", "not valid Unicode" },
     };
+
+    [Fact]
+    public void Mutated_shipped_graphs_are_loaded_or_refused_with_their_errors()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Mirel.slnx"))) root = Path.GetDirectoryName(root)!;
+        var samples = Directory.GetFiles(Path.Combine(root, "assets"), "*" + GraphFile.Extension, SearchOption.AllDirectories).Select(File.ReadAllBytes).ToArray();
+        TestSupport.Fuzz.Run(samples, 3000, 4410, bytes =>
+        {
+            var load = GraphFile.Parse(System.Text.Encoding.UTF8.GetString(bytes), "fuzz");
+            Assert.True(load.Graph is null != (load.Errors.Count == 0));
+        });
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]
