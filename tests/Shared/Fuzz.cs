@@ -23,6 +23,8 @@ static class Fuzz
     /// <param name="read">reads the bytes; a refusal is its return value or an exception of <paramref name="refusals"/>.</param>
     public static void Run(IReadOnlyList<byte[]> samples, int cases, int seed, Action<byte[]> read, params Type[] refusals)
     {
+        // The first read of each sample pays for loading and compiling the reader; no case should.
+        foreach (var sample in samples) read(sample);
         var random = new Random(seed);
         for (var i = 0; i < cases; i++)
         {

@@ -43,12 +43,13 @@ public static class ObjectTemplateFormat
         {
             root = JsonSerializer.Deserialize<Node>(payload, Json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Text holding half of a surrogate pair comes out of the reader as an invalid operation.
             DebugLog.LogError("Not an object template: " + path + ": " + e.Message, Category);
             return null;
         }
-        if (root is null || string.IsNullOrEmpty(root.Name))
+        if (root is null || !WellFormed(root))
         {
             DebugLog.LogError("Not an object template: " + path + ": " + Encoding.UTF8.GetString(payload.AsSpan(0, Math.Min(40, payload.Length))), Category);
             return null;
@@ -59,6 +60,16 @@ public static class ObjectTemplateFormat
         templates.Register(enginePath, () => Make(root, null, path, name => FrameAtlas(name, path, asset, atlases)));
         return templates.Load(enginePath);
     }
+
+    /// <summary>
+    /// Every node has a name, a position and a scale of three numbers or none, no missing child, and a sprite (if
+    /// any) with an atlas, frame names, a finite rate and a known wrap mode.
+    /// </summary>
+    static bool WellFormed(Node? node) =>
+        node is { Name.Length: > 0 } && node.Position is null or { Length: 3 } && node.Scale is null or { Length: 3 }
+        && (node.Sprite is null || node.Sprite is { Atlas: not null, Frames: not null } sprite && !sprite.Frames.Contains(null!)
+            && float.IsFinite(sprite.Fps) && Enum.IsDefined(sprite.Wrap))
+        && (node.Children ?? []).All(WellFormed);
 
     static SceneObject Make(Node node, SceneObject? parent, string path, Func<string, RegionAtlas?> atlas)
     {

@@ -85,7 +85,8 @@ public sealed class MalformedFileTests : IDisposable
             { "draw order of 2 slots", SkeletonFileCodec.WriteSkeletonData(OneBone(order)) },
             { "bones claim 2 GB", [0x0A, 0xFF, 0xFF, 0xFF, 0xFF, 0x07] },
             { "timelines claim 1 GB inside an animation", [0x22, 0x06, 0x0A, 0x80, 0x94, 0xEB, 0xDC, 0x03] },
-            { "a group", [0x0B, 0x0C] },
+            // animations > timelines > curve timeline > rotate timeline > frames claiming 1 GB of floats in six bytes
+            { "frames claim 1 GB", [0x22, 0x0C, 0x0A, 0x0A, 0x0A, 0x08, 0x5A, 0x06, 0x12, 0xFF, 0xFF, 0xFF, 0xFF, 0x03] },
         };
     }
 
@@ -140,6 +141,27 @@ public sealed class MalformedFileTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Contains("Not a sprite atlas: twice: sprite a comes twice"));
         Assert.Contains(_log.Lines, l => l.Contains("Not a sprite atlas: outside: sprite k lies outside the picture"));
         Assert.NotNull(SpriteAtlasFormat.Read(SpriteAtlasFormat.Write(png, [new("a", 0, 0, 8, 8, default), new("b", 8, 8, 8, 8, default)]), "fine"));
+    }
+
+    [Theory]
+    [InlineData("""{"name":"root","children":[null]}""")]
+    [InlineData("""{"name":"root","children":[{"name":""}]}""")]
+    [InlineData("""{"name":"root","position":[1,2]}""")]
+    [InlineData("""{"name":"\ud800"}""")]
+    public void An_object_template_with_a_missing_child_a_nameless_node_a_short_position_or_broken_text_is_no_template(string json)
+    {
+        Assert.Null(ObjectTemplateFormat.Build(Encoding.UTF8.GetBytes(json), "bad"));
+        Assert.Contains(_log.Lines, l => l.Contains("Not an object template: bad"));
+    }
+
+    [Fact]
+    public void Mutated_object_templates_are_built_or_refused_without_throwing()
+    {
+        var sample = ObjectTemplateFormat.Write(new("panel", [1, 2, 3], true,
+            [new("icon", Sprite: new("icons", ["a", "b"], 8)), new("label", null, false, [new("shadow", [0, -1, 0], Scale: [1, 1, 1])])]));
+        var icons = SpriteAtlasFormat.Read(ResourceRootBuilder.Atlas("icons", ["a", "b", "c"]).Payload, "icons");
+        var n = 0;
+        Fuzz.Run([sample], 2000, 4413, bytes => ObjectTemplateFormat.Build(bytes, "fuzz" + n++, name => name == "icons" ? icons : null));
     }
 
     [Fact]

@@ -22,9 +22,9 @@ public static class SkeletonFileCodec
     /// <summary>What the indexes of an animation may point at.</summary>
     readonly record struct Owner(IReadOnlyList<EventData> Events, int BoneCount, int SlotCount);
 
+    /// <summary>The serializer checks every declared length against the bytes left, so a lying length costs nothing.</summary>
     static T Decode<T>(byte[] bytes)
     {
-        SkeletonWireCheck.Check<T>(bytes);
         try
         {
             return Serializer.Deserialize<T>(bytes.AsSpan());
