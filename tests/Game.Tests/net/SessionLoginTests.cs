@@ -154,7 +154,7 @@ public sealed class SessionLoginTests : IDisposable
     public void A_login_conflict_kick_returns_to_login_every_time_also_when_a_send_fails_before_the_notice_is_handed_out()
     {
         const string conflict = "账号在其他地方登录，请重新登录。";
-        var boards = _session.App.Globals.FloatingBoardManager!.Boards;
+        var manager = _session.App.Globals.FloatingBoardManager!;
         _session.Server.Controls.Stall(Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SCheckConnectedReq);
         for (var round = 0; round < 12; round++)
         {
@@ -173,15 +173,15 @@ public sealed class SessionLoginTests : IDisposable
             if (round % 3 == 2) _session.App.Host.Step(Engine.HeadlessHost.DefaultDelta);
             _session.Net.SendMessage(new Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq());
 
-            Assert.True(_session.Until(() => boards.Count > 0), $"round {round}: no board\n" + _session.RecentTraffic);
+            Assert.True(_session.Until(() => _session.Boards.Count > 0), $"round {round}: no board\n" + _session.RecentTraffic);
             _session.Advance(1);
             // A send after the return to login adds its own board, as any send without a session does.
-            var board = boards.Dequeue();
+            var board = _session.Boards[0];
             Assert.Equal((round, conflict), (round, board.Message));
-            Assert.All(boards, b => Assert.Equal("网络连接失败，返回登录界面。", b.Message));
-            boards.Clear();
+            Assert.All(_session.Boards.Skip(1), b => Assert.Equal("网络连接失败，返回登录界面。", b.Message));
+            manager.Clear();
             Assert.Equal(sessions, SessionLogins);
-            board.OnConfirm!();
+            board.Event1!();
             Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_LOGIN));
         }
     }
