@@ -49,8 +49,6 @@ sealed class Battle
 
     public IReadOnlyList<BattleRoundProto> Rounds => _report.Rounds;
 
-    public int ActionCount => _report.ActionCount;
-
     /// <summary>Fights to the end; true when the left side won.</summary>
     public bool Run()
     {

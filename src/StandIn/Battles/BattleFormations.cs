@@ -27,7 +27,9 @@ public static class BattleFormations
                 error = $"the formation's slot {slot} names the hero {slots[slot]}, which the player does not own";
                 return null;
             }
-            side.HerosFormation.Add(new BattleFormationHeroProto { Postion = slot, HeroInfo = hero, IsLeader = leaders.Contains(slots[slot]), PlayerId = player.PlayerId });
+            // A copy, so that the report never shares a record with the stored player.
+            var copy = (PlayerHeroInfoProto)ProtocolModel.Model.DeepClone(hero);
+            side.HerosFormation.Add(new BattleFormationHeroProto { Postion = slot, HeroInfo = copy, IsLeader = leaders.Contains(slots[slot]), PlayerId = player.PlayerId });
         }
         if (side.HerosFormation.Count == 0)
         {

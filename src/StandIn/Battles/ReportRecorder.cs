@@ -10,8 +10,6 @@ sealed class ReportRecorder
 
     public IReadOnlyList<BattleRoundProto> Rounds => _rounds;
 
-    public int ActionCount { get; private set; }
-
     public void BeginRound()
     {
         _round = new BattleRoundProto();
@@ -22,6 +20,5 @@ sealed class ReportRecorder
     public void Add(BattleActionProto.TypeEnum type, object? record = null)
     {
         _round!.Actions.Add(new BattleActionProto { Type = (int)type, Data = record is null ? [] : ProtoCodec.Encode(record) });
-        ActionCount++;
     }
 }
