@@ -61,6 +61,14 @@ public sealed class StandInReportTests : SampleFixture
                     Assert.True(BuffTemplateManager.Instance!.GetItemTemplate(ConfigTools.GetSkillAddBuffId(skill)) != null, $"{battle}: passive skill {skill} adds no known buff");
             }
         }
+        // The playback's own model of the report finds every fighter on its side with the hit points it starts with.
+        var model = new Orlin.ProjectMirel.Battle.BattleReport(report);
+        foreach (int id in fighters)
+        {
+            var fighter = model.GetFighterInfo(id);
+            Assert.True(fighter != null && model.IsLeft(id) == id < leftSize && fighter._PropertyBaseInfo._Hp.Value > 0, $"{battle}: the model's fighter {id}");
+        }
+        Assert.Equal(report.Rounds.Select(r => ((RoundOverProto)r.Actions[^1].DecodeData()!).WinnerIsLeft), model._Rounds!.Select(r => r._leftWin));
         var ids = new Ids(fighters, battle);
         RoundOverProto? last = null;
         foreach (var round in report.Rounds)
