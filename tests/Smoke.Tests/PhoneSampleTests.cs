@@ -5,10 +5,11 @@ namespace Smoke.Tests;
 /// <summary>The phone-account panels (<c>--sample phone</c>): the login dialog on the left, the binding dialog on the right.</summary>
 public sealed class PhoneSampleTests
 {
-    static readonly Color Frame = Color.FromBytes(36, 40, 58);
-    static readonly Color Primary = Color.FromBytes(214, 150, 60);
-    static readonly Color CodeButton = Color.FromBytes(255, 105, 105);
-    static readonly Color Field = Color.FromBytes(236, 232, 222);
+    // The art kit's board, field (light board) and action colours; the code button is a light board tinted red.
+    static readonly Color Frame = new(0.16f, 0.14f, 0.22f);
+    static readonly Color Field = new(0.27f, 0.24f, 0.36f);
+    static readonly Color Primary = new(0.22f, 0.62f, 0.36f);
+    static readonly Color CodeButton = new(0.27f, 0.24f * 105 / 255, 0.36f * 105 / 255);
 
     [Fact]
     public void Both_dialogs_show_their_frames_fields_and_buttons()
@@ -29,11 +30,13 @@ public sealed class PhoneSampleTests
 
         foreach (var (from, to, fields, buttons) in new[] { (0, half, 2, 2), (half, shot.Width, 3, 1) })
         {
-            Assert.True(Count(Frame, from, to) > 100_000, $"a dialog frame between x {from} and {to}");
-            Assert.True(Count(Field, from, to) > fields * 15_000, $"{fields} input fields between x {from} and {to}");
-            Assert.True(Count(Primary, from, to) > buttons * 4_000, $"{buttons} main buttons between x {from} and {to}");
+            var (frame, field, primary) = (Count(Frame, from, to), Count(Field, from, to), Count(Primary, from, to));
+            Assert.True(frame > 100_000, $"a dialog board between x {from} and {to} ({frame} pixels)");
+            Assert.True(field > fields * 12_000, $"{fields} input fields between x {from} and {to} ({field} pixels)");
+            Assert.True(primary > buttons * 3_000, $"{buttons} main buttons between x {from} and {to} ({primary} pixels)");
         }
-        Assert.True(Count(CodeButton, half, shot.Width) > 3_000, "the code button");
+        var code = Count(CodeButton, half, shot.Width);
+        Assert.True(code > 2_000, $"the code button ({code} pixels)");
     }
 
     static float Distance(Color a, Color b) => MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));

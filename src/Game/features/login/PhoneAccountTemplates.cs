@@ -1,13 +1,15 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
 
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the phone-account panels, drawn from generated shapes and text: a veil dimming the
-/// screen and a root that takes every touch, a rounded dialog frame with its title, framed input lines, buttons whose first child is their
-/// label, and a check box.
+/// The built-in templates of the phone-account panels, drawn with the shared UI atlas of the art kit: a veil dimming
+/// the screen and a root that takes every touch, a board with its title bar, framed input lines, buttons whose first
+/// child is their label, and a check box with a star. Without the atlas in the streaming assets (a test's folder)
+/// the kit paints the same sprites on the spot.
 /// </summary>
 public static class PhoneAccountTemplates
 {
@@ -15,16 +17,17 @@ public static class PhoneAccountTemplates
     public const string RegisterPanel = "UI/Login/AncountRigesterPanel";
     public const string AccountLogPanel = "UI/Login/AncountLogPanel";
     public const string BoundPhonePanel = "UI/BoundPhone/BoundPhonePanel";
+    public const string AtlasPath = "Atlas/Complex";
     public const int PanelDepth = 60;
     /// <summary>The child that dims the screen behind the dialog.</summary>
     public const string VeilName = "Veil";
 
-    static readonly Color Veil = new(0f, 0f, 0f, 0.55f);
-    public static readonly Color FrameColor = Color.FromBytes(36, 40, 58);
-    static readonly Color FieldColor = Color.FromBytes(236, 232, 222);
-    static readonly Color FieldText = Color.FromBytes(50, 46, 40);
-    public static readonly Color Primary = Color.FromBytes(214, 150, 60);
-    static readonly Color Secondary = Color.FromBytes(92, 104, 140);
+    const string BoardSprite = "Panel_Board", TitleSprite = "Panel_Title", FieldSprite = "Panel_Inner", SecondarySprite = "bg_normal";
+    const string MainSprite = "ButtonLarge_Normal", CloseSprite = "Button_Close", MarkSprite = "star";
+    static readonly string[] Sprites = [VeilName, BoardSprite, TitleSprite, FieldSprite, SecondarySprite, MainSprite, "ButtonLarge_Pressed", CloseSprite, MarkSprite];
+
+    static readonly Color VeilColor = new(0f, 0f, 0f, 0.55f);
+    static readonly Color Text = ArtPalette.Paper;
     /// <summary>The code button's colour while it takes clicks.</summary>
     public static readonly Color CodeButtonColor = Color.FromBytes(255, 105, 105);
 
@@ -44,9 +47,9 @@ public static class PhoneAccountTemplates
         panel.Account = MakeInput(root, atlas, "Account", "请输入账号", 80, password: false);
         panel.Password = MakeInput(root, atlas, "Password", "请输入密码", 10, password: true);
         panel.Remember = MakeCheckBox(root, atlas, "Remember", "记住密码", -55);
-        panel.LogInBtn = MakeButton(root, atlas, "LogInBtn", "微信账号登录", -110, -125, 200, Primary);
-        panel.LogInQQBtn = MakeButton(root, atlas, "LogInQQBtn", "QQ账号登录", 110, -125, 200, Primary);
-        panel.RegisterBtn = MakeButton(root, atlas, "RegisterBtn", "注册", 0, -195, 160, Secondary);
+        panel.LogInBtn = MakeButton(root, atlas, "LogInBtn", "微信账号登录", -110, -125, 200,  main: true);
+        panel.LogInQQBtn = MakeButton(root, atlas, "LogInQQBtn", "QQ账号登录", 110, -125, 200,  main: true);
+        panel.RegisterBtn = MakeButton(root, atlas, "RegisterBtn", "注册", 0, -195, 160,  main: false);
         return root;
     }
 
@@ -58,7 +61,7 @@ public static class PhoneAccountTemplates
         panel.Account = MakeInput(root, atlas, "Account", "账号(字母或数字)", 90, password: false);
         panel.Password = MakeInput(root, atlas, "Password", "密码(字母或数字)", 20, password: true);
         if (confirmation) panel.ConfrimPassword = MakeInput(root, atlas, "ConfrimPassword", "再次输入密码", -50, password: true);
-        panel.RegesterBtn = MakeButton(root, atlas, "RegesterBtn", "", 0, confirmation ? -140 : -90, 220, Primary);
+        panel.RegesterBtn = MakeButton(root, atlas, "RegesterBtn", "", 0, confirmation ? -140 : -90, 220,  main: true);
         return root;
     }
 
@@ -68,18 +71,18 @@ public static class PhoneAccountTemplates
         var panel = root.AddComponent<BoundPhoneCtr>();
         panel.BGCLider = root.GetComponent<Button>();
         panel.PhoneNum = MakeInput(root, atlas, "PhoneNum", "请输入手机号", 100, password: false, width: 280, x: -80);
-        panel.GetcodeBtn = MakeButton(root, atlas, "GetcodeBtn", "获取验证码", 145, 100, 150, CodeButtonColor);
+        panel.GetcodeBtn = MakeButton(root, atlas, "GetcodeBtn", "获取验证码", 145, 100, 150, main: false, CodeButtonColor);
         panel.PassWord = MakeInput(root, atlas, "PassWord", "请输入密码", 30, password: true);
         panel.Token = MakeInput(root, atlas, "Token", "请确认密码", -40, password: true);
-        panel.ConfirmBtn = MakeButton(root, atlas, "ConfirmBtn", "确定", -110, -140, 180, Primary);
-        panel.CancelBtn = MakeButton(root, atlas, "CancelBtn", "取消", 110, -140, 180, Secondary);
-        panel.Notices = MakeButton(root, atlas, "Notices", "?", 225, 225, 50, Secondary);
+        panel.ConfirmBtn = MakeButton(root, atlas, "ConfirmBtn", "确定", -110, -140, 180,  main: true);
+        panel.CancelBtn = MakeButton(root, atlas, "CancelBtn", "取消", 110, -140, 180,  main: false);
+        panel.Notices = MakeButton(root, atlas, "Notices", "?", 225, 225, 50,  main: false);
 
         var notices = new SceneObject("NoticesPanel", root);
-        var frame = MakeSprite(notices, atlas, "frame", 420, 170, FieldColor, 20);
+        var frame = MakeSprite(notices, atlas, FieldSprite, 420, 170, Color.White, 20);
         frame.Kind = SpriteKind.Sliced;
         frame.Transform.LocalPosition = new Vector3(0, 40, 0);
-        var text = MakeText(notices, "绑定后可用手机号和密码登录本账号。\n密码只能包含字母和数字。\n一个手机号只能绑定一个账号。", 20, FieldText, 21);
+        var text = MakeText(new SceneObject("Text", notices), "绑定后可用手机号和密码登录本账号。\n密码只能包含字母和数字。\n一个手机号只能绑定一个账号。", 20, Text, 21);
         text.Transform.LocalPosition = new Vector3(0, 40, 0);
         notices.SetActive(false);
         panel.NoticesPanel = notices;
@@ -89,35 +92,40 @@ public static class PhoneAccountTemplates
     /// <summary>The panel, its veil over the whole screen (a button, so a template may give it a use) and the framed dialog.</summary>
     static (SceneObject Root, Atlas Atlas) Dialog(string name, string title, int halfHeight)
     {
-        var atlas = new AtlasBuilder("PhoneAccount")
-            .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
-            .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
-            .Add("check", TextureFactory.Circle(24, Color.White, "check"))
-            .Build();
+        var atlas = KitAtlas();
         var root = new SceneObject(name);
         root.AddComponent<Panel>().Depth = PanelDepth;
-        var veil = MakeSprite(new SceneObject(VeilName, root), atlas, "white", ScreenBlocker.Size, ScreenBlocker.Size, Veil, 0);
+        var veil = MakeSprite(new SceneObject(VeilName, root), atlas, VeilName, ScreenBlocker.Size, ScreenBlocker.Size, VeilColor, 0);
         veil.ClickAreaFollowsSize = false;
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         root.AddComponent<Button>();
-        var frame = MakeSprite(new SceneObject("Frame", root), atlas, "frame", 560, halfHeight * 2, FrameColor, 1);
+        var frame = MakeSprite(new SceneObject("Frame", root), atlas, BoardSprite, 560, halfHeight * 2, Color.White, 1);
         frame.Kind = SpriteKind.Sliced;
-        var heading = MakeText(new SceneObject("Title", root), title, 30, Color.White, 2);
-        heading.Transform.LocalPosition = new Vector3(0, halfHeight - 40, 0);
+        var bar = MakeSprite(new SceneObject("TitleBar", root), atlas, TitleSprite, 240, 44, Color.White, 2);
+        bar.Kind = SpriteKind.Sliced;
+        bar.Transform.LocalPosition = new Vector3(0, halfHeight - 36, 0);
+        var heading = MakeText(new SceneObject("Title", root), title, 28, Text, 3);
+        heading.Transform.LocalPosition = new Vector3(0, halfHeight - 36, 0);
         return (root, atlas);
     }
 
-    static Button CloseButton(SceneObject root, Atlas atlas, int halfHeight) =>
-        MakeButton(root, atlas, "CloseBtn", "×", 245, halfHeight - 35, 50, Secondary);
+    static Button CloseButton(SceneObject root, Atlas atlas, int halfHeight)
+    {
+        var o = new SceneObject("CloseBtn", root);
+        o.Transform.LocalPosition = new Vector3(250, halfHeight - 30, 0);
+        MakeSprite(o, atlas, CloseSprite, 48, 48, Color.White, 5);
+        o.AddComponent<BoxCollider>();
+        return o.AddComponent<Button>();
+    }
 
     static InputField MakeInput(SceneObject root, Atlas atlas, string name, string hint, float y, bool password, int width = 440, float x = 0)
     {
         var o = new SceneObject(name, root);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
-        var back = MakeSprite(o, atlas, "frame", width, 52, FieldColor, 3);
+        var back = MakeSprite(o, atlas, FieldSprite, width, 52, Color.White, 3);
         back.Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
-        var label = MakeText(new SceneObject("Label", o), "", 24, FieldText, 4);
+        var label = MakeText(new SceneObject("Label", o), "", 24, Text, 4);
         label.Pivot = Pivot.Left;
         label.Transform.LocalPosition = new Vector3(-width / 2 + 16, 0, 0);
         var field = o.AddComponent<InputField>();
@@ -128,30 +136,42 @@ public static class PhoneAccountTemplates
         return field;
     }
 
-    static Button MakeButton(SceneObject root, Atlas atlas, string name, string text, float x, float y, int width, Color color)
+    /// <summary>A main button (the kit's large button, with its pressed look) or a secondary one (a plain board).</summary>
+    static Button MakeButton(SceneObject root, Atlas atlas, string name, string text, float x, float y, int width, bool main, Color? tint = null)
     {
         var o = new SceneObject(name, root);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
-        MakeText(new SceneObject("Label", o), text, 24, Color.White, 6);
-        var back = MakeSprite(o, atlas, "frame", width, 52, color, 5);
+        MakeText(new SceneObject("Label", o), text, 24, Text, 6);
+        var back = MakeSprite(o, atlas, main ? MainSprite : SecondarySprite, width, 52, tint ?? Color.White, 5);
         back.Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
-        return o.AddComponent<Button>();
+        var button = o.AddComponent<Button>();
+        if (main) button.PressedSprite = "ButtonLarge_Pressed";
+        return button;
     }
 
     static Toggle MakeCheckBox(SceneObject root, Atlas atlas, string name, string text, float y)
     {
         var o = new SceneObject(name, root);
         o.Transform.LocalPosition = new Vector3(-190, y, 0);
-        MakeSprite(o, atlas, "frame", 34, 34, FieldColor, 3);
+        MakeSprite(o, atlas, SecondarySprite, 36, 36, Color.White, 3).Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
-        var mark = MakeSprite(new SceneObject("Checkmark", o), atlas, "check", 20, 20, Primary, 4);
+        var mark = MakeSprite(new SceneObject("Checkmark", o), atlas, MarkSprite, 28, 28, Color.White, 4);
         var toggle = o.AddComponent<Toggle>();
         toggle.Checkmark = mark;
-        var label = MakeText(new SceneObject("Label", o), text, 22, Color.White, 4);
+        var label = MakeText(new SceneObject("Label", o), text, 22, Text, 4);
         label.Pivot = Pivot.Left;
         label.Transform.LocalPosition = new Vector3(28, 0, 0);
         return toggle;
+    }
+
+    /// <summary>The shared UI atlas as shipped, or its sprites painted by the kit when the file is not there.</summary>
+    static Atlas KitAtlas()
+    {
+        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && Sprites.All(shipped.HasSprite)) return shipped;
+        var builder = new AtlasBuilder("Complex");
+        foreach (var sprite in UiSprites.Complex().Where(s => Sprites.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+        return builder.Build();
     }
 
     static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
