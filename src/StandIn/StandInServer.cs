@@ -42,6 +42,7 @@ public sealed class StandInServer : IDisposable
         _game = new GamePhase(this);
         Friends.FriendRequests.Register(this);
         Battles.BattleHandlers.Register(this);
+        BuyFunctions = Shops.BuyFunctions.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>
@@ -130,6 +131,9 @@ public sealed class StandInServer : IDisposable
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
     /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.
     /// </summary>
+    /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
+    public Shops.BuyFunctions BuyFunctions { get; }
+
     public void RegisterHandler<T>(int requestId, Action<Connection, T> handler) where T : class
     {
         Messages.Add(requestId, typeof(T));

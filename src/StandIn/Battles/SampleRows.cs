@@ -43,4 +43,5 @@ public sealed record RestraintRow(int AttackerProfession, int DefenderProfession
 public sealed record EnergyCostRow(int Normal, int Hero);
 
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
-public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus);
+public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
+    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit);

@@ -1,0 +1,196 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+
+/// <summary>
+/// The standard dialogs many features share: whether a reward fits into the bags, the bag expansions bought with
+/// crystals, the robbery-attempt purchase and the currency shortage toasts. Results are toasts or boards of the
+/// message-board queue.
+/// </summary>
+public static partial class PopupManager
+{
+    const string Category = "UI";
+    const int GearSkillBagPrice = 500;
+    const string TenSlotsOffer = "[000000]花费[-]/crystal[872812]{0}[-][000000]扩充十格，是否继续？[-]";
+    const string FiftySlotsOffer = "[000000]花费[-]/crystal[872812]{0}[-][000000]扩充五十格，是否继续？[-]";
+
+    public static Action? E_OnAddCardBagSlotEnsure;
+    public static Action? E_OnAddEquipBagSlotEnsure;
+    public static Action? E_OnAddSkillBagSlotEnsure;
+    public static bool UsingFlashFloatingboard;
+
+    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+
+    static void Toast(string text) => Boards?.ShowMessage(text, null, null);
+
+    // ---- bag room ----
+
+    public static bool CheckCardBagSpaceEnough(bool allowPopup, int needSpace) =>
+        Check(Me.CardMaxNumber >= Me.Ins.mHeroList.Count + needSpace, allowPopup, "UIPopupCardBagFull");
+
+    public static bool CheckGearBagSpaceEnough(bool allowPopup, int needSpace) =>
+        Check(Me.TestEquicMaxNumber >= Me.Ins.Luggage.Gears.Count + needSpace, allowPopup, "UIPopupGearBagFull");
+
+    public static bool CheckSkillBagSpaceEnough(bool allowPopup, int needSpace) =>
+        Check(Me.TestSkillMaxNumber >= Me.Ins.Luggage.Skills.Count + needSpace, allowPopup, "UIPopupSkillBagFull");
+
+    static bool Check(bool enough, bool allowPopup, string popup)
+    {
+        // The bag-full popups come with the bag screens' popups; until then a full bag is only logged.
+        if (!enough && allowPopup) DebugLog.LogWarning("the bag-full popup is not built yet: " + popup, Category);
+        return enough;
+    }
+
+    /// <summary>Each selected bag has room for one more; stops at the first full one, so at most one popup shows.</summary>
+    public static bool CheckAllSpaceEnoughOne(bool allowPopup, bool bCheckCardBag, bool bCheckGearBag, bool bCheckSkillBag) =>
+        (!bCheckCardBag || CheckCardBagSpaceEnough(allowPopup, 1))
+        && (!bCheckGearBag || CheckGearBagSpaceEnough(allowPopup, 1))
+        && (!bCheckSkillBag || CheckSkillBagSpaceEnough(allowPopup, 1));
+
+    /// <summary>Each bag that the reward list touches has room for one more.</summary>
+    public static bool CheckAllSpaceEnoughOneFormSrc(List<ThingHolding>? resultList, bool allowPopup)
+    {
+        var things = (resultList ?? []).Select(h => h?.ThingItem).ToList();
+        return CheckAllSpaceEnoughOne(allowPopup, things.Any(t => t is HeroConfig), things.Any(t => t is Gear), things.Any(t => t is Skill));
+    }
+
+    /// <summary>Each bag has room for the whole reward list; a full one shows its popup.</summary>
+    public static bool CheckAllSpaceEnoughExactlyFormSrc(List<ThingHolding>? resultList)
+    {
+        var list = (resultList ?? []).Where(h => h is not null).ToList();
+        int Sum<T>() => list.Where(h => h.ThingItem is T).Sum(h => h.Count);
+        int cards = Sum<HeroConfig>(), gears = Sum<Gear>(), skills = Sum<Skill>();
+        return (cards <= 0 || CheckCardBagSpaceEnough(true, cards))
+            && (gears <= 0 || CheckGearBagSpaceEnough(true, gears))
+            && (skills <= 0 || CheckSkillBagSpaceEnough(true, skills));
+    }
+
+    // ---- bag expansion ----
+
+    /// <summary>One bag's expansion: its capacity and limit, price, texts, request and stored success handler.</summary>
+    sealed record BagExpansion(
+        Func<int> Capacity, Func<int> Limit, Func<int> Price, string Offer, string LimitToast, string FailToast,
+        Func<BuyFunctionOp> Op, Func<Action?> GetHandler, Action<Action?> SetHandler);
+
+    static readonly BagExpansion CardBag = new(
+        () => Me.CardMaxNumber, () => ModelConfig.Global.BagSpaceLimit, () => ModelConfig.Global.BagExtentPrice, TenSlotsOffer,
+        "使徒背包已达上限。", "扩充使徒背包失败。", () => new AddCardBagSlotOp(), () => E_OnAddCardBagSlotEnsure, h => E_OnAddCardBagSlotEnsure = h);
+
+    static readonly BagExpansion GearBag = new(
+        () => Me.TestEquicMaxNumber, () => ModelConfig.Global.EquipBagLimit, () => GearSkillBagPrice, FiftySlotsOffer,
+        "装备背包已达上限。", "扩充装备背包失败。", () => new AddEquipBagSlotOp(), () => E_OnAddEquipBagSlotEnsure, h => E_OnAddEquipBagSlotEnsure = h);
+
+    static readonly BagExpansion SkillBag = new(
+        () => Me.TestSkillMaxNumber, () => ModelConfig.Global.SkillBagLimit, () => GearSkillBagPrice, FiftySlotsOffer,
+        "技能背包已达上限。", "扩充技能背包失败。", () => new AddSkillBagSlotOp(), () => E_OnAddSkillBagSlotEnsure, h => E_OnAddSkillBagSlotEnsure = h);
+
+
+    /// <summary>Offers ten more card slots for crystals.</summary>
+    public static void PopupAddCardBagSlot(Action? onEnsure) => PopupAddBagSlot(CardBag, onEnsure);
+
+    /// <summary>Offers fifty more gear slots for crystals.</summary>
+    public static void PopupAddEquipBagSlot(Action? onEnsure) => PopupAddBagSlot(GearBag, onEnsure);
+
+    /// <summary>Offers fifty more skill slots for crystals.</summary>
+    public static void PopupAddSkillBagSlot(Action? onEnsure) => PopupAddBagSlot(SkillBag, onEnsure);
+
+    static void PopupAddBagSlot(BagExpansion bag, Action? onEnsure)
+    {
+        if (bag.Capacity() >= bag.Limit())
+        {
+            Toast(bag.LimitToast);
+            return;
+        }
+        bag.SetHandler(onEnsure);
+        Action forget = () => bag.SetHandler(null);
+        Boards?.ShowOkCancelMessage("", Utility.F(bag.Offer, bag.Price()), () => OnAddBagSlotEnsure(bag), forget, forget, true);
+    }
+
+    static void OnAddBagSlotEnsure(BagExpansion bag)
+    {
+        if (Me.Ins.PlayerInfo.Crystal < bag.Price())
+        {
+            Toast("钻石不足");
+            bag.SetHandler(null);
+            return;
+        }
+        // A failed request reports nothing and keeps the handler until the next offer replaces it.
+        bag.Op().Do(reply => Boards?.CloseFloatingBoard(() => OnAddBagSlotReply(bag, reply as S2CBuyFunctionAck)), null);
+    }
+
+    static void OnAddBagSlotReply(BagExpansion bag, S2CBuyFunctionAck? reply)
+    {
+        var onEnsure = bag.GetHandler();
+        bag.SetHandler(null);
+        switch (reply?.Code)
+        {
+            case Code.Success:
+                Toast("扩充成功");
+                DelegateX.InvokeSafely(onEnsure);
+                break;
+            case Code.MoneyLess:
+                Toast("钻石不足");
+                break;
+            case Code.TimesMax:
+                Toast(bag.LimitToast);
+                break;
+            default:
+                Toast(bag.FailToast);
+                break;
+        }
+    }
+
+    // ---- robbery attempts ----
+
+    /// <summary>Offers more fragment-robbery attempts; with the flag the results are toasts, else confirm boards.</summary>
+    public static void PopupBuyFragmentRobTimes(bool bUsingFlashFloatingboard)
+    {
+        UsingFlashFloatingboard = bUsingFlashFloatingboard;
+        var bought = Me.Ins.RobberyInfo?.BuyRobberyCount ?? 0;
+        var max = Me.Ins.VIP?.BuyRobSkill ?? 0;
+        if (bought >= max)
+        {
+            if (EngineHost.RequireCurrent().Scenes.ActiveName == "Stage3_Battle") Toast("抢夺次数不足");
+            else Boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuySkillRob, max, false);
+            return;
+        }
+        var text = Utility.F("[000000]抢夺次数不足,花费[-]/crystal[872812]{0}[-][000000]可增加{1}次[-]/return[000000]是否继续？[-]",
+            RobPrice(bought), ModelConfig.Global.OncePurchaseFragmentRob);
+        Boards?.ShowOkCancelMessage(Utility.F("今日可购买次数:{0}/{1}", max - bought, max), text, EnsureBuyFragmentRobTimes, null, null, true);
+    }
+
+    static int RobPrice(int bought) => Orlin.ProjectMirel.Config.PriceTemplateManager.Instance?.RobSkill.GetPriceInfo(bought + 1)?.Count ?? 0;
+
+    static void EnsureBuyFragmentRobTimes()
+    {
+        Action? report = UsingFlashFloatingboard ? null : () => { };
+        void Report(string text) => Boards?.ShowMessage(text, report, null);
+        if (Me.Ins.PlayerInfo.Crystal < RobPrice(Me.Ins.RobberyInfo?.BuyRobberyCount ?? 0))
+        {
+            Report("钻石不足");
+            return;
+        }
+        new BuyRobberyTimesOp().Do(reply =>
+        {
+            if (reply is not S2CBuyFunctionAck ack) return;
+            switch (ack.Code)
+            {
+                case Code.Error: Report("购买抢夺次数失败"); break;
+                case Code.Success:
+                    Me.Ins.RobberyInfo?.BuyRobberyCountOnce();
+                    Report(Utility.F("抢夺次数＋{0}", ModelConfig.Global.OncePurchaseFragmentRob));
+                    break;
+                case Code.MoneyLess: Report("钻石不足"); break;
+                case Code.TimesMax: Report("购买次数已满，无法购买抢夺次数"); break;
+                case Code.IsNotExhaustion: Report("抢夺次数未用尽，无法购买抢夺次数"); break;
+            }
+        }, (_, code) =>
+        {
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Toast("网络连接超时，请重新尝试。");
+            else Report("网络异常，请稍后尝试。");
+        });
+    }
+}

@@ -1,0 +1,97 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using BuyType = Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq.TypeEnum;
+using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+
+namespace StandIn.Shops;
+
+/// <summary>
+/// The generic crystal purchase. The three bag expansions are sold against the stored player (card bag ten slots
+/// for the configured price up to its limit, gear and skill bags fifty slots for 500); other purchases are not
+/// sold here and answer <see cref="Code.Error"/>. A scripted result answers the next purchase instead.
+/// </summary>
+public sealed class BuyFunctions
+{
+    const string Category = "StandIn";
+    const int BuyFunctionReq = 1406;
+    const int GearSkillBagPrice = 500, GearSkillBagStep = 50, CardBagStep = 10;
+
+    readonly StandInServer _server;
+    readonly GlobalRow? _global;
+    readonly object _gate = new();
+    (Code Code, int NewValue)? _script;
+
+    BuyFunctions(StandInServer server, GlobalRow? global)
+    {
+        _server = server;
+        _global = global;
+    }
+
+    public static BuyFunctions Register(StandInServer server)
+    {
+        var tables = SampleTables.Shipped(out string error);
+        if (tables is null) Log.Error(Category, "bag expansions are refused: " + error);
+        var functions = new BuyFunctions(server, tables?.Global);
+        server.RegisterHandler<C2SBuyFunctionReq>(BuyFunctionReq, functions.OnBuy);
+        return functions;
+    }
+
+    /// <summary>The next purchase is answered with this code and value, whatever it asks for.</summary>
+    public void ScriptNext(Code code, int newValue = 0)
+    {
+        lock (_gate) _script = (code, newValue);
+        Log.Info(Category, $"control: next purchase answers {code} {newValue}");
+    }
+
+    void OnBuy(Connection session, C2SBuyFunctionReq request)
+    {
+        (Code Code, int NewValue)? scripted;
+        lock (_gate)
+        {
+            scripted = _script;
+            _script = null;
+        }
+        var (code, value) = scripted ?? Sell(session.Account!, request.Type);
+        Log.Info(Category, $"purchase {request.Type}: {code} {value}");
+        session.Reply(new S2CBuyFunctionAck { Code = code, NewValue = value });
+    }
+
+    (Code, int) Sell(Account account, BuyType type)
+    {
+        if (_global is not { } global) return (Code.Error, 0);
+        return type switch
+        {
+            BuyType.BuyHeroBagSize => Expand(account, global.BagExtentPrice, CardBagStep, global.BagSpaceLimit,
+                p => (p.HerosBagInfo ??= new PlayerHerosBagProto()).MaxCount, (p, v) => p.HerosBagInfo!.MaxCount = v),
+            BuyType.BuyEquipBagSize => Expand(account, GearSkillBagPrice, GearSkillBagStep, global.EquipBagLimit,
+                p => Equipment(p).MaxEquipCount, (p, v) => Equipment(p).MaxEquipCount = v),
+            BuyType.BuySkillBagSize => Expand(account, GearSkillBagPrice, GearSkillBagStep, global.SkillBagLimit,
+                p => Skills(p).MaxSkillCount, (p, v) => Skills(p).MaxSkillCount = v),
+            _ => (Code.Error, 0),
+        };
+    }
+
+    (Code, int) Expand(Account account, int price, int step, int limit, Func<PlayerAllInfoProto, int> get, Action<PlayerAllInfoProto, int> set)
+    {
+        var result = (Code.Error, 0);
+        _server.Players.Update(account, player =>
+        {
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            var size = get(player);
+            if (size >= limit) result = (Code.TimesMax, size);
+            else if (property.Crystal < price) result = (Code.MoneyLess, size);
+            else
+            {
+                property.Crystal -= price;
+                set(player, Math.Min(limit, size + step));
+                result = (Code.Success, get(player));
+            }
+        });
+        return result;
+    }
+
+    static EquipmentContainerProto Equipment(PlayerAllInfoProto p) => (p.BagInfo ??= new PlayerBagInfoProto()).Equipment ??= new EquipmentContainerProto();
+
+    static SkillContainerProto Skills(PlayerAllInfoProto p) => (p.BagInfo ??= new PlayerBagInfoProto()).Skill ??= new SkillContainerProto();
+}
