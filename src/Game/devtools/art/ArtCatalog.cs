@@ -37,45 +37,45 @@ public static class ArtCatalog
     {
         var c = new Collector(data);
         // Hero and monster pictures (monsters show the hero they are made from).
-        c.Table("HerosConfig", "Image", "cardimages", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Card(PortraitSubject.Of(r, n))));
-        c.Table("HerosConfig", "HeadSmall", "icon_heroes", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))));
-        c.Table("HerosConfig", "HeroId", "icon_heroes", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))), prefix: "card_head_");
-        c.Table("DialogsConfig", "Image", "card_images_dialog", ArtKind.Picture, (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", r.Int("HeroId")), n))));
+        c.Table("HerosConfig", "Image", "cardimages", (n, r) => ArtWorks.Picture(n, PortraitPainter.Card(PortraitSubject.Of(r, n))));
+        c.Table("HerosConfig", "HeadSmall", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))));
+        c.Table("HerosConfig", "HeroId", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))), prefix: "card_head_");
+        c.Table("DialogsConfig", "Image", "card_images_dialog", (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", r.Int("HeroId")), n))));
         // Icons of things the player owns.
-        c.Table("ItemsConfig", "Icon", "icon_items", ArtKind.Picture, (n, r) => Icon(IconKind.Item, n, r.Rarity("Rarity"), r.Int("Type")));
-        c.Table("EquipmentsConfig", "Icon", "icon_equipments", ArtKind.Picture, (n, r) => Icon(IconKind.Gear, n, r.Rarity("RarityType"), r.Int("Type") - 1));
-        c.Table("SkillsConfig", "SkillIcon", "icon_skills", ArtKind.Picture, (n, r) => Icon(IconKind.Skill, n, r.Rarity("SkillRarity"), r.Int("SkillType") - 1));
-        c.Table("BuffsConfig", "BuffIcon", "icon_skills", ArtKind.Picture, (n, _) => Icon(IconKind.Buff, n, 2));
-        c.Table("GuildActiveBuffsConfig", "Icon", "icon_skills", ArtKind.Picture, (n, _) => Icon(IconKind.Buff, n, 3));
-        c.Table("DiamondItemsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Currency, n, 4));
-        c.Table("RmbShopsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Currency, n, 4));
-        c.Table("DiamondGiftsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Package, n, 3));
-        c.Table("OpenServerSaleItemsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Package, n, 4));
-        c.Table("DailyTasksConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 1));
-        c.Table("AchievementsConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 4, 1));
-        c.Table("GuildTasksConfig", "TaskIcon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Task, n, 2));
-        c.Table("GuildIconsConfig", "Icon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Guild, n, 3));
-        c.Table("ChaptersConfig", "Icon", "icon_items", ArtKind.Picture, (n, _) => Icon(IconKind.Chapter, n, 2));
+        c.Table("ItemsConfig", "Icon", "icon_items", (n, r) => Icon(IconKind.Item, n, r.Rarity("Rarity"), r.Int("Type")));
+        c.Table("EquipmentsConfig", "Icon", "icon_equipments", (n, r) => Icon(IconKind.Gear, n, r.Rarity("RarityType"), r.Int("Type") - 1));
+        c.Table("SkillsConfig", "SkillIcon", "icon_skills", (n, r) => Icon(IconKind.Skill, n, r.Rarity("SkillRarity"), r.Int("SkillType") - 1));
+        c.Table("BuffsConfig", "BuffIcon", "icon_skills", (n, _) => Icon(IconKind.Buff, n, 2));
+        c.Table("GuildActiveBuffsConfig", "Icon", "icon_skills", (n, _) => Icon(IconKind.Buff, n, 3));
+        c.Table("DiamondItemsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Currency, n, 4));
+        c.Table("RmbShopsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Currency, n, 4));
+        c.Table("DiamondGiftsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Package, n, 3));
+        c.Table("OpenServerSaleItemsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Package, n, 4));
+        c.Table("DailyTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 1));
+        c.Table("AchievementsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 4, 1));
+        c.Table("GuildTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 2));
+        c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
+        c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
         // Scenes.
-        c.Table("ChaptersConfig", "BattleScene", "battle_bg", ArtKind.Scene, (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n)));
-        c.Table("ChaptersConfig", "BackGround", "chapter_view", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
-        c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
-        c.Table("ShopGeneralsConfig", "BackGround", "background", ArtKind.Picture, (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n)));
+        c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
-        c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), ArtKind.Effect, (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));
-        foreach (var (type, name) in data.FsmResources) c.Named(type, type.StartsWith("effect_", StringComparison.Ordinal) ? ArtKind.Effect : ArtKind.Sound, Made(type), name);
+        c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));
+        foreach (var (type, name) in data.FsmResources) c.Named(type, Made(type), name);
         // Sounds and music.
-        c.Table("VoicesConfig", VoiceColumns, _ => "sound_nostream", ArtKind.Sound, (n, _) => ArtWorks.Sound(n, SoundPainter.Sound(n), false));
-        c.Named("sound_nostream", ArtKind.Sound, n => ArtWorks.Sound(n, SoundPainter.Sound(n), false),
+        c.Table("VoicesConfig", VoiceColumns, _ => "sound_nostream", (n, _) => ArtWorks.Sound(n, SoundPainter.Sound(n), false));
+        c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false),
             [.. Enum.GetNames<UISoundName>().Where(n => n != nameof(UISoundName.None)), .. BattleSounds]);
-        c.Named("bgm_no_stream", ArtKind.Sound, n => ArtWorks.Sound(n, SoundPainter.Music(n), true), Music);
+        c.Named("bgm_no_stream", n => ArtWorks.Sound(n, SoundPainter.Music(n), true), Music);
         // The shared UI atlas, the two icon atlases and the built-in pictures.
-        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
-        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type")))]), "Items");
-        c.Named("atlas", ArtKind.Atlas, n => ArtWorks.Atlas(n, data.Values("HerosConfig", "Image").Select(h => new SpriteArt(h.Name, () => PortraitPainter.Head(PortraitSubject.Of(h.Row, h.Name), 64)))), "Heroes");
-        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");
-        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
-        c.Named(BuiltIn, ArtKind.Picture, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
+        c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
+        c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type")))]), "Items");
+        c.Named("atlas", n => ArtWorks.Atlas(n, data.Values("HerosConfig", "Image").Select(h => new SpriteArt(h.Name, () => PortraitPainter.Head(PortraitSubject.Of(h.Row, h.Name), 64)))), "Heroes");
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
         return c.Pieces;
     }
 
@@ -100,24 +100,24 @@ public static class ArtCatalog
 
         public List<ArtPiece> Pieces { get; } = [];
 
-        public void Table(string table, string field, string type, ArtKind kind, Func<string, ArtRow, ArtWork> make, string prefix = "") =>
-            Table(table, [field], _ => type, kind, make, prefix);
+        public void Table(string table, string field, string type, Func<string, ArtRow, ArtWork> make, string prefix = "") =>
+            Table(table, [field], _ => type, make, prefix);
 
-        public void Table(string table, string[] fields, Func<ArtRow, string> type, ArtKind kind, Func<string, ArtRow, ArtWork> make, string prefix = "")
+        public void Table(string table, string[] fields, Func<ArtRow, string> type, Func<string, ArtRow, ArtWork> make, string prefix = "")
         {
             foreach (var field in fields)
                 foreach (var (value, row) in data.Values(table, field))
-                    Add(type(row), prefix + value, kind, () => make(prefix + value, row));
+                    Add(type(row), prefix + value, () => make(prefix + value, row));
         }
 
-        public void Named(string type, ArtKind kind, Func<string, ArtWork> make, params string[] names)
+        public void Named(string type, Func<string, ArtWork> make, params string[] names)
         {
-            foreach (var name in names) Add(type, name, kind, () => make(name));
+            foreach (var name in names) Add(type, name, () => make(name));
         }
 
-        void Add(string type, string name, ArtKind kind, Func<ArtWork> make)
+        void Add(string type, string name, Func<ArtWork> make)
         {
-            if (_seen.Add((type, name))) Pieces.Add(new ArtPiece(type, name, kind, make));
+            if (_seen.Add((type, name))) Pieces.Add(new ArtPiece(type, name, make));
         }
     }
 }

@@ -23,9 +23,6 @@ public static class ArtPalette
     public static readonly Color Alert = new(0.92f, 0.2f, 0.18f);
     public static readonly Color Muted = new(0.45f, 0.45f, 0.48f);
 
-    /// <summary>The colour of a rarity index as stored in the tables (1 = white .. 6 = red); out of range gives white.</summary>
-    public static Color OfRowRarity(int rowRarity) => Rarity[Math.Clamp(rowRarity - 1, 0, Rarity.Length - 1)];
-
     /// <summary>A stable 32-bit hash of a name (FNV-1a), the seed of everything picked "at random".</summary>
     public static uint Hash(string name)
     {
