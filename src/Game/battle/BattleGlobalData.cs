@@ -32,6 +32,13 @@ public static class BattleGlobalData
         obj.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 
+    /// <summary>Destroys every child of the object, last to first.</summary>
+    public static void SystemDestoryChildren(SceneObject obj)
+    {
+        var children = obj.Children;
+        for (var i = children.Count - 1; i >= 0; i--) EngineObject.Destroy(children[i]);
+    }
+
     /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
     public static void ReadSavedSpeed()
     {

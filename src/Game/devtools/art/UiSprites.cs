@@ -66,6 +66,14 @@ public static class UiSprites
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
+        new SpriteArt("Icon_guildpk_relive", () => Emblem(Shapes.Heart, ArtPalette.Action, 40)),
+        new SpriteArt("Icon_Warning", () => Dot(ArtPalette.Alert, 32).Caption("!", 16, 16, 3, ArtPalette.Paper)),
+        .. Enumerable.Range(1, 5).Select(i => new SpriteArt("icon_GearStone_s_" + i, () => Emblem(Shapes.Gem, ArtPalette.Rarity[i], 32))),
+        .. Enumerable.Range(0, 16).Select(i => new SpriteArt("VIP" + i, () => Tag("VIP" + i, ArtPalette.Shade(ArtPalette.Gold, 0.8f)))),
+        .. new[] { ArtPalette.Gold, new Color(0.78f, 0.8f, 0.86f), new Color(0.8f, 0.5f, 0.28f) }
+            .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
+        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
+        .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
     ];
 
     /// <summary>The sprites of the built-in icon atlas "Items" beside the item pictures: the chip masks.</summary>
@@ -96,6 +104,14 @@ public static class UiSprites
     {
         var w = PixelFont.Width(text) * 2 + 12;
         return new Canvas(w, 20).RoundRect(0, 0, w, 20, 6, ArtPalette.Ink).RoundRect(1, 1, w - 2, 18, 5, fill).Caption(text, w / 2f, 10, 2, ArtPalette.Paper);
+    }
+
+    /// <summary>A rank digit: the pixel glyph, outlined so it reads on any badge.</summary>
+    static Canvas Digit(int digit, int scale, Color fill)
+    {
+        var text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int w = PixelFont.Width(text) * scale + 4, h = PixelFont.Height * scale + 4;
+        return new Canvas(w, h).Caption(text, w / 2f + 1, h / 2f + 1, scale, ArtPalette.Ink).Caption(text, w / 2f, h / 2f, scale, fill);
     }
 
     static Canvas Emblem(Shapes.Emblem emblem, Color fill, int size)

@@ -100,7 +100,9 @@ public sealed class BoardQueueTests : IDisposable
         var layout = Board.uiDefault!;
         Assert.True(layout.customLabel!.Object.ActiveSelf);
         Assert.False(layout.lbContent!.Object.ActiveSelf);
-        Assert.Equal("line\nnext", layout.customLabel.Shown);
+        var root = layout.customLabel.root!;
+        Assert.Equal(["line", "next"], root.Children.Select(row => row.FindChild("Word_0")!.GetComponent<Label>()!.Text));
+        Assert.Equal([25f, -25f], root.Children.Select(row => row.Transform.LocalPosition.Y));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class FloatingBoardDefault : OrlinUIBase
         var rich = content.Contains('/');
         customLabel?.Object.SetActive(rich);
         lbContent?.Object.SetActive(!rich);
-        if (rich) customLabel?.SetData(content);
+        if (rich && customLabel is not null) customLabel.Text = content;
         else if (lbContent is not null) lbContent.Text = content;
     }
 
