@@ -10,6 +10,9 @@ namespace Game.Tests.UI.Framework.Text;
 /// <summary>The rich label, chat bubble, typewriter and rank digits, headless, with sprites painted by the art kit.</summary>
 public sealed class RichTextTests : IDisposable
 {
+    static readonly Font Shipped = Font.LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"))
+        ?? throw new InvalidOperationException("shipped fonts missing from the test output");
+
     readonly UIWorld _world = new(loadingPanel: false, anchor: false);
     DateTime _now = new(2030, 1, 1, 12, 0, 0);
 
@@ -36,6 +39,7 @@ public sealed class RichTextTests : IDisposable
         label.iconAtlas = KitAtlas("Coin", "VIP5");
         label.sampleLabel = new SceneObject("Sample", obj).AddComponent<Label>();
         label.sampleLabel.FontSize = 26;
+        label.sampleLabel.Font = Shipped;
         return label;
     }
 
@@ -56,6 +60,7 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal((" B ", "Coin", " 5"), (b.Text, coin.SpriteName, five.Text));
         Assert.Equal(UiSprites.Complex().First(s => s.Name == "Coin").Paint().Width, coin.Width);
         Assert.All(new Widget[] { b, coin, five }, w => Assert.Equal(10, w.Depth));
+        Assert.InRange(b.Width, 20, 60);
 
         // Side by side with no gap, the row's middle on the label's object.
         Assert.Equal(b.Transform.LocalPosition.X + (b.Width + coin.Width) / 2f, coin.Transform.LocalPosition.X, 3);
