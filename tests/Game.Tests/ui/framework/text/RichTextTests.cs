@@ -37,9 +37,9 @@ public sealed class RichTextTests : IDisposable
         var obj = new SceneObject("Rich");
         var label = obj.AddComponent<UICustomLabel>();
         label.iconAtlas = KitAtlas("Coin", "VIP5");
-        label.sampleLabel = new SceneObject("Sample", obj).AddComponent<Label>();
-        label.sampleLabel.FontSize = 26;
-        label.sampleLabel.Font = Shipped;
+        var sample = new SceneObject("Sample", obj).AddComponent<Label>();
+        (sample.Font, sample.FontSize) = (Shipped, 26);
+        label.sampleLabel = sample;
         return label;
     }
 
