@@ -16,7 +16,7 @@ public sealed class ArtWindowTests
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var early = BuiltClient.SampleShot(dir, "art", "early.png", frames: 3);
-        var late = BuiltClient.SampleShot(dir, "art", "late.png", frames: 14);
+        var late = BuiltClient.SampleShot(dir, "art", "late.png", frames: 60);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal) || l.Contains("not in the streaming assets", StringComparison.Ordinal));
 
