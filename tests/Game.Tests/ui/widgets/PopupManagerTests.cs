@@ -59,6 +59,24 @@ public sealed class PopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_list_is_checked_for_one_of_each_kind_or_for_its_summed_counts()
+    {
+        List<ThingHolding> rewards =
+        [
+            new(HeroConfig.Get(140101), 1, 0), new(HeroConfig.Get(140102), 1, 0), new(Gear.Get(20000101), 5, 0),
+        ];
+        Me.CardMaxNumber = Me.Ins.mHeroList.Count + 1;
+        Me.TestEquicMaxNumber = Me.Ins.Luggage.Gears.Count + 5;
+        Assert.True(PopupManager.CheckAllSpaceEnoughOneFormSrc(rewards, false));
+        Assert.False(PopupManager.CheckAllSpaceEnoughExactlyFormSrc(rewards));
+        Me.CardMaxNumber++;
+        Assert.True(PopupManager.CheckAllSpaceEnoughExactlyFormSrc(rewards));
+        Me.TestEquicMaxNumber--;
+        Assert.False(PopupManager.CheckAllSpaceEnoughExactlyFormSrc(rewards));
+        Assert.True(PopupManager.CheckAllSpaceEnoughOneFormSrc(rewards, false));
+    }
+
+    [Fact]
     public void A_card_bag_expansion_sets_the_capacity_before_it_reports_success()
     {
         var capacity = -1;
