@@ -43,7 +43,7 @@ public sealed class BagHelperTests() : ModelFixture
     }
 
     [Fact]
-    public void The_sell_lists_lead_with_gold_end_with_material_and_leave_out_locked_fielded_and_worn_things()
+    public void The_sell_lists_lead_with_gold_end_with_material_and_leave_out_locked_fielded_worn_and_used_things()
     {
         var battleLow = Own(140101);
         var battleHigh = Own(140501);
@@ -68,5 +68,11 @@ public sealed class BagHelperTests() : ModelFixture
         var loose = GearOf(20000101, 1);
         Assert.Equal([loose], LuggageX.GetSellingGearList());
         Assert.False(worn.CartStatus);
+
+        var used = new SkillHolding(Skill.Get(510401), ++_nextLocalId, 1) { User = battleLow };
+        var lowSkill = new SkillHolding(Skill.Get(510101), ++_nextLocalId, 1);
+        var highSkill = new SkillHolding(Skill.Get(510301), ++_nextLocalId, 1);
+        foreach (var skill in new[] { used, highSkill, lowSkill }) Me.Ins.Luggage.Skills.Add(skill);
+        Assert.Equal([lowSkill, highSkill], LuggageX.GetSellingSkillList());
     }
 }
