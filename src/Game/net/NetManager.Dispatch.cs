@@ -142,7 +142,7 @@ public sealed partial class NetManager
         if (bool.TryParse(settings.GetValueOrDefault("UsingLogin"), out var usingLogin) && usingLogin)
         {
             var server = Common.ServerInfo;
-            SdkWrapper.LoginWithServer(server.SelectServerID.ToString(), server.SelectServerName, player.PlayerId.ToString(), player.Name ?? "", level, true, ntf.PayDarvToken ?? "");
+            SdkWrapper.LoginWithServer(server.SelectServerID, server.SelectServerName, player.PlayerId.ToString(), player.Name ?? "", level, true, ntf.PayDarvToken ?? "");
         }
         SdkWrapper.StatisticSetRoleName(player.Name ?? "");
         SdkWrapper.StatisticSetLevel(level);

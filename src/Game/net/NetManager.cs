@@ -197,11 +197,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
         _ => LoginFailText,
     };
 
-    static string ServerStopMessage()
-    {
-        var stop = LoginFsmStep2Manager.curSelectServer?.MessageStop;
-        return string.IsNullOrEmpty(stop) ? Common.ServerInfo.DefaultMessageStop : stop;
-    }
+    static string ServerStopMessage() => Common.ServerInfo.GetCurServerStopMessage();
 
     static bool InLoginScene => EngineHost.Current?.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN;
 

@@ -13,7 +13,9 @@ public static class Common
     /// <summary>The player's public address as the publisher's login reply reports it.</summary>
     public static string MyIP { get; set; } = "";
 
-    public static MyServerInfo ServerInfo { get; set; } = new();
+    public static Orlin.ProjectMirel.Config.MyServerInfo ServerInfo { get; set; } = new();
+
+    public static Orlin.ProjectMirel.Config.MyClientVersion ClientVersion { get; } = new();
 
     public static Orlin.ProjectMirel.Config.MyNotificationInfo MyNotificationInfo { get; set; } = new();
 

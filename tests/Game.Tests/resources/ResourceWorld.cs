@@ -38,7 +38,7 @@ sealed class ResourceWorld : IDisposable
         Host = new HeadlessHost();
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
         Root = ResourceRoot.Start(Server) ?? throw new InvalidOperationException("no resource root");
-        Common.ServerInfo = new MyServerInfo { ResourcesUrl = Root.Url };
+        Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo { ResourcesUrl = Root.Url };
         GameLogic.ResourceCache.RemoveAll();
     }
 
@@ -123,7 +123,7 @@ sealed class ResourceWorld : IDisposable
         Log.Dispose();
         Host.Dispose();
         DataPaths.Reset();
-        Common.ServerInfo = new MyServerInfo();
+        Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Me.ResetForTests();
         Directory.Delete(_root, recursive: true);
     }

@@ -32,7 +32,7 @@ sealed class BootedClient : IDisposable
         InterfaceSDK.Unionid = "";
         ChatManager.Release();
         NotifyManager.Instance.Clear();
-        Common.ServerInfo = new MyServerInfo();
+        Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
