@@ -29,6 +29,8 @@ static class EmbeddedServer
         var server = StandInServer.Start(new StandInOptions
         {
             AcceptTypedNames = typedNames,
+            // A new server, a full one and one under maintenance.
+            Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
         }, out var error);
         if (server is null)
@@ -59,6 +61,8 @@ static class EmbeddedServer
             return null;
         }
         if (endpoints.Port != url.Port) PointSettingsAt(settings, url.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+        // No resource root is published: the client runs from its package without the hot update.
+        endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"false\"/></ClientVersion>");
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
         return new Both(server, endpoints);
     }

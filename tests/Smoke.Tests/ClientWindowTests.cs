@@ -5,40 +5,25 @@ namespace Smoke.Tests;
 public sealed class ClientWindowTests
 {
     [Fact]
-    public void The_boot_reaches_the_login_scene_with_its_latin_and_chinese_line_centred_and_logs_no_error()
+    public void The_boot_reaches_the_login_view_with_a_server_from_the_embedded_stand_in_and_logs_no_error()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var assets = WithLocalClientVersion(dir);
-        var png = dir.File("start.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "10", "--streaming-assets", assets);
+        var png = dir.File("login.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "240");
         Assert.True(run.ExitCode == 0, run.Output);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.Contains("[INFO] [GameStartup]\tStart", log);
-        Assert.Contains(log, l => l.Contains("[Globals]\tInitializing Squander......", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("Download Server info : url = http://127.0.0.1:", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal));
 
         var shot = Texture.Load(png);
         Assert.NotNull(shot);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
-        var background = shot.GetPixel(5, 5);
-        Assert.Equal(background, shot.GetPixel(1274, 714));
-        Assert.NotEqual(Color.Black, background);
-
-        // The lines sit 48 design pixels above and below the centre; white text on the dark ground,
-        // the Latin line on top and wider than the six ideographs under it.
-        var widths = new List<int>();
-        foreach (var centreY in (int[])[312, 408])
-        {
-            var ink = Bright(shot, 0, 1280, centreY - 24, centreY + 24);
-            Assert.True(ink.Count > 400, $"no text around y {centreY}");
-            Assert.InRange(ink.Average(p => p.X), 610, 670);
-            Assert.InRange(ink.Min(p => p.X), 420, 600);
-            widths.Add(ink.Max(p => p.X) - ink.Min(p => p.X));
-        }
-        Assert.True(widths[0] > widths[1] + 20, $"line widths {widths[0]} and {widths[1]}");
-        Assert.Empty(Bright(shot, 0, 1280, 0, 250));
-        Assert.Empty(Bright(shot, 0, 1280, 470, 720));
+        // The login view: the orange enter button under the name input, and the server's name on the panel.
+        var enter = shot.GetPixel(510, 480);
+        Assert.True(enter.R > 0.7f && enter.G is > 0.45f and < 0.7f && enter.B < 0.35f, $"no enter button: {enter}");
+        Assert.True(Bright(shot, 440, 700, 305, 345).Count > 100, "no server on the panel");
     }
 
     [Fact]
@@ -63,22 +48,6 @@ public sealed class ClientWindowTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("unexpected argument '--frames' before 'zero'", run.Output);
         Assert.Contains("usage: Mirel", run.Output);
-    }
-
-    /// <summary>A copy of the shipped streaming assets whose client-version address names a local file, so the boot
-    /// needs no server.</summary>
-    static string WithLocalClientVersion(TempFolder dir)
-    {
-        var assets = Directory.CreateDirectory(dir.File("assets"));
-        Copy(new DirectoryInfo(Path.Combine(BuiltClient.Folder, "StreamingAssets")), assets);
-        var version = dir.File("ClientVersion.xml");
-        File.WriteAllText(version, "<ClientVersion><VersionInfo isAppstore=\"true\"/></ClientVersion>");
-        var settings = Path.Combine(assets.FullName, "Preference", "GameSettings.xml");
-        var xml = System.Xml.Linq.XDocument.Load(settings);
-        var entry = xml.Descendants("add").Single(a => (string?)a.Attribute("Key") == "ClientVersionUrl");
-        entry.SetAttributeValue("Value", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(new Uri(version).AbsoluteUri)) + "AA");
-        xml.Save(settings);
-        return assets.FullName;
     }
 
     static List<(int X, int Y)> Bright(Texture shot, int x0, int x1, int y0, int y1)

@@ -50,6 +50,7 @@ public sealed class OperatorEndpoints : IDisposable
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
         _purchases = new Purchases(options.Server);
+        ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
         Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         _listener.Start();
@@ -65,6 +66,12 @@ public sealed class OperatorEndpoints : IDisposable
 
     /// <summary>What "ClientVersion/…" answers: a status and a body.</summary>
     public (int Status, string Body) ClientVersion { get; set; } = (200, "<ClientVersion><VersionInfo isAppstore=\"false\"/></ClientVersion>");
+
+    /// <summary>What "ServerInfosConfig.xml" answers: by default the game servers of the stand-in given, else none.</summary>
+    public (int Status, string Body) ServerList { get; set; }
+
+    /// <summary>What "api/bulletin.php" answers: the login bulletins.</summary>
+    public (int Status, string Body) Bulletins { get; set; } = (200, "{\"bulletins\":[]}");
 
     /// <summary>What a correctly signed phone-binding check answers in place of the bound state of the account; none by default.</summary>
     public string? BindReply { get; set; }
@@ -125,6 +132,8 @@ public sealed class OperatorEndpoints : IDisposable
             var path = request.Url.AbsolutePath;
             if (_failures.TryGetValue(path, out var failure)) await Reply(response, failure.Status, failure.Body, "text/plain");
             else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
+            else if (path == "/ServerInfosConfig.xml") await Reply(response, ServerList.Status, ServerList.Body, "text/xml");
+            else if (path == "/api/bulletin.php") await Reply(response, Bulletins.Status, Bulletins.Body, Json);
             else if (path == "/api/bindphone.php") await _accounts.Answer(request, response);
             else if (path == "/publisher/login") await _publisher.Answer(request, response);
             else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") await _weChat.Answer(path, request, response);

@@ -118,7 +118,7 @@ public static class PhoneAccountTemplates
         return o.AddComponent<Button>();
     }
 
-    static InputField MakeInput(SceneObject root, Atlas atlas, string name, string hint, float y, bool password, int width = 440, float x = 0)
+    public static InputField MakeInput(SceneObject root, Atlas atlas, string name, string hint, float y, bool password, int width = 440, float x = 0)
     {
         var o = new SceneObject(name, root);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
@@ -137,7 +137,7 @@ public static class PhoneAccountTemplates
     }
 
     /// <summary>A main button (the kit's large button, with its pressed look) or a secondary one (a plain board).</summary>
-    static Button MakeButton(SceneObject root, Atlas atlas, string name, string text, float x, float y, int width, bool main, Color? tint = null)
+    public static Button MakeButton(SceneObject root, Atlas atlas, string name, string text, float x, float y, int width, bool main, Color? tint = null)
     {
         var o = new SceneObject(name, root);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
@@ -166,7 +166,7 @@ public static class PhoneAccountTemplates
     }
 
     /// <summary>The shared UI atlas as shipped, or its sprites painted by the kit when the file is not there.</summary>
-    static Atlas KitAtlas()
+    public static Atlas KitAtlas()
     {
         if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && Sprites.All(shipped.HasSprite)) return shipped;
         var builder = new AtlasBuilder("Complex");
@@ -174,7 +174,7 @@ public static class PhoneAccountTemplates
         return builder.Build();
     }
 
-    static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
+    public static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
     {
         var s = o.AddComponent<Sprite>();
         s.Atlas = atlas;
@@ -186,7 +186,7 @@ public static class PhoneAccountTemplates
         return s;
     }
 
-    static Label MakeText(SceneObject o, string text, int size, Color color, int depth)
+    public static Label MakeText(SceneObject o, string text, int size, Color color, int depth)
     {
         var label = o.AddComponent<Label>();
         label.Text = text;

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using StateMachines;
+using Widgets;
+using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
+
+/// <summary>
+/// The login scene built in code: the background, the version and status lines with the loading bar, the login panel,
+/// the server screen and the busy bar, under the scene's root carrying both login stages and the update machine.
+/// </summary>
+public static class LoginScene
+{
+    public const string RootName = "Stage1_Login";
+    public const string GraphFile = "Graphs/ResourceUpdate.graph.json";
+    const string Category = "Login";
+
+    static readonly Color Background = Color.FromBytes(24, 30, 52);
+    static readonly Color Band = new(0f, 0f, 0f, 0.45f);
+    static readonly Color BarBack = Color.FromBytes(50, 56, 80);
+    static readonly Color Bar = Color.FromBytes(214, 150, 60);
+    static readonly Color EntryBack = Color.FromBytes(60, 68, 100);
+    const string Board = "Panel_Board";
+
+    /// <summary>Registers the login scene's builder in place of the empty one.</summary>
+    public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_LOGIN, Build);
+
+    public static void Build()
+    {
+        var ui = UiRoot.Create(UIPaths.Root, 640);
+        ui.Camera.ClearColor = Background;
+        var anchor = new SceneObject("Anchor", ui.Camera.Object);
+        var kit = KitAtlas();
+        var atlas = new AtlasBuilder("Login")
+            .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
+            .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
+            .Add("check", TextureFactory.Circle(24, Color.White, "check"))
+            .Add(UILoginServerInfo.StateSprite(0), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(90, 190, 110), "xinqu"), SpriteBorder.All(8))
+            .Add(UILoginServerInfo.StateSprite(1), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(220, 80, 70), "baoman"), SpriteBorder.All(8))
+            .Add(UILoginServerInfo.StateSprite(2), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(140, 140, 150), "weihu"), SpriteBorder.All(8))
+            .Build();
+
+        var root = new SceneObject(RootName, anchor);
+        root.SetActive(false);
+        var background = new SceneObject("LogBg", root).AddComponent<TextureWidget>();
+        background.MainTexture = TextureFactory.Gradient(8, 128, Color.FromBytes(40, 54, 96), Color.FromBytes(16, 18, 30), "login_sky");
+        background.Size = new Vector2(1600, 640);
+
+        var step1 = root.AddComponent<LoginFsmManager>();
+        var step2 = root.AddComponent<LoginFsmStep2Manager>();
+        var fsm = root.AddComponent<StateMachine>();
+        var graph = StateMachines.GraphFile.Load(Path.Combine(DataPaths.StreamingAssets, GraphFile));
+        if (!graph.Succeeded) DebugLog.LogError("the update machine did not load: " + string.Join("; ", graph.Errors), Category);
+        else fsm.Use(graph.Graph);
+
+        step1.fsm = fsm;
+        step1.step2 = step2;
+        step1.LogBg = background.Object;
+        step1.lbVersion = Text(root, "lbVersion", 20, new Vector3(-540, 295, 0), Pivot.Left);
+        step1.loadingRoot = new SceneObject("loadingRoot", root);
+        MakeSprite(new SceneObject("BarBack", step1.loadingRoot), atlas, "white", 700, 16, BarBack, 10).Transform.LocalPosition = new Vector3(0, -260, 0);
+        var bar = MakeSprite(new SceneObject("spProgressBar", step1.loadingRoot), atlas, "white", 700, 16, Bar, 11);
+        bar.Kind = SpriteKind.Filled;
+        bar.FillDirection = FillDirection.Horizontal;
+        bar.Transform.LocalPosition = new Vector3(0, -260, 0);
+        step1.spProgressBar = bar;
+        step1.lbInformation = Text(step1.loadingRoot, "lbInformation", 22, new Vector3(0, -230, 0), Pivot.Center);
+
+        step2.fsmStep1 = step1;
+        step2.uiLogin = BuildLoginPanel(root, kit, atlas);
+        step2.lbName = step2.uiLogin.UsernameInput?.Label;
+        step2.loginServerRoot = BuildServerScreen(root, kit, atlas);
+        var busy = new SceneObject("BusyBar", root);
+        MakeSprite(new SceneObject("Band", busy), atlas, "white", 1600, 120, Band, 40);
+        step2.lbTxt = Text(busy, "lbTxt", 24, Vector3.Zero, Pivot.Center);
+        step2.lbTxt.Depth = 41;
+        busy.SetActive(false);
+        step2.loadingRoot = busy;
+
+        root.SetActive(true);
+    }
+
+    static LoginManager BuildLoginPanel(SceneObject parent, Atlas kit, Atlas atlas)
+    {
+        var o = new SceneObject("LoginPanel", parent);
+        o.AddComponent<Panel>().Depth = 20;
+        o.Transform.LocalPosition = new Vector3(0, -60, 0);
+        var frame = MakeSprite(new SceneObject("Frame", o), kit, Board, 560, 300, Color.White, 0);
+        frame.Kind = SpriteKind.Sliced;
+        var panel = o.AddComponent<LoginManager>();
+        panel.lbAreaId = Text(o, "lbAreaId", 26, new Vector3(-150, 90, 0), Pivot.Left);
+        panel.lbAreaName = Text(o, "lbAreaName", 26, new Vector3(-60, 90, 0), Pivot.Left);
+        panel.btnRealmSelector = MakeButton(o, kit, "btnRealmSelector", "选择服务器", 190, 90, 150, false);
+        panel.UsernameInput = MakeInput(o, kit, "UsernameInput", "请输入用户名", 20, password: false);
+        panel.btnEnterGame = MakeButton(o, kit, "btnEnterGame", "进入游戏", 0, -60, 260, true);
+        panel.btnLoginWx = MakeButton(o, kit, "btnLoginWx", "微信登录", -150, 0, 200, true);
+        panel.btnLoginQQ = MakeButton(o, kit, "btnLoginQQ", "QQ登录", 150, 0, 200, true);
+        panel.btnSdkLogin = MakeButton(o, kit, "btnSdkLogin", "登录", 0, 0, 200, true);
+        panel.btnLoginIOS = MakeButton(o, kit, "btnLoginIOS", "苹果登录", 0, 60, 200, true);
+        panel.btnLogout = MakeButton(o, kit, "btnLogout", "注销", 220, 120, 100, false);
+        var agree = new SceneObject("agreePanel", o);
+        agree.Transform.LocalPosition = new Vector3(-150, -120, 0);
+        panel.agreePanel = agree;
+        panel.btnAgree = MakeButton(agree, kit, "btnAgree", "", 0, 0, 34, false);
+        panel.right = MakeSprite(new SceneObject("right", panel.btnAgree.Object), atlas, "check", 20, 20, Bar, 8).Object;
+        var read = Text(agree, "agreeText", 20, new Vector3(28, 0, 0), Pivot.Left);
+        read.Text = "我已阅读并同意用户协议和隐私协议";
+        return panel;
+    }
+
+    static UILoginServerRoot BuildServerScreen(SceneObject parent, Atlas kit, Atlas atlas)
+    {
+        var o = new SceneObject("LoginServerRoot", parent);
+        o.AddComponent<Panel>().Depth = 30;
+        var frame = MakeSprite(new SceneObject("Frame", o), kit, Board, 900, 560, Color.White, 0);
+        frame.Kind = SpriteKind.Sliced;
+        var screen = o.AddComponent<UILoginServerRoot>();
+        screen.btnClose = MakeButton(o, kit, "btnClose", "×", 410, 240, 50, false);
+        var title = Text(o, "Title", 28, new Vector3(0, 240, 0), Pivot.Center);
+        title.Text = "选择服务器";
+        for (var g = 0; g < 4; g++)
+            screen.ServerGroup[g] = MakeButton(o, kit, "ServerGroup" + g, $"{100 * g + 1}-{100 * g + 100}区", -330, 150 - 70 * g, 180, false);
+        var recentTitle = Text(o, "RecentTitle", 22, new Vector3(-190, 180, 0), Pivot.Left);
+        recentTitle.Text = "最近登录";
+        screen.RecentLogin = Row(o, atlas, UILoginServerPair.RecentName);
+        screen.RecentLogin.Transform.LocalPosition = new Vector3(110, 130, 0);
+        var rows = new SceneObject("Rows", o);
+        rows.Transform.LocalPosition = new Vector3(110, 50, 0);
+        var grid = rows.AddComponent<Grid>();
+        grid.CellHeight = 64;
+        grid.CellWidth = 600;
+        grid.MaxPerLine = 1;
+        screen.rowsHolder = rows;
+        screen.createRow = holder => Row(holder, atlas, "GameServerPair");
+        o.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The row template: two entries side by side.</summary>
+    static UILoginServerPair Row(SceneObject parent, Atlas atlas, string name)
+    {
+        var o = new SceneObject(name, parent);
+        var pair = o.AddComponent<UILoginServerPair>();
+        pair.serverInfo1 = Entry(o, atlas, -150);
+        pair.serverInfo2 = Entry(o, atlas, 150);
+        return pair;
+    }
+
+    static UILoginServerInfo Entry(SceneObject parent, Atlas atlas, float x)
+    {
+        var o = new SceneObject("Entry", parent);
+        o.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var back = MakeSprite(o, atlas, "frame", 280, 54, EntryBack, 2);
+        back.Kind = SpriteKind.Sliced;
+        o.AddComponent<BoxCollider>();
+        var entry = o.AddComponent<UILoginServerInfo>();
+        entry.btn = o.AddComponent<Button>();
+        entry.lbAreaID = Text(o, "lbAreaID", 22, new Vector3(-125, 0, 0), Pivot.Left);
+        entry.lbAreaName = Text(o, "lbAreaName", 22, new Vector3(-55, 0, 0), Pivot.Left);
+        var status = MakeSprite(new SceneObject("spServerStatus", o), atlas, UILoginServerInfo.StateSprite(0), 60, 28, Color.White, 3);
+        status.Kind = SpriteKind.Sliced;
+        status.Transform.LocalPosition = new Vector3(100, 0, 0);
+        entry.spServerStatus = status;
+        return entry;
+    }
+
+    static Label Text(SceneObject parent, string name, int size, Vector3 position, Pivot pivot)
+    {
+        var label = MakeText(new SceneObject(name, parent), "", size, Color.White, 6);
+        label.Pivot = pivot;
+        label.Transform.LocalPosition = position;
+        return label;
+    }
+}

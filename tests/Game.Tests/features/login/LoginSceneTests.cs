@@ -1,0 +1,174 @@
+using Engine;
+using Game.Tests.Core.App;
+using Game.Tests.Net;
+using Orlin.Client;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using StandIn;
+using StandIn.Operator;
+
+namespace Game.Tests.Features.Login;
+
+/// <summary>
+/// The login scene headless against the stand-in: the server list from the operator endpoints, the update machine,
+/// the tables on their worker thread, the login panel and the entry into the main scene. Time is the engine's.
+/// </summary>
+public sealed class LoginSceneTests : IDisposable
+{
+    const int TickStart = 1_000_000;
+    readonly BootedClient _app;
+    readonly StandInFixture _standIn;
+    int _mainEntered;
+
+    public LoginSceneTests()
+    {
+        SystemClock.Override(tick: () => unchecked(TickStart + (int)(Time.UnscaledTimeSinceStart * 1000)));
+        _app = new BootedClient(boot: false);
+        foreach (var sub in (string[])["Preference", "GameXml", "Graphs", "fonts"])
+        {
+            var target = Path.Combine(DataPaths.StreamingAssets, sub);
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        }
+        File.Copy(Game.Tests.Config.Tables.ConfigTables.SampleBundle, Path.Combine(DataPaths.StreamingAssets, "GameConfig.assetbundle"));
+        _standIn = new StandInFixture(new StandInOptions
+        {
+            Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, Loginable = false }],
+        });
+        _app.Endpoints.ServerList = (200, ServerListFile.Of(_standIn.Server));
+        // Without the hot update the machine goes straight to its end.
+        _app.Endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\"/></ClientVersion>");
+        SetUrl("ServerInfosConfig.xml");
+        Settings["UsingLogin"] = "false";
+        Settings[LoginFsmStep2Manager.BulletinBaseSetting] = _app.Endpoints.Base;
+        Settings[LoginFsmStep2Manager.BulletinSignKeySetting] = "0123456789abcdef0123456789abcdef";
+        PlayerPrefs.DeleteKey("LastSelectedAreaId");
+        PlayerPrefs.DeleteKey("LastServerInfo");
+        LoginFsmStep2Manager.curSelectServerInfoId = "";
+        Common.ServerInfo.CleanLastLoginServerId();
+        LoginScene.Register(_app.Host);
+        _app.Boot();
+        _app.BootToLogin();
+        _app.Scenes.OnEnteredMainScene += () => _mainEntered++;
+    }
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        _standIn.Dispose();
+        SystemClock.Reset();
+    }
+
+    static Dictionary<string, string> Settings => PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+
+    void SetUrl(string path) => Settings["ServerInfoListUrl"] = Encode64.Base64Encode(_app.Endpoints.Base + path) + "AA";
+
+    static T Find<T>() where T : Component => SceneObject.FindByName(LoginScene.RootName)!.GetComponent<T>()!;
+
+    IEnumerable<string> ListAddresses => _app.LinesWith("Download Server info : url = ");
+
+    [Fact]
+    public void A_player_picks_a_server_and_enters_the_main_scene()
+    {
+        var step1 = Find<LoginFsmManager>();
+        var step2 = Find<LoginFsmStep2Manager>();
+        _app.Until(() => step1.bAllFinished);
+
+        Assert.Equal(["1", "2"], Common.ServerInfo.Templates.Select(s => s.ID));
+        Assert.True(step1.UpdateResourcesFinishedFlag);
+        Assert.Equal("2", LoginFsmStep2Manager.curSelectServerInfoId);
+
+        // The server under maintenance is refused with its own text, and nothing is remembered.
+        var panel = step2.uiLogin!;
+        panel.UsernameInput!.Value = "guest";
+        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+        Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
+
+        // The server screen opens on the list and reports the chosen server.
+        panel.btnRealmSelector!.OnClickEvent!(panel.btnRealmSelector);
+        var screen = step2.loginServerRoot!;
+        _app.Until(() => screen.Rows.Count > 0);
+        var row = Assert.Single(screen.Rows);
+        Assert.Equal(("2", "1"), (row.server1.Id, row.server2?.Id));
+        screen.SelectItem(row.server2);
+        Assert.Equal("1", LoginFsmStep2Manager.curSelectServerInfoId);
+
+        _app.Until(() => step1.bLoadXmlFinished);
+        panel.btnEnterGame.OnClickEvent!(panel.btnEnterGame);
+        var remembered = PlayerPrefs.GetString("LastServerInfo", "").Split('/');
+        Assert.Equal(["1", "星辰1服", "1", "127.0.0.1", _standIn.LoginPort.ToString()], remembered);
+        Assert.Equal("1", PlayerPrefs.GetString("LastSelectedAreaId", ""));
+        _app.Until(() => _mainEntered > 0, 20);
+        Assert.Equal("guest", PlayerPrefs.GetString("SavedUsername", ""));
+        Assert.True(step1.symbol);
+    }
+
+    [Fact]
+    public void A_list_that_sends_nothing_for_thirty_seconds_shows_the_retry_board_and_each_retry_has_a_new_cache_buster()
+    {
+        // Before the scene's first frame has asked for the list, point it at the endpoint that answers nothing.
+        var boards = _app.Globals.FloatingBoardManager!;
+        _app.Until(() => ListAddresses.Any());
+        while (boards.TakeHeadForTests() is not null) { }
+        SetUrl("silent");
+        var first = ListAddresses.Count();
+        Find<LoginFsmManager>().StartLoadServerInfos(() => { });
+
+        _app.Host.StepFrames(29 * 4, 0.25f);
+        Assert.Empty(boards.Queue);
+        _app.Host.StepFrames(5, 0.25f);
+        var board = Assert.Single(boards.Queue);
+        Assert.Equal("网络不给力或服务器关闭，请重新尝试。", board.Message);
+
+        boards.TakeHeadForTests()!.Event1!();
+        var addresses = ListAddresses.Skip(first - 1).ToList();
+        Assert.Equal(3, addresses.Count);
+        Assert.Equal(3, addresses.Select(a => a[(a.IndexOf("?p=", StringComparison.Ordinal) + 3)..]).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("LoadLocalVersionFailed", "启动发生异常：错误码 LoadLocalVersionFailed")]
+    [InlineData("CreateVersionFailed", "启动发生异常：错误码 CreateVersionFailed")]
+    [InlineData("LoadRemoteVersionFailed", "资源下载失败，请保持网络通畅。")]
+    [InlineData("UpdateBundlesFailed", "资源下载失败，请保持网络通畅。")]
+    public void A_failed_update_says_why_and_both_buttons_quit(string result, string text)
+    {
+        var boards = _app.Globals.FloatingBoardManager!;
+        _app.Until(() => Find<LoginFsmManager>().bAllFinished);
+        while (boards.TakeHeadForTests() is not null) { }
+
+        Find<LoginFsmManager>().UpdateResourcesComplete(result);
+
+        var board = Assert.Single(boards.Queue);
+        Assert.Equal(text, board.Message);
+        Assert.Equal(board.Event1, board.Event2);
+        Assert.False(_app.Host.QuitRequested);
+        board.Event1!();
+        Assert.True(_app.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void Entering_while_loading_shows_the_busy_bar_once_and_enters_by_itself_when_ready()
+    {
+        var step1 = Find<LoginFsmManager>();
+        var step2 = Find<LoginFsmStep2Manager>();
+        _app.Until(() => step1.bAllFinished);
+        LoginFsmStep2Manager.curSelectServerInfoId = "1";
+        step2.uiLogin!.UsernameInput!.Value = "guest";
+        _app.Until(() => step1.bLoadXmlFinished);
+        CharactersSkeletonDataList.Reset();
+
+        step2.InternalEnterGame();
+        Assert.True(step2.bIsShowingLoadingbar);
+        Assert.True(step2.bAutoLoginMode);
+        step2.uiLogin.E_OnEnterGame!();
+        Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
+        Assert.Equal(LoginFsmStep2Manager.BusyText, step2.lbTxt!.Text);
+
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        _app.Until(() => _app.LinesWith("Try login by auth token").Any(), 20);
+        Assert.False(step2.bAutoLoginMode);
+        Assert.StartsWith("1/", PlayerPrefs.GetString("LastServerInfo", ""));
+    }
+}
