@@ -117,7 +117,8 @@ public sealed class LoginSceneTests : IDisposable
 
         _app.Host.StepFrames(29 * 4, 0.25f);
         Assert.Empty(boards.Queue);
-        _app.Host.StepFrames(5, 0.25f);
+        // The board waits in the queue until the frame after the routine put it there.
+        Assert.True(_app.Host.StepUntil(() => _app.LinesWith("error: time out").Any(), 8, 0.25f));
         var board = Assert.Single(boards.Queue);
         Assert.Equal("网络不给力或服务器关闭，请重新尝试。", board.Message);
 
@@ -170,5 +171,31 @@ public sealed class LoginSceneTests : IDisposable
         _app.Until(() => _app.LinesWith("Try login by auth token").Any(), 20);
         Assert.False(step2.bAutoLoginMode);
         Assert.StartsWith("1/", PlayerPrefs.GetString("LastServerInfo", ""));
+    }
+
+    [Theory]
+    [InlineData("official", true, false, false)]
+    [InlineData("QUICK", false, true, false)]
+    [InlineData("ios", true, false, true)]
+    [InlineData(null, true, false, true)]
+    public void The_login_buttons_follow_the_channel_and_every_login_waits_for_the_agreement_tick(string? channel, bool wxQQ, bool sdk, bool ios)
+    {
+        var step1 = Find<LoginFsmManager>();
+        _app.Until(() => step1.bAllFinished);
+        if (channel is null) Settings.Remove("Channel");
+        else Settings["Channel"] = channel;
+        var panel = Find<LoginFsmStep2Manager>().uiLogin!;
+
+        panel.VQLogining();
+
+        Assert.Equal((wxQQ, wxQQ, sdk, ios), (panel.btnLoginWx!.Object.ActiveSelf, panel.btnLoginQQ!.Object.ActiveSelf,
+            panel.btnSdkLogin!.Object.ActiveSelf, panel.btnLoginIOS!.Object.ActiveSelf));
+        panel.right!.SetActive(false);
+        Assert.False(panel.CheckAgreement());
+        Assert.Equal(LoginManager.AgreementToast, ScreenMessage.Text);
+        panel.btnAgree!.OnClickEvent!(panel.btnAgree);
+        Assert.True(panel.CheckAgreement());
+        panel.btnAgree.OnClickEvent!(panel.btnAgree);
+        Assert.False(panel.right.ActiveSelf);
     }
 }
