@@ -20,9 +20,9 @@ public sealed class ClientWindowTests
         var shot = Texture.Load(png);
         Assert.NotNull(shot);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
-        // The login view: the orange enter button under the name input, and the server's name on the panel.
-        var enter = shot.GetPixel(510, 480);
-        Assert.True(enter.R > 0.7f && enter.G is > 0.45f and < 0.7f && enter.B < 0.35f, $"no enter button: {enter}");
+        // The login view: the green enter button under the name input, and the server's name on the panel.
+        var enter = shot.GetPixel(520, 508);
+        Assert.True(enter.G > enter.R + 0.2f && enter.G > enter.B + 0.1f, $"no enter button: {enter}");
         Assert.True(Bright(shot, 440, 700, 305, 345).Count > 100, "no server on the panel");
     }
 
