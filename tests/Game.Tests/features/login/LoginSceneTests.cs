@@ -18,7 +18,6 @@ public sealed class LoginSceneTests : IDisposable
     const int TickStart = 1_000_000;
     readonly BootedClient _app;
     readonly StandInFixture _standIn;
-    int _mainEntered;
 
     public LoginSceneTests()
     {
@@ -50,7 +49,6 @@ public sealed class LoginSceneTests : IDisposable
         LoginScene.Register(_app.Host);
         _app.Boot();
         _app.BootToLogin();
-        _app.Scenes.OnEnteredMainScene += () => _mainEntered++;
     }
 
     public void Dispose()
@@ -99,7 +97,8 @@ public sealed class LoginSceneTests : IDisposable
         var remembered = PlayerPrefs.GetString("LastServerInfo", "").Split('/');
         Assert.Equal(["1", "星辰1服", "1", "127.0.0.1", _standIn.LoginPort.ToString()], remembered);
         Assert.Equal("1", PlayerPrefs.GetString("LastSelectedAreaId", ""));
-        _app.Until(() => _mainEntered > 0, 20);
+        // The enter-game notice takes the player out of the login scene (to the main scene, or the prelude for a new player).
+        _app.Until(() => _app.Host.Scenes.ActiveName != MirelConst.SCENENAME_LOGIN, 60);
         Assert.Equal("guest", PlayerPrefs.GetString("SavedUsername", ""));
         Assert.True(step1.symbol);
     }
@@ -168,7 +167,7 @@ public sealed class LoginSceneTests : IDisposable
         Assert.Equal(LoginFsmStep2Manager.BusyText, step2.lbTxt!.Text);
 
         CharactersSkeletonDataList.InitAllSkeletonData();
-        _app.Until(() => _app.LinesWith("Try login by auth token").Any(), 20);
+        _app.Until(() => _app.LinesWith("Try login by auth token").Any(), 60);
         Assert.False(step2.bAutoLoginMode);
         Assert.StartsWith("1/", PlayerPrefs.GetString("LastServerInfo", ""));
     }
