@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 
 namespace StandIn;
 
-/// <summary>The player every account starts as: level 1, some of each currency, room in the bags.</summary>
+/// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes.</summary>
 public static class DefaultPlayer
 {
     /// <summary>All 32 tutorial progress bits set: the tutorial is behind the player.</summary>
@@ -24,6 +24,7 @@ public static class DefaultPlayer
             },
             NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
         };
+        StarterRoster.Give(player);
         return RequiredRecords.Fill(player);
     }
 }
