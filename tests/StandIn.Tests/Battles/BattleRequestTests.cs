@@ -11,7 +11,9 @@ public sealed class BattleRequestTests : StandInTest
     Account Player(string key, string? team, Action<PlayerAllInfoProto>? change = null)
     {
         var player = DefaultPlayer.Create((ulong)(50000 + key.Length), key, DefaultPlayer.TutorialFinished);
-        if (team != null) Assert.True(BattleFormations.GiveTeam(player, BattleSimulatorTests.Tables, team, out var error), error);
+        // Without a team the formation is emptied of the starter heroes.
+        if (team == null) player.FormationInfo = new PlayerFormationItemInfoProto();
+        else Assert.True(BattleFormations.GiveTeam(player, BattleSimulatorTests.Tables, team, out var error), error);
         change?.Invoke(player);
         return Server.Players.Seed(key, player);
     }
