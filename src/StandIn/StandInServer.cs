@@ -43,6 +43,7 @@ public sealed class StandInServer : IDisposable
         Friends.FriendRequests.Register(this);
         Battles.BattleHandlers.Register(this);
         BuyFunctions = Shops.BuyFunctions.Register(this);
+        Formations = StandIn.Formations.FormationRequests.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>
@@ -127,13 +128,16 @@ public sealed class StandInServer : IDisposable
     public Task<Connection?> WaitForSessionAsync(string accountKey, TimeSpan within) =>
         WaitForConnectionAsync(c => c.IsOpen && c.Account?.Key == accountKey, within);
 
+    /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
+    public Shops.BuyFunctions BuyFunctions { get; }
+
+    /// <summary>The formation, bond-position and batch equipment requests.</summary>
+    public Formations.FormationRequests Formations { get; }
+
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
     /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.
     /// </summary>
-    /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
-    public Shops.BuyFunctions BuyFunctions { get; }
-
     public void RegisterHandler<T>(int requestId, Action<Connection, T> handler) where T : class
     {
         Messages.Add(requestId, typeof(T));

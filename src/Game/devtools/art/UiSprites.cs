@@ -63,6 +63,15 @@ public static class UiSprites
         new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
         new SpriteArt("icon_friendship", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 40)),
         new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
+        .. Enumerable.Range(1, 6).SelectMany(i => new[]
+        {
+            new SpriteArt($"ArrayLeader{i}Active", () => Tag("L" + i, ArtPalette.Gold)),
+            new SpriteArt($"ArrayLeader{i}InActive", () => Tag("L" + i, ArtPalette.Muted)),
+        }),
+        new SpriteArt("FrameBoss", () => Frame(ArtPalette.Alert), Slice12),
+        new SpriteArt("SkillTypeSpecAssistantInactive", () => Tag("Assi", ArtPalette.Muted)),
+        new SpriteArt("ArrayConfirmSkillSlotBlack", () => Emblem(Shapes.Rune, ArtPalette.Muted, 32)),
+        new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),

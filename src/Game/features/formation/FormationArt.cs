@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The formation screens' widgets, drawn with the shared UI atlas of the art kit ("Atlas/Complex"); without the
+/// shipped atlas (a test's folder) the kit paints it once for the run.
+/// </summary>
+public static class FormationArt
+{
+    public const string AtlasPath = "Atlas/Complex";
+    public const int CardSize = 90;
+    static Atlas? _painted;
+
+    public static Atlas Atlas()
+    {
+        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && shipped.HasSprite(UIAeCardDisplayer.CaptainActive[0])) return shipped;
+        if (_painted is not null) return _painted;
+        var builder = new AtlasBuilder("Complex");
+        foreach (var sprite in UiSprites.Complex()) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+        return _painted = builder.Build();
+    }
+
+    public static Sprite Sprite(SceneObject parent, string name, string sprite, int width, int height, int depth, float x = 0, float y = 0)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        var s = o.AddComponent<Sprite>();
+        s.Atlas = Atlas();
+        s.SpriteName = sprite;
+        s.Width = width;
+        s.Height = height;
+        s.Depth = depth;
+        return s;
+    }
+
+    public static Label Text(SceneObject parent, string name, string text, int size, int depth, float x = 0, float y = 0, Color? color = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color ?? ArtPalette.Paper;
+        label.Depth = depth;
+        label.SupportMarkup = true;
+        label.Overflow = LabelOverflow.ResizeFreely;
+        return label;
+    }
+
+    /// <summary>A button of the kit: a sliced face and its label as the first child.</summary>
+    public static Button Button(SceneObject parent, string name, string text, float x, float y, int width, int depth, bool main = true)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        Text(o, "Label", text, 22, depth + 1);
+        var face = o.AddComponent<Sprite>();
+        face.Atlas = Atlas();
+        face.SpriteName = main ? "Button_Normal" : "bg_normal";
+        face.Kind = SpriteKind.Sliced;
+        face.Width = width;
+        face.Height = 44;
+        face.Depth = depth;
+        o.AddComponent<BoxCollider>();
+        var button = o.AddComponent<Button>();
+        if (main) button.PressedSprite = "Button_Pressed";
+        return button;
+    }
+
+    /// <summary>
+    /// A card icon: frame, portrait placeholder, profession, level, captain badge, restraint arrows, support icon and
+    /// red dot, each overlay hidden until asked for.
+    /// </summary>
+    public static T CardDisplayer<T>(SceneObject parent, string name, int depth, int size = CardSize) where T : UIAeCardDisplayer, new()
+    {
+        var o = new SceneObject(name, parent);
+        var displayer = o.AddComponent<T>();
+        displayer.Portrait = Sprite(o, "Portrait", "EmptySlot", size - 8, size - 8, depth);
+        displayer.Frame = Sprite(o, "Frame", "", size, size, depth + 2);
+        displayer.Frame.Kind = SpriteKind.Sliced;
+        displayer.Profession = Sprite(o, "Profession", "", 26, 26, depth + 3, -size / 2f + 14, size / 2f - 14);
+        var level = new SceneObject("Level", o);
+        level.Transform.LocalPosition = new Vector3(0, -size / 2f + 12, 0);
+        var indicator = level.AddComponent<UIAeCardLevelIndicator>();
+        indicator.LevelTitle = Text(level, "LevelTitle", "", 14, depth + 4, -12);
+        indicator.LevelNumber = Text(level, "LevelNumber", "", 16, depth + 4, 14);
+        displayer.LvIndicator = indicator;
+        displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 40, 20, depth + 5, size / 2f - 18, size / 2f - 8);
+        displayer.Up = Overlay(o, "Up", "Arrow", "Arrow_Up", 24, 24, depth + 5, size / 2f - 10, 0);
+        displayer.Down = Overlay(o, "Down", "Arrow", "Arrow_Down", 24, 24, depth + 5, size / 2f - 10, 0);
+        displayer.IconSupport = Overlay(o, "IconSupport", "TypeSpec", UIAeCardDisplayer.AssistantActive, 40, 20, depth + 5, -size / 2f + 20, -size / 2f + 28);
+        var dot = Sprite(o, "RedDot", "RedDot", 20, 20, depth + 6, size / 2f - 6, size / 2f - 6);
+        dot.Object.SetActive(false);
+        displayer.RedDot = dot.Object;
+        return displayer;
+    }
+
+    static OrlinAnimatorTotalCommander Overlay(SceneObject parent, string name, string child, string sprite, int w, int h, int depth, float x, float y)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        Sprite(o, child, sprite, w, h, depth);
+        var commander = o.AddComponent<OrlinAnimatorTotalCommander>();
+        o.SetActive(false);
+        return commander;
+    }
+}

@@ -1,0 +1,25 @@
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Orlin.ProjectMirel.UI;
+
+public static class UIArrayUtilities
+{
+    const Restrainship L = Restrainship.LeftOverwhelmRight, R = Restrainship.RightOverwhelmLeft, E = Restrainship.Equal, N = Restrainship.NoRelationship;
+
+    /// <summary>
+    /// Left profession by row, right by column: heavy swordsman beats light swordsman, light swordsman fighter,
+    /// fighter mage, mage heavy swordsman; the opposite pairs have no relation.
+    /// </summary>
+    static readonly Restrainship[,] Table =
+    {
+        { E, L, N, R },
+        { R, E, L, N },
+        { N, R, E, L },
+        { L, N, R, E },
+    };
+
+    public static Restrainship CalculateRestrainShip(EHeroProfession left, EHeroProfession right) =>
+        left is < EHeroProfession.HeavySwordsman or > EHeroProfession.Mage || right is < EHeroProfession.HeavySwordsman or > EHeroProfession.Mage
+            ? N
+            : Table[(int)left, (int)right];
+}

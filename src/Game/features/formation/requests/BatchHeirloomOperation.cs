@@ -1,0 +1,26 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>
+/// Moves skills and gears onto one card in a single request; each list entry names a holding, or -2147483648 for
+/// "take off". The league type goes out as it stands, -1 included.
+/// </summary>
+public sealed class BatchHeirloomOperation(Hero destination, int[] skills, int[] gears) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroBatchEquipAck, true)
+{
+    public Hero destination { get; } = destination;
+    public int[] skills { get; } = skills;
+    public int[] gears { get; } = gears;
+
+    protected override object BuildRequest()
+    {
+        var request = new C2SHeroBatchEquipReq { Index = destination.LocalID, CrossType = Me.Ins.CrossType };
+        request.Skills.AddRange(skills);
+        request.Equipments.AddRange(gears);
+        return request;
+    }
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,221 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace StandIn.Formations;
+
+/// <summary>
+/// The formation requests against the stored players: storing and fetching a formation per league type, the three
+/// bond positions and moving skills and gears onto one hero. The formation outside the league (type 2 on the wire)
+/// is the stored player's own; the purple-card (0) and orange-card (1) league formations and every player's bond
+/// positions are kept in memory for the stand-in's run.
+/// </summary>
+public sealed class FormationRequests
+{
+    const string Category = "StandIn";
+    const int SetFormationReq = 1115, GetFormationReq = 1118, HeroBatchEquipReq = 1457;
+    const int BondOpenReq = 1769, BondSetReq = 1771, BondInfoReq = 1773;
+    /// <summary>The wire's league type of the player's own formation.</summary>
+    public const int OwnFormationType = 2;
+    /// <summary>A batch entry that takes the slot's skill or gear off.</summary>
+    public const int TakeOff = int.MinValue;
+    public const int BondPositions = 3, BondMaxLevel = 5, BondPrice = 2000;
+    /// <summary>The lowest VIP level that may open bond position 1, 2 and 3.</summary>
+    public static readonly int[] BondVipGates = [3, 6, 10];
+
+    readonly StandInServer _server;
+    readonly object _gate = new();
+    readonly Dictionary<(ulong Player, int Type), PlayerFormationItemInfoProto> _leagueFormations = [];
+    readonly Dictionary<(ulong Player, int Type), BondState> _bonds = [];
+
+    sealed class BondState
+    {
+        public readonly int[] Levels = new int[BondPositions];
+        public readonly int[] Heroes = new int[BondPositions];
+    }
+
+    FormationRequests(StandInServer server) => _server = server;
+
+    public static FormationRequests Register(StandInServer server)
+    {
+        var requests = new FormationRequests(server);
+        server.RegisterHandler<C2SFormationSetReq>(SetFormationReq, requests.OnSet);
+        server.RegisterHandler<C2SGetFormationInfoReq>(GetFormationReq, requests.OnGet);
+        server.RegisterHandler<C2SGetBondPositionInfoReq>(BondInfoReq, requests.OnBondInfo);
+        server.RegisterHandler<C2SBondPositionOpenReq>(BondOpenReq, requests.OnBondOpen);
+        server.RegisterHandler<C2SBondPositionSetReq>(BondSetReq, requests.OnBondSet);
+        server.RegisterHandler<C2SHeroBatchEquipReq>(HeroBatchEquipReq, requests.OnBatchEquip);
+        return requests;
+    }
+
+    /// <summary>The formation the player keeps for a league type (a copy); the league ones start as the own one.</summary>
+    public PlayerFormationItemInfoProto? FormationOf(PlayerAllInfoProto player, int crossType)
+    {
+        lock (_gate)
+            if (crossType != OwnFormationType && _leagueFormations.TryGetValue((player.PlayerId, crossType), out var kept))
+                return (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(kept);
+        return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(player.FormationInfo);
+    }
+
+    void OnSet(Connection session, C2SFormationSetReq request)
+    {
+        var account = session.Account!;
+        var player = account.Player!;
+        var error = Refusal(player, request);
+        if (error == null)
+        {
+            var formation = new PlayerFormationItemInfoProto();
+            formation.HerosIndexList.AddRange(request.HerosIndexList);
+            // A captain who no longer stands in the formation leads nothing.
+            formation.LeaderHeroIndexs.AddRange(request.LeaderHeroIndexs.Select(l => request.HerosIndexList.Contains(l) ? l : BattleFormations.EmptySlot));
+            while (formation.HerosIndexList.Count < BattleFormations.Columns * 3) formation.HerosIndexList.Add(BattleFormations.EmptySlot);
+            while (formation.LeaderHeroIndexs.Count < BattleFormations.Columns) formation.LeaderHeroIndexs.Add(BattleFormations.EmptySlot);
+            if (request.CrossType == OwnFormationType) _server.Players.Update(account, p => p.FormationInfo = formation);
+            else lock (_gate) _leagueFormations[(player.PlayerId, request.CrossType)] = formation;
+        }
+        else Log.Info(Category, $"connection {session.Id}: formation refused: {error}");
+        session.Reply(new S2CFormationSetAck { Result = error == null ? S2CFormationSetAck.ResultCode.Success : S2CFormationSetAck.ResultCode.Error });
+    }
+
+    /// <summary>Why a formation cannot be stored, or null: each cell names an owned hero once, with at most a captain per column.</summary>
+    static string? Refusal(PlayerAllInfoProto player, C2SFormationSetReq request)
+    {
+        if (request.CrossType is < 0 or > OwnFormationType) return $"unknown league type {request.CrossType}";
+        var slots = request.HerosIndexList;
+        if (slots.Count == 0 || slots.Count > BattleFormations.Columns * 3 || slots.Count % 3 != 0) return $"{slots.Count} cells is not a formation";
+        var placed = slots.Where(s => s != BattleFormations.EmptySlot).ToList();
+        if (placed.Count == 0) return "the formation holds no hero";
+        if (placed.Distinct().Count() != placed.Count) return "a hero stands twice";
+        var owned = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
+        if (placed.FirstOrDefault(s => !owned.Contains(s)) is var stranger and not 0) return $"the hero {stranger} is not the player's";
+        if (request.LeaderHeroIndexs.Count > BattleFormations.Columns) return "more captains than columns";
+        return null;
+    }
+
+    void OnGet(Connection session, C2SGetFormationInfoReq request)
+    {
+        var ack = new S2CGetFormationInfoAck { Code = S2CGetFormationInfoAck.ResultCode.Error };
+        if (_server.Players.FindByPlayerId(request.PlayerId) is { } target && _server.Players.Snapshot(target)?.Player is { } player)
+        {
+            ack.Code = S2CGetFormationInfoAck.ResultCode.Sucess;
+            ack.Formation = SideOf(player, request.CrossType);
+        }
+        else Log.Info(Category, $"connection {session.Id}: formation of unknown player {request.PlayerId} asked");
+        session.Reply(ack);
+    }
+
+    /// <summary>The player's formation of that league type with its heroes' records; an empty one when it holds none.</summary>
+    BattleFormationProto SideOf(PlayerAllInfoProto player, int crossType)
+    {
+        player.FormationInfo = FormationOf(player, crossType);
+        return BattleFormations.OfPlayer(player, out _) ?? new BattleFormationProto { PlayerId = player.PlayerId, Column = BattleFormations.Columns };
+    }
+
+    BondState Bonds(ulong playerId, int crossType)
+    {
+        if (!_bonds.TryGetValue((playerId, crossType), out var state)) _bonds[(playerId, crossType)] = state = new BondState();
+        return state;
+    }
+
+    void OnBondInfo(Connection session, C2SGetBondPositionInfoReq request)
+    {
+        var ack = new S2CGetBondPositionInfoAck { Code = S2CGetBondPositionInfoAck.ResultCode.Error };
+        if (_server.Players.FindByPlayerId(request.PlayerId) is { } target && _server.Players.Snapshot(target)?.Player is { } player)
+        {
+            ack.Code = S2CGetBondPositionInfoAck.ResultCode.Success;
+            ack.Formation = new BattleFormationProto { PlayerId = player.PlayerId, Column = 1 };
+            ack.BondPosition = new BondPositionProto();
+            lock (_gate)
+            {
+                var state = Bonds(player.PlayerId, request.CrossType);
+                for (int p = 0; p < BondPositions; p++)
+                {
+                    ack.BondPosition.Positions.Add(new PositionInfo { Index = p + 1, BondID = state.Heroes[p], Level = state.Levels[p] });
+                    var hero = player.HerosBagInfo?.HerosInfo.FirstOrDefault(h => h.PropertyBaseInfo?.Index == state.Heroes[p]);
+                    if (state.Levels[p] > 0 && hero != null)
+                        ack.Formation.HerosFormation.Add(new BattleFormationHeroProto { Postion = p, HeroInfo = hero, PlayerId = player.PlayerId });
+                }
+            }
+        }
+        session.Reply(ack);
+    }
+
+    void OnBondOpen(Connection session, C2SBondPositionOpenReq request)
+    {
+        var account = session.Account!;
+        string? error = null;
+        _server.Players.Update(account, player =>
+        {
+            int p = request.PosionIndex - 1;
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            lock (_gate)
+            {
+                var state = Bonds(player.PlayerId, request.CrossType);
+                if (p is < 0 or >= BondPositions) error = $"no bond position {request.PosionIndex}";
+                else if (state.Levels[p] == 0 && property.VipLevel < BondVipGates[p]) error = $"VIP {property.VipLevel} cannot open position {p + 1}";
+                else if (state.Levels[p] >= BondMaxLevel) error = "the position is at its highest level";
+                else if (property.Crystal < BondPrice) error = $"{property.Crystal} crystals is short of {BondPrice}";
+                else
+                {
+                    property.Crystal -= BondPrice;
+                    state.Levels[p]++;
+                }
+            }
+        });
+        if (error != null) Log.Info(Category, $"connection {session.Id}: bond position refused: {error}");
+        session.Reply(new S2CBondPositionOpenAck { Code = error == null ? S2CBondPositionOpenAck.ResultCode.Success : S2CBondPositionOpenAck.ResultCode.Error });
+        if (error == null && _server.Players.Snapshot(account) is var (stored, _))
+            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = stored.PropertyBaseInfo });
+    }
+
+    void OnBondSet(Connection session, C2SBondPositionSetReq request)
+    {
+        var player = session.Account!.Player!;
+        string? error = null;
+        var owned = (player.HerosBagInfo?.HerosInfo ?? []).Select(h => h.PropertyBaseInfo?.Index ?? 0).ToHashSet();
+        lock (_gate)
+        {
+            var state = Bonds(player.PlayerId, request.CrossType);
+            var heroes = request.HeroIndex;
+            var chosen = heroes.Where(h => h != 0).ToList();
+            if (heroes.Count != BondPositions) error = $"{heroes.Count} bond positions sent";
+            else if (chosen.Distinct().Count() != chosen.Count) error = "a hero stands in two bond positions";
+            else if (chosen.FirstOrDefault(h => !owned.Contains(h)) is var stranger and not 0) error = $"the hero {stranger} is not the player's";
+            else if (Enumerable.Range(0, BondPositions).FirstOrDefault(p => heroes[p] != 0 && state.Levels[p] == 0, -1) is var locked and >= 0) error = $"position {locked + 1} is locked";
+            else heroes.CopyTo(state.Heroes);
+        }
+        if (error != null) Log.Info(Category, $"connection {session.Id}: bond heroes refused: {error}");
+        session.Reply(new S2CBondPositionSetAck { Code = error == null ? S2CBondPositionSetAck.ResultCode.Success : S2CBondPositionSetAck.ResultCode.Error });
+    }
+
+    /// <summary>
+    /// Entry k of each list is the destination's skill or gear slot k: a holding's index puts that holding there (taking
+    /// it off any other hero), <see cref="TakeOff"/> empties the slot.
+    /// </summary>
+    void OnBatchEquip(Connection session, C2SHeroBatchEquipReq request)
+    {
+        string? error = null;
+        _server.Players.Update(session.Account!, player =>
+        {
+            var heroes = player.HerosBagInfo?.HerosInfo ?? [];
+            var destination = heroes.FirstOrDefault(h => h.PropertyBaseInfo?.Index == request.Index);
+            var skills = player.BagInfo?.Skill?.Items ?? [];
+            var gears = player.BagInfo?.Equipment?.Items ?? [];
+            if (destination == null) error = $"the hero {request.Index} is not the player's";
+            else if (request.Skills.FirstOrDefault(s => s != TakeOff && skills.All(i => i.Index != s)) is var skill and not 0) error = $"no skill {skill} in the bag";
+            else if (request.Equipments.FirstOrDefault(g => g != TakeOff && gears.All(i => i.Index != g)) is var gear and not 0) error = $"no gear {gear} in the bag";
+            if (error != null) return;
+            foreach (var hero in heroes)
+            {
+                hero.Skills.RemoveAll(s => request.Skills.Contains(s.Index));
+                hero.Equips.RemoveAll(e => request.Equipments.Contains(e.Index));
+            }
+            destination!.Skills.Clear();
+            destination.Skills.AddRange(request.Skills.Where(s => s != TakeOff).Select(s => new HeroSkillInfoProto { Index = s, Id = skills.First(i => i.Index == s).Id }));
+            destination.Equips.Clear();
+            destination.Equips.AddRange(request.Equipments.Where(g => g != TakeOff).Select(g => gears.First(i => i.Index == g)).Select(g => new HeroEquipInfoProto { Index = g.Index, Id = g.Id, Level = g.Level }));
+        });
+        if (error != null) Log.Info(Category, $"connection {session.Id}: batch equipment refused: {error}");
+        session.Reply(new S2CHeroBatchEquipAck { Code = error == null ? S2CHeroBatchEquipAck.ResultCode.Success : S2CHeroBatchEquipAck.ResultCode.Error });
+    }
+}
