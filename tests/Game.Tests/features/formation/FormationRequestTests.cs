@@ -152,7 +152,8 @@ public sealed class FormationRequestTests : IDisposable
         FetchFormationInfoOperation? fetch = new(20001);
         fetch.Do(_ => { }, null);
         Assert.True(_session.Until(() => fetch.ACK != null));
-        Assert.Empty(fetch.ACK!.Formation!.HerosFormation);
+        var friendSlots = _session.Server.Players.Find("friend")!.Player!.FormationInfo?.HerosIndexList.Count(s => s > 0) ?? 0;
+        Assert.Equal((20001ul, friendSlots), (fetch.ACK!.Formation!.PlayerId, fetch.ACK.Formation.HerosFormation.Count));
 
         fetch = new FetchFormationInfoOperation((ulong)Me.Ins.ID);
         fetch.Do(_ => { }, null);
