@@ -14,4 +14,12 @@ public static class Application
 
     /// <summary>Asks the host to close after the current frame; components get their quit callback first.</summary>
     public static void Quit() => EngineHost.Current?.RequestQuit();
+
+    /// <summary>Opens a web address in the system's browser; only http and https addresses are opened.</summary>
+    public static bool OpenURL(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https")) return false;
+        EngineHost.Current?.OpenUrl(url);
+        return true;
+    }
 }

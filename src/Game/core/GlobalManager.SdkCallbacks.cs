@@ -5,6 +5,7 @@ using System.Text;
 using System.Text.Json;
 using Engine;
 using Norvack;
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 // The SDK side calls these on "__Globals__" by method name, each with one text.
@@ -88,7 +89,7 @@ public sealed partial class GlobalManager
     public void qpnQuit(string _)
     {
         if (SceneObject.FindByName("qpnQuit(Clone)") is not null) return;
-        EngineHost.RequireCurrent().Templates.Instantiate("qpnQuit");
+        EngineHost.RequireCurrent().Templates.Instantiate(PhoneAccountTemplates.QuitPopup, SceneObject.Find(UIPaths.LoadingPanel));
     }
 
     /// <summary>Offers the update prompt when the app's version is below the target; a version that is not a number is logged.</summary>

@@ -13,7 +13,8 @@ namespace StandIn.Operator;
 /// the account service ("api/bindphone.php"), the publisher login of the desktop activity ("publisher/login"), the
 /// WeChat OAuth stand-in ("connect/authorize", "sns/…"), purchases ("pay/purchase") and the payment notice
 /// ("pay/notify"), the signed ones verifying their MD5 signatures, a JSON echo with a chosen status
-/// ("echo?status=N") and an endpoint that answers nothing for 5 s ("silent"). The logins share the account
+/// ("echo?status=N"), an endpoint that answers nothing for 5 s ("silent"), one that answers the server list when a
+/// test releases it ("held"), and the text host ("text/…"). The logins share the account
 /// registry of the stand-in server given, so a login id issued here is one its front end accepts. Bodies are read up
 /// to 64 KB. <see cref="Fail"/> scripts an HTTP status for a path.
 /// </summary>
@@ -72,6 +73,16 @@ public sealed class OperatorEndpoints : IDisposable
 
     /// <summary>What "api/bulletin.php" answers: the login bulletins.</summary>
     public (int Status, string Body) Bulletins { get; set; } = (200, "{\"bulletins\":[]}");
+
+    /// <summary>"held" answers the server list once this is released, one request a release.</summary>
+    public SemaphoreSlim Held { get; } = new(0);
+
+    /// <summary>The text host's files ("text/xieyi.txt", the user agreement; "text/yinsi.txt", the privacy policy).</summary>
+    public Dictionary<string, string> Texts { get; } = new(StringComparer.Ordinal)
+    {
+        ["xieyi.txt"] = OperatorTexts.Agreement,
+        ["yinsi.txt"] = OperatorTexts.Privacy,
+    };
 
     /// <summary>What a correctly signed phone-binding check answers in place of the bound state of the account; none by default.</summary>
     public string? BindReply { get; set; }
@@ -134,6 +145,8 @@ public sealed class OperatorEndpoints : IDisposable
             else if (path.StartsWith("/ClientVersion/", StringComparison.Ordinal)) await Reply(response, ClientVersion.Status, ClientVersion.Body, "text/xml");
             else if (path == "/ServerInfosConfig.xml") await Reply(response, ServerList.Status, ServerList.Body, "text/xml");
             else if (path == "/api/bulletin.php") await Reply(response, Bulletins.Status, Bulletins.Body, Json);
+            else if (path.StartsWith("/text/", StringComparison.Ordinal) && Texts.TryGetValue(path["/text/".Length..], out var text))
+                await Reply(response, 200, text, "text/plain; charset=utf-8");
             else if (path == "/api/bindphone.php") await _accounts.Answer(request, response);
             else if (path == "/publisher/login") await _publisher.Answer(request, response);
             else if (path is "/connect/authorize" or "/sns/oauth2/access_token" or "/sns/userinfo") await _weChat.Answer(path, request, response);
@@ -141,6 +154,11 @@ public sealed class OperatorEndpoints : IDisposable
             else if (path == "/pay/notify") await Pay(request, response);
             else if (path == "/echo") await Echo(request, response);
             else if (path == "/silent") await Task.Delay(SilentMilliseconds, _stop.Token);
+            else if (path == "/held")
+            {
+                await Held.WaitAsync(_stop.Token);
+                await Reply(response, ServerList.Status, ServerList.Body, "text/xml");
+            }
             else await Reply(response, 404, "", "text/plain");
         }
         catch (Exception e) when (e is OperationCanceledException or HttpListenerException or IOException or ObjectDisposedException)

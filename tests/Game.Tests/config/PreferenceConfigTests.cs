@@ -152,7 +152,7 @@ public sealed class PreferenceConfigTests : IDisposable
         var settings = config.GameSettingsDesc.AppSettings;
         Assert.Equal(
             ["DebugMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID",
-             "BindPhoneApiBase", "BindPhoneSignKey", "PayNotifyUrl", "PaySignKey", "BulletinApiBase", "BulletinSignKey", "WeChatOAuthBase", "StatisFirst", "StatisSecond", "StatisThird",
+             "BindPhoneApiBase", "BindPhoneSignKey", "PayNotifyUrl", "PaySignKey", "BulletinApiBase", "BulletinSignKey", "WeChatOAuthBase", "AgreementTextBase", "FilingQueryUrl", "StatisFirst", "StatisSecond", "StatisThird",
              "DesktopOperatorBase", "DesktopWxAppId", "DesktopWxSecret", "DesktopQQRoad"],
             settings.Keys);
         Assert.Equal(("false", "official", "true", "true", "2"),

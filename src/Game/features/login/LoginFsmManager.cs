@@ -32,6 +32,9 @@ public sealed class LoginFsmManager : Component
     public OrlinAnimatorTotalCommander? animProgress;
     public SceneObject? loadingRoot;
     public SceneObject? LogBg;
+    /// <summary>Opens the public filing record-query page named by the app setting.</summary>
+    public Button? btnUrl;
+    public const string FilingPageSetting = "FilingQueryUrl";
     public StateMachine? fsm;
     public LoginFsmStep2Manager? step2;
 
@@ -76,9 +79,17 @@ public sealed class LoginFsmManager : Component
 
     protected override void OnStart()
     {
+        btnUrl?.OnClickEvent = _ => OpenFilingPage();
         StartLoadServerInfos(() => fsm?.Send(Me.Ins.IsOnHotFix ? "StartUpdateComplete" : "StartInEditor"));
         if (Me.Ins.IsOnHotFix && LogBg?.GetComponent<TextureWidget>() is { } background
             && BuiltInResources.Load<Texture>("Texture/WallPaper/LoginStageNew") is { } wallpaper) background.MainTexture = wallpaper;
+    }
+
+    /// <summary>Only an http or https address is opened; anything else in the setting is logged and ignored.</summary>
+    public static void OpenFilingPage()
+    {
+        var address = Setting(FilingPageSetting);
+        if (!Application.OpenURL(address)) DebugLog.LogWarning("the filing page setting is not an http(s) address: \"" + address + "\"", NoneCategory);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.UI.Util;
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -10,11 +11,15 @@ using Widgets;
 /// <summary>
 /// The login panel: the channel's login buttons behind the agreement tick, and once logged in the selected server
 /// with the server and enter buttons (and, without account login, the user-name input). Its three events are the
-/// second login stage's.
+/// second login stage's. The user agreement and the privacy policy are fetched from the operator's text host each
+/// time their window opens.
 /// </summary>
 public sealed class LoginManager : OrlinUIBase
 {
     public const string AgreementToast = "请仔细阅读隐私协议和用户协议并同意才可进入游戏！";
+    /// <summary>The app setting with the base address of the operator's text host.</summary>
+    public const string TextHostSetting = "AgreementTextBase";
+    const string Category = "Login";
 
     public InputField? UsernameInput;
     public Label? lbAreaId;
@@ -31,11 +36,26 @@ public sealed class LoginManager : OrlinUIBase
     public Button? btnAgree;
     public Button? btnAgreement;
     public Button? btnAgreement1;
+    public Button? btnAgree1;
+    public Button? btnAgree2;
+    public Button? btn16Add;
+    public Button? btnFaseLogin;
+    public Button? btnRigester;
     public Button? AccountLogin;
     public Toggle? GuidanceChoose;
     public SceneObject? agreePanel;
     /// <summary>The tick mark of the agreement box.</summary>
     public SceneObject? right;
+    /// <summary>The user agreement's window and its text.</summary>
+    public SceneObject? agreementPanel;
+    public Label? lbContent;
+    /// <summary>The privacy policy's window and its text.</summary>
+    public SceneObject? agreementPanel1;
+    public Label? lbContent2;
+    /// <summary>The age-rating notice.</summary>
+    public SceneObject? AgreeMent16Add;
+
+    readonly List<WebRequest> _fetches = [];
 
     public Action? E_OnLogout { get; set; }
     public Action? E_OnRealmSelector { get; set; }
@@ -65,6 +85,14 @@ public sealed class LoginManager : OrlinUIBase
         Wire(btnLoginIOS, () => CheckAgreement());
         Wire(btnLoginGuest, () => { if (CheckAgreement()) GuestLogin(); });
         Wire(btnAgree, () => right?.SetActive(!right.ActiveSelf));
+        Wire(btnAgreement, () => { if (agreementPanel1 is { ActiveSelf: false }) OpenText(agreementPanel1, GetPrivacy()); });
+        Wire(btnAgree1, () => { if (agreementPanel1 is { ActiveInHierarchy: false }) OpenText(agreementPanel1, GetPrivacy()); });
+        Wire(btnAgreement1, () => { if (agreementPanel is { ActiveSelf: false }) OpenText(agreementPanel, GetAgreement()); });
+        Wire(btnAgree2, () => { if (agreementPanel is { ActiveInHierarchy: false }) OpenText(agreementPanel, GetAgreement()); });
+        Wire(btn16Add, () => { if (AgreeMent16Add is { ActiveInHierarchy: false }) AgreeMent16Add.SetActive(true); });
+        Wire(btnFaseLogin, GetMd5Code);
+        Wire(btnRigester, Regiester);
+        Wire(AccountLogin, ShowAccountLogInPanel);
         if (GuidanceChoose is not null)
         {
             GuidanceChoose.Set(PlayerPrefs.HasKey("Guidance") && PlayerPrefs.GetInt("Guidance", 0) == 1, notify: false);
@@ -91,6 +119,13 @@ public sealed class LoginManager : OrlinUIBase
             button?.OnClickEvent = null;
     }
 
+    /// <summary>A text fetch still under way is released with the panel.</summary>
+    protected override void DoDispose()
+    {
+        foreach (var fetch in _fetches) fetch.Abort();
+        _fetches.Clear();
+    }
+
     protected override void OnApplicationQuit()
     {
         if (UsernameInput is not null) savePrefs(UsernameInput.Value);
@@ -100,7 +135,7 @@ public sealed class LoginManager : OrlinUIBase
     public void VQLogining()
     {
         Show(false, UsernameInput, btnLogout, btnRealmSelector, btnTapLogin, btnLoginGuest);
-        Show(true, btnAgreement, btnAgreement1, btnAgree);
+        Show(true, btnAgreement, btnAgreement1, btnAgree, btn16Add);
         agreePanel?.SetActive(true);
         var channel = Channel;
         Show(channel != "quick", btnLoginWx, btnLoginQQ);
@@ -114,6 +149,13 @@ public sealed class LoginManager : OrlinUIBase
         Show(false, UsernameInput);
     }
 
+    /// <summary>Logged in as a guest: as through the SDK, without the agreement row.</summary>
+    public void GuestLoginSuccess()
+    {
+        VQLoginSuccess();
+        agreePanel?.SetActive(false);
+    }
+
     public void EditorLoginSuccess()
     {
         LoggedIn();
@@ -123,7 +165,8 @@ public sealed class LoginManager : OrlinUIBase
 
     void LoggedIn()
     {
-        Show(false, btnLogout, btnLoginWx, btnLoginQQ, btnSdkLogin, btnLoginIOS, btnTapLogin, btnLoginGuest, btnAgreement, btnAgreement1, btnAgree, AccountLogin);
+        Show(false, btnLogout, btnLoginWx, btnLoginQQ, btnSdkLogin, btnLoginIOS, btnTapLogin, btnLoginGuest, btnAgreement, btnAgreement1, btnAgree, AccountLogin,
+            btnFaseLogin, btnRigester);
         Show(true, btnRealmSelector, btnEnterGame);
     }
 
@@ -156,7 +199,70 @@ public sealed class LoginManager : OrlinUIBase
     {
         if (GuidanceChoose is null) return;
         Me.Ins.CloseGuidance = !GuidanceChoose.Value;
+        SceneObject.FindByName(nameof(Squander))?.GetComponent<Squander>()?.SetGuidance();
     }
+
+    /// <summary>The phone-account panel in login mode.</summary>
+    public void GetMd5Code() => OpenAccountPanel(PhoneAccountTemplates.AccountLogPanel, 1);
+
+    /// <summary>The phone-account panel in registration mode.</summary>
+    public void Regiester() => OpenAccountPanel(PhoneAccountTemplates.RegisterPanel, 0);
+
+    /// <summary>The remembered-account login panel.</summary>
+    public void ShowAccountLogInPanel()
+    {
+        if (EngineHost.RequireCurrent().Templates.Instantiate(PhoneAccountTemplates.LogInPanel, Object) is { } o) o.Transform.LocalScale = Vector3.One;
+    }
+
+    void OpenAccountPanel(string template, int type)
+    {
+        if (EngineHost.RequireCurrent().Templates.Instantiate(template, Object) is not { } o) return;
+        o.Transform.LocalScale = Vector3.One;
+        if (o.GetComponent<RigesterCtrolPanel>() is { } panel) panel.Type = type;
+    }
+
+    void OpenText(SceneObject window, IEnumerator fetch)
+    {
+        window.SetActive(true);
+        StartRoutine(fetch);
+    }
+
+    /// <summary>Fetches the user agreement into <see cref="lbContent"/>.</summary>
+    public IEnumerator GetAgreement() => FetchText("xieyi.txt", "GetAgreement：", lbContent);
+
+    /// <summary>Fetches the privacy policy into <see cref="lbContent2"/>.</summary>
+    public IEnumerator GetPrivacy() => FetchText("yinsi.txt", "GetPrivacy：", lbContent2);
+
+    /// <summary>The text host's file with a query no cache answers: "?=" and the time in milliseconds.</summary>
+    public static string TextAddress(string file) =>
+        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(TextHostSetting, "") + file + "?=" + NowMilliseconds();
+
+    IEnumerator FetchText(string file, string logPrefix, Label? target)
+    {
+        var address = TextAddress(file);
+        DebugLog.Log(logPrefix + address, Category);
+        var request = WebRequest.Get(address);
+        _fetches.Add(request);
+        yield return request;
+        _fetches.Remove(request);
+        target?.Text = request.Succeeded ? request.Text : request.Error ?? "";
+    }
+
+    /// <summary>
+    /// Asks the address whether phone accounts are switched off ("0" hides the remembered-account button); any other
+    /// answer, an error included, shows it while the account is not bound.
+    /// </summary>
+    public IEnumerator PhoneLogin(string address)
+    {
+        var request = WebRequest.Get(address + "?=" + NowMilliseconds());
+        _fetches.Add(request);
+        yield return request;
+        _fetches.Remove(request);
+        var answer = request.Succeeded ? request.Text : request.Error ?? "";
+        AccountLogin?.Object.SetActive(answer != "0" && !Me.Ins.BindingOK);
+    }
+
+    static string NowMilliseconds() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture);
 
     static void Wire(Button? button, Action action) => button?.OnClickEvent = _ => action();
 

@@ -65,6 +65,10 @@ public static class LoginScene
         bar.Transform.LocalPosition = new Vector3(0, -260, 0);
         step1.spProgressBar = bar;
         step1.lbInformation = Text(step1.loadingRoot, "lbInformation", 22, new Vector3(0, -230, 0), Pivot.Center);
+        var filing = Text(root, "btnUrl", 16, new Vector3(0, -305, 0), Pivot.Center);
+        filing.Text = "备案信息查询";
+        filing.Object.AddComponent<BoxCollider>();
+        step1.btnUrl = filing.Object.AddComponent<Button>();
 
         step2.fsmStep1 = step1;
         step2.uiLogin = BuildLoginPanel(root, kit, atlas);
@@ -103,9 +107,52 @@ public static class LoginScene
         panel.agreePanel = agree;
         panel.btnAgree = MakeButton(agree, kit, "btnAgree", "", 0, 0, 34, false);
         panel.right = MakeSprite(new SceneObject("right", panel.btnAgree.Object), atlas, "check", 20, 20, Bar, 8).Object;
-        var read = Text(agree, "agreeText", 20, new Vector3(28, 0, 0), Pivot.Left);
-        read.Text = "我已阅读并同意用户协议和隐私协议";
+        var read = Text(panel.btnAgree.Object, "agreeText", 20, new Vector3(28, 0, 0), Pivot.Left);
+        read.Text = "我已阅读并同意";
+        panel.btnAgreement1 = Link(agree, "btnAgreement1", "《用户协议》", 220);
+        panel.btnAgreement = Link(agree, "btnAgreement", "《隐私协议》", 340);
+        panel.btn16Add = MakeButton(o, kit, "btn16Add", "16+", -245, 118, 56, false);
+        panel.btnFaseLogin = MakeButton(o, kit, "btnFaseLogin", "手机登录", -150, -60, 200, false);
+        panel.btnRigester = MakeButton(o, kit, "btnRigester", "注册账号", 150, -60, 200, false);
+        panel.AccountLogin = MakeButton(o, kit, "AccountLogin", "账号登录", 190, -120, 150, false);
+        (panel.agreementPanel, panel.lbContent) = TextWindow(parent, kit, "agreementPanel", "用户协议");
+        (panel.agreementPanel1, panel.lbContent2) = TextWindow(parent, kit, "agreementPanel1", "隐私协议");
+        (panel.AgreeMent16Add, var rating) = TextWindow(parent, kit, "AgreeMent16Add", "适龄提示");
+        rating.Text = "本游戏适合16周岁以上的用户。\n请合理安排游戏时间，注意劳逸结合。";
         return panel;
+    }
+
+    /// <summary>A text link: a label that takes clicks.</summary>
+    static Button Link(SceneObject parent, string name, string text, float x)
+    {
+        var label = Text(parent, name, 20, new Vector3(x, 0, 0), Pivot.Center);
+        label.Text = text;
+        label.Color = Bar;
+        label.Object.AddComponent<BoxCollider>();
+        return label.Object.AddComponent<Button>();
+    }
+
+    /// <summary>A window with a title, a text and a close and an agree button, closed by its agreement behaviour.</summary>
+    static (SceneObject Window, Label Content) TextWindow(SceneObject parent, Atlas kit, string name, string title)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<Panel>().Depth = 50;
+        var veil = MakeSprite(new SceneObject(VeilName, o), kit, VeilName, ScreenBlocker.Size, ScreenBlocker.Size, new Color(0f, 0f, 0f, 0.55f), 0);
+        veil.ClickAreaFollowsSize = false;
+        o.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        MakeSprite(new SceneObject("Frame", o), kit, Board, 720, 500, Color.White, 1).Kind = SpriteKind.Sliced;
+        var heading = Text(o, "Title", 28, new Vector3(0, 210, 0), Pivot.Center);
+        heading.Text = title;
+        var content = Text(o, "lbContent", 22, new Vector3(-320, 170, 0), Pivot.TopLeft);
+        content.Overflow = LabelOverflow.ShrinkContent;
+        content.Width = 640;
+        content.Height = 320;
+        content.Text = "加载中……";
+        var behaviour = o.AddComponent<Agreenment>();
+        behaviour.btnClose = MakeButton(o, kit, "btnClose", "×", 320, 210, 50, false);
+        MakeButton(o, kit, "BtnConfirm", "确定", 0, -200, 200, true);
+        o.SetActive(false);
+        return (o, content);
     }
 
     static UILoginServerRoot BuildServerScreen(SceneObject parent, Atlas kit, Atlas atlas)

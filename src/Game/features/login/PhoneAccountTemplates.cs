@@ -6,7 +6,7 @@ using Widgets;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the phone-account panels, drawn with the shared UI atlas of the art kit: a veil dimming
+/// The built-in templates of the phone-account panels and the quit confirmation, drawn with the shared UI atlas of the art kit: a veil dimming
 /// the screen and a root that takes every touch, a board with its title bar, framed input lines, buttons whose first
 /// child is their label, and a check box with a star. Without the atlas in the streaming assets (a test's folder)
 /// the kit paints the same sprites on the spot.
@@ -17,6 +17,7 @@ public static class PhoneAccountTemplates
     public const string RegisterPanel = "UI/Login/AncountRigesterPanel";
     public const string AccountLogPanel = "UI/Login/AncountLogPanel";
     public const string BoundPhonePanel = "UI/BoundPhone/BoundPhonePanel";
+    public const string QuitPopup = "qpnQuit";
     public const string AtlasPath = "Atlas/Complex";
     public const int PanelDepth = 60;
     /// <summary>The child that dims the screen behind the dialog.</summary>
@@ -37,6 +38,20 @@ public static class PhoneAccountTemplates
         templates.Register(RegisterPanel, () => BuildAccount("AncountRigesterPanel", "注册账号", confirmation: true));
         templates.Register(AccountLogPanel, () => BuildAccount("AncountLogPanel", "账号登录", confirmation: false));
         templates.Register(BoundPhonePanel, BuildBoundPhone);
+        templates.Register(QuitPopup, BuildQuit);
+    }
+
+    /// <summary>The quit confirmation the phone's back key asks for.</summary>
+    static SceneObject BuildQuit()
+    {
+        var (root, atlas) = Dialog("qpnQuit", "退出游戏", 130);
+        root.Transform.LocalPosition = Vector3.Zero;
+        var question = MakeText(new SceneObject("Text", root), "确定要退出游戏吗？", 26, Text, 3);
+        question.Transform.LocalPosition = new Vector3(0, 10, 0);
+        var panel = root.AddComponent<qpnQuitClass>();
+        panel.qpnQueDing = MakeButton(root, atlas, "qpnQueDing", "确定", -110, -70, 180, main: true);
+        panel.qpnCancel = MakeButton(root, atlas, "qpnCancel", "取消", 110, -70, 180, main: false);
+        return root;
     }
 
     static SceneObject BuildLogIn()

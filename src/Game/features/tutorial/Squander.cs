@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.UI.DataModel;
 using Engine;
 
 /// <summary>The tutorial controller, the last component the global manager creates.</summary>
@@ -19,6 +20,9 @@ public sealed class Squander : Component
     public int PlayerLevel { get; set; }
 
     protected override void OnCreate() => I = this;
+
+    /// <summary>Takes the enabled state from the login screen's tutorial choice.</summary>
+    public void SetGuidance() => IsEnabledController = !Me.Ins.CloseGuidance;
 
     protected override void OnDestroy()
     {

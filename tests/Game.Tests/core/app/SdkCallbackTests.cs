@@ -156,14 +156,14 @@ public sealed class SdkCallbackTests : IDisposable
     }
 
     [Fact]
-    public void The_quit_popup_is_made_once()
+    public void The_quit_popup_is_made_once_over_every_scene()
     {
         _client.Host.Templates.Register("qpnQuit", () => new SceneObject("qpnQuit"));
 
         Globals.SendMessage("qpnQuit", "");
         Globals.SendMessage("qpnQuit", "");
 
-        Assert.Single(_client.Host.World.Roots, r => r.Name == "qpnQuit(Clone)");
+        Assert.Single(SceneObject.Find(UIPaths.LoadingPanel)!.Children, r => r.Name == "qpnQuit(Clone)");
     }
 
     [Theory]

@@ -197,4 +197,87 @@ public sealed class LoginSceneTests : IDisposable
         panel.btnAgree.OnClickEvent!(panel.btnAgree);
         Assert.False(panel.right.ActiveSelf);
     }
+
+    [Fact]
+    public void A_list_whose_first_byte_comes_at_twenty_nine_seconds_is_read_without_a_time_out()
+    {
+        var boards = _app.Globals.FloatingBoardManager!;
+        _app.Until(() => ListAddresses.Any());
+        while (boards.TakeHeadForTests() is not null) { }
+        SetUrl("held");
+        var read = false;
+        Find<LoginFsmManager>().StartLoadServerInfos(() => read = true);
+
+        _app.Host.StepFrames(29 * 4, 0.25f);
+        _app.Endpoints.Held.Release();
+        // Frames without time pass until the reply is in, so the watchdog sees exactly 29 seconds.
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (!read && DateTime.UtcNow < end)
+        {
+            _app.Host.Step(0f);
+            Thread.Sleep(2);
+        }
+
+        Assert.True(read);
+        Assert.Empty(_app.LinesWith("error: time out"));
+        Assert.Empty(boards.Queue);
+    }
+
+    [Fact]
+    public void A_closed_server_lets_in_only_a_listed_address()
+    {
+        var step1 = Find<LoginFsmManager>();
+        var step2 = Find<LoginFsmStep2Manager>();
+        _app.Until(() => step1.bAllFinished && step1.bLoadXmlFinished);
+        var closed = LoginFsmStep2Manager.curSelectServer!;
+        Assert.False(closed.CanEnter);
+        var panel = step2.uiLogin!;
+        panel.UsernameInput!.Value = "tester";
+
+        Common.MyIP = "10.1.2.3";
+        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+        Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
+
+        closed.WhiteIPList.Add("10.1.2.3");
+        panel.btnEnterGame.OnClickEvent!(panel.btnEnterGame);
+        // Written before the server has answered the login.
+        Assert.StartsWith(closed.ID + "/", PlayerPrefs.GetString("LastServerInfo", ""));
+        Common.MyIP = "";
+    }
+
+    [Fact]
+    public void The_privacy_window_fetches_its_text_once_and_a_failed_fetch_shows_the_error()
+    {
+        _app.Until(() => Find<LoginFsmManager>().bAllFinished);
+        Settings[LoginManager.TextHostSetting] = _app.Endpoints.Base + "text/";
+        var panel = Find<LoginFsmStep2Manager>().uiLogin!;
+
+        panel.btnAgreement!.OnClickEvent!(panel.btnAgreement);
+        panel.btnAgreement.OnClickEvent!(panel.btnAgreement);
+        _app.Until(() => panel.lbContent2!.Text == OperatorTexts.Privacy);
+        Assert.Single(_app.Endpoints.Requests, r => r.StartsWith("GET /text/yinsi.txt?=", StringComparison.Ordinal));
+        Assert.True(panel.agreementPanel1!.ActiveSelf);
+
+        _app.Endpoints.Fail("/text/xieyi.txt", 500);
+        panel.btnAgreement1!.OnClickEvent!(panel.btnAgreement1);
+        _app.Until(() => panel.lbContent!.Text.Contains("500", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/record", true)]
+    [InlineData("ftp://example.org/record", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void The_filing_link_opens_only_a_web_address(string setting, bool opened)
+    {
+        var urls = new List<Uri>();
+        _app.Host.OpenUrl = urls.Add;
+        Settings[LoginFsmManager.FilingPageSetting] = setting;
+        _app.Until(() => Find<LoginFsmManager>().btnUrl!.OnClickEvent is not null);
+
+        var link = Find<LoginFsmManager>().btnUrl!;
+        link.OnClickEvent!(link);
+
+        Assert.Equal(opened ? [new Uri(setting)] : [], urls);
+        Assert.Equal(!opened, _app.LinesWith("the filing page setting is not an http(s) address").Any());
+    }
 }
