@@ -171,16 +171,30 @@ public static class LoginScene
         recentTitle.Text = "最近登录";
         screen.RecentLogin = Row(o, atlas, UILoginServerPair.RecentName);
         screen.RecentLogin.Transform.LocalPosition = new Vector3(110, 130, 0);
-        var rows = new SceneObject("Rows", o);
-        rows.Transform.LocalPosition = new Vector3(110, 50, 0);
-        var grid = rows.AddComponent<Grid>();
-        grid.CellHeight = 64;
-        grid.CellWidth = 600;
-        grid.MaxPerLine = 1;
-        screen.rowsHolder = rows;
+        screen.List = RowList(o);
         screen.createRow = holder => Row(holder, atlas, "GameServerPair");
         o.SetActive(false);
         return screen;
+    }
+
+    /// <summary>The scrolling list right of the group buttons: a clipped panel with a scroll view over a one-column table.</summary>
+    static UILoginServerList RowList(SceneObject screen)
+    {
+        var o = new SceneObject("List", screen);
+        var clip = new SceneObject("Clip", o).AddComponent<Panel>();
+        clip.Depth = 31;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(110, -70, 620, 340);
+        clip.AddComponent<ScrollView>();
+        var holder = new SceneObject("Holder", clip.Object);
+        holder.Transform.LocalPosition = new Vector3(-190, 90, 0);
+        var table = holder.AddComponent<Table>();
+        table.Columns = 1;
+        table.Padding = new Vector2(0, 5);
+        var list = o.AddComponent<UILoginServerList>();
+        list.Clipper = clip;
+        list.WidgetsHolder = holder;
+        return list;
     }
 
     /// <summary>The row template: two entries side by side.</summary>

@@ -22,34 +22,46 @@ public sealed class LoginServerInfo
 
 /// <summary>
 /// The server screen: the servers two to a row in groups of 100 chosen with four group buttons, above the row of
-/// recent servers. Choosing a server raises <see cref="E_OnServerSelected"/>; the close button <see cref="E_OnClose"/>.
+/// recent servers; the rows scroll in a reusable list. Choosing a server raises <see cref="E_OnServerSelected"/>; the close button <see cref="E_OnClose"/>.
 /// </summary>
 public sealed class UILoginServerRoot : OrlinUIBase
 {
     const string Category = "Login";
     const int GroupSize = 100;
 
+    public UILoginServerList? List;
     public UILoginServerPair? RecentLogin;
     public Button? btnClose;
     public Button?[] ServerGroup = new Button?[4];
-    /// <summary>Where the rows go, and how a row widget is made (the template of the scene).</summary>
-    public SceneObject? rowsHolder;
+    /// <summary>How a row widget is made under the list's holder (the row template of the scene).</summary>
     public Func<SceneObject, UILoginServerPair>? createRow;
 
     public Action<LoginServerInfo>? E_OnServerSelected { get; set; }
     public Action? E_OnClose { get; set; }
 
-    /// <summary>The rows shown, first row first.</summary>
-    public List<LoginServerPairData> Rows { get; } = [];
+    /// <summary>The rows of the list, first row first.</summary>
+    public IReadOnlyList<LoginServerPairData> Rows => List?.DataList?.Data1 ?? [];
 
-    readonly List<UILoginServerPair> _rowWidgets = [];
+    protected override void DoInit()
+    {
+        if (List is not null)
+        {
+            List.Visualizer = new LoginServerListVisualizer(this);
+            List.Init();
+        }
+        RecentLogin?.Init();
+    }
 
-    protected override void DoPrepare() => RecentLogin?.Prepare();
+    protected override void DoPrepare()
+    {
+        List?.Prepare();
+        RecentLogin?.Prepare();
+    }
 
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         var servers = Common.ServerInfo.Templates;
-        Rows.Clear();
+        List?.DataList?.Clear();
         SetData(InitialPositions(servers.Count).Select(i => LoginServerInfo.ConvertFrom(servers[i])!).ToList());
         for (var g = 0; g < ServerGroup.Length; g++)
         {
@@ -60,14 +72,27 @@ public sealed class UILoginServerRoot : OrlinUIBase
         if (RecentLogin is not null)
         {
             RecentLogin.E_OnClick = SelectItem;
-            RecentLogin.EnterScreen();
+            RecentLogin.EnterScreen(null, false, false, false);
         }
-        base.PlayEnterEffects(onEnterScreen);
+        if (List is null) onEnterScreen();
+        else List.EnterScreen(onEnterScreen, true, true, true);
+    }
+
+    protected override void PlayExitEffects(Action onExitScreen)
+    {
+        if (RecentLogin is not null)
+        {
+            RecentLogin.E_OnClick = null;
+            RecentLogin.Dispose(null, false, false);
+        }
+        if (List is null) onExitScreen();
+        else List.Dispose(onExitScreen, true, true);
     }
 
     protected override void DoDispose()
     {
-        RecentLogin?.Dispose();
+        List?.Dispose(null, false, false);
+        RecentLogin?.Dispose(null, false, false);
         btnClose?.OnClickEvent = null;
         E_OnServerSelected = null;
         E_OnClose = null;
@@ -95,17 +120,17 @@ public sealed class UILoginServerRoot : OrlinUIBase
 
     public void SetData(IReadOnlyList<LoginServerInfo> entries)
     {
-        Rows.AddRange(RowsOf(entries));
+        foreach (var row in RowsOf(entries)) List?.DataList?.Add(row);
         var recent = Common.ServerInfo.LastLoginServer;
         RecentLogin?.SetData(LoginServerInfo.ConvertFrom(recent.ElementAtOrDefault(0)), LoginServerInfo.ConvertFrom(recent.ElementAtOrDefault(1)));
-        ShowRows();
     }
 
     public void SetServerData(int group)
     {
-        Rows.Clear();
+        List?.DataList?.Clear();
         var servers = Common.ServerInfo.Templates;
         SetData(GroupPositions(group, servers.Count).Select(i => LoginServerInfo.ConvertFrom(servers[i])!).ToList());
+        List?.DataList?.CheckWidgetsVisibility();
     }
 
     public void SelectItem(LoginServerInfo? server)
@@ -117,24 +142,5 @@ public sealed class UILoginServerRoot : OrlinUIBase
         }
         DebugLog.Log("Selected Login district : " + server.Name, Category);
         DelegateX.InvokeSafely(E_OnServerSelected, server);
-    }
-
-    void ShowRows()
-    {
-        if (rowsHolder is null || createRow is null) return;
-        while (_rowWidgets.Count < Rows.Count)
-        {
-            var row = createRow(rowsHolder);
-            row.Prepare();
-            row.E_OnClick = SelectItem;
-            _rowWidgets.Add(row);
-        }
-        for (var i = 0; i < _rowWidgets.Count; i++)
-        {
-            var shown = i < Rows.Count;
-            _rowWidgets[i].Object.SetActive(shown);
-            if (shown) _rowWidgets[i].SetData(Rows[i].server1, Rows[i].server2);
-        }
-        rowsHolder.GetComponent<Grid>()?.Reposition();
     }
 }

@@ -280,4 +280,33 @@ public sealed class LoginSceneTests : IDisposable
         Assert.Equal(opened ? [new Uri(setting)] : [], urls);
         Assert.Equal(!opened, _app.LinesWith("the filing page setting is not an http(s) address").Any());
     }
+
+    [Fact]
+    public void A_long_server_list_scrolls_with_a_few_row_widgets_and_the_group_buttons_refill_it()
+    {
+        var step1 = Find<LoginFsmManager>();
+        _app.Until(() => step1.bAllFinished);
+        var servers = Common.ServerInfo.Templates;
+        servers.Clear();
+        for (var i = 1; i <= 250; i++)
+            servers.Add(new Orlin.ProjectMirel.Config.MyServerInfo.ServerInfoTemplate { ID = $"{i}", DisplayID = $"{i}", Name = $"服{i}" });
+        var step2 = Find<LoginFsmStep2Manager>();
+        var panel = step2.uiLogin!;
+
+        panel.btnRealmSelector!.OnClickEvent!(panel.btnRealmSelector);
+        var screen = step2.loginServerRoot!;
+        _app.Until(() => screen.State == UIState.Onscreen);
+
+        Assert.Equal(25, screen.Rows.Count);
+        Assert.Equal(("250", "249"), (screen.Rows[0].server1.Id, screen.Rows[0].server2?.Id));
+        var widgets = screen.List!.DataList!.ItemCount;
+        Assert.InRange(widgets, 1, 12);
+
+        screen.ServerGroup[0]!.OnClickEvent!(screen.ServerGroup[0]!);
+        _app.Host.Step(0.02f);
+        Assert.Equal(50, screen.Rows.Count);
+        // Rows are formed from the end of the descending range: 1 and 2 lead.
+        Assert.Equal(("1", "2"), (screen.Rows[0].server1.Id, screen.Rows[0].server2?.Id));
+        Assert.InRange(screen.List.DataList.ItemCount, 1, 12);
+    }
 }
