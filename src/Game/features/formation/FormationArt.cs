@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
 namespace Orlin.ProjectMirel.UI;
@@ -106,5 +107,59 @@ public static class FormationArt
         var commander = o.AddComponent<OrlinAnimatorTotalCommander>();
         o.SetActive(false);
         return commander;
+    }
+
+    /// <summary>
+    /// A grid of card slots (the substitute slot included when asked) under <paramref name="parent"/>; the slots are
+    /// laid out when a formation is shown. Each slot has its background, a draggable card, a cheer mark, a vacancy
+    /// with its add control and, in the editor, the replace control of a selected card.
+    /// </summary>
+    public static UIAeSlots SlotGrid(SceneObject parent, string name, ArrayCircumstance circumstance, int depth, bool withSubstitute = false)
+    {
+        var o = new SceneObject(name, parent);
+        var grid = o.AddComponent<UIAeSlots>();
+        grid.circumstance = circumstance;
+        grid.AlignmentPoint = new SceneObject("AlignmentPoint", o).Transform;
+        var count = withSubstitute ? grid.Total + 1 : grid.Total;
+        for (var i = 0; i < count; i++) grid.Slots.Add(Slot(o, "Slot" + i, depth, circumstance == ArrayCircumstance.ArrayEditor));
+        return grid;
+    }
+
+    public static UIAeSlot Slot(SceneObject parent, string name, int depth, bool withSelector)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<BoxCollider>().Size = new Vector2(CardSize, CardSize);
+        var slot = o.AddComponent<UIAeSlot>();
+        slot.Obj = o;
+        var back = Sprite(o, UIAeSlot.BackGround, "EmptySlot", CardSize + 10, CardSize + 10, depth);
+        back.Kind = SpriteKind.Sliced;
+        var vacancy = new SceneObject("Vacancy", o);
+        Sprite(vacancy, "Plus", "Plus", 40, 40, depth + 1);
+        vacancy.AddComponent<BoxCollider>().Size = new Vector2(CardSize, CardSize);
+        vacancy.AddComponent<UIAeIncreaser>();
+        vacancy.SetActive(false);
+        slot.Vacancy = vacancy;
+        var card = new SceneObject("Card", o);
+        card.AddComponent<BoxCollider>().Size = new Vector2(CardSize - 10, CardSize - 10);
+        card.AddComponent<DragObject>().DragEffect = DragEffect.None;
+        var dragger = card.AddComponent<UIAeCardDragger>();
+        dragger.Mover = card.AddComponent<MovementAnimator>();
+        dragger.Mover.AnimationLengthSec = 0.2f;
+        dragger.Shaker = card.AddComponent<QuaternionRotationAnimator>();
+        dragger.Shaker.AnimationLengthSec = 0.15f;
+        dragger.Portrait = CardDisplayer<UIAeCardDisplayer>(card, "Portrait", depth + 10);
+        slot.Dragger = dragger;
+        var cheer = Sprite(o, "CheerMark", "icon_friendship", 28, 28, depth + 30, CardSize / 2f - 8, -CardSize / 2f + 8);
+        cheer.Object.SetActive(false);
+        slot.CheerMark = cheer;
+        if (withSelector)
+        {
+            var selector = new SceneObject("TradeSelector", o);
+            selector.Transform.LocalPosition = new Vector3(0, -CardSize / 2f - 6, 0);
+            slot.TradeSelector = selector.AddComponent<UIAePotentialTradeSelector>();
+            slot.TradeSelector.ReplaceButton = Button(selector, "Replace", "更换", 0, 0, 84, depth + 40);
+            selector.SetActive(false);
+        }
+        return slot;
     }
 }
