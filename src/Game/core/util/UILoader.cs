@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.UI.Util;
 /// <summary>Makes named copies of templates, and destroys objects; the by-reference forms also clear the caller's reference.</summary>
 public static class UILoader
 {
-    /// <summary>A new active copy of the template, named exactly as it, reset under the parent when one is given; null
+    /// <summary>A new active copy of the template, named exactly as it, reset under the parent (on its layer) when one is given; null
     /// (reported) for a blank name. The resource manager reports a name it cannot find.</summary>
     public static SceneObject? Load(string resName, string resCategory, SceneObject? parent)
     {
@@ -17,6 +17,7 @@ public static class UILoader
         {
             copy.Transform.SetParent(parent.Transform, false);
             copy.Transform.Reset();
+            copy.SetLayerRecursively(parent.Layer);
         }
         return copy;
     }

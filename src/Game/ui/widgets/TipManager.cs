@@ -1,2 +1,0 @@
-/// <summary>The tooltips, created once by the global manager.</summary>
-public sealed class TipManager;

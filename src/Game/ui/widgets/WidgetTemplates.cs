@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The built-in templates of the shared widgets, drawn with the art kit's shared atlas and registered under the
+/// built-in directories that Preference/BuildTarget.xml gives their resource groups ("uicommon" is "UICommon",
+/// "uipopupitem" is "UIPopupItem").
+/// </summary>
+public static class WidgetTemplates
+{
+    public const string CommonDirectory = "UICommon";
+    public const string PopupItemDirectory = "UIPopupItem";
+    /// <summary>The frame size of a universal icon: the reference of its whole layout.</summary>
+    public const int IconSize = 100;
+    /// <summary>Clipping lists inside a hosted popup draw above the board (depth 4000) that hosts them.</summary>
+    public const int HostedListDepth = 4010;
+
+    static readonly Color Text = ArtPalette.Paper;
+
+    public static void Register(Templates templates)
+    {
+        Add(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
+        Add(templates, CommonDirectory, UICmItemIcon.TemplateName, BuildItemIcon);
+        Add(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
+        Add(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
+        Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
+    }
+
+    /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>
+    public static void Add(Templates templates, string directory, string name, Func<SceneObject> build) =>
+        templates.Register(directory + "/" + name, () =>
+        {
+            var root = build();
+            root.SetLayerRecursively(UiRoot.DefaultLayer);
+            return root;
+        });
+
+    static SceneObject BuildUniIcon()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UniIcon.TemplateName);
+        var icon = root.AddComponent<UniIcon>();
+        icon.spBg = Sprite(new SceneObject("spBg", root), atlas, "item_bg", IconSize - 8, IconSize - 8, 6, sliced: true);
+        icon.spFrame = Sprite(new SceneObject("spFrame", root), atlas, "FrameWhite", IconSize, IconSize, 10, sliced: true);
+        icon.spSkillTypeOption = Sprite(new SceneObject("spSkillTypeOption", root), atlas, "", 40, 20, 11);
+        icon.spSkillTypeOption.Pivot = Pivot.TopRight;
+        icon.spSkillTypeOption.Transform.LocalPosition = new Vector3(IconSize / 2 - 4, IconSize / 2 - 4, 0);
+        icon.spSkillTypeOption.Object.SetActive(false);
+        icon.spJobOption = Sprite(new SceneObject("spJobOption", root), atlas, "", 30, 30, 12);
+        icon.spJobOption.Pivot = Pivot.BottomLeft;
+        icon.spJobOption.Transform.LocalPosition = new Vector3(4 - IconSize / 2, 4 - IconSize / 2, 0);
+        var hit = new SceneObject("eventIcon", root);
+        hit.AddComponent<BoxCollider>().Size = new Vector2(IconSize, IconSize);
+        icon.eventIcon = EventListener.Get(hit);
+        hit.GetComponent<BoxCollider>()!.Enabled = false;
+        return root;
+    }
+
+    static SceneObject BuildItemIcon()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UICmItemIcon.TemplateName);
+        var icon = root.AddComponent<UICmItemIcon>();
+        icon.ItemIcon = Sprite(new SceneObject("ItemIcon", root), atlas, "EmptySlot", 90, 90, 6, sliced: true);
+        icon.Frame = Sprite(new SceneObject("Frame", root), atlas, "FrameWhite", IconSize, IconSize, 8, sliced: true);
+        icon.TypeSpec = Sprite(new SceneObject("TypeSpec", root), atlas, "", 40, 20, 9);
+        icon.TypeSpec.Pivot = Pivot.TopRight;
+        icon.TypeSpec.Transform.LocalPosition = new Vector3(IconSize / 2 - 4, IconSize / 2 - 4, 0);
+        icon.Profession = Sprite(new SceneObject("Profession", root), atlas, "", 30, 30, 9);
+        icon.Profession.Pivot = Pivot.BottomLeft;
+        icon.Profession.Transform.LocalPosition = new Vector3(4 - IconSize / 2, 4 - IconSize / 2, 0);
+        root.AddComponent<BoxCollider>().Size = new Vector2(IconSize, IconSize);
+        EventListener.Get(root);
+        return root;
+    }
+
+    static SceneObject BuildTip()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(TipManager.TemplateName);
+        root.AddComponent<Panel>().Depth = 6000;
+        var tip = root.AddComponent<UITipsPopup>();
+        var pos = tip.Pos = new SceneObject("Pos", root);
+        tip.spBG = Sprite(new SceneObject("spBG", pos), atlas, "Panel_Inner", 60, 40, 0, sliced: true);
+        tip.lbTip = Label(new SceneObject("lbTip", pos), "", 20, 1);
+        tip.boxArea = pos.AddComponent<BoxCollider>();
+        tip.eventTip = EventListener.Get(pos);
+        return root;
+    }
+
+    static SceneObject BuildButtonList()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(ButtonListPopup.TemplateName);
+        var popup = root.AddComponent<ButtonListPopup>();
+        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 420, 460, 0, sliced: true);
+        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 196, 0);
+        popup.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 2);
+        popup.lbTitle.Transform.LocalPosition = new Vector3(0, 196, 0);
+        popup.eventClose = CloseButton(root, atlas, new Vector3(190, 210, 0));
+        var grid = popup.gdBtnList = new SceneObject("gdBtnList", root).AddComponent<Grid>();
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.CellWidth = 320;
+        grid.CellHeight = 64;
+        grid.Pivot = Pivot.Top;
+        grid.Transform.LocalPosition = new Vector3(0, 140, 0);
+        var button = popup.DefaultButton = new SceneObject("DefaultButton", root);
+        Sprite(button, atlas, "ButtonLarge_Normal", 300, 54, 3, sliced: true);
+        button.AddComponent<BoxCollider>();
+        button.AddComponent<ButtonScale>();
+        Label(new SceneObject("Label", button), "", 24, 4);
+        button.SetActive(false);
+        return root;
+    }
+
+    static SceneObject BuildPopupItem()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(PopupItem.TemplateName);
+        var popup = root.AddComponent<PopupItem>();
+        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 620, 440, 0, sliced: true);
+        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 186, 0);
+        Label(new SceneObject("Title", root), "获得物品", 28, 2).Transform.LocalPosition = new Vector3(0, 186, 0);
+
+        var view = new SceneObject("ScrollView", root);
+        view.Transform.LocalPosition = new Vector3(0, 20, 0);
+        var panel = view.AddComponent<Panel>();
+        panel.Depth = HostedListDepth;
+        panel.Clipping = Clipping.Clip;
+        panel.BaseClipRegion = new Vector4(0, 0, 580, 250);
+        view.AddComponent<ScrollView>().Movement = ScrollMovement.Vertical;
+        var list = popup.goItemList = new SceneObject("goItemList", view);
+        list.Transform.LocalPosition = new Vector3(-230, 70, 0);
+        var grid = popup.gridList = list.AddComponent<Grid>();
+        grid.CellWidth = grid.CellHeight = 115;
+        grid.MaxPerLine = 5;
+        grid.Pivot = Pivot.Center;
+
+        var redPack = popup.RedPackRoot = new SceneObject("RedPackRoot", root);
+        redPack.Transform.LocalPosition = new Vector3(-200, -130, 0);
+        Label(new SceneObject("Caption", redPack), "红包", 22, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
+        popup.lbCount = Label(new SceneObject("lbCount", redPack), "0", 22, 2);
+        redPack.SetActive(false);
+        popup.goFullPackageTips = new SceneObject("goFullPackageTips", root);
+        Label(new SceneObject("Text", popup.goFullPackageTips), "背包已满", 22, 2).Color = new Color(1f, 0.45f, 0.4f);
+        popup.goFullPackageTips.Transform.LocalPosition = new Vector3(180, -130, 0);
+        popup.goFullPackageTips.SetActive(false);
+
+        var ok = new SceneObject("btnOK", root);
+        ok.Transform.LocalPosition = new Vector3(0, -180, 0);
+        Sprite(ok, atlas, "ButtonLarge_Normal", 200, 56, 3, sliced: true);
+        Label(new SceneObject("Label", ok), "确定", 26, 4);
+        ok.AddComponent<BoxCollider>();
+        ok.AddComponent<ButtonScale>();
+        popup.eventOk = EventListener.Get(ok);
+
+        popup.animation_in = root.AddComponent<OrlinAnimatorTotalCommander>();
+        var pop = root.AddComponent<OrlinScalingAnimator>();
+        pop.AnimationLength = 0.2f;
+        pop.InitialScale = new Vector3(0.8f, 0.8f, 1);
+        pop.TargetScale = pop.StaticScale = Vector3.One;
+        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1));
+        return root;
+    }
+
+    public static EventListener CloseButton(SceneObject parent, Atlas atlas, Vector3 at)
+    {
+        var close = new SceneObject("btnClose", parent);
+        close.Transform.LocalPosition = at;
+        Sprite(close, atlas, "Button_Close", 48, 48, 5);
+        close.AddComponent<BoxCollider>();
+        return EventListener.Get(close);
+    }
+
+    public static Sprite Sprite(SceneObject o, Atlas atlas, string sprite, int width, int height, int depth, bool sliced = false)
+    {
+        var s = o.AddComponent<Sprite>();
+        s.Atlas = atlas;
+        s.SpriteName = sprite;
+        s.Width = width;
+        s.Height = height;
+        s.Depth = depth;
+        if (sliced) s.Kind = SpriteKind.Sliced;
+        return s;
+    }
+
+    public static Label Label(SceneObject o, string text, int size, int depth)
+    {
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = Text;
+        label.Depth = depth;
+        label.Overflow = LabelOverflow.ResizeFreely;
+        return label;
+    }
+}

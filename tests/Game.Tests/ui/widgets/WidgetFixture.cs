@@ -1,0 +1,21 @@
+using Engine;
+using Orlin.Client;
+
+namespace Game.Tests.UI.Widgets;
+
+static class WidgetFixture
+{
+    /// <summary>The fonts the game ships, for labels that must measure their text (the session's folder has none).</summary>
+    public static readonly Font Shipped = Font.LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"))
+        ?? throw new InvalidOperationException("shipped fonts missing from the test output");
+
+    /// <summary>The booted client read its resource groups before the session copied the shipped preference files;
+    /// the shared widgets' built-in groups ("uicommon", "uipopupitem", ...) are read from them now.</summary>
+    public static void ReadResourceGroups()
+    {
+        var shipped = new CfgBuildTargetDesc();
+        Xunit.Assert.True(shipped.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+        var targets = PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+        foreach (var (type, list) in shipped.BuildTargetList) targets[type] = list;
+    }
+}
