@@ -53,6 +53,13 @@ public sealed partial class Me : Player
     /// <summary>Which formation set requests address: 1 the regular set, 0 the purple-card set, -1 none chosen yet.</summary>
     public int CrossType { get; set; } = -1;
 
+    /// <summary>A bond slot is being chosen: the selectors call <see cref="FetterReturn"/> to go back, with the chosen hero in <see cref="FetterId"/>.</summary>
+    public bool FetterOnBack { get; set; }
+
+    public Action? FetterReturn { get; set; }
+
+    public Hero? FetterId { get; set; }
+
     /// <summary>Read by the reusable lists when they prepare (their scroll view is off while it is set); nothing sets it.</summary>
     public bool ReusableListDraggable { get; set; }
 
