@@ -12,19 +12,16 @@ namespace Game.Tests.UI.Widgets;
 public sealed class RewardPopupTests : IDisposable
 {
     readonly GameSession _session = new();
-    readonly Font? _font = Font.Default;
 
     public RewardPopupTests()
     {
         _session.EnterGame();
         WidgetFixture.ReadResourceGroups();
-        Font.Default = WidgetFixture.Shipped;
         if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
 
     public void Dispose()
     {
-        Font.Default = _font;
         _session.Dispose();
     }
 

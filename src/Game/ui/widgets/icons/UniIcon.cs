@@ -357,12 +357,10 @@ public sealed class UniIcon : Component
         var font = BmFont(NumBmFontName);
         if (font is null)
         {
-            DebugLog.LogWarning("UniIcon can not find font : " + NumBmFontName + " , use Dafault instead !", Category);
+            if (WarnedFonts.Add(NumBmFontName)) DebugLog.LogWarning("UniIcon can not find font : " + NumBmFontName + " , use Dafault instead !", Category);
             font = BmFont(DefaultBmFontName);
         }
-        // The game ships no bitmap number fonts; the count then uses the shipped text font.
-        font ??= Font.Default;
-        if (font is null) return false;
+        // The game ships no bitmap number fonts; the count then draws with the label kit's default font.
         if (lbNum is not null) EngineObject.Destroy(lbNum.Object);
         var w = FrameWidth;
         lbNum = new SceneObject("lbNum", Object).AddComponent<Label>();
@@ -381,6 +379,7 @@ public sealed class UniIcon : Component
 
     // Each bitmap font is looked up (and a missing one reported) once, not once per icon.
     static readonly Dictionary<string, Font?> BmFonts = [];
+    static readonly HashSet<string> WarnedFonts = [];
 
     static Font? BmFont(string name)
     {
