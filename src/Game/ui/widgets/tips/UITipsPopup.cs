@@ -45,7 +45,7 @@ public sealed class UITipsPopup : Component
         spBG.Width = (int)(printed.X + PaddingX);
         spBG.Height = (int)(printed.Y + PaddingY);
         if (boxArea is not null) boxArea.Size = new Vector2(Math.Max(spBG.Width, MinWidth), Math.Max(spBG.Height, MinHeight));
-        Pos.Transform.LocalPosition = AlignOffset(mAgn, spBG.Width / 2, spBG.Height / 2);
+        Pos.Transform.LocalPosition = AlignOffset(mAgn, spBG.Width, spBG.Height);
         KeepOnScreen();
     }
 
@@ -60,7 +60,7 @@ public sealed class UITipsPopup : Component
 
     static int TextMarkupLength(string text) => TextMarkup.Strip(text).Replace("\n", "").Length;
 
-    /// <summary>Where <see cref="Pos"/> goes so that the named point of a bubble of half size (w, h) sits at the origin.</summary>
+    /// <summary>Where <see cref="Pos"/> goes so that the named point of a bubble of size (w, h) sits at the origin.</summary>
     public static Vector3 AlignOffset(Aligment alignment, int w, int h) => alignment switch
     {
         Aligment.TOP_CENTER => new(0, -h / 2, 0),
