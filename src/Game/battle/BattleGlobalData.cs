@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>The battle's static constants and speed.</summary>
-public static class BattleGlobalData
+public static partial class BattleGlobalData
 {
     public const string SpeedPreference = "BattleSpeedup";
 

@@ -163,7 +163,7 @@ public sealed class SceneManagerTests : IDisposable
     public void A_battle_loads_through_the_transit_scene_and_leaves_the_loading_screen_up()
     {
         Scenes.curState = SceneType.UI;
-        _client.Globals.BattleReportManager!.battleReport = new BattleReportProto();
+        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.BattleReport(new BattleReportProto());
         var entered = false;
         Scenes.OnEnteredBattle += () => entered = true;
 
@@ -180,7 +180,7 @@ public sealed class SceneManagerTests : IDisposable
     public void A_scene_with_the_battle_starter_enters_the_battle_at_its_first_frame()
     {
         Scenes.curState = SceneType.Guidance;
-        _client.Globals.BattleReportManager!.battleReport = new BattleReportProto();
+        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.BattleReport(new BattleReportProto());
         var entered = false;
         Scenes.OnEnteredBattle += () => entered = true;
 

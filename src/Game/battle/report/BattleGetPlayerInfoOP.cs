@@ -1,0 +1,21 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>Fetches a player's summary, with the loading blocker up meanwhile.</summary>
+public sealed class BattleGetPlayerInfoOP(int playerId) : Operation(true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, true)
+{
+    public int PlayerID { get; } = playerId;
+
+    public PlayerSummaryInfoProto? PlayerInfo { get; private set; }
+
+    protected override object BuildRequest() => new C2SQueryPlayerSummaryInfoReq { PlayerId = (ulong)(uint)PlayerID };
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is S2CQueryPlayerSummaryInfoAck ack) PlayerInfo = ack.SummaryInfo;
+        else DebugLog.LogWarning("BattleGetPlayerInfoOP response is null!", "Battle");
+    }
+}

@@ -1,0 +1,228 @@
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using static Orlin.ProjectMirel.Battle.BattleReportType;
+
+/// <summary>
+/// Holds the battle to play, whatever feature started it: the report with its kind, battle id and background, the
+/// settlements and side facts the starter stored, and the resource plan the loader asks for. It lives for the run.
+/// </summary>
+public sealed partial class BattleReportM : Component
+{
+    public const string Category = "BattleReportManager";
+    public const string FilePathSetting = "BattleReportFilePath";
+
+    /// <summary>Background by report type, index = type value.</summary>
+    static readonly string?[] Backgrounds =
+    [
+        null, "BattleScene3", null, "BattleScene11", "BattleScene11", "BattleScene11", "BattleScene23", "BattleScene23",
+        "BattleScene3", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene8", "BattleScene8",
+        "BattleScene26", "BattleScene26", "BattleScene8", "BattleScene23", "BattleScene32",
+    ];
+
+    static readonly HashSet<BattleReportType> PveTypes = [PVE, PVE_Video];
+    static readonly HashSet<BattleReportType> VideoTypes = [PVE_Video, PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video, GuildPk_Video];
+    static readonly HashSet<BattleReportType> VipSkipTypes = [PVE_Activity, PVP, PVP_Trial, FriendPractise, SkillRob, SkillRob_Revenge, SkillRob_HelpFriend, SmeltJournery, Convoy, Makyou];
+    static readonly HashSet<BattleReportType> CheckMySideTypes = [PVP_Video, FriendPractise_Video, SkillRob_Video, SmeltJournery_Video, Convoy_Video];
+    static readonly HashSet<BattleReportType> RightWhenNotLeftOwnerTypes = [PVP_Video, FriendPractise_Video, SkillRob_Video, Convoy_Video];
+    static readonly HashSet<BattleReportType> AlwaysRightTypes = [SmeltJournery_Video];
+
+    public int TestPVEID = 10101;
+    BattleReportType defaultReportType = PVE;
+
+    /// <summary>A developer aid: the name of a stored report file read at creation; empty means none.</summary>
+    public string BattleReportFilePath = "";
+
+    public Friend? passer;
+    public BattleReport? battleReport;
+    public BattleReportProto? battleReportProto;
+    public Dictionary<int, string> NameDic = [];
+    public bool isChallanged;
+    public bool isPassed = true;
+    public int FriendPractiesPoint;
+    DuplicateSettlement? pduplicateSettlement;
+    PVPSettlement? ppvpSettlement;
+    SkillRobSettlement? pskillRobSettlement;
+    public BattleReportType reportType;
+    public int BattleId;
+    public string battleBg = ConfigTools.DefaultBattleScene;
+    public bool isBossLevel;
+    public bool ReportLoaded;
+
+    public BattleReportType DefaultReportType => defaultReportType;
+
+    /// <summary>The supporter who fought beside the player, unless the supporter is a friend.</summary>
+    public Friend? PasserInfo => passer is { } p && !Me.Ins.FriendThings.IsMyFriend(p.ID) ? p : null;
+
+    public DuplicateSettlement duplicateSettlement
+    {
+        get => pduplicateSettlement ??= StandBy<DuplicateSettlement>("PVE");
+        set => pduplicateSettlement = value;
+    }
+
+    public PVPSettlement pvpSettlement
+    {
+        get => ppvpSettlement ??= StandBy<PVPSettlement>("PVP");
+        set => ppvpSettlement = value;
+    }
+
+    public SkillRobSettlement skillRobSettlement
+    {
+        get => pskillRobSettlement ??= StandBy<SkillRobSettlement>("SkillRob");
+        set => pskillRobSettlement = value;
+    }
+
+    static T StandBy<T>(string kind) where T : new()
+    {
+        DebugLog.LogWarning("Use fake " + kind + " settlement!", Category);
+        return new T();
+    }
+
+    public bool IsPVEReport => PveTypes.Contains(reportType);
+    public bool IsVideoReport => VideoTypes.Contains(reportType);
+    public bool IsVipCanSkipReport => VipSkipTypes.Contains(reportType);
+    public bool NeedCheckMySide => CheckMySideTypes.Contains(reportType);
+
+    public bool MySideIsRight =>
+        AlwaysRightTypes.Contains(reportType)
+        || (RightWhenNotLeftOwnerTypes.Contains(reportType) && battleReport?._LeftFormation is { } left && Me.Ins.ID != left._PlayerId);
+
+    public bool HasLootChest => reportType == PVE && duplicateSettlement is not null;
+    public bool CanShowStory => reportType == PVE && !isPassed;
+
+    protected override void OnCreate()
+    {
+        Object.DontDestroyOnLoad();
+        battleBg = ConfigTools.DefaultBattleScene;
+        if (BattleReportFilePath.Length == 0
+            && PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(FilePathSetting, out var named))
+            BattleReportFilePath = named ?? "";
+        if (battleReportProto is null && BattleReportFilePath.Length > 0) battleReportProto = ReadReportFile(ReportFilePath(BattleReportFilePath));
+        ReportLoaded = true;
+    }
+
+    /// <summary>Phones keep the file in the persistent data folder; elsewhere it sits in "BattleReports" beside the game's data.</summary>
+    public static string ReportFilePath(string name, bool phone = false) =>
+        phone ? Path.Combine(DataPaths.PersistentData, name) : DesktopDataFolder[..^6] + "/BattleReports/" + name;
+
+    /// <summary>The desktop's data folder: "Assets" in the program folder, so the report folder sits in the program folder.</summary>
+    static string DesktopDataFolder => Path.TrimEndingDirectorySeparator(DataPaths.ApplicationData) + "/Assets";
+
+    static BattleReportProto? ReadReportFile(string path)
+    {
+        DebugLog.Log("Battle report load path = " + path, Category);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var proto = ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(path));
+            DebugLog.Log("Battle report round = " + proto.Rounds.Count, Category);
+            return proto;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ProtoBuf.ProtoException or InvalidOperationException or EndOfStreamException)
+        {
+            DebugLog.LogError("Battle report file " + path + " is not a readable report: " + e.Message, Category);
+            return null;
+        }
+    }
+
+    public void InitBattleReport(BattleReport? report, BattleReportType type, int battleId)
+    {
+        battleReport = report;
+        reportType = type;
+        BattleId = battleId;
+        isBossLevel = false;
+        BattleGlobalData.SynchronousPlayerLevel();
+        if (battleId > 0 && FormationTemplateManager.Instance?.TryGetItemTemplate(battleId) is { BossPositions: [>= 1, ..] }) isBossLevel = true;
+        if (type is < PVE or >= BattleReportType.Count)
+        {
+            battleBg = ConfigTools.DefaultBattleScene;
+            DebugLog.LogError("Unknow battle report type: " + type, Category);
+            return;
+        }
+        battleBg = Backgrounds[(int)type] ?? ConfigTools.GetDuplicateBg(battleId);
+    }
+
+    /// <summary>Builds the report from the stored record when none is held, then plans its resources.</summary>
+    public void LoadBattleReport()
+    {
+        if (battleReport is null && battleReportProto is not null) InitBattleReport(new BattleReport(battleReportProto), defaultReportType, TestPVEID);
+        if (battleReport is null) return;
+        GenReportResources();
+    }
+
+    public void ImportBattleReport(BattleReport report)
+    {
+        battleReport = report;
+        ReportLoaded = true;
+    }
+
+    public void UnloadBattleReport()
+    {
+        battleReport = null;
+        DebugLog.Log("Battle report unloaded.", Category);
+    }
+
+    public void ExportBattleReport() { }
+
+    /// <summary>The right side's bosses of the battle's formation row, as fighter ids, each once.</summary>
+    public List<int> GetBossFighterIds()
+    {
+        var ids = new List<int>();
+        if (BattleId <= 0 || FormationTemplateManager.Instance?.TryGetItemTemplate(BattleId) is not { } row) return ids;
+        foreach (var b in row.BossPositions ?? [])
+        {
+            if (b == 0)
+            {
+                DebugLog.LogWarning("Duplicate " + BattleId + " not have boss!", Category);
+                break;
+            }
+            var id = GetRightFormationFighterId(b);
+            if (ids.Contains(id))
+            {
+                DebugLog.LogError("Boss list already have fighter " + id, Category);
+                continue;
+            }
+            ids.Add(id);
+        }
+        return ids;
+    }
+
+    /// <summary>The fighter id of a 1-based position of the right side; -1 below 1.</summary>
+    public static int GetRightFormationFighterId(int position) => position < 1 ? -1 : position + BattleReport.Left_Size - 1;
+
+    public void DestorySettlements()
+    {
+        duplicateSettlement.DestoryAll();
+        pduplicateSettlement = null;
+        ppvpSettlement = null;
+        pskillRobSettlement = null;
+    }
+
+    /// <summary>Ends the battle's report, stored record, settlements and plan; the kind, id, background and side facts stay.</summary>
+    public void DestoryAll()
+    {
+        battleReport?.DestoryAll();
+        battleReport = null;
+        battleReportProto = null;
+        DestorySettlements();
+        ClearPlan();
+        reportRoundResArray = null;
+    }
+
+    public void PrintReport()
+    {
+        if (battleReport is null) return;
+        foreach (var hero in battleReport._LeftFormation?._HerosFormation ?? [])
+            DebugLog.Log("left hero fighterId:" + hero.FighterId + " id:" + hero.HeroId, Category);
+        foreach (var hero in battleReport._RightFormation?._HerosFormation ?? [])
+            DebugLog.Log("right hero fighterId:" + hero.FighterId + " id:" + hero.HeroId, Category);
+        foreach (var round in battleReport._Rounds ?? [])
+        {
+            DebugLog.Log("round: " + round._Round, Category);
+            foreach (var action in round._Actions) DebugLog.Log("action: " + (BattleActionProto.TypeEnum)action.Type, Category);
+        }
+    }
+}

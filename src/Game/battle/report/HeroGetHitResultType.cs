@@ -1,0 +1,9 @@
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>How a fighter took a skill's harms.</summary>
+public enum HeroGetHitResultType
+{
+    Hurt = 1,
+    Dodge = 2,
+    Block = 3,
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using System.Text;
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.Battle;
+
+public enum BattleLoadState
+{
+    None = 0,
+    GlobalsInitialized = 1,
+    LoadingBattleGlobalVariable = 2,
+    LoadingBattleReport = 3,
+    LoadingResources = 4,
+    WaitingFinishLoadingResource = 5,
+    LoadingBattleUI = 6,
+    LoadingBattleElements = 7,
+    SendPlayBattleReportMsg = 8,
+    LoadCompleted = 9,
+    Destroy = 10,
+    Finish = 11,
+}
+
+public enum EditorModeEnum
+{
+    ReleaseMode = 0,
+    BattleReportMode = 1,
+    MirelEditorMode = 2,
+}
+
+/// <summary>
+/// Loads the battle scene in fixed states, one a frame: frees the last scene's resources, has the report holder plan
+/// the battle, closes the loading screen's resource phase and tells the progress controller whether a battle can be
+/// played. Then, round by round, makes each planned resource ready as a backed-up object of the bundle manager.
+/// </summary>
+public sealed class BattleLoader : Component
+{
+    public const string Category = "BattleLoader";
+    public const string EffectRootName = "effect root.";
+
+    public SceneObject? initializedShader;
+
+    /// <summary>The progress controller's result handler: called once, false without a report, true once loaded.</summary>
+    public Action<bool>? E_OnInitialized;
+
+    Action? pushToPoolManagerCallback;
+    readonly ToLoadResourcesPackage _toLoadPackage = new();
+    SceneObject? parent;
+    public EditorModeEnum EditorMode;
+    bool hasEnterTestMode;
+    BattleLoadState _state;
+
+    public BattleLoadState State => _state;
+
+    /// <summary>The effect root while the battle interface loads.</summary>
+    public SceneObject? EffectRoot => parent;
+
+    public void EnterState(BattleLoadState state)
+    {
+        _state = state;
+        DebugLog.Log("Battle has enter state: " + state, Category);
+    }
+
+    public void TestMode() => EnterState(BattleLoadState.LoadingBattleGlobalVariable);
+
+    public void FinishLoadResources() => EnterState(BattleLoadState.LoadingBattleUI);
+
+    public void EndLoadBattleUI() => EnterState(BattleLoadState.LoadingBattleElements);
+
+    public void EndLoadBattleElements() => EnterState(BattleLoadState.Destroy);
+
+    protected override void OnUpdate()
+    {
+        switch (_state)
+        {
+            case BattleLoadState.None:
+                if (GlobalManager.Instance?.Initialized == true) EnterState(BattleLoadState.GlobalsInitialized);
+                break;
+            case BattleLoadState.GlobalsInitialized:
+                if (hasEnterTestMode) break;
+                hasEnterTestMode = true;
+                TestMode();
+                break;
+            case BattleLoadState.LoadingBattleGlobalVariable:
+                LoadGlobals();
+                break;
+            case BattleLoadState.LoadingBattleUI:
+                LoadBattleUI();
+                break;
+            case BattleLoadState.SendPlayBattleReportMsg:
+                EnterState(BattleLoadState.LoadCompleted);
+                break;
+            case BattleLoadState.LoadCompleted:
+                EnterState(BattleLoadState.Destroy);
+                break;
+            case BattleLoadState.Destroy:
+                Destroy(parent);
+                parent = null;
+                Report(true);
+                EnterState(BattleLoadState.Finish);
+                break;
+        }
+    }
+
+    void Report(bool loaded)
+    {
+        var callback = E_OnInitialized;
+        E_OnInitialized = null;
+        callback?.Invoke(loaded);
+    }
+
+    void LoadGlobals()
+    {
+        DebugLog.Log("GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);", Category);
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All);
+        if (initializedShader is not null)
+        {
+            var shader = SceneObject.Instantiate(initializedShader);
+            shader.Transform.Position = Vector3.Zero;
+            shader.Transform.Rotation = Quaternion.Identity;
+        }
+        var holder = GlobalManager.Instance?.BattleReportManager;
+        if (EditorMode != EditorModeEnum.MirelEditorMode) holder?.LoadBattleReport();
+        if (holder?.battleReport is not null)
+            new SceneObject(nameof(BattleResourceLoader), Object).AddComponent<BattleResourceLoader>().parentLoader = this;
+        else Report(false);
+        EnterState(BattleLoadState.WaitingFinishLoadingResource);
+    }
+
+    void LoadBattleUI()
+    {
+        var loading = GlobalManager.Instance?.LoadingUI;
+        loading?.SetBuildingSceneProgress(0);
+        Destroy(parent);
+        parent = new SceneObject(EffectRootName);
+        parent.AddComponent<Panel>();
+        loading?.SetBuildingSceneProgress(0.7f);
+        EnterState(BattleLoadState.Destroy);
+    }
+
+    /// <summary>
+    /// Makes the round's items ready as backups, loading each bundle that is needed and unloading it again, then calls
+    /// back once; at once when nothing needs loading. A new call replaces the running one's items and callback.
+    /// </summary>
+    public void PushToPoolManager(List<BattleResourceItem> items, Action? callback)
+    {
+        var log = new StringBuilder("BattleResources:\n");
+        foreach (var item in items) log.Append(Utility.F("Res:{0}, Item:{1}, Count:{2}", item.resType, item.name, item.count));
+        DebugLog.Log(log.ToString(), Category);
+        var globals = GlobalManager.Instance;
+        var bundles = globals?.BundleManager;
+        globals?.ResourcesManager?.CleanPoolManager();
+        bundles?.ClearBackupExcept(items);
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Tiny);
+        pushToPoolManagerCallback = callback;
+        _toLoadPackage.Clear();
+        foreach (var item in items) _toLoadPackage.Add(item);
+        if (_toLoadPackage._dic.Count == 0)
+        {
+            CompleteIfDone();
+            return;
+        }
+        foreach (var group in _toLoadPackage._dic.Values.ToList())
+        {
+            var config = PreferenceConfigManager.Instance.BuildTargetDesc.GetBuildConfig(group._loadResourceType, Common.LanguageVersion);
+            bool needLoad;
+            switch (config?.ResourceType)
+            {
+                case null:
+                    // Nothing could ever load it; waiting for it would stop the battle.
+                    DebugLog.LogError("No build configuration for resource type " + group._loadResourceType + "; its items are left out", Category);
+                    MarkComplete(group);
+                    continue;
+                case BuildTargetContent.ResourceEnum.Prefab:
+                    needLoad = group._list.Exists(c => bundles?.TryGetFromBackup(c._content.resType, c._content.name) is null)
+                        && bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out _) != AssetBundleState.Loaded;
+                    break;
+                case BuildTargetContent.ResourceEnum.Music:
+                    needLoad = group._list.Exists(c => globals?.AudioDownloadManager?.GetAudioClip(c._content.resType, c._content.name) is null);
+                    break;
+                default:
+                    DebugLog.LogError(Utility.F("Unknown BuildType:{0} to push to pool manager.", config.ResourceType), Category);
+                    MarkComplete(group);
+                    continue;
+            }
+            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config));
+            else Spawn(group, config);
+        }
+    }
+
+    void Spawn(ToLoadResourcesList group, BuildTargetContent config)
+    {
+        var bundles = GlobalManager.Instance?.BundleManager;
+        if (config.ResourceType == BuildTargetContent.ResourceEnum.Prefab)
+            foreach (var content in group._list)
+            {
+                bundles?.BackupObjectFromBundle(content._content.resType, content._content.name);
+                DebugLog.Log(Utility.F("SpawnToPoolManager {0}@{1}", content._content.name, content._content.resType), Category);
+            }
+        bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
+        MarkComplete(group);
+    }
+
+    void MarkComplete(ToLoadResourcesList group)
+    {
+        foreach (var content in group._list) content._bLoadComplete = true;
+        if (_toLoadPackage._dic.Values.Contains(group)) CompleteIfDone();
+    }
+
+    void CompleteIfDone()
+    {
+        if (!_toLoadPackage.IsComplete) return;
+        _toLoadPackage.Clear();
+        var callback = pushToPoolManagerCallback;
+        pushToPoolManagerCallback = null;
+        DelegateX.InvokeSafely(callback);
+    }
+}
+
+/// <summary>Closes the loading screen's resource phase in its first frame and moves its loader on.</summary>
+public sealed class BattleResourceLoader : Component
+{
+    public BattleLoader? parentLoader;
+    bool _startDownloadResources = true;
+
+    protected override void OnUpdate()
+    {
+        if (!_startDownloadResources) return;
+        _startDownloadResources = false;
+        StartDownload();
+    }
+
+    public void StartDownload()
+    {
+        DebugLog.Log("BattleResourceLoader::OnLoadFinished Complete", DebugLog.defaultLogType);
+        GlobalManager.Instance?.LoadingUI?.UnRegistResourcesLoadList();
+        parentLoader?.FinishLoadResources();
+        Destroy(Object);
+    }
+}
+
+/// <summary>Stands in the battle scene for report generation; it does nothing.</summary>
+public sealed class BattleShowReportGeneartor : Component;

@@ -1,0 +1,194 @@
+using Orlin.ProjectMirel.Protocol;
+using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>
+/// Plays a round's report actions side by side: three lock pipelines keep the actions on one fighter in report
+/// order, a fourth takes actions that lock nobody. Each frame at most one head is offered to the battle manager, in
+/// an order that never lets a later action overtake an earlier one on a shared fighter.
+/// </summary>
+public sealed class PipelineManager
+{
+    const int LockLines = 3;
+    const int MaxAdjustMoves = 3;
+
+    public readonly PipeLine[] pipelines = [new(0), new(1), new(2)];
+    public readonly PipeLine nolockPipeline = new(3);
+    public readonly List<int> priorPresentList = [];
+    readonly HashSet<int> adjustPreSet = [];
+    bool destroyed;
+
+    /// <summary>Run after every presentation from a lock pipeline (the fight step's idle-wander check).</summary>
+    public event Action? wanderCallBack;
+
+    public PipelineManager(Action? wanderCallBack) => this.wanderCallBack = wanderCallBack;
+
+    public bool IsEmpty => TotalActionStock == 0;
+
+    public int TotalActionStock => pipelines.Sum(p => p.ActionCount) + nolockPipeline.ActionCount;
+
+    /// <summary>Queues the action, or refuses it (nothing changes) while it shares fighters with two lock pipelines.</summary>
+    public bool TryAddAction(int index, BattleActionProto action)
+    {
+        if (destroyed) return false;
+        if (action.Type is < (int)Act.NormalAttack or > (int)Act.BuffAdd)
+        {
+            // No battle manager would ever take it, and it would hold back every later action.
+            DebugLog.LogError("Action " + index + " of unknown type " + action.Type + " dropped", "Battle");
+            return true;
+        }
+        var set = BattleSkillLockManager.GetLockSet(action);
+        PipeLine target;
+        if (set.Count == 0) target = nolockPipeline;
+        else
+        {
+            PipeLine? overlap = null;
+            var count = 0;
+            foreach (var line in pipelines)
+            {
+                if (!line.DependsOnMe(set)) continue;
+                overlap = line;
+                count++;
+            }
+            if (count >= 2) return false;
+            target = overlap ?? MinimumPipeline();
+        }
+        target.AddAction(index, action, set);
+        RebuildPriorList();
+        return true;
+    }
+
+    /// <summary>The shortest lock pipeline; the lower index on a tie.</summary>
+    public PipeLine MinimumPipeline()
+    {
+        var best = pipelines[0];
+        foreach (var line in pipelines)
+            if (line.ActionCount < best.ActionCount) best = line;
+        return best;
+    }
+
+    /// <summary>The longest lock pipeline; the higher index on a tie.</summary>
+    public PipeLine MaximumPipeline()
+    {
+        var best = pipelines[0];
+        foreach (var line in pipelines)
+            if (line.ActionCount >= best.ActionCount) best = line;
+        return best;
+    }
+
+    void RebuildPriorList()
+    {
+        priorPresentList.Clear();
+        for (var n = 0; n < LockLines; n++)
+        {
+            var lowest = int.MaxValue;
+            var pick = -1;
+            for (var i = 0; i < LockLines; i++)
+            {
+                var line = pipelines[i];
+                if (line.IsEmpty || priorPresentList.Contains(i) || line.FirstActionIndex >= lowest) continue;
+                lowest = line.FirstActionIndex;
+                pick = i;
+            }
+            if (pick >= 0) priorPresentList.Add(pick);
+        }
+    }
+
+    /// <summary>Presents at most one queued action this frame.</summary>
+    public void Update()
+    {
+        if (destroyed) return;
+        if (!nolockPipeline.IsEmpty && pipelines.All(p => nolockPipeline.FirstActionIndex < p.FirstActionIndex))
+        {
+            nolockPipeline.PresentAction();
+            return;
+        }
+        foreach (var i in priorPresentList)
+        {
+            if (pipelines[i].PresentAction())
+            {
+                AdjustLines();
+                RebuildPriorList();
+                wanderCallBack?.Invoke();
+                return;
+            }
+            if (PriorListConflict()) return;
+        }
+    }
+
+    /// <summary>The first pipeline still holds an earlier action on a fighter that a later head needs.</summary>
+    public bool PriorListConflict()
+    {
+        if (priorPresentList.Count <= 1) return false;
+        var first = pipelines[priorPresentList[0]];
+        foreach (var i in priorPresentList.Skip(1))
+        {
+            var other = pipelines[i];
+            if (other.FirstActionIndex <= first.FirstActionIndex) continue;
+            var head = other.actionList[0];
+            foreach (var item in first.actionList)
+                if (item.index < head.index && item.lockSet.Overlaps(head.lockSet)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Moves the independent tail of the longest lock pipeline into the lowest empty one, at most three times.</summary>
+    public void AdjustLines()
+    {
+        for (var moves = 0; moves < MaxAdjustMoves && NeedAdjust(); moves++)
+        {
+            var longest = MaximumPipeline();
+            adjustPreSet.Clear();
+            adjustPreSet.UnionWith(longest.actionList[0].lockSet);
+            var k = 1;
+            PipeLine? into = null;
+            for (; k < longest.ActionCount; k++)
+            {
+                var set = longest.actionList[k].lockSet;
+                var candidate = MinimumPipeline();
+                if (CanAdjust(longest, candidate, adjustPreSet, set))
+                {
+                    into = candidate;
+                    break;
+                }
+                adjustPreSet.UnionWith(set);
+            }
+            if (into is null) return;
+            foreach (var item in longest.actionList.Skip(k).ToList()) into.AddAction(item);
+            longest.RemoveActionsBehind(k);
+        }
+    }
+
+    bool NeedAdjust() => pipelines.Any(p => p.IsEmpty) && pipelines.Any(p => p.ActionCount >= 2);
+
+    bool CanAdjust(PipeLine from, PipeLine to, HashSet<int> pre, HashSet<int> set)
+    {
+        if (set.Count == 0 || set.Overlaps(pre)) return false;
+        foreach (var line in pipelines)
+            if (line != from && line != to && line.lockSet.Overlaps(set)) return false;
+        return true;
+    }
+
+    /// <summary>Empties every pipeline; report indices restart each round, so nothing may outlive its round.</summary>
+    public void Clear()
+    {
+        foreach (var line in pipelines) line.Clear();
+        nolockPipeline.Clear();
+        adjustPreSet.Clear();
+        priorPresentList.Clear();
+    }
+
+    /// <summary>Ends the manager: from now on <see cref="Update"/> does nothing.</summary>
+    public void DestoryAll()
+    {
+        destroyed = true;
+        foreach (var line in pipelines) line.DestoryAll();
+        nolockPipeline.DestoryAll();
+        adjustPreSet.Clear();
+        priorPresentList.Clear();
+        wanderCallBack = null;
+    }
+
+    public void PrintLineActions() { }
+}
