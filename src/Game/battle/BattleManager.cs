@@ -73,7 +73,7 @@ public sealed class BattleManager : Component
     /// <summary>Registers a presented skill object with the fighters it locks until it unregisters.</summary>
     public BattleSkillInfo? RegisterBattleSkill(SceneObject skill, int skillId, HashSet<int> lockSet)
     {
-        if (skill.GetComponent<SkillCtrller>() is { Abandoned: true })
+        if (skill.IsDestroyed || skill.GetComponent<SkillCtrller>() is { Abandoned: true })
         {
             DebugLog.LogWarning("Skill " + skillId + " was abandoned before it was registered", Category);
             return null;

@@ -62,6 +62,8 @@ public sealed partial class SkillCtrller : Component
     /// <summary>Set when a fighter of the skill is missing: the skill is gone without being shown.</summary>
     public bool Abandoned { get; private set; }
 
+    bool _ended;
+
     static BattleManager Manager => BattleManager.Instance;
 
     public void SetHarmList(List<HarmInfoProto>? harms) => harmList = harms;
@@ -147,9 +149,11 @@ public sealed partial class SkillCtrller : Component
         targetReadyCounter = 0;
         if (SkillId == BattleGlobalData.SKILLID_DUEL) sourceFsm.Variables.Set("LeftWin", leftWin);
         PlaySkillTypeSound();
+        var targets = TargetFighters.Where(targetFsms.ContainsKey).Select(id => targetFsms[id]).ToList();
         sourceFsm.Send(BattleGlobalData.FsmChildInitEvent);
-        foreach (var fighter in TargetFighters)
-            if (targetFsms.TryGetValue(fighter, out var fsm)) fsm.Send(BattleGlobalData.FsmChildInitEvent);
+        // The graphs may answer at once, and the skill may end before every target graph has been started.
+        foreach (var fsm in targets)
+            if (!_ended) fsm.Send(BattleGlobalData.FsmChildInitEvent);
     }
 
     /// <summary>False when the target fighter is missing: the skill is then abandoned.</summary>
@@ -185,6 +189,7 @@ public sealed partial class SkillCtrller : Component
     {
         DebugLog.LogError(reason, Category);
         Abandoned = true;
+        _ended = true;
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
         GlobalManager.Instance?.ResourcesManager?.DestroyMirelObject(Object);
@@ -204,6 +209,7 @@ public sealed partial class SkillCtrller : Component
 
     void OnChildFsmFinish()
     {
+        if (_ended) return;
         if (SkillId == BattleGlobalData.SKILLID_HERODIE) Manager.UnregisterBattleHero(SourceFighterId);
         if (--ChildrenFsmFinishCount >= 1) return;
         foreach (var harm in harmList ?? [])
@@ -211,6 +217,7 @@ public sealed partial class SkillCtrller : Component
             if (harm.IsTargetDead) Manager.AddFighterToDieList(harm.TargetFighterId);
             if (harm.IsSourceDead) Manager.AddFighterToDieList(harm.SourceFighterId);
         }
+        _ended = true;
         DebugLog.Log("SkillCtrller unregister skill " + SkillId, Category);
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
