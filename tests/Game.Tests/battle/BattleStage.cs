@@ -61,6 +61,8 @@ public abstract class BattleStage : SampleFixture
     public override void Dispose()
     {
         EngineObject.DestroyImmediate(Manager.Object);
+        BattleGlobalData.IsStandaloneMode = false;
+        Orlin.ProjectMirel.UI.DataModel.Me.ResetForTests();
         Host.Dispose();
         base.Dispose();
     }

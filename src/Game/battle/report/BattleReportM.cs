@@ -106,7 +106,7 @@ public sealed partial class BattleReportM : Component
 
     /// <summary>Phones keep the file in the persistent data folder; elsewhere it sits in "BattleReports" beside the game's data.</summary>
     public static string ReportFilePath(string name, bool phone = false) =>
-        phone ? Path.Combine(DataPaths.PersistentData, name) : DesktopDataFolder[..^6] + "/BattleReports/" + name;
+        phone ? Path.Combine(DataPaths.PersistentData, name) : DesktopDataFolder[..^6].TrimEnd('/') + "/BattleReports/" + name;
 
     /// <summary>The desktop's data folder: "Assets" in the program folder, so the report folder sits in the program folder.</summary>
     static string DesktopDataFolder => Path.TrimEndingDirectorySeparator(DataPaths.ApplicationData) + "/Assets";
