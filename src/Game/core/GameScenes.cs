@@ -20,6 +20,7 @@ public static class GameScenes
     {
         UIOverlayTemplates.Register(host.Templates);
         PhoneAccountTemplates.Register(host.Templates);
+        FormationTemplates.Register(host.Templates);
         FloatingBoardTemplate.Register(host.Templates);
         WidgetTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);

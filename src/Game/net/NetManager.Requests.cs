@@ -13,6 +13,9 @@ public sealed partial class NetManager
     readonly Dictionary<int, MessageContent> messageContentList_ = [];
     readonly Dictionary<int, Action<object, int>> messageIntercepters_ = [];
 
+    /// <summary>The requests sent that still wait for their reply.</summary>
+    public int WaitingCount => messageContentList_.Count;
+
     /// <summary>Sends without waiting for a reply; a failed send starts a re-login.</summary>
     public void SendMessage(object msg)
     {

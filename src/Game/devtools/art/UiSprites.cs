@@ -72,6 +72,8 @@ public static class UiSprites
         new SpriteArt("SkillTypeSpecAssistantInactive", () => Tag("Assi", ArtPalette.Muted)),
         new SpriteArt("ArrayConfirmSkillSlotBlack", () => Emblem(Shapes.Rune, ArtPalette.Muted, 32)),
         new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),
+        .. new[] { ("1-04", ArtPalette.Gold), ("1-05", ArtPalette.Rarity[3]), ("2-03", ArtPalette.Muted), ("2-04", ArtPalette.Muted) }
+            .Select(t => new SpriteArt(t.Item1, () => Tab(t.Item2), Slice12)),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using static Orlin.ProjectMirel.UI.FormationArt;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The formation screens' templates, built in code for the 640-unit-high interface: the editor with its grid on the
+/// left (the front column nearest the middle), the counts, power and unlock hint under it beside the take-off strip,
+/// the selected hero's sheet on the right and the buttons along the bottom.
+/// </summary>
+public static class FormationTemplates
+{
+    public const string Directory = "UIArrayEditor";
+    /// <summary>Where a card is dropped to take it off the formation.</summary>
+    public const string OffStripText = "拖到此处下阵";
+    const int Depth = 20;
+
+    public static void Register(Templates templates) => templates.Register(Directory + "/" + ArrayEditorIntent.IntentKey, BuildEditor);
+
+    static SceneObject BuildEditor()
+    {
+        var root = new SceneObject(ArrayEditorIntent.IntentKey);
+        root.AddComponent<Panel>().Depth = Depth;
+        var editor = root.AddComponent<UIArrayEditor>();
+        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        veil.Color = new Color(0.05f, 0.06f, 0.1f, 0.92f);
+        veil.ClickAreaFollowsSize = false;
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        var board = Sprite(root, "Board", "Panel_Board", 1100, 600, 1);
+        board.Kind = SpriteKind.Sliced;
+
+        editor.Defalt = Tab(root, "Defalt", "阵容", -470, 262);
+        editor.PurchCrad = Tab(root, "PurchCrad", "紫卡阵容", -330, 262);
+
+        var gridBack = Sprite(root, "GridBack", "Panel_Inner", 420, 380, 2, -332, 52);
+        gridBack.Kind = SpriteKind.Sliced;
+        var grid = SlotGrid(root, "Slots", ArrayCircumstance.ArrayEditor, 4);
+        grid.AlignmentPoint!.LocalPosition = new Vector3(-204, 170, 0);
+        grid.IsLeftToRight = false;
+        grid.IsTopToBottom = true;
+        editor.slots = grid;
+        var locked = new SceneObject("LockedColumn", root);
+        locked.Transform.LocalPosition = new Vector3(-460, 222, 0);
+        editor.slots.LockedColumn = locked.AddComponent<UILockedColumnDisplayer>();
+        Sprite(locked, "Lock", "Lock", 28, 28, 40, -30, 0);
+        editor.slots.LockedColumn.Lv = Text(locked, "Lv", "", 18, 40, 10, 0, ArtPalette.Gold);
+
+        var off = new SceneObject("OffStrip", root);
+        off.Transform.LocalPosition = new Vector3(-332, -222, 0);
+        Sprite(off, "Back", "bg_normal", 420, 60, 3).Kind = SpriteKind.Sliced;
+        Text(off, "Label", OffStripText, 20, 4, 0, 0, ArtPalette.Muted);
+        off.AddComponent<BoxCollider>().Size = new Vector2(420, 60);
+        grid.FallBackSlots = [off.GetComponent<BoxCollider>()!];
+
+        Text(root, "CountTitle", "上阵", 20, 5, -520, -168);
+        editor.cardCountText = Text(root, "CardCount", "", 20, 5, -470, -168, ArtPalette.Gold);
+        Text(root, "Slash", "/", 20, 5, -450, -168);
+        editor.maxCardCountText = Text(root, "MaxCardCount", "", 20, 5, -430, -168);
+        Text(root, "PowerTitle", "战力", 20, 5, -330, -168);
+        editor.powerText = Text(root, "Power", "", 20, 5, -260, -168, ArtPalette.Gold);
+        editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -196);
+
+        editor.cardInfo = CardSheet(root);
+        editor.captainBtn = Button(root, "CaptainBtn", "设为队长", 120, -160, 150, 10);
+        editor.strengthBtn = Button(root, "StrengthBtn", "强化", 300, -160, 150, 10);
+        editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, 10, main: false);
+        editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, 10);
+        editor.bnDelFriend = Button(root, "DelFriend", "删除好友", 60, -272, 130, 10, main: false);
+        editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 210, -272, 130, 10, main: false);
+        editor.bnQieCuo = Button(root, "QieCuo", "切磋", 360, -272, 130, 10, main: false);
+        foreach (var friendButton in new[] { editor.bnDelFriend, editor.bnLeaveMsg, editor.bnQieCuo }) friendButton.Object.SetActive(false);
+        return root;
+    }
+
+    static Button Tab(SceneObject root, string name, string text, float x, float y)
+    {
+        var o = new SceneObject(name, root);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        var face = o.AddComponent<Sprite>();
+        face.Atlas = Atlas();
+        face.SpriteName = UIArrayEditor.TabOnSprite;
+        face.Kind = SpriteKind.Sliced;
+        face.Width = 130;
+        face.Height = 44;
+        face.Depth = 6;
+        Text(o, "Label", text, 20, 7);
+        o.AddComponent<BoxCollider>().Size = new Vector2(130, 44);
+        return o.AddComponent<Button>();
+    }
+
+    /// <summary>The hero sheet: portrait, name, level, power and attributes on one page, the bonds on the other.</summary>
+    static UIAeEmbededCardInfo CardSheet(SceneObject parent)
+    {
+        var o = new SceneObject("CardInfo", parent);
+        o.Transform.LocalPosition = new Vector3(220, 60, 0);
+        var info = o.AddComponent<UIAeEmbededCardInfo>();
+        var back = Sprite(o, "Back", "Panel_Inner", 560, 380, 2, 0, -8);
+        back.Kind = SpriteKind.Sliced;
+        info.Portrait = CardDisplayer<UIAeCardDisplayer>(o, "Portrait", 10, 150);
+        info.Portrait.Transform.LocalPosition = new Vector3(-170, 90, 0);
+        var nameBar = Sprite(o, "NameBar", "bg_nameframe_mine", 300, 40, 5, 90, 150);
+        nameBar.Kind = SpriteKind.Sliced;
+        info.CardName = Text(o, "CardName", "", 24, 6, 90, 150);
+        var page = new SceneObject("CardInfoRoot", o);
+        info.cardInfoRoot = page;
+        Text(page, "LvTitle", "等级", 20, 6, -20, 100);
+        info.CurLevel = Text(page, "CurLevel", "", 20, 6, 40, 100, ArtPalette.Gold);
+        info.MaxLevel = Text(page, "MaxLevel", "", 20, 6, 110, 100);
+        Text(page, "PowerTitle", "战力", 20, 6, -20, 66);
+        info.PowerText = Text(page, "Power", "", 20, 6, 60, 66, ArtPalette.Gold);
+        var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
+        var values = new Label[rows.Length];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var x = -200 + i % 2 * 230;
+            var y = -10 - i / 2 * 40;
+            Text(page, rows[i].Name + "Title", rows[i].Title, 20, 6, x, y);
+            values[i] = Text(page, rows[i].Name, "", 20, 6, x + 90, y, ArtPalette.Gold);
+        }
+        (info.HealthText, info.DefenceText, info.AttackText, info.SpiritText) = (values[0], values[1], values[2], values[3]);
+        var bonds = new SceneObject("CardFeaturesRoot", o);
+        info.cardFeaturesRoot = bonds;
+        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Text(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
+        info.EmptyCouplingTip = Text(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, ArtPalette.Muted);
+        bonds.SetActive(false);
+        info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 200, 100, 100, 10, main: false);
+        return info;
+    }
+}

@@ -1,0 +1,169 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// Opens the formation editor on the player's own formation, or read-only on a friend's. Leaving the own view
+/// commits the edited formation: the back and home buttons when it changed, the background step always.
+/// </summary>
+public sealed class ArrayEditorIntent : OrlinUIIntent
+{
+    public const string IntentKey = "ArrayEditor";
+    public const string ResCategory = "uiarrayeditor";
+
+    /// <summary>Set by the add and replace controls before they close their selector: the returning editor waits for their result.</summary>
+    public static bool Halting { get; set; }
+
+    Hero? card;
+    readonly Friend? mFriend;
+    readonly bool showCtrl;
+    BattleArray? array;
+
+    /// <summary>A friend's formation, read-only.</summary>
+    public ArrayEditorIntent(Friend friend, bool showCtrl)
+    {
+        mFriend = friend;
+        this.showCtrl = showCtrl;
+        array = friend.ActiveArray;
+        array?.GetOffOthersCards();
+        card = array?.Captain;
+    }
+
+    /// <summary>The player's own formation of the current league type, the given card (or the captain) selected.</summary>
+    public ArrayEditorIntent(Hero? selected)
+    {
+        DebugLog.Log("ArrayEditor CrossType:" + Me.Ins.CrossType, "UI");
+        array = UIArrayEditor.EditedArray;
+        array?.GetOffOthersCards();
+        card = dig(selected ?? array?.Captain);
+    }
+
+    UIArrayEditor? Editor => Panel<UIArrayEditor>();
+
+    /// <summary>The current hero object of a card of the own formation.</summary>
+    Hero? dig(Hero? hero) => hero is null || mFriend is not null ? hero : UIAeEmbededCardInfo.findNewestHero(hero);
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
+        var panel = UILoader.Load(IntentKey, ResCategory, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKey, panel);
+        return panel;
+    }
+
+    public override void ClearPanelData()
+    {
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+
+    /// <summary>The add and replace controls' result: the editor shows the formation with the chosen hero selected.</summary>
+    public void pushData(BattleArray? ary, Hero? hero, bool heirloom)
+    {
+        BindPanel();
+        var selected = dig(hero);
+        var shown = Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : ary;
+        Editor?.Set(shown, selected, heirloom, showCtrl);
+        array = shown;
+        card = selected;
+        Halting = false;
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        UIAePotentialTradeSelector.OnFinished = pushData;
+        UIAeIncreaser.OnFinished = pushData;
+        BindPanel();
+        Editor?.ShowAccumulatedPower();
+        if (Halting) return;
+        if (mFriend is not null) setFriend();
+        else if (Me.Ins.CrossType != 0) Editor?.Set(array, card, false, showCtrl);
+        else
+        {
+            Me.Ins.CrossType = -1;
+            Editor?.ClickPurchCrad();
+        }
+    }
+
+    void BindPanel()
+    {
+        if (Editor is not { } editor) return;
+        editor.OnClickCard = handleCardClicked;
+        editor.OnSetAsLeader = handleSetAsLeader;
+        editor.OnStrengthCard = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+        editor.OnHomePage = unchanged =>
+        {
+            commitArray(unchanged);
+            IntentStack.RevokeToBottomIntent(null, true, true);
+        };
+        editor.OnBack = unchanged =>
+        {
+            commitArray(unchanged);
+            Me.Ins.CrossType = UIArrayEditor.DefaltCrosstype;
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        };
+    }
+
+    void setFriend()
+    {
+        if (Editor is not { } editor) return;
+        editor.FriendInfo = mFriend;
+        editor.SetArrayReadOnly();
+        editor.Set(mFriend!.ActiveArray, null, false, showCtrl);
+        editor.OnSetAsLeader = null;
+        editor.cardInfo?.ClearFullBodyOnClickEvent();
+        Defer.Frames(2, () =>
+        {
+            if (editor.IsDestroyed) return;
+            editor.OnSetAsLeader = null;
+            editor.cardInfo?.ClearFullBodyOnClickEvent();
+            editor.SetArrayReadOnly();
+        });
+    }
+
+    void handleCardClicked(Hero? clicked)
+    {
+        card = dig(clicked);
+        Editor?.RefreshHeroDataOnPanel(card);
+    }
+
+    /// <summary>The captain goes to the server on a copy first; the shown formation follows only on success.</summary>
+    void handleSetAsLeader(Hero? hero)
+    {
+        if (hero is null || UIArrayEditor.EditedArray is not { } edited) return;
+        var copy = BattleArray.CopyBattleArray(edited);
+        if (!copy.FindHeroByLocalID(hero, out var row, out var column)) return;
+        copy.Promote(copy[row, column]);
+        CommitArrayOp.Commit(copy, () =>
+        {
+            if (edited.FindHeroByLocalID(hero, out var r, out var c)) edited.Promote(edited[r, c]);
+            Editor?.SetCaptainBtn(false);
+        }, null, true);
+    }
+
+    /// <summary>Stores the edited formation unless this is a friend's view or nothing changed.</summary>
+    void commitArray(bool unchanged)
+    {
+        if (mFriend is not null || unchanged) return;
+        CommitArrayOp.Commit(UIArrayEditor.EditedArray, null, null, true);
+    }
+
+    public override void OnGetToBackgorund()
+    {
+        commitArray(false);
+        if (Editor is { } editor)
+        {
+            editor.OnClickCard = editor.OnSetAsLeader = editor.OnStrengthCard = null;
+            editor.OnHomePage = editor.OnBack = null;
+            editor.E_OnDelFriend = editor.E_OnLeaveMsg = editor.E_OnQieCuo = null;
+        }
+        Halting = false;
+        base.OnGetToBackgorund();
+    }
+}
