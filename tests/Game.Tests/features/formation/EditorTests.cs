@@ -20,7 +20,10 @@ public sealed class EditorTests : IDisposable
 
     public EditorTests()
     {
-        // The resource types are read once for the process, before this session copied the shipped preference files in.
+        // The resource types are read once for the process, before this session copied the shipped preference files
+        // in; they are read here and put back as they were afterwards, since other tests rely on what they hold.
+        _typesBefore = new(Types);
+        Types.Clear();
         Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
         _game = _session.EnterGame();
         if (SceneObject.Find(UIPaths.SubUI) is null)
@@ -33,10 +36,16 @@ public sealed class EditorTests : IDisposable
         Me.Ins.CrossType = -1;
     }
 
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
     public void Dispose()
     {
         IntentStack.ResetForTests();
         _session.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
     }
 
     int Sent<T>() => _game.Received.Count(f => f.Message is T);

@@ -62,7 +62,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
     {
         Me.Ins.SlotIndex = slotIndex;
         DebugLog.Log("Slot:" + slotIndex, "UI");
-        Me.Ins.FetterOnBack = bond ? FerrersArray.BackFetter : null;
+        Me.Ins.FetterOnBack = bond;
         if (bond) Me.Ins.FetterId = null;
     }
 
