@@ -15,16 +15,20 @@ public sealed class IconTests : IDisposable
 {
     readonly GameSession _session = new();
     readonly SceneObject _anchor;
+    // The tips measure their text, so the labels get the shipped font.
+    readonly Font? _font = Font.Default;
 
     public IconTests()
     {
         _session.EnterGame();
         WidgetFixture.ReadResourceGroups();
+        Font.Default = WidgetFixture.Shipped;
         _anchor = SceneObject.Find(UIPaths.Anchor) ?? new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
 
     public void Dispose()
     {
+        Font.Default = _font;
         _session.Dispose();
     }
 

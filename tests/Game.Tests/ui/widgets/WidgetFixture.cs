@@ -5,6 +5,10 @@ namespace Game.Tests.UI.Widgets;
 
 static class WidgetFixture
 {
+    /// <summary>The fonts the game ships, for labels that must measure their text (the session's folder has none).</summary>
+    public static readonly Font Shipped = Font.LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"))
+        ?? throw new InvalidOperationException("shipped fonts missing from the test output");
+
     /// <summary>The booted client read its resource groups before the session copied the shipped preference files;
     /// the shared widgets' built-in groups ("uicommon", "uipopupitem", ...) are read from them now.</summary>
     public static void ReadResourceGroups()
