@@ -309,4 +309,22 @@ public sealed class LoginSceneTests : IDisposable
         Assert.Equal(("1", "2"), (screen.Rows[0].server1.Id, screen.Rows[0].server2?.Id));
         Assert.InRange(screen.List.DataList.ItemCount, 1, 12);
     }
+
+    [Fact]
+    public void The_second_version_label_shows_the_sub_number_and_its_login_button_waits_for_the_body_types()
+    {
+        Settings["VersionSub"] = "7";
+        var o = new SceneObject("SlLoginStage");
+        o.SetActive(false);
+        var stage = o.AddComponent<UISlLoginStage>();
+        stage.lbVersion = new SceneObject("lbVersion", o).AddComponent<Widgets.Label>();
+        stage.btnLogin = new SceneObject("btnLogin", o).AddComponent<Widgets.Button>();
+        o.SetActive(true);
+
+        Assert.Equal("版本号: 1.0.0.7", stage.lbVersion.Text);
+        Assert.False(stage.btnLogin.Object.ActiveSelf);
+        _app.Until(() => CharactersSkeletonDataList.Initialized);
+        _app.Host.Step(0.02f);
+        Assert.True(stage.btnLogin.Object.ActiveSelf);
+    }
 }

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Engine;
+using Widgets;
+
+/// <summary>A login stage's own version label ("版本号: title.sub") and its login button, shown once the body types are read.</summary>
+public sealed class UISlLoginStage : Component
+{
+    public Label? lbVersion;
+    public Button? btnLogin;
+    bool bStart;
+
+    protected override void OnCreate()
+    {
+        var globals = GlobalManager.Instance;
+        lbVersion?.Text = string.Format(CultureInfo.InvariantCulture, "版本号: {0}.{1}", globals?.version_title ?? "", globals?.version_sub ?? "");
+        btnLogin?.Object.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (bStart || !CharactersSkeletonDataList.Initialized) return;
+        bStart = true;
+        btnLogin?.Object.SetActive(true);
+    }
+}
