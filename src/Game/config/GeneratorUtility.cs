@@ -7,36 +7,39 @@ namespace Orlin.ProjectMirel.ConfigGenerator;
 public static class GeneratorUtility
 {
     static readonly object ModelGate = new();
+    // The row types whose model is ready, read without the lock.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Ready = new();
 
     /// <summary>The rows of a list table: the asset is one message with a row per entry of repeated field 1.</summary>
     /// <remarks>The item word names the rows in the table's source and is not needed to read them.</remarks>
     public static T[] Load<T>(string asset, string itemWord) where T : IGeneratorObject, new()
     {
         TryAddSubTypeTypeModel(typeof(T));
-        using var stream = GetContentStream(asset);
-        if (stream == null) return [];
-        var rows = Serializer.Deserialize<List<T>>(stream);
+        if (GetContentBytes(asset) is not { } bytes) return [];
+        var rows = Serializer.Deserialize<T[]>(new ReadOnlySpan<byte>(bytes));
         foreach (var row in rows) InitObj(row);
-        return rows.ToArray();
+        return rows;
     }
 
     /// <summary>The one row of a single-row table; a missing asset gives a fresh row on which Init has not run.</summary>
     public static T Load<T>(string asset) where T : IGeneratorObject, new()
     {
         TryAddSubTypeTypeModel(typeof(T));
-        using var stream = GetContentStream(asset);
         var row = new T();
-        if (stream == null) return row;
-        row = Serializer.Merge(stream, row);
+        if (GetContentBytes(asset) is not { } bytes) return row;
+        row = Serializer.Deserialize(new ReadOnlySpan<byte>(bytes), row);
         InitObj(row);
         return row;
     }
 
-    public static Stream? GetContentStream(string asset)
+    public static Stream? GetContentStream(string asset) => GetContentBytes(asset) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+
+    /// <summary>The asset's bytes as the bundle holds them, or null when it has no such asset.</summary>
+    public static byte[]? GetContentBytes(string asset)
     {
         var bytes = ConfigBundleSaver.Get(asset);
-        DebugLog.Log(string.Format("Get GameXml {0}, Bytes {1}.", asset, bytes?.Length ?? -1), "ConfigManager");
-        return bytes == null ? null : new MemoryStream(bytes, writable: false);
+        if (DebugLog.GetNeedDebugLog("ConfigManager")) DebugLog.Log(string.Format("Get GameXml {0}, Bytes {1}.", asset, bytes?.Length ?? -1), "ConfigManager");
+        return bytes;
     }
 
     public static void InitObj(IGeneratorObject row) => row.Init();
@@ -47,19 +50,27 @@ public static class GeneratorUtility
     /// </summary>
     public static void TryAddSubTypeTypeModel(Type type)
     {
+        if (Ready.ContainsKey(type)) return;
         var baseType = type.BaseType;
-        if (baseType == null || !typeof(IGeneratorObject).IsAssignableFrom(baseType)) return;
+        if (baseType == null || !typeof(IGeneratorObject).IsAssignableFrom(baseType))
+        {
+            Ready[type] = true;
+            return;
+        }
         var model = RuntimeTypeModel.Default;
         lock (ModelGate)
         {
-            if (model.IsDefined(type)) return;
-            var baseMeta = model[baseType];
-            var meta = model.Add(type, applyDefaultBehaviour: false);
-            foreach (var field in baseMeta.GetFields())
+            if (!model.IsDefined(type))
             {
-                var copy = meta.AddField(field.FieldNumber, field.Member.Name);
-                copy.DataFormat = field.DataFormat;
+                var baseMeta = model[baseType];
+                var meta = model.Add(type, applyDefaultBehaviour: false);
+                foreach (var field in baseMeta.GetFields())
+                {
+                    var copy = meta.AddField(field.FieldNumber, field.Member.Name);
+                    copy.DataFormat = field.DataFormat;
+                }
             }
+            Ready[type] = true;
         }
     }
 }

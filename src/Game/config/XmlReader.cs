@@ -22,28 +22,67 @@ public static class XmlReader
     /// <exception cref="XmlException">the text is not well-formed XML, or nests too deep.</exception>
     public static XDocument Read(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        return Load(() => System.Xml.XmlReader.Create(new MemoryStream(bytes, writable: false), Safe, path));
+        using var reader = System.Xml.XmlReader.Create(new MemoryStream(File.ReadAllBytes(path), writable: false), Safe);
+        return Build(reader);
     }
 
     /// <exception cref="XmlException">the text is not well-formed XML, or nests too deep.</exception>
-    public static XDocument Parse(string text) => Load(() => System.Xml.XmlReader.Create(new StringReader(text), Safe));
-
-    /// <summary>Checks the depth in a first pass that stops at the limit, then builds the document.</summary>
-    static XDocument Load(Func<System.Xml.XmlReader> open)
+    public static XDocument Parse(string text)
     {
-        using (var scan = open())
+        using var reader = System.Xml.XmlReader.Create(new StringReader(text), Safe);
+        return Build(reader);
+    }
+
+    /// <summary>
+    /// Builds the document in one pass, refusing an element deeper than the limit before it is built. Insignificant
+    /// white space is dropped, as a document loaded without options drops it.
+    /// </summary>
+    static XDocument Build(System.Xml.XmlReader reader)
+    {
+        var document = new XDocument();
+        XContainer parent = document;
+        while (reader.Read())
         {
-            while (scan.Read())
+            switch (reader.NodeType)
             {
-                if (scan.NodeType == XmlNodeType.Element && scan.Depth >= MaxDepth)
-                {
-                    var line = scan as IXmlLineInfo;
-                    throw new XmlException($"element <{scan.Name}> nests deeper than {MaxDepth} elements", null, line?.LineNumber ?? 0, line?.LinePosition ?? 0);
-                }
+                case XmlNodeType.Element:
+                    if (reader.Depth >= MaxDepth)
+                    {
+                        var line = reader as IXmlLineInfo;
+                        throw new XmlException($"element <{reader.Name}> nests deeper than {MaxDepth} elements", null, line?.LineNumber ?? 0, line?.LinePosition ?? 0);
+                    }
+                    var element = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
+                    while (reader.MoveToNextAttribute())
+                    {
+                        // A default namespace declaration is the attribute "xmlns" itself, in no namespace.
+                        var name = reader.Prefix.Length == 0 && reader.LocalName == "xmlns" ? XName.Get("xmlns") : XName.Get(reader.LocalName, reader.NamespaceURI);
+                        element.Add(new XAttribute(name, reader.Value));
+                    }
+                    reader.MoveToElement();
+                    parent.Add(element);
+                    if (!reader.IsEmptyElement) parent = element;
+                    break;
+                case XmlNodeType.EndElement:
+                    parent = parent.Parent ?? (XContainer)document;
+                    break;
+                case XmlNodeType.Text:
+                case XmlNodeType.SignificantWhitespace:
+                    parent.Add(new XText(reader.Value));
+                    break;
+                case XmlNodeType.CDATA:
+                    parent.Add(new XCData(reader.Value));
+                    break;
+                case XmlNodeType.Comment:
+                    parent.Add(new XComment(reader.Value));
+                    break;
+                case XmlNodeType.ProcessingInstruction:
+                    parent.Add(new XProcessingInstruction(reader.Name, reader.Value));
+                    break;
+                case XmlNodeType.XmlDeclaration:
+                    document.Declaration = new XDeclaration(reader.GetAttribute("version"), reader.GetAttribute("encoding"), reader.GetAttribute("standalone"));
+                    break;
             }
         }
-        using var reader = open();
-        return XDocument.Load(reader);
+        return document;
     }
 }

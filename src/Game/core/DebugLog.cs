@@ -20,7 +20,8 @@ public static class DebugLog
     public const string filename = "Preference/DebugLog.config.txt";
 
     static readonly object Gate = new();
-    static readonly Dictionary<string, bool> _debugDictionary = new(StringComparer.Ordinal);
+    // Replaced whole, never changed in place, so a line is judged without taking the lock.
+    static volatile Dictionary<string, bool> _debugDictionary = new(StringComparer.Ordinal);
     static volatile bool _bInitialized;
 
     public static void Log(string content, string logType = defaultLogType)
@@ -45,7 +46,7 @@ public static class DebugLog
     public static bool GetNeedDebugLog(string logType)
     {
         TryInitialize();
-        lock (Gate) return !_debugDictionary.TryGetValue(logType, out var on) || on;
+        return !_debugDictionary.TryGetValue(logType, out var on) || on;
     }
 
     /// <summary>Reads the switch file once per run, also when it is missing.</summary>
@@ -63,7 +64,7 @@ public static class DebugLog
 
     public static void LoadDebugLogConfig(string fullFilePath)
     {
-        lock (Gate) _debugDictionary.Clear();
+        _debugDictionary = new Dictionary<string, bool>(StringComparer.Ordinal);
         if (!File.Exists(fullFilePath)) return;
         var switches = new Dictionary<string, bool>(StringComparer.Ordinal);
         try
@@ -81,10 +82,7 @@ public static class DebugLog
             LogError($"cannot read the log switches at {fullFilePath}, every category stays on: {e.Message}", "DebugLog");
             return;
         }
-        lock (Gate)
-        {
-            foreach (var (key, on) in switches) _debugDictionary[key] = on;
-        }
+        _debugDictionary = switches;
     }
 
     /// <summary>Forgets the switches so the next line reads the file again; for tests that change the file.</summary>
@@ -92,7 +90,7 @@ public static class DebugLog
     {
         lock (Gate)
         {
-            _debugDictionary.Clear();
+            _debugDictionary = new Dictionary<string, bool>(StringComparer.Ordinal);
             _bInitialized = false;
         }
     }
