@@ -112,8 +112,30 @@ public sealed partial class GlobalManager : Component
         if (ms_instance == this) ms_instance = null;
     }
 
+    /// <summary>The managers the queue makes, known by name without searching the loaded assemblies.</summary>
+    static void RegisterManagerTypes()
+    {
+        ComponentTypes.Register<TimerManager>();
+        ComponentTypes.Register<ApplicationManager>();
+        ComponentTypes.Register<ResourcesManager>();
+        ComponentTypes.Register<BundleManager>();
+        ComponentTypes.Register<DownloadManager>();
+        ComponentTypes.Register<NetManager>();
+        ComponentTypes.Register<BattleReportM>();
+        ComponentTypes.Register<SceneManager>();
+        ComponentTypes.Register<LoadingUI>();
+        ComponentTypes.Register<AudioManager>();
+        ComponentTypes.Register<FloatingBoardManager>();
+        ComponentTypes.Register<RecordReplayManager>();
+        ComponentTypes.Register<AudioDownloadManager>();
+        ComponentTypes.Register<TouchManager>();
+        ComponentTypes.Register<SdkManager>();
+        ComponentTypes.Register<Squander>();
+    }
+
     void InitialQuene()
     {
+        RegisterManagerTypes();
         m_TimerManager = InitializeForm("TimerManager") as TimerManager;
         m_ApplicationManager = InitializeForm("ApplicationManager") as ApplicationManager;
         m_ResourcesManager = InitializeForm("ResourcesManager") as ResourcesManager;

@@ -14,6 +14,13 @@ public static class SkeletonFileCodec
 
     public static byte[] WriteSkeletonData(SkeletonJsonData data) => Write(ToRecord(data));
 
+    /// <summary>Builds the serializers of both file kinds now, so the first read does not.</summary>
+    public static void Prepare()
+    {
+        Serializer.PrepareSerializer<SkeletonDataRecord>();
+        Serializer.PrepareSerializer<AnimationListRecord>();
+    }
+
     /// <summary>The animations of a set, their events resolved against the skeleton's event definitions by index.</summary>
     /// <exception cref="InvalidDataException">the file is malformed, or names a bone, slot or event the skeleton lacks.</exception>
     public static List<Animation> ReadAnimations(byte[] bytes, IReadOnlyList<EventData> events, int boneCount, int slotCount) =>
