@@ -6,7 +6,7 @@ using Widgets;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the phone-account panels and the quit confirmation, drawn with the shared UI atlas of the art kit: a veil dimming
+/// The built-in templates of the phone-account panels, the quit confirmation and the client-update prompt, drawn with the shared UI atlas of the art kit: a veil dimming
 /// the screen and a root that takes every touch, a board with its title bar, framed input lines, buttons whose first
 /// child is their label, and a check box with a star. Without the atlas in the streaming assets (a test's folder)
 /// the kit paints the same sprites on the spot.
@@ -39,6 +39,7 @@ public static class PhoneAccountTemplates
         templates.Register(AccountLogPanel, () => BuildAccount("AncountLogPanel", "账号登录", confirmation: false));
         templates.Register(BoundPhonePanel, BuildBoundPhone);
         templates.Register(QuitPopup, BuildQuit);
+        WidgetTemplates.Add(templates, WidgetTemplates.PopupItemDirectory, UIPopupUpdateClient.TemplateName, UIPopupUpdateClient.Build);
     }
 
     /// <summary>The quit confirmation the phone's back key asks for.</summary>

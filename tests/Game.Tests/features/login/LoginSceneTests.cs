@@ -108,7 +108,8 @@ public sealed class LoginSceneTests : IDisposable
     {
         // Before the scene's first frame has asked for the list, point it at the endpoint that answers nothing.
         var boards = _app.Globals.FloatingBoardManager!;
-        _app.Until(() => ListAddresses.Any());
+        // The scene's own list is read first, so only the silent one can time out while driven time races ahead.
+        _app.Until(() => Common.ServerInfo.Templates.Count > 0);
         while (boards.TakeHeadForTests() is not null) { }
         SetUrl("silent");
         var first = ListAddresses.Count();
@@ -202,7 +203,7 @@ public sealed class LoginSceneTests : IDisposable
     public void A_list_whose_first_byte_comes_at_twenty_nine_seconds_is_read_without_a_time_out()
     {
         var boards = _app.Globals.FloatingBoardManager!;
-        _app.Until(() => ListAddresses.Any());
+        _app.Until(() => Common.ServerInfo.Templates.Count > 0);
         while (boards.TakeHeadForTests() is not null) { }
         SetUrl("held");
         var read = false;
@@ -326,5 +327,25 @@ public sealed class LoginSceneTests : IDisposable
         _app.Until(() => CharactersSkeletonDataList.Initialized);
         _app.Host.Step(0.02f);
         Assert.True(stage.btnLogin.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_update_prompt_shows_the_version_on_the_board_queue_and_its_button_works_once()
+    {
+        // The shipped resource groups, which name the prompt's built-in group.
+        var shipped = new Orlin.Client.CfgBuildTargetDesc();
+        Assert.True(shipped.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
+        foreach (var (type, list) in shipped.BuildTargetList) Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList[type] = list;
+
+        _app.Until(() => Find<LoginFsmManager>().bAllFinished);
+        PopupManager.PopupUpdateClient("1.2.0", "新的玩法", "https://example.org/app");
+        _app.Until(() => PopupManager.uiPopupUpdateClient!.State == UIState.Onscreen);
+
+        var prompt = PopupManager.uiPopupUpdateClient!;
+        Assert.Equal(UIState.Onscreen, prompt.State);
+        Assert.Equal(("1.2.0", "新的玩法"), (prompt.lbClientVersion!.Text, prompt.lbUpdateContent!.Text));
+        prompt.btnUpdate!.OnClickEvent!(prompt.btnUpdate);
+        Assert.Null(prompt.btnUpdate.OnClickEvent);
+        Assert.Single(_app.LinesWith("\tUpdateClient"));
     }
 }

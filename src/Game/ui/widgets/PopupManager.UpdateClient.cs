@@ -1,0 +1,22 @@
+using Orlin.ProjectMirel.UI.Util;
+
+public static partial class PopupManager
+{
+    /// <summary>The client-update prompt on the message-board queue; its button hands the three values to the SDK bridge.</summary>
+    public static void PopupUpdateClient(string version, string content, string url)
+    {
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopupUpdateClient>(UIPopupUpdateClient.TemplateName,
+            UIPopupUpdateClient.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return;
+        uiPopupUpdateClient = popup;
+        popup.Init();
+        popup.Prepare();
+        popup.SetData(version, content);
+        popup.E_OnUpdate = () => SdkWrapper.UpdateClient(version, content, url);
+        GlobalManager.Instance?.FloatingBoardManager?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, null, false,
+            FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    /// <summary>The client-update prompt being shown.</summary>
+    public static UIPopupUpdateClient? uiPopupUpdateClient { get; private set; }
+}
