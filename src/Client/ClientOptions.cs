@@ -10,11 +10,11 @@ namespace Orlin.ProjectMirel.Client;
 /// <c>--sample layers</c> a clipped list beside squares drawn by depth, <c>--sample phone</c> the phone-account panels,
 /// <c>--sample art</c> pieces of the generated art, <c>--sample loading</c> the loading screen and <c>--sample panel</c>
 /// a panel entering behind the screen blocker instead of the start scene; <c>--sample battle</c> computes a battle report and says what it holds;
-/// the data folder options are read by <see cref="DataPaths"/>.
+/// <c>--login name</c> logs that guest in from the login panel as soon as it is ready; the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel] [--login <name>] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample];
 
@@ -24,6 +24,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         error = "";
         string? screenshot = null;
         string? sample = null;
+        string? login = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -36,6 +37,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     break;
                 case "--sample" when value is not null && Samples.Contains(value):
                     sample = value;
+                    i++;
+                    break;
+                case "--login" when value is { Length: > 0 }:
+                    login = value;
                     i++;
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
@@ -53,6 +58,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample);
+        return new ClientOptions(screenshot, frames, sample, login);
     }
 }

@@ -30,7 +30,7 @@ using var game = new EngineGame(
         LoadingScene.Sample => LoadingScene.Register,
         PhoneScene.Sample => PhoneScene.Register,
         PanelSampleScene.Sample => PanelSampleScene.Register,
-        _ => StartScene.Register,
+        _ => host => StartScene.Register(host, options.Login),
     });
 game.Run();
 return game.ExitCode;

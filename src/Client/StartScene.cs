@@ -2,13 +2,18 @@ using Engine;
 
 namespace Orlin.ProjectMirel.Client;
 
-/// <summary>The boot: the game's scenes, with the login scene built by the login feature, started from "Start".</summary>
+/// <summary>The boot: the game's scenes, with the login and main scenes built by their features, started from "Start".</summary>
 static class StartScene
 {
-    public static void Register(EngineHost host)
+    public static void Register(EngineHost host) => Register(host, null);
+
+    /// <summary>With a name, the login panel logs that guest in as soon as it can (for screenshots of the game).</summary>
+    public static void Register(EngineHost host, string? login)
     {
         GameScenes.Register(host);
         LoginScene.Register(host);
+        MainScene.Register(host);
+        if (login is not null) AutoLogin.Arm(host, login);
         host.Scenes.LoadNow(MirelConst.SCENENAME_START);
     }
 }

@@ -76,6 +76,8 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
+        c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
         return c.Pieces;
     }
 

@@ -85,7 +85,21 @@ public static class UiSprites
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
+        .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
+            () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
+        .. NextFunctions().SelectMany(f => new SpriteArt[]
+        {
+            new("Newf_Icon_" + f, () => Badge(Shapes.ArrowUp, ArtPalette.FromName(f))),
+            new("Newf_Text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
+            new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
+        }),
     ];
+
+    /// <summary>The names the next-function preview draws: every named feature, the four slot openings as one.</summary>
+    static IEnumerable<string> NextFunctions() =>
+        Enum.GetNames<Orlin.ProjectMirel.Config.FunctionType>().Where(n => !n.StartsWith("NewSlot", StringComparison.Ordinal)).Append("Newslot");
+
+    static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
 
     /// <summary>The sprites of the built-in icon atlas "Items" beside the item pictures: the chip masks.</summary>
     public static IEnumerable<SpriteArt> ItemMarks() => [new("mask", () => ChipMask()), new("pice_mask", () => ChipMask())];

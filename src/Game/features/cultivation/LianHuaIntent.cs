@@ -11,6 +11,14 @@ public sealed class LianHuaIntent : SimpUIIntent
     /// <summary>The preselected kind, -1 for none.</summary>
     public int ChooseLianHuaType { get; set; }
 
+    public override bool IsPerformable(bool showMessage)
+    {
+        var levels = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance;
+        if (levels is null || levels.FunctionOpened((int)Orlin.ProjectMirel.Config.FunctionType.LianHua)) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("物品炼化在{0}级开放", levels.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.LianHua)), null, null);
+        return false;
+    }
+
     public override string getUIName() => "UILianHua";
 
     public override string getUIType() => "uilianhua";

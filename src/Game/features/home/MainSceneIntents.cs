@@ -1,14 +1,122 @@
+using System.Collections;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The home screen's intent, the usual bottom of the stack.</summary>
-public sealed class MainSceneIntents : SimpUIIntent
+/// <summary>
+/// The home screen, the usual bottom of the intent stack. Its panel <see cref="MainSceneManager"/> holds the two
+/// bars; the intent shows the 3D stage with the showcase heroes while its panel is prepared, refreshes the red dots
+/// and the hide list each time it comes to the front and starts the hero voice a moment later.
+/// </summary>
+public sealed class MainSceneIntents : OrlinUIIntent
 {
-    /// <summary>Set by the home screen while its hero group exists.</summary>
-    public static UIMainHeroGroupCtrller? HeroGroup { get; set; }
+    public const string IntentKeyword = "MainScene";
+    public const string TemplateName = "UIMainScene";
+    public const string Bundle = "uimainscene";
+    const string Category = "MainScene";
+    const string MissingStage = "not find MainStageLogic in " + UIMainStage.ObjectName;
 
-    public static UIMainHeroGroupCtrller? GetHeroGroupCtrller() => HeroGroup;
+    public static UIMainStage? GetMainStage() => SceneObject.Find(UIMainStage.ObjectName)?.GetComponent<UIMainStage>();
 
-    public override string getUIName() => "UIMainScene";
+    public static void ShowMainSceneCamera(bool show)
+    {
+        if (GetMainStage() is not { } stage)
+        {
+            DebugLog.LogError(MissingStage, Category);
+            return;
+        }
+        stage.ShowMainScene(show);
+    }
 
-    public override string getUIType() => "uimainscene";
+    /// <summary>The showcase heroes of the stage; other screens borrow or hide them through it.</summary>
+    public static UIMainHeroGroupCtrller? GetHeroGroupCtrller()
+    {
+        if (GetMainStage() is not { } stage)
+        {
+            DebugLog.LogError(MissingStage, Category);
+            return null;
+        }
+        return stage.uiMainHeroGroupCtrller;
+    }
+
+    MainSceneManager? Manager => Panel<MainSceneManager>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        DebugLog.Log("MainSceneIntents::SetPanelData", Category);
+        base.SetPanelData();
+        ShowMainSceneCamera(true);
+        if (GetHeroGroupCtrller() is { } group) group.ShowTeamHeros();
+    }
+
+    public override void ClearPanelData()
+    {
+        DebugLog.Log("MainSceneIntents::ClearPanelData", Category);
+        base.ClearPanelData();
+        ShowMainSceneCamera(false);
+        if (GetHeroGroupCtrller() is { } group) group.HideTeamHeros();
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        DebugLog.Log("MainSceneIntents::OnGetToForground", Category);
+        var manager = Manager;
+        manager?.Refresh();
+        manager?.SetView(constructHideButtonsList());
+        if (GetMainStage() is { } stage && stage.Object.ActiveInHierarchy) stage.StartRoutine(AutoIntentSoon());
+    }
+
+    public override void OnGetToBackgorund()
+    {
+        DebugLog.Log("MainSceneIntents::OnGetToBackgorund", Category);
+        CachedPanel?.Object.GetComponent<MainSceneManager>()?.StopMainSceneSound();
+        GetMainStage()?.StopAllRoutines();
+    }
+
+    IEnumerator AutoIntentSoon()
+    {
+        yield return Wait.Seconds(0.1f);
+        ProcessAutoIntent();
+    }
+
+    public int ProcessAutoIntent()
+    {
+        Manager?.PlayMainScneneSound();
+        return 0;
+    }
+
+    /// <summary>
+    /// The buttons hidden at the player's level: the close list of the first row whose level is the largest one not
+    /// above the player's, and none at all when the player stands above that level (or at level 0).
+    /// </summary>
+    public static List<MainSceneManager.ButtonType> constructHideButtonsList()
+    {
+        var hidden = new List<MainSceneManager.ButtonType>();
+        var level = Me.Ins.PlayerInfo.Level;
+        var rows = UIControlTemplateManager.Instance?.Items ?? [];
+        if (level <= 0) return hidden;
+        var max = getMaxLevelTemplate(rows.Where(r => r.Level <= level));
+        if (level > max) return hidden;
+        var row = rows.FirstOrDefault(r => r.Level == max);
+        foreach (var type in row?.CloseFuctions ?? []) hidden.Add((MainSceneManager.ButtonType)type);
+        return hidden;
+    }
+
+    public static int getMaxLevelTemplate(IEnumerable<UiControlTemplate> rows) => rows.Select(r => r.Level).DefaultIfEmpty(0).Max();
 }

@@ -7,6 +7,14 @@ public sealed class ActivityChooseIntent : SimpUIIntent
 
     public int ChoosedLevelID { get; set; }
 
+    public override bool IsPerformable(bool showMessage)
+    {
+        var levels = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance;
+        if (levels is null || levels.FunctionOpened((int)Orlin.ProjectMirel.Config.FunctionType.PveEvent)) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("探索在{0}级开放", levels.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.PveEvent)), null, null);
+        return false;
+    }
+
     public override string getUIName() => "ActivityChoose";
 
     public override string getUIType() => "uiactivity";

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Asks for the player's guild; the caller reads the reply.</summary>
+public sealed class GetMyGuildInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SGuildInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,74 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The player summary of the top bar: name, level with its progress, formation power and VIP level.</summary>
+public sealed class UIMainScenePlayerInfo : OrlinUIBase
+{
+    const string Category = "MainScene";
+
+    public Label? lbLevel { get; set; }
+    public Label? lbFightValue { get; set; }
+    public Label? lbPlayerName { get; set; }
+    public Label? lbVipLevel { get; set; }
+    public Button? btnVip { get; set; }
+    public Sprite? spLevelRatio { get; set; }
+
+    public Action? E_OnVip { get; set; }
+
+    protected override void DoPrepare()
+    {
+        InitPanel();
+        btnVip?.Object.SetActive(MirelConst.bEnableVIP_Function);
+        PlayerData();
+    }
+
+    public void InitPanel()
+    {
+        Assert.AssertTrue(lbLevel is not null && lbFightValue is not null && lbPlayerName is not null);
+        WriteChanging();
+        if (lbPlayerName is { } name)
+        {
+            if (string.IsNullOrEmpty(Me.Ins.Name))
+            {
+                DebugLog.LogError("Me.Ins.Name is null", Category);
+                name.Text = "NULL";
+            }
+            else name.Text = Me.Ins.Name;
+        }
+        if (lbVipLevel is not null && Me.Ins.VIP is not null) DebugLog.Log("Me.Ins.VIP level is" + lbVipLevel.Text, Category);
+        if (btnVip is { } vip) vip.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnVip);
+        if (spLevelRatio is { } ratio) ratio.FillAmount = Math.Clamp(Me.Ins.PlayerInfo.LevelRatio, 0f, 1f);
+    }
+
+    /// <summary>Level, power and VIP level follow the player every frame.</summary>
+    protected override void OnUpdate()
+    {
+        if (State >= UIState.Prepared) WriteChanging();
+    }
+
+    void WriteChanging()
+    {
+        if (lbLevel is { } level) level.Text = Me.Ins.PlayerInfo.Level.ToString();
+        if (lbFightValue is { } power) power.Text = (Me.Ins.ActiveArray?.Power ?? 0).ToString();
+        if (lbVipLevel is { } vip && Me.Ins.VIP is not null) vip.Text = Me.Ins.VIPLevel.ToString();
+    }
+
+    /// <summary>Reports the player to the platform.</summary>
+    public void PlayerData()
+    {
+        var me = Me.Ins;
+        var servers = Common.ServerInfo;
+        InterfaceSDK.SetData(string.IsNullOrEmpty(me.Name) ? "NULL" : me.Name, me.ID.ToString(), me.VIPLevel.ToString(), me.PlayerInfo.Crystal.ToString(),
+            me.PlayerInfo.Level.ToString(), me.IsInGuild() ? me.GuildInfo.Name : "无公会", Math.Max(0, me.PlayerInfo.BuyCrystal),
+            servers.SelectServerName, servers.SelectServerID);
+    }
+
+    protected override void DoClearData() => ClearPanel();
+
+    public void ClearPanel()
+    {
+        if (btnVip is { } vip) vip.OnClickEvent = null;
+    }
+}
