@@ -8,7 +8,9 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 sealed class AutoLogin : Component
 {
+    const float RetryEvery = 1f;
     string _name = "";
+    float _wait;
 
     public static void Arm(EngineHost host, string name)
     {
@@ -25,12 +27,19 @@ sealed class AutoLogin : Component
     {
         var root = SceneObject.FindByName(LoginScene.RootName);
         var step1 = root?.GetComponent<LoginFsmManager>();
-        var panel = root?.GetComponent<LoginFsmStep2Manager>()?.uiLogin;
+        var step2 = root?.GetComponent<LoginFsmStep2Manager>();
+        var panel = step2?.uiLogin;
         if (step1 is not { bAllFinished: true, bLoadXmlFinished: true } || panel?.UsernameInput is not { } name || panel.btnEnterGame is not { } enter) return;
-        if (!enter.Object.ActiveInHierarchy) return;
+        if (!enter.Object.ActiveInHierarchy || (_wait -= Time.UnscaledDeltaTime) > 0) return;
+        // The first press logs the account in, the next one enters the game; a closed server is passed over.
+        _wait = RetryEvery;
+        if (LoginFsmStep2Manager.curSelectServer is not { CanEnter: true }
+            && Common.ServerInfo.Templates.FirstOrDefault(s => s.CanEnter) is { } open)
+            LoginFsmStep2Manager.curSelectServerInfoId = open.ID;
         name.Value = _name;
-        Log.Info("AutoLogin", "entering the game as " + _name);
+        Log.Info("AutoLogin", "pressing enter as " + _name);
+        var entering = step2!.bLogined;
         enter.Click();
-        EngineObject.Destroy(Object);
+        if (entering) EngineObject.Destroy(Object);
     }
 }

@@ -80,7 +80,7 @@ public static class HomeTemplates
         top.notificationRoot = ticker;
         top.uiNotification = new SceneObject("uiNotification", ticker).AddComponent<UINotification>();
         var board = new SceneObject("bulletinBoard", o);
-        board.Transform.LocalPosition = new Vector3(-300, -170, 0);
+        board.Transform.LocalPosition = new Vector3(-560, 150, 0);
         var clip = board.AddComponent<Panel>();
         clip.Depth = Depth + 2;
         clip.Clipping = Clipping.Clip;
@@ -237,16 +237,16 @@ public static class HomeTemplates
         var plate = new SceneObject("Info", root);
         plate.Transform.LocalPosition = new Vector3(0, -24, 0);
         var info = plate.AddComponent<UIMainHeroInfoCtrller>();
-        var back = MakeSprite(plate, atlas, "MainHero_Blue", 150, 34, Color.White, 20);
+        var back = MakeSprite(plate, atlas, "MainHero_Blue", 104, 28, Color.White, 20);
         back.Kind = SpriteKind.Sliced;
         info.Background = back;
         info.Profession = MakeSprite(new SceneObject("Profession", plate), atlas, "HeavySwordsman", 28, 28, Color.White, 21);
-        info.Profession.Transform.LocalPosition = new Vector3(-58, 0, 0);
-        info.LvLabel = Text(plate, "LvLabel", 18, new Vector3(-40, 0, 0));
-        info.MaxLvLabel = Text(plate, "MaxLvLabel", 18, new Vector3(8, 0, 0));
+        info.Profession.Transform.LocalPosition = new Vector3(-40, 0, 0);
+        info.LvLabel = Text(plate, "LvLabel", 14, new Vector3(-24, 0, 0), 22);
+        info.MaxLvLabel = Text(plate, "MaxLvLabel", 14, new Vector3(10, 0, 0), 22);
         var stars = new SceneObject("StarsRoot", plate);
-        stars.Transform.LocalPosition = new Vector3(-40, -26, 0);
-        for (var n = 1; n <= 5; n++) MakeSprite(new SceneObject("star_" + n, stars), atlas, "star", 18, 18, Color.White, 21).Transform.LocalPosition = new Vector3(20 * (n - 1), 0, 0);
+        stars.Transform.LocalPosition = new Vector3(-32, -22, 0);
+        for (var n = 1; n <= 5; n++) MakeSprite(new SceneObject("star_" + n, stars), atlas, "star", 14, 14, Color.White, 21).Transform.LocalPosition = new Vector3(16 * (n - 1), 0, 0);
         plate.AddComponent<BoxCollider>();
         info.btnShowDetail = plate.AddComponent<Button>();
         hero.infoCtrller = info;
@@ -295,9 +295,9 @@ public static class HomeTemplates
         return root;
     }
 
-    static Label Text(SceneObject parent, string name, int size, Vector3 position)
+    static Label Text(SceneObject parent, string name, int size, Vector3 position, int depth = 6)
     {
-        var label = MakeText(new SceneObject(name, parent), "", size, ArtColors.Paper, 6);
+        var label = MakeText(new SceneObject(name, parent), "", size, ArtColors.Paper, depth);
         label.Pivot = Pivot.Left;
         label.Transform.LocalPosition = position;
         return label;

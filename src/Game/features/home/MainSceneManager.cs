@@ -64,8 +64,9 @@ public sealed class MainSceneManager : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         var both = new UntilLastCall(onEnterScreen, 2);
-        EnterBar(topPanel, both);
-        EnterBar(bottomPanel, both);
+        Action top = both, bottom = both;
+        EnterBar(topPanel, top);
+        EnterBar(bottomPanel, bottom);
         var formation = Me.Ins.ActiveArray;
         NotifyManager.Instance.NotifyStatus(NotifyType.Party, formation is not null && formation.RedDot);
     }
@@ -85,8 +86,9 @@ public sealed class MainSceneManager : OrlinUIBase
     protected override void PlayExitEffects(Action onExitScreen)
     {
         var both = new UntilLastCall(onExitScreen, 2);
-        ExitBar(topPanel, both);
-        ExitBar(bottomPanel, both);
+        Action top = both, bottom = both;
+        ExitBar(topPanel, top);
+        ExitBar(bottomPanel, bottom);
     }
 
     static void ExitBar(OrlinUIBase? bar, Action done)

@@ -22,7 +22,7 @@ public sealed class OrlinUIPanelCollector : Component
     public IReadOnlyList<Entry> Entries => entries;
 
     /// <summary>
-    /// Registers a newly loaded panel: moves it under "SubUI" with a reset transform and renames it to the registration
+    /// Registers a newly loaded panel: moves it under "SubUI" (on its layer) with a reset transform and renames it to the registration
     /// number ("000_", "001_" ...) followed by its name. A name registered twice is reported and kept twice; lookups
     /// find the older one.
     /// </summary>
@@ -33,7 +33,12 @@ public sealed class OrlinUIPanelCollector : Component
         foreach (var e in entries)
             if (e.Name == name) Assert.Fail("Register double panel name in panel collector. Name = {0}", name);
         var subUI = SceneObject.Find(UIPaths.SubUI);
-        if (Assert.AssertNotNull(subUI)) panel.Object.SetParent(subUI, worldPositionStays: false);
+        if (Assert.AssertNotNull(subUI))
+        {
+            panel.Object.SetParent(subUI, worldPositionStays: false);
+            // Drawn by the interface's camera, which shows its own layer only.
+            panel.Object.SetLayerRecursively(subUI!.Layer);
+        }
         panel.Object.Transform.Reset();
         panel.Object.Name = _counter.ToString("D3") + "_" + panel.Object.Name;
         _counter++;
