@@ -52,7 +52,7 @@ public static class MainScene
         background.Size = new Vector2(1600, 640);
         var heroes = new SceneObject("HeroGroup", content);
         heroes.Layer = StageLayer;
-        heroes.Transform.LocalPosition = new Vector3(0, -150, 0);
+        heroes.Transform.LocalPosition = new Vector3(0, -125, 0);
         group = heroes.AddComponent<UIMainHeroGroupCtrller>();
         var switcher = content.AddComponent<UI3DMainSceneCtrl>();
         switcher.background = background.Object;

@@ -13,6 +13,12 @@ public sealed class NavigateManagerTests : IDisposable
     {
         IntentStack.ResetForTests();
         Me.ResetForTests();
+        // Past every screen's own gate: the exploration level and an open mystery shop.
+        Me.Ins.PlayerInfo.Level = 99;
+        var now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        Utility.SetServerTimeInfo(Utility.ToUnixTimestamp(now), 0);
+        var oneHourOn = Utility.ToUnixTimestamp(now.AddHours(1));
+        Me.Ins.mGameShop.UpdateStatusFromProto(new Orlin.ProjectMirel.Protocol.ShopPveAppearProto { IsOpen1 = true, OverTime = oneHourOn });
     }
 
     public void Dispose()
