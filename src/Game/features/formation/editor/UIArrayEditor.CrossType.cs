@@ -1,5 +1,6 @@
-/// <summary>The formation editor's shared state.</summary>
-public static class UIArrayEditor
+namespace Orlin.ProjectMirel.UI;
+
+public sealed partial class UIArrayEditor
 {
     /// <summary>The formation kind the editor restores when it is left.</summary>
     public static int DefaltCrosstype { get; set; } = -1;
