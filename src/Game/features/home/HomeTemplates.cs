@@ -246,6 +246,7 @@ public static class HomeTemplates
         info.MaxLvLabel = Text(plate, "MaxLvLabel", 14, new Vector3(10, 0, 0), 22);
         var stars = new SceneObject("StarsRoot", plate);
         stars.Transform.LocalPosition = new Vector3(-32, -22, 0);
+        info.StarsRoot = stars;
         for (var n = 1; n <= 5; n++) MakeSprite(new SceneObject("star_" + n, stars), atlas, "star", 14, 14, Color.White, 21).Transform.LocalPosition = new Vector3(16 * (n - 1), 0, 0);
         plate.AddComponent<BoxCollider>();
         info.btnShowDetail = plate.AddComponent<Button>();

@@ -1,0 +1,154 @@
+using Engine;
+using Game.Tests.UI.Framework.Intents;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using SceneType = SceneManager.SceneType;
+
+namespace Game.Tests.Features.Home;
+
+/// <summary>The home screen in the main scene after a login against the stand-in.</summary>
+public sealed class HomeScreenTests : IDisposable
+{
+    const int OpenChat = 1649, PurpleFormation = 1118, BondPositions = 1773;
+    readonly HomeSession _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    List<int> HomeRequests => _home.Requests.Where(id => id is OpenChat or PurpleFormation or BondPositions).ToList();
+
+    int[] BondKinds => _home.Connection.Received.Where(f => f.Id == BondPositions).Select(f => ((C2SGetBondPositionInfoReq)f.Message!).CrossType).ToArray();
+
+    bool BothBondRepliesIn(int count) => _home.Session.App.LinesWith("Ferrer heroes: ").Count() >= count;
+
+    [Fact]
+    public void Preparing_the_home_panel_asks_for_the_formations_in_order_and_only_a_replacing_screen_asks_again()
+    {
+        Assert.True(_home.Session.Until(() => BothBondRepliesIn(2)), _home.Session.RecentTraffic);
+        Assert.Equal([OpenChat, PurpleFormation, BondPositions, BondPositions], HomeRequests);
+        Assert.Equal([0, 1], BondKinds);
+        Assert.NotNull(Me.Ins.PruchCardFerrerArrayHeroInfo);
+        Assert.NotNull(Me.Ins.FerrerArrayHeroInfo);
+        Assert.Equal(1, Me.Ins.CrossType);
+
+        // A screen over the home screen and back: nothing is asked again.
+        var over = new TestIntent("Over");
+        Assert.True(over.Perform(null, false, false, false, false));
+        IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+        _home.Session.Advance(1);
+        Assert.Equal(4, HomeRequests.Count);
+
+        // A screen that replaces it: coming back prepares the panel again, with both bond requests.
+        var replacing = new TestIntent("Replacing");
+        Assert.True(replacing.Perform(null, true, false, false, false));
+        IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+        Assert.True(_home.Session.Until(() => BothBondRepliesIn(4)), _home.Session.RecentTraffic);
+        Assert.Equal([0, 1, 0, 1], BondKinds);
+        Assert.DoesNotContain(OpenChat, HomeRequests.Skip(4));
+    }
+
+    [Fact]
+    public void A_battle_and_back_in_one_login_opens_the_home_screen_once_and_restores_it()
+    {
+        var scenes = _home.Session.App.Scenes;
+        scenes.EnterState(SceneType.Battle, false);
+        Assert.Null(HomeSession.Home);
+        var entered = _home.Session.MainStagesEntered;
+        scenes.EnterMainStage(newUser: false);
+        Assert.True(_home.Session.Until(() => _home.Session.MainStagesEntered > entered && HomeSession.Home is { IsPresent: true }), _home.Session.RecentTraffic);
+
+        Assert.Single(_home.Session.App.LinesWith("==================>  Activate Main Scene  <==============="));
+        Assert.Single(_home.Session.App.LinesWith("==================>  not Activate Main Scene  <==============="));
+        Assert.Single(IntentStack.GetStackList(0, 0), i => i is MainSceneIntents);
+    }
+
+    [Fact]
+    public void The_bottom_bar_keeps_at_most_one_sub_menu_open_and_its_entries_open_at_once()
+    {
+        var bottom = HomeSession.Panel.bottomPanel!;
+        var raised = new List<string>();
+        bottom.E_OnCard = () => raised.Add("card");
+        bottom.E_OnLgSkill = () => raised.Add("skill");
+
+        bottom.btnLuggage!.Click();
+        Assert.Same(bottom.luggagePanel, bottom.openTooltipPanel);
+        Assert.True(bottom.luggagePanel!.Object.ActiveSelf);
+        // Another sub-menu's button: the open one leaves, then the other enters.
+        bottom.btnEnchance!.Click();
+        Assert.Same(bottom.enchancePanel, bottom.openTooltipPanel);
+        Assert.False(bottom.luggagePanel.Object.ActiveSelf);
+        Assert.True(bottom.enchancePanel!.Object.ActiveSelf);
+        // The open one's own button closes it, and nothing else opens.
+        bottom.btnEnchance.Click();
+        Assert.Null(bottom.openTooltipPanel);
+        Assert.False(bottom.enchancePanel.Object.ActiveSelf);
+        // An entry inside a sub-menu raises its event at once and the sub-menu closes.
+        bottom.btnLuggage.Click();
+        bottom.luggagePanel.btnSkill!.Click();
+        Assert.Equal(["skill"], raised);
+        Assert.Null(bottom.openTooltipPanel);
+        // A main button with nothing open raises its event at once.
+        bottom.btnCard!.Click();
+        Assert.Equal(["skill", "card"], raised);
+    }
+
+    [Theory]
+    [InlineData("btnChat", 1, "6级开启聊天功能")]
+    [InlineData("btnCard", 1, HomeFeatures.NotAvailableText)]
+    [InlineData("btnSocial/btnGuild", 1, "公会在{0}级开放")]
+    public void A_feature_that_cannot_open_tells_why_and_the_home_screen_stays(string button, int level, string text)
+    {
+        Me.Ins.PlayerInfo.Level = level;
+        MirelConst.bEnableVIP_Function = true;
+        HomeSession.Home!.OnGetToForground();
+        ScreenMessage.Clean();
+        var found = SceneObject.FindByName(button.Split('/')[0]) ?? throw new InvalidOperationException("no " + button);
+        if (button.Contains('/'))
+        {
+            found.GetComponent<Button>()!.Click();
+            found = SceneObject.FindByName(button.Split('/')[1])!;
+        }
+        found.GetComponent<Button>()!.Click();
+
+        Assert.True(_home.Session.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
+        var expected = text.Replace("{0}", Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance!.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.Guild).ToString());
+        Assert.Equal(expected, ScreenMessage.Text);
+        Assert.IsType<MainSceneIntents>(IntentStack.Peek());
+    }
+
+    [Fact]
+    public void The_stage_shows_the_first_three_showcase_heroes_in_their_places_and_keeps_them_across_showings()
+    {
+        var group = MainSceneIntents.GetHeroGroupCtrller()!;
+        var shown = Me.Ins.MainSceneDemonstrateHeroes().Take(3).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.True(_home.Session.Until(() => group.heroDic.Count == 3 && group.heroDic.Values.All(h => h.Skeleton is not null)), _home.Session.RecentTraffic);
+
+        for (var place = 0; place < 3; place++)
+        {
+            var hero = group.heroDic[shown[place].Config!.ID];
+            Assert.Equal(group.Hero_Poss[place], hero.Transform.LocalPosition);
+            Assert.Equal(group.Hero_Scales[place], hero.Transform.LocalScale);
+            var plate = hero.infoCtrller!;
+            Assert.Equal("Lv." + shown[place].Level, plate.LvLabel!.Text);
+            Assert.Equal("/" + shown[place].Config!.MaxLevel, plate.MaxLvLabel!.Text);
+            Assert.Equal(shown[place].Config!.Star, plate.StarsRoot!.Children.Count(c => c.ActiveSelf));
+        }
+        var before = group.heroDic.Values.ToList();
+        group.HideTeamHeros();
+        group.ShowTeamHeros();
+        _home.Session.Advance(0.5);
+        Assert.Equal(before, group.heroDic.Values.ToList());
+
+        Assert.False(group.Steal(999999, out var none));
+        Assert.Null(none);
+        group.Return();
+        Assert.True(group.Steal(shown[0].Config!.ID, out var lent));
+        var holder = lent!.Parent;
+        lent.SetParent(null, worldPositionStays: false);
+        group.Return();
+        Assert.Same(holder, lent.Parent);
+    }
+}
