@@ -202,8 +202,8 @@ public static class HomeTemplates
     static UINotifyRedDot Dot(SceneObject button, Atlas atlas, params Orlin.ProjectMirel.UI.DataModel.NotifyType[] types)
     {
         var dot = button.AddComponent<UINotifyRedDot>();
-        dot.Dot = RedDot(button, atlas);
-        dot.Dot.Transform.LocalPosition = new Vector3(60, 20, 0);
+        dot.RedDot = RedDot(button, atlas);
+        dot.RedDot.Transform.LocalPosition = new Vector3(60, 20, 0);
         dot.NotifyTypes.AddRange(types);
         return dot;
     }

@@ -75,7 +75,7 @@ public sealed class UIMainSceneBottomPanel : OrlinUIBase
         if (rdPlayPoint is { } adventure)
         {
             adventure.UnregisterCustomAction();
-            adventure.RegisterCustomAction(new NotifyPVE().CheckStatus);
+            adventure.RegisterCustomAction(new NotifyPVE());
         }
     }
 
