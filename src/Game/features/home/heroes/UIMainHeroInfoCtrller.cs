@@ -2,6 +2,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Engine;
+using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The plate under a home hero: rarity frame, level and its cap, profession and stars; its button opens the formation editor on the hero.</summary>
 public sealed class UIMainHeroInfoCtrller : Component
