@@ -1,48 +1,121 @@
+using System.Numerics;
 using Engine;
 
-/// <summary>The battle's static constants and speed.</summary>
+/// <summary>
+/// The battle's static constants and settings: special skill ids, depth bands and lines, HUD offsets, hit-word text
+/// ids, the skip thresholds and the battle speed. Positions are in battle-scene units: x right, y up, 0 at the screen
+/// centre, 960 units across at the reference size; a more negative z is nearer the camera.
+/// </summary>
 public static partial class BattleGlobalData
 {
     public const string SpeedPreference = "BattleSpeedup";
 
+    public const string HEROSTATE_IDLE = "IdleState";
+    public const int SKILLID_ENTER_CARDIN = 20;
+    public const int SKILLID_ENTER_WALKIN = 21;
+    public const int SKILLID_ENTER_RUSHIN = 22;
+    public const int SKILLID_ENTER_JUMPIN = 23;
+    public const int SKILLID_ENTER_FALLDOWN = 24;
+    public const int SKILLID_STORY_JUMPIN = 30;
+    public const int SKILLID_STORY_JUMPOUT = 31;
+    public const int SKILLID_SKY_ATTACK = 99;
+    public const int SCENE_FIGHT_TOP_EDGE = 320;
+    public const int SCENE_FIGHT_BOTTOM_EDGE = -320;
+    public const int STORY_START_FIGHTER_ID = 10000;
+    public const float GRAVITY = 2000f;
+    public const float HERO_HIT_FLY_SPEED = 800f;
+    public const int HERO_MONSTER_ID_SPLIT = 999999;
+    public const int CUTIN_SKILL_MIN_RARITY = 4;
+    public const float SMALL_SKILL_CUTIN_TIME = 2.5f;
+    public const float HERO_HPBAR_SHOW_TIME = 2f;
+    public const float TOPHEAD_IN_DELAY = 0.5f;
+    public const float TOPHEAD_IN_GAP = 0.15f;
+    public const float HP_DYING_PERCENT = 0.25f;
+    public const int RESULT_VIP_W = 427;
+    public const int RESULT_VIP_H = 640;
+    public const int ActiveTopY = 100;
+    public const int ActiveBottomY = -300;
+    public const int SMALL_LINE_Y_FIX = 30;
+    public const int SMALL_LINE_Z_FIX = 5;
+    public const int MaxUpSpeed = 2;
+    public const float OneTimeSpeed = 1.35f;
+    public const float TwiceTimeSpeed = 2f;
+    public const string KvSkipString = "5806748";
+
+    public static bool IsEdiorMode;
+    public static bool IsStandaloneMode { get; set; } = true;
+    public static bool MySideIsRight;
+
+    public static Vector3 BloodBarOffset = new(0, 140, 0);
+    public static Vector3 WordsOffset = new(0, 160, 0);
+    public static Vector3 ChatBubbuleOffset = new(0, 140, 0);
+    public static Vector3 HarmNumOffset = new(0, 30, 0);
+
+    public static string TextId_Dodge = "battle_text_shanbi";
+    public static string TextId_Crit = "battle_text_baoji";
+    public static string TextId_Batter = "battle_text_zhuiji";
+    public static string TextId_Block = "battle_text_gedang";
+    public static string TextId_Kezhi = "battle_text_kezhi";
+    public static string TextId_Beike = "battle_text_beike";
+
+    public static int SCENE_FIGHT_LEFT_EDGE = -480;
+    public static int SCENE_FIGHT_RIGHT_EDGE = 480;
+    public static int SCENE_COLLIDE_EDGE = 450;
+    public static int SCENE_DUEL_BOTTOM_LINE = -250;
+    public static int SCENE_DUEL_LINE_GAP = 180;
+    public static int MOVE_DISTANCE_FROM_LEFT_EDGE = 100;
+    public static int MOVE_DISTANCE_FROM_RIGHT_EDGE = 100;
+    public static int WANDER_SAFE_DISTANCE = 400;
+
     // Overwritten by the client-data table when the configuration loads.
     public static int MOVESPEED_HERO_WALK = 150;
     public static int MOVESPEED_HERO_RUN = 300;
-    public static float Support_Help_Emote_Time;
-    public static int SKIP_VIP_LEVEL;
-    public static int SKIP_TEAM_LEVEL;
-    public static int SKIP_WAIT_TIME;
+    public static int BATTLE_ROUND_TURN_N = 15;
+    public static int DUEL_BAR_REDUCE_SPEED = 1000;
+    public static float Support_Help_Emote_Time = 0.8f;
+    public static int CameraCutIn_Y_OffSet = 100;
+    public static float FullCameraSize = 320;
+    public static int SKIP_VIP_LEVEL = 1;
+    public static int SKIP_TEAM_LEVEL = 10;
+    public static int SKIP_WAIT_TIME = 3;
 
-    public static int savedSpeed { get; set; } = 1;
+    public static int[] Z_Layers_Interval = [0, 50, 200, 605, 1704, 1800];
+    public static int[] Line_Y = [35, -95, -225];
 
-    /// <summary>The player's level as the last won campaign settlement reported it.</summary>
-    public static int CurrentPlayerLevel { get; set; }
-
-    public static bool IsStandaloneMode { get; set; }
+    /// <summary>The player's level, synchronised before a battle (and by the last won campaign settlement).</summary>
+    public static int CurrentPlayerLevel { get; set; } = 1;
 
     /// <summary>The account level that opens double speed.</summary>
     public static int SpeedupLevel { get; set; }
 
-    /// <summary>Puts a pooled object under the parent on the parent's layer, at local position zero and scale one.</summary>
-    public static void InitPoolObject(SceneObject obj, SceneObject parent)
+    public enum BattleLayer
     {
-        obj.SetParent(parent, false);
-        obj.SetLayerRecursively(parent.Layer);
-        obj.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        obj.Transform.LocalScale = System.Numerics.Vector3.One;
+        Background = 0,
+        BackEffect = 1,
+        Shadow = 2,
+        Hero = 3,
+        Foreground = 4,
     }
 
-    /// <summary>Destroys every child of the object, last to first.</summary>
-    public static void SystemDestoryChildren(SceneObject obj)
+    public enum AdjustTimeEvent
     {
-        var children = obj.Children;
-        for (var i = children.Count - 1; i >= 0; i--) EngineObject.Destroy(children[i]);
+        SpeedUp = 0,
+        Slow = 1,
+        Normal = 2,
+        Revert = 3,
     }
 
-    /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
-    public static void ReadSavedSpeed()
+    public enum BattleMoveType
     {
-        var level = Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level;
-        savedSpeed = level < SpeedupLevel ? 1 : PlayerPrefs.GetInt(SpeedPreference, 1);
+        HeroWalk = 0,
+        HeroRun = 1,
+    }
+
+    public enum BattleCollideWallType
+    {
+        None = 0,
+        Rebound_up = 1,
+        Rebound_down = 2,
+        Slide = 3,
     }
 }

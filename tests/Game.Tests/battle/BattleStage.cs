@@ -17,7 +17,7 @@ public abstract class BattleStage : SampleFixture
     protected BattleStage(params (string Asset, string Json)[] replaced) : base(replaced)
     {
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
-        Manager.Clear();
+        Manager.ClearAll();
     }
 
     protected static BattleManager Manager => BattleManager.Instance;
@@ -35,7 +35,8 @@ public abstract class BattleStage : SampleFixture
         info.HeroObject = obj;
         var hero = obj.AddComponent<BattleHeroCtrller>();
         hero.heroInfo = info;
-        Manager.battleHeroDic[fighterId] = info;
+        hero.SetAttachment(new SceneObject("Attachment" + fighterId).AddComponent<UIBtFighterAttachments>());
+        Manager.GetBattleHeroDic()[fighterId] = info;
         return hero;
     }
 

@@ -48,9 +48,9 @@ public sealed class BuffCtrllerTests : BattleStage
 
         buff.HandleMsg(BuffCtrllerMsgType.ChangeProperty, seven.Object);
         buff.HandleMsg(BuffCtrllerMsgType.ChangeProperty, nine.Object);
-        Assert.Equal(900, seven.heroInfo!.Hp);
-        Assert.Single(Lines("Fighter 7 harm 100"));
-        Assert.Equal(1000, nine.heroInfo!.Hp);
+        Assert.Equal(900, seven.GetHeroHp());
+        Assert.Equal(["100"], seven.Attachment!.Words.Select(w => w.Text));
+        Assert.Equal(1000, nine.GetHeroHp());
         Assert.Empty(Lines("Change hp of fighterId 9"));
         Assert.Contains(9, Manager.DieMoments);
         Assert.False(buff.GetIsImmune(seven.Object));

@@ -26,7 +26,12 @@ public sealed class SkillCtrllerTests : BattleStage
         return obj.AddComponent<SkillCtrller>();
     }
 
-    List<string> Shown(int fighter) => [.. Lines("Fighter " + fighter + " harm ").Select(l => l[(l.LastIndexOf(' ') + 1)..])];
+    static List<(string Text, EDmgTextType Kind)> Words(int fighter) => Manager.FindBattleHeroObjectByFighterId(fighter)!.GetComponent<BattleHeroCtrller>()!.Attachment!.Words;
+
+    static List<string> Shown(int fighter) => [.. Words(fighter).Where(w => w.Kind == EDmgTextType.normal).Select(w => w.Text)];
+
+    static IEnumerable<int> Restraints(params int[] fighters) =>
+        fighters.SelectMany(f => Words(f).Where(w => w.Kind is EDmgTextType.text_increase or EDmgTextType.text_decrease).Select(_ => f));
 
     [Fact]
     public void Three_hits_split_the_harm_the_fourth_is_refused_and_the_last_graph_completes_the_skill_and_frees_its_fighters()
@@ -43,7 +48,7 @@ public sealed class SkillCtrllerTests : BattleStage
         Frames(1);
 
         Assert.Equal(["33", "33", "34"], Shown(7));
-        Assert.Equal(900, target.heroInfo!.Hp);
+        Assert.Equal(900, target.GetHeroHp());
         Assert.Single(Lines("Current hit > total hit times! skill:510201 fighter:7"));
         Assert.Contains(7, Manager.DieMoments);
         Assert.True(Manager.IsDead(7));
@@ -68,7 +73,7 @@ public sealed class SkillCtrllerTests : BattleStage
         skill.HandleChildMsg(Msg.ShowHitResult, attacker.Object);
 
         Assert.Equal(["100", "100", "100"], Shown(7));
-        Assert.Equal(488, attacker.heroInfo!.Hp);
+        Assert.Equal(488, attacker.GetHeroHp());
     }
 
     [Fact]
@@ -143,9 +148,9 @@ public sealed class SkillCtrllerTests : BattleStage
 
         skill.HandleChildMsg(Msg.ShowHitResult, target.Object);
         Assert.Equal(["80"], Shown(7));
-        Assert.Empty(Lines("restraint"));
+        Assert.Empty(Restraints(1, 7));
         skill.HandleChildMsg(Msg.ShowHitResult, attacker.Object);
-        Assert.Single(Lines("Fighter 1 restraint Anti"));
+        Assert.Single(Words(1), w => w.Kind == EDmgTextType.text_increase);
         Assert.Empty(Shown(1));
 
         // Mixed restraints, or a fighter that was also hit, show no word.
@@ -153,7 +158,7 @@ public sealed class SkillCtrllerTests : BattleStage
         skill.HandleChildMsg(Msg.ShowHitResult, attacker.Object);
         skill.SetHarmList([Harm(1, 7, against: Against.Anti), Harm(7, 1)]);
         skill.HandleChildMsg(Msg.ShowHitResult, attacker.Object);
-        Assert.Single(Lines("restraint"));
+        Assert.Single(Restraints(1, 7));
     }
 
     public static TheoryData<HarmInfoProto[], HeroGetHitResultType> HitResults => new()
@@ -191,12 +196,12 @@ public sealed class SkillCtrllerTests : BattleStage
         Assert.True(skill.sourceFsm!.Variables.Get<bool>("LeftWin"));
 
         skill.HandleChildMsg(Msg.ChangeProperty, target.Object);
-        Assert.Equal(130, target.heroInfo!.Hp);
+        Assert.Equal(130, target.GetHeroHp());
         skill.HandleChildMsg(Msg.CheckCombo, target.Object);
-        Assert.Empty(Lines("combo"));
+        Assert.DoesNotContain(Words(7), w => w.Kind == EDmgTextType.text_combo);
         skill.SetBatterCount(2);
         skill.HandleChildMsg(Msg.CheckCombo, target.Object);
-        Assert.Single(Lines("Fighter 7 combo"));
+        Assert.Single(Words(7), w => w.Kind == EDmgTextType.text_combo);
 
         // The duel pad takes the last Hp change (-500): the fighter dies and its target graph goes to its death.
         skill.HandleChildMsg(Msg.StartDuelUI, target.Object);

@@ -66,7 +66,7 @@ public static class BattleSkillLockManager
         var set = new HashSet<int> { move.TargetFighterId };
         var manager = BattleManager.Instance;
         if (manager is null) return set;
-        if (manager.battleHeroDic.TryGetValue(move.TargetFighterId, out var target)) set.UnionWith(manager.GetBattleFightersInLine(target.Line));
+        if (manager.GetBattleHeroDic().TryGetValue(move.TargetFighterId, out var target)) set.UnionWith(manager.GetBattleFightersInLine(target.Line));
         set.UnionWith(manager.GetBattleFightersInLine(move.NewLine));
         return set;
     }

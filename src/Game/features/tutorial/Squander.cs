@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Engine;
 
 /// <summary>The tutorial controller, the last component the global manager creates.</summary>
-public sealed class Squander : Component
+public sealed partial class Squander : Component
 {
     // One progress bit a stage, in the server's 32-bit mark.
     const int StageCount = 32;

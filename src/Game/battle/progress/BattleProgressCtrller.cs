@@ -1,0 +1,275 @@
+using Engine;
+using Orlin.Client;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>
+/// Plays a battle report from its first frame to the settlement: loads each round's resources and fighters, plays the
+/// stories and hints around the fight, walks a cursor (round, action) over the report and decides per action whether
+/// to present it now, queue it on the action pipelines, or handle it itself. It never computes an outcome. Every wait
+/// adds the frame's scaled time, so it follows the battle speed.
+/// </summary>
+public sealed partial class BattleProgressCtrller : Component
+{
+    public const string ObjectName = "BattleProgressCtrller";
+    const string Category = "Battle";
+
+    public enum BattleState
+    {
+        WaitLoader = 0,
+        WaitRemainAddHp = 1,
+        LoadRoundRes = 2,
+        LoadHeros = 3,
+        InitData = 4,
+        BeforeStory = 5,
+        EnterBattle = 6,
+        BossWarning = 7,
+        WaitNewTeaching = 8,
+        Fight = 9,
+        KO = 10,
+        WinSideSpeak = 11,
+        AfterStory = 12,
+        Settlement = 13,
+        Wait = 14,
+        None = 15,
+    }
+
+    public const float WARNING_TIME = 1.7f;
+    public const float OPEN_FLAME_TIME = 1.5f;
+
+    public SceneObject? HerosNode;
+    public SceneObject? SkillsNode;
+    public SceneObject? BuffsNode;
+    public SceneObject? SkillUnblockNode;
+    public SceneObject? EffectsNode;
+    public BattleLoader? battleLoader;
+    public UIBattle? uiCtrller;
+    public SceneObject? TopEffectCamera;
+    public BattleCameraCtrller? battleCameraCtrller;
+
+    UIBtButtons? FootBtnsCtrller;
+    BattleReport? report;
+    BattleManager battleManager = null!;
+    BattleReportM? reportManager;
+    PipelineManager? pipelineManager;
+    public int currentRound;
+    public int currentAction;
+    float waitResultTimer, wanderTimer, koTimer;
+    bool destoryed;
+    bool passiveSkillCastOver;
+    bool battleOver;
+    bool koStartShow;
+    bool fightStarted;
+    bool loadRoundStart;
+    bool uiTeamRemoved;
+    bool replay;
+    bool skipNotVideo;
+    bool newTeached;
+    bool passedDuplication = true;
+    readonly HashSet<int> columnStoryPlayed = [];
+    bool isBossLevel, bossWarning;
+    float bossTimer;
+    bool printReport;
+    BattleState currentState = BattleState.WaitLoader;
+    BattleState lastState = BattleState.None;
+    int currentLoadingRound = -1;
+    List<BattleResourceItem>? roundResList;
+    float loadInTimer;
+    List<ReportHeroInfo>? battleFighterList, supportFighterList;
+    List<int>? storyLeftHeroList, storyRightHeroList;
+    int storyFighterId = BattleGlobalData.STORY_START_FIGHTER_ID;
+    float storyStartTimer;
+    bool beforePlayed, afterPlayed;
+    bool teachSkillCastOver, teachUiShown;
+    int teachSkillId = -1;
+    float waitRemainTimer;
+    bool winSpeakOver, settlementShowOver;
+    bool skipped;
+    bool passiveGaping;
+    float passiveGapTimer;
+    bool _started;
+    SceneObject? _background;
+
+    public BattleState CurrentState => currentState;
+
+    public BattleState LastState => lastState;
+
+    public bool Skipped => skipped;
+
+    public bool Replay => replay;
+
+    public SceneObject? Background => _background;
+
+    /// <summary>Each state the machine entered, in order.</summary>
+    public event Action<BattleState>? StateChanged;
+
+    void SetState(BattleState state)
+    {
+        lastState = currentState;
+        currentState = state;
+        DebugLog.Log("Battle progress state: " + state, Category);
+        DelegateX.InvokeSafely(StateChanged, state);
+    }
+
+    public bool GAME_FIRST_ROUND => !replay && currentRound == 0;
+
+    public bool IsEnteringBattle => Enumerable.Range(BattleGlobalData.SKILLID_ENTER_CARDIN, 5).Any(battleManager.HasSkill);
+
+    protected override void OnStart()
+    {
+        if (!Assert.AssertNotNull(HerosNode) || !Assert.AssertNotNull(SkillsNode) || !Assert.AssertNotNull(BuffsNode) ||
+            !Assert.AssertNotNull(SkillUnblockNode) || !Assert.AssertNotNull(EffectsNode)) return;
+        BattleGlobalData.IsEdiorMode = false;
+        if (battleLoader is not null) battleLoader.E_OnInitialized += BattleLoaderResult;
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        replay = destoryed = newTeached = false;
+        printReport = ReadDebugMode();
+        FootBtnsCtrller = uiCtrller?.FootBtns;
+        InitManager();
+        BeforeLoadInit();
+        _started = true;
+    }
+
+    static bool ReadDebugMode() =>
+        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue("DebugMode", out var text) && bool.TryParse(text, out var on) && on;
+
+    void InitManager()
+    {
+        BattleGlobalData.AdaptScreenEdge();
+        reportManager = GlobalManager.Instance?.BattleReportManager;
+        battleManager = BattleManager.Instance;
+        pipelineManager = new PipelineManager(CheckHerosWander);
+        battleManager.SetRootNodes(HerosNode!, SkillsNode!, BuffsNode!, SkillUnblockNode!, EffectsNode!, uiCtrller);
+        battleManager.onActionComplete += OnActionComplete;
+        var type = reportManager?.reportType ?? BattleReportType.PVE;
+        FootBtnsCtrller?.ShowSkipBtn(reportManager?.IsVideoReport == true);
+        if (reportManager?.IsVipCanSkipReport == true)
+        {
+            skipNotVideo = true;
+            if (FootBtnsCtrller is not null) FootBtnsCtrller.checkSkipHandled = SkipBattleHandled;
+        }
+        if (type == BattleReportType.BattleShow) uiCtrller?.ShowPrizeGroup(false);
+        if (BattleGlobalData.IsStandaloneMode)
+        {
+            Common.Initiaize();
+            ConfigManager.Instance.Initial(true);
+        }
+        isBossLevel = reportManager?.isBossLevel == true;
+        BattleGlobalData.MySideIsRight = reportManager?.MySideIsRight == true;
+        if (uiCtrller is null) return;
+        var guild = type == BattleReportType.GuildPk_Video;
+        uiCtrller.NameCtrller.Object.SetActive(guild);
+        var held = reportManager?.battleReport;
+        if (!guild || held is null || reportManager?.NameDic is not { } names) return;
+        var leftId = FirstOwner(held._LeftFormation);
+        var rightId = FirstOwner(held._RightFormation);
+        if (names.TryGetValue(leftId, out var leftName) && names.TryGetValue(rightId, out var rightName)) uiCtrller.NameCtrller.SetName(leftName, rightName);
+    }
+
+    static int FirstOwner(BattleSideFormation? side) => side?._HerosFormation?.FirstOrDefault()?.PlayerId ?? 0;
+
+    void BeforeLoadInit()
+    {
+        fightStarted = loadRoundStart = battleOver = false;
+        currentLoadingRound = -1;
+        lastState = BattleState.None;
+        currentState = BattleState.WaitLoader;
+        currentRound = currentAction = 0;
+        uiCtrller?.InitAll();
+        uiCtrller?.ShowSpeedGroup(reportManager?.reportType != BattleReportType.BattleShow);
+        loadInTimer = 0;
+        BattleGlobalData.canSpeedup = true;
+        BattleGlobalData.SetToSavedSpeed();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_started || destoryed) return;
+        switch (currentState)
+        {
+            case BattleState.WaitRemainAddHp: StepWaitRemainAddHp(); break;
+            case BattleState.LoadRoundRes: StepLoadRoundRes(); break;
+            case BattleState.LoadHeros: StepLoadHeros(); break;
+            case BattleState.InitData: StepInitData(); break;
+            case BattleState.BeforeStory: StepBeforeStory(); break;
+            case BattleState.EnterBattle: StepEnterBattle(); break;
+            case BattleState.BossWarning: StepBossWarning(); break;
+            case BattleState.WaitNewTeaching: StepWaitNewTeaching(); break;
+            case BattleState.Fight: StepFight(); break;
+            case BattleState.KO: StepKO(); break;
+            case BattleState.WinSideSpeak: StepWinSideSpeak(); break;
+            case BattleState.AfterStory: StepAfterStory(); break;
+            case BattleState.Settlement: StepSettlement(); break;
+        }
+    }
+
+    public void BattleLoaderResult(bool success)
+    {
+        DebugLog.Log("BattleLoaderResult :" + success, Category);
+        if (!success) return;
+        passedDuplication = reportManager?.isPassed == true;
+        DebugLog.Log("set passedDuplication: " + passedDuplication, Category);
+        loadRoundStart = false;
+        SetState(BattleState.LoadRoundRes);
+    }
+
+    public void ReplayBattle()
+    {
+        replay = true;
+        ClearAll();
+        BeforeLoadInit();
+        FootBtnsCtrller?.ResetSkipForReplay();
+        uiCtrller?.ShowUIForSkip(true);
+        skipped = false;
+        battleCameraCtrller?.bgEffectCtrller?.InitData();
+        BattleGlobalData.SynchronousPlayerLevel();
+        loadInTimer = 0;
+        loadRoundStart = false;
+        uiCtrller?.ShowLoad(true);
+        SetState(BattleState.LoadRoundRes);
+    }
+
+    public void ClearAll()
+    {
+        battleManager.ClearAll();
+        foreach (var node in new[] { HerosNode, SkillsNode, BuffsNode, SkillUnblockNode, EffectsNode })
+            if (node is not null) BattleGlobalData.DestoryMirelChildren(node);
+    }
+
+    public void DestoryAll()
+    {
+        DebugLog.LogWarning("Progress ctrller destory all!", Category);
+        destoryed = true;
+        pipelineManager?.DestoryAll();
+        if (battleLoader is not null) battleLoader.E_OnInitialized -= BattleLoaderResult;
+        battleLoader = null;
+        uiCtrller?.DestoryAll();
+        reportManager?.DestoryAll();
+        roundResList?.Clear();
+        roundResList = null;
+        battleFighterList = supportFighterList = null;
+        storyLeftHeroList = storyRightHeroList = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (battleManager is not null) battleManager.onActionComplete -= OnActionComplete;
+    }
+
+    // ---- report facts ----
+
+    int BattleId => reportManager?.BattleId ?? 0;
+
+    BattleReportType ReportType => reportManager?.reportType ?? BattleReportType.PVE;
+
+    public bool NeedBossBgm => ReportType == BattleReportType.BattleShow ||
+        (reportManager?.IsPVEReport == true && ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(BattleId) is { } stage && stage.StageType != StageTypeEnum.ZaBing);
+
+    bool HasStory(StoryTimingType timing, int column) =>
+        ReportType == BattleReportType.PVE && StoryTemplateManager.Instance?.GetStory(BattleId, timing, column) is { Count: > 0 };
+
+    public bool NeedBeforeStory => !replay && currentRound == 0 &&
+        (ReportType == BattleReportType.BattleShow || (HasStory(StoryTimingType.BeforeBattle, -1) && !passedDuplication && reportManager?.isChallanged != true));
+}

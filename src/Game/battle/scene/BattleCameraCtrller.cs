@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>The battle camera ("BattleCamera"): shakes and recentres, forwards background darkening and switches the HUD.</summary>
+public sealed class BattleCameraCtrller : Component
+{
+    public const string CameraObjectName = "BattleCamera";
+
+    public UIBattle? gameUI;
+    public BattleBgEffectCtrller? bgEffectCtrller;
+    public SceneObject? editorUI;
+    public SceneObject? UICamera;
+
+    public static BattleCameraCtrller? Find() => SceneObject.FindByName(CameraObjectName)?.GetComponent<BattleCameraCtrller>();
+
+    public void ShowBlack(bool show) => bgEffectCtrller?.SetBlack(show);
+
+    public void SetGameUIActive(bool active)
+    {
+        gameUI?.ShowUI(active);
+        editorUI?.SetActive(active);
+    }
+
+    public void SetWidgetsOut(bool widgetsOut) => gameUI?.WidgetsOut(widgetsOut);
+
+    public bool HasTween => Object.GetComponents<Tweener>().Count > 0;
+
+    public void RemoveCameraTween()
+    {
+        BattleGlobalData.DestroyTweenScript(Object);
+        Recentre();
+    }
+
+    public void ShakeCamera(float x, float y, float z, float time, bool shakeUI)
+    {
+        var amount = new Vector3(x, y, z);
+        Object.ShakePosition(amount, time);
+        if (!shakeUI || UICamera is null) return;
+        var parentScale = UICamera.Parent?.Transform.LocalScale ?? Vector3.One;
+        UICamera.ShakePosition(amount * parentScale, time);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (HasTween) return;
+        var p = Transform.LocalPosition;
+        if (MathF.Abs(p.X) > 2 || MathF.Abs(p.Y) > 2) Recentre();
+    }
+
+    void Recentre()
+    {
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(0, 0, p.Z);
+    }
+}

@@ -1,0 +1,11 @@
+/// <summary>The two battle lessons: the leader skill (6) and the support skill (7).</summary>
+public sealed partial class Squander
+{
+    public bool IsTutorial6Started { get; set; }
+
+    public bool IsTutorial7Started { get; set; }
+
+    public void CommitTutorial6Finished() => IsTutorial6Started = false;
+
+    public void CommitTutorial7Finished() => IsTutorial7Started = false;
+}

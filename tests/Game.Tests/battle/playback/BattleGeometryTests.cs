@@ -1,0 +1,116 @@
+using Engine;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+
+namespace Game.Tests.Battle.Playback;
+
+/// <summary>The battlefield's geometry, the small lines, the camera, the battle speed and the hidden leave digits.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattleGeometryTests : IDisposable
+{
+    readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(250, -605)]
+    [InlineData(100, -605)]
+    [InlineData(-300, -1704)]
+    [InlineData(-100, -1154.5)]
+    public void Depth_follows_height_between_the_near_band_s_edges(float y, float z) => Assert.Equal(z, BattleGlobalData.GetZ(y), 3);
+
+    [Fact]
+    public void A_wide_screen_sets_the_edges_and_places_columns_and_the_duel()
+    {
+        BattleGlobalData.AdaptScreenEdge();
+        Assert.Equal((-568, 568, 538), (BattleGlobalData.SCENE_FIGHT_LEFT_EDGE, BattleGlobalData.SCENE_FIGHT_RIGHT_EDGE, BattleGlobalData.SCENE_COLLIDE_EDGE));
+        Assert.Equal(1136f / 960f, BattleGlobalData.AdaptorScale, 5);
+        Assert.Equal(-418, BattleGlobalData.GetPostion(1, 0, true, BattleSmallLineType.Middle).X);
+        Assert.Equal(718, BattleGlobalData.GetPostion(1, 1, false, BattleSmallLineType.Middle).X);
+        Assert.Equal(-125, BattleGlobalData.GetPostion(1, 0, true, BattleSmallLineType.Bottom).Y);
+        Assert.Equal(-498, BattleGlobalData.GetDuelPosition(new BattleHeroInfo(new ReportHeroInfo { isLeft = true, Line = 2 })).X);
+        Assert.Equal(0, BattleGlobalData.GetDuelPosition(new BattleHeroInfo(new ReportHeroInfo { Line = 3, FighterId = 9 })).Y);
+        Assert.Equal(1, _world.Count("illegal line: 3 fighter: 9"));
+        Assert.Equal((BattleGlobalData.BattleCollideWallType.Rebound_down, BattleGlobalData.BattleCollideWallType.Slide),
+            (BattleGlobalData.GetCollideWallType("HurtFlyState"), BattleGlobalData.GetCollideWallType("IdleState")));
+        Assert.Equal((23, 20), (BattleGlobalData.GetEnterBattleSkillId(Orlin.ProjectMirel.Config.EnterBattleType.JumpIn), BattleGlobalData.GetEnterBattleSkillId((Orlin.ProjectMirel.Config.EnterBattleType)9)));
+    }
+
+    [Theory]
+    [InlineData(1136, 640, 320)]
+    [InlineData(1024, 768, 360)]
+    [InlineData(640, 1136, 320)]
+    public void The_camera_keeps_960_units_across_on_narrow_screens(int width, int height, float size) =>
+        Assert.Equal(size, BattleCameraResolutionCtrller.CameraSize(width, height, forceHorizontal: true), 3);
+
+    static BattleHeroInfo Fighter(int id, int line, bool left = true) => new(new ReportHeroInfo { FighterId = id, Line = line, isLeft = left });
+
+    [Fact]
+    public void Fighters_of_a_line_take_middle_bottom_top_and_a_freed_middle_is_refilled_from_the_top_then_the_bottom()
+    {
+        var lines = BattleLineManager.Instance;
+        var (a, b, c) = (Fighter(1, 1), Fighter(2, 1), Fighter(3, 1));
+        foreach (var f in new[] { a, b, c }) lines.SetFighterSmallLine(f, false);
+        Assert.Equal([BattleSmallLineType.Middle, BattleSmallLineType.Bottom, BattleSmallLineType.Top], new[] { a, b, c }.Select(f => f.SmallLine));
+        var fourth = Fighter(4, 1);
+        lines.SetFighterSmallLine(fourth, false);
+        Assert.Equal(1, lines.GetMainFighterInLine(1, true));
+
+        lines.RemoveFighter(1);
+        Assert.Equal((3, BattleSmallLineType.Middle), (lines.GetMainFighterInLine(1, true), c.SmallLine));
+        Assert.Equal(1, _world.Count("Fighter 3 to middle!"));
+        lines.RemoveFighter(3);
+        Assert.Equal((2, BattleSmallLineType.Middle), (lines.GetMainFighterInLine(1, true), b.SmallLine));
+        Assert.Equal(-1, lines.GetMainFighterInLine(1, false));
+
+        lines.SetFighterSmallLine(Fighter(5, 1), forceMiddle: true);
+        Assert.Equal(5, lines.GetMainFighterInLine(1, true));
+    }
+
+    [Fact]
+    public void Darkening_asked_twice_stays_until_the_second_release_and_fades_out_to_nothing()
+    {
+        var black = _world.Camera.bgEffectCtrller!;
+        _world.Camera.ShowBlack(true);
+        _world.Camera.ShowBlack(true);
+        _world.Frames(40);
+        Assert.Equal(BattleBgEffectCtrller.BLACK_TARGET_ALPHA, black.Alpha);
+        _world.Camera.ShowBlack(false);
+        _world.Frames(40);
+        Assert.Equal(BattleBgEffectCtrller.BLACK_TARGET_ALPHA, black.Alpha);
+        _world.Camera.ShowBlack(false);
+        _world.Frames(40);
+        Assert.Equal(0f, black.Alpha);
+    }
+
+    [Fact]
+    public void Speed_presses_step_one_two_one_and_store_each_choice()
+    {
+        BattleGlobalData.SetToSavedSpeed();
+        var scales = new List<(float, int)>();
+        for (var i = 0; i < 3; i++)
+        {
+            BattleGlobalData.AdjustSystemTime(BattleGlobalData.AdjustTimeEvent.SpeedUp);
+            scales.Add((Time.TimeScale, PlayerPrefs.GetInt(BattleGlobalData.SpeedPreference)));
+        }
+        Assert.Equal([(2f, 2), (1.35f, 1), (2f, 2)], scales);
+        BattleGlobalData.AdjustSystemTime(BattleGlobalData.AdjustTimeEvent.Slow);
+        Assert.Equal((0.16f, 2), (Time.TimeScale, BattleGlobalData.currentSpeedMultiple));
+        BattleGlobalData.AdjustSystemTime(BattleGlobalData.AdjustTimeEvent.Normal);
+        Assert.Equal((1f, 1, 2), (Time.TimeScale, BattleGlobalData.currentSpeedMultiple, PlayerPrefs.GetInt(BattleGlobalData.SpeedPreference)));
+        Assert.Equal(6, _world.Count("慢放"));
+    }
+
+    [Fact]
+    public void The_hidden_digits_restart_after_a_wrong_one_and_only_the_exact_sequence_leaves()
+    {
+        const string entered = "EnterState SceneType.UI success.";
+        foreach (var d in "5806" + "1" + "5806748") BattleGlobalData.HandleKvSkip(d - '0');
+        Assert.Equal(1, _world.Count(entered));
+        Assert.Equal("", BattleGlobalData.currentKvS);
+        foreach (var d in "580674") BattleGlobalData.HandleKvSkip(d - '0');
+        Assert.Equal(1, _world.Count(entered));
+        Assert.Equal("580674", BattleGlobalData.currentKvS);
+    }
+}

@@ -1,0 +1,129 @@
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Protocol;
+using static Game.Tests.Battle.Playback.Reports;
+using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
+
+namespace Game.Tests.Battle.Playback;
+
+/// <summary>The battle manager: fighter locks, skill ends and their messages, deaths waiting on locks, registries.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattleManagerTests : IDisposable
+{
+    readonly BattleWorld _world = new();
+    readonly BattleReport _report;
+    readonly List<ActionCompleteMsgType> _messages = [];
+
+    /// <summary>Two fighters a side on lines 0 and 1: left 0 and 1, right 3 and 4.</summary>
+    public BattleManagerTests()
+    {
+        _report = _world.Hold(Report(
+            Side(1, Me, Hero(0, 140101), Hero(1, 140201)),
+            Side(1, Me + 1, Hero(0, 140301, owner: Me + 1), Hero(1, 140401, owner: Me + 1)),
+            true,
+            Round(Enter(true, 0), Enter(false, 0), Start(), new BattleActionProto { Type = (int)Act.NormalAttack, Data = [0x0A, 0xFF] }, Over(true))));
+        _world.Start(withLoader: false);
+        Manager.InitBattleReport(_report);
+        foreach (var side in new[] { _report._LeftFormation!, _report._RightFormation! })
+            foreach (var hero in side._HerosFormation!) Manager.LoadHero(hero, HeroFightType.Fight);
+        Manager.onActionComplete += _messages.Add;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    BattleManager Manager => _world.Manager;
+
+    bool Present(BattleActionProto action) => Manager.CanPresentAciton(action);
+
+    void Frames(float seconds) => _world.Frames((int)MathF.Ceiling(seconds / (1f / 60f)) + 2);
+
+    [Fact]
+    public void Attacks_on_different_fighters_play_together_and_one_sharing_a_fighter_waits_for_the_first_to_end()
+    {
+        Assert.True(Present(Attack(0, 3)));
+        Assert.True(Present(Attack(1, 4)));
+        Assert.False(Present(Attack(3, 0)));
+        Assert.Equal(2, _world.Skills.Children.Count);
+        _world.Frames(2);
+        Assert.False(Present(Attack(3, 0)));
+
+        Frames(BattleTemplates.DefaultSkillSeconds);
+        Assert.Equal([ActionCompleteMsgType.SkillFinish, ActionCompleteMsgType.SkillFinish], _messages);
+        Assert.True(Manager.noHeroLocked());
+        Assert.True(Present(Attack(3, 0)));
+    }
+
+    [Fact]
+    public void The_group_heal_ends_without_a_finish_message_and_a_death_waiting_on_a_lock_shows_when_it_is_released()
+    {
+        var heal = new GroupRemainAddHpProto();
+        heal.Changes.Add(new PropertyChangeProto { Type = (int)PropertyChangeProto.TypeEnum.Hp, TargetFighterId = 0, Value = 50 });
+        Assert.True(Present(Action(Act.GroupRemainAddHp, heal)));
+        Frames(BattleTemplates.DefaultSkillSeconds);
+        Assert.Empty(_messages);
+
+        Assert.True(Present(Attack(0, 3)));
+        Manager.AddFighterToDieList(3);
+        Assert.True(Manager.IsWaitingToDie(3));
+        Assert.DoesNotContain(_world.Unblocked.Children, c => c.GetComponent<SkillCtrller>()?.SkillId == 8);
+        var move = new ToNewLineProto { TargetFighterId = 4, NewLine = 2 };
+        Assert.False(Present(Action(Act.ToNewLine, new ToNewLineProto { TargetFighterId = 0, NewLine = 1 })));
+
+        Frames(BattleTemplates.DefaultSkillSeconds);
+        Assert.True(Manager.IsDead(3));
+        Assert.Contains(_world.Unblocked.Children, c => c.GetComponent<SkillCtrller>() is { SkillId: 8, SourceFighterId: 3 });
+        Assert.True(Present(Action(Act.ToNewLine, move)));
+        Assert.Equal(2, Manager.FindBattleHeroInfoByFighterId(4)!.Line);
+    }
+
+    public static TheoryData<string, BattleActionProto, bool> Answers() => new()
+    {
+        { "duel spirit, nothing to show", Action(Act.FinalCompetitionAddSpirit), true },
+        { "round over, handled by the progress machine", Over(true), false },
+        { "an unknown type", new BattleActionProto { Type = 14 }, false },
+        { "a type below the range", new BattleActionProto { Type = 0 }, false },
+        { "an attack on a fighter in no registry, dropped", Attack(0, 40), true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void Each_action_is_taken_refused_or_dropped_as_its_type_says(string what, BattleActionProto action, bool taken) =>
+        Assert.True(taken == Present(action), what);
+
+    [Fact]
+    public void A_corrupt_payload_is_dropped_with_its_place_an_unknown_attack_plays_the_first_and_blocked_actions_are_refused()
+    {
+        var corrupt = _report._Rounds![0]._Actions[3];
+        Assert.True(Present(corrupt));
+        Assert.Single(_world.Errors, l => l.Contains("Unreadable action round 0, action 3 of type 1 dropped", StringComparison.Ordinal));
+        Assert.True(Present(Attack(1, 4, effect: 7)));
+        Assert.Equal(1, _world.Count("Invalid normal attack type: 7"));
+        Assert.Equal(BattleGlobalData.SKILLID_NORMAL_ATTACK1, Assert.Single(_world.Skills.Children).GetComponent<SkillCtrller>()!.SkillId);
+
+        Manager.BlockActions = true;
+        Assert.False(Present(Enter(true, 0)));
+        Assert.False(Present(Action(Act.FinalCompetitionAddSpirit)));
+    }
+
+    [Fact]
+    public void Registries_keep_the_first_record_look_up_battle_then_support_then_story_and_default_unknown_sides_to_left()
+    {
+        var first = Manager.FindBattleHeroInfoByFighterId(0)!;
+        Assert.False(Manager.RegisterBattleHero(0, new BattleHeroInfo(_report.GetFighterInfo(1)!)));
+        Assert.Equal(1, _world.Count("register 0 fail!"));
+        Assert.Same(first, Manager.FindBattleHeroInfoByFighterId(0));
+
+        var story = new BattleHeroInfo(_report.GetFighterInfo(1)!) { FighterId = 50 };
+        var support = new BattleHeroInfo(_report.GetFighterInfo(4)!) { FighterId = 50 };
+        Manager.RegisterStoryHero(50, story);
+        Assert.True(Manager.RegisterSupportHero(50, support));
+        Assert.Same(support, Manager.FindBattleHeroInfoByFighterId(50));
+
+        Assert.Null(Manager.FindBattleHeroInfoByFighterId(99));
+        Assert.Equal(1, _world.Count("Fighter 99 not exist!"));
+        Assert.True(Manager.HeroIsLeft(99));
+        Assert.Equal(1, _world.Count("_battleHeroDic not contains 99"));
+        Assert.Equal("Left00_Hero_1_Id_0", first.HeroObject!.Name);
+    }
+}

@@ -1,0 +1,38 @@
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+
+namespace Game.Tests.Battle.Playback;
+
+/// <summary>A whole report played on the engine clock, from the loader's notice to the result.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattlePlaybackTests : IDisposable
+{
+    readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    static BattleReportProto Prelude() =>
+        ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName)));
+
+    [Fact]
+    public void The_shipped_report_plays_every_round_to_one_result_with_every_fighter_placed()
+    {
+        var report = _world.Hold(Prelude());
+        _world.Start();
+
+        Assert.True(_world.Until(() => _world.Progress.CurrentState == State.Settlement, 60000), string.Join("\n", _world.Log.Lines.TakeLast(30)));
+        _world.Frames(3);
+
+        Assert.Equal(1, _world.Hud.ResultCount);
+        Assert.Equal(report._Rounds!.Count, _world.States.Count(s => s == State.LoadHeros));
+        Assert.Equal(report._Rounds.Count - 1, _world.States.Count(s => s == State.WaitRemainAddHp));
+        Assert.Equal(State.WinSideSpeak, _world.Progress.LastState);
+        var fighters = report._LeftFormation!._HerosFormation!.Count + report._RightFormation!._HerosFormation!.Count;
+        // A supporter that fights in a later round is loaded twice and reuses its object the second time.
+        Assert.Equal(fighters + _world.Count(" is last round support, now battle!"), _world.Count("Load battle hero ") + _world.Count("Load support hero "));
+        Assert.DoesNotContain(_world.Log.Lines, l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal));
+    }
+}

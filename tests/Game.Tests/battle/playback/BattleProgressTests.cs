@@ -1,0 +1,147 @@
+using Engine;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using static Game.Tests.Battle.Playback.Reports;
+using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+
+namespace Game.Tests.Battle.Playback;
+
+/// <summary>The progress machine: round loading, stories, the fight's states, KO, skip, replay and the result.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattleProgressTests : IDisposable
+{
+    const int Stage = 10101;
+    readonly BattleWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    bool Reaches(State state, int frames = 6000) => _world.Until(() => _world.Progress.CurrentState == state, frames);
+
+    double Entered(State state, int nth = 0) => _world.Timeline.Where(t => t.State == state).ElementAt(nth).At;
+
+    [Fact]
+    public void A_two_round_campaign_battle_loads_plays_its_stories_and_ends_on_one_result()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVE, Stage);
+        _world.Start();
+        Assert.True(Reaches(State.Settlement), string.Join("\n", _world.Log.Lines.TakeLast(20)));
+        _world.Frames(5);
+
+        State[] expected =
+        [
+            State.LoadRoundRes, State.LoadHeros, State.InitData, State.BeforeStory, State.EnterBattle, State.Fight, State.Wait, State.Fight,
+            State.WaitRemainAddHp, State.LoadRoundRes, State.LoadHeros, State.InitData, State.EnterBattle, State.Wait, State.EnterBattle,
+            State.Fight, State.Wait, State.Fight, State.KO, State.Fight, State.WinSideSpeak, State.AfterStory, State.Settlement,
+        ];
+        Assert.Equal(expected, _world.States);
+        // The first round loads in the frame it may; the second waits half a second, after a second's pause.
+        var step = HeadlessHost.DefaultDelta * BattleGlobalData.OneTimeSpeed;
+        Assert.Equal(2, _world.ResourceLoadsAt.Count);
+        Assert.InRange(_world.ResourceLoadsAt[0] - Entered(State.LoadRoundRes), 0, step * 1.01);
+        Assert.InRange(_world.ResourceLoadsAt[1] - Entered(State.LoadRoundRes, 1), 0.5, 0.5 + 2 * step);
+        Assert.InRange(Entered(State.LoadRoundRes, 1) - Entered(State.WaitRemainAddHp), 1.0, 1.0 + 2 * step);
+        // The story fighter comes in the first round only, after the round's fighters.
+        Assert.Equal(["Load battle hero 0", "Load battle hero 3", "Load story left hero 140101", "Load battle hero 6"],
+            _world.Log.Lines.Where(l => l.Contains("Load ", StringComparison.Ordinal)).Select(l => l[(l.IndexOf("Load ", StringComparison.Ordinal))..].Split(" id:")[0]));
+        Assert.True(_world.Manager.FindBattleHeroInfoByFighterId(10001) is { IsLeft: true, HeroId: 140101 });
+        Assert.Equal([StoryTimingType.BeforeBattle, StoryTimingType.InBattle, StoryTimingType.AfterBattle], _world.Hud.Stories.Select(s => s.Timing));
+        Assert.Equal(2, _world.Hud.Stories[1].Column);
+        Assert.Equal(1, _world.Hud.ResultCount);
+        Assert.Equal(0, _world.Hud.TopRight.TeamsLeft);
+    }
+
+    [Fact]
+    public void A_replay_from_the_result_keeps_the_background_shows_skip_and_plays_no_story()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVE, Stage, background: "battle_bg_forest");
+        _world.Host.Templates.Register("battle_bg/battle_bg_forest", () => new SceneObject("battle_bg_forest"));
+        _world.Start();
+        Assert.True(Reaches(State.Settlement));
+        _world.Frames(2);
+        var background = _world.Progress.Background;
+        Assert.NotNull(background);
+        var stories = _world.Hud.Stories.Count;
+        _world.States.Clear();
+
+        _world.Manager.ReplayBattleReport();
+        Assert.True(Reaches(State.InitData));
+        _world.Frames(1);
+        Assert.True(_world.Hud.FootBtns.SkipShown);
+        Assert.True(Reaches(State.Settlement));
+        _world.Frames(3);
+
+        Assert.Same(background, _world.Progress.Background);
+        Assert.Equal(stories, _world.Hud.Stories.Count);
+        Assert.DoesNotContain(State.BeforeStory, _world.States);
+        Assert.DoesNotContain(State.AfterStory, _world.States);
+        Assert.Equal(2, _world.Hud.ResultCount);
+        Assert.Null(_world.Manager.FindBattleHeroInfoByFighterId(10001));
+    }
+
+    [Fact]
+    public void A_skip_below_the_vip_and_level_rule_keeps_playing_with_the_hint_and_an_accepted_one_empties_the_field()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVP);
+        var level = BattleGlobalData.SKIP_TEAM_LEVEL;
+        BattleGlobalData.CurrentPlayerLevel = level - 1;
+        _world.Start();
+        Assert.True(Reaches(State.Fight));
+
+        _world.Hud.FootBtns.PressSkip();
+        Assert.Equal("vip或战队" + level + "级可跳过", _world.Hud.FootBtns.LastHint);
+        Assert.Equal(1, _world.Count("vip0 or team lv > 30 can not skip!"));
+        _world.Frames(2);
+        Assert.False(_world.Progress.Skipped);
+        Assert.NotEqual(State.KO, _world.Progress.CurrentState);
+
+        BattleGlobalData.CurrentPlayerLevel = level;
+        _world.Hud.FootBtns.PressSkip();
+        Assert.True(_world.Progress.Skipped);
+        Assert.True(Reaches(State.Settlement, 200));
+        _world.Frames(1);
+        foreach (var node in new[] { _world.Heros, _world.Skills, _world.Buffs, _world.Unblocked, _world.Effects }) Assert.Empty(node.Children);
+        Assert.Equal(1, _world.Hud.ResultCount);
+        Assert.Equal(1, _world.Count("SkipBattleHandled"));
+    }
+
+    [Fact]
+    public void A_ko_slows_time_shows_the_banner_after_a_tenth_and_returns_to_normal_time_with_the_speed_button_dead()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVP);
+        Orlin.ProjectMirel.UI.DataModel.Me.Ins.VIPLevel = 1;
+        _world.Start();
+        Assert.True(Reaches(State.KO));
+        Assert.Equal(0.16f, Time.TimeScale);
+        Assert.False(BattleGlobalData.canSpeedup);
+        var ko = Entered(State.KO);
+
+        Assert.True(_world.Until(() => _world.Hud.KOShown, 200));
+        Assert.InRange(Time.TimeSinceStart - ko, 0.1, 0.1 + 0.05 + 0.01);
+        Assert.True(_world.Until(() => _world.Progress.CurrentState != State.KO, 400));
+        Assert.False(_world.Hud.KOShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(1, BattleGlobalData.currentSpeedMultiple);
+
+        _world.Hud.FootBtns.PressSpeed();
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_failed_load_stays_waiting_and_a_round_without_its_closing_record_ends_with_an_error()
+    {
+        _world.Start();
+        _world.Frames(30);
+        Assert.Equal(State.WaitLoader, _world.Progress.CurrentState);
+        Assert.Equal(1, _world.Count("BattleLoaderResult :False"));
+
+        var proto = TwoRounds();
+        proto.Rounds[0].Actions.RemoveAt(proto.Rounds[0].Actions.Count - 1);
+        _world.Hold(proto);
+        _world.Holder.LoadBattleReport();
+        _world.Progress.BattleLoaderResult(true);
+        Assert.True(Reaches(State.Settlement));
+        Assert.Single(_world.Errors, l => l.Contains("Round 0 has no RoundOver action", StringComparison.Ordinal));
+        Assert.Equal(2, _world.States.Count(s => s == State.LoadHeros));
+    }
+}

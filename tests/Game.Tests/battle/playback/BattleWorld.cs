@@ -1,0 +1,118 @@
+using Engine;
+using Game.Tests.Config;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.DevTools;
+
+namespace Game.Tests.Battle.Playback;
+
+/// <summary>
+/// A headless battle scene on the sample configuration: the global manager with its report holder, the five container
+/// nodes, a "BattleCamera", the generated HUD, a loader, and the generated fighter, skill and buff templates whose
+/// state machines (the real runtime) play for a fixed time and end. Time moves only when a frame is stepped; the log is captured.
+/// </summary>
+sealed class BattleWorld : IDisposable
+{
+    readonly ScratchFolder _folder = new();
+    readonly LoadTimes _loads = new();
+
+    /// <summary>Notes the game time of each round's resource load the loader starts.</summary>
+    sealed class LoadTimes : ILogSink
+    {
+        public readonly List<double> At = [];
+
+        public void Write(LogLevel level, string line)
+        {
+            if (line.Contains("BattleResources:", StringComparison.Ordinal)) At.Add(Time.TimeSinceStart);
+        }
+    }
+
+    public BattleWorld(float skillSeconds = BattleTemplates.DefaultSkillSeconds)
+    {
+        Log = new CapturingLogSink();
+        Engine.Log.AddSink(_loads);
+        ConfigTables.UseStreamingAssets(_folder);
+        ConfigTables.StoreSample();
+        Assert.True(ConfigManager.Instance.Initial(true), string.Join("\n", ConfigTables.Errors(Log)));
+        Me.ResetForTests();
+        BattleGlobalData.IsStandaloneMode = false;
+        BattleGlobalData.savedSpeed = 1;
+        BattleGlobalData.currentKvS = "";
+        Host = new HeadlessHost(1136, 640);
+        Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        BattleTemplates.Register(Host.Templates, skillSeconds);
+        var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
+        (Progress, Loader, Hud, Camera) = (parts.Progress, parts.Loader, parts.Hud, parts.Camera);
+        (Heros, Skills, Buffs, Unblocked, Effects) = (parts.Heros, parts.Skills, parts.Buffs, parts.SkillUnblock, parts.Effects);
+        Progress.StateChanged += s =>
+        {
+            States.Add(s);
+            Timeline.Add((s, Time.TimeSinceStart));
+        };
+    }
+
+    public HeadlessHost Host { get; }
+    public CapturingLogSink Log { get; }
+    public GlobalManager Globals { get; }
+    public BattleReportM Holder => Globals.BattleReportManager!;
+    public BattleProgressCtrller Progress { get; }
+    public BattleManager Manager => BattleManager.Instance;
+    public UIBattle Hud { get; }
+    public BattleCameraCtrller Camera { get; }
+    public BattleLoader Loader { get; }
+    public SceneObject Heros { get; }
+    public SceneObject Skills { get; }
+    public SceneObject Buffs { get; }
+    public SceneObject Unblocked { get; }
+    public SceneObject Effects { get; }
+    public List<BattleProgressCtrller.BattleState> States { get; } = [];
+
+    /// <summary>The game times at which round resource loads started.</summary>
+    public IReadOnlyList<double> ResourceLoadsAt => _loads.At;
+
+    /// <summary>Each state entered with the game time it was entered at.</summary>
+    public List<(BattleProgressCtrller.BattleState State, double At)> Timeline { get; } = [];
+
+    /// <summary>Starts the scene: with the loader, whose load ends by itself; without it, the machine waits for a result.</summary>
+    public void Start(bool withLoader = true)
+    {
+        if (!withLoader) Progress.battleLoader = null;
+        Frames(1);
+    }
+
+    public int Count(string fragment) => Log.Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    public IEnumerable<string> Errors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
+
+    /// <summary>Hands the report to the holder as the feature's operation would.</summary>
+    public BattleReport Hold(BattleReportProto proto, BattleReportType type = BattleReportType.PVE_Activity, int battleId = 0, string? background = null, bool passed = false)
+    {
+        var report = new BattleReport(proto);
+        Holder.InitBattleReport(report, type, battleId);
+        if (background is not null) Holder.battleBg = background;
+        Holder.isPassed = passed;
+        return report;
+    }
+
+    public void Frames(int count, float delta = HeadlessHost.DefaultDelta) => Host.StepFrames(count, delta);
+
+    public bool Until(Func<bool> condition, int maxFrames = 6000) => Host.StepUntil(condition, maxFrames);
+
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        BattleLineManager.DestoryInstance();
+        Host.Dispose();
+        Engine.Log.RemoveSink(_loads);
+        Me.ResetForTests();
+        ConfigBundleSaver.Dispose();
+        DataPaths.Reset();
+        Log.Dispose();
+        _folder.Dispose();
+    }
+}
