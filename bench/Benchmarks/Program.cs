@@ -18,6 +18,7 @@ StartupBenchmark.Run(RepoRoot());
 MemoryBenchmark.Run();
 RoundTripBenchmark.Run(sample);
 BattleBenchmark.Run();
+PlaybackBenchmark.Run(sample);
 
 static string RepoRoot()
 {

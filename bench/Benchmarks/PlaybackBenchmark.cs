@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace Benchmarks;
+
+/// <summary>
+/// A three-round, six-against-six report of the stand-in played headless at double speed from the loader's notice to
+/// the result, with the generated battle templates: the frames it takes and the wall time, against the game time the
+/// playback covers.
+/// </summary>
+static class PlaybackBenchmark
+{
+    public static void Run(SampleConfiguration? sample)
+    {
+        const string name = "battle playback (3 rounds, 6 against 6, double speed, headless)";
+        if (SampleTables.Shipped(out var error) is not { } tables || FindThreeRounds(tables) is not { } proto)
+        {
+            Console.WriteLine($"{name}: not measured — {error ?? "no three-round battle among the seeds"}");
+            return;
+        }
+        using var game = BootedGame.Start();
+        if (game is null || sample is null || !sample.Load())
+        {
+            Console.WriteLine($"{name}: not measured — the client or its configuration did not load");
+            return;
+        }
+        BattleGlobalData.IsStandaloneMode = false;
+        BattleGlobalData.savedSpeed = 2;
+        BattleTemplates.Register(game.Host.Templates);
+        var holder = game.Globals.BattleReportManager!;
+        holder.InitBattleReport(new BattleReport(proto), BattleReportType.PVE_Activity, 0);
+        var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        while (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < 100_000)
+        {
+            game.Host.Step(HeadlessHost.DefaultDelta);
+            frames++;
+        }
+        clock.Stop();
+        if (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement)
+        {
+            Console.WriteLine($"{name}: not measured — the playback did not reach its result in {frames:N0} frames");
+            return;
+        }
+        var played = frames * HeadlessHost.DefaultDelta;
+        Report.Line(name, $"{frames:N0} frames in {clock.Elapsed.TotalSeconds:0.000} s ({proto.Rounds.Sum(r => r.Actions.Count)} actions)",
+            $"{played:0.0} s of play at 60 frames/s", clock.Elapsed.TotalSeconds / played, "informative");
+    }
+
+    static BattleReportProto? FindThreeRounds(SampleTables tables)
+    {
+        var simulator = new BattleSimulator(tables);
+        var random = new BattleRandom(7);
+        var heroes = tables.Heroes.Keys.Order().ToArray();
+        for (var seed = 0; seed < 400; seed++)
+        {
+            var left = Six(tables, random, heroes, 0UL);
+            var right = Six(tables, random, heroes, 1UL);
+            if (left is null || right is null) continue;
+            if (simulator.Fight(left, right, seed, out _) is { Rounds.Count: 3 } report) return report;
+        }
+        return null;
+    }
+
+    static BattleFormationProto? Six(SampleTables tables, BattleRandom random, int[] heroes, ulong owner) =>
+        BattleFormations.Of(tables, Enumerable.Range(0, 6).Select(p => (p, heroes[random.Below(heroes.Length)], 40)), owner, out _);
+}
