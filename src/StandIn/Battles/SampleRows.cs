@@ -44,4 +44,10 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
-    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit);
+    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber);
+
+/// <summary>The price of one kind of purchase: a currency and a count.</summary>
+public sealed record PriceCostRow(int Type, int Count);
+
+/// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
+public sealed record PriceRow(int Times, PriceCostRow? Energy);

@@ -31,6 +31,9 @@ public sealed class SampleTables
     public required IReadOnlyList<RestraintRow> Restraints { get; init; }
     public required GlobalRow Global { get; init; }
 
+    /// <summary>The purchase prices by the day's purchase number.</summary>
+    public required IReadOnlyDictionary<int, PriceRow> Prices { get; init; }
+
     static readonly Lazy<(SampleTables? Tables, string Error)> Default = new(() =>
     {
         var tables = Load(DefaultFolder, out var error);
@@ -63,6 +66,7 @@ public sealed class SampleTables
                 PlayerLevels = levels,
                 Restraints = Rows<RestraintRow>(folder, "ProfessionRestraintsConfig"),
                 Global = Read<GlobalRow>(folder, "GlobalConfig"),
+                Prices = ById(folder, "PricesConfig", (PriceRow r) => r.Times),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)

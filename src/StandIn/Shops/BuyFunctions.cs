@@ -8,8 +8,10 @@ namespace StandIn.Shops;
 
 /// <summary>
 /// The generic crystal purchase. The three bag expansions are sold against the stored player (card bag ten slots
-/// for the configured price up to its limit, gear and skill bags fifty slots for 500); other purchases are not
-/// sold here and answer <see cref="Code.Error"/>. A scripted result answers the next purchase instead.
+/// for the configured price up to its limit, gear and skill bags fifty slots for 500), and energy (the configured
+/// amount at the price of the day's next purchase, refused while energy is full); other purchases are not sold
+/// here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
+/// answers the next purchase instead.
 /// </summary>
 public sealed class BuyFunctions
 {
@@ -19,20 +21,22 @@ public sealed class BuyFunctions
 
     readonly StandInServer _server;
     readonly GlobalRow? _global;
+    readonly SampleTables? _tables;
     readonly object _gate = new();
     (Code Code, int NewValue)? _script;
 
-    BuyFunctions(StandInServer server, GlobalRow? global)
+    BuyFunctions(StandInServer server, SampleTables? tables)
     {
         _server = server;
-        _global = global;
+        _tables = tables;
+        _global = tables?.Global;
     }
 
     public static BuyFunctions Register(StandInServer server)
     {
         var tables = SampleTables.Shipped(out string error);
         if (tables is null) Log.Error(Category, "bag expansions are refused: " + error);
-        var functions = new BuyFunctions(server, tables?.Global);
+        var functions = new BuyFunctions(server, tables);
         server.RegisterHandler<C2SBuyFunctionReq>(BuyFunctionReq, functions.OnBuy);
         return functions;
     }
@@ -55,6 +59,9 @@ public sealed class BuyFunctions
         var (code, value) = scripted ?? Sell(session.Account!, request.Type);
         Log.Info(Category, $"purchase {request.Type}: {code} {value}");
         session.Reply(new S2CBuyFunctionAck { Code = code, NewValue = value });
+        // The crystals taken and the energy bought reach the client's model with the property notice.
+        if (scripted is null && code == Code.Success && _server.Players.Snapshot(session.Account!) is var (player, _))
+            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
     }
 
     (Code, int) Sell(Account account, BuyType type)
@@ -68,6 +75,7 @@ public sealed class BuyFunctions
                 p => Equipment(p).MaxEquipCount, (p, v) => Equipment(p).MaxEquipCount = v),
             BuyType.BuySkillBagSize => Expand(account, GearSkillBagPrice, GearSkillBagStep, global.SkillBagLimit,
                 p => Skills(p).MaxSkillCount, (p, v) => Skills(p).MaxSkillCount = v),
+            BuyType.Energy => BuyEnergy(account, global),
             _ => (Code.Error, 0),
         };
     }
@@ -86,6 +94,28 @@ public sealed class BuyFunctions
                 property.Crystal -= price;
                 set(player, Math.Min(limit, size + step));
                 result = (Code.Success, get(player));
+            }
+        });
+        return result;
+    }
+
+    (Code, int) BuyEnergy(Account account, GlobalRow global)
+    {
+        var result = (Code.Error, 0);
+        _server.Players.Update(account, player =>
+        {
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            var max = _tables!.PlayerLevels.FirstOrDefault(l => l.Level == property.Level)?.EnergyMax ?? 0;
+            var price = _tables.Prices.GetValueOrDefault(property.BuyEnergyTimes + 1)?.Energy;
+            if (property.Energy >= max) result = (Code.IsNotExhaustion, property.Energy);
+            else if (price is null) result = (Code.TimesMax, property.Energy);
+            else if (property.Crystal < price.Count) result = (Code.MoneyLess, property.Energy);
+            else
+            {
+                property.Crystal -= price.Count;
+                property.Energy += global.BuyEnergyNumber;
+                property.BuyEnergyTimes++;
+                result = (Code.Success, property.Energy);
             }
         });
         return result;

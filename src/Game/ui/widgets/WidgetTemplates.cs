@@ -28,6 +28,7 @@ public static class WidgetTemplates
         Add(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
         Add(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
         Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
+        Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
     }
 
     /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>
@@ -150,13 +151,7 @@ public static class WidgetTemplates
         popup.goFullPackageTips.Transform.LocalPosition = new Vector3(180, -130, 0);
         popup.goFullPackageTips.SetActive(false);
 
-        var ok = new SceneObject("btnOK", root);
-        ok.Transform.LocalPosition = new Vector3(0, -180, 0);
-        Sprite(ok, atlas, "ButtonLarge_Normal", 200, 56, 3, sliced: true);
-        Label(new SceneObject("Label", ok), "确定", 26, 4);
-        ok.AddComponent<BoxCollider>();
-        ok.AddComponent<ButtonScale>();
-        popup.eventOk = EventListener.Get(ok);
+        popup.eventOk = TextButton(root, atlas, "btnOK", "确定", new Vector3(0, -180, 0));
 
         popup.animation_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         var pop = root.AddComponent<OrlinScalingAnimator>();
@@ -165,6 +160,47 @@ public static class WidgetTemplates
         pop.TargetScale = pop.StaticScale = Vector3.One;
         foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1));
         return root;
+    }
+
+    static SceneObject BuildBuyEnergy()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UIDialogBuyEnergy.TemplateName);
+        var dialog = root.AddComponent<UIDialogBuyEnergy>();
+        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 560, 380, 0, sliced: true);
+        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 240, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 160, 0);
+        Label(new SceneObject("Title", root), "购买体力", 28, 2).Transform.LocalPosition = new Vector3(0, 160, 0);
+        Label At(string name, float x, float y, Pivot pivot = Pivot.Center)
+        {
+            var label = Label(new SceneObject(name, root), "", 24, 2);
+            label.Pivot = pivot;
+            label.Transform.LocalPosition = new Vector3(x, y, 0);
+            return label;
+        }
+        dialog.lbText1 = At("lbText1", -30, 90, Pivot.Right);
+        Sprite(new SceneObject("Crystal", root), atlas, "Crystal", 32, 32, 2).Transform.LocalPosition = new Vector3(-10, 90, 0);
+        dialog.lbText1_2 = At("lbText1_2", 10, 90, Pivot.Left);
+        dialog.lbText2 = At("lbText2", 0, 50);
+        dialog.lbText3 = At("lbText3", 20, 5, Pivot.Right);
+        dialog.lbNextEnergyTime = At("lbNextEnergyTime", 30, 5, Pivot.Left);
+        dialog.lbText4 = At("lbText4", 20, -30, Pivot.Right);
+        dialog.lbAllEnergyTime = At("lbAllEnergyTime", 30, -30, Pivot.Left);
+        dialog.lbText5 = At("lbText5", 0, -70);
+        dialog.lbText5.FontSize = 20;
+        dialog.eventOk = TextButton(root, atlas, "eventOk", "确定", new Vector3(-110, -135, 0));
+        dialog.eventCancel = TextButton(root, atlas, "eventCancel", "取消", new Vector3(110, -135, 0));
+        return root;
+    }
+
+    public static EventListener TextButton(SceneObject parent, Atlas atlas, string name, string caption, Vector3 at)
+    {
+        var button = new SceneObject(name, parent);
+        button.Transform.LocalPosition = at;
+        Sprite(button, atlas, "ButtonLarge_Normal", 180, 56, 3, sliced: true);
+        Label(new SceneObject("Label", button), caption, 26, 4);
+        button.AddComponent<BoxCollider>();
+        button.AddComponent<ButtonScale>();
+        return EventListener.Get(button);
     }
 
     public static EventListener CloseButton(SceneObject parent, Atlas atlas, Vector3 at)

@@ -81,8 +81,13 @@ public sealed partial class FloatingBoardManager
             ShowMessage("体力已满，无需购买", null, null);
             return;
         }
-        // The purchase dialog itself comes with the counter dialogs; until then the request is logged.
-        DebugLog.LogWarning("the energy purchase dialog is not built yet", Category);
+        var dialog = GlobalManager.Instance?.ResourcesManager?.Instance<UIDialogBuyEnergy>(UIDialogBuyEnergy.TemplateName, UIDialogBuyEnergy.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        if (dialog is null) return;
+        dialog.SetForEnergyBuy();
+        dialog.E_OnOK = onBuySuccess;
+        dialog.E_OnFail = onBuyFail;
+        dialog.E_OnCancel = onClose;
+        ShowCustomPanel(dialog.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
     /// <summary>Takes the open board down and offers the recharge screen.</summary>
