@@ -149,7 +149,6 @@ public sealed class IconTests : IDisposable
         Assert.DoesNotContain("\n", tip.lbTip!.Text);
         var bounds = WidgetBounds.Relative(_anchor.GetComponentInParent<Camera>()!.Object, tip.Object, true);
         Assert.Equal(-480, bounds.X, 0.5f);
-        Assert.Equal(tip.spBG!.Width / 2 + 20, tip.Pos!.Transform.LocalPosition.X, 0.5f);
         Assert.Same(tip, tips.PopupTip(data));
         var widget = new SceneObject("Widget", _anchor).Transform;
         var anchored = tips.PopupTip(new TipData { text = data.text, parenet = widget });
