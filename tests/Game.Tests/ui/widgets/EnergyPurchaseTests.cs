@@ -14,6 +14,7 @@ namespace Game.Tests.UI.Widgets;
 public sealed class EnergyPurchaseTests : IDisposable
 {
     readonly GameSession _session = new();
+    readonly IDisposable _groups;
 
     public EnergyPurchaseTests()
     {
@@ -23,11 +24,15 @@ public sealed class EnergyPurchaseTests : IDisposable
         player.PropertyBaseInfo.Crystal = 1000;
         _session.Server.Players.Seed("guest", player);
         _session.EnterGame();
-        WidgetFixture.ReadResourceGroups();
+        _groups = WidgetFixture.ReadResourceGroups();
         if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
 
-    public void Dispose() => _session.Dispose();
+    public void Dispose()
+    {
+        _groups.Dispose();
+        _session.Dispose();
+    }
 
     FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
 

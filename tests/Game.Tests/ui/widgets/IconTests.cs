@@ -14,6 +14,7 @@ namespace Game.Tests.UI.Widgets;
 public sealed class IconTests : IDisposable
 {
     readonly GameSession _session = new();
+    readonly IDisposable _groups;
     readonly SceneObject _anchor;
     // The tips measure their text, so the labels get the shipped font.
     readonly Font? _font = Font.Default;
@@ -21,7 +22,7 @@ public sealed class IconTests : IDisposable
     public IconTests()
     {
         _session.EnterGame();
-        WidgetFixture.ReadResourceGroups();
+        _groups = WidgetFixture.ReadResourceGroups();
         Font.Default = WidgetFixture.Shipped;
         _anchor = SceneObject.Find(UIPaths.Anchor) ?? new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
@@ -29,6 +30,7 @@ public sealed class IconTests : IDisposable
     public void Dispose()
     {
         Font.Default = _font;
+        _groups.Dispose();
         _session.Dispose();
     }
 

@@ -12,16 +12,18 @@ namespace Game.Tests.UI.Widgets;
 public sealed class RewardPopupTests : IDisposable
 {
     readonly GameSession _session = new();
+    readonly IDisposable _groups;
 
     public RewardPopupTests()
     {
         _session.EnterGame();
-        WidgetFixture.ReadResourceGroups();
+        _groups = WidgetFixture.ReadResourceGroups();
         if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
     }
 
     public void Dispose()
     {
+        _groups.Dispose();
         _session.Dispose();
     }
 

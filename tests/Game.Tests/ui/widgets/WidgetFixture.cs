@@ -11,11 +11,23 @@ static class WidgetFixture
 
     /// <summary>The booted client read its resource groups before the session copied the shipped preference files;
     /// the shared widgets' built-in groups ("uicommon", "uipopupitem", ...) are read from them now.</summary>
-    public static void ReadResourceGroups()
+    /// <returns>Puts the process's resource groups back as they were.</returns>
+    public static IDisposable ReadResourceGroups()
     {
         var shipped = new CfgBuildTargetDesc();
         Xunit.Assert.True(shipped.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         var targets = PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+        var before = new Dictionary<string, List<BuildTargetContent>>(targets);
         foreach (var (type, list) in shipped.BuildTargetList) targets[type] = list;
+        return new Restore(() =>
+        {
+            targets.Clear();
+            foreach (var (type, list) in before) targets[type] = list;
+        });
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }
