@@ -20,7 +20,46 @@ public static class FormationTemplates
     public const string OffStripText = "拖到此处下阵";
     const int Depth = 20;
 
-    public static void Register(Templates templates) => templates.Register(Directory + "/" + ArrayEditorIntent.IntentKey, BuildEditor);
+    public static void Register(Templates templates)
+    {
+        templates.Register(Directory + "/" + ArrayEditorIntent.IntentKey, BuildEditor);
+        templates.Register(Directory + "/" + ArrayConfirmPVPIntent.IntentKey, BuildConfirm);
+    }
+
+    /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
+    static SceneObject BuildConfirm()
+    {
+        var root = new SceneObject(ArrayConfirmPVPIntent.IntentKey);
+        root.AddComponent<Panel>().Depth = Depth;
+        var confirm = root.AddComponent<UIArrayConfirm>();
+        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        veil.Color = new Color(0.05f, 0.06f, 0.1f, 0.92f);
+        veil.ClickAreaFollowsSize = false;
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        foreach (var (name, x) in new[] { ("LeftBack", -270f), ("RightBack", 270f) })
+            Sprite(root, name, "Panel_Inner", 480, 400, 2, x, 40).Kind = SpriteKind.Sliced;
+        Sprite(root, "Versus", "Badge_1", 56, 56, 3, 0, 40);
+        confirm.LeftSlots = SlotGrid(root, "LeftSlots", ArrayCircumstance.ArrayConfirm, 4);
+        confirm.LeftSlots.AlignmentPoint!.LocalPosition = new Vector3(-142, 160, 0);
+        confirm.LeftSlots.IsLeftToRight = false;
+        confirm.RightSlots = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
+        confirm.RightSlots.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
+        confirm.RightSlots.IsReadonly = true;
+        confirm.LeftName = Text(root, "LeftName", "", 24, 5, -270, 268);
+        confirm.RightName = Text(root, "RightName", "", 24, 5, 270, 268);
+        Text(root, "LeftPowerTitle", "战力", 20, 5, -330, -190);
+        confirm.LeftPower = Text(root, "LeftPower", "", 20, 5, -250, -190, ArtPalette.Gold);
+        Text(root, "RightPowerTitle", "战力", 20, 5, 210, -190);
+        confirm.RightPower = Text(root, "RightPower", "", 20, 5, 290, -190, ArtPalette.Gold);
+        confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, 10);
+        Text(confirm.ChallengeBtn.Object, "Fight", "挑战", 24, 12);
+        Text(confirm.ChallengeBtn.Object, "Trial", "试炼", 24, 12).Object.SetActive(false);
+        confirm.EditBtn = Button(root, "EditBtn", "调整阵容", 270, -250, 160, 10, main: false);
+        confirm.ReturnBtn = Button(root, "ReturnBtn", "返回", -460, -272, 130, 10, main: false);
+        confirm.HomeBtn = Button(root, "HomeBtn", "主页", -300, -272, 130, 10, main: false);
+        return root;
+    }
 
     static SceneObject BuildEditor()
     {

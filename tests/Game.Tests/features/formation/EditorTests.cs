@@ -15,48 +15,14 @@ namespace Game.Tests.Features.Formation;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class EditorTests : IDisposable
 {
-    readonly GameSession _session = new();
-    readonly Connection _game;
+    readonly ScreenSession _screens = new();
+    GameSession _session => _screens.Session;
 
-    public EditorTests()
-    {
-        // The resource types are read once for the process, before this session copied the shipped preference files
-        // in; they are read here and put back as they were afterwards, since other tests rely on what they hold.
-        _typesBefore = new(Types);
-        Types.Clear();
-        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-        _game = _session.EnterGame();
-        if (SceneObject.Find(UIPaths.SubUI) is null)
-            new SceneObject("SubUI", new SceneObject("Anchor", Widgets.UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object));
-        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
-        IntentStack.ResetForTests();
-        IntentStack.IsActive = true;
-        Assert.True(new TestIntent("Home").Perform(null, true, false, false, false));
-        UIArrayEditor.DefaltCrosstype = -1;
-        Me.Ins.CrossType = -1;
-    }
+    public void Dispose() => _screens.Dispose();
 
-    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+    int Sent<T>() => _screens.Sent<T>();
 
-    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
-
-    public void Dispose()
-    {
-        IntentStack.ResetForTests();
-        _session.Dispose();
-        Types.Clear();
-        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
-    }
-
-    int Sent<T>() => _game.Received.Count(f => f.Message is T);
-
-    /// <summary>Steps frames until no request waits for its reply, then lets the screens settle.</summary>
-    void Settle()
-    {
-        _session.Advance(0.2);
-        Assert.True(_session.Until(() => _session.Net.WaitingCount == 0), _session.RecentTraffic);
-        _session.Advance(0.3);
-    }
+    void Settle() => _screens.Settle();
 
     UIArrayEditor Open()
     {

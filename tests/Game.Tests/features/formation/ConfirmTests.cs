@@ -1,0 +1,75 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Formation;
+
+/// <summary>The arena's confirmation screen: the challenge count, the commit, the battle request and its report.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class ConfirmTests : IDisposable
+{
+    const ulong RivalId = 20001;
+    readonly ScreenSession _screens = new(s => s.Server.Players.Seed("rival", DefaultPlayer.Create(RivalId, "Rival", DefaultPlayer.TutorialFinished)));
+
+    public void Dispose() => _screens.Dispose();
+
+    /// <summary>The rival as the arena lists it: at its place (the second, behind the challenger), with its formation.</summary>
+    Player Rival()
+    {
+        var fetch = new Orlin.ProjectMirel.UI.GameOperations.FetchFormationInfoOperation(RivalId);
+        fetch.Do(_ => { }, null);
+        _screens.Settle();
+        var rival = Player.CreateWithIdentifier((int)RivalId);
+        rival.SetName("Rival");
+        rival.Ranking = 2;
+        var formation = new BattleArray(rival);
+        formation.ProtoToHeroes(fetch.ACK!.Formation!);
+        rival.AddArray(formation);
+        return rival;
+    }
+
+    UIArrayConfirm Open(ArrayConfirmPVPIntent intent)
+    {
+        Assert.True(intent.Perform(null, true, false, false, false));
+        _screens.Settle();
+        return intent.Panel<UIArrayConfirm>()!;
+    }
+
+    [Fact]
+    public void With_every_challenge_used_the_button_offers_more_and_with_one_left_it_commits_and_fights()
+    {
+        var rival = Rival();
+        var used = ModelConfig.Global.UseableChallengeTimes;
+        var boards = _screens.Session.Boards.Count;
+        var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, used, 0));
+        Assert.Equal("Rival", confirm.RightName!.Text);
+        Assert.Same(Me.Ins.ActiveArray, confirm.LeftSlots!.Array);
+
+        var commits = _screens.Sent<C2SFormationSetReq>();
+        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        var offer = Assert.Single(_screens.Session.Boards.Skip(boards));
+        Assert.Equal(FloatingBoardManager.FloatingEnum.OkCancelDialog, offer.type);
+        Assert.Contains("挑战次数不足", offer.Message);
+        _screens.Settle();
+        Assert.Equal(commits, _screens.Sent<C2SFormationSetReq>());
+        Assert.Equal(0, _screens.Sent<C2SPVPBattleStartReq>());
+        IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+        _screens.Settle();
+
+        confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, used - 1, 0));
+        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        _screens.Settle();
+        Assert.Equal(commits + 1, _screens.Sent<C2SFormationSetReq>());
+        var request = _screens.LastSent<C2SPVPBattleStartReq>();
+        Assert.Equal((RivalId, 1), (request.TargetPlayerId, request.TargetRankingValue));
+        var holder = GlobalManager.Instance!.BattleReportManager!;
+        Assert.True(_screens.Session.Until(() => holder.battleReport is not null), _screens.Session.RecentTraffic);
+        Assert.Equal(BattleReportType.PVP, holder.reportType);
+        Assert.Equal("Rival", Me.Ins.RanksBeforePVPEntrance.OpponentName);
+    }
+}
