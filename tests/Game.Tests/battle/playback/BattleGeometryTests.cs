@@ -113,4 +113,29 @@ public sealed class BattleGeometryTests : IDisposable
         Assert.Equal(1, _world.Count(entered));
         Assert.Equal("580674", BattleGlobalData.currentKvS);
     }
+
+    [Fact]
+    public void The_critical_curve_animator_is_the_active_one_that_ends_last_and_the_first_on_ties()
+    {
+        var module = new SceneObject("Module");
+        Orlin.ProjectMirel.UI.OrlinEnableAnimator Add(string name, float delay, float length, bool active = true)
+        {
+            var child = new SceneObject(name, module);
+            child.SetActive(active);
+            var animator = child.AddComponent<Orlin.ProjectMirel.UI.OrlinEnableAnimator>();
+            (animator.AnimationDelay, animator.AnimationLength) = (delay, length);
+            return animator;
+        }
+        Assert.Null(BattleGlobalData.GetCriticalOrlinAnimator(module));
+        Assert.Equal(0f, BattleGlobalData.GetOrlinAnimationsLength(module));
+        Add("short", 0.2f, 0.3f);
+        var first = Add("long", 0.5f, 1f);
+        Add("tie", 1f, 0.5f);
+        Add("hidden", 5f, 5f, active: false);
+
+        Assert.Same(first, BattleGlobalData.GetCriticalOrlinAnimator(module));
+        Assert.Equal(1.5f, BattleGlobalData.GetOrlinAnimationsLength(module));
+        BattleGlobalData.SetOrlinAnimationsDelay(module, 2f);
+        Assert.Equal(3f, BattleGlobalData.GetOrlinAnimationsLength(module));
+    }
 }

@@ -107,6 +107,32 @@ public sealed class BattleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_wandering_fighter_steps_towards_the_enemy_until_the_safe_distance_and_a_lone_one_aims_at_the_default()
+    {
+        void Place(int id, float x) => Manager.FindBattleHeroObjectByFighterId(id)!.Transform.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
+        Place(0, -300);
+        Place(3, 200);
+        for (var i = 0; i < 20; i++) Assert.InRange(Manager.GetHeroWanderXAdd(0), 25f, 75f);
+        Assert.Equal(200, Manager.GetNearestOppEnemyPos(0));
+        Assert.True(Manager.CheckOppDistanceSafe(0));
+        Place(0, 0);
+        Assert.False(Manager.CheckOppDistanceSafe(0));
+
+        Manager.FindBattleHeroInfoByFighterId(4)!.Line = 2;
+        Assert.Equal((-1, 200f, -200f), (Manager.GetNearestEnemyFighterId(1), Manager.GetNearestOppEnemyPos(1), Manager.GetNearestOppEnemyPos(4)));
+        Assert.Equal(0, Manager.GetHeroWanderXAdd(99));
+        Assert.Equal(1, _world.Count("Wander: hero dic does not contain key:99"));
+
+        Manager.HandleHerosWander();
+        Assert.Equal(4, _world.Unblocked.Children.Count(c => c.GetComponent<SkillCtrller>()?.SkillId == BattleGlobalData.SKILLID_WANDER));
+        Assert.True(Present(Attack(0, 3)));
+        Manager.HandleHerosWander();
+        _world.Frames(1);
+        Assert.Null(Manager.GetWanderObject(0));
+        Assert.NotNull(Manager.GetWanderObject(1));
+    }
+
+    [Fact]
     public void Registries_keep_the_first_record_look_up_battle_then_support_then_story_and_default_unknown_sides_to_left()
     {
         var first = Manager.FindBattleHeroInfoByFighterId(0)!;

@@ -146,6 +146,9 @@ public abstract class AbstractAnimator : Component
 
     void Apply(float t) => Interpolate(Curve is null ? t : Curve.Evaluate(t));
 
+    /// <summary>Shows the animation's state at the fraction t of its length, without playing.</summary>
+    public void SetPhase(float t) => Apply(Math.Clamp(t, 0f, 1f));
+
     protected override void OnStart()
     {
         if (AutoPlay) Play();
