@@ -11,12 +11,12 @@ if (options is null)
 }
 if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
 // The serializers build on a worker while the stand-in and the window come up.
-if (options.Sample is null) SerializerWarmUp.Start();
+if (options.Sample is null or RewardSample.Sample) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
 
-using var server = options.Sample is null ? EmbeddedServer.Start() : null;
+using var server = options.Sample is null or RewardSample.Sample ? EmbeddedServer.Start() : null;
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
     options.Sample switch
@@ -30,6 +30,7 @@ using var game = new EngineGame(
         LoadingScene.Sample => LoadingScene.Register,
         PhoneScene.Sample => PhoneScene.Register,
         PanelSampleScene.Sample => PanelSampleScene.Register,
+        RewardSample.Sample => RewardSample.Register,
         _ => host => StartScene.Register(host, options.Login),
     });
 game.Run();

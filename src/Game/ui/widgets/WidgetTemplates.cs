@@ -135,7 +135,7 @@ public static class WidgetTemplates
         panel.BaseClipRegion = new Vector4(0, 0, 580, 250);
         view.AddComponent<ScrollView>().Movement = ScrollMovement.Vertical;
         var list = popup.goItemList = new SceneObject("goItemList", view);
-        list.Transform.LocalPosition = new Vector3(-230, 70, 0);
+        list.Transform.LocalPosition = Vector3.Zero;
         var grid = popup.gridList = list.AddComponent<Grid>();
         grid.CellWidth = grid.CellHeight = 115;
         grid.MaxPerLine = 5;

@@ -33,6 +33,7 @@ public sealed class FloatingBoardCustom : OrlinUIBase
         {
             subPanelSource.SetActive(true);
             subPanelSource.SetParent(Object, false);
+            subPanelSource.SetLayerRecursively(Object.Layer);
             subPanelSource.Transform.LocalPosition = Vector3.Zero;
             subPanelSource.Transform.LocalRotation = Quaternion.Identity;
             subPanelSource.Transform.LocalScale = Vector3.One;

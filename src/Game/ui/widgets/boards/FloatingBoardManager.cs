@@ -215,6 +215,8 @@ public sealed partial class FloatingBoardManager : Component
             return false;
         }
         made.Name = "FloatingBoard";
+        // The board draws and takes clicks on the interface layer of the anchor it sits under.
+        made.SetLayerRecursively(anchor.Layer);
         made.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         made.Transform.LocalScale = System.Numerics.Vector3.One;
         _floatingBoard = made.GetComponentInChildren<FloatingBoardNew>(true);

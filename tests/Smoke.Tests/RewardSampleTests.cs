@@ -1,0 +1,37 @@
+using Engine;
+
+namespace Smoke.Tests;
+
+/// <summary>The reward sample (<c>--sample rewards</c>): a guest's home screen with the reward list on a board and a toast over it.</summary>
+public sealed class RewardSampleTests
+{
+    [Fact]
+    public void A_reward_board_with_its_icons_and_a_toast_show_over_the_home_screen()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var png = dir.File("rewards.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "rewards", "--screenshot", png, "--frames", "1500");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        Assert.Contains("reward list queued", log);
+        Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
+
+        var shot = Texture.Load(png)!;
+        // The board: a dark panel across the middle of the screen, with its green OK button at the bottom.
+        Assert.True(Count(shot, 320, 960, 380, 520, c => c.R < 0.25f && c.G < 0.25f && c.B < 0.3f) > 40000, "no board");
+        Assert.True(Count(shot, 550, 730, 540, 585, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 3000, "no OK button");
+        // The icons' rarity frames in the first row: blue and red rims.
+        Assert.True(Count(shot, 320, 960, 215, 335, c => c.B > 0.8f && c.R < 0.5f) > 300, "no blue frames");
+        Assert.True(Count(shot, 320, 960, 215, 335, c => c.R > 0.8f && c.G < 0.4f && c.B < 0.4f) > 150, "no red frame");
+    }
+
+    static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
+            if (test(shot.GetPixel(x, y))) n++;
+        return n;
+    }
+}
