@@ -38,11 +38,11 @@ public static partial class BattleGlobalData
         PlayerPrefs.Save();
     }
 
-    /// <summary>The saved battle speed; 1 below the level that opens double speed.</summary>
+    /// <summary>The saved battle speed; 1 below the configured level that opens double speed.</summary>
     public static void ReadSavedSpeed()
     {
-        var level = Me.Ins.PlayerInfo.Level;
-        savedSpeed = level < SpeedupLevel ? 1 : PlayerPrefs.GetInt(SpeedPreference, 1);
+        var open = Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc?.TwiceSpeedOpenLevel ?? SpeedupLevel;
+        savedSpeed = Me.Ins.PlayerInfo.Level < open ? 1 : PlayerPrefs.GetInt(SpeedPreference, 1);
     }
 
     public static void SetToSavedSpeed()

@@ -100,6 +100,11 @@ public sealed class BattleGeometryTests : IDisposable
         BattleGlobalData.AdjustSystemTime(BattleGlobalData.AdjustTimeEvent.Normal);
         Assert.Equal((1f, 1, 2), (Time.TimeScale, BattleGlobalData.currentSpeedMultiple, PlayerPrefs.GetInt(BattleGlobalData.SpeedPreference)));
         Assert.Equal(6, _world.Count("慢放"));
+
+        // Below the level that opens double speed every battle starts at single speed, whatever was stored.
+        Assert.True(Orlin.ProjectMirel.UI.DataModel.ModelConfig.Global.TwiceSpeedOpenLevel > Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level);
+        BattleGlobalData.ReadSavedSpeed();
+        Assert.Equal(1, BattleGlobalData.savedSpeed);
     }
 
     [Fact]
