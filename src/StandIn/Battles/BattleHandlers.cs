@@ -2,14 +2,15 @@ using Engine;
 
 namespace StandIn.Battles;
 
-/// <summary>Registers the battle requests the stand-in answers with computed reports.</summary>
+/// <summary>Registers the battle requests the stand-in answers: computed reports, and the summaries of the players in them.</summary>
 public static class BattleHandlers
 {
     const string Category = "StandIn";
 
-    /// <summary>Registers them on the server; without readable sample tables none is, and the reason is logged.</summary>
+    /// <summary>Registers them on the server; without readable sample tables no battle is answered, and the reason is logged.</summary>
     public static void Register(StandInServer server)
     {
+        new PlayerSummaries(server).Register();
         if (SampleTables.Shipped(out string error) is not { } tables)
         {
             Log.Error(Category, "battle requests are not answered: " + error);
