@@ -93,6 +93,19 @@ public sealed class SkillCtrllerTests : BattleStage
     }
 
     [Fact]
+    public void A_death_skill_takes_its_fighter_off_the_field_with_each_finished_graph()
+    {
+        AddFighter(4);
+        var skill = MakeSkill(SkillGraphs.LoneSource, null);
+        Manager.RegisterBattleSkill(skill.Object, BattleGlobalData.SKILLID_HERODIE, [4]);
+        skill.InitSkill(BattleGlobalData.SKILLID_HERODIE, 4, null);
+        Frames(1);
+
+        Assert.False(Manager.battleHeroDic.ContainsKey(4));
+        Assert.Equal(0, Manager.RunningSkillCount);
+    }
+
+    [Fact]
     public void Three_target_graphs_named_from_one_template_send_the_source_on_at_the_third_ready_only()
     {
         AddFighter(1);
