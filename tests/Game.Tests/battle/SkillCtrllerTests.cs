@@ -101,7 +101,7 @@ public sealed class SkillCtrllerTests : BattleStage
         skill.InitSkill(BattleGlobalData.SKILLID_HERODIE, 4, null);
         Frames(1);
 
-        Assert.False(Manager.battleHeroDic.ContainsKey(4));
+        Assert.False(Manager.GetBattleHeroDic().ContainsKey(4));
         Assert.Equal(0, Manager.RunningSkillCount);
     }
 

@@ -1,0 +1,30 @@
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace Game.Tests.Battle;
+
+/// <summary>Reports the stand-in computes, held and planned round by round over the shipped battle resource lists.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class ComputedReportPlanTests : BattleStage
+{
+    static readonly SampleTables Tables = SampleTables.Shipped(out _) ?? throw new InvalidOperationException("no sample tables beside the tests");
+
+    [Fact]
+    public void Computed_reports_plan_every_round_without_taking_back_what_was_not_counted()
+    {
+        var simulator = new BattleSimulator(Tables);
+        var random = new BattleRandom(33);
+        for (var battle = 0; battle < 20; battle++)
+        {
+            var proto = simulator.Fight(BattleFormations.Random(Tables, random, monsters: false, 7), BattleFormations.OfEnemy(Tables, 10106, out _)!, battle, out var error);
+            Assert.True(proto is not null, error);
+            var report = new BattleReport(ProtoCodec.Decode<BattleReportProto>(ProtoCodec.Encode(proto!)));
+            Holder.InitBattleReport(report, BattleReportType.PVE, 10106);
+            Holder.GenReportResources();
+            Assert.Equal(report._Rounds!.Count, Holder.reportRoundResArray!.Length);
+            Assert.DoesNotContain(Log.Lines, l => l.Contains("res dic not contains", StringComparison.Ordinal) || l.Contains("count<0", StringComparison.Ordinal));
+        }
+    }
+}
