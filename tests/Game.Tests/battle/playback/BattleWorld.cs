@@ -100,7 +100,20 @@ sealed class BattleWorld : IDisposable
 
     public void Frames(int count, float delta = HeadlessHost.DefaultDelta) => Host.StepFrames(count, delta);
 
-    public bool Until(Func<bool> condition, int maxFrames = 6000) => Host.StepUntil(condition, maxFrames);
+    /// <summary>
+    /// Steps until the condition holds. While a round's resources load, the loader waits on bundle requests answered
+    /// off the main thread, so those frames leave the machine a moment between them.
+    /// </summary>
+    public bool Until(Func<bool> condition, int maxFrames = 20000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            if (Progress.CurrentState == BattleProgressCtrller.BattleState.LoadRoundRes) Thread.Sleep(1);
+            Host.Step(HeadlessHost.DefaultDelta);
+        }
+        return condition();
+    }
 
 
     public void Dispose()
