@@ -42,6 +42,7 @@ public sealed class StandInServer : IDisposable
         _game = new GamePhase(this);
         Friends.FriendRequests.Register(this);
         Battles.BattleHandlers.Register(this);
+        Cards.HeroCards.Register(this);
         BuyFunctions = Shops.BuyFunctions.Register(this);
         Formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);

@@ -7,7 +7,7 @@ namespace StandIn.Battles;
 public sealed record PropertyRange(int Base, int Max);
 
 public sealed record HeroRow(
-    int HeroId, int Profession, int Gender, int BaseLevel, int MaxLevel, int SkillId, int[]? Features,
+    int HeroId, int Profession, int Gender, int CardType, int Chip, int ChipNum, int SoldPrice, int BaseLevel, int MaxLevel, int SkillId, int[]? Features,
     PropertyRange Hp, PropertyRange Attack, PropertyRange Defense, PropertyRange Spirit, PropertyRange Speed,
     PropertyRange Critical, PropertyRange AntiCritical, PropertyRange Batter, PropertyRange AntiBatter,
     PropertyRange Miss, PropertyRange AntiMiss, PropertyRange Block, PropertyRange AntiBlock);
