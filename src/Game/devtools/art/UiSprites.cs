@@ -74,6 +74,12 @@ public static class UiSprites
         new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),
         .. new[] { ("1-04", ArtPalette.Gold), ("1-05", ArtPalette.Rarity[3]), ("2-03", ArtPalette.Muted), ("2-04", ArtPalette.Muted) }
             .Select(t => new SpriteArt(t.Item1, () => Tab(t.Item2), Slice12)),
+        new SpriteArt("txt_card", () => Title("CARDS")),
+        new SpriteArt("tx_ChuShou", () => Title("SELL")),
+        new SpriteArt("mark_OnField", () => Tag("ON", ArtPalette.Action)),
+        new SpriteArt("mark_Starup", () => Tag("UP", ArtPalette.Gold)),
+        new SpriteArt("mark_Summon", () => Tag("GO", ArtPalette.Action)),
+        new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
@@ -129,6 +135,14 @@ public static class UiSprites
     {
         var w = PixelFont.Width(text) * 2 + 12;
         return new Canvas(w, 20).RoundRect(0, 0, w, 20, 6, ArtPalette.Ink).RoundRect(1, 1, w - 2, 18, 5, fill).Caption(text, w / 2f, 10, 2, ArtPalette.Paper);
+    }
+
+    /// <summary>A screen title: large pixel letters on a gold-trimmed plate.</summary>
+    static Canvas Title(string text)
+    {
+        int w = PixelFont.Width(text) * 4 + 24, h = PixelFont.Height * 4 + 14;
+        return new Canvas(w, h).RoundRect(0, 0, w, h, 8, ArtPalette.Gold).RoundRect(2, 2, w - 4, h - 4, 7, ArtPalette.Board)
+            .Caption(text, w / 2f + 1, h / 2f + 1, 4, ArtPalette.Ink).Caption(text, w / 2f, h / 2f, 4, ArtPalette.Paper);
     }
 
     /// <summary>A rank digit: the pixel glyph, outlined so it reads on any badge.</summary>

@@ -1,9 +1,58 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class CardBagIntents : SimpUIIntent
+/// <summary>The card bag screen ("CardBag"); re-entered from the stack it returns to the tab the player left.</summary>
+public sealed class CardBagIntents : OrlinUIIntent
 {
-    public override string getUIName() => "UICardBag";
+    public const string PanelName = "CardBag", TemplateName = "UICardBag", Bundle = "uicardbag";
 
-    public override string getUIType() => "uicardbag";
+    /// <summary>The tab shown when the panel enters; follows every tab change.</summary>
+    public string defaultTabName = "";
+
+    /// <summary>Open straight in sell mode (the bag-full popup sets it).</summary>
+    public bool _initSellMode;
+
+    CardBagManager? Bag => Panel<CardBagManager>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(PanelName, out var known)) return known;
+        var panel = UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(PanelName, panel);
+        return panel;
+    }
+
+    public override void DoInit()
+    {
+        if (Bag is { } bag) bag.InitSellMode = _initSellMode;
+    }
+
+    public override void SetPanelData()
+    {
+        if (Bag is not { } bag) return;
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        bag.OnStrengthen = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+        bag.E_OnFormation = () => new ArrayEditorIntent(null).Perform(null, true, true, true, true);
+        bag.E_OnDictOpen = () => new IllustDictIntent(0).Perform(null, true, true, true, true);
+        bag.E_OnChangeTab = tab => defaultTabName = tab;
+        bag.Init();
+        bag.SetData();
+        bag.CurrentTabButton = defaultTabName;
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Bag is { } bag)
+        {
+            bag.OnHomePage = bag.OnReturn = bag.E_OnFormation = bag.E_OnDictOpen = null;
+            bag.OnStrengthen = null;
+            bag.E_OnChangeTab = null;
+        }
+        base.ClearPanelData();
+    }
 }

@@ -1,0 +1,15 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Locks or unlocks a hero; the screen sets the hero's flag itself and reads <see cref="isOK"/> on the reply.</summary>
+public sealed class CardLockOp(int heroLocalId, bool isLock) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroLockAck, true)
+{
+    public bool isOK { get; private set; }
+
+    protected override object BuildRequest() => new C2SHeroLockReq { HeroIndex = heroLocalId, IsLocked = isLock };
+
+    protected override void ApplyChanges(object response) =>
+        isOK = response is S2CHeroLockAck { Code: S2CHeroLockAck.ResultCode.Sucess };
+}

@@ -1,0 +1,19 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Combines a full stack of a hero's fragments into the hero; the reply's changes add the hero and take the fragments.</summary>
+public sealed class CombineOp(int heroConfigId) : Operation(true, LibClientProtoProvider.MsgId_S2CHeroCombineAck, true)
+{
+    protected override object BuildRequest() => new C2SHeroCombineReq { HeroId = heroConfigId };
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is not S2CHeroCombineAck ack) return;
+        Assert.AssertTrue(ack.Code == S2CHeroCombineAck.ResultCode.Success);
+        Me.Ins.ApplyChange(ack.Changes, false, null);
+    }
+}
