@@ -16,27 +16,20 @@ public static class CardBagTemplates
     public const int BagDepth = 20;
     const int ListWidth = 1040, CellWidth = 514, CellHeight = 120, BarY = -262;
 
-    static readonly string[] Sprites =
-    [
-        VeilName, "Panel_Board", "Panel_Inner", "Panel_Title", "ButtonLarge_Normal", "ButtonLarge_Pressed", "Button_Close", "bg_normal", "bg_select",
-        "Tab_On", "Tab_Off", "Lock", "Badge_New", "Plus", "star", "Coin", "HeadFrame_0", "txt_card", "tx_ChuShou", "mark_OnField", "mark_Starup",
-        "mark_Summon", "BaQi",
-    ];
-
     static readonly Color Text = new(0.96f, 0.93f, 0.86f);
     static readonly Color VeilColor = new(0.06f, 0.05f, 0.09f, 0.94f);
 
     public static void Register(Templates templates)
     {
-        templates.Register(Folder + "/" + CardBagIntents.TemplateName, BuildBag);
-        templates.Register(Folder + "/" + CardBagManager.CardRowTemplate, () => BuildCardRow(KitAtlas(Sprites)));
-        templates.Register(Folder + "/" + CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(KitAtlas(Sprites)));
-        templates.Register(Folder + "/UISellMenu", () => BuildSellEnsure(null, KitAtlas(Sprites)).Object);
+        WidgetTemplates.Add(templates, Folder, CardBagIntents.TemplateName, BuildBag);
+        WidgetTemplates.Add(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(WidgetArt.Complex()));
+        WidgetTemplates.Add(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(WidgetArt.Complex()));
+        WidgetTemplates.Add(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, WidgetArt.Complex()).Object);
     }
 
     static SceneObject BuildBag()
     {
-        var atlas = KitAtlas(Sprites);
+        var atlas = WidgetArt.Complex();
         var root = new SceneObject(CardBagIntents.TemplateName);
         root.AddComponent<Panel>().Depth = BagDepth;
         var bag = root.AddComponent<CardBagManager>();

@@ -182,14 +182,11 @@ public static class PhoneAccountTemplates
     }
 
     /// <summary>The shared UI atlas as shipped, or its sprites painted by the kit when the file is not there.</summary>
-    public static Atlas KitAtlas() => KitAtlas(Sprites);
-
-    /// <summary>As <see cref="KitAtlas()"/>, for the given sprites of the shared atlas.</summary>
-    public static Atlas KitAtlas(IReadOnlyCollection<string> sprites)
+    public static Atlas KitAtlas()
     {
-        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && sprites.All(shipped.HasSprite)) return shipped;
+        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && Sprites.All(shipped.HasSprite)) return shipped;
         var builder = new AtlasBuilder("Complex");
-        foreach (var sprite in UiSprites.Complex().Where(s => sprites.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+        foreach (var sprite in UiSprites.Complex().Where(s => Sprites.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
         return builder.Build();
     }
 
