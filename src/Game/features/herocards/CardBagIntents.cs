@@ -37,7 +37,7 @@ public sealed class CardBagIntents : OrlinUIIntent
         bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
         bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         bag.OnStrengthen = hero => new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
-        bag.E_OnFormation = () => new ArrayEditorIntent(null).Perform(null, true, true, true, true);
+        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(null, true, true, true, true);
         bag.E_OnDictOpen = () => new IllustDictIntent(0).Perform(null, true, true, true, true);
         bag.E_OnChangeTab = tab => defaultTabName = tab;
         bag.Init();
