@@ -5,7 +5,7 @@ namespace Smoke.Tests;
 public sealed class CardBagWindowTests
 {
     [Fact]
-    public void The_guest_enters_the_game_and_the_card_bag_lists_the_starter_heroes_in_rows_of_two()
+    public void The_guest_opens_the_card_bag_from_the_home_screen_and_it_lists_the_starter_heroes_in_rows_of_two()
     {
         using var dir = new TempFolder();
         var shot = BuiltClient.SampleShot(dir, "cardbag", "cardbag.png", 600);
