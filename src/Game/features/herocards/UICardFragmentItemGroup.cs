@@ -1,12 +1,9 @@
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
 /// <summary>A row of two hero-fragment cells, which scroll the list through the row's drag component.</summary>
-public sealed class UICardFragmentItemGroup : OrlinUIBase
+public sealed class UICardFragmentItemGroup : UICardBagRow<UICardFragmentItem>
 {
-    public UICardFragmentItem?[] itemGroup = new UICardFragmentItem?[2];
-    public OrlinAnimatorTotalCommander? enterAnim, exitAnim;
     public ScrollView? Dragger;
 
     public void SetData(ItemHolding? stack1, ItemHolding? stack2)
@@ -16,27 +13,7 @@ public sealed class UICardFragmentItemGroup : OrlinUIBase
         itemGroup[1]?.SetData(stack2);
     }
 
-    public void LoadTexture()
-    {
-        foreach (var cell in itemGroup)
-        {
-            if (cell?.herofragment is null) continue;
-            cell.EnterScreen();
-            cell.LoadPortrait();
-        }
-    }
+    protected override bool Shows(UICardFragmentItem cell) => cell.herofragment is not null;
 
-    protected override void DoPrepare()
-    {
-        foreach (var cell in itemGroup) cell?.Prepare();
-    }
-
-    protected override void DoDispose()
-    {
-        foreach (var cell in itemGroup) cell?.Dispose();
-    }
-
-    protected override void PlayEnterEffects(Action onEnterScreen) => UICardItemGroup.Play(enterAnim, onEnterScreen);
-
-    protected override void PlayExitEffects(Action onExitScreen) => UICardItemGroup.Play(exitAnim, onExitScreen);
+    protected override void LoadPortrait(UICardFragmentItem cell) => cell.LoadPortrait();
 }

@@ -36,7 +36,7 @@ public sealed class UICardSellEnsure : OrlinUIBase
         CancelButton?.OnClickEvent = null;
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen) => UICardItemGroup.Play(anim_in, onEnterScreen);
+    protected override void PlayEnterEffects(Action onEnterScreen) => anim_in.PlayAllSafely(onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen) => UICardItemGroup.Play(anim_out, onExitScreen);
+    protected override void PlayExitEffects(Action onExitScreen) => anim_out.PlayAllSafely(onExitScreen);
 }
