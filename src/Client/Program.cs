@@ -11,7 +11,7 @@ if (options is null)
 }
 if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
 // The serializers build on a worker while the stand-in and the window come up.
-if (options.Sample is null or RewardSample.Sample) SerializerWarmUp.Start();
+if (options.Sample is null or RewardSample.Sample or CardBagSample.Sample) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
