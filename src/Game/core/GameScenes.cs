@@ -23,6 +23,7 @@ public static class GameScenes
         FormationTemplates.Register(host.Templates);
         FloatingBoardTemplate.Register(host.Templates);
         WidgetTemplates.Register(host.Templates);
+        CardStrengthenTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);
