@@ -39,5 +39,6 @@ public static class StarterRoster
             if (HeroRecords.Hero(tables, heroId, level, index) is { } hero) bag.HerosInfo.Add(hero);
             else Log.Error(Category, $"the starter hero {heroId} is not in the hero table");
         }
+        Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
     }
 }

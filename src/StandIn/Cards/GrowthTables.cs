@@ -128,6 +128,17 @@ public sealed class GrowthTables
     /// <summary>What a card gives when eaten: its base plus its own exp at the exchange rate.</summary>
     public int MaterialExp(CardRow row, int expTotal) => row.ConvertToExpBase + (int)(Global.CardExpExchangeRate * expTotal);
 
+    /// <summary>Heroes made at a level get the exp that level starts at and the potential its levels have earned, where they hold less.</summary>
+    public void GiveEarnedGrowth(IEnumerable<Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto> heroes)
+    {
+        foreach (var info in heroes.Select(h => h.PropertyBaseInfo))
+        {
+            if (info is null || !Cards.TryGetValue(info.Id, out var row)) continue;
+            info.ExpTotal = Math.Max(info.ExpTotal, ExpAt(info.Level, row.ExpType));
+            info.Potential = Math.Max(info.Potential, row.PotentialGrowth * (info.Level - row.BaseLevel));
+        }
+    }
+
     /// <summary>The grades the card woke up from, first grade first, by the wake-up rows; a loop ends the walk.</summary>
     public IReadOnlyList<CardRow> EarlierGrades(int heroId)
     {

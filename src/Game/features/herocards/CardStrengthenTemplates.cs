@@ -60,6 +60,7 @@ public static class CardStrengthenTemplates
         host.wakeupUI = Wakeup(Tab(root, "WakeupUI"), atlas);
         host.nutrureUI = Nurture(Tab(root, "NurtureUI"), atlas);
         host.baQiUI = BaQi(Tab(root, "BaQiUI"), atlas);
+        root.SetLayerRecursively(UiRoot.DefaultLayer);
         return root;
     }
 
@@ -81,7 +82,7 @@ public static class CardStrengthenTemplates
             Text(l, "Label", title, 26, 0, 0, color, 5);
             return l;
         }
-        button.Normal = Look("Normal", "Tab_Off", Paper);
+        button.Normal = Look("Normal", "Tab_Off", ArtPalette.Muted);
         button.Selected = Look("Selected", "Tab_On", Gold);
         o.AddComponent<BoxCollider>().Size = new Vector2(200, 52);
         return button;
@@ -92,7 +93,7 @@ public static class CardStrengthenTemplates
     static UICardLevelup Levelup(SceneObject tab, Atlas atlas)
     {
         var ui = tab.AddComponent<UICardLevelup>();
-        var (head, empty, selected, face) = HeroSlot(tab, atlas, -400, 40);
+        var (head, empty, selected, face) = HeroSlot(tab, atlas, -400, 50);
         var headCtrl = head.AddComponent<UICardLevelupHeadCtrller>();
         (headCtrl.EmptyCard, headCtrl.SelectedCard, headCtrl.CardDisplayer) = (empty, selected, face);
         ui.HeadCtrller = headCtrl;
@@ -140,10 +141,10 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < UICardLevelupMatGroupCtrller.MAT_MAX; i++)
             mats.MatButtons[i] = MaterialSlot(mats.Object, atlas, i, -300 + 150 * (i % 5), 45 - 95 * (i / 5));
         ui.MatGroupCtrller = mats;
-        mats.MatCounter = Text(tab, "MatCounter", "0/10", 22, -400, -130, Paper, 3);
-        mats.AutoAddBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "AutoAddBtn", "自动添加", -400, -180, 160, main: false);
-        ui.LvupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "LvupBtn", "升级", -400, -240, 160, main: true);
-        ui.CoinLabel = Currency(tab, atlas, "Coin", -470, 176);
+        mats.MatCounter = Text(tab, "MatCounter", "0/10", 22, -400, -145, Paper, 3);
+        mats.AutoAddBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "AutoAddBtn", "自动添加", -400, -192, 160, main: false);
+        ui.LvupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "LvupBtn", "升级", -400, -250, 160, main: true);
+        ui.CoinLabel = Currency(tab, atlas, "Coin", -340, 312);
 
         var result = At(new SceneObject("Success", tab), 260, 60).AddComponent<UICardLevelupSuccessCtrller>();
         (result.NormalSuccess, result.BigSuccess, result.ChaoSuccess, result.JiujiSuccess) =
@@ -207,7 +208,7 @@ public static class CardStrengthenTemplates
         ui.ConsumeIcon = Sprite(At(new SceneObject("ConsumeIcon", tab), 300, -150), atlas, "Coin", 28, 28, 3).Object;
         ui.ConsumeLabel = Text(tab, "Consume", "", 22, 325, -150, Paper, 3, Pivot.Left);
         ui.WakeupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "WakeupBtn", "觉醒", 400, -220, 160, main: true);
-        ui.CoinLabel = Currency(tab, atlas, "Coin", -470, 176);
+        ui.CoinLabel = Currency(tab, atlas, "Coin", -340, 312);
 
         var result = At(new SceneObject("ResultPanel", tab), 0, 20);
         var panel = result.AddComponent<UICardWakeupResultPanelCtrller>();
@@ -301,9 +302,9 @@ public static class CardStrengthenTemplates
         ui.OneClickBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "OneClickBtn", "一键培养", 430, -240, 150, main: false);
         ui.RestoreBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "RestoreBtn", "返还潜力", -400, -200, 160, main: false);
         ui.RestorePriceLabel = Text(ui.RestoreBtn.Object, "Price", "", 18, 0, -40, Paper, 7);
-        ui.XiandouLabel = Text(tab, "Xiandou", "", 22, -340, 176, Paper, 3, Pivot.Left);
-        Text(tab, "XiandouTitle", "仙豆", 22, -400, 176, Gold, 3, Pivot.Left);
-        ui.CrystalLabel = Currency(tab, atlas, "Crystal", -250, 176);
+        Text(tab, "XiandouTitle", "仙豆", 22, -360, 312, Gold, 3, Pivot.Left);
+        ui.XiandouLabel = Text(tab, "Xiandou", "", 22, -305, 312, Paper, 3, Pivot.Left);
+        ui.CrystalLabel = Currency(tab, atlas, "Crystal", 200, 312);
         var mask = At(new SceneObject("TabMask", tab), -220, 252);
         mask.AddComponent<BoxCollider>().Size = new Vector2(420, 56);
         mask.SetActive(false);
@@ -344,6 +345,7 @@ public static class CardStrengthenTemplates
         popup.NatureButton = PhoneAccountTemplates.MakeButton(root, atlas, "NatureButton", "开始培养", 230, -205, 170, main: true);
         popup.CLoseButton = PhoneAccountTemplates.MakeButton(root, atlas, "CLoseButton", "关闭", 330, 225, 90, main: false);
         root.AddComponent<Panel>().Depth = PanelDepth + 20;
+        root.SetLayerRecursively(UiRoot.DefaultLayer);
         return root;
     }
 
@@ -364,7 +366,7 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < 6; i++) ui.Items[i] = GasCell(board, atlas, i, -240 + 240 * (i % 3), 60 - 160 * (i / 3));
         ui.LvupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "LvupBtn", "提升霸气", 400, -250, 170, main: true);
         ui.ReadyMark = Sprite(At(new SceneObject("Ready", ui.LvupBtn.Object), 80, 22), atlas, "Badge_New", 48, 22, 7).Object;
-        ui.CoinLabel = Currency(tab, atlas, "Crystal", -470, 176);
+        ui.CoinLabel = Currency(tab, atlas, "Crystal", -340, 312);
         return ui;
     }
 

@@ -184,7 +184,7 @@ public sealed class UICardLevelupExpCtrller : Component
         {
             LvMaxLabel.Text = "/" + config.MaxLevel;
             var at = LvMaxLabel.Transform.LocalPosition;
-            LvMaxLabel.Transform.LocalPosition = new Vector3(MaxLabelX(p), at.Y, at.Z);
+            LvMaxLabel.Transform.LocalPosition = new Vector3((LvLabel?.Transform.LocalPosition.X ?? 0) + MaxLabelX(p), at.Y, at.Z);
         }
         if (exp < 1)
         {
@@ -229,7 +229,7 @@ public sealed class UICardLevelupExpCtrller : Component
         if (ConsumeLabel is not null) ConsumeLabel.Text = cost.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Where the maximum label stands: further right for a previewed level of two or three digits.</summary>
+    /// <summary>Where the maximum label stands from the level label: further right for a previewed level of two or three digits.</summary>
     public static float MaxLabelX(int level) => level < 10 ? XOffset1 : level < 100 ? XOffset2 : XOffset3;
 
     /// <summary>The gold for the absorbed exp at the rate of the main hero's rarity and star, cut toward zero.</summary>

@@ -12,29 +12,12 @@ namespace Game.Tests.Features.HeroCards;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class CardGrowthTests : IDisposable
 {
-    const int Main = 1, Blue = 140101, White = 141201, Material = 150101, Pill = 40000014;
+    const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
     readonly GameSession _session = new();
 
     public CardGrowthTests()
     {
-        var tables = SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
-        var player = DefaultPlayer.Create(30001, "Grower", DefaultPlayer.TutorialFinished);
-        player.PropertyBaseInfo!.Level = 30;
-        player.PropertyBaseInfo.Gold = 100_000;
-        player.PropertyBaseInfo.Crystal = 1000;
-        PlayerHeroInfoProto Hero(int id, int level, int index, bool locked = false)
-        {
-            var hero = HeroRecords.Hero(tables, id, level, index)!;
-            hero.PropertyBaseInfo!.IsLocked = locked;
-            return hero;
-        }
-        var main = Hero(Blue, 1, Main);
-        main.PropertyBaseInfo!.Potential = 100;
-        main.PropertyBaseInfo.GasLevel = 1;
-        player.HerosBagInfo!.HerosInfo.AddRange([main, Hero(White, 1, 2), Hero(White, 1, 3), Hero(Material, 1, 5), Hero(Material, 1, 6), Hero(Material, 1, 7, locked: true)]);
-        player.BagInfo ??= new PlayerBagInfoProto();
-        player.BagInfo.Consume ??= new ConsumeContainerProto();
-        player.BagInfo.Consume.Items.AddRange([new ItemInfoProto { Id = Pill, Index = 1, Number = 60 }, new ItemInfoProto { Id = 40000021, Index = 2, Number = 9 }, new ItemInfoProto { Id = 40000023, Index = 3, Number = 1 }]);
+        var player = GrowthPlayer.Create(1, 0, 60);
         _session.Server.Players.Seed("guest", player);
         _session.EnterGame();
     }

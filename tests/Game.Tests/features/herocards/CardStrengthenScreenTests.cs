@@ -17,7 +17,7 @@ namespace Game.Tests.Features.HeroCards;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class CardStrengthenScreenTests : IDisposable
 {
-    const int Main = 1, Blue = 140101, White = 141201, Material = 150101, Pill = 40000014;
+    const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
     readonly GameSession _session = new();
     readonly StandIn.Connection _game;
 
@@ -25,28 +25,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
     {
         // The screen's template is found through the resource kinds of the shipped build description.
         Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-        var tables = SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
-        var player = DefaultPlayer.Create(30002, "Trainer", DefaultPlayer.TutorialFinished);
-        player.HerosBagInfo!.HerosInfo.Clear();
-        player.FormationInfo = null;
-        player.PropertyBaseInfo!.Level = 30;
-        player.PropertyBaseInfo.Gold = 100_000;
-        player.PropertyBaseInfo.Crystal = 1000;
-        player.PropertyBaseInfo.VipLevel = 6;
-        PlayerHeroInfoProto Hero(int id, int level, int index, bool locked = false)
-        {
-            var hero = HeroRecords.Hero(tables, id, level, index)!;
-            hero.PropertyBaseInfo!.IsLocked = locked;
-            return hero;
-        }
-        var main = Hero(Blue, 5, Main);
-        main.PropertyBaseInfo!.Potential = 100;
-        main.PropertyBaseInfo.GasLevel = 1;
-        main.PropertyBaseInfo.ExpTotal = HeroLevelTemplateManager.Instance!.GetExp(5, 2);
-        player.HerosBagInfo.HerosInfo.AddRange([main, Hero(White, 1, 2), Hero(White, 1, 3), Hero(140301, 1, 4), Hero(Material, 1, 5), Hero(Material, 1, 6), Hero(Material, 1, 7, locked: true)]);
-        player.BagInfo ??= new PlayerBagInfoProto();
-        player.BagInfo.Consume ??= new ConsumeContainerProto();
-        player.BagInfo.Consume.Items.AddRange([new ItemInfoProto { Id = Pill, Index = 1, Number = 300 }, new ItemInfoProto { Id = 40000021, Index = 2, Number = 9 }, new ItemInfoProto { Id = 40000023, Index = 3, Number = 1 }]);
+        var player = GrowthPlayer.Create(5, HeroLevelTemplateManager.Instance!.GetExp(5, 2), 300);
         _session.Server.Players.Seed("guest", player);
         _game = _session.EnterGame();
         foreach (var key in new[] { AutoMaticNature.TypeKey, AutoMaticNature.TimesKey, AutoMaticNature.Keep, AutoMaticNature.NormalKey, AutoMaticNature.AdvancedKey }) PlayerPrefs.DeleteKey(key);
