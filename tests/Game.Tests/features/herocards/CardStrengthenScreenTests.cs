@@ -23,7 +23,10 @@ public sealed class CardStrengthenScreenTests : IDisposable
 
     public CardStrengthenScreenTests()
     {
-        // The screen's template is found through the resource kinds of the shipped build description.
+        // The screen's template is found through the resource kinds of the shipped build description, read for the
+        // process before this session copied it in; they are put back as they were afterwards, others rely on them.
+        _typesBefore = new(Types);
+        Types.Clear();
         Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
         var player = GrowthPlayer.Create(5, HeroLevelTemplateManager.Instance!.GetExp(5, 2), 300);
         _session.Server.Players.Seed("guest", player);
@@ -34,7 +37,17 @@ public sealed class CardStrengthenScreenTests : IDisposable
         if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
     }
 
-    public void Dispose() => _session.Dispose();
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        _session.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
+    }
 
     static Hero? Find(int localId) => Me.Ins.mHeroList.FindByLocalID(localId, false);
 
