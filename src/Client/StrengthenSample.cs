@@ -29,7 +29,8 @@ static class StrengthenSample
 
         protected override void OnUpdate()
         {
-            if (_opened || !IntentStack.IsActive || Me.Ins.mHeroList.Count == 0 || EngineHost.RequireCurrent().Scenes.ActiveName != MirelConst.SCENENAME_MAIN) return;
+            // Over the home screen, once it is the bottom screen.
+            if (_opened || !IntentStack.IsActive || IntentStack.Peek() is null || Me.Ins.mHeroList.Count == 0) return;
             _opened = true;
             EnsureInterfaceRoot();
             var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
