@@ -13,6 +13,7 @@ namespace Game.Tests.Features.HeroCards;
 public sealed class CardGrowthTests : IDisposable
 {
     const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
+    readonly IDisposable _levels = GrowthPlayer.KeepLevels();
     readonly GameSession _session = new();
 
     public CardGrowthTests()
@@ -22,7 +23,11 @@ public sealed class CardGrowthTests : IDisposable
         _session.EnterGame();
     }
 
-    public void Dispose() => _session.Dispose();
+    public void Dispose()
+    {
+        _session.Dispose();
+        _levels.Dispose();
+    }
 
     static int Held(int itemId) => Me.Ins.Luggage.GetHoldingCount(MiscItem.Get(itemId)!);
 

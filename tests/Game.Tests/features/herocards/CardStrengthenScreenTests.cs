@@ -18,6 +18,7 @@ namespace Game.Tests.Features.HeroCards;
 public sealed class CardStrengthenScreenTests : IDisposable
 {
     const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
+    readonly IDisposable _levels = GrowthPlayer.KeepLevels();
     readonly GameSession _session = new();
     readonly StandIn.Connection _game;
 
@@ -45,6 +46,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
     {
         IntentStack.ResetForTests();
         _session.Dispose();
+        _levels.Dispose();
         Types.Clear();
         foreach (var (type, entries) in _typesBefore) Types[type] = entries;
     }

@@ -11,6 +11,19 @@ namespace Game.Tests.Features.HeroCards;
 /// </summary>
 static class GrowthPlayer
 {
+    /// <summary>The local player's level and VIP level as they were, put back at disposal: this player is stronger than
+    /// the ones other tests (battles among them) expect to find in the shared model.</summary>
+    public static IDisposable KeepLevels()
+    {
+        var (level, vip) = (Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level, Orlin.ProjectMirel.UI.DataModel.Me.Ins.VIPLevel);
+        return new Restore(() => (Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level, Orlin.ProjectMirel.UI.DataModel.Me.Ins.VIPLevel) = (level, vip));
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     public const int Main = 1, Pill = 40000014;
 
     public static PlayerAllInfoProto Create(int mainLevel, int mainExp, int pills)
