@@ -46,6 +46,7 @@ public sealed class StandInServer : IDisposable
         BuyFunctions = Shops.BuyFunctions.Register(this);
         Formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);
+        Cards.CardGrowth.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>

@@ -45,5 +45,6 @@ public static class StarterRoster
         var chips = ((player.BagInfo ??= new PlayerBagInfoProto()).HeroChip ??= new HeroChipContainerProto()).Items;
         int itemIndex = 1000;
         foreach (var (chipId, count) in Fragments) chips.Add(new ItemInfoProto { Id = chipId, Index = ++itemIndex, Number = count });
+        Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
     }
 }

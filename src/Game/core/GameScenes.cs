@@ -24,6 +24,7 @@ public static class GameScenes
         FloatingBoardTemplate.Register(host.Templates);
         WidgetTemplates.Register(host.Templates);
         CardBagTemplates.Register(host.Templates);
+        CardStrengthenTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);

@@ -85,9 +85,9 @@ public sealed class SampleTables
         return rows;
     }
 
-    static T[] Rows<T>(string folder, string asset) => Read<T[]>(folder, asset);
+    internal static T[] Rows<T>(string folder, string asset) => Read<T[]>(folder, asset);
 
-    static T Read<T>(string folder, string asset)
+    internal static T Read<T>(string folder, string asset)
     {
         var path = Path.Combine(folder, asset + ".json");
         try

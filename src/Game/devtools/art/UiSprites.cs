@@ -55,6 +55,13 @@ public static class UiSprites
         .. new[] { "Right", "Down", "Left", "Up" }.Select((d, i) => new SpriteArt("Arrow_" + d, () => Arrow(i))),
         .. new (string, Shapes.Emblem)[] { ("HeavySwordsman", Shapes.Shield), ("LightSwordsman", Shapes.Sword), ("Fighter", Shapes.Flame), ("Mage", Shapes.Rune) }
             .Select(p => new SpriteArt(p.Item1, () => Badge(p.Item2, ArtPalette.FromName(p.Item1)))),
+        .. new Shapes.Emblem[] { Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune }
+            .Select((e, i) => new SpriteArt("job_0" + (i + 1), () => Badge(e, ArtPalette.FromName(((EHeroProfession)i).ToString())))),
+        new SpriteArt("AoyiBg_Active", () => Bar(120, 28, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
+        new SpriteArt("AoyiBg_InActive", () => Bar(120, 28, ArtPalette.Muted), Slice8),
+        new SpriteArt("GasSlot_1", () => Slot(), Slice12),
+        new SpriteArt("GasSlot_2", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
+        new SpriteArt("GasSlot_3", () => Board(64, ArtPalette.BoardLight, ArtPalette.Action), Slice8),
         .. Enum.GetNames<ESkillType>().Where(n => n != nameof(ESkillType.Invalid))
             .Select(n => new SpriteArt("SkillTypeSpec" + n, () => Tag(n[..Math.Min(4, n.Length)], ArtPalette.FromName(n, 0.6f, 0.7f)))),
         new SpriteArt("Coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
@@ -106,6 +113,15 @@ public static class UiSprites
         Enum.GetNames<Orlin.ProjectMirel.Config.FunctionType>().Where(n => !n.StartsWith("NewSlot", StringComparison.Ordinal)).Append("Newslot");
 
     static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
+
+    /// <summary>The shared UI atlas as shipped when it holds every named sprite, else those sprites painted on the spot (a test's folder has no atlas file).</summary>
+    public static Atlas ComplexAtlas(IReadOnlyCollection<string> names)
+    {
+        if (BuiltInResources.Load<Atlas>("Atlas/Complex") is { } shipped && names.All(shipped.HasSprite)) return shipped;
+        var builder = new AtlasBuilder("Complex");
+        foreach (var sprite in Complex().Where(s => names.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+        return builder.Build();
+    }
 
     /// <summary>The sprites of the built-in icon atlas "Items" beside the item pictures: the chip masks.</summary>
     public static IEnumerable<SpriteArt> ItemMarks() => [new("mask", () => ChipMask()), new("pice_mask", () => ChipMask())];

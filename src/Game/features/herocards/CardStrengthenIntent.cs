@@ -1,13 +1,18 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class CardStrengthenIntent : SimpUIIntent
+/// <summary>
+/// Opens the strengthening screen on a hero (or none) and a tab. Its hero and tab are the screen's memory while a
+/// picker or another screen lies above it; the tabs keep them current through <see cref="SetData"/>.
+/// </summary>
+public sealed class CardStrengthenIntent : OrlinUIIntent
 {
-    public CardStrengthenIntent(Orlin.ProjectMirel.UI.DataModel.Hero? hero, ETab tab)
-    {
-        Hero = hero;
-        Tab = tab;
-    }
+    public const string IntentKeyword = "CardStrengthen";
+    const string Category = "UI";
 
     public enum ETab
     {
@@ -15,13 +20,70 @@ public sealed class CardStrengthenIntent : SimpUIIntent
         Wakeup = 1,
         Nurture = 2,
         BaQi = 3,
+        _NUM = 4,
     }
 
-    public Orlin.ProjectMirel.UI.DataModel.Hero? Hero { get; }
+    public CardStrengthenIntent(Hero? hero, ETab tab)
+    {
+        this.hero = hero;
+        enterTab = tab;
+        DebugLog.LogWarning("new CardStrengthenIntent tab: " + tab, Category);
+    }
 
-    public ETab Tab { get; }
+    public Hero? hero { get; private set; }
 
-    public override string getUIName() => "UICardStrengthen";
+    public ETab enterTab { get; private set; }
 
-    public override string getUIType() => "uicardstrengthen";
+    public Hero? Hero => hero;
+
+    public ETab Tab => enterTab;
+
+    /// <summary>The nurture tab opens at its function level; every other entry tab is always open.</summary>
+    public override bool IsPerformable(bool showMessage)
+    {
+        if (enterTab != ETab.Nurture) return true;
+        var level = UICardStrengthen.OpenLevel(UICardStrengthen.NurtureFunction);
+        if (Me.Ins.PlayerInfo.Level >= level) return true;
+        if (showMessage) UICardStrengthen.Toast(Utility.F(UICardStrengthen.NurtureClosedText, level));
+        return false;
+    }
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = UILoader.Load("UICardStrengthen", "uicardstrengthen", null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        Panel<UICardStrengthen>()?.SetData(hero, enterTab);
+    }
+
+    public override void ClearPanelData()
+    {
+        DebugLog.Log("Clear card up intent panel data!", Category);
+        base.ClearPanelData();
+    }
+
+    public override void DoDispose()
+    {
+        DebugLog.Log("Dispose card strengthen intent!", Category);
+        if (GetPanelCollector() is { } collector && collector.TryGetPanel(IntentKeyword, out _)) collector.UnregistPanel(IntentKeyword);
+        CardUpData.ClearData();
+    }
+
+    /// <summary>What the screen shows when it comes back: the tabs call it before they close a picker.</summary>
+    public void SetData(Hero? hero, ETab tab)
+    {
+        this.hero = hero;
+        enterTab = tab;
+        DebugLog.LogWarning("Set cardup intent tab: " + tab, Category);
+    }
+
+    public void RefrushTab(ETab tab) => Panel<UICardStrengthen>()?.RefrushTab(tab);
 }

@@ -182,13 +182,7 @@ public static class PhoneAccountTemplates
     }
 
     /// <summary>The shared UI atlas as shipped, or its sprites painted by the kit when the file is not there.</summary>
-    public static Atlas KitAtlas()
-    {
-        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && Sprites.All(shipped.HasSprite)) return shipped;
-        var builder = new AtlasBuilder("Complex");
-        foreach (var sprite in UiSprites.Complex().Where(s => Sprites.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
-        return builder.Build();
-    }
+    public static Atlas KitAtlas() => UiSprites.ComplexAtlas(Sprites);
 
     public static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
     {

@@ -1,0 +1,49 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+namespace Orlin.ProjectMirel.Client;
+
+/// <summary>
+/// Shown by <c>--sample strengthen</c>: the ordinary boot against the embedded stand-in with the ready-made guest
+/// logged in from the login panel, then the strengthening screen on the first hero of its formation, on its level-up tab.
+/// </summary>
+static class StrengthenSample
+{
+    public const string Sample = "strengthen";
+    const string Category = "Client";
+
+    public static void Register(EngineHost host)
+    {
+        StartScene.Register(host, "guest");
+        var driver = new SceneObject("StrengthenSampleDriver");
+        driver.DontDestroyOnLoad();
+        driver.AddComponent<Driver>();
+    }
+
+    sealed class Driver : Component
+    {
+        bool _opened;
+
+        protected override void OnUpdate()
+        {
+            // Over the home screen, once it is the bottom screen.
+            if (_opened || !IntentStack.IsActive || IntentStack.Peek() is null || Me.Ins.mHeroList.Count == 0) return;
+            _opened = true;
+            EnsureInterfaceRoot();
+            var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
+            var opened = new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+            Log.Info(Category, $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
+        }
+
+        /// <summary>The main interface's root, anchor, panel parent and collector, where the main scene has not made them.</summary>
+        static void EnsureInterfaceRoot()
+        {
+            if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+            if (SceneObject.Find(UIPaths.SubUI) is null) new SceneObject("SubUI", SceneObject.Find(UIPaths.Anchor));
+            if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+        }
+    }
+}

@@ -1,0 +1,416 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The wake-up tab: the hero now and after waking, the grade, level and feature skills of both, the material
+/// heroes and items with what the player holds of them, and the price. A success shows the result panel, which
+/// may be confirmed once 4.8 seconds have passed; confirming shows the woken hero.
+/// </summary>
+public sealed class UICardWakeup : UICardStrengthenTab
+{
+    const string Category = "UI";
+    public const float ConfirmGuardSeconds = 4.8f;
+    public const string NoHeroText = "请选择需要觉醒的使徒", AtTopText = "觉醒已达上限", LevelLowText = "使徒等级不足",
+        MaterialShortText = "觉醒材料不足", GoldShortText = "金币不足", FailedText = "使徒觉醒失败";
+
+    public Label? CoinLabel;
+    public UICardWakeupHeadCtrller? LeftHeadCtrller, RightHeadCtrller;
+    public UICardWakeupDataCtrller? DataCtrller;
+    public UICardWakeupMatItemCtrller?[] MatItems = [];
+    public SceneObject? ConsumeIcon;
+    public Label? ConsumeLabel;
+    public Button? WakeupBtn;
+    public UICardWakeupResultPanelCtrller? ResultPanel;
+
+    int coinCounter = -1;
+    Hero? card;
+    HeroBreakTemplate? herobreak;
+
+    public Hero? Card => card;
+    public HeroBreakTemplate? Break => herobreak;
+
+    /// <summary>Opens the wake-up picker on the shown hero; the pickers' family sets it.</summary>
+    public static Action<Hero?>? OpenSelector { get; set; }
+
+    protected override void DoPrepare()
+    {
+        DebugLog.LogWarning("Left head prepare!", Category);
+        LeftHeadCtrller?.Prepare(true, () => OpenSelector?.Invoke(card));
+        RightHeadCtrller?.Prepare(false, null);
+        ResultPanel?.Prepare(EnsureWakeupResult);
+        if (WakeupBtn is not null) WakeupBtn.OnClickEvent = _ => OnWakeupClick();
+    }
+
+    public override void SetData(Hero? hero, bool needRefreshAll)
+    {
+        card = hero;
+        herobreak = null;
+        if (ConsumeLabel is not null) ConsumeLabel.Text = "";
+        ConsumeIcon?.SetActive(false);
+        if (hero?.Config is { } config && config.Template.IsMaxBreak == 0)
+        {
+            herobreak = HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID);
+            if (herobreak is null)
+            {
+                DebugLog.LogError("Not max break, but no break template! id:" + config.ID, Category);
+                return;
+            }
+            if (ConsumeLabel is not null) ConsumeLabel.Text = herobreak.BreakPrice.ToString(CultureInfo.InvariantCulture);
+            ConsumeIcon?.SetActive(true);
+        }
+        LeftHeadCtrller?.SetData(hero?.Config);
+        RightHeadCtrller?.SetData(hero?.Config is { } c ? TargetOf(c) : null, hero is not null);
+        DataCtrller?.SetData(hero);
+        SetMaterials(hero);
+    }
+
+    protected override void DoShowOnscreen()
+    {
+        DebugLog.Log("Card wakeup show on screen!", Category);
+        ResultPanel?.Object.SetActive(false);
+        CardUpData.CardChanged = false;
+    }
+
+    protected override void DoClearData()
+    {
+        LeftHeadCtrller?.ClearData();
+        RightHeadCtrller?.ClearData();
+        foreach (var item in MatItems) item?.SetItem(null, 1, null);
+        ResultPanel?.ClearData();
+        if (WakeupBtn is not null) WakeupBtn.OnClickEvent = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        var gold = Me.Ins.PlayerInfo.Gold;
+        if (gold == coinCounter) return;
+        coinCounter = gold;
+        if (CoinLabel is not null) CoinLabel.Text = gold.ToString(CultureInfo.InvariantCulture);
+    }
+
+    static HeroConfig? TargetOf(HeroConfig config) =>
+        HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
+
+    void SetMaterials(Hero? hero)
+    {
+        foreach (var item in MatItems) item?.SetItem(null, 1, hero);
+        if (hero?.Config is not { } config || config.Template.IsMaxBreak != 0) return;
+        if (HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is not { } row)
+        {
+            DebugLog.LogError("break is null! : " + config.ID, Category);
+            return;
+        }
+        var i = 0;
+        foreach (var need in row.MaterialCards ?? [])
+            if (i < MatItems.Length) MatItems[i++]?.SetItem(HeroConfig.TryGet(need.Id), need.Number, hero);
+        foreach (var need in row.Materials ?? [])
+            if (i < MatItems.Length) MatItems[i++]?.SetItem(MiscItem.Get(need.Id), need.Number, hero);
+    }
+
+    /// <summary>Spare copies of a configuration: not locked, not the hero itself, not standing in the formation.</summary>
+    public static int SpareCopies(int configId, Hero? self) =>
+        Me.Ins.mHeroList.Heroes.Count(h => h.Config?.ID == configId && !h.GetLockStatus() && h.LocalID != self?.LocalID && !Me.Ins.HeroInBattleArray(h.LocalID));
+
+    /// <summary>The first refusal of the wake-up button, or null when it may send.</summary>
+    public string? Refusal()
+    {
+        if (card?.Config is not { } config) return NoHeroText;
+        if (config.Template.IsMaxBreak >= 1) return AtTopText;
+        if (card.Level < config.MaxLevel) return LevelLowText;
+        if (herobreak is null)
+        {
+            DebugLog.LogError("no wake-up row for hero " + config.ID, Category);
+            return FailedText;
+        }
+        if (MatItems.Any(m => m is { MatEnough: false })) return MaterialShortText;
+        if (Me.Ins.PlayerInfo.Gold < herobreak.BreakPrice) return GoldShortText;
+        return null;
+    }
+
+    public bool CanWakeup() => Refusal() is null;
+
+    public void OnWakeupClick()
+    {
+        if (Refusal() is { } text)
+        {
+            Toast(text);
+            return;
+        }
+        var before = card!.Config!;
+        var after = HeroConfig.TryGet(herobreak!.TargetHeroId);
+        new WakeupOp(card.LocalID).Do(reply =>
+        {
+            if (reply is not S2CHeroBreakthroughAck ack) return;
+            if (ack.Code != S2CHeroBreakthroughAck.ResultCode.Sucess)
+            {
+                Toast(FailedText);
+                return;
+            }
+            ResultPanel?.SetData(before, after);
+            ResultPanel?.PlayAnim();
+            foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
+        }, null);
+    }
+
+    /// <summary>The result was confirmed: the woken hero, as the applied changes left it.</summary>
+    public void EnsureWakeupResult()
+    {
+        var woken = card is null ? null : Me.Ins.mHeroList.FindByLocalID(card.LocalID, false);
+        SetData(woken, false);
+        DoShowOnscreen();
+    }
+}
+
+/// <summary>A head of the wake-up tab: the card face of the hero now (left, a click opens the picker) or after waking (right).</summary>
+public sealed class UICardWakeupHeadCtrller : Component
+{
+    public SceneObject? EmptyCard;
+    public SceneObject? SelectedCard;
+    public UI4CardDisplayer? CardDisplayer;
+
+    public bool isLeft { get; private set; }
+
+    public void Prepare(bool left, Action? onSelect)
+    {
+        isLeft = left;
+        if (left) EventListener.Get(Object).OnClickEvent = _ =>
+        {
+            DebugLog.LogWarning("Wake up select hero!", "UI");
+            onSelect?.Invoke();
+        };
+    }
+
+    public void ClearData()
+    {
+        if (isLeft) EventListener.Get(Object).OnClickEvent = null;
+    }
+
+    /// <summary>The configuration shown; the right head of a hero at its last grade shows nothing.</summary>
+    public void SetData(HeroConfig? config, bool hasHero = true)
+    {
+        EmptyCard?.SetActive(!hasHero || config is null && isLeft);
+        SelectedCard?.SetActive(config is not null);
+        if (config is not null) CardDisplayer?.SetHero(config);
+    }
+}
+
+/// <summary>Grade, level and feature skills before and after the wake-up.</summary>
+public sealed class UICardWakeupDataCtrller : Component
+{
+    const string Category = "UI";
+    public static readonly Color FullLvColor = Color.FromBytes(55, 55, 55), NotFullLvColor = Color.FromBytes(193, 18, 0);
+
+    public Label? BeforeBreakCounter, AfterBreakCounter, BeforeLv, AfterLv;
+    public UICardWakupAoyiItemCtrller?[] BeforeAoyiArray = [], AfterAoyiArray = [];
+    public SceneObject?[] Arrows = [];
+    public SceneObject? MaxText;
+
+    Hero? card;
+    HeroConfig? afterCard;
+
+    public void SetData(Hero? hero)
+    {
+        card = hero;
+        afterCard = hero?.Config is { } c && HeroBreakTemplateManager.Instance?.TryGetItemTemplate(c.ID) is { } row ? HeroConfig.TryGet(row.TargetHeroId) : null;
+        RefreshUI();
+    }
+
+    public static string GenBreakCounterText(int counter) => counter >= 1 ? "+" + counter : counter.ToString(CultureInfo.InvariantCulture);
+
+    public void RefreshUI()
+    {
+        foreach (var a in Arrows) a?.SetActive(true);
+        foreach (var item in BeforeAoyiArray.Concat(AfterAoyiArray)) item?.Object.SetActive(false);
+        MaxText?.SetActive(false);
+        if (card?.Config is not { } config)
+        {
+            foreach (var label in new[] { BeforeBreakCounter, AfterBreakCounter, BeforeLv, AfterLv })
+                if (label is not null) label.Text = "";
+            return;
+        }
+        if (BeforeBreakCounter is not null) BeforeBreakCounter.Text = GenBreakCounterText(config.Break);
+        if (BeforeLv is not null)
+        {
+            BeforeLv.Text = card.Level + "/" + config.MaxLevel;
+            BeforeLv.Color = card.Level >= config.MaxLevel ? FullLvColor : NotFullLvColor;
+        }
+        var features = config.GetUnitedFeatures();
+        if (features.Count > 3)
+        {
+            DebugLog.LogError("features can not over 3! card:" + config.ID, Category);
+            return;
+        }
+        ShowFeatures(BeforeAoyiArray, features, config);
+        if (afterCard is not null)
+        {
+            if (AfterBreakCounter is not null) AfterBreakCounter.Text = GenBreakCounterText(afterCard.Break);
+            if (AfterLv is not null) AfterLv.Text = afterCard.BaseLevel + "/" + afterCard.MaxLevel;
+            ShowFeatures(AfterAoyiArray, features, afterCard);
+            return;
+        }
+        foreach (var a in Arrows) a?.SetActive(false);
+        MaxText?.SetActive(true);
+        if (AfterBreakCounter is not null) AfterBreakCounter.Text = "";
+        if (AfterLv is not null) AfterLv.Text = "";
+    }
+
+    static void ShowFeatures(UICardWakupAoyiItemCtrller?[] items, List<int> features, HeroConfig grade)
+    {
+        var active = grade.Template.Features ?? [];
+        for (var i = 0; i < features.Count && i < items.Length; i++)
+        {
+            if (items[i] is not { } item) continue;
+            item.Object.SetActive(true);
+            item.SetAoyi(SkillTextTemplateManager.Instance?.TryGetItemTemplate(features[i])?.Name ?? "", active.Contains(features[i]));
+        }
+    }
+}
+
+/// <summary>One feature skill: lit when the grade has it.</summary>
+public sealed class UICardWakupAoyiItemCtrller : Component
+{
+    public static readonly Color ActiveColor = Color.FromBytes(240, 219, 45), InActiveColor = Color.FromBytes(230, 230, 230);
+
+    public Sprite? Bg;
+    public Label? NameLabel;
+
+    public void SetAoyi(string name, bool active)
+    {
+        if (Bg is not null) Bg.SpriteName = active ? "AoyiBg_Active" : "AoyiBg_InActive";
+        if (NameLabel is null) return;
+        NameLabel.Color = active ? ActiveColor : InActiveColor;
+        NameLabel.Text = name;
+    }
+}
+
+/// <summary>A wake-up material: a hero configuration (spare copies counted) or an item (the bag's count) against the need.</summary>
+public sealed class UICardWakeupMatItemCtrller : Component
+{
+    public static readonly Color EnoughColor = Color.White, NotEnoughColor = Color.FromBytes(249, 45, 47);
+
+    public TextureWidget? ItemIcon;
+    public Label? MatCounter;
+    public SceneObject? CheckMark;
+
+    AbstractItem? item;
+    int myItemCount;
+
+    public bool MatEnough { get; private set; } = true;
+    public AbstractItem? Item => item;
+    public int MyItemCount => myItemCount;
+
+    public void SetItem(AbstractItem? thing, int needed, Hero? main)
+    {
+        item = thing;
+        if (thing is null)
+        {
+            CheckMark?.SetActive(false);
+            ItemIcon?.Object.SetActive(false);
+            if (MatCounter is not null) MatCounter.Text = "";
+            MatEnough = true;
+            return;
+        }
+        myItemCount = thing is HeroConfig hero ? UICardWakeup.SpareCopies(hero.ID, main) : Me.Ins.Luggage.GetHoldingCount(thing);
+        if (ItemIcon is not null)
+        {
+            ItemIcon.Object.SetActive(true);
+            GlobalManager.Instance?.BundleManager?.SetUITexture(ItemIcon, thing is HeroConfig ? "icon_heroes" : "icon_items", thing.Icon, null);
+        }
+        MatEnough = myItemCount >= needed;
+        if (MatCounter is not null)
+        {
+            MatCounter.Text = myItemCount + "/" + needed;
+            MatCounter.Color = MatEnough ? EnoughColor : NotEnoughColor;
+        }
+        CheckMark?.SetActive(MatEnough);
+    }
+}
+
+/// <summary>The result of a wake-up: the maximum levels before and after and the feature gained; confirmed after 4.8 s.</summary>
+public sealed class UICardWakeupResultPanelCtrller : Component
+{
+    const string Category = "UI";
+
+    public UI4CardDisplayer? cardBig;
+    public Label? beforeLv, afterLv, aoyiLabel;
+    public Button? confirmBtn;
+    public float switchCardTime = 1f, showButtonTime = 2f;
+
+    Action? OnEnsue;
+    bool canEnsure;
+    HeroConfig? beforeCard, afterCard;
+
+    public bool CanEnsure => canEnsure;
+
+    public void Prepare(Action onEnsure)
+    {
+        OnEnsue = onEnsure;
+        if (confirmBtn is not null) confirmBtn.OnClickEvent = _ => EnsureWakeup();
+        Object.SetActive(false);
+    }
+
+    public void ClearData()
+    {
+        if (confirmBtn is not null) confirmBtn.OnClickEvent = null;
+    }
+
+    public void SetData(HeroConfig? before, HeroConfig? after)
+    {
+        if (before is null || after is null)
+        {
+            DebugLog.LogError("_beforeCard or _afterCard card is null!", Category);
+            return;
+        }
+        (beforeCard, afterCard) = (before, after);
+        cardBig?.SetHero(before);
+        if (beforeLv is not null) beforeLv.Text = before.MaxLevel.ToString(CultureInfo.InvariantCulture);
+        if (afterLv is not null) afterLv.Text = after.MaxLevel.ToString(CultureInfo.InvariantCulture);
+        if (aoyiLabel is not null) aoyiLabel.Text = GainedFeatureText(before, after);
+    }
+
+    /// <summary>The one feature the after grade has and the before grade lacks, its name in colour and its description.</summary>
+    public static string GainedFeatureText(HeroConfig before, HeroConfig after)
+    {
+        const string Unknown = "[f0db2d][Name][-]Desc.";
+        var had = before.Template.Features ?? [];
+        var gained = (after.Template.Features ?? []).Except(had).ToList();
+        if (gained.Count != 1)
+        {
+            DebugLog.LogError("active feature count != 1", Category);
+            if (had.Length == 0) DebugLog.LogError("Before aoyi is null!", Category);
+            foreach (var id in had) DebugLog.LogError("Before aoyi:" + id, Category);
+            foreach (var id in gained) DebugLog.LogError("After aoyi:" + id, Category);
+            return Unknown;
+        }
+        DebugLog.Log("Active feature " + gained[0], Category);
+        var text = SkillTextTemplateManager.Instance?.TryGetItemTemplate(gained[0]);
+        return "[f0db2d][" + text?.Name + "][-]" + text?.Description;
+    }
+
+    public void PlayAnim()
+    {
+        canEnsure = false;
+        Object.SetActive(true);
+        confirmBtn?.Object.SetActive(false);
+        var after = afterCard;
+        Defer.Seconds(switchCardTime, () => { if (after is not null && !IsNullOrDestroyed(this)) cardBig?.SetHero(after); });
+        Defer.Seconds(showButtonTime, () => { if (!IsNullOrDestroyed(this)) confirmBtn?.Object.SetActive(true); });
+        Defer.Seconds(UICardWakeup.ConfirmGuardSeconds, () => canEnsure = true);
+    }
+
+    public void EnsureWakeup()
+    {
+        DebugLog.Log("Ensure wakeup!", Category);
+        if (!canEnsure) return;
+        Object.SetActive(false);
+        DelegateX.InvokeSafely(OnEnsue);
+    }
+}

@@ -1,0 +1,244 @@
+using Engine;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using StandIn.Battles;
+using Widgets;
+using Assert = Xunit.Assert;
+using ETab = CardStrengthenIntent.ETab;
+
+namespace Game.Tests.Features.HeroCards;
+
+/// <summary>The strengthening screen and its four tabs against the stand-in: what each tab shows, refuses and sends.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class CardStrengthenScreenTests : IDisposable
+{
+    const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
+    readonly IDisposable _levels = GrowthPlayer.KeepLevels();
+    readonly GameSession _session = new();
+    readonly StandIn.Connection _game;
+
+    public CardStrengthenScreenTests()
+    {
+        // The screen's template is found through the resource kinds of the shipped build description, read for the
+        // process before this session copied it in; they are put back as they were afterwards, others rely on them.
+        _typesBefore = new(Types);
+        Types.Clear();
+        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
+        var player = GrowthPlayer.Create(5, HeroLevelTemplateManager.Instance!.GetExp(5, 2), 300);
+        _session.Server.Players.Seed("guest", player);
+        _game = _session.EnterGame();
+        foreach (var key in new[] { AutoMaticNature.TypeKey, AutoMaticNature.TimesKey, AutoMaticNature.Keep, AutoMaticNature.NormalKey, AutoMaticNature.AdvancedKey }) PlayerPrefs.DeleteKey(key);
+        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+        if (SceneObject.Find(UIPaths.SubUI) is null) new SceneObject("SubUI", SceneObject.Find(UIPaths.Anchor));
+        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+    }
+
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        _session.Dispose();
+        _levels.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
+    }
+
+    static Hero? Find(int localId) => Me.Ins.mHeroList.FindByLocalID(localId, false);
+
+    UICardStrengthen Open(Hero? hero, ETab tab)
+    {
+        Assert.True(new CardStrengthenIntent(hero, tab).Perform(null, true, true, true, true));
+        UICardStrengthen? screen = null;
+        Assert.True(_session.Until(() => (screen = SceneObject.Find(UIPaths.SubUI)?.GetComponentInChildren<UICardStrengthen>(true)) is { State: UIState.Onscreen }), "DEBUG " + (screen?.State.ToString() ?? "none") + " " + string.Join("|", _session.App.Log.Lines.Where(l => l.Contains("UI]") || l.Contains("Assert") || l.Contains("rror")).TakeLast(15)));
+        return screen!;
+    }
+
+    string? Toast(Action act)
+    {
+        ScreenMessage.Clean();
+        act();
+        Assert.True(_session.Until(() => ScreenMessage.Text is not null), _session.RecentTraffic);
+        return ScreenMessage.Text;
+    }
+
+    static void Press(Button? button) => button!.OnClickEvent!(button);
+
+    string LastBoard() => _session.Boards.Last().Message;
+
+    void SetServerHero(int index, Action<PlayerHeroPropertyInfoProto> change) =>
+        _session.Server.Players.Update(_session.Server.Players.Find("guest")!, p => change(p.HerosBagInfo!.HerosInfo.First(h => h.PropertyBaseInfo!.Index == index).PropertyBaseInfo!));
+
+    [Fact]
+    public void Auto_add_takes_the_cheapest_spare_heroes_and_the_level_up_brings_the_grown_hero()
+    {
+        var screen = Open(Find(Main), ETab.Levelup);
+        var tab = screen.levelupUI!;
+        Assert.Equal("Tab_Levelup", screen.CurrentTab);
+        Assert.Equal("5", tab.DataCtrller!.OrgStatus[0]!.Text);
+
+        Press(tab.MatGroupCtrller!.AutoAddBtn);
+        // The two spare material cards first (the locked one is never fed), then the whites; the blue is left.
+        Assert.Equal([5, 6], tab.MatGroupCtrller.Cards.Take(2).Select(h => h.LocalID).Order());
+        Assert.Equal([2, 3], tab.MatGroupCtrller.Cards.Skip(2).Select(h => h.LocalID).Order());
+        Assert.Equal("4/10", tab.MatGroupCtrller.MatCounter!.Text);
+        var gained = tab.MatGroupCtrller.TotalExp;
+        Assert.Equal(2 * 200 + 2 * 100, gained);
+        var levels = HeroLevelTemplateManager.Instance!;
+        var hero = Find(Main)!;
+        var after = levels.GetLevelFromTotalExp(hero.ExpTotal + gained, 2);
+        Assert.Equal(after, tab.ExpCtrller!.AfterLevel);
+        Assert.Equal(levels.GetExp(after + 1, 2) - hero.ExpTotal - gained, tab.ExpCtrller.NextGap);
+        Assert.Equal((int)(1.5 * gained), tab.ExpCtrller.TotalCost);
+        Assert.Equal(after.ToString(), tab.DataCtrller.NewStatus[0]!.Text);
+
+        Press(tab.LvupBtn);
+        Assert.True(_session.Until(() => tab.Card is { } c && c != hero && c.Level == after && tab.MatGroupCtrller.MatCount == 0), _session.RecentTraffic);
+        Assert.All(new[] { 2, 3, 5, 6 }, i => Assert.Null(Find(i)));
+        Assert.True(tab.SuccessCtrller!.NormalSuccess!.ActiveSelf);
+        Assert.True(_session.Until(() => tab.CoinLabel!.Text == (100_000 - (int)(1.5 * gained)).ToString()), _session.RecentTraffic);
+    }
+
+    [Fact]
+    public void Each_refusal_of_the_level_up_is_its_toast_and_a_blue_material_asks_first()
+    {
+        var screen = Open(null, ETab.Levelup);
+        var tab = screen.levelupUI!;
+        Assert.Equal(ModelConfig.Tr("choose_levelup_card"), Toast(() => Press(tab.LvupBtn)));
+        Assert.Equal(ModelConfig.Tr("choose_levelup_card"), Toast(() => Press(tab.MatGroupCtrller!.AutoAddBtn)));
+        screen.SetData(Find(Main), ETab.Levelup);
+        screen.RefrushTab(ETab.Levelup);
+        Assert.Equal(ModelConfig.Tr("choose_material"), Toast(() => Press(tab.LvupBtn)));
+
+        CardUpData.LvupSelectMats.Add(Find(4)!);
+        screen.RefrushTab(ETab.Levelup);
+        Assert.Equal(4, Assert.Single(tab.MatGroupCtrller!.Cards).LocalID);
+        var sent = _game.Received.Count;
+        Press(tab.LvupBtn);
+        Assert.Equal(UICardLevelup.HighRarityText, LastBoard());
+        _session.Advance(0.5);
+        Assert.Equal(sent, _game.Received.Count);
+    }
+
+    [Fact]
+    public void Wake_up_refuses_in_order_then_shows_the_result_until_confirmed_after_its_guard()
+    {
+        var screen = Open(Find(Main), ETab.Wakeup);
+        var tab = screen.wakeupUI!;
+        Assert.Equal("Tab_Wakeup", screen.CurrentTab);
+        Assert.Equal(UICardWakeup.LevelLowText, Toast(() => Press(tab.WakeupBtn)));
+        Assert.Equal("5/40", tab.DataCtrller!.BeforeLv!.Text);
+        Assert.Equal("0", tab.DataCtrller.BeforeBreakCounter!.Text);
+        Assert.Equal("+1", tab.DataCtrller.AfterBreakCounter!.Text);
+
+        SetServerHero(Main, h => h.Level = 40);
+        SetServerHero(6, h => h.IsLocked = true);
+        Find(Main)!.Level = 40;
+        Find(6)!.SetLock();
+        screen.RefrushTab(ETab.Wakeup);
+        // One spare copy of the two needed: 1/2 in the short colour.
+        Assert.Equal("1/2", tab.MatItems[0]!.MatCounter!.Text);
+        Assert.Equal(UICardWakeupMatItemCtrller.NotEnoughColor, tab.MatItems[0]!.MatCounter!.Color);
+        Assert.Equal(UICardWakeup.MaterialShortText, Toast(() => Press(tab.WakeupBtn)));
+
+        SetServerHero(6, h => h.IsLocked = false);
+        Find(6)!.ClearLock();
+        screen.RefrushTab(ETab.Wakeup);
+        Press(tab.WakeupBtn);
+        Assert.True(_session.Until(() => tab.ResultPanel!.Object.ActiveSelf), _session.RecentTraffic);
+        Assert.Equal(140102, Find(Main)!.Config!.ID);
+        tab.ResultPanel!.EnsureWakeup();
+        Assert.True(tab.ResultPanel.Object.ActiveSelf);
+        _session.Advance(5);
+        tab.ResultPanel.EnsureWakeup();
+        Assert.False(tab.ResultPanel.Object.ActiveSelf);
+        Assert.Equal(140102, tab.Card!.Config!.ID);
+        Assert.Equal(UICardWakeup.AtTopText, Toast(() => Press(tab.WakeupBtn)));
+    }
+
+    [Fact]
+    public void A_nurture_result_locks_the_screen_until_kept_and_the_kept_values_come_back_with_the_notice()
+    {
+        var screen = Open(Find(Main), ETab.Nurture);
+        var tab = screen.nutrureUI!;
+        Assert.Equal("5", tab.SelectionsCtrller!.XiandouCostLabel!.Text);
+        tab.SelectionsCtrller.Selections[1]!.Set(true, true);
+        Assert.Equal("50", tab.SelectionsCtrller.XiandouCostLabel.Text);
+
+        Press(tab.NurtureBtn);
+        Assert.True(_session.Until(() => tab.IsShowingResult), _session.RecentTraffic);
+        Assert.True(CardUpData.NurtureLocked);
+        Assert.False(tab.OneClickBtn!.Object.ActiveSelf);
+        Assert.Equal("(-10)", tab.DataCtrller!.PotentialDelta!.Text);
+
+        Press(screen.ReturnButton);
+        Assert.Equal(UICardStrengthen.LeaveNurtureText, LastBoard());
+        Assert.True(CardUpData.NurtureLocked);
+        Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());
+
+        var shownAfter = tab.DataCtrller.AfterStatus[0]!.Text;
+        Press(tab.ConfirmBtn);
+        Assert.True(_session.Until(() => !tab.IsShowingResult && Find(Main) is { Potential: 90 } && tab.Card?.Potential == 90), _session.RecentTraffic);
+        Assert.Equal(shownAfter, Find(Main)!.Health.BaseValue.ToString());
+        Assert.False(CardUpData.NurtureLocked);
+        Assert.True(tab.RestoreBtn!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_one_click_popup_sends_the_saved_choices_and_refuses_without_conditions()
+    {
+        var screen = Open(Find(Main), ETab.Nurture);
+        var tab = screen.nutrureUI!;
+        Press(tab.OneClickBtn);
+        var popup = tab.AutoMaticNatureUI!;
+        Assert.Equal(36, popup.SelectionsNatureLimit2.Length);
+        Assert.True(popup.SelectionsNatureType[0]!.Value);
+        Assert.True(popup.SelectionsNatureTimes[0]!.Value);
+        Assert.Equal(AutoMaticNature.NoKeepText, Toast(() => Press(popup.NatureButton)));
+        popup.SelectionsNatureLimit[0]!.Set(true, true);
+        Assert.Equal(AutoMaticNature.NoChangeText, Toast(() => Press(popup.NatureButton)));
+        popup.SelectionsNatureLimit1[2]!.Set(true, true);
+        popup.SelectionsNatureTimes[2]!.Set(true, true);
+        Assert.Equal("500", popup.XianDou!.Text);
+        Assert.Equal(UICardNurture.NoPillText, Toast(() => Press(popup.NatureButton)));
+        popup.SelectionsNatureTimes[0]!.Set(true, true);
+
+        Press(popup.NatureButton);
+        Assert.True(_session.Until(() => tab.IsShowingResult), _session.RecentTraffic);
+        var request = (C2SHeroNurtureReq)_game.Received.Last(f => f.Id == 1292).Message!;
+        Assert.Equal(C2SHeroNurtureReq.NurtureType.AutoNormalX10, request.Type);
+        Assert.Equal(12, request.Selections2!.Length);
+        Assert.Equal(1, request.Selections2[2]);
+        Assert.Equal("100000000000", PlayerPrefs.GetString(AutoMaticNature.Keep));
+        Assert.Equal(36, PlayerPrefs.GetString(AutoMaticNature.AdvancedKey)!.Length);
+    }
+
+    [Fact]
+    public void Qi_materials_go_in_from_their_slot_and_the_level_up_names_what_is_missing()
+    {
+        Me.Ins.PlayerInfo.Level = 40;
+        var screen = Open(Find(Main), ETab.BaQi);
+        var tab = screen.baQiUI!;
+        Assert.Equal("[ff8800]1[ffffff]/3", tab.BaqiLabel!.Text);
+        var first = tab.Items[0]!;
+        Assert.Equal((2, UICardBaQiItemCell.CanEquipText), (first.state, first.canEauipLabel!.Text));
+        Assert.Equal(2, tab.Items[1]!.state);
+        Assert.True(tab.Items[1]!.iconMask!.ActiveSelf);
+        Assert.Equal(ModelConfig.Tr("GasLevelUpFail"), Toast(() => Press(tab.LvupBtn)));
+
+        first.OnClick();
+        Assert.True(_session.Until(() => tab.Items[0]!.state == 3), _session.RecentTraffic);
+        Assert.Equal(1, Find(Main)!.GasMaterialMark);
+        Assert.Equal(UICardBaQiItemCell.InsertedColor, tab.Items[0]!.addLabel2!.Color);
+
+        Me.Ins.PlayerInfo.Level = 7;
+        Assert.Equal(global::Utility.F(ModelConfig.Tr("Gas_Level_Max2"), 3), Toast(() => Press(tab.LvupBtn)));
+    }
+}
