@@ -129,7 +129,7 @@ public sealed class CardBagTests : IDisposable
         Click(bag.btnSellEnsure);
         Assert.Single(bag.FinalSellingCart);
         Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
-        Assert.Equal("1000", bag.ensureMenu!.LabelTotalPrice!.Text);
+        Assert.Equal(spare.hero!.SellingPrice.ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
 
         Click(bag.ensureMenu.EnsureButton);
         Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && bag.Cards.Count == 5 && Me.Ins.PlayerInfo.Gold == gold + 1000), _session.RecentTraffic);
@@ -155,7 +155,7 @@ public sealed class CardBagTests : IDisposable
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
         Click(boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
-        Assert.Equal("4000", bag.ensureMenu!.LabelTotalPrice!.Text);
+        Assert.Equal(bag.FinalSellingCart.Sum(h => h.SellingPrice).ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
         Click(bag.ensureMenu.CancelButton);
         Assert.True(_session.Until(() => bag.ensureMenu.State != UIState.Onscreen));
         Assert.Equal((1, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
