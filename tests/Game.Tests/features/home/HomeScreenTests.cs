@@ -156,7 +156,8 @@ public sealed class HomeScreenTests : IDisposable
     public void A_hero_rests_on_idle_and_a_looping_random_move_ends_after_two_seconds()
     {
         var group = MainSceneIntents.GetHeroGroupCtrller()!;
-        Assert.True(_home.Session.Until(() => group.heroDic.Count == 3 && group.heroDic.Values.All(h => h.Skeleton is not null)), _home.Session.RecentTraffic);
+        Assert.True(_home.Session.Until(() => group.heroDic.Count == 3 && group.heroDic.Values.All(h => h.Skeleton?.State?.GetCurrent(0) is not null)),
+            _home.Session.RecentTraffic);
         var hero = group.heroDic.Values.First();
         string Playing() => hero.Skeleton!.State!.GetCurrent(0)!.Animation.Name;
         Assert.Equal(UIMainHeroCtrller.RestAnimation, Playing());
