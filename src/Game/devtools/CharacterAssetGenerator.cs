@@ -19,7 +19,12 @@ public static class CharacterAssetGenerator
 
     static readonly (string Generated, string Game)[] IdleSet = [("idle", "idle_b")];
     static readonly (string Generated, string Game)[] BattleSet = [("skill", "attack_skill_link01")];
-    static readonly (string Generated, string Game)[] UISet = [("win", "show")];
+    /// <summary>The interface set: the card screens' "show" and the home stage's random moves.</summary>
+    static readonly (string Generated, string Game)[] UISet =
+    [
+        ("win", "show"), ("win", "begin_a"), ("skill", "begin_b"), ("win", "win"), ("skill", "attack_crowd"), ("attack", "attack_normal_a"),
+        ("attack", "attack_normal_b"), ("attack", "attack_heavy"), ("idle", "sleep"), ("skill", "skill_hold"),
+    ];
 
     /// <summary>The mix table is built before a view reads its sets, so it names animations of the body file only.</summary>
     static readonly CharacterMix[] Mixes =

@@ -151,4 +151,52 @@ public sealed class HomeScreenTests : IDisposable
         group.Return();
         Assert.Same(holder, lent.Parent);
     }
+
+    [Fact]
+    public void A_hero_rests_on_idle_and_a_looping_random_move_ends_after_two_seconds()
+    {
+        var group = MainSceneIntents.GetHeroGroupCtrller()!;
+        Assert.True(_home.Session.Until(() => group.heroDic.Count == 3 && group.heroDic.Values.All(h => h.Skeleton?.State?.GetCurrent(0) is not null)),
+            _home.Session.RecentTraffic);
+        var hero = group.heroDic.Values.First();
+        string Playing() => hero.Skeleton!.State!.GetCurrent(0)!.Animation.Name;
+        Assert.Equal(UIMainHeroCtrller.RestAnimation, Playing());
+
+        hero.Random = new RandomSource(7);
+        for (var i = 0; i < 100 && !hero.playLoopAnim; i++) hero.RandomAnim();
+        Assert.True(hero.playLoopAnim);
+        Assert.Contains(Playing(), (string[])["sleep", "skill_hold"]);
+        _home.Session.Advance(1.9);
+        Assert.NotEqual(UIMainHeroCtrller.RestAnimation, Playing());
+        _home.Session.Advance(0.3);
+        Assert.Equal(UIMainHeroCtrller.RestAnimation, Playing());
+        Assert.True(hero.waiting);
+    }
+
+    [Fact]
+    public void The_next_function_popup_names_the_feature_and_its_level_and_loads_afresh_each_time()
+    {
+        var levels = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance!;
+        var next = levels.GetNextOpenFunction(Me.Ins.PlayerInfo.Level);
+        Assert.True(next >= 1, "the sample table opens something after level " + Me.Ins.PlayerInfo.Level);
+        var button = HomeSession.Panel.topPanel!.btnNextNewFunction!;
+        var name = UIMainSceneTopPanel.NextFunctionSpriteName(next);
+        Assert.Equal("Newf_Icon_" + name, button.Object.FindChild("spIcon")!.GetComponent<Sprite>()!.SpriteName);
+
+        SceneObject? first = null;
+        for (var round = 0; round < 2; round++)
+        {
+            button.Click();
+            var popup = Assert.IsType<MainNextFunctionIntent>(IntentStack.Peek()).Panel<UIMainNextNewFCtrller>()!;
+            Assert.Equal(next, ((MainNextFunctionIntent)IntentStack.Peek()!).nextFunctionType);
+            Assert.Equal("Newf_Icon_" + name, popup.FuncIcon!.SpriteName);
+            Assert.Equal("newf_text_" + name, popup.FuncTitle!.SpriteName);
+            Assert.Equal("Lv." + levels.GetFunctionOpenLevel(next), popup.FuncOpenLv!.Text);
+            Assert.NotSame(first, popup.Object);
+            first = popup.Object;
+            popup.CloseBtn!.Click();
+            _home.Session.Advance(0.2);
+            Assert.IsType<MainSceneIntents>(IntentStack.Peek());
+        }
+    }
 }
