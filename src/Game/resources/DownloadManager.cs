@@ -147,7 +147,8 @@ public sealed partial class DownloadManager : Component
             var remote = remoteVersionList?.GetValueOrDefault(key);
             if (remote is null)
             {
-                DebugLog.LogError("DownloadManager::NeedDownload cannot find remote version" + tail, Category);
+                // Without the hot update no remote list is read, and the package's own record decides.
+                if (remoteVersionList is not null) DebugLog.LogError("DownloadManager::NeedDownload cannot find remote version" + tail, Category);
                 return record.loadState;
             }
             if (BundleUtil.CompareVersion(remote.Version, record.version) != 1)

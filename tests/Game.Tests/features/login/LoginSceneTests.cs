@@ -31,6 +31,8 @@ public sealed class LoginSceneTests : IDisposable
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
         }
         File.Copy(Game.Tests.Config.Tables.ConfigTables.SampleBundle, Path.Combine(DataPaths.StreamingAssets, "GameConfig.assetbundle"));
+        // The package's version list, from which the run without the hot update records what the package holds.
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "version.assetbundle"), Path.Combine(DataPaths.StreamingAssets, "version.assetbundle"));
         _standIn = new StandInFixture(new StandInOptions
         {
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, Loginable = false }],
@@ -347,5 +349,15 @@ public sealed class LoginSceneTests : IDisposable
         prompt.btnUpdate!.OnClickEvent!(prompt.btnUpdate);
         Assert.Null(prompt.btnUpdate.OnClickEvent);
         Assert.Single(_app.LinesWith("\tUpdateClient"));
+    }
+
+    [Fact]
+    public void Without_the_hot_update_the_package_records_what_it_holds_so_its_sounds_load_from_it()
+    {
+        _app.Until(() => Find<LoginFsmManager>().bAllFinished);
+
+        var downloads = _app.Globals.DownloadManager!;
+        Assert.Equal(DownloadManager.DownLoadRecord.LoadStateEnum.Preloaded, downloads.NeedDownload("UI_bgm", "bgm_no_stream"));
+        Assert.Empty(_app.LinesWith("cannot find remote version"));
     }
 }
