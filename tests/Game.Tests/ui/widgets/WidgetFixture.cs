@@ -19,10 +19,12 @@ static class WidgetFixture
         var targets = PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
         var before = new Dictionary<string, List<BuildTargetContent>>(targets);
         foreach (var (type, list) in shipped.BuildTargetList) targets[type] = list;
+        // Only the groups read here are put back, so other tests never see the table empty.
         return new Restore(() =>
         {
-            targets.Clear();
-            foreach (var (type, list) in before) targets[type] = list;
+            foreach (var type in shipped.BuildTargetList.Keys)
+                if (before.TryGetValue(type, out var list)) targets[type] = list;
+                else targets.Remove(type);
         });
     }
 
