@@ -105,6 +105,7 @@ sealed class GamePhase(StandInServer server)
     /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
     bool EnterGame(Connection connection)
     {
+        server.HomePanels.PrepareDay(connection.Account!);
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {

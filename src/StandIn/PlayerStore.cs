@@ -115,6 +115,13 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
+    public void UpdateSettings(Account account, Action<SettingProto> change)
+    {
+        lock (_gate) change(account.Settings);
+        Save(account);
+    }
+
     /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {

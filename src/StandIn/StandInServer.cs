@@ -47,6 +47,7 @@ public sealed class StandInServer : IDisposable
         Formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);
         Cards.CardGrowth.Register(this);
+        HomePanels = StandIn.Home.HomeRequests.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>
@@ -136,6 +137,9 @@ public sealed class StandInServer : IDisposable
 
     /// <summary>The formation, bond-position and batch equipment requests.</summary>
     public Formations.FormationRequests Formations { get; }
+
+    /// <summary>The home screen's requests; a test can script the bulletin setting's next answer.</summary>
+    public Home.HomeRequests HomePanels { get; }
 
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with

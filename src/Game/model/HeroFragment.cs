@@ -24,7 +24,7 @@ public sealed class HeroFragment : MiscItem
     public override string GetDetailNameColored() => GetNameColorTag() + Name + "[-]" + Hero?.GetHeroProfreesionNameColored();
 
     /// <summary>The first hero, in table order, that this fragment summons.</summary>
-    HeroConfig? Hero => HeroConfig.Heroes.FirstOrDefault(h => h.ChipID == ID);
+    public HeroConfig? Hero => HeroConfig.Heroes.FirstOrDefault(h => h.ChipID == ID);
 
     public static void LoadFromTemplate()
     {

@@ -71,6 +71,7 @@ public static class ArtCatalog
         c.Named("bgm_no_stream", n => ArtWorks.Sound(n, SoundPainter.Music(n), true), Music);
         // The shared UI atlas, the two icon atlases and the built-in pictures.
         c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
+        c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.MainStage()), "MainScene");
         c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type")))]), "Items");
         c.Named("atlas", n => ArtWorks.Atlas(n, data.Values("HerosConfig", "Image").Select(h => new SpriteArt(h.Name, () => PortraitPainter.Head(PortraitSubject.Of(h.Row, h.Name), 64)))), "Heroes");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");

@@ -21,6 +21,12 @@ public static class UiSprites
     [
         .. ArtPalette.RarityNames.Select((rarity, i) => new SpriteArt("Frame" + rarity, () => Frame(ArtPalette.Rarity[i]), Slice12)),
         new SpriteArt("HeadFrame_0", () => Frame(ArtPalette.Gold), Slice12),
+        new SpriteArt("HeadFrame_1", () => Frame(ArtPalette.Rarity[5]), Slice12),
+        new SpriteArt("Switch_On", () => Switch(true)),
+        new SpriteArt("Switch_Off", () => Switch(false)),
+        new SpriteArt("Icon_OnlineGift", () => Emblem(Shapes.Chest, ArtPalette.Gold, 64)),
+        new SpriteArt("AccSign4_popupBG12", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
+        new SpriteArt("AccSign4_popupBG13", () => Board(64, ArtPalette.Shade(ArtPalette.Gold, 0.45f), ArtPalette.Gold), Slice8),
         new SpriteArt("star", () => Star(ArtPalette.Gold)),
         new SpriteArt("star_empty", () => Star(ArtPalette.Muted)),
         new SpriteArt("RedDot", () => Dot(ArtPalette.Alert, 24)),
@@ -121,6 +127,78 @@ public static class UiSprites
         var builder = new AtlasBuilder("Complex");
         foreach (var sprite in Complex().Where(s => names.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
         return builder.Build();
+
+    /// <summary>The home stage's city scene in its four skins: front layer, far city, main building, train pieces and a car.</summary>
+    public static IEnumerable<SpriteArt> MainStage() =>
+    [
+        .. StageSkins.SelectMany((skin, i) => new[]
+        {
+            new SpriteArt(i == 0 ? "main_front" : $"main_front({i + 1})", () => StageFront(skin.Ground)),
+            new SpriteArt(i == 0 ? "main_build" : $"main_build({i + 1})", () => StageBuilding(skin.Wall, skin.Roof)),
+        }),
+        new SpriteArt("far_city", () => StageCity(StageSkins[0].Sky)),
+        new SpriteArt("far_city(2)", () => StageCity(StageSkins[1].Sky)),
+        .. new[] { ("", 0), ("2", 1), ("4", 3) }.SelectMany(t => new[]
+        {
+            new SpriteArt("train_head" + t.Item1, () => TrainPiece(StageSkins[t.Item2].Roof, head: true)),
+            new SpriteArt("train_link" + t.Item1, () => TrainPiece(StageSkins[t.Item2].Roof, head: false)),
+        }),
+        new SpriteArt("car", () => Car()),
+    ];
+
+    static readonly (Color Ground, Color Wall, Color Roof, Color Sky)[] StageSkins =
+    [
+        (new(0.22f, 0.42f, 0.26f), new(0.78f, 0.72f, 0.62f), new(0.62f, 0.22f, 0.2f), new(0.35f, 0.42f, 0.62f)),
+        (new(0.55f, 0.55f, 0.6f), new(0.62f, 0.7f, 0.82f), new(0.2f, 0.32f, 0.6f), new(0.5f, 0.36f, 0.55f)),
+        (new(0.85f, 0.88f, 0.92f), new(0.9f, 0.9f, 0.95f), new(0.35f, 0.55f, 0.75f), new(0.7f, 0.8f, 0.9f)),
+        (new(0.4f, 0.22f, 0.12f), new(0.35f, 0.2f, 0.25f), new(0.85f, 0.5f, 0.15f), new(0.25f, 0.1f, 0.2f)),
+    ];
+
+    static Canvas StageFront(Color ground)
+    {
+        var c = new Canvas(256, 64).VerticalGradient(16, 64, ground, ArtPalette.Shade(ground, 0.55f));
+        for (var x = 8; x < 256; x += 28) c.Circle(x, 18, 12, ArtPalette.Shade(ground, 1.15f));
+        return c;
+    }
+
+    static Canvas StageCity(Color sky)
+    {
+        var c = new Canvas(256, 64);
+        var tone = ArtPalette.Shade(sky, 0.7f);
+        for (var i = 0; i < 16; i++)
+        {
+            var h = 18 + (i * 37 % 40);
+            c.RoundRect(i * 16, 64 - h, 14, h, 2, tone);
+        }
+        return c;
+    }
+
+    static Canvas StageBuilding(Color wall, Color roof)
+    {
+        var c = new Canvas(128, 112).RoundRect(14, 36, 100, 76, 4, ArtPalette.Ink).RoundRect(16, 38, 96, 72, 3, wall);
+        c.Polygon([new(6, 40), new(64, 2), new(122, 40)], roof);
+        for (var row = 0; row < 3; row++)
+        for (var col = 0; col < 4; col++) c.RoundRect(26 + col * 22, 48 + row * 20, 12, 12, 2, new Color(1f, 0.88f, 0.5f));
+        return c.RoundRect(56, 90, 16, 20, 3, ArtPalette.Shade(roof, 0.6f));
+    }
+
+    static Canvas TrainPiece(Color body, bool head)
+    {
+        var c = new Canvas(96, 40).RoundRect(0, 4, 96, 30, head ? 14 : 4, ArtPalette.Ink).RoundRect(2, 6, 92, 26, head ? 12 : 3, body);
+        for (var x = head ? 30 : 10; x < 90; x += 20) c.RoundRect(x, 10, 12, 9, 2, new Color(0.85f, 0.93f, 1f));
+        return c.Circle(20, 35, 5, ArtPalette.Ink).Circle(76, 35, 5, ArtPalette.Ink);
+    }
+
+    static Canvas Car() =>
+        new Canvas(64, 32).RoundRect(0, 8, 64, 18, 6, ArtPalette.Ink).RoundRect(2, 10, 60, 14, 5, ArtPalette.Alert)
+            .RoundRect(14, 2, 32, 12, 4, new Color(0.85f, 0.93f, 1f)).Circle(14, 27, 5, ArtPalette.Ink).Circle(50, 27, 5, ArtPalette.Ink);
+
+    static Canvas Switch(bool on)
+    {
+        var face = on ? ArtPalette.Action : ArtPalette.Muted;
+        var c = new Canvas(84, 40).RoundRect(0, 0, 84, 40, 20, ArtPalette.Ink).RoundRect(2, 2, 80, 36, 18, face);
+        c.Caption(on ? "ON" : "OFF", on ? 28 : 56, 20, 2, ArtPalette.Paper);
+        return c.Circle(on ? 62 : 22, 20, 15, ArtPalette.Paper);
     }
 
     /// <summary>The sprites of the built-in icon atlas "Items" beside the item pictures: the chip masks.</summary>

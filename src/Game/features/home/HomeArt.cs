@@ -28,6 +28,18 @@ public static class HomeArt
         return _painted = builder.Build();
     }
 
+    public const string StageAtlasPath = "Atlas/MainScene";
+
+    /// <summary>The home stage's city atlas as shipped, or painted by the art kit when the file is not there (a test's folder).</summary>
+    public static Atlas StageAtlas()
+    {
+        var sprites = UiSprites.MainStage().ToList();
+        if (BuiltInResources.Load<Atlas>(StageAtlasPath) is { } shipped && sprites.All(s => shipped.HasSprite(s.Name))) return shipped;
+        var builder = new AtlasBuilder("MainScene");
+        foreach (var sprite in sprites) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+        return builder.Build();
+    }
+
     /// <summary>The home stage's background picture, or a plain sky when the package has none.</summary>
     public static Texture Background() =>
         BuiltInResources.Load<Texture>(BackgroundPath) ?? TextureFactory.Gradient(8, 128, Color.FromBytes(70, 96, 150), Color.FromBytes(30, 34, 52), "home_sky");

@@ -184,6 +184,9 @@ public static class PhoneAccountTemplates
     /// <summary>The shared UI atlas as shipped, or its sprites painted by the kit when the file is not there.</summary>
     public static Atlas KitAtlas() => UiSprites.ComplexAtlas(Sprites);
 
+    /// <summary>The shared UI atlas as shipped when it holds these sprites, or just them painted by the kit.</summary>
+    public static Atlas KitAtlas(IReadOnlyCollection<string> sprites) => UiSprites.ComplexAtlas(sprites);
+
     public static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
     {
         var s = o.AddComponent<Sprite>();

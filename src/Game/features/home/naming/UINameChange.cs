@@ -1,0 +1,60 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The rename panel shown on a board: a checked name goes to <see cref="E_OnSuccess"/>; the close area raises <see cref="E_OnClose"/>.</summary>
+public sealed class UINameChange : OrlinUIBase
+{
+    public const string Template = "UINameChange";
+
+    public int MaxLenght = 14;
+    public Button? DiceBtn;
+    public Button? ConfirmBtn;
+    public Button? CloseArea;
+    public InputField? InputName;
+    public OrlinAnimatorTotalCommander? anim_in;
+    public Action<string>? E_OnSuccess;
+    public Action? E_OnClose;
+
+    protected override void DoPrepare()
+    {
+        MaxLenght = Orlin.ProjectMirel.UI.DataModel.ModelConfig.Global.NameLimit;
+        if (ConfirmBtn is not null) ConfirmBtn.OnClickEvent = _ => Confirm();
+        if (DiceBtn is not null) DiceBtn.OnClickEvent = _ => NameRules.RandomName(InputName);
+        if (CloseArea is not null) CloseArea.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
+    }
+
+    public void Confirm()
+    {
+        if (!NameRules.CanSend) return;
+        var name = InputName?.Value ?? "";
+        if (NameRules.Check(name, MaxLenght) == NameInValid.Valid) DelegateX.InvokeSafely(E_OnSuccess, name);
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        if (anim_in is null) DelegateX.InvokeSafely(onEnterScreen);
+        else anim_in.PlayAll(onEnterScreen);
+    }
+
+    protected override void DoDispose()
+    {
+        foreach (var button in (Button?[])[ConfirmBtn, DiceBtn, CloseArea])
+            if (button is not null) button.OnClickEvent = null;
+    }
+
+    public static SceneObject Build()
+    {
+        var atlas = HomeUi.Atlas();
+        var root = new SceneObject(Template);
+        var ui = root.AddComponent<UINameChange>();
+        HomeUi.Sprite(root, atlas, "Frame", "Panel_Board", 0, 0, 520, 300, 1, sliced: true);
+        HomeUi.Label(root, "Title", "修改昵称", 28, 0, 110, 3);
+        ui.CloseArea = HomeUi.Close(root, atlas, 230, 120, "CloseArea");
+        ui.InputName = HomeUi.Input(root, atlas, "InputName", NameRules.Placeholder, -30, 20, 360, 0);
+        ui.DiceBtn = HomeUi.Button(root, atlas, "DiceBtn", "随机", 190, 20, 90, main: false);
+        ui.ConfirmBtn = HomeUi.Button(root, atlas, "ConfirmBtn", "确定", 0, -90, 200);
+        return root;
+    }
+}

@@ -1,0 +1,134 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Widgets;
+
+/// <summary>
+/// The top bar's online-reward widget: a countdown to the next gift, a claimable look, or nothing once the day's
+/// chain is done. It redraws when the countdown changes; a press claims a due gift with one request.
+/// </summary>
+public sealed class UIOnlineReward : OrlinUIBase
+{
+    public const string AllTaken = "今日在线礼包已领取完，请明日再领取。";
+    public const string TooEarly = "时间未到，不能领奖。";
+    public const string SentByMail = "卡包已满，通过邮件形式发放。";
+    public const string Failed = "领取失败";
+    const int NoneLeft = int.MaxValue;
+
+    public SceneObject? goEnable;
+    public SceneObject? goDisable;
+    public Button? btnOnClick;
+    public Label? lbText;
+    public BoxCollider? collider;
+    int _lastTime;
+
+    public int LastTime => _lastTime;
+
+    static int Countdown => Me.Ins.OnlineReward?.GetDowncountTime() ?? NoneLeft;
+
+    protected override void DoPrepare()
+    {
+        if (lbText is not null) lbText.Text = "";
+        if (collider is not null) collider.Enabled = true;
+        if (btnOnClick is not null) btnOnClick.OnClickEvent = _ => OnClicked();
+        _lastTime = NoneLeft - 1;
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        CheckVisible();
+        base.PlayEnterEffects(onEnterScreen);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (State >= UIState.Animating) CheckVisible();
+    }
+
+    /// <summary>The home screen came to the front: the next check redraws even an unchanged countdown.</summary>
+    public void Refresh() => _lastTime = -1;
+
+    public void CheckVisible()
+    {
+        var t = Countdown;
+        if (t == _lastTime) return;
+        _lastTime = t;
+        SetWidgetState();
+    }
+
+    public void SetWidgetState()
+    {
+        var t = _lastTime;
+        goEnable?.SetActive(t == 0);
+        goDisable?.SetActive(t > 0 && t != NoneLeft);
+        if (collider is not null) collider.Enabled = t != NoneLeft;
+        if (t > 0 && t != NoneLeft && lbText is not null) lbText.Text = ToFormatTime(t);
+    }
+
+    /// <summary>Hours, minutes and seconds of the day part, two digits each; whole days are dropped.</summary>
+    public static string ToFormatTime(int s) =>
+        s < 1 ? "00:00:00" : $"{s % 86400 / 3600:00}:{s % 3600 / 60:00}:{s % 60:00}";
+
+    public void OnClicked()
+    {
+        var t = Countdown;
+        if (t == NoneLeft)
+        {
+            Toast.Show(AllTaken);
+            return;
+        }
+        if (t >= 1)
+        {
+            Toast.Show(TooEarly);
+            return;
+        }
+        var op = new OnlineRewardOp();
+        op.Do(_ => OnReply(op.ACK), null);
+    }
+
+    static void OnReply(S2COnlineRewardAck? ack)
+    {
+        Me.Ins.OnlineReward?.LoadFromProto(ack?.Info);
+        switch (ack?.Code)
+        {
+            case S2COnlineRewardAck.ResultCode.Success:
+                Me.Ins.ApplyChange(ack.Changes, true, null);
+                if (!ack.Changes.Any(c => c.Count >= 1)) Toast.Show(SentByMail);
+                break;
+            case S2COnlineRewardAck.ResultCode.CountdownError: Toast.Show(TooEarly); break;
+            case S2COnlineRewardAck.ResultCode.HasReceived: Toast.Show(AllTaken); break;
+            default: Toast.Show(Failed); break;
+        }
+    }
+
+    protected override void DoClearData()
+    {
+        if (lbText is not null) lbText.Text = "";
+        if (collider is not null) collider.Enabled = false;
+        if (btnOnClick is not null) btnOnClick.OnClickEvent = null;
+    }
+
+    /// <summary>The widget for the top bar: a gift box that glows when claimable, with the countdown under it.</summary>
+    public static UIOnlineReward Build(SceneObject parent, Atlas atlas)
+    {
+        var root = new SceneObject(nameof(UIOnlineReward), parent);
+        var widget = root.AddComponent<UIOnlineReward>();
+        widget.collider = root.AddComponent<BoxCollider>();
+        widget.collider.Size = new System.Numerics.Vector2(96, 96);
+        widget.btnOnClick = root.AddComponent<Button>();
+        var enable = new SceneObject("Enable", root);
+        HomeUi.Sprite(enable, atlas, "Glow", "Badge", 0, 0, 92, 92, 4);
+        HomeUi.Sprite(enable, atlas, "Gift", "Icon_OnlineGift", 0, 4, 72, 72, 5);
+        HomeUi.Label(enable, "Caption", "领取", 20, 0, -40, 7);
+        var disable = new SceneObject("Disable", root);
+        HomeUi.Sprite(disable, atlas, "Gift", "Icon_OnlineGift", 0, 4, 64, 64, 5);
+        widget.lbText = HomeUi.Label(disable, "Countdown", "", 18, 0, -40, 7);
+        widget.goEnable = enable;
+        widget.goDisable = disable;
+        enable.SetActive(false);
+        disable.SetActive(false);
+        return widget;
+    }
+}

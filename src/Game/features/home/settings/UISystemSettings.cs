@@ -1,0 +1,216 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The settings panel: sound, music and five reminder switches kept on the device, the bulletin switch kept on the
+/// server, the about page and the privacy page from which the player may revoke the consent and log out.
+/// </summary>
+public sealed class UISystemSettings : OrlinUIBase
+{
+    public UISwitch? btnSound, btnBgm, btnBulletin, btnGet12Stamina, btnGet18Stamina, btnFullStamina, btnHongBao, btnConvoy;
+    public Button? btnClose, btnAbout, btnCloseAbout, btnPrivate, btnClosePrivate, btnUser, btnProtect, btnCloseDetail;
+    public Button? btnRevoke, btnRevokeYes, btnRevokeNo, btnCloseRevoke;
+    public SceneObject? panelSetting, panelAbout, panelPrivate, panelDetail, panelRevoke, scroll1, scroll2;
+    public Label? lbContent, lbContent2, lbVersion, lbEmail;
+    public OrlinAnimatorTotalCommander? anim_in, anim_out;
+    public Action? E_OnClose;
+
+    public bool bSound = true, bBGM = true, bGet12Stamina = true, bGet18Stamina = true, bFullStamina = true, bHongBao = true, bConvoy = true;
+
+    static AudioManager? Audio => GlobalManager.Instance?.AudioManager;
+
+    protected override void DoPrepare()
+    {
+        bSound = Read(MirelConst.PLAYERPREFS_SOUND_ENABLE, bSound);
+        bBGM = Read(MirelConst.PLAYERPREFS_BGM_ENABLE, bBGM);
+        bGet12Stamina = Read(MirelConst.PLAYERPREFS_NOTIFY_GET_12_STAMINA, bGet12Stamina);
+        bGet18Stamina = Read(MirelConst.PLAYERPREFS_NOTIFY_GET_18_STAMINA, bGet18Stamina);
+        bFullStamina = Read(MirelConst.PLAYERPREFS_NOTIFY_FULL_STAMINA, bFullStamina);
+        bHongBao = Read(MirelConst.PLAYERPREFS_NOTIFY_HONGBAO, bHongBao);
+        bConvoy = Read(MirelConst.PLAYERPREFS_NOTIFY_CONVOY, bConvoy);
+        panelPrivate?.SetActive(false);
+        Wire();
+        Set(btnBulletin, Me.Ins.currentSettings is { } settings && Utility.IsBulletinOn(settings));
+        Set(btnSound, bSound);
+        Set(btnBgm, bBGM);
+        Set(btnGet12Stamina, bGet12Stamina);
+        Set(btnGet18Stamina, bGet18Stamina);
+        Set(btnFullStamina, bFullStamina);
+        Set(btnHongBao, bHongBao);
+        Set(btnConvoy, bConvoy);
+    }
+
+    /// <summary>A missing key keeps the default; a text that is no boolean in any letter case too, with a warning.</summary>
+    static bool Read(string key, bool current)
+    {
+        if (!PlayerPrefs.HasKey(key)) return current;
+        var text = PlayerPrefs.GetString(key, "");
+        if (bool.TryParse(text, out var value)) return value;
+        DebugLog.LogWarning("setting " + key + " is not a boolean: " + text + "; taken as " + current, HomeUi.Category);
+        return current;
+    }
+
+    static void Store(string key, bool on) => PlayerPrefs.SetString(key, on ? "True" : "False");
+
+    static void Set(UISwitch? sw, bool on)
+    {
+        if (sw is not null) sw.Switch = on;
+    }
+
+    void Wire()
+    {
+        OnSwitch(btnSound, (_, on) =>
+        {
+            Audio?.SetSoundEnable(on);
+            Store(MirelConst.PLAYERPREFS_SOUND_ENABLE, on);
+        });
+        OnSwitch(btnBgm, (_, on) =>
+        {
+            Audio?.SetBgmEnable(on);
+            if (on) Audio?.PlayBGM("bgm_no_stream", "UI_bgm", 1f, false);
+            Store(MirelConst.PLAYERPREFS_BGM_ENABLE, on);
+        });
+        OnSwitch(btnGet12Stamina, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_GET_12_STAMINA, on));
+        OnSwitch(btnGet18Stamina, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_GET_18_STAMINA, on));
+        OnSwitch(btnFullStamina, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_FULL_STAMINA, on));
+        OnSwitch(btnHongBao, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_HONGBAO, on));
+        OnSwitch(btnConvoy, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_CONVOY, on));
+        OnSwitch(btnBulletin, OnBulletinSettingChanged);
+        OnClick(btnClose, () => DelegateX.InvokeSafely(E_OnClose));
+        OnClick(btnAbout, () =>
+        {
+            Show(panelSetting, false);
+            Show(panelAbout, true);
+            if (lbVersion is not null) lbVersion.Text = GlobalManager.Instance?.version_title ?? "";
+            if (lbEmail is not null) lbEmail.Text = Me.Ins.Email;
+        });
+        OnClick(btnCloseAbout, () => Swap(panelAbout, panelSetting));
+        OnClick(btnPrivate, () => Swap(panelAbout, panelPrivate));
+        OnClick(btnClosePrivate, () => Swap(panelPrivate, panelSetting));
+        OnClick(btnUser, () => OpenDetail(lbContent, scroll1, scroll2, UIAgreementTexts.Agreement));
+        OnClick(btnProtect, () => OpenDetail(lbContent2, scroll2, scroll1, UIAgreementTexts.Privacy));
+        OnClick(btnCloseDetail, () => Swap(panelDetail, panelPrivate));
+        OnClick(btnRevoke, () => Swap(panelPrivate, panelRevoke));
+        OnClick(btnRevokeNo, () => Swap(panelRevoke, panelPrivate));
+        OnClick(btnCloseRevoke, () => Swap(panelRevoke, panelPrivate));
+        OnClick(btnRevokeYes, PlayerInfoIntent.Logout);
+    }
+
+    static void OnSwitch(UISwitch? sw, Action<bool, bool> handler)
+    {
+        if (sw is not null) sw.OnChanged = handler;
+    }
+
+    static void OnClick(Button? button, Action handler)
+    {
+        if (button is not null) button.OnClickEvent = _ => handler();
+    }
+
+    static void Show(SceneObject? page, bool shown) => page?.SetActive(shown);
+
+    static void Swap(SceneObject? hide, SceneObject? show)
+    {
+        Show(hide, false);
+        Show(show, true);
+    }
+
+    void OpenDetail(Label? label, SceneObject? scroll, SceneObject? other, string kind)
+    {
+        if (label is not null) label.Text = "";
+        Show(panelDetail, true);
+        Show(scroll, true);
+        Show(other, false);
+        Show(panelPrivate, false);
+        UIAgreementTexts.Fetch(kind, label);
+    }
+
+    /// <summary>The bulletin switch: the server decides; a refusal or a failure puts the switch back.</summary>
+    public void OnBulletinSettingChanged(bool previous, bool now)
+    {
+        var op = new BulletinSettingChangeOp(now);
+        op.Do(_ =>
+        {
+            if (op.Succeeded)
+            {
+                if (Me.Ins.currentSettings is { } settings) Utility.TurnBulletinOnOff(settings, op.SwitchResult);
+                Set(btnBulletin, now);
+            }
+            else Set(btnBulletin, previous);
+        }, (_, _) => Set(btnBulletin, previous));
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen) => Play(anim_in, onEnterScreen);
+
+    protected override void PlayExitEffects(Action onExitScreen) => Play(anim_out, onExitScreen);
+
+    static void Play(OrlinAnimatorTotalCommander? animators, Action done)
+    {
+        if (animators is null) DelegateX.InvokeSafely(done);
+        else animators.PlayAll(done);
+    }
+
+    protected override void DoDispose()
+    {
+        if (btnClose is not null) btnClose.OnClickEvent = null;
+        if (btnAbout is not null) btnAbout.OnClickEvent = null;
+    }
+
+    public static SceneObject Build()
+    {
+        var (root, atlas) = HomeUi.Dialog("UISystemSetting", "系统设置", 760, 520);
+        var ui = root.AddComponent<UISystemSettings>();
+        ui.btnClose = HomeUi.Close(root, atlas, 350, 230, "btnClose");
+        var setting = ui.panelSetting = new SceneObject("panelSetting", root);
+        ui.btnSound = HomeUi.Switch(setting, atlas, "btnSound", "音效", -120, 150);
+        ui.btnBgm = HomeUi.Switch(setting, atlas, "btnBgm", "音乐", 250, 150);
+        ui.btnBulletin = HomeUi.Switch(setting, atlas, "btnBulletin", "弹幕", -120, 85);
+        ui.btnGet12Stamina = HomeUi.Switch(setting, atlas, "btnGet12Stamina", "12点体力提醒", 250, 85);
+        ui.btnGet18Stamina = HomeUi.Switch(setting, atlas, "btnGet18Stamina", "18点体力提醒", -120, 20);
+        ui.btnFullStamina = HomeUi.Switch(setting, atlas, "btnFullStamina", "体力回满提醒", 250, 20);
+        ui.btnHongBao = HomeUi.Switch(setting, atlas, "btnHongBao", "红包提醒", -120, -45);
+        ui.btnConvoy = HomeUi.Switch(setting, atlas, "btnConvoy", "护送提醒", 250, -45);
+        ui.btnAbout = HomeUi.Button(setting, atlas, "btnAbout", "关于", 0, -170, 200, main: false);
+
+        var about = ui.panelAbout = new SceneObject("panelAbout", root);
+        ui.lbVersion = HomeUi.Label(about, "lbVersion", "", 24, 0, 110);
+        HomeUi.Label(about, "EmailCaption", "联系我们", 22, 0, 50);
+        ui.lbEmail = HomeUi.Label(about, "lbEmail", "", 22, 0, 10);
+        ui.btnPrivate = HomeUi.Button(about, atlas, "btnPrivate", "隐私", -120, -170, 200, main: false);
+        ui.btnCloseAbout = HomeUi.Button(about, atlas, "btnCloseAbout", "返回", 120, -170, 200);
+        about.SetActive(false);
+
+        var privacy = ui.panelPrivate = new SceneObject("panelPrivate", root);
+        ui.btnUser = HomeUi.Button(privacy, atlas, "btnUser", "用户协议", 0, 110, 260, main: false);
+        ui.btnProtect = HomeUi.Button(privacy, atlas, "btnProtect", "隐私政策", 0, 40, 260, main: false);
+        ui.btnRevoke = HomeUi.Button(privacy, atlas, "btnRevoke", "撤回同意", 0, -30, 260, main: false);
+        ui.btnClosePrivate = HomeUi.Button(privacy, atlas, "btnClosePrivate", "返回", 0, -170, 200);
+        privacy.SetActive(false);
+
+        var detail = ui.panelDetail = new SceneObject("panelDetail", root);
+        HomeUi.Sprite(detail, atlas, "Page", "Panel_Inner", 0, 10, 680, 340, 2, sliced: true);
+        ui.scroll1 = new SceneObject("scroll1", detail);
+        ui.lbContent = HomeUi.Label(ui.scroll1, "lbContent", "", 20, 0, 10);
+        ui.scroll2 = new SceneObject("scroll2", detail);
+        ui.lbContent2 = HomeUi.Label(ui.scroll2, "lbContent2", "", 20, 0, 10);
+        foreach (var label in (Label[])[ui.lbContent, ui.lbContent2])
+        {
+            label.Overflow = LabelOverflow.ShrinkContent;
+            label.Size = new Vector2(640, 320);
+        }
+        ui.btnCloseDetail = HomeUi.Button(detail, atlas, "btnCloseDetail", "返回", 0, -200, 200);
+        detail.SetActive(false);
+
+        var revoke = ui.panelRevoke = new SceneObject("panelRevoke", root);
+        HomeUi.Label(revoke, "Question", "撤回同意后将退出登录，是否继续？", 24, 0, 60);
+        ui.btnRevokeYes = HomeUi.Button(revoke, atlas, "btnRevokeYes", "确定", -120, -60, 200);
+        ui.btnRevokeNo = HomeUi.Button(revoke, atlas, "btnRevokeNo", "取消", 120, -60, 200, main: false);
+        ui.btnCloseRevoke = HomeUi.Close(revoke, atlas, 300, 180, "btnCloseRevoke");
+        revoke.SetActive(false);
+        return root;
+    }
+}

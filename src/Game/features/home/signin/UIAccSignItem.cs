@@ -1,0 +1,125 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>One day of the sign-in grid: the reward's picture in its rarity frame, the count, the VIP bonus and the claimed or ready look.</summary>
+public sealed class UIAccSignItem : OrlinUIBase
+{
+    public const string Template = "UIAccSignItem";
+    public const string WaitingBackground = "AccSign4_popupBG12", ReadyBackground = "AccSign4_popupBG13";
+    public const int MaxStars = 6;
+    public static readonly RectF HeadBand = new(0, 0.36f, 1, 0.64f);
+
+    public Sprite? BG_L;
+    public TextureWidget? FG_Image;
+    public Sprite? FG_Frame;
+    public SceneObject? RootObject, CountGroup, VIPGroup, GotMask, ChipMask, ReadyItemAni, StarsGroup;
+    public Label? CountLabel, VIPLabel;
+    public Sprite[] StarsIcon = [];
+    public Button? ItemButton;
+
+    public ThingHolding? Reward { get; private set; }
+    public int Day { get; private set; }
+
+    public void SetData(ThingHolding reward, int day)
+    {
+        Reward = reward;
+        Day = day;
+        var thing = reward.ThingItem;
+        var rarity = thing is AbstractItem item && thing.ItemForm != EItemType.Resource ? (int)item.Rarity : 0;
+        if (FG_Frame is not null) FG_Frame.SpriteName = RarityX.SpiteNameFrameRect[Math.Clamp(rarity, 0, RarityX.SpiteNameFrameRect.Length - 1)];
+        if (CountLabel is not null) CountLabel.Text = reward.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var signs = Orlin.ProjectMirel.Config.AccSignTemplateManager.Instance;
+        var vip = signs?.GetVipLevel(day) ?? 0;
+        if (VIPLabel is not null) VIPLabel.Text = VipText(vip, signs?.GetVipMultiplier(day) ?? 1);
+        VIPGroup?.SetActive(vip > 0);
+        ChipMask?.SetActive(thing?.IsChip == true);
+        var hero = thing is HeroFragment fragment ? fragment.Hero : null;
+        SetStars(hero?.Star ?? 0);
+        LoadPicture(thing, hero);
+        RefreshState();
+    }
+
+    /// <summary>"vip{0} {1}倍"; a multiplier below 1 reads as 1 and one past the word table as its last word.</summary>
+    public static string VipText(int vipLevel, int multiplier)
+    {
+        var words = WordDefines.UI_AccSign_VIP_factor_Chs;
+        return Utility.F("vip{0} {1}倍", vipLevel, words[Math.Clamp(multiplier, 1, words.Length - 1)]);
+    }
+
+    void SetStars(int stars)
+    {
+        var shown = Math.Min(stars, MaxStars);
+        for (var i = 0; i < StarsIcon.Length; i++) StarsIcon[i].Object.SetActive(i < shown);
+        if (StarsGroup is { } group) group.Transform.LocalPosition = group.Transform.LocalPosition with { X = 48 - 8 * shown };
+    }
+
+    void LoadPicture(Thing? thing, HeroConfig? hero)
+    {
+        if (FG_Image is null || thing is null) return;
+        var category = thing.ItemForm switch
+        {
+            EItemType.Skill or EItemType.SkillChip => "icon_skills",
+            EItemType.Equipment or EItemType.EquipmentChip => "icon_equipments",
+            EItemType.Hero or EItemType.HeroChip => MirelConst.RESTYPE_HERO_HEADICON,
+            EItemType.Consume or EItemType.Resource => "icon_items",
+            _ => null,
+        };
+        if (category is null)
+        {
+            DebugLog.LogError(" Acc Sign can not load Texture,  type : " + thing.ItemForm, HomeUi.Category);
+            return;
+        }
+        var heroLike = thing.ItemForm is EItemType.Hero or EItemType.HeroChip;
+        FG_Image.UvRect = heroLike ? HeadBand : new RectF(0, 0, 1, 1);
+        FG_Image.Object.SetActive(false);
+        var image = FG_Image;
+        GlobalManager.Instance?.BundleManager?.SetUITexture(image, category, hero?.Icon ?? thing.Icon, () => image.Object.SetActive(true));
+    }
+
+    /// <summary>The claimed mark and the ready look from the sign-in record.</summary>
+    public void RefreshState()
+    {
+        var sign = Me.Ins.accSignData;
+        GotMask?.SetActive(sign.GetSignedDays() >= Day);
+        var ready = sign.GetStatus() == AccSignData.StatusCode.readyToSign && Day == sign.GetSignedDays() + 1;
+        if (BG_L is not null) BG_L.SpriteName = ready ? ReadyBackground : WaitingBackground;
+        ReadyItemAni?.SetActive(ready);
+    }
+
+    protected override void DoClearData()
+    {
+        if (FG_Image is not null) FG_Image.MainTexture = null;
+    }
+
+    public static SceneObject Build()
+    {
+        var atlas = HomeUi.Atlas();
+        var root = new SceneObject(Template);
+        var cell = root.AddComponent<UIAccSignItem>();
+        cell.RootObject = root;
+        cell.BG_L = HomeUi.Sprite(root, atlas, "BG_L", WaitingBackground, 0, 0, 130, 130, 10, sliced: true);
+        cell.ReadyItemAni = new SceneObject("ReadyItemAni", root);
+        HomeUi.Sprite(cell.ReadyItemAni, atlas, "Glow", "Badge", 0, 0, 128, 128, 11).Alpha = 0.35f;
+        cell.FG_Image = HomeUi.At(new SceneObject("FG_Image", root), 0, 6).AddComponent<TextureWidget>();
+        cell.FG_Image.Size = new Vector2(84, 84);
+        cell.FG_Image.Depth = 12;
+        cell.FG_Frame = HomeUi.Sprite(root, atlas, "FG_Frame", "FrameWhite", 0, 6, 96, 96, 13, sliced: true);
+        cell.ChipMask = HomeUi.Sprite(root, atlas, "ChipMask", "mask", 0, 6, 96, 96, 14).Object;
+        cell.CountGroup = new SceneObject("CountGroup", root);
+        cell.CountLabel = HomeUi.Label(cell.CountGroup, "CountLabel", "", 20, 40, -34, 16, Pivot.Right);
+        cell.VIPGroup = new SceneObject("VIPGroup", root);
+        HomeUi.Sprite(cell.VIPGroup, atlas, "Back", "Tab_On", -22, 48, 84, 26, 15, sliced: true);
+        cell.VIPLabel = HomeUi.Label(cell.VIPGroup, "VIPLabel", "", 16, -22, 48, 16);
+        cell.StarsGroup = HomeUi.At(new SceneObject("StarsGroup", root), 48, -48);
+        cell.StarsIcon = Enumerable.Range(0, MaxStars).Select(i => HomeUi.Sprite(cell.StarsGroup, atlas, "Star" + i, "star", -40 + i * 16, 0, 16, 16, 16)).ToArray();
+        cell.GotMask = new SceneObject("GotMask", root);
+        HomeUi.Sprite(cell.GotMask, atlas, "Shade", PhoneAccountTemplates.VeilName, 0, 0, 130, 130, 17).Color = new Color(0, 0, 0, 0.55f);
+        HomeUi.Label(cell.GotMask, "Claimed", "已领取", 24, 0, 0, 18);
+        root.AddComponent<BoxCollider>().Size = new Vector2(130, 130);
+        cell.ItemButton = root.AddComponent<Button>();
+        return root;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>
+/// The home stage's city scene on "UI_main_scene": applies one of four skins to its sprites when the stage is made.
+/// Below VIP level 7 the stage shows skin 0 whatever the device remembers; the choice stays stored for later.
+/// </summary>
+public sealed class ChangeAtlasSprite : OrlinUIBase
+{
+    public const string ObjectName = "UI_main_scene";
+    public const string PictureKey = "picture";
+    public const int SkinVipLevel = 7;
+
+    /// <summary>Front, far city (null: hidden), building, train head, train link, the trains' height, whether cars show.</summary>
+    public static readonly (string Front, string? City, string Build, string Head, string Link, float TrainY, bool Cars)[] Skins =
+    [
+        ("main_front", "far_city", "main_build", "train_head", "train_link", 40, true),
+        ("main_front(2)", "far_city(2)", "main_build(2)", "train_head2", "train_link2", 20, true),
+        ("main_front(3)", null, "main_build(3)", "train_head2", "train_link2", 20, false),
+        ("main_front(4)", null, "main_build(4)", "train_head4", "train_link4", 20, false),
+    ];
+
+    public Sprite? frontSprite, citySprite, buildSprite;
+    public List<SceneObject> trains = [], cars = [];
+    public List<Sprite> train_head = [], train_link = [];
+
+    public int Applied { get; private set; } = -1;
+
+    protected override void OnStart()
+    {
+        if (buildSprite is not null) buildSprite.Transform.LocalPosition = buildSprite.Transform.LocalPosition with { X = 31, Y = -8 };
+        Apply(SkinOfStage(Me.Ins.VIPLevel, PlayerPrefs.GetInt(PictureKey, 0)));
+    }
+
+    /// <summary>The skin the stage shows for a VIP level and a stored choice; any value past 2 is skin 3.</summary>
+    public static int SkinOfStage(int vipLevel, int picture) => vipLevel < SkinVipLevel ? 0 : picture is 0 or 1 or 2 ? picture : 3;
+
+    public void ChangeA() => Choose(0);
+    public void ChangeB() => Choose(1);
+    public void ChangeC() => Choose(2);
+    public void ChangeD() => Choose(3);
+
+    void Choose(int skin)
+    {
+        Apply(skin);
+        PlayerPrefs.SetInt(PictureKey, skin);
+    }
+
+    public void Apply(int skin)
+    {
+        var look = Skins[skin];
+        Applied = skin;
+        SetSprite(frontSprite, look.Front);
+        if (look.City is { } city) SetSprite(citySprite, city);
+        SetSprite(buildSprite, look.Build);
+        foreach (var head in train_head) SetSprite(head, look.Head);
+        foreach (var link in train_link) SetSprite(link, look.Link);
+        foreach (var train in trains) train.Transform.LocalPosition = train.Transform.LocalPosition with { Y = look.TrainY };
+        foreach (var car in cars) car.SetActive(look.Cars);
+        citySprite?.Object.SetActive(look.City is not null);
+    }
+
+    static void SetSprite(Sprite? sprite, string name)
+    {
+        if (sprite is not null) sprite.SpriteName = name;
+    }
+
+    /// <summary>The city scene: the far city, the main building, a train of a head and two links, two cars and the front layer.</summary>
+    public static ChangeAtlasSprite BuildStage(SceneObject parent)
+    {
+        var atlas = HomeArt.StageAtlas();
+        var root = new SceneObject(ObjectName, parent);
+        var stage = root.AddComponent<ChangeAtlasSprite>();
+        stage.citySprite = HomeUi.Sprite(root, atlas, "far_city", "far_city", 0, 120, 1280, 260, 1);
+        stage.buildSprite = HomeUi.Sprite(root, atlas, "main_build", "main_build", 31, -8, 520, 420, 2);
+        var train = HomeUi.At(new SceneObject("train", root), -360, 40);
+        stage.trains.Add(train);
+        stage.train_head.Add(HomeUi.Sprite(train, atlas, "head", "train_head", 0, 0, 150, 60, 3));
+        for (var i = 1; i <= 2; i++) stage.train_link.Add(HomeUi.Sprite(train, atlas, "link" + i, "train_link", i * 140, 0, 140, 56, 3));
+        for (var i = 0; i < 2; i++)
+        {
+            var car = HomeUi.At(new SceneObject("car" + i, root), -200 + i * 500, -230);
+            HomeUi.Sprite(car, atlas, "body", "car", 0, 0, 90, 40, 5);
+            stage.cars.Add(car);
+        }
+        stage.frontSprite = HomeUi.Sprite(root, atlas, "main_front", "main_front", 0, -260, 1280, 200, 4);
+        return stage;
+    }
+}
