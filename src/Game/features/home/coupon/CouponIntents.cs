@@ -35,7 +35,8 @@ public sealed class CouponIntents : KeyedUIIntent
         op.Do(_ => OnReply(op.ACK), (_, failure) => Toast.Show(failure == NetManager.CoreErrorCode.NetWorkTimeOut ? "网络连接超时，请重新尝试。" : "发生错误"));
     }
 
-    static void OnReply(S2CApplyCouponAck? ack)
+    /// <summary>The server's answer as a message; an unknown code shows nothing.</summary>
+    public static void OnReply(S2CApplyCouponAck? ack)
     {
         switch (ack?.Code)
         {

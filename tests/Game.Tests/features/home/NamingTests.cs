@@ -1,0 +1,73 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Game.Tests.Features.Home;
+
+/// <summary>The name checks, the random name and the rename flow's gate, cost, confirmation and reply against the stand-in.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class NamingTests : IDisposable
+{
+    readonly PanelSession _home = new(p =>
+    {
+        p.PropertyBaseInfo!.Level = 10;
+        p.PropertyBaseInfo.Crystal = 100;
+    });
+
+    public void Dispose() => _home.Dispose();
+
+    FloatingBoardManager Boards => _home.Session.App.Globals.FloatingBoardManager!;
+
+    [Theory]
+    [InlineData("", NameInValid.Empty)]
+    [InlineData("请输入昵称", NameInValid.DefaultOrSubOfDefault)]
+    [InlineData("输入", NameInValid.DefaultOrSubOfDefault)]
+    [InlineData("请输入昵称吧", NameInValid.Valid)]
+    [InlineData("八个字的名字啊啊", NameInValid.MaxLength)]
+    [InlineData("abcdefgh", NameInValid.MaxLength)]
+    [InlineData("七个字的名字啊", NameInValid.Valid)]
+    public void The_name_check_refuses_empty_too_long_and_placeholder_names(string name, NameInValid result) =>
+        Assert.Equal(result, NameRules.Verdict(name, 7));
+
+    [Fact]
+    public void Below_the_rename_level_the_panel_never_opens()
+    {
+        Me.Ins.Level = 9;
+        Assert.Equal("改昵称功能10级开启", _home.Toast(() => PopupManager.PupupNameChange(null)));
+        Assert.Empty(Boards.Queue);
+    }
+
+    [Fact]
+    public void A_rename_costs_its_crystals_after_a_confirmation_and_the_server_decides()
+    {
+        PopupManager.PupupNameChange(null);
+        var board = Assert.Single(Boards.Queue);
+        var panel = board.subPanel!.GetComponent<UINameChange>()!;
+        Assert.Equal(12, panel.MaxLenght);
+
+        PanelSession.Click(panel.DiceBtn);
+        Assert.True(_home.Until(() => panel.InputName!.Value.Length > 0));
+
+        Me.Ins.PlayerInfo.Crystal = 99;
+        Assert.Equal("钻石不足，无法改名", _home.Toast(() => PanelSession.Click(panel.ConfirmBtn)));
+        Me.Ins.PlayerInfo.Crystal = 100;
+        var name = panel.InputName!.Value;
+        PanelSession.Click(panel.ConfirmBtn);
+        Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
+        var confirm = Boards.Queue.Last();
+        Assert.Equal(Utility.F(PopupManager.RenameCostText, 100), confirm.Message);
+        confirm.Event1!();
+        Assert.True(_home.Until(() => Me.Ins.Name == name), _home.Session.RecentTraffic);
+        Assert.Equal(1, _home.Sent(1643));
+    }
+
+    [Fact]
+    public void A_name_in_use_is_refused_by_the_server()
+    {
+        _home.Session.Server.Players.Seed("other", StandIn.DefaultPlayer.Create(20001, "Taken", StandIn.DefaultPlayer.TutorialFinished));
+        var op = new Orlin.ProjectMirel.UI.GameOperations.RoleSetNameOp("Taken");
+        op.Do(_ => { }, null);
+        Assert.True(_home.Until(() => op.ACK is not null));
+        Assert.Equal(S2CRoleNameSetAck.ResultCode.AlreadyUsed, op.ACK!.Code);
+        Assert.Equal("Guest", Me.Ins.Name);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using Widgets;
+
+namespace Game.Tests.Features.Home;
+
+/// <summary>
+/// The stand-in's guest in the main scene, with the interface root, the panel collector and a plain bottom screen
+/// on the intent stack, so that the home panels open, talk to the stand-in over loopback and close as in play.
+/// </summary>
+sealed class PanelSession : IDisposable
+{
+    public PanelSession(Action<Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>? player = null)
+    {
+        Session = new GameSession();
+        // The build targets are read once per process, maybe before a test folder had them: the panels' types must be known.
+        var targets = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc;
+        if (!targets.BuildTargetList.ContainsKey("uimainscene"))
+            Assert.True(targets.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+        if (player is not null) Session.Server.Players.Update(Session.Server.Players.Find("guest")!, player);
+        Game = Session.EnterGame();
+        var root = UiRoot.Create(UIPaths.Root, manualHeight: 640);
+        new SceneObject("SubUI", new SceneObject("Anchor", root.Camera.Object));
+        new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+        IntentStack.ResetForTests();
+        IntentStack.IsActive = true;
+        Bottom = new Game.Tests.UI.Framework.Intents.TestIntent("Home");
+        Assert.True(Bottom.Perform(null, true, false, false, false));
+        ScreenMessage.Clean();
+    }
+
+    public GameSession Session { get; }
+
+    public Connection Game { get; }
+
+    public Game.Tests.UI.Framework.Intents.TestIntent Bottom { get; }
+
+    public Account Account => Game.Account!;
+
+    /// <summary>How many requests of this id the stand-in has received.</summary>
+    public int Sent(int id) => Game.Received.Count(f => f.Id == id);
+
+    /// <summary>Steps frames until the toast shows, and returns it.</summary>
+    public string? Toast(Action act)
+    {
+        ScreenMessage.Clean();
+        act();
+        Session.Until(() => ScreenMessage.Text is not null, 10);
+        return ScreenMessage.Text;
+    }
+
+    public bool Until(Func<bool> condition) => Session.Until(condition);
+
+    public void Frames(int n) => Session.App.Host.StepFrames(n, HeadlessHost.DefaultDelta);
+
+    public static void Click(Button? button) => button!.OnClickEvent!(button);
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        Session.Dispose();
+    }
+}
