@@ -1,0 +1,93 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Status = Orlin.ProjectMirel.UI.DataModel.AccSignData.StatusCode;
+
+namespace Game.Tests.Features.Home;
+
+/// <summary>The monthly sign-in panel: the grid's geometry, the cell looks and a claim against the stand-in.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class SignInTests : IDisposable
+{
+    readonly HomeSession _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    static UIAccSignPage Page(int days)
+    {
+        var page = new Engine.SceneObject("Page").AddComponent<UIAccSignPage>();
+        page.Rewards.AddRange(Enumerable.Range(0, days).Select(_ => new ThingHolding(null, 1, 0)));
+        return page;
+    }
+
+    [Fact]
+    public void A_thirty_day_month_takes_six_rows_and_the_next_day_is_scrolled_near_the_top()
+    {
+        var page = Page(30);
+        Assert.Equal(6, page.Rows);
+        Assert.Equal(6 * 141 - 11 + 20 + 20, page.Height);
+        Assert.Equal((65f, -65f), (UIAccSignPage.CellPosition(0).X, UIAccSignPage.CellPosition(0).Y));
+        Assert.Equal((65f + 4 * 141, -65f - 141), (UIAccSignPage.CellPosition(9).X, UIAccSignPage.CellPosition(9).Y));
+        Assert.Equal((1, 2, 6, 0, 0), (page.RowOf(5), page.RowOf(6), page.RowOf(30), page.RowOf(31), page.RowOf(0)));
+        Assert.Equal((0, 20 + 141 - 76, page.Height), (page.RowCentre(0), page.RowCentre(1), page.RowCentre(7)));
+    }
+
+    [Theory]
+    [InlineData(2, 0, "vip2 一倍")]
+    [InlineData(3, 2, "vip3 双倍")]
+    [InlineData(5, 20, "vip5 二十倍")]
+    [InlineData(5, 99, "vip5 二十倍")]
+    public void The_vip_bonus_reads_its_multiplier_as_a_word(int vip, int multiplier, string text) =>
+        Assert.Equal(text, UIAccSignItem.VipText(vip, multiplier));
+
+    [Fact]
+    public void The_day_is_claimed_once_with_its_reward_and_the_panel_redraws_after_the_board()
+    {
+        var ui = UIAccSign();
+        var sign = Me.Ins.accSignData;
+        var days = sign.GetCurrentMonthDayCount();
+        Assert.Equal(days, ui.ItemPage!.Cells.Count);
+        Assert.Equal(Status.readyToSign, sign.GetStatus());
+        Assert.True(ui.GetButtonReal!.ActiveSelf);
+        var first = ui.ItemPage.Cells[0];
+        Assert.Equal((UIAccSignItem.ReadyBackground, false), (first.BG_L!.SpriteName, first.GotMask!.ActiveSelf));
+        Assert.Equal(0f, ui.ScrollAmount);
+
+        var signed = 0;
+        ui.E_OnAccSigned = () => signed++;
+        HomeSession.Click(ui.GetButton);
+        var boards = _home.Session.App.Globals.FloatingBoardManager!;
+        Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && boards.Board is { State: Orlin.ProjectMirel.UI.UIState.Onscreen }), _home.Session.RecentTraffic);
+        Assert.Equal(Status.SignedToday, sign.GetStatus());
+        Assert.Equal(0, signed);
+        var award = boards.Board!.uiDefault!;
+        var confirm = award.btnConfirm is { Object.ActiveSelf: true } ? award.btnConfirm : award.btnOK!;
+        confirm.OnClickEvent!(confirm.Object);
+        Assert.True(_home.Until(() => signed == 1), "the panel was not told after the reward board closed");
+        Assert.Equal((UIAccSignItem.WaitingBackground, true), (first.BG_L.SpriteName, first.GotMask.ActiveSelf));
+        Assert.True(ui.GetButtonGray!.ActiveSelf);
+        Assert.Null(ui.GetButton!.OnClickEvent);
+
+        ui.Claim();
+        Assert.Contains(_home.Session.App.Log.Lines, l => l.Contains("signed today but sign button is clicked"));
+        Assert.Equal(1, _home.Sent(1355));
+    }
+
+    [Fact]
+    public void Before_the_server_sent_the_record_the_button_is_gray_and_a_claim_only_logs()
+    {
+        Me.Ins.accSignData.Clear();
+        var ui = UIAccSign();
+        Assert.True(ui.GetButtonGray!.ActiveSelf);
+        ui.Claim();
+        Assert.Contains(_home.Session.App.Log.Lines, l => l.Contains("acc-sign data has not been initialized"));
+        Assert.Equal(0, _home.Sent(1355));
+    }
+
+    UIAccSign UIAccSign()
+    {
+        var ui = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIAccSign>(global::UIAccSign.Template, "uimainscene", null)!;
+        ui.Prepare();
+        ui.EnterScreen();
+        return ui;
+    }
+}
