@@ -10,7 +10,11 @@ public sealed class SceneComponentTests : IDisposable
 {
     readonly UIWorld _world = new();
 
-    public SceneComponentTests() => Me.ResetForTests();
+    public SceneComponentTests()
+    {
+        Me.ResetForTests();
+        Utility.SetServerTimeInfo(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), 8 * 3600 * 1000);
+    }
 
     public void Dispose()
     {

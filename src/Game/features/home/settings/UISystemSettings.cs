@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
@@ -92,8 +93,8 @@ public sealed class UISystemSettings : OrlinUIBase
         OnClick(btnCloseAbout, () => Swap(panelAbout, panelSetting));
         OnClick(btnPrivate, () => Swap(panelAbout, panelPrivate));
         OnClick(btnClosePrivate, () => Swap(panelPrivate, panelSetting));
-        OnClick(btnUser, () => OpenDetail(lbContent, scroll1, scroll2, UIAgreementTexts.Agreement));
-        OnClick(btnProtect, () => OpenDetail(lbContent2, scroll2, scroll1, UIAgreementTexts.Privacy));
+        OnClick(btnUser, () => OpenDetail(lbContent, scroll1, scroll2, GetAgreement()));
+        OnClick(btnProtect, () => OpenDetail(lbContent2, scroll2, scroll1, GetPrivacy()));
         OnClick(btnCloseDetail, () => Swap(panelDetail, panelPrivate));
         OnClick(btnRevoke, () => Swap(panelPrivate, panelRevoke));
         OnClick(btnRevokeNo, () => Swap(panelRevoke, panelPrivate));
@@ -119,14 +120,26 @@ public sealed class UISystemSettings : OrlinUIBase
         Show(show, true);
     }
 
-    void OpenDetail(Label? label, SceneObject? scroll, SceneObject? other, string kind)
+    void OpenDetail(Label? label, SceneObject? scroll, SceneObject? other, IEnumerator fetch)
     {
         if (label is not null) label.Text = "";
         Show(panelDetail, true);
         Show(scroll, true);
         Show(other, false);
         Show(panelPrivate, false);
-        UIAgreementTexts.Fetch(kind, label);
+        StartRoutine(fetch);
+    }
+
+    /// <summary>The user agreement from the text host into <see cref="lbContent"/>; a failure shows its error there.</summary>
+    public IEnumerator GetAgreement() => FetchText("xieyi.txt", lbContent);
+
+    public IEnumerator GetPrivacy() => FetchText("yinsi.txt", lbContent2);
+
+    static IEnumerator FetchText(string file, Label? target)
+    {
+        var request = WebRequest.Get(LoginManager.TextAddress(file));
+        yield return request;
+        if (target is not null) target.Text = request.Succeeded ? request.Text : request.Error ?? "";
     }
 
     /// <summary>The bulletin switch: the server decides; a refusal or a failure puts the switch back.</summary>
