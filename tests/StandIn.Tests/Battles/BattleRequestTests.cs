@@ -34,8 +34,9 @@ public sealed class BattleRequestTests : StandInTest
     public void A_refused_campaign_battle_answers_its_code_and_changes_nothing(string why, int stage, C2SDuplicateBattleReq.DuplicateType type, bool team, bool energy, Code code)
     {
         var account = Player("refused", team ? Team : null, p => p.PropertyBaseInfo!.Energy = energy ? 60 : 2);
-        var before = Bytes(account);
         var (client, _) = InGame("refused");
+        // Entering the game starts the day's online reward chain; the battle request itself must change nothing.
+        var before = Bytes(account);
 
         client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = stage, Type = type });
 

@@ -17,10 +17,11 @@ sealed class PanelSession : IDisposable
     public PanelSession(Action<Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>? player = null)
     {
         Session = new GameSession();
-        // The build targets are read once per process, maybe before a test folder had them: the panels' types must be known.
-        var targets = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc;
-        if (!targets.BuildTargetList.ContainsKey("uimainscene"))
-            Assert.True(targets.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+        // The build targets are read once per process, maybe before a test folder had them: the panels' types must be
+        // known here, and other tests get back what they had.
+        _targets = new(Targets);
+        if (!Targets.ContainsKey("uimainscene"))
+            Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         if (player is not null) Session.Server.Players.Update(Session.Server.Players.Find("guest")!, player);
         Game = Session.EnterGame();
         var root = UiRoot.Create(UIPaths.Root, manualHeight: 640);
@@ -32,6 +33,10 @@ sealed class PanelSession : IDisposable
         Assert.True(Bottom.Perform(null, true, false, false, false));
         ScreenMessage.Clean();
     }
+
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _targets;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Targets => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
 
     public GameSession Session { get; }
 
@@ -63,5 +68,7 @@ sealed class PanelSession : IDisposable
     {
         IntentStack.ResetForTests();
         Session.Dispose();
+        Targets.Clear();
+        foreach (var (type, list) in _targets) Targets[type] = list;
     }
 }
