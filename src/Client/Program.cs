@@ -16,7 +16,7 @@ using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
 
-using var server = options.Sample is null or RewardSample.Sample or StrengthenSample.Sample or CardBagSample.Sample ? EmbeddedServer.Start() : null;
+using var server = options.Sample is null or RewardSample.Sample or StrengthenSample.Sample or CardBagSample.Sample || HomePanelsScene.Handles(options.Sample) ? EmbeddedServer.Start() : null;
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
     options.Sample switch
@@ -33,6 +33,7 @@ using var game = new EngineGame(
         RewardSample.Sample => RewardSample.Register,
         CardBagSample.Sample => CardBagSample.Register,
         StrengthenSample.Sample => StrengthenSample.Register,
+        HomePanelsScene.Profile or HomePanelsScene.SignIn => host => HomePanelsScene.Register(host, options.Sample),
         _ => host => StartScene.Register(host, options.Login),
     });
 game.Run();

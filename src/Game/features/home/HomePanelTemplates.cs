@@ -1,4 +1,5 @@
 using Engine;
+using Widgets;
 
 /// <summary>
 /// The built-in templates of the home screen's panels, registered under the resource directories that Preference/BuildTarget.xml
@@ -11,14 +12,22 @@ public static class HomePanelTemplates
 
     public static void Register(Templates templates)
     {
-        templates.Register(MainSceneDirectory + "/UICoupon", UICoupon.Build);
-        templates.Register(MainSceneDirectory + "/UISystemSetting", UISystemSettings.Build);
-        templates.Register(MainSceneDirectory + "/" + UIPlayerInfo.Template, UIPlayerInfoTemplate.Build);
-        templates.Register(MainSceneDirectory + "/" + UISelectPortra.Template, UISelectPortra.Build);
-        templates.Register(MainSceneDirectory + "/UIPortraItem", UIPortraItem.Build);
-        templates.Register(MainSceneDirectory + "/" + UIAccSign.Template, UIAccSign.Build);
-        templates.Register(MainSceneDirectory + "/" + UIAccSignItem.Template, UIAccSignItem.Build);
-        templates.Register(NameYouDirectory + "/" + UINameChange.Template, UINameChange.Build);
-        templates.Register(ChangeBackground.ResourcePath, ChangeBackground.Build);
+        void Register(string path, Func<SceneObject> build) => templates.Register(path, () => OnInterfaceLayer(build()));
+        Register(MainSceneDirectory + "/UICoupon", UICoupon.Build);
+        Register(MainSceneDirectory + "/UISystemSetting", UISystemSettings.Build);
+        Register(MainSceneDirectory + "/" + UIPlayerInfo.Template, UIPlayerInfoTemplate.Build);
+        Register(MainSceneDirectory + "/" + UISelectPortra.Template, UISelectPortra.Build);
+        Register(MainSceneDirectory + "/UIPortraItem", UIPortraItem.Build);
+        Register(MainSceneDirectory + "/" + UIAccSign.Template, UIAccSign.Build);
+        Register(MainSceneDirectory + "/" + UIAccSignItem.Template, UIAccSignItem.Build);
+        Register(NameYouDirectory + "/" + UINameChange.Template, UINameChange.Build);
+        Register(ChangeBackground.ResourcePath, ChangeBackground.Build);
+    }
+
+    /// <summary>The panels draw with the interface's camera, whichever parent they are put under.</summary>
+    static SceneObject OnInterfaceLayer(SceneObject root)
+    {
+        root.SetLayerRecursively(UiRoot.DefaultLayer);
+        return root;
     }
 }

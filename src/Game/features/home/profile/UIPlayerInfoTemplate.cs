@@ -5,7 +5,7 @@ using Widgets;
 /// <summary>The profile panel's layout: identity on the left, figures in the middle, currencies on the right, the account buttons along the bottom.</summary>
 public static class UIPlayerInfoTemplate
 {
-    const int Width = 1080, Height = 600, Row = 44;
+    const int Width = 1080, Height = 600, Row = 54;
 
     public static SceneObject Build()
     {
@@ -55,25 +55,25 @@ public static class UIPlayerInfoTemplate
         var amounts = money.Select((m, i) =>
         {
             float y = 170 - i * Row;
-            HomeUi.Sprite(root, atlas, m.Name + "Icon", m.Icon, 250, y, 34, 34, 6);
-            return Value(root, m.Name, 280, y);
+            HomeUi.Sprite(root, atlas, m.Name + "Icon", m.Icon, 200, y, 34, 34, 6);
+            return Value(root, m.Name, 230, y);
         }).ToArray();
         (ui.lbGold, ui.lbCrystal, ui.lbEnergy, ui.lbFriendship) = (amounts[0], amounts[1], amounts[2], amounts[3]);
         ui.btnAddGold = Plus(root, atlas, "btnAddGold", 170);
         ui.btnAddCrystal = Plus(root, atlas, "btnAddCrystal", 170 - Row);
         ui.btnAddEnergy = Plus(root, atlas, "btnAddEnergy", 170 - 2 * Row);
-        ui.lbEnergyTime = HomeUi.Label(root, "lbEnergyTime", "", 16, 280, 170 - 2 * Row - 20, 6, Pivot.Left);
+        ui.lbEnergyTime = HomeUi.Label(root, "lbEnergyTime", "", 15, 300, 170 - 2 * Row, 6, Pivot.Left);
         (string Caption, string Name)[] more = [("声望", "lbReputation"), ("试炼币", "lbTrialCoin"), ("转换之魂", "lbSoul")];
         var others = more.Select((m, i) =>
         {
-            Caption(root, m.Caption, 240, 170 - (4 + i) * Row);
-            return Value(root, m.Name, 360, 170 - (4 + i) * Row);
+            Caption(root, m.Caption, 185, 170 - (4 + i) * Row);
+            return Value(root, m.Name, 300, 170 - (4 + i) * Row);
         }).ToArray();
         (ui.lbReputation, ui.lbTrialCoin, ui.lbSoul) = (others[0], others[1], others[2]);
 
         // Signature.
         ui.lbSignature = HomeUi.Label(root, "lbSignature", "", 20, -500, -130, 6, Pivot.Left);
-        ui.SignatureInput = HomeUi.Input(root, atlas, "SignatureInput", "编辑签名，回车提交", -60, -175, 880, 22);
+        ui.SignatureInput = HomeUi.Input(root, atlas, "SignatureInput", "编辑签名，回车提交", -190, -175, 620, 22);
 
         // Account buttons.
         ui.btnSettings = HomeUi.Button(root, atlas, "btnSettings", "设置", -268, -250, 160, main: false);
@@ -89,5 +89,5 @@ public static class UIPlayerInfoTemplate
 
     static Label Value(SceneObject parent, string name, float x, float y) => HomeUi.Label(parent, name, "", 22, x, y, 6, Pivot.Left);
 
-    static Button Plus(SceneObject parent, Atlas atlas, string name, float y) => HomeUi.Button(parent, atlas, name, "+", 460, y, 44, main: true);
+    static Button Plus(SceneObject parent, Atlas atlas, string name, float y) => HomeUi.Button(parent, atlas, name, "+", 485, y, 44, main: true);
 }
