@@ -28,8 +28,8 @@ public sealed class CharacterScrollerController : Component
         if (scroller is null || mainCamera is null) return;
         var lowest = scroller.keyObjList.Where(o => o is not null).MinBy(o => o.Transform.Position.Y);
         var bottom = lowest is null ? 0 : mainCamera.WorldToScreen(lowest.Transform.Position).Y;
-        var left = scroller.sideObjects[0] is { } l ? mainCamera.WorldToScreen(l.Transform.Position).X : 0;
-        var right = scroller.sideObjects[1] is { } r ? mainCamera.WorldToScreen(r.Transform.Position).X : 0;
+        var left = scroller.sideList[0] is { } l ? mainCamera.WorldToScreen(l.Transform.Position).X : 0;
+        var right = scroller.sideList[1] is { } r ? mainCamera.WorldToScreen(r.Transform.Position).X : 0;
         minCoor = new Vector2(left, bottom);
         maxCoor = new Vector2(right, bottom + height);
     }
