@@ -55,13 +55,12 @@ public sealed class SignInTests : IDisposable
         var signed = 0;
         ui.E_OnAccSigned = () => signed++;
         HomeSession.Click(ui.GetButton);
-        var boards = _home.Session.App.Globals.FloatingBoardManager!;
-        Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && boards.Board is { State: Orlin.ProjectMirel.UI.UIState.Onscreen }), _home.Session.RecentTraffic);
+        PopupItem? award = null;
+        Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && (award = Engine.SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
         Assert.Equal(Status.SignedToday, sign.GetStatus());
         Assert.Equal(0, signed);
-        var award = boards.Board!.uiDefault!;
-        var confirm = award.btnConfirm is { Object.ActiveSelf: true } ? award.btnConfirm : award.btnOK!;
-        confirm.OnClickEvent!(confirm.Object);
+        _home.Frames(30);
+        award!.E_OnOK!();
         Assert.True(_home.Until(() => signed == 1), "the panel was not told after the reward board closed");
         Assert.Equal((UIAccSignItem.WaitingBackground, true), (first.BG_L.SpriteName, first.GotMask.ActiveSelf));
         Assert.True(ui.GetButtonGray!.ActiveSelf);
