@@ -97,6 +97,26 @@ public static class HomeUi
         return sw;
     }
 
+    /// <summary>A clipped, scrolling area centred at y, with its content root at the top-left of a grid of the given width.</summary>
+    public static (ScrollView View, Panel Panel, SceneObject Content, Sprite ContentBox) ScrollArea(SceneObject parent, Atlas atlas, float y, int width, int height, int gridWidth)
+    {
+        var view = At(new SceneObject("ScrollView", parent), 0, y);
+        var panel = view.AddComponent<Panel>();
+        panel.Depth = PanelDepth + 1;
+        panel.Clipping = Clipping.Clip;
+        panel.BaseClipRegion = new Vector4(0, 0, width, height);
+        var scroll = view.AddComponent<ScrollView>();
+        var content = At(new SceneObject("ContentRoot", view), -gridWidth / 2, height / 2);
+        return (scroll, panel, content, ContentBox(content, atlas, gridWidth));
+    }
+
+    /// <summary>Plays a panel's effects and reports when they end, or at once without them.</summary>
+    public static void Play(Orlin.ProjectMirel.UI.OrlinAnimatorTotalCommander? animators, Action done)
+    {
+        if (animators is null) Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(done);
+        else animators.PlayAll(done);
+    }
+
     /// <summary>An unseen widget under a scroll view's content, top-centred, whose height is the content's height.</summary>
     public static Sprite ContentBox(SceneObject content, Atlas atlas, int width)
     {

@@ -32,11 +32,7 @@ public sealed class UINameChange : OrlinUIBase
         if (NameRules.Check(name, MaxLenght) == NameInValid.Valid) DelegateX.InvokeSafely(E_OnSuccess, name);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (anim_in is null) DelegateX.InvokeSafely(onEnterScreen);
-        else anim_in.PlayAll(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => HomeUi.Play(anim_in, onEnterScreen);
 
     protected override void DoDispose()
     {

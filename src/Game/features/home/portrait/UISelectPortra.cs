@@ -71,14 +71,9 @@ public sealed class UISelectPortra : OrlinUIBase
         var (root, atlas) = HomeUi.Dialog(Template, "选择头像", width, height);
         var ui = root.AddComponent<UISelectPortra>();
         ui.CloseButton = HomeUi.Close(root, atlas, width / 2 - 30, height / 2 - 30);
-        var view = HomeUi.At(new SceneObject("ScrollView", root), 0, -20);
-        ui.ScrollViewPanel = view.AddComponent<Panel>();
-        ui.ScrollViewPanel.Depth = HomeUi.PanelDepth + 1;
-        ui.ScrollViewPanel.Clipping = Clipping.Clip;
-        ui.ScrollViewPanel.BaseClipRegion = new Vector4(0, 0, width - 40, viewHeight);
-        ui.ScrollView = view.AddComponent<ScrollView>();
-        var content = ui.ContentRoot = HomeUi.At(new SceneObject("ContentRoot", view), -UISelectPortraSectionBase.Columns * UISelectPortraSectionBase.CellWidth / 2, viewHeight / 2);
-        ui.ScrollContent = HomeUi.ContentBox(content, atlas, UISelectPortraSectionBase.Columns * UISelectPortraSectionBase.CellWidth);
+        const int gridWidth = UISelectPortraSectionBase.Columns * UISelectPortraSectionBase.CellWidth;
+        (ui.ScrollView, ui.ScrollViewPanel, ui.ContentRoot, ui.ScrollContent) = HomeUi.ScrollArea(root, atlas, -20, width - 40, viewHeight, gridWidth);
+        var content = ui.ContentRoot;
         ui.Own = Section<UISelectPortraSectionOwn>(content, "Own", "已拥有的使徒");
         ui.Other = Section<UISelectPortraSectionOther>(content, "Other", "其他头像");
         return root;

@@ -206,15 +206,9 @@ public sealed class UIPlayerInfo : OrlinUIBase
         FillHead();
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen) => Play(anim_in, onEnterScreen);
+    protected override void PlayEnterEffects(Action onEnterScreen) => HomeUi.Play(anim_in, onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen) => Play(anim_out, onExitScreen);
-
-    static void Play(OrlinAnimatorTotalCommander? animators, Action done)
-    {
-        if (animators is null) DelegateX.InvokeSafely(done);
-        else animators.PlayAll(done);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => HomeUi.Play(anim_out, onExitScreen);
 
     protected override void DoClearData()
     {

@@ -59,8 +59,7 @@ public sealed class UIAccSign : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         Arrange();
-        if (anim_in is null) DelegateX.InvokeSafely(onEnterScreen);
-        else anim_in.PlayAll(onEnterScreen);
+        HomeUi.Play(anim_in, onEnterScreen);
     }
 
     protected override void DoShowOnscreen() => Arrange();
@@ -180,14 +179,8 @@ public sealed class UIAccSign : OrlinUIBase
         ui.HelpButton = HomeUi.Button(root, atlas, "HelpButton", "?", -width / 2 + 50, height / 2 - 34, 48, main: false);
         ui.Month = HomeUi.Label(root, "Month", "", 26, -300, 190, 6, Pivot.Left);
         ui.Days = HomeUi.Label(root, "Days", "", 22, 300, 190, 6, Pivot.Right);
-        var view = HomeUi.At(new SceneObject("ScrollView", root), 0, -10);
-        ui.ScrollViewPanel = view.AddComponent<Panel>();
-        ui.ScrollViewPanel.Depth = HomeUi.PanelDepth + 1;
-        ui.ScrollViewPanel.Clipping = Clipping.Clip;
-        ui.ScrollViewPanel.BaseClipRegion = new Vector4(0, 0, width - 60, ViewHeight);
-        ui.ScrollView = view.AddComponent<ScrollView>();
-        var content = HomeUi.At(new SceneObject("Content", view), -UIAccSignPage.Columns * UIAccSignPage.Cell / 2, ViewHeight / 2);
-        ui.ScrollContent = HomeUi.ContentBox(content, atlas, UIAccSignPage.Columns * UIAccSignPage.Cell);
+        (ui.ScrollView, ui.ScrollViewPanel, var content, ui.ScrollContent) =
+            HomeUi.ScrollArea(root, atlas, -10, width - 60, ViewHeight, UIAccSignPage.Columns * UIAccSignPage.Cell);
         var page = new SceneObject("ItemPage", content);
         ui.ItemPage = page.AddComponent<UIAccSignPage>();
         ui.ItemPage.ItemAnchorPoint = HomeUi.At(new SceneObject("ItemAnchorPoint", page), 0, -ui.ItemPage.HeaderHeight);
