@@ -4,12 +4,12 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The guest logs in against the embedded stand-in and the home panels open in the real window: the player profile
-/// and the monthly sign-in, each over the city stage.
+/// and the monthly sign-in, each opened over the home screen as its bar button opens it.
 /// </summary>
 public sealed class HomePanelsWindowTests
 {
-    // The login takes about ten seconds of a minute's frames; a busy machine gets the rest.
-    const int Frames = 1800;
+    // The login takes about ten seconds of these twenty; a busy machine gets the rest.
+    const int Frames = 1200;
 
     static (Texture Shot, string[] Log) Run(string sample)
     {
@@ -29,10 +29,10 @@ public sealed class HomePanelsWindowTests
     public void The_profile_opens_with_its_title_currencies_and_account_buttons()
     {
         var (shot, log) = Run("profile");
-        Assert.Contains(log, l => l.Contains("sample: opening the profile: True", StringComparison.Ordinal));
-        Assert.True(Gold(shot.GetPixel(560, 95)), $"no title bar: {shot.GetPixel(560, 95)}");
-        Assert.True(Green(shot.GetPixel(1125, 200)), $"no add-gold button: {shot.GetPixel(1125, 200)}");
-        var close = shot.GetPixel(1150, 76);
+        Assert.Contains(log, l => l.Contains("sample: opened profile from the home screen", StringComparison.Ordinal));
+        Assert.True(Gold(shot.GetPixel(560, 60)), $"no title bar: {shot.GetPixel(560, 60)}");
+        Assert.True(Green(shot.GetPixel(1185, 178)), $"no add-gold button: {shot.GetPixel(1185, 178)}");
+        var close = shot.GetPixel(1213, 40);
         Assert.True(close.R > 0.7f && close.G < 0.4f, $"no close button: {close}");
     }
 
@@ -40,12 +40,12 @@ public sealed class HomePanelsWindowTests
     public void The_monthly_sign_in_opens_with_its_grid_and_a_ready_claim_button()
     {
         var (shot, log) = Run("signin");
-        Assert.Contains(log, l => l.Contains("sample: the sign-in panel is open", StringComparison.Ordinal));
-        Assert.True(Gold(shot.GetPixel(560, 113)), $"no title bar: {shot.GetPixel(560, 113)}");
-        Assert.True(Green(shot.GetPixel(600, 590)), $"no claim button: {shot.GetPixel(600, 590)}");
+        Assert.Contains(log, l => l.Contains("sample: opened signin from the home screen", StringComparison.Ordinal));
+        Assert.True(Gold(shot.GetPixel(560, 83)), $"no title bar: {shot.GetPixel(560, 83)}");
+        Assert.True(Green(shot.GetPixel(600, 612)), $"no claim button: {shot.GetPixel(600, 612)}");
         // The first day is ready: its cell's background is warm, the second day's is not.
         bool Warm(Color c) => c.R > c.B + 0.1f;
-        Assert.True(Warm(shot.GetPixel(298, 290)), $"the first day is not ready: {shot.GetPixel(298, 290)}");
-        Assert.False(Warm(shot.GetPixel(439, 290)), $"the second day looks ready: {shot.GetPixel(439, 290)}");
+        Assert.True(Warm(shot.GetPixel(252, 280)), $"the first day is not ready: {shot.GetPixel(252, 280)}");
+        Assert.False(Warm(shot.GetPixel(409, 280)), $"the second day looks ready: {shot.GetPixel(409, 280)}");
     }
 }

@@ -11,7 +11,7 @@ public static class HomeArt
     static readonly string[] Used =
     [
         "Panel_Board", "Panel_Inner", "Panel_Title", "bg_normal", "bg_select", "Button_Close", "ButtonLarge_Normal", "ButtonLarge_Pressed",
-        "Button_Normal", "Button_Pressed", "HeadFrame_0", "RedDot", "Plus", "Coin", "Crystal", "Statima", "Bar_Back", "Bar_Exp", "star", "Veil",
+        "Button_Normal", "Button_Pressed", "HeadFrame_0", "RedDot", "Badge", "Plus", "Coin", "Crystal", "Statima", "Bar_Back", "Bar_Exp", "star", "Veil",
         "HeavySwordsman", "LightSwordsman", "Fighter", "Mage",
         "MainHero_White", "MainHero_Green", "MainHero_Blue", "MainHero_Purple", "MainHero_Gold",
     ];

@@ -63,7 +63,7 @@ public static class HomeTemplates
         top.btnCheckin = Feature(grid, atlas, "btnCheckin", "签到");
         top.CheckinReddot = RedDot(top.btnCheckin.Object, atlas);
         top.btnOnlineReward = Feature(grid, atlas, "btnOnlineReward", "在线");
-        top.uiOnlineReward = top.btnOnlineReward.Object.AddComponent<UIOnlineReward>();
+        top.uiOnlineReward = UIOnlineReward.Attach(top.btnOnlineReward, atlas);
         top.btnHuoDong = Feature(grid, atlas, "btnHuoDong", "礼包");
         top.btnProjGrowth = Feature(grid, atlas, "btnProjGrowth", "活动");
         top.btnHongBao = Feature(grid, atlas, "btnHongBao", "红包");

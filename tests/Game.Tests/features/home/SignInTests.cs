@@ -8,7 +8,7 @@ namespace Game.Tests.Features.Home;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class SignInTests : IDisposable
 {
-    readonly HomeSession _home = new();
+    readonly PanelSession _home = new();
 
     public void Dispose() => _home.Dispose();
 
@@ -54,7 +54,7 @@ public sealed class SignInTests : IDisposable
 
         var signed = 0;
         ui.E_OnAccSigned = () => signed++;
-        HomeSession.Click(ui.GetButton);
+        PanelSession.Click(ui.GetButton);
         PopupItem? award = null;
         Assert.True(_home.Until(() => sign.GetSignedDays() == 1 && (award = Engine.SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
         Assert.Equal(Status.SignedToday, sign.GetStatus());

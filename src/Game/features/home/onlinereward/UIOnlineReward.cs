@@ -110,21 +110,27 @@ public sealed class UIOnlineReward : OrlinUIBase
         if (btnOnClick is not null) btnOnClick.OnClickEvent = null;
     }
 
-    /// <summary>The widget for the top bar: a gift box that glows when claimable, with the countdown under it.</summary>
+    /// <summary>A gift box of its own that glows when claimable, with the countdown under it.</summary>
     public static UIOnlineReward Build(SceneObject parent, Atlas atlas)
     {
         var root = new SceneObject(nameof(UIOnlineReward), parent);
+        HomeUi.Sprite(root, atlas, "Gift", "Icon_OnlineGift", 0, 4, 64, 64, 5);
+        root.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(96, 96);
+        return Attach(root.AddComponent<Button>(), atlas);
+    }
+
+    /// <summary>Makes a top-bar button the widget: a glow and "领取" while claimable, the countdown under it while waiting.</summary>
+    public static UIOnlineReward Attach(Button button, Atlas atlas)
+    {
+        var root = button.Object;
         var widget = root.AddComponent<UIOnlineReward>();
-        widget.collider = root.AddComponent<BoxCollider>();
-        widget.collider.Size = new System.Numerics.Vector2(96, 96);
-        widget.btnOnClick = root.AddComponent<Button>();
+        widget.collider = root.GetComponent<BoxCollider>();
+        widget.btnOnClick = button;
         var enable = new SceneObject("Enable", root);
-        HomeUi.Sprite(enable, atlas, "Glow", "Badge", 0, 0, 92, 92, 4);
-        HomeUi.Sprite(enable, atlas, "Gift", "Icon_OnlineGift", 0, 4, 72, 72, 5);
-        HomeUi.Label(enable, "Caption", "领取", 20, 0, -40, 7);
+        HomeUi.Sprite(enable, atlas, "Glow", "Badge", 0, 0, 84, 84, 2).Alpha = 0.6f;
+        HomeUi.Label(enable, "Caption", "领取", 18, 0, -42, 7);
         var disable = new SceneObject("Disable", root);
-        HomeUi.Sprite(disable, atlas, "Gift", "Icon_OnlineGift", 0, 4, 64, 64, 5);
-        widget.lbText = HomeUi.Label(disable, "Countdown", "", 18, 0, -40, 7);
+        widget.lbText = HomeUi.Label(disable, "Countdown", "", 16, 0, -42, 7);
         widget.goEnable = enable;
         widget.goDisable = disable;
         enable.SetActive(false);
