@@ -127,6 +127,7 @@ public static class UiSprites
         var builder = new AtlasBuilder("Complex");
         foreach (var sprite in Complex().Where(s => names.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
         return builder.Build();
+    }
 
     /// <summary>The home stage's city scene in its four skins: front layer, far city, main building, train pieces and a car.</summary>
     public static IEnumerable<SpriteArt> MainStage() =>
