@@ -81,6 +81,8 @@ public sealed class LoginSceneTests : IDisposable
 
         // The server under maintenance is refused with its own text, and nothing is remembered.
         var panel = step2.uiLogin!;
+        // The panel fills in the saved name when it first comes on screen; the test's name goes in after that.
+        _app.Until(() => panel.State == UIState.Onscreen);
         panel.UsernameInput!.Value = "guest";
         panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
