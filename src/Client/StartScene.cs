@@ -13,6 +13,7 @@ static class StartScene
         GameScenes.Register(host);
         LoginScene.Register(host);
         MainScene.Register(host);
+        PreludeScene.Register(host);
         if (login is not null) AutoLogin.Arm(host, login);
         host.Scenes.LoadNow(MirelConst.SCENENAME_START);
     }

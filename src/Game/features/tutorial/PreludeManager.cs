@@ -1,0 +1,198 @@
+using System.Collections;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// A new player's prelude in the tutorial scene: the story lines before naming, the naming panel, the lines after it
+/// with the chosen name, then the main scene as a new user. A tap completes a line that is still typing, the next tap
+/// goes on.
+/// </summary>
+public sealed class PreludeManager : Component
+{
+    public const int BEFORE_GIVE_NAME = 1, AFTER_GIVE_NAME = 2;
+    const string Category = "Prelude";
+    const int CharsPerSecond = 15;
+
+    /// <summary>True from the prelude's creation until the main scene is requested.</summary>
+    public static bool IsUnderGuidance { get; private set; }
+
+    public Button? Driver;
+    public Label? DialogLabel;
+    public Label? LeftNPCName, RightNPCName;
+    public UINameYou? NameYouUI;
+
+    public List<NewPlayerStoryTemplate> stories_before { get; } = [];
+    public List<NewPlayerStoryTemplate> stories_after { get; } = [];
+    public IReadOnlyList<NewPlayerStoryTemplate> stories_current { get; private set; } = [];
+    public int step { get; private set; }
+    public bool driverEnable { get; private set; }
+
+    Action? onFinished;
+    Routine? _timer;
+    Action? _timerFired;
+    bool _broken;
+
+    protected override void OnCreate()
+    {
+        IsUnderGuidance = true;
+        if (NewPlayerStoryTemplateManager.Instance is not { } table)
+        {
+            _broken = true;
+            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("发生错误", null, null);
+            GlobalManager.Instance?.SceneManager?.EnterLoginScene();
+            return;
+        }
+        foreach (var row in table.Items)
+        {
+            if (row.Flag == BEFORE_GIVE_NAME) stories_before.Add(row);
+            else if (row.Flag == AFTER_GIVE_NAME) stories_after.Add(row);
+        }
+        NameYouUI?.Object.SetActive(false);
+        Driver?.OnClickEvent = _ => OnTap();
+        driverEnable = false;
+    }
+
+    // The opening blocks and the show battle are not built: the prelude goes to the dialogue as it does when the
+    // opening is switched off.
+    protected override void OnStart()
+    {
+        if (!_broken) PlayList(stories_before, OpenNaming);
+    }
+
+    protected override void OnDestroy()
+    {
+        NameYouUI?.OnSuccess = null;
+        Driver?.OnClickEvent = null;
+        onFinished = null;
+        StopTimer();
+    }
+
+    void PlayList(IReadOnlyList<NewPlayerStoryTemplate> list, Action then)
+    {
+        step = 0;
+        stories_current = list;
+        onFinished = then;
+        if (list.Count > 0) ShowRow(list[0]);
+        else Finish();
+    }
+
+    void ShowRow(NewPlayerStoryTemplate row)
+    {
+        ClearLine();
+        var character = DialogTemplateManager.Instance?.TryGetItemTemplate(row.CharacterId);
+        var plate = row.Position switch { 1 => LeftNPCName, 2 => RightNPCName, _ => null };
+        if (plate is not null && !string.IsNullOrEmpty(character?.Name))
+        {
+            plate.Text = character.Name;
+            plate.Object.Parent?.SetActive(true);
+        }
+        var text = row.Dialog ?? "";
+        if (DialogLabel is not null && text.Length > 0) MirelTypewriter.ReActivateTypeWriter(text, DialogLabel.Object);
+        driverEnable = false;
+        step++;
+        StartTimer(Utility.TypeWriterDuration(text, CharsPerSecond), () =>
+        {
+            driverEnable = true;
+            if (DialogLabel is null) return;
+            MirelTypewriter.RemoveTypeWriter(DialogLabel.Object);
+            DialogLabel.Text = text;
+        });
+    }
+
+    /// <summary>Advances when the line is complete; otherwise completes it.</summary>
+    public void OnTap()
+    {
+        if (!driverEnable)
+        {
+            FireTimer();
+            return;
+        }
+        if (step < stories_current.Count) ShowRow(stories_current[step]);
+        else Finish();
+    }
+
+    void Finish()
+    {
+        var then = onFinished;
+        onFinished = null;
+        DelegateX.InvokeSafely(then);
+    }
+
+    void OpenNaming()
+    {
+        Driver?.Object.GetComponent<BoxCollider>()?.Enabled = false;
+        GlobalManager.Instance?.UnderGuidance = true;
+        ClearLine();
+        if (NameYouUI is null)
+        {
+            DebugLog.LogError("the prelude has no naming panel", Category);
+            return;
+        }
+        NameYouUI.Object.SetActive(true);
+        NameYouUI.OnSuccess = name =>
+        {
+            foreach (var row in stories_after) row.Dialog = (row.Dialog ?? "").Replace("{0}", name, StringComparison.Ordinal);
+            Driver?.Object.GetComponent<BoxCollider>()?.Enabled = true;
+            PlayList(stories_after, EnterGame);
+        };
+    }
+
+    void EnterGame()
+    {
+        ClearLine();
+        Driver?.Object.GetComponent<BoxCollider>()?.Enabled = false;
+        IsUnderGuidance = false;
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+        GlobalManager.Instance?.UnderGuidance = false;
+        GlobalManager.Instance?.SceneManager?.EnterMainStage(true);
+    }
+
+    void ClearLine()
+    {
+        foreach (var plate in new[] { LeftNPCName, RightNPCName })
+        {
+            if (plate is null) continue;
+            plate.Text = "";
+            plate.Object.Parent?.SetActive(false);
+        }
+        if (DialogLabel is not null)
+        {
+            MirelTypewriter.RemoveTypeWriter(DialogLabel.Object);
+            DialogLabel.Text = "";
+        }
+    }
+
+    void StartTimer(float seconds, Action fired)
+    {
+        StopTimer();
+        _timerFired = fired;
+        _timer = StartRoutine(Timer(seconds));
+    }
+
+    IEnumerator Timer(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        // The routine ends here by itself; it is not stopped from inside its own step.
+        _timer = null;
+        FireTimer();
+    }
+
+    void FireTimer()
+    {
+        var fired = _timerFired;
+        StopTimer();
+        fired?.Invoke();
+    }
+
+    void StopTimer()
+    {
+        StopRoutine(_timer);
+        _timer = null;
+        _timerFired = null;
+    }
+}
