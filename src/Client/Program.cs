@@ -10,13 +10,15 @@ if (options is null)
     return 2;
 }
 if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
-// The serializers build on a worker while the stand-in and the window come up.
-if (options.Sample is null or RewardSample.Sample or CardBagSample.Sample) SerializerWarmUp.Start();
+// The run command and the samples that log a guest in play the game against the embedded stand-in; for them the
+// serializers build on a worker while the stand-in and the window come up.
+var playsTheGame = options.Sample is null or RewardSample.Sample or StrengthenSample.Sample or CardBagSample.Sample || HomePanelsScene.Handles(options.Sample);
+if (playsTheGame) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
 
-using var server = options.Sample is null or RewardSample.Sample or StrengthenSample.Sample or CardBagSample.Sample || HomePanelsScene.Handles(options.Sample) ? EmbeddedServer.Start() : null;
+using var server = playsTheGame ? EmbeddedServer.Start() : null;
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
     options.Sample switch

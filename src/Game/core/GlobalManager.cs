@@ -112,45 +112,23 @@ public sealed partial class GlobalManager : Component
         if (ms_instance == this) ms_instance = null;
     }
 
-    /// <summary>The managers the queue makes, known by name without searching the loaded assemblies.</summary>
-    static void RegisterManagerTypes()
-    {
-        ComponentTypes.Register<TimerManager>();
-        ComponentTypes.Register<ApplicationManager>();
-        ComponentTypes.Register<ResourcesManager>();
-        ComponentTypes.Register<BundleManager>();
-        ComponentTypes.Register<DownloadManager>();
-        ComponentTypes.Register<NetManager>();
-        ComponentTypes.Register<BattleReportM>();
-        ComponentTypes.Register<SceneManager>();
-        ComponentTypes.Register<LoadingUI>();
-        ComponentTypes.Register<AudioManager>();
-        ComponentTypes.Register<FloatingBoardManager>();
-        ComponentTypes.Register<RecordReplayManager>();
-        ComponentTypes.Register<AudioDownloadManager>();
-        ComponentTypes.Register<TouchManager>();
-        ComponentTypes.Register<SdkManager>();
-        ComponentTypes.Register<Squander>();
-    }
-
     void InitialQuene()
     {
-        RegisterManagerTypes();
-        m_TimerManager = InitializeForm("TimerManager") as TimerManager;
-        m_ApplicationManager = InitializeForm("ApplicationManager") as ApplicationManager;
-        m_ResourcesManager = InitializeForm("ResourcesManager") as ResourcesManager;
-        m_BundleManager = InitializeForm("BundleManager") as BundleManager;
-        m_DownloadManager = InitializeForm("DownloadManager") as DownloadManager;
-        m_NetManager = InitializeForm("NetManager") as NetManager;
-        m_BattleReportManager = InitializeForm("BattleReportM") as BattleReportM;
-        m_SceneManager = InitializeForm("SceneManager") as SceneManager;
-        m_LoadingUI = InitializeForm("LoadingUI") as LoadingUI;
-        m_AudioManager = InitializeForm("AudioManager") as AudioManager;
-        m_FloatingBoardManager = InitializeForm("FloatingBoardManager") as FloatingBoardManager;
-        m_RecordReplayManager = InitializeForm("RecordReplayManager") as RecordReplayManager;
-        m_AudioDownloadManager = InitializeForm("AudioDownloadManager") as AudioDownloadManager;
-        m_TouchManager = InitializeForm("TouchManager") as TouchManager;
-        m_SdkManager = InitializeForm("SdkManager") as SdkManager;
+        m_TimerManager = Manager<TimerManager>();
+        m_ApplicationManager = Manager<ApplicationManager>();
+        m_ResourcesManager = Manager<ResourcesManager>();
+        m_BundleManager = Manager<BundleManager>();
+        m_DownloadManager = Manager<DownloadManager>();
+        m_NetManager = Manager<NetManager>();
+        m_BattleReportManager = Manager<BattleReportM>();
+        m_SceneManager = Manager<SceneManager>();
+        m_LoadingUI = Manager<LoadingUI>();
+        m_AudioManager = Manager<AudioManager>();
+        m_FloatingBoardManager = Manager<FloatingBoardManager>();
+        m_RecordReplayManager = Manager<RecordReplayManager>();
+        m_AudioDownloadManager = Manager<AudioDownloadManager>();
+        m_TouchManager = Manager<TouchManager>();
+        m_SdkManager = Manager<SdkManager>();
 
         ItemAtlasManager = new ItemAtlasManager();
         ItemAtlasManager.Load();
@@ -158,7 +136,14 @@ public sealed partial class GlobalManager : Component
         GainItemPopManager = new GainItemPopManager();
         TipManager = new TipManager();
 
-        m_Squander = InitializeForm("Squander") as Squander;
+        m_Squander = Manager<Squander>();
+    }
+
+    /// <summary>The manager of that type through <see cref="InitializeForm"/>, its name registered first so that finding it searches no loaded assembly.</summary>
+    T? Manager<T>() where T : Component
+    {
+        ComponentTypes.Register<T>();
+        return InitializeForm(typeof(T).Name) as T;
     }
 
     /// <summary>The manager component of that type name: one already on or under this object, else a new child named after it.</summary>
