@@ -63,6 +63,8 @@ public static class PreludeScene
     static UINameYou NamingPanel(SceneObject root, Atlas kit)
     {
         var o = new SceneObject("NameYou", root);
+        // Above the dialogue box, which stays on screen behind it.
+        o.Transform.LocalPosition = new Vector3(0, 40, 0);
         o.AddComponent<Panel>().Depth = 30;
         o.AddComponent<BoxCollider>().Size = new Vector2(1600, 640);
         MakeSprite(new SceneObject("Frame", o), kit, "Panel_Board", 560, 300, Color.White, 1).Kind = SpriteKind.Sliced;
