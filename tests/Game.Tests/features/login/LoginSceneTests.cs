@@ -81,9 +81,6 @@ public sealed class LoginSceneTests : IDisposable
 
         // The server under maintenance is refused with its own text, and nothing is remembered.
         var panel = step2.uiLogin!;
-        // The panel fills in the saved name when it first comes on screen; the test's name goes in after that.
-        _app.Until(() => panel.State == UIState.Onscreen);
-        panel.UsernameInput!.Value = "guest";
         panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
 
@@ -96,7 +93,9 @@ public sealed class LoginSceneTests : IDisposable
         screen.SelectItem(row.server2);
         Assert.Equal("1", LoginFsmStep2Manager.curSelectServerInfoId);
 
-        _app.Until(() => step1.bLoadXmlFinished);
+        // The panel fills in the saved name when it comes back on screen; the test's name goes in after that.
+        _app.Until(() => step1.bLoadXmlFinished && panel.State == UIState.Onscreen);
+        panel.UsernameInput!.Value = "guest";
         panel.btnEnterGame.OnClickEvent!(panel.btnEnterGame);
         var remembered = PlayerPrefs.GetString("LastServerInfo", "").Split('/');
         Assert.Equal(["1", "星辰1服", "1", "127.0.0.1", _standIn.LoginPort.ToString()], remembered);
