@@ -12,11 +12,11 @@ namespace Orlin.ProjectMirel.Client;
 /// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
 /// screen on the guest's first hero after the ordinary boot; <c>--sample profile</c> and <c>--sample signin</c> log the guest in
 /// and open the player profile or the monthly sign-in over the home screen; <c>--sample battle</c> computes a battle report and says what it holds;
-/// <c>--login name</c> logs that guest in from the login panel as soon as it is ready; the data folder options are read by <see cref="DataPaths"/>.
+/// <c>--login name</c> logs that guest in from the login panel as soon as it is ready, and <c>--open formation</c> then opens the formation editor and drags a card; the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|cardbag|profile|signin] [--login <name>] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|cardbag|profile|signin] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, StrengthenSample.Sample, CardBagSample.Sample, HomePanelsScene.Profile, HomePanelsScene.SignIn];
 
@@ -27,6 +27,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? screenshot = null;
         string? sample = null;
         string? login = null;
+        string? open = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -45,6 +46,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     login = value;
                     i++;
                     break;
+                case "--open" when value is not null && ScreenPilot.Screens.Contains(value):
+                    open = value;
+                    i++;
+                    break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
                     frames = n;
                     i++;
@@ -60,6 +65,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login);
+        return new ClientOptions(screenshot, frames, sample, login, open);
     }
 }

@@ -36,7 +36,7 @@ using var game = new EngineGame(
         CardBagSample.Sample => CardBagSample.Register,
         StrengthenSample.Sample => StrengthenSample.Register,
         HomePanelsScene.Profile or HomePanelsScene.SignIn => host => HomePanelsScene.Register(host, options.Sample),
-        _ => host => StartScene.Register(host, options.Login),
+        _ => host => StartScene.Register(host, options.Login, options.Open),
     });
 game.Run();
 return game.ExitCode;
