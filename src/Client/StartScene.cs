@@ -8,7 +8,7 @@ static class StartScene
     public static void Register(EngineHost host) => Register(host, null, null);
 
     /// <summary>With a name, the login panel logs that guest in as soon as it can (for screenshots of the game); with a screen, it is opened from the home screen.</summary>
-    public static void Register(EngineHost host, string? login, string? open)
+    public static void Register(EngineHost host, string? login, string? open = null)
     {
         GameScenes.Register(host);
         LoginScene.Register(host);
