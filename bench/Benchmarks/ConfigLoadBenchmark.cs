@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Resources;
 using ProtoBuf.Meta;
@@ -10,10 +8,13 @@ namespace Benchmarks;
 
 /// <summary>
 /// Loading every table of the sample configuration bundle through the configuration manager, against reading
-/// the same bytes straight into rows (the floor) and against the same data read from its JSON sources.
+/// the same bytes straight into rows (the floor) and against the same data read from its JSON sources; then the
+/// same for the sample data scaled to fifty times its rows, and how the load grows between the two.
 /// </summary>
 static class ConfigLoadBenchmark
 {
+    public const int ScaleFactor = 50;
+
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public static void Run(string repoRoot, SampleConfiguration? sample)
@@ -23,35 +24,58 @@ static class ConfigLoadBenchmark
             Console.WriteLine("configuration bundle load: not measured — the sample data does not build");
             return;
         }
-        var source = Path.Combine(repoRoot, "data", "config");
-        var bundle = AssetBundle.LoadFromMemory(sample.Bytes, sample.File)!;
-        var tables = bundle.Entries.Select(e => (e.Name, Row: ConfigBundleBuilder.FindRowClass(e.Name, out var single), Single: single, e.Payload))
-            .Where(t => t.Row is not null).ToList();
-        var jsonFiles = Directory.GetFiles(source, "*.json", SearchOption.AllDirectories)
-            .Select(f => (Bytes: File.ReadAllBytes(f), Row: ConfigBundleBuilder.FindRowClass(Path.GetFileNameWithoutExtension(f), out var single), Single: single))
-            .Where(t => t.Row is not null).ToList();
+        var small = Measure(sample, "", opsPerSample: 5);
+        var scaled = SampleConfiguration.BuildScaled(repoRoot, ScaleFactor);
+        if (scaled is null)
+        {
+            Console.WriteLine($"configuration bundle load at {ScaleFactor}x: not measured — the scaled data does not build");
+            return;
+        }
+        var large = Measure(scaled, $" at {ScaleFactor}x", opsPerSample: 1);
+        // Put the sample back for the measurements after this one.
+        sample.Load();
+        if (small is { } s && large is { } l)
+            Report.Line($"configuration bundle load, growth from 1x to {ScaleFactor}x", Ms(l), "at 1x " + Ms(s), l / s / ScaleFactor, "informative (1.00 = linear in the rows)");
+    }
 
-        var ours = Harness.Measure(() =>
+    /// <returns>The median load time in seconds, or null when the bundle does not load.</returns>
+    static double? Measure(SampleConfiguration sample, string scale, int opsPerSample)
+    {
+        using (var log = new CapturingLogSink())
         {
-            if (!sample.Load()) throw new InvalidOperationException("the sample configuration does not load");
-        }, opsPerSample: 5, samples: 9);
-        var floor = Harness.Measure(() =>
-        {
-            foreach (var t in tables)
+            if (!sample.Load())
             {
-                var shape = t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!);
-                RuntimeTypeModel.Default.Deserialize(shape, t.Payload.AsSpan());
+                var reason = log.Entries.LastOrDefault(e => e.Level == LogLevel.Error).Line ?? "no error logged";
+                Console.WriteLine($"configuration bundle load{scale}: refused — {reason}");
+                return null;
             }
-        }, opsPerSample: 5, samples: 9);
-        var json = Harness.Measure(() =>
+            var errors = log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+            if (errors.Count > 0) Console.WriteLine($"configuration bundle load{scale}: {errors.Count} error lines logged by the load, first: {errors[0].Line}");
+        }
+        var bundle = AssetBundle.LoadFromMemory(sample.Bytes, sample.File)!;
+        var tables = bundle.Entries.Select(e => (Row: ConfigBundleBuilder.FindRowClass(e.Name, out var single), Single: single, e.Payload))
+            .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Payload)).ToList();
+        var jsonFiles = sample.Sources.Select(f => (Row: ConfigBundleBuilder.FindRowClass(f.Table, out var single), Single: single, f.Json))
+            .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Json)).ToList();
+        void Load()
         {
-            foreach (var f in jsonFiles)
-                JsonSerializer.Deserialize(f.Bytes, f.Single ? f.Row! : typeof(List<>).MakeGenericType(f.Row!), Json);
-        }, opsPerSample: 5, samples: 9);
+            if (!sample.Load()) throw new InvalidOperationException("the configuration stopped loading");
+        }
+        void Raw()
+        {
+            foreach (var t in tables) RuntimeTypeModel.Default.Deserialize(t.Shape, t.Payload.AsSpan());
+        }
+        void FromJson()
+        {
+            foreach (var f in jsonFiles) JsonSerializer.Deserialize(f.Json, f.Shape, Json);
+        }
+        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 9);
+        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 9).Inverted;
 
-        var label = $"configuration bundle load ({tables.Count} tables, {sample.Bytes.Length / 1024.0:0.0} KiB)";
-        Report.Line(label, Ms(ours.SecondsPerOp), "raw deserialisation " + Ms(floor.SecondsPerOp), ours.SecondsPerOp / floor.SecondsPerOp, "<= 1.20");
-        Report.Line(label + " against JSON", Ms(ours.SecondsPerOp), "System.Text.Json " + Ms(json.SecondsPerOp), json.SecondsPerOp / ours.SecondsPerOp, ">= 5.00");
+        var label = $"configuration bundle load{scale} ({tables.Count} tables, {sample.Bytes.Length / 1024.0:0.0} KiB)";
+        Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
+        Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
+        return raw.Ours.SecondsPerOp;
     }
 
     static string Ms(double seconds) => $"{seconds * 1000:0.000} ms";

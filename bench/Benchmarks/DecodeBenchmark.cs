@@ -31,19 +31,18 @@ static class DecodeBenchmark
             for (var i = 0; i < (b.Bytes.Length > 4096 ? 1 : 10); i++) mix.Add(b);
         var totalBytes = mix.Sum(b => (double)b.Bytes.Length);
 
-        var ours = Harness.Measure(() =>
+        var decode = Harness.Compare(() =>
         {
             foreach (var b in mix) ProtoCodec.Decode(registry.GetTypeById(b.Id)!, b.Bytes);
-        }, opsPerSample: 20, samples: 21, warmups: 15);
-        var reference = Harness.Measure(() =>
+        }, () =>
         {
             foreach (var b in mix) b.Reference.ParseFrom(b.Bytes);
-        }, opsPerSample: 20, samples: 21, warmups: 15);
+        }, opsPerSample: 20, rounds: 21, warmups: 15).Inverted;
+        var ours = decode.Ours;
+        var reference = decode.Reference;
 
-        var framesOurs = mix.Count / ours.SecondsPerOp;
-        var framesRef = mix.Count / reference.SecondsPerOp;
         Report.Line($"message decoding ({mix.Count} bodies, {totalBytes / 1024:0} KiB per mix)",
-            Report.Rate(framesOurs, "frames"), "Google.Protobuf " + Report.Rate(framesRef, "frames"), framesOurs / framesRef, ">= 0.80");
+            Report.Rate(mix.Count / ours.SecondsPerOp, "frames"), "Google.Protobuf " + Report.Rate(mix.Count / reference.SecondsPerOp, "frames"), decode, ">= 0.80");
         Report.Line("message decoding, bytes allocated per frame",
             Report.Bytes(ours.BytesPerOp / mix.Count), "Google.Protobuf " + Report.Bytes(reference.BytesPerOp / mix.Count),
             ours.BytesPerOp / reference.BytesPerOp, "informative");
@@ -51,8 +50,7 @@ static class DecodeBenchmark
         // The same mix as the frames of one receive buffer, through the connection's frame reader.
         var frames = mix.SelectMany(b => Frame(b.Id, b.Bytes)).ToArray();
         var reader = new Orlin.SampleGame.LibClient.Client(_ => { });
-        var throughReader = Harness.Measure(() => reader.OnData(new ArraySegment<byte>(frames)), opsPerSample: 20, samples: 21, warmups: 15);
-        var referenceFrames = Harness.Measure(() =>
+        var viaReader = Harness.Compare(() => reader.OnData(new ArraySegment<byte>(frames)), () =>
         {
             var position = 0;
             foreach (var b in mix)
@@ -61,11 +59,10 @@ static class DecodeBenchmark
                 b.Reference.ParseFrom(frames, position + 8, length - 8);
                 position += length;
             }
-        }, opsPerSample: 20, samples: 21, warmups: 15);
-        var readerRate = mix.Count / throughReader.SecondsPerOp;
-        var referenceRate = mix.Count / referenceFrames.SecondsPerOp;
+        }, opsPerSample: 20, rounds: 21, warmups: 15).Inverted;
+        var throughReader = viaReader.Ours;
         Report.Line("message decoding through the frame reader",
-            Report.Rate(readerRate, "frames"), "Google.Protobuf " + Report.Rate(referenceRate, "frames"), readerRate / referenceRate, ">= 0.80");
+            Report.Rate(mix.Count / throughReader.SecondsPerOp, "frames"), "Google.Protobuf " + Report.Rate(mix.Count / viaReader.Reference.SecondsPerOp, "frames"), viaReader, ">= 0.80");
         Report.Line("frame reader, bytes allocated per frame beyond the message objects",
             Report.Bytes((throughReader.BytesPerOp - ours.BytesPerOp) / mix.Count), "none", 0, "informative");
     }

@@ -10,7 +10,7 @@ namespace Benchmarks;
 /// <summary>
 /// A three-round, six-against-six report of the stand-in played headless at double speed from the loader's notice to
 /// the result, with the generated battle templates: the frames it takes and the wall time, against the game time the
-/// playback covers.
+/// playback covers; and the cost of one of its frames once the fighters are on the field.
 /// </summary>
 static class PlaybackBenchmark
 {
@@ -36,12 +36,17 @@ static class PlaybackBenchmark
         var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
         var frames = 0;
         var clock = Stopwatch.StartNew();
+        var warm = TimeSpan.Zero;
+        var warmBytes = 0L;
         while (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < 100_000)
         {
+            if (frames == WarmUpFrames) (warm, warmBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
             game.Host.Step(HeadlessHost.DefaultDelta);
+            game.Host.Render();
             frames++;
         }
         clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - warmBytes;
         if (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement)
         {
             Console.WriteLine($"{name}: not measured — the playback did not reach its result in {frames:N0} frames");
@@ -50,7 +55,13 @@ static class PlaybackBenchmark
         var played = frames * HeadlessHost.DefaultDelta;
         Report.Line(name, $"{frames:N0} frames in {clock.Elapsed.TotalSeconds:0.000} s ({proto.Rounds.Sum(r => r.Actions.Count)} actions)",
             $"{played:0.0} s of play at 60 frames/s", clock.Elapsed.TotalSeconds / played, "informative");
+        if (frames <= WarmUpFrames * 2) return;
+        var perFrame = (clock.Elapsed - warm).TotalSeconds / (frames - WarmUpFrames);
+        Report.Line("frame cost: battle of 12 fighters (the playback above after its first second, step and draw list)",
+            $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)(frames - WarmUpFrames))} allocated per frame", "16.7 ms budget", perFrame * 60, "<= 0.125");
     }
+
+    const int WarmUpFrames = 60;
 
     static BattleReportProto? FindThreeRounds(SampleTables tables)
     {

@@ -1,24 +1,37 @@
 using Benchmarks;
 
 // Prints one line per measurement: the figure, a reference measured in the same run, and their ratio.
-//   dotnet run --project bench/Benchmarks -c Release
+//   dotnet run --project bench/Benchmarks -c Release [-- group ...]
+// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles.
 Engine.Log.RemoveConsole();
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
-DecodeBenchmark.Run();
-Report.NotLanded("frame cost: battle of 12 fighters", "the battle playback core");
-FrameCostBenchmark.Run();
-LabelBenchmark.Run();
-Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
-Report.NotLanded("frame cost: home screen idle", "the home screen");
+bool Want(string group) => args.Length == 0 || args.Contains(group);
+if (Want("decode")) DecodeBenchmark.Run();
+if (Want("frames"))
+{
+    FrameCostBenchmark.Run();
+}
+if (Want("labels")) LabelBenchmark.Run();
+if (Want("frames"))
+{
+    Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
+    Report.NotLanded("frame cost: home screen idle", "the home screen");
+}
 var sample = SampleConfiguration.Build(RepoRoot());
-ConfigLoadBenchmark.Run(RepoRoot(), sample);
-CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
-Report.NotLanded("frame cost: creating a battle's 12 fighters", "the battle loader");
-StartupBenchmark.Run(RepoRoot());
-MemoryBenchmark.Run();
-RoundTripBenchmark.Run(sample);
-BattleBenchmark.Run();
-PlaybackBenchmark.Run(sample);
+if (Want("config")) ConfigLoadBenchmark.Run(RepoRoot(), sample);
+if (Want("characters"))
+{
+    CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
+    Report.NotLanded("frame cost: creating a battle's 12 fighters", "the battle loader");
+}
+if (Want("startup")) StartupBenchmark.Run(RepoRoot());
+if (Want("memory")) MemoryBenchmark.Run();
+if (Want("network")) RoundTripBenchmark.Run(sample);
+if (Want("battles"))
+{
+    BattleBenchmark.Run();
+    PlaybackBenchmark.Run(sample);
+}
 
 static string RepoRoot()
 {

@@ -11,6 +11,10 @@ static class Report
     public static void Line(string name, string figure, string reference, double ratio, string goal) =>
         Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00} (goal {4})", name, figure, reference, ratio, goal));
 
+    /// <summary>A ratio from interleaved samples, printed with the spread of its rounds.</summary>
+    public static void Line(string name, string figure, string reference, Harness.Comparison c, string goal) =>
+        Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00}, spread {4} (goal {5})", name, figure, reference, c.Ratio, c.Spread, goal));
+
     public static void NotLanded(string name, string waitsFor) =>
         Console.WriteLine($"{name}: not measured — {waitsFor} has not landed yet");
 

@@ -22,36 +22,40 @@ static class StartupBenchmark
         var configuration = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
         var client = Path.Combine(repoRoot, "src", "Client", "bin", configuration, "net10.0", "Mirel.dll");
         var empty = Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", configuration, "net10.0", "EmptyWindow.dll");
-        var ours = Median(client, "first frame of scene Stage1_Login drawn");
-        var reference = Median(empty, "first frame drawn");
-        if (ours is null || reference is null)
-        {
-            Console.WriteLine($"{name}: not measured — a window did not show its first frame within {Limit.TotalSeconds} s");
-            return;
-        }
-        Report.Line(name, $"{ours:0} ms", $"empty MonoGame window {reference:0} ms", ours.Value / reference.Value, "<= 1.50");
-    }
-
-    static double? Median(string program, string marker)
-    {
-        var times = new List<double>();
+        // The two programs start in turns, so that a machine busy with other work slows both alike.
+        var ratios = new List<double>();
+        var ours = new List<double>();
+        var reference = new List<double>();
         var data = Directory.CreateTempSubdirectory("mirel-bench-");
         try
         {
             for (var i = 0; i < Runs; i++)
             {
-                var ms = TimeToLine(program, marker, data.FullName);
-                if (ms is null) return null;
-                times.Add(ms.Value);
+                var first = i % 2 == 0;
+                var a = TimeToLine(first ? client : empty, first ? ClientMarker : EmptyMarker, data.FullName);
+                var b = TimeToLine(first ? empty : client, first ? EmptyMarker : ClientMarker, data.FullName);
+                if (a is null || b is null)
+                {
+                    Console.WriteLine($"{name}: not measured — a window did not show its first frame within {Limit.TotalSeconds} s");
+                    return;
+                }
+                var (o, r) = first ? (a.Value, b.Value) : (b.Value, a.Value);
+                ours.Add(o);
+                reference.Add(r);
+                ratios.Add(o / r);
             }
         }
         finally
         {
             data.Delete(recursive: true);
         }
-        times.Sort();
-        return times[times.Count / 2];
+        var comparison = new Harness.Comparison(new(Median(ours) / 1000, 0), new(Median(reference) / 1000, 0), Median(ratios), ratios.Min(), ratios.Max());
+        Report.Line(name, $"{Median(ours):0} ms", $"empty MonoGame window {Median(reference):0} ms", comparison, "<= 1.50");
     }
+
+    const string ClientMarker = "first frame of scene Stage1_Login drawn", EmptyMarker = "first frame drawn";
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     static double? TimeToLine(string program, string marker, string dataFolder)
     {
