@@ -2,18 +2,20 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
 
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
 /// For screenshots and smoke runs of a screen beyond the home screen: once the home screen is up it opens the named
 /// screen as its button would ("formation": the formation editor, then drags the first card onto the first free
-/// slot, as a player would).
+/// slot, as a player would; "round": presses the card button, the bag's back button, the player's head and the
+/// profile's close button in turn, ending on the home screen).
 /// </summary>
 sealed class ScreenPilot : Component
 {
-    public const string Formation = "formation";
-    public static readonly string[] Screens = [Formation];
+    public const string Formation = "formation", Round = "round";
+    public static readonly string[] Screens = [Formation, Round];
     const string Category = "ScreenPilot";
     const float SettleSeconds = 1.5f;
 
@@ -36,6 +38,11 @@ sealed class ScreenPilot : Component
     {
         if (!IntentStack.IsActive || IntentStack.Peek() is null || (_wait -= Time.UnscaledDeltaTime) > 0) return;
         _wait = SettleSeconds;
+        if (_screen == Round)
+        {
+            if (RoundStep(_step)) _step++;
+            return;
+        }
         switch (_step++)
         {
             case 0:
@@ -49,6 +56,40 @@ sealed class ScreenPilot : Component
                 EngineObject.Destroy(Object);
                 break;
         }
+    }
+
+    /// <summary>One press of the round once its screen is up; false while that screen is not on top yet.</summary>
+    bool RoundStep(int step)
+    {
+        var top = IntentStack.Peek();
+        var home = top is MainSceneIntents { IsPresent: true };
+        switch (step)
+        {
+            case 0 when home:
+                return Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnCard, "the card button");
+            case 1 when top is CardBagIntents { IsPresent: true } bag:
+                return Press(bag.Panel<CardBagManager>()?.btnReturn, "the card bag's back button");
+            case 2 when home:
+                return Press(SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnPlayerInfo, "the player's head");
+            case 3 when top is PlayerInfoIntent { IsPresent: true } profile:
+                return Press(profile.Panel<UIPlayerInfo>()?.btnClose, "the profile's close button");
+            case 4 when home:
+                Log.Info(Category, "back on the home screen after the card bag and the profile");
+                EngineObject.Destroy(Object);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Clicks the pointer where the widget shows on the screen, so the press goes through the input path.</summary>
+    static bool Press(Component? widget, string what)
+    {
+        if (widget is null || !widget.Object.ActiveInHierarchy || UiRoot.Find(widget.Object) is not { } root) return false;
+        var screen = root.Camera.WorldToScreen(widget.Transform.Position);
+        Log.Info(Category, "pressing " + what);
+        EngineHost.RequireCurrent().Input.Click(new System.Numerics.Vector2(screen.X, screen.Y));
+        return true;
     }
 
     static void DragFirstCardToFreeSlot()

@@ -21,7 +21,26 @@ public static class HeroRecords
         hero.Skills.Add(new HeroSkillInfoProto { Id = row.SkillId, Index = 0 });
         hero.Features.AddRange(row.Features ?? []);
         AddPassives(tables, info, hero.Skills.Select(s => s.Id).Concat(hero.Features));
+        info.CombatValue = CombatValue(info, row.BaseLevel, row.MaxLevel, row.Hp, row.Attack, row.Defense, row.Spirit);
         return hero;
+    }
+
+    /// <summary>
+    /// The combat value the server reports for a hero record: half the HP, the attack, the defence and the spirit
+    /// divided by 2.5 now, plus their growth per level towards the top level, raised by the ratings (the eight
+    /// chances and twice the speed) at 0.12 % for every nine points. The same weights as the client's own estimate
+    /// for the tables, without the skills' share.
+    /// </summary>
+    public static int CombatValue(PlayerHeroPropertyInfoProto info, int baseLevel, int maxLevel,
+        PropertyRange hp, PropertyRange attack, PropertyRange defense, PropertyRange spirit)
+    {
+        static int Now(HeroPropertyItemProto? p) => p is null ? 0 : (int)((long)(p.BaseValue + p.AdditionValue) * (10000 + p.Multiplier) / 10000);
+        double Grow(PropertyRange r) => maxLevel == baseLevel || r.Max - r.Base < 1 ? 0 : (double)(r.Max - r.Base) / (maxLevel - baseLevel);
+        var current = (Now(info.Hp) * 0.5 + Now(info.Attack) + Now(info.Defense) + Now(info.Spirit) / 2.5) / 10;
+        var growth = (Grow(hp) * 0.5 + Grow(attack) + Grow(defense) + Grow(spirit) / 1.5) / 10 * maxLevel / 20;
+        var ratings = Now(info.Crit) + Now(info.AntiCrit) + Now(info.Batter) + Now(info.AntiBatter) + Now(info.Miss) + Now(info.AntiMiss)
+            + Now(info.Block) + Now(info.AntiBlock) + Now(info.Speed) * 2;
+        return (int)((current + growth) * (ratings / 9.0 * 0.0012 + 1));
     }
 
     /// <summary>A monster of the table; null for an unknown monster or one whose hero the table lacks.</summary>
@@ -45,6 +64,7 @@ public static class HeroRecords
             if (flags[i] == 1 && id >= 1) hero.Features.Add(id);
         }
         AddPassives(tables, info, hero.Skills.Select(s => s.Id).Concat(hero.Features));
+        info.CombatValue = CombatValue(info, 1, 1, row.Hp, row.Attack, row.Defense, row.Spirit);
         return hero;
     }
 

@@ -96,6 +96,7 @@ public sealed class CardGrowth
         info.Spirit!.BaseValue += Step(row.Spirit);
         info.Level += levels;
         info.Potential += row.PotentialGrowth * levels;
+        info.CombatValue = HeroRecords.CombatValue(info, row.BaseLevel, row.MaxLevel, row.Hp, row.Attack, row.Defense, row.Spirit);
     }
 
     // ---- wake-up ----

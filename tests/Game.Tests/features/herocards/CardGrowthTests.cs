@@ -47,6 +47,8 @@ public sealed class CardGrowthTests : IDisposable
     [Fact]
     public void Feeding_two_heroes_removes_them_and_the_notices_bring_the_grown_hero_and_the_gold_left()
     {
+        var powerBefore = Find(Main)!.Power;
+        Assert.True(powerBefore > 0, "a starter hero has no combat value");
         var ack = Send<S2CHeroEatAck>(new LevelupOp(Main, [2, 3]));
         Assert.Equal(S2CHeroEatAck.ResultCode.NormalSucess, ack.Code);
         Me.Ins.ApplyChange(ack.Changes, false, null);
@@ -55,6 +57,7 @@ public sealed class CardGrowthTests : IDisposable
         Assert.Null(Find(2));
         Assert.Null(Find(3));
         Assert.True(Find(Main)!.Level > 1);
+        Assert.True(Find(Main)!.Power > powerBefore, "the grown hero's combat value did not rise");
 
         Assert.Equal(S2CHeroEatAck.ResultCode.Error, Send<S2CHeroEatAck>(new LevelupOp(Main, [2])).Code);
         Assert.Equal(S2CHeroEatAck.ResultCode.Error, Send<S2CHeroEatAck>(new LevelupOp(Main, [Main])).Code);
