@@ -72,6 +72,21 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void Pressing_a_day_shows_its_reward_tip_above_the_cell_and_releasing_closes_it()
+    {
+        var ui = UIAccSign();
+        var cell = ui.ItemPage!.Cells[0];
+        var tips = GlobalManager.Instance!.TipManager!;
+        var press = Widgets.EventListener.Get(cell.Object);
+        press.OnPress(null!, true);
+        var tip = tips.CurrentTip;
+        Assert.NotNull(tip);
+        Assert.Contains(cell.Reward!.ThingItem!.Name, tip!.lbTip!.Text);
+        press.OnPress(null!, false);
+        Assert.Null(tips.CurrentTip);
+    }
+
+    [Fact]
     public void Before_the_server_sent_the_record_the_button_is_gray_and_a_claim_only_logs()
     {
         Me.Ins.accSignData.Clear();

@@ -23,6 +23,9 @@ public sealed class UIAccSignItem : OrlinUIBase
     public ThingHolding? Reward { get; private set; }
     public int Day { get; private set; }
 
+    /// <summary>Shows the reward's tip while the cell is pressed; one for the cell's life.</summary>
+    public TipTriger? Triger { get; private set; }
+
     public void SetData(ThingHolding reward, int day)
     {
         Reward = reward;
@@ -40,7 +43,20 @@ public sealed class UIAccSignItem : OrlinUIBase
         SetStars(hero?.Star ?? 0);
         LoadPicture(thing, hero);
         RefreshState();
+        Triger ??= new PressTipTriger(EventListener.Get(Object), TipDataOf);
     }
+
+    /// <summary>The reward's tip text under the cell, fifteen characters to a line, 60 units (more when the cell is scaled up) above its centre.</summary>
+    TipData? TipDataOf() => Reward?.ThingItem is { } thing
+        ? new TipData
+        {
+            text = TipTextGenerator.CreateThingTipText(thing),
+            parenet = Transform,
+            maxCharPerLine = 15,
+            Align = Aligment.BOTTOM_CENTER,
+            offsetY = 60 * Math.Max(1, Transform.LocalScale.Y),
+        }
+        : null;
 
     /// <summary>"vip{0} {1}倍"; a multiplier below 1 reads as 1 and one past the word table as its last word.</summary>
     public static string VipText(int vipLevel, int multiplier)
@@ -92,6 +108,8 @@ public sealed class UIAccSignItem : OrlinUIBase
     protected override void DoClearData()
     {
         if (FG_Image is not null) FG_Image.MainTexture = null;
+        Triger?.Clear();
+        Triger = null;
     }
 
     public static SceneObject Build()
