@@ -29,6 +29,7 @@ public static class WidgetTemplates
         Add(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
         Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
         Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
+        Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
     }
 
     /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>

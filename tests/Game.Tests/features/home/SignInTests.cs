@@ -87,6 +87,17 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void The_help_button_opens_the_sign_in_rules_beside_the_panel()
+    {
+        var ui = UIAccSign();
+        PanelSession.Click(ui.HelpButton);
+        var rule = Engine.SceneObject.FindFirst<UIRulePanel>();
+        Assert.NotNull(rule);
+        Assert.Same(ui.Object.Parent, rule!.Object.Parent);
+        Assert.StartsWith("1. 每天可以签到一次", rule.rulesContent!.Text);
+    }
+
+    [Fact]
     public void Before_the_server_sent_the_record_the_button_is_gray_and_a_claim_only_logs()
     {
         Me.Ins.accSignData.Clear();

@@ -141,11 +141,14 @@ public sealed class UIAccSign : OrlinUIBase
 
     void ShowRule()
     {
-        if (UILoader.Load("UIRulePanel", "uiconvoyrule", Object.Parent) is not { } rule)
+        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rule)
         {
             DebugLog.LogWarning("sign-in rule \"accumulation_tip\" cannot be shown: no rule panel", HomeUi.Category);
             return;
         }
+        rule.Prepare();
+        rule.SetDataByID("accumulation_tip");
+        rule.EnterScreen(null, true, true, false);
         rule.Transform.LocalPosition = Vector3.Zero;
     }
 
