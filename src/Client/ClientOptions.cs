@@ -16,9 +16,9 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|cardbag|profile|signin] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|cardbag|profile|signin|gold] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
-    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, StrengthenSample.Sample, CardBagSample.Sample, HomePanelsScene.Profile, HomePanelsScene.SignIn];
+    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, StrengthenSample.Sample, CardBagSample.Sample, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange];
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -7,17 +7,19 @@ using Widgets;
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// Shown by <c>--sample profile</c> and <c>--sample signin</c>: the normal start against the embedded stand-in, where
-/// the ready-made guest logs in by itself; once the home screen is up, the player profile (or the monthly sign-in)
-/// opens over it exactly as its home bar button opens it.
+/// Shown by <c>--sample profile</c>, <c>--sample signin</c> and <c>--sample gold</c>: the normal start against the
+/// embedded stand-in, where the ready-made guest logs in by itself; once the home screen is up, the player profile
+/// (or the monthly sign-in, or the gold exchange, which then makes one exchange) opens over it exactly as its home
+/// bar button opens it.
 /// </summary>
 static class HomePanelsScene
 {
     public const string Profile = "profile";
     public const string SignIn = "signin";
+    public const string GoldExchange = "gold";
     const string Category = "Client";
 
-    public static bool Handles(string? sample) => sample is Profile or SignIn;
+    public static bool Handles(string? sample) => sample is Profile or SignIn or GoldExchange;
 
     public static void Register(EngineHost host, string sample)
     {
@@ -30,14 +32,22 @@ static class HomePanelsScene
     sealed class Driver : Component
     {
         public string Sample = Profile;
-        bool _opened;
+        bool _opened, _exchanged;
 
         protected override void OnUpdate()
         {
+            // The gold sample also makes one exchange, as a tap on the popup's button does.
+            if (_opened && !_exchanged && PopupManager.uiPopupExchangeGold is { State: UIState.Onscreen, btnConfirm: { } confirm })
+            {
+                _exchanged = true;
+                confirm.OnClickEvent?.Invoke(confirm.Object);
+                Log.Info(Category, "sample: exchanged gold once");
+            }
             if (_opened || IntentStack.GetIntentByType(typeof(MainSceneIntents)) is not { IsPresent: true } home) return;
             if (home.Panel<MainSceneManager>() is not { State: UIState.Onscreen } manager) return;
             _opened = true;
             if (Sample == SignIn) manager.E_OnCheckin?.Invoke();
+            else if (Sample == GoldExchange) manager.E_OnAddGold?.Invoke();
             else manager.E_OnPlayerInfo?.Invoke();
             Log.Info(Category, "sample: opened " + Sample + " from the home screen");
         }

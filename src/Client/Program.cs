@@ -35,7 +35,7 @@ using var game = new EngineGame(
         RewardSample.Sample => RewardSample.Register,
         CardBagSample.Sample => CardBagSample.Register,
         StrengthenSample.Sample => StrengthenSample.Register,
-        HomePanelsScene.Profile or HomePanelsScene.SignIn => host => HomePanelsScene.Register(host, options.Sample),
+        HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange => host => HomePanelsScene.Register(host, options.Sample),
         _ => host => StartScene.Register(host, options.Login, options.Open),
     });
 game.Run();

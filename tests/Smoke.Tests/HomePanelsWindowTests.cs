@@ -4,7 +4,7 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The guest logs in against the embedded stand-in and the home panels open in the real window: the player profile
-/// and the monthly sign-in, each opened over the home screen as its bar button opens it.
+/// the monthly sign-in and the gold exchange, each opened over the home screen as its bar button opens it.
 /// </summary>
 public sealed class HomePanelsWindowTests
 {
@@ -47,5 +47,16 @@ public sealed class HomePanelsWindowTests
         bool Warm(Color c) => c.R > c.B + 0.1f;
         Assert.True(Warm(shot.GetPixel(252, 280)), $"the first day is not ready: {shot.GetPixel(252, 280)}");
         Assert.False(Warm(shot.GetPixel(409, 280)), $"the second day looks ready: {shot.GetPixel(409, 280)}");
+    }
+
+    [Fact]
+    public void The_gold_exchange_opens_from_the_bar_and_makes_an_exchange_against_the_stand_in()
+    {
+        var (shot, log) = Run("gold");
+        Assert.Contains(log, l => l.Contains("sample: opened gold from the home screen", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("purchase Gold: Success", StringComparison.Ordinal));
+        Assert.True(Gold(shot.GetPixel(520, 200)), $"no title bar: {shot.GetPixel(520, 200)}");
+        Assert.True(Green(shot.GetPixel(440, 505)), $"no exchange button: {shot.GetPixel(440, 505)}");
+        Assert.True(Green(shot.GetPixel(690, 505)), $"no cancel button: {shot.GetPixel(690, 505)}");
     }
 }

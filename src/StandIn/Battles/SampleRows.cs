@@ -44,10 +44,19 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
-    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber);
+    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null);
+
+/// <summary>One multiplier of a gold exchange and its weight in the draw.</summary>
+public sealed record GoldCritRow(int Rate, int Weight);
 
 /// <summary>The price of one kind of purchase: a currency and a count.</summary>
 public sealed record PriceCostRow(int Type, int Count);
 
 /// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
-public sealed record PriceRow(int Times, PriceCostRow? Energy);
+public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null);
+
+/// <summary>The crystal price of a gold exchange and the gold it gives.</summary>
+public sealed record GoldExchangeRow(int Type, int Count, int Gold);
+
+/// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
+public sealed record VipLevelRow(int Level, int BuyGold);

@@ -34,6 +34,9 @@ public sealed class SampleTables
     /// <summary>The purchase prices by the day's purchase number.</summary>
     public required IReadOnlyDictionary<int, PriceRow> Prices { get; init; }
 
+    /// <summary>The VIP levels by level.</summary>
+    public required IReadOnlyDictionary<int, VipLevelRow> VipLevels { get; init; }
+
     static readonly Lazy<(SampleTables? Tables, string Error)> Default = new(() =>
     {
         var tables = Load(DefaultFolder, out var error);
@@ -67,6 +70,7 @@ public sealed class SampleTables
                 Restraints = Rows<RestraintRow>(folder, "ProfessionRestraintsConfig"),
                 Global = Read<GlobalRow>(folder, "GlobalConfig"),
                 Prices = ById(folder, "PricesConfig", (PriceRow r) => r.Times),
+                VipLevels = ById(folder, "VIPLevelsConfig", (VipLevelRow r) => r.Level),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)

@@ -9,8 +9,9 @@ namespace StandIn.Shops;
 /// <summary>
 /// The generic crystal purchase. The three bag expansions are sold against the stored player (card bag ten slots
 /// for the configured price up to its limit, gear and skill bags fifty slots for 500), and energy (the configured
-/// amount at the price of the day's next purchase, refused while energy is full); other purchases are not sold
-/// here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
+/// amount at the price of the day's next purchase, refused while energy is full) and gold (the day's next exchange
+/// of the price table, up to the VIP level's limit, its gold multiplied by a weighted draw of the configured
+/// multipliers, which the reply's value carries); other purchases are not sold here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
 /// answers the next purchase instead.
 /// </summary>
 public sealed class BuyFunctions
@@ -76,6 +77,7 @@ public sealed class BuyFunctions
             BuyType.BuySkillBagSize => Expand(account, GearSkillBagPrice, GearSkillBagStep, global.SkillBagLimit,
                 p => Skills(p).MaxSkillCount, (p, v) => Skills(p).MaxSkillCount = v),
             BuyType.Energy => BuyEnergy(account, global),
+            BuyType.Gold => ExchangeGold(account, global),
             _ => (Code.Error, 0),
         };
     }
@@ -119,6 +121,40 @@ public sealed class BuyFunctions
             }
         });
         return result;
+    }
+
+    (Code, int) ExchangeGold(Account account, GlobalRow global)
+    {
+        var result = (Code.Error, 0);
+        _server.Players.Update(account, player =>
+        {
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyGold ?? 0;
+            var price = _tables.Prices.GetValueOrDefault(property.BuyGoldTimes + 1)?.Money;
+            if (property.BuyGoldTimes >= limit || price is null) result = (Code.TimesMax, 0);
+            else if (property.Crystal < price.Count) result = (Code.MoneyLess, 0);
+            else
+            {
+                var rate = GoldRate(global.BuyGoldCritWeights);
+                property.Crystal -= price.Count;
+                property.Gold += price.Gold * rate;
+                property.BuyGoldTimes++;
+                result = (Code.Success, rate);
+            }
+        });
+        return result;
+    }
+
+    /// <summary>A multiplier drawn by weight; 1 without any configured.</summary>
+    static int GoldRate(GoldCritRow[]? weights)
+    {
+        var rows = (weights ?? []).Where(w => w.Weight > 0 && w.Rate > 0).ToArray();
+        var total = rows.Sum(w => w.Weight);
+        if (total <= 0) return 1;
+        var draw = Random.Shared.Next(total);
+        foreach (var row in rows)
+            if ((draw -= row.Weight) < 0) return row.Rate;
+        return 1;
     }
 
     static EquipmentContainerProto Equipment(PlayerAllInfoProto p) => (p.BagInfo ??= new PlayerBagInfoProto()).Equipment ??= new EquipmentContainerProto();

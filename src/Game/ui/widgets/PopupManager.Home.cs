@@ -2,14 +2,6 @@ using Orlin.ProjectMirel.UI.Util;
 
 public static partial class PopupManager
 {
-    /// <summary>The gold exchange popup; its screen is not in this build yet, which is logged and told.</summary>
-    public static void PopupExchangeGold(Action? onClose)
-    {
-        DebugLog.LogError("the gold exchange popup is not in this build", Category);
-        Toast(HomeFeatures.NotAvailableText);
-        DelegateX.InvokeSafely(onClose);
-    }
-
     /// <summary>
     /// The activity notice board over the login bulletins; with no bulletin it only closes ("无公告" when asked to say so).
     /// The board itself is not in this build yet, which is logged.

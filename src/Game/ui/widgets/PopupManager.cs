@@ -28,20 +28,39 @@ public static partial class PopupManager
 
     // ---- bag room ----
 
-    public static bool CheckCardBagSpaceEnough(bool allowPopup, int needSpace) =>
-        Check(Me.CardMaxNumber >= Me.Ins.mHeroList.Count + needSpace, allowPopup, "UIPopupCardBagFull");
+    /// <summary>The bag-full popup being shown, from the failed check until its board closes.</summary>
+    public static UIPopupCardBagFull? cardBagFullPopup;
+    public static UIPopupGearBagFull? gearBagFullPopup;
+    public static UIPopupSkillBagFull? skillBagFullPopup;
 
-    public static bool CheckGearBagSpaceEnough(bool allowPopup, int needSpace) =>
-        Check(Me.TestEquicMaxNumber >= Me.Ins.Luggage.Gears.Count + needSpace, allowPopup, "UIPopupGearBagFull");
-
-    public static bool CheckSkillBagSpaceEnough(bool allowPopup, int needSpace) =>
-        Check(Me.TestSkillMaxNumber >= Me.Ins.Luggage.Skills.Count + needSpace, allowPopup, "UIPopupSkillBagFull");
-
-    static bool Check(bool enough, bool allowPopup, string popup)
+    public static bool CheckCardBagSpaceEnough(bool allowPopup, int needSpace)
     {
-        // The bag-full popups come with the bag screens' popups; until then a full bag is only logged.
-        if (!enough && allowPopup) DebugLog.LogWarning("the bag-full popup is not built yet: " + popup, Category);
-        return enough;
+        if (Me.CardMaxNumber >= Me.Ins.mHeroList.Count + needSpace) return true;
+        if (allowPopup) cardBagFullPopup = ShowBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName, () => cardBagFullPopup = null);
+        return false;
+    }
+
+    public static bool CheckGearBagSpaceEnough(bool allowPopup, int needSpace)
+    {
+        if (Me.TestEquicMaxNumber >= Me.Ins.Luggage.Gears.Count + needSpace) return true;
+        if (allowPopup) gearBagFullPopup = ShowBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName, () => gearBagFullPopup = null);
+        return false;
+    }
+
+    public static bool CheckSkillBagSpaceEnough(bool allowPopup, int needSpace)
+    {
+        if (Me.TestSkillMaxNumber >= Me.Ins.Luggage.Skills.Count + needSpace) return true;
+        if (allowPopup) skillBagFullPopup = ShowBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName, () => skillBagFullPopup = null);
+        return false;
+    }
+
+    /// <summary>Queues a bag-full popup as a frameless board; it fills itself once the board has entered.</summary>
+    static T? ShowBagFull<T>(string template, Action onClosed) where T : UIPopupBagFull
+    {
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return null;
+        Boards?.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, onClosed, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        return popup;
     }
 
     /// <summary>Each selected bag has room for one more; stops at the first full one, so at most one popup shows.</summary>

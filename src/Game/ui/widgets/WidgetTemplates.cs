@@ -30,6 +30,7 @@ public static class WidgetTemplates
         Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
         Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
         Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
+        PopupTemplates.Register(templates);
     }
 
     /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>

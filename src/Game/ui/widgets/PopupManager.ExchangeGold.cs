@@ -1,0 +1,61 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+
+public static partial class PopupManager
+{
+    /// <summary>The gold exchange popup being shown.</summary>
+    public static UIPopupExchangeGold? uiPopupExchangeGold;
+
+    /// <summary>The gold exchange popup, or the VIP offer when today's exchanges are used up.</summary>
+    public static void PopupExchangeGold(Action? onClose)
+    {
+        var max = Me.Ins.VIP?.GoldBuyMax ?? 0;
+        if (Me.Ins.PlayerInfo.BuyGoldTimes >= max)
+        {
+            ClosePopupExchangeGold(() =>
+            {
+                DelegateX.InvokeSafely(onClose);
+                Boards?.ShowVipRelatedDialog(VipRelatedDialogType.BuyGold, max, false);
+            });
+            return;
+        }
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopupExchangeGold>(UIPopupExchangeGold.TemplateName, UIPopupExchangeGold.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return;
+        uiPopupExchangeGold = popup;
+        popup.E_OnClose = () => ClosePopupExchangeGold(onClose);
+        popup.E_OnDispose = () => OnlyDisposePopupExchangeGold(onClose);
+        popup.E_OnGoldExchangeOnce = OnExchangeGold;
+        popup.Prepare();
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    /// <summary>Takes the exchange popup and its board down; without a popup only the callback runs.</summary>
+    public static void ClosePopupExchangeGold(Action? callback)
+    {
+        if (uiPopupExchangeGold is not { } popup)
+        {
+            DelegateX.InvokeSafely(callback);
+            return;
+        }
+        popup.Dispose(() =>
+        {
+            Boards?.CloseFloatingBoard(() => GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.All));
+            OnlyDisposePopupExchangeGold(callback);
+        }, true, true);
+    }
+
+    /// <summary>Forgets the exchange popup without taking anything down.</summary>
+    public static void OnlyDisposePopupExchangeGold(Action? callback)
+    {
+        if (uiPopupExchangeGold is { } popup)
+        {
+            popup.E_OnClose = null;
+            popup.E_OnGoldExchangeOnce = null;
+            uiPopupExchangeGold = null;
+        }
+        DelegateX.InvokeSafely(callback);
+    }
+
+    /// <summary>After each successful exchange: nothing more to do here.</summary>
+    public static void OnExchangeGold() { }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+using static Orlin.ProjectMirel.UI.WidgetTemplates;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The built-in templates of the bag-full popups ("uipopupbagfull") and the gold exchange ("popup0btn"), in the
+/// shared widgets' look: a dark board with a gold title bar, labels in paper white and large buttons in a row.
+/// </summary>
+public static class PopupTemplates
+{
+    public const string BagFullDirectory = "UIPopupBagFull";
+    public const string Popup0btnDirectory = "Popup0btn";
+    const int BoardWidth = 600, BoardHeight = 380, ButtonWidth = 128;
+
+    public static void Register(Templates templates)
+    {
+        Add(templates, BagFullDirectory, UIPopupCardBagFull.TemplateName, () => BuildBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName,
+            ("扩充", (p, b) => p.EnlargeButton = b), ("强化", (p, b) => p.AssimilateButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
+        Add(templates, BagFullDirectory, UIPopupGearBagFull.TemplateName, () => BuildBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName,
+            ("扩充", (p, b) => p.EnlargeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
+        Add(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
+            ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
+        Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
+    }
+
+    /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
+    public static (SceneObject Root, Atlas Atlas, Label Title) Board(string name, string title, int width, int height)
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(name);
+        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", width, height, 0, sliced: true);
+        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
+        var label = Label(new SceneObject("lbTitle", root), title, 28, 2);
+        label.Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
+        return (root, atlas, label);
+    }
+
+    static SceneObject BuildBagFull<T>(string name, params (string Caption, Action<T, EventListener> Set)[] buttons) where T : UIPopupBagFull, new()
+    {
+        var (root, atlas, title) = Board(name, "", BoardWidth, BoardHeight);
+        var popup = root.AddComponent<T>();
+        popup.lbTitle = title;
+        popup.lbContent = Label(new SceneObject("lbContent", root), "", 22, 2);
+        popup.lbContent.Transform.LocalPosition = new Vector3(0, 70, 0);
+        Sprite(new SceneObject("CountBack", root), atlas, "Panel_Inner", 220, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 0, 0);
+        popup.lbCount = Label(new SceneObject("lbCount", root), "", 30, 2);
+        popup.CloseButton = CloseButton(root, atlas, new Vector3(BoardWidth / 2f - 24, BoardHeight / 2f - 24, 0));
+        var left = -(buttons.Length - 1) * (ButtonWidth + 12) / 2f;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i].Set(popup, Button(root, atlas, "Button" + i, buttons[i].Caption, new Vector3(left + i * (ButtonWidth + 12), -110, 0), ButtonWidth));
+        }
+        return root;
+    }
+
+    static SceneObject BuildExchangeGold()
+    {
+        var (root, atlas, _) = Board(UIPopupExchangeGold.TemplateName, "金币兑换", 540, 360);
+        var popup = root.AddComponent<UIPopupExchangeGold>();
+        Label At(string name, string text, float x, float y, int size = 24, Pivot pivot = Pivot.Center)
+        {
+            var label = Label(new SceneObject(name, root), text, size, 3);
+            label.Pivot = pivot;
+            label.Transform.LocalPosition = new Vector3(x, y, 0);
+            return label;
+        }
+        popup.lbTodayCanUse = At("lbTodayCanUse", "", 0, 100, 22);
+        Sprite(new SceneObject("ExchangeBack", root), atlas, "Panel_Inner", 460, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 20, 0);
+        At("CostCaption", "花费", -200, 20, 24, Pivot.Left);
+        Sprite(new SceneObject("Crystal", root), atlas, "Crystal", 40, 40, 2).Transform.LocalPosition = new Vector3(-120, 20, 0);
+        popup.lbCrystal = At("lbCrystal", "0", -96, 20, 26, Pivot.Left);
+        Sprite(new SceneObject("Arrow", root), atlas, "Arrow_Right", 32, 32, 2).Transform.LocalPosition = new Vector3(0, 20, 0);
+        Sprite(new SceneObject("Coin", root), atlas, "Coin", 40, 40, 2).Transform.LocalPosition = new Vector3(60, 20, 0);
+        popup.lbGold = At("lbGold", "0", 84, 20, 26, Pivot.Left);
+
+        // The multiplier of a lucky exchange: hidden (scale 0) until its animation pops it in.
+        var max = new SceneObject("MaxEff", root);
+        max.Transform.LocalPosition = new Vector3(0, -50, 0);
+        max.Transform.LocalScale = Vector3.Zero;
+        var caption = Label(new SceneObject("Caption", max), "暴击 ×", 28, 4);
+        caption.Color = ArtPaletteGold;
+        caption.Pivot = Pivot.Right;
+        popup.lbMaxEff = Label(new SceneObject("lbMaxEff", max), "", 34, 4);
+        popup.lbMaxEff.Color = ArtPaletteGold;
+        popup.lbMaxEff.Pivot = Pivot.Left;
+        popup.maxNumAnimation = max.AddComponent<OrlinAnimatorTotalCommander>();
+        var pop = max.AddComponent<OrlinScalingAnimator>();
+        pop.AnimationLength = 0.6f;
+        pop.InitialScale = new Vector3(2.2f, 2.2f, 1);
+        pop.TargetScale = Vector3.One;
+        pop.StaticScale = Vector3.Zero;
+        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.6f, 1.1f), (1, 1));
+
+        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "兑换", new Vector3(-110, -125, 0));
+        popup.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -125, 0));
+        return root;
+    }
+
+    static readonly Color ArtPaletteGold = Orlin.ProjectMirel.DevTools.Art.ArtPalette.Gold;
+
+    /// <summary>A large button of the given width with its caption.</summary>
+    public static EventListener Button(SceneObject parent, Atlas atlas, string name, string caption, Vector3 at, int width)
+    {
+        var button = new SceneObject(name, parent);
+        button.Transform.LocalPosition = at;
+        Sprite(button, atlas, "ButtonLarge_Normal", width, 54, 3, sliced: true);
+        Label(new SceneObject("Label", button), caption, 24, 4);
+        button.AddComponent<BoxCollider>();
+        button.AddComponent<ButtonScale>();
+        return EventListener.Get(button);
+    }
+}

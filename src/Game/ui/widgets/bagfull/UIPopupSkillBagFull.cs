@@ -1,0 +1,29 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>The skill bag is full: enlarge it (VIP permitting), upgrade skills with others, refine or sell them.</summary>
+public sealed class UIPopupSkillBagFull : UIPopupBagFull
+{
+    public const string TemplateName = "UIPopupSkillBagFull";
+
+    public EventListener? SkillUpgradeButton;
+
+    protected override string Title => "技能已满";
+    protected override string Content => "空间不足,无法获得新的技能,请通过以下方式清理";
+    protected override int Held => Me.Ins.Luggage.Skills.Count;
+    protected override int Capacity => Me.TestSkillMaxNumber;
+
+    protected override void HookOwnButtons() => Hook(SkillUpgradeButton, () => ClosePopup(() => Open(new LuggageSkillUpgradeIntents())));
+
+    protected override void OnEnlarge() => EnlargeAfterVipGate();
+
+    public override void OnAddSlotPopup() => PopupManager.PopupAddSkillBagSlot(null);
+
+    protected override void OnSell() => ClosePopup(() => Open(new SkillBagIntents { InitSellMode = true }));
+
+    protected override void DoClearData()
+    {
+        base.DoClearData();
+        if (SkillUpgradeButton is not null) SkillUpgradeButton.OnClickEvent = null;
+    }
+}
