@@ -73,6 +73,10 @@ public static class UiSprites
         new SpriteArt("Coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("Crystal", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("Statima", () => Emblem(Shapes.Bolt, new Color(0.5f, 0.95f, 0.45f), 40)),
+        // The currency icons of the price labels and pickers.
+        new SpriteArt("icon_coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
+        new SpriteArt("icon_crystal_s", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
+        new SpriteArt("trailcoin_s", () => Emblem(Shapes.Coin, new Color(0.75f, 0.55f, 0.95f), 40)),
         new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
         new SpriteArt("icon_friendship", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 40)),
         new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),

@@ -6,13 +6,15 @@ using static Orlin.ProjectMirel.UI.WidgetTemplates;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the bag-full popups ("uipopupbagfull") and the gold exchange ("popup0btn"), in the
-/// shared widgets' look: a dark board with a gold title bar, labels in paper white and large buttons in a row.
+/// The built-in templates of the bag-full popups ("uipopupbagfull"), the gold exchange ("popup0btn"), the item
+/// details ("uiitemdrop") and the count pickers ("uicounterpanel"), in the shared widgets' look: a dark board with a gold title bar, labels in paper white and large buttons in a row.
 /// </summary>
 public static class PopupTemplates
 {
     public const string BagFullDirectory = "UIPopupBagFull";
     public const string Popup0btnDirectory = "Popup0btn";
+    public const string ItemDropDirectory = "UIItemDrop";
+    public const string CounterDirectory = "UICounterPanel";
     const int BoardWidth = 600, BoardHeight = 380, ButtonWidth = 128;
 
     public static void Register(Templates templates)
@@ -24,6 +26,10 @@ public static class PopupTemplates
         Add(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
+        Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom);
+        Add(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
+        Add(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
+        Add(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
     }
 
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
@@ -96,6 +102,97 @@ public static class PopupTemplates
 
         popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "兑换", new Vector3(-110, -125, 0));
         popup.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -125, 0));
+        return root;
+    }
+
+    /// <summary>A count picker: the count between its bounds' buttons and, for a purchase, the total price with its currency.</summary>
+    static SceneObject BuildCounter<T>(string name, string title) where T : UIMultiItemCounter, new()
+    {
+        var (root, atlas, _) = Board(name, title, 500, 340);
+        var picker = root.AddComponent<T>();
+        Sprite(new SceneObject("CountBack", root), atlas, "Panel_Inner", 120, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 50, 0);
+        picker.lbCount = Label(new SceneObject("lbCount", root), "1", 30, 3);
+        picker.lbCount.Transform.LocalPosition = new Vector3(0, 50, 0);
+        picker.btnMin = Button(root, atlas, "btnMin", "最小", new Vector3(-185, 50, 0), 90);
+        picker.btnPreview = Button(root, atlas, "btnPreview", "-1", new Vector3(-100, 50, 0), 60);
+        picker.btnNext = Button(root, atlas, "btnNext", "+1", new Vector3(100, 50, 0), 60);
+        picker.btnMax = Button(root, atlas, "btnMax", "最大", new Vector3(185, 50, 0), 90);
+        if (picker is UIMultiItemBuy buy)
+        {
+            Label(new SceneObject("PriceCaption", root), "总价:", 24, 3).Transform.LocalPosition = new Vector3(-70, -25, 0);
+            var icon = new SceneObject("PayType", root);
+            icon.Transform.LocalPosition = new Vector3(-10, -25, 0);
+            buy.PayType = icon.AddComponent<PayTypeIcon>();
+            buy.PayType.spIcon = Sprite(icon, atlas, "", 36, 36, 3);
+            buy.lbPrice = Label(new SceneObject("lbPrice", root), "0", 26, 3);
+            buy.lbPrice.Pivot = Pivot.Left;
+            buy.lbPrice.Transform.LocalPosition = new Vector3(16, -25, 0);
+        }
+        picker.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(-110, -110, 0));
+        picker.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -110, 0));
+        return root;
+    }
+
+    /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
+    static SceneObject BuildItemFrom()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UIItemFromPopup.TemplateName);
+        var popup = root.AddComponent<UIItemFromPopup>();
+        var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
+        Sprite(new SceneObject("Board", info), atlas, "Panel_Board", 560, 400, 0, sliced: true);
+        Sprite(new SceneObject("TitleBar", info), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 170, 0);
+        popup.lbPopupTitle = Label(new SceneObject("lbPopupTitle", info), "", 26, 2);
+        popup.lbPopupTitle.Transform.LocalPosition = new Vector3(0, 170, 0);
+        popup.eventClose = CloseButton(info, atlas, new Vector3(256, 176, 0));
+
+        var icon = popup.IconRoot = new SceneObject("Icon", info);
+        icon.Transform.LocalPosition = new Vector3(-190, 70, 0);
+        Label At(SceneObject parent, string name, string text, float x, float y, int size)
+        {
+            var label = Label(new SceneObject(name, parent), text, size, 3);
+            label.Pivot = Pivot.Left;
+            label.Transform.LocalPosition = new Vector3(x, y, 0);
+            return label;
+        }
+        popup.lbName = At(info, "lbName", "", -120, 105, 28);
+        At(info, "YouHave", "拥有:", -120, 65, 22);
+        popup.lbNum = At(info, "lbNum", "", -60, 65, 22);
+        popup.PartHecheng = new SceneObject("PartHecheng", info);
+        At(popup.PartHecheng, "Caption", "合成需要:", 40, 65, 22);
+        popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 65, 22);
+        Sprite(new SceneObject("DescBack", info), atlas, "Panel_Inner", 500, 130, 1, sliced: true).Transform.LocalPosition = new Vector3(0, -45, 0);
+        popup.lbDesc = Label(new SceneObject("lbDesc", info), "", 20, 3);
+        popup.lbDesc.Overflow = LabelOverflow.ResizeHeight;
+        popup.lbDesc.Width = 470;
+        popup.lbDesc.Pivot = Pivot.TopLeft;
+        popup.lbDesc.Transform.LocalPosition = new Vector3(-235, 10, 0);
+
+        var buttons = popup.gdButtons = new SceneObject("gdButtons", info).AddComponent<Grid>();
+        buttons.CellWidth = 220;
+        buttons.Transform.LocalPosition = new Vector3(0, -155, 0);
+        popup.eventAction = TextButton(buttons.Object, atlas, "eventAction", "", Vector3.Zero);
+        popup.lbActionText = popup.eventAction.Object.GetComponentInChildren<Label>(true);
+        popup.eventShowHide = TextButton(buttons.Object, atlas, "eventShowHide", "来源", Vector3.Zero);
+        popup.lbButton2Text = popup.eventShowHide.Object.GetComponentInChildren<Label>(true);
+
+        var list = popup.PartRightList = new SceneObject("PartRightList", root);
+        list.Transform.LocalPosition = new Vector3(300 + UIItemFromPopup.ListShownOffset, 0, 0);
+        Sprite(new SceneObject("Board", list), atlas, "Panel_Board", 260, 400, 0, sliced: true);
+        Label(new SceneObject("Title", list), "获取途径", 24, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
+        var grid = popup.gdSourceList = new SceneObject("gdSourceList", list).AddComponent<Grid>();
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.CellHeight = 60;
+        grid.Pivot = Pivot.Top;
+        grid.Transform.LocalPosition = new Vector3(0, 120, 0);
+        var row = popup.SourceRowTemplate = new SceneObject("SourceRow", list);
+        Sprite(row, atlas, "Button_Normal", 220, 50, 3, sliced: true);
+        Label(new SceneObject("Label", row), "", 22, 4);
+        row.AddComponent<BoxCollider>();
+        row.AddComponent<ButtonScale>();
+        EventListener.Get(row);
+        row.SetActive(false);
+        list.SetActive(false);
         return root;
     }
 

@@ -1,0 +1,282 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
+
+/// <summary>
+/// One thing the player holds or looks at: its icon, name, held count and description, the fragments a hero needs,
+/// an action button leading to the thing's use and a second button that opens the list of its drop sources (or, in
+/// the formation editor, offers to change the gear or skill). Template "UIItemFromPopup" of "uiitemdrop".
+/// </summary>
+public class UIItemFromPopup : OrlinUIBase
+{
+    public const string TemplateName = "UIItemFromPopup";
+    public const string TemplateCategory = "uiitemdrop";
+    public const string NoSourceText = "暂无来源";
+    /// <summary>How far the information part moves left while the sources part is open.</summary>
+    public const float ListShownOffset = -170;
+
+    public enum Btn2Mode
+    {
+        ShowHideItemFromList = 0,
+        Change = 1,
+    }
+
+    public SceneObject? PartLeftInfo, PartRightList, PartHecheng;
+    public Label? lbName, lbNum, lbDesc, lbHechengNum, lbPopupTitle, lbActionText, lbButton2Text;
+    public UniIcon? Icon;
+    /// <summary>Where the icon is made when the layout does not hold one.</summary>
+    public SceneObject? IconRoot;
+    public EventListener? eventShowHide, eventAction, eventClose;
+    public Grid? gdButtons, gdSourceList;
+    public SceneObject? SourceRowTemplate;
+    public Action<bool, object?>? E_OnActionComplete;
+    public Action? E_Btn2Callback, E_OnBeforeGotoUI, E_OnClose;
+
+    protected ItemHolding? mData;
+    protected bool mIsListShow;
+    protected Btn2Mode mBtn2Type;
+    bool _actionEnabled = true;
+
+    public bool IsListShown => mIsListShow;
+
+    public ItemHolding? Data => mData;
+
+    protected static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+
+    protected override void DoInit()
+    {
+        if (Icon is null && IconRoot is not null) Icon = UniIcon.Add(IconRoot);
+        if (eventShowHide is not null) eventShowHide.OnClickEvent = _ => OnActionButton2();
+        if (eventAction is not null) eventAction.OnClickEvent = _ => { if (_actionEnabled) OnActionTake(); };
+        if (eventClose is not null)
+            eventClose.OnClickEvent = _ =>
+            {
+                DebugLog.Log("on close!", "UI");
+                DelegateX.InvokeSafely(E_OnClose);
+            };
+        SetButton2Mode(mBtn2Type);
+    }
+
+    protected override void DoPrepare() => ShowInfoPartOnly();
+
+    public void SetData(ItemHolding? item)
+    {
+        mData = item;
+        ClearList();
+        setInfo();
+        setActionButtonMode();
+    }
+
+    public void SetButton2Mode(Btn2Mode type)
+    {
+        mBtn2Type = type;
+        if (lbButton2Text is not null) lbButton2Text.Text = type == Btn2Mode.Change ? "更换" : "来源";
+    }
+
+    /// <summary>The action button answers presses only while enabled; its caption greys out when it does not.</summary>
+    public void BtnEnable(bool isEnable)
+    {
+        _actionEnabled = isEnable;
+        if (lbActionText is not null) lbActionText.Alpha = isEnable ? 1f : 0.4f;
+    }
+
+    public bool ActionEnabled => _actionEnabled;
+
+    public void ShowInfoPartOnly()
+    {
+        if (PartLeftInfo is not null)
+        {
+            PartLeftInfo.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            PartLeftInfo.SetActive(true);
+        }
+        PartRightList?.SetActive(false);
+        mIsListShow = false;
+    }
+
+    public void SetHechengPart(bool isActive, int num)
+    {
+        PartHecheng?.SetActive(isActive);
+        if (lbHechengNum is not null) lbHechengNum.Text = "[FFA44A]" + num + "[-]";
+    }
+
+    protected virtual void setInfo()
+    {
+        var thing = mData?.ThingItem;
+        if (thing is null) return;
+        Set(lbName, thing.GetDetailNameColored());
+        Set(lbNum, "[FFA44A]" + (thing is AbstractItem item ? Me.Ins.Luggage.GetHoldingCount(item) : mData!.Count) + "[-]");
+        Set(lbDesc, thing.Desc);
+        if (Icon is not null)
+        {
+            Icon.Set(mData);
+            Icon.ShowNum(false);
+            Icon.ShowHeroStars(true);
+            Icon.ShowSkillStar(true);
+        }
+        SetHechengPart(false, 0);
+        switch (mData)
+        {
+            case GearHolding:
+                Set(lbPopupTitle, ModelConfig.Tr("title_gear_info"));
+                Icon?.ShowGearLevel();
+                break;
+            case SkillHolding:
+                Set(lbPopupTitle, ModelConfig.Tr("title_skill_info"));
+                break;
+            default:
+                setMiscInfo(thing);
+                break;
+        }
+    }
+
+    void setMiscInfo(Thing thing)
+    {
+        switch (thing)
+        {
+            case HeroFragment fragment:
+                Set(lbPopupTitle, ModelConfig.Tr("title_card_fragment"));
+                if (HeroConfig.GetByFragmentID(fragment.ID) is not { } hero) return;
+                Icon?.Set(new Hero(hero, Me.Ins, -1));
+                Icon?.ShowNum(false);
+                Icon?.ShowHeroStars(true);
+                Set(lbNum, "[FFA44A]" + mData!.Count + "[-]");
+                SetHechengPart(true, hero.ChipCount);
+                break;
+            case GearStone or GearFormula:
+                Set(lbPopupTitle, ModelConfig.Tr("title_gear_info"));
+                break;
+            default:
+                Set(lbPopupTitle, ModelConfig.Tr("title_item_info"));
+                break;
+        }
+    }
+
+    /// <summary>The action button's caption and whether it answers, by the kind of thing.</summary>
+    protected virtual void setActionButtonMode()
+    {
+        eventShowHide?.Object.SetActive(true);
+        var thing = mData?.ThingItem;
+        var action = mData switch
+        {
+            GearHolding => "强化",
+            SkillHolding => "升星",
+            _ when thing is HeroFragment => "合成",
+            _ => null,
+        };
+        // Gear stones have no action; forging formulas and using consumables belong to the luggage screens.
+        eventAction?.Object.SetActive(action is not null);
+        gdButtons?.Reposition();
+        if (action is null) return;
+        Set(lbActionText, action);
+        if (thing is HeroFragment fragment && HeroConfig.GetByFragmentID(fragment.ID) is { } hero) BtnEnable(mData!.Count >= hero.ChipCount);
+    }
+
+    protected virtual void OnActionTake()
+    {
+        switch (mData)
+        {
+            case GearHolding gear:
+                HomeFeatures.Open(new GearStrengthenIntents(gear, GearStrengthenIntents.ETab.Levelup), hide: true, effects: true, frees: true);
+                DelegateX.InvokeSafely(E_OnActionComplete, true, null);
+                break;
+            case SkillHolding skill:
+                HomeFeatures.Open(new LuggageSkillUpgradeIntents(skill), hide: true, effects: true, frees: true);
+                DelegateX.InvokeSafely(E_OnActionComplete, true, null);
+                break;
+            case { ThingItem: HeroFragment }:
+                requestCardFragCombine(mData);
+                break;
+        }
+    }
+
+    /// <summary>Combines a hero from its fragments: too few do nothing, a full card bag shows its popup instead.</summary>
+    void requestCardFragCombine(ItemHolding holding)
+    {
+        if (HeroConfig.GetByFragmentID(holding.ThingItem!.ID) is not { } hero || holding.Count < hero.ChipCount) return;
+        if (!PopupManager.CheckCardBagSpaceEnough(true, 1))
+        {
+            Boards?.CloseFloatingBoard(null);
+            return;
+        }
+        new CombineOp(hero.ID).Do(reply =>
+        {
+            var code = (reply as Orlin.ProjectMirel.Protocol.S2CHeroCombineAck)?.Code;
+            DebugLog.LogError("------------OnCardCombineResponse---------" + code, "UI");
+            DelegateX.InvokeSafely(E_OnActionComplete, code == CombineCode.Success, reply);
+        }, null);
+    }
+
+    /// <summary>The second button: the change offer, or opening and closing the sources part.</summary>
+    public void OnActionButton2()
+    {
+        if (mBtn2Type == Btn2Mode.Change)
+        {
+            DelegateX.InvokeSafely(E_Btn2Callback);
+            return;
+        }
+        if (mIsListShow) ShowInfoPartOnly();
+        else ListAnimateShow();
+    }
+
+    void ListAnimateShow()
+    {
+        if (mData?.ThingItem is not AbstractItem { DropLevels.Length: > 0 } item)
+        {
+            Boards?.ShowMessage(NoSourceText, null, null);
+            return;
+        }
+        if (PartLeftInfo is not null) PartLeftInfo.Transform.LocalPosition = new System.Numerics.Vector3(ListShownOffset, 0, 0);
+        PartRightList?.SetActive(true);
+        mIsListShow = true;
+        setList(item);
+    }
+
+    /// <summary>One row per drop source, in the template's order; a row whose screen can be reached goes there.</summary>
+    void setList(AbstractItem item)
+    {
+        ClearList();
+        if (gdSourceList is null || SourceRowTemplate is null) return;
+        foreach (var drop in item.DropLevels)
+        {
+            var navigator = NavigateManager.Parse(drop, null);
+            var row = SceneObject.Instantiate(SourceRowTemplate, gdSourceList.Object);
+            row.SetActive(true);
+            if (row.GetComponentInChildren<Label>(true) is { } label) label.Text = navigator.UIName;
+            if (row.GetComponent<EventListener>() is { } listener) listener.OnClickEvent = _ => OnGotoUI(navigator);
+        }
+        gdSourceList.Reposition();
+    }
+
+    void OnGotoUI(Navigator navigator)
+    {
+        if (!navigator.IsAbleToPerform(true)) return;
+        DelegateX.InvokeSafely(E_OnBeforeGotoUI);
+        Boards?.CloseFloatingBoard(null);
+        navigator.Perform();
+    }
+
+    void ClearList()
+    {
+        if (gdSourceList is null) return;
+        foreach (var child in gdSourceList.Object.Children.ToList()) SceneObject.Destroy(child);
+    }
+
+    protected override void DoDispose()
+    {
+        if (eventShowHide is not null) eventShowHide.OnClickEvent = null;
+        if (eventAction is not null) eventAction.OnClickEvent = null;
+        ClearList();
+        E_OnActionComplete = null;
+        E_Btn2Callback = null;
+    }
+
+    static void Set(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}

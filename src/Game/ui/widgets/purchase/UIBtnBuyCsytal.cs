@@ -1,0 +1,16 @@
+using Engine;
+using Widgets;
+
+/// <summary>A feature screen's crystal button: opens the recharge screen.</summary>
+public sealed class UIBtnBuyCsytal : Component
+{
+    public EventListener? mEvent;
+
+    protected override void OnStart()
+    {
+        mEvent ??= GetComponent<EventListener>();
+        if (mEvent is not null) mEvent.OnClickEvent = _ => OnClickButton();
+    }
+
+    public void OnClickButton() => HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: true);
+}

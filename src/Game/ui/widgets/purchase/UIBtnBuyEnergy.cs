@@ -1,0 +1,33 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>A feature screen's energy button: shows the energy against its maximum and opens the energy purchase.</summary>
+public sealed class UIBtnBuyEnergy : Component
+{
+    public Label? lbEnergy;
+    public EventListener? mEvent;
+    PlayerInfo? _watched;
+
+    protected override void OnStart()
+    {
+        mEvent ??= GetComponent<EventListener>();
+        if (mEvent is not null) mEvent.OnClickEvent = _ => OnBuyClick();
+        _watched = Me.Ins.PlayerInfo;
+        _watched.OnEnergyChanged += OnEnergyChange;
+        OnEnergyChange(_watched.Energy);
+    }
+
+    public void OnEnergyChange(int energy)
+    {
+        if (lbEnergy is not null) lbEnergy.Text = Me.Ins.PlayerInfo.EnergyFullDesc;
+    }
+
+    public void OnBuyClick() => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(() => { }, null, null);
+
+    protected override void OnDestroy()
+    {
+        if (_watched is not null) _watched.OnEnergyChanged -= OnEnergyChange;
+        _watched = null;
+    }
+}
