@@ -122,11 +122,11 @@ public class UIItemFromPopup : OrlinUIBase
         switch (mData)
         {
             case GearHolding:
-                Set(lbPopupTitle, ModelConfig.Tr("title_gear_info"));
+                Set(lbPopupTitle, Title("title_gear_info", "装备信息"));
                 Icon?.ShowGearLevel();
                 break;
             case SkillHolding:
-                Set(lbPopupTitle, ModelConfig.Tr("title_skill_info"));
+                Set(lbPopupTitle, Title("title_skill_info", "技能信息"));
                 break;
             default:
                 setMiscInfo(thing);
@@ -139,7 +139,7 @@ public class UIItemFromPopup : OrlinUIBase
         switch (thing)
         {
             case HeroFragment fragment:
-                Set(lbPopupTitle, ModelConfig.Tr("title_card_fragment"));
+                Set(lbPopupTitle, Title("title_card_fragment", "碎片信息"));
                 if (HeroConfig.GetByFragmentID(fragment.ID) is not { } hero) return;
                 Icon?.Set(new Hero(hero, Me.Ins, -1));
                 Icon?.ShowNum(false);
@@ -148,10 +148,10 @@ public class UIItemFromPopup : OrlinUIBase
                 SetHechengPart(true, hero.ChipCount);
                 break;
             case GearStone or GearFormula:
-                Set(lbPopupTitle, ModelConfig.Tr("title_gear_info"));
+                Set(lbPopupTitle, Title("title_gear_info", "装备信息"));
                 break;
             default:
-                Set(lbPopupTitle, ModelConfig.Tr("title_item_info"));
+                Set(lbPopupTitle, Title("title_item_info", "物品信息"));
                 break;
         }
     }
@@ -246,11 +246,19 @@ public class UIItemFromPopup : OrlinUIBase
             var navigator = NavigateManager.Parse(drop, null);
             var row = SceneObject.Instantiate(SourceRowTemplate, gdSourceList.Object);
             row.SetActive(true);
-            if (row.GetComponentInChildren<Label>(true) is { } label) label.Text = navigator.UIName;
+            if (row.GetComponentInChildren<Label>(true) is { } label) label.Text = SourceName(navigator);
             if (row.GetComponent<EventListener>() is { } listener) listener.OnClickEvent = _ => OnGotoUI(navigator);
         }
         gdSourceList.Reposition();
     }
+
+    /// <summary>The source's name from the text table, or what kind of source it is where the table has none.</summary>
+    static string SourceName(Navigator navigator) => navigator.UIName is { Length: > 0 } name ? name : navigator.DropLevel?.Type switch
+    {
+        1 => "主线关卡",
+        2 => "精英关卡",
+        _ => "获取途径",
+    };
 
     void OnGotoUI(Navigator navigator)
     {
@@ -274,6 +282,9 @@ public class UIItemFromPopup : OrlinUIBase
         E_OnActionComplete = null;
         E_Btn2Callback = null;
     }
+
+    /// <summary>The title's text from the text table, or our own words where the table has none.</summary>
+    static string Title(string key, string fallback) => ModelConfig.Tr(key) is { Length: > 0 } text ? text : fallback;
 
     static void Set(Label? label, string text)
     {

@@ -170,6 +170,7 @@ public static class PopupTemplates
 
         var buttons = popup.gdButtons = new SceneObject("gdButtons", info).AddComponent<Grid>();
         buttons.CellWidth = 220;
+        buttons.Pivot = Pivot.Center;
         buttons.Transform.LocalPosition = new Vector3(0, -155, 0);
         popup.eventAction = TextButton(buttons.Object, atlas, "eventAction", "", Vector3.Zero);
         popup.lbActionText = popup.eventAction.Object.GetComponentInChildren<Label>(true);
@@ -177,7 +178,8 @@ public static class PopupTemplates
         popup.lbButton2Text = popup.eventShowHide.Object.GetComponentInChildren<Label>(true);
 
         var list = popup.PartRightList = new SceneObject("PartRightList", root);
-        list.Transform.LocalPosition = new Vector3(300 + UIItemFromPopup.ListShownOffset, 0, 0);
+        // Beside the information part once it has moved left: 280 is its half width, 130 the list's.
+        list.Transform.LocalPosition = new Vector3(UIItemFromPopup.ListShownOffset + 280 + 130 + 6, 0, 0);
         Sprite(new SceneObject("Board", list), atlas, "Panel_Board", 260, 400, 0, sliced: true);
         Label(new SceneObject("Title", list), "获取途径", 24, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
         var grid = popup.gdSourceList = new SceneObject("gdSourceList", list).AddComponent<Grid>();

@@ -183,7 +183,7 @@ public sealed class CardBagTests : IDisposable
         var stack = Me.Ins.Luggage.CardFragments.Single(f => f.ThingItem!.ID == 31000009);
         bag.OnCardCombine(stack);
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
-        Click(boards.Board!.uiDefault!.btnOK);
+        Click(boards.Board!.GetComponentInChildren<UIItemFromPopup>()!.eventAction);
         Assert.True(_session.Until(() => Me.Ins.HeroList.Heroes.Any(h => h.Config!.ID == 140901)), _session.RecentTraffic);
         Assert.DoesNotContain(Me.Ins.Luggage.CardFragments, f => f.ThingItem!.ID == 31000009);
     }

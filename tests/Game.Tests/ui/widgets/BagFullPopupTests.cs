@@ -10,34 +10,8 @@ namespace Game.Tests.UI.Widgets;
 
 /// <summary>The bag-full popups that a failed bag check shows, against the stand-in.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
-public sealed class BagFullPopupTests : IDisposable
+public sealed class BagFullPopupTests : BoardTestsBase
 {
-    readonly GameSession _session = new();
-    readonly IDisposable _groups;
-
-    public BagFullPopupTests()
-    {
-        _session.EnterGame();
-        _groups = WidgetFixture.ReadResourceGroups();
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-    }
-
-    public void Dispose()
-    {
-        _groups.Dispose();
-        _session.Dispose();
-    }
-
-    FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
-
-    T Shown<T>() where T : UIPopupBagFull
-    {
-        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.GetComponentInChildren<T>() is not null), _session.RecentTraffic);
-        return Boards.Board!.GetComponentInChildren<T>()!;
-    }
-
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
-
     string? ToastOf(Action act)
     {
         ScreenMessage.Clean();
@@ -53,7 +27,7 @@ public sealed class BagFullPopupTests : IDisposable
         Me.TestEquicMaxNumber = Me.Ins.Luggage.Gears.Count;
         Assert.False(PopupManager.CheckAllSpaceEnoughOne(true, true, true, true));
         Assert.Single(Boards.Queue);
-        var popup = Shown<UIPopupCardBagFull>();
+        var popup = Hosted<UIPopupCardBagFull>();
         Assert.Same(popup, PopupManager.cardBagFullPopup);
         Assert.Equal(("使徒已满", "空间不足,无法获得新的使徒,请通过以下方式清理", $"[FF0000]{heroes}[-]/{heroes}"),
             (popup.lbTitle!.Text, popup.lbContent!.Text, popup.lbCount!.Text));
@@ -81,7 +55,7 @@ public sealed class BagFullPopupTests : IDisposable
             Me.TestEquicMaxNumber = Me.TestSkillMaxNumber = capacity;
             Me.Ins.Luggage.Gears.Clear();
             PopupManager.CheckGearBagSpaceEnough(true, capacity + 1);
-            var popup = Shown<UIPopupGearBagFull>();
+            var popup = Hosted<UIPopupGearBagFull>();
             Assert.Equal(toast, ToastOf(() => Press(popup.EnlargeButton)));
             if (toast is null)
             {
@@ -106,7 +80,7 @@ public sealed class BagFullPopupTests : IDisposable
         try
         {
             PopupManager.CheckCardBagSpaceEnough(true, 1);
-            var popup = Shown<UIPopupCardBagFull>();
+            var popup = Hosted<UIPopupCardBagFull>();
             Assert.Equal("请回到使徒列表出售,乖~", ToastOf(() => Press(popup.SellButton)));
             _session.App.Host.StepFrames(5);
             Assert.Equal(UIState.Onscreen, Boards.Board!.State);
@@ -122,10 +96,10 @@ public sealed class BagFullPopupTests : IDisposable
     {
         Me.TestSkillMaxNumber = Me.Ins.Luggage.Skills.Count;
         Assert.False(PopupManager.CheckSkillBagSpaceEnough(true, 1));
-        var popup = Shown<UIPopupSkillBagFull>();
+        var popup = Hosted<UIPopupSkillBagFull>();
         Assert.Equal("技能已满", popup.lbTitle!.Text);
         Press(popup.CloseButton);
-        Assert.True(_session.Until(() => Boards.Board is not { State: > UIState.Prepared }), _session.RecentTraffic);
+        Assert.True(BoardDown(), _session.RecentTraffic);
         Assert.Empty(Boards.Queue);
     }
 }

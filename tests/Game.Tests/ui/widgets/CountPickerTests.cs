@@ -9,28 +9,12 @@ namespace Game.Tests.UI.Widgets;
 
 /// <summary>The count pickers on the message-board queue: a player with 120 crystals buying at 50 each.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
-public sealed class CountPickerTests : IDisposable
+public sealed class CountPickerTests : BoardTestsBase
 {
-    readonly GameSession _session = new();
-    readonly IDisposable _groups;
-
     public CountPickerTests()
     {
-        _session.EnterGame();
-        _groups = WidgetFixture.ReadResourceGroups();
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
         Me.Ins.PlayerInfo.Crystal = 120;
     }
-
-    public void Dispose()
-    {
-        _groups.Dispose();
-        _session.Dispose();
-    }
-
-    FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
-
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
 
     T Shown<T>(Func<T?> picker) where T : UIMultiItemCounter
     {

@@ -12,34 +12,14 @@ namespace Game.Tests.UI.Widgets;
 
 /// <summary>The gold exchange popup against the stand-in: a VIP 0 player (five exchanges a day) with 500 crystals.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
-public sealed class GoldExchangeTests : IDisposable
+public sealed class GoldExchangeTests : BoardTestsBase
 {
-    readonly GameSession _session = new();
-    readonly IDisposable _groups;
-
-    public GoldExchangeTests()
-    {
-        _session.EnterGame();
-        _groups = WidgetFixture.ReadResourceGroups();
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-    }
-
-    public void Dispose()
-    {
-        _groups.Dispose();
-        _session.Dispose();
-    }
-
-    FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
-
     UIPopupExchangeGold Open(Action? onClose = null)
     {
         PopupManager.PopupExchangeGold(onClose);
         Assert.True(_session.Until(() => PopupManager.uiPopupExchangeGold is { State: UIState.Onscreen }), _session.RecentTraffic);
         return PopupManager.uiPopupExchangeGold!;
     }
-
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
 
     static (int Crystal, int Gold) Exchange(int n)
     {
@@ -99,7 +79,7 @@ public sealed class GoldExchangeTests : IDisposable
         _session.Server.BuyFunctions.ScriptNext(code);
         ScreenMessage.Clean();
         Press(popup.btnConfirm);
-        Assert.True(_session.Until(() => Boards.Board is not { State: > UIState.Prepared }), _session.RecentTraffic);
+        Assert.True(BoardDown(), _session.RecentTraffic);
         Assert.Equal(toast, ScreenMessage.Text);
         Assert.Equal(0, Me.Ins.PlayerInfo.BuyGoldTimes);
     }

@@ -9,33 +9,12 @@ namespace Game.Tests.UI.Widgets;
 
 /// <summary>The item details board with its drop sources, opened for hero fragments of the sample data.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
-public sealed class ItemInfoPopupTests : IDisposable
+public sealed class ItemInfoPopupTests : BoardTestsBase
 {
-    readonly GameSession _session = new();
-    readonly IDisposable _groups;
-
-    public ItemInfoPopupTests()
-    {
-        _session.EnterGame();
-        _groups = WidgetFixture.ReadResourceGroups();
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-    }
-
-    public void Dispose()
-    {
-        _groups.Dispose();
-        _session.Dispose();
-    }
-
-    FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
-
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
-
     UIItemFromPopup Open(ItemHolding holding, Action<bool, object?>? onComplete = null)
     {
         Boards.ShowInfoScourcePopup(holding, onComplete, null, null, true);
-        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.GetComponentInChildren<UIItemFromPopup>() is not null), _session.RecentTraffic);
-        return Boards.Board!.GetComponentInChildren<UIItemFromPopup>()!;
+        return Hosted<UIItemFromPopup>();
     }
 
     [Fact]
@@ -90,9 +69,8 @@ public sealed class ItemInfoPopupTests : IDisposable
     public void The_close_button_takes_the_board_down()
     {
         Boards.ShowInfoScourcePopup(new ItemHolding(HeroFragment.Fragments.First(), -1, 1), null, null, null, true);
-        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
-        Press(Boards.Board!.GetComponentInChildren<UIItemFromPopup>()!.eventClose);
-        Assert.True(_session.Until(() => Boards.Board is not { State: > UIState.Prepared }), _session.RecentTraffic);
+        Press(Hosted<UIItemFromPopup>().eventClose);
+        Assert.True(BoardDown(), _session.RecentTraffic);
         Assert.Empty(Boards.Queue);
     }
 }
