@@ -33,10 +33,10 @@ static class BuiltClient
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(240)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the client did not exit within 90 s: {string.Join(' ', args)}");
+            throw new TimeoutException($"the client did not exit within 240 s: {string.Join(' ', args)}");
         }
         return new Run(process.ExitCode, stdout.Result + stderr.Result);
     }

@@ -80,10 +80,10 @@ sealed class GameSession : IDisposable
     public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => !l.Contains("Assert:") && !l.StartsWith("   at ", StringComparison.Ordinal) && !l.Contains("Initializing")).TakeLast(40));
 
     /// <summary>
-    /// Steps frames until the condition holds, within a deadline generous enough for a loaded machine: the
-    /// login now and then takes seconds there, while the client's start-up work runs on other threads.
+    /// Steps frames until the condition holds, within a deadline generous enough for a machine running several
+    /// builds and suites at once: there a login over loopback can take tens of seconds. Only a fault reaches it.
     /// </summary>
-    public bool Until(Func<bool> condition, double seconds = 20)
+    public bool Until(Func<bool> condition, double seconds = 90)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())

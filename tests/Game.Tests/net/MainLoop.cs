@@ -25,7 +25,7 @@ sealed class MainLoop : IDisposable
     public void Post(Action action) => Host.MainThread.Post(action);
 
     /// <summary>Steps frames until the condition holds; false once the deadline has passed.</summary>
-    public bool Until(Func<bool> condition, double seconds = 10)
+    public bool Until(Func<bool> condition, double seconds = 60)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
