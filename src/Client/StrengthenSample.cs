@@ -8,34 +8,52 @@ namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
 /// Shown by <c>--sample strengthen</c>: the ordinary boot against the embedded stand-in with the ready-made guest
-/// logged in from the login panel, then the strengthening screen on the first hero of its formation, on its level-up tab.
+/// logged in from the login panel, then the strengthening screen on the first hero of its formation, on its level-up tab;
+/// <c>--sample picker</c> then presses the tab's hero, which opens its hero picker.
 /// </summary>
 static class StrengthenSample
 {
-    public const string Sample = "strengthen";
+    public const string Sample = "strengthen", Picker = "picker";
     const string Category = "Client";
 
-    public static void Register(EngineHost host)
+    public static bool Handles(string? sample) => sample is Sample or Picker;
+
+    public static void Register(EngineHost host, string? sample)
     {
         StartScene.Register(host, "guest");
         var driver = new SceneObject("StrengthenSampleDriver");
         driver.DontDestroyOnLoad();
-        driver.AddComponent<Driver>();
+        driver.AddComponent<Driver>().PressHead = sample == Picker;
     }
 
     sealed class Driver : Component
     {
+        public bool PressHead;
         bool _opened;
 
         protected override void OnUpdate()
         {
+            if (_opened)
+            {
+                PressTheHead();
+                return;
+            }
             // Over the home screen, once it is the bottom screen.
-            if (_opened || !IntentStack.IsActive || IntentStack.Peek() is null || Me.Ins.mHeroList.Count == 0) return;
+            if (!IntentStack.IsActive || IntentStack.Peek() is null || Me.Ins.mHeroList.Count == 0) return;
             _opened = true;
             EnsureInterfaceRoot();
             var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
             var opened = new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
             Log.Info(Category, $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
+        }
+
+        /// <summary>The level-up head's own click area, as a tap on it runs it, once the screen is up.</summary>
+        void PressTheHead()
+        {
+            if (!PressHead || IntentStack.Peek() is not CardStrengthenIntent { IsPresent: true }) return;
+            if (SceneObject.FindFirst<UICardLevelupHeadCtrller>() is not { } head || EventListener.Get(head.Object).OnClickEvent is not { } press) return;
+            PressHead = false;
+            press(head.Object);
         }
 
         /// <summary>The main interface's root, anchor, panel parent and collector, where the main scene has not made them.</summary>

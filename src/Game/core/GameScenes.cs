@@ -25,6 +25,8 @@ public static class GameScenes
         WidgetTemplates.Register(host.Templates);
         CardBagTemplates.Register(host.Templates);
         CardStrengthenTemplates.Register(host.Templates);
+        CardEditorTemplates.Register(host.Templates);
+        MultiSelectorTemplates.Register(host.Templates);
         HomeTemplates.Register(host.Templates);
         HomePanelTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);

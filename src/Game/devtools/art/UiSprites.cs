@@ -43,6 +43,7 @@ public static class UiSprites
         new SpriteArt("Button_Close", () => CloseButton()),
         new SpriteArt("Panel_Board", () => Board(96, ArtPalette.Board, ArtPalette.Gold), Slice12 with { Top = 20 }),
         new SpriteArt("Panel_Inner", () => Board(64, ArtPalette.BoardLight, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
+        new SpriteArt("Panel_Paper", () => Board(64, ArtPalette.Paper, ArtPalette.Gold), Slice8),
         new SpriteArt("Panel_Title", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Gold, 0.7f)), Slice12),
         new SpriteArt("Veil", () => new Canvas(8, 8).Fill(Color.White)),
         new SpriteArt("bg_normal", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
@@ -61,6 +62,8 @@ public static class UiSprites
         .. new[] { "Right", "Down", "Left", "Up" }.Select((d, i) => new SpriteArt("Arrow_" + d, () => Arrow(i))),
         .. new (string, Shapes.Emblem)[] { ("HeavySwordsman", Shapes.Shield), ("LightSwordsman", Shapes.Sword), ("Fighter", Shapes.Flame), ("Mage", Shapes.Rune) }
             .Select(p => new SpriteArt(p.Item1, () => Badge(p.Item2, ArtPalette.FromName(p.Item1)))),
+        .. new (string, Shapes.Emblem)[] { ("HeavySwordsman", Shapes.Shield), ("LightSwordsman", Shapes.Sword), ("Fighter", Shapes.Flame), ("Mage", Shapes.Rune) }
+            .Select(p => new SpriteArt(p.Item1 + "Big", () => Badge(p.Item2, ArtPalette.FromName(p.Item1)))),
         .. new Shapes.Emblem[] { Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune }
             .Select((e, i) => new SpriteArt("job_0" + (i + 1), () => Badge(e, ArtPalette.FromName(((EHeroProfession)i).ToString())))),
         new SpriteArt("AoyiBg_Active", () => Bar(120, 28, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
@@ -93,6 +96,21 @@ public static class UiSprites
             .Select(t => new SpriteArt(t.Item1, () => Tab(t.Item2), Slice12)),
         new SpriteArt("txt_card", () => Title("CARDS")),
         new SpriteArt("tx_ChuShou", () => Title("SELL")),
+        .. new[] { ("txt_select_card", "HEROES"), ("txt_select_gear", "GEARS"), ("txt_select_skill", "SKILLS") }.Select(t => new SpriteArt(t.Item1, () => Title(t.Item2))),
+        .. new[]
+        {
+            ("tx_JingLianShangXian", "REFINE MAX"), ("tx_DengJiBuZu", "LV LOW"), ("tx_DengJiShangXian", "LV MAX"), ("tx_KeZhaoHuan", "SUMMON"),
+            ("tx_CaiLiaoBuZu", "NO MAT"), ("tx_KeJueXing", "WAKE"), ("tx_JueXingShangXian", "WAKE MAX"), ("star_upline", "STAR MAX"),
+            ("tx_TongMingShiTu", "SAME HERO"), ("tx_TongMingJiNeng", "SAME SKILL"), ("tx_GasMaxLevel", "QI MAX"),
+        }.Select(t => new SpriteArt(t.Item1, () => Tag(t.Item2, t.Item1 is "tx_KeZhaoHuan" or "tx_KeJueXing" ? ArtPalette.Action : ArtPalette.Alert))),
+        new SpriteArt("ArrayCouplingActive", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
+        new SpriteArt("ArrayCouplingInActive", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("ArrayCouplingTitleActive", () => Bar(120, 28, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
+        new SpriteArt("ArrayCouplingTitleInActive", () => Bar(120, 28, ArtPalette.Muted), Slice8),
+        new SpriteArt("UICETxtLock", () => Tag("LOCK", ArtPalette.Action)),
+        new SpriteArt("UICETxtCancel", () => Tag("UNLOCK", ArtPalette.Muted)),
+        new SpriteArt("UICEStar", () => Star(ArtPalette.Gold)),
+        new SpriteArt("UICEStarEmpty", () => Star(ArtPalette.Muted)),
         new SpriteArt("mark_OnField", () => Tag("ON", ArtPalette.Action)),
         new SpriteArt("mark_Starup", () => Tag("UP", ArtPalette.Gold)),
         new SpriteArt("mark_Summon", () => Tag("GO", ArtPalette.Action)),

@@ -8,8 +8,14 @@ public sealed class CardLockOp(int heroLocalId, bool isLock) : Operation(true, L
 {
     public bool isOK { get; private set; }
 
+    /// <summary>The reply's code; none until a reply came.</summary>
+    public S2CHeroLockAck.ResultCode? Code { get; private set; }
+
     protected override object BuildRequest() => new C2SHeroLockReq { HeroIndex = heroLocalId, IsLocked = isLock };
 
-    protected override void ApplyChanges(object response) =>
-        isOK = response is S2CHeroLockAck { Code: S2CHeroLockAck.ResultCode.Sucess };
+    protected override void ApplyChanges(object response)
+    {
+        Code = (response as S2CHeroLockAck)?.Code;
+        isOK = Code == S2CHeroLockAck.ResultCode.Sucess;
+    }
 }

@@ -32,12 +32,9 @@ public sealed class UICardBaQi : UICardStrengthenTab
     public Hero? Card => card;
     public bool IsPlaying => isplaying;
 
-    /// <summary>Opens the qi picker on the shown hero; the pickers' family sets it.</summary>
-    public static Action<Hero?>? OpenSelector { get; set; }
-
     protected override void DoPrepare()
     {
-        HeadCtrller?.Prepare(() => OpenSelector?.Invoke(card));
+        HeadCtrller?.Prepare(() => CardGrowthSelectorIntents.Open(new CardGasSelectorIntents(card), CardStrengthenIntent.ETab.BaQi));
         isplaying = false;
         ReadyMark?.SetActive(false);
         MaxMark?.SetActive(false);

@@ -28,21 +28,17 @@ public sealed class UICardLevelup : UICardStrengthenTab
 
     public Hero? Card => card;
 
-    /// <summary>Opens the main-hero picker and the material picker; the pickers' family sets them.</summary>
-    public static Action<Hero?>? OpenMainSelector { get; set; }
-    public static Action<Hero?, List<Hero>, int>? OpenMaterialSelector { get; set; }
-
     protected override void DoPrepare()
     {
         if (HeadCtrller is not null)
         {
             HeadCtrller.Prepare();
-            HeadCtrller.E_OnSelect = () => OpenMainSelector?.Invoke(card);
+            HeadCtrller.E_OnSelect = () => CardGrowthSelectorIntents.Open(new CardLevelupMainSelectorIntents(card), CardStrengthenIntent.ETab.Levelup);
         }
         if (MatGroupCtrller is not null)
         {
             MatGroupCtrller.Prepare(OnMatChanged);
-            MatGroupCtrller.E_OnPickMaterials = chosen => OpenMaterialSelector?.Invoke(card, chosen, UICardLevelupMatGroupCtrller.MAT_MAX);
+            MatGroupCtrller.E_OnPickMaterials = chosen => CardLevelupMaterialSelectorIntents.Open(card, chosen, UICardLevelupMatGroupCtrller.MAT_MAX);
         }
         ExpCtrller?.Prepare();
         SuccessCtrller?.Prepare();

@@ -40,14 +40,11 @@ public sealed class UICardNurture : UICardStrengthenTab
     public bool IsShowingResult => isShowingResult;
     public AutoMaticNature? AutoMaticNatureUI { get; private set; }
 
-    /// <summary>Opens the nurture picker on the shown hero; the pickers' family sets it.</summary>
-    public static Action<Hero?>? OpenSelector { get; set; }
-
     public static int PillsHeld() => Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == XiandouID)?.Count ?? 0;
 
     protected override void DoPrepare()
     {
-        HeadCtrller?.Prepare(() => OpenSelector?.Invoke(card));
+        HeadCtrller?.Prepare(() => CardGrowthSelectorIntents.Open(new CardNurtureSelectorIntents(card), CardStrengthenIntent.ETab.Nurture));
         SelectionsCtrller?.Prepare();
         if (TabMask is not null) EventListener.Get(TabMask).OnClickEvent = _ => OnMaskClick();
         Bind(NurtureBtn, OnNurtureClick);

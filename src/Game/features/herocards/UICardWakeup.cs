@@ -37,13 +37,14 @@ public sealed class UICardWakeup : UICardStrengthenTab
     public Hero? Card => card;
     public HeroBreakTemplate? Break => herobreak;
 
-    /// <summary>Opens the wake-up picker on the shown hero; the pickers' family sets it.</summary>
-    public static Action<Hero?>? OpenSelector { get; set; }
-
     protected override void DoPrepare()
     {
         DebugLog.LogWarning("Left head prepare!", Category);
-        LeftHeadCtrller?.Prepare(true, () => OpenSelector?.Invoke(card));
+        LeftHeadCtrller?.Prepare(true, () =>
+        {
+            DebugLog.LogWarning("Wake up select hero!", Category);
+            CardGrowthSelectorIntents.Open(new CardWakeupSelectorIntents(card), CardStrengthenIntent.ETab.Wakeup);
+        });
         RightHeadCtrller?.Prepare(false, null);
         ResultPanel?.Prepare(EnsureWakeupResult);
         if (WakeupBtn is not null) WakeupBtn.OnClickEvent = _ => OnWakeupClick();

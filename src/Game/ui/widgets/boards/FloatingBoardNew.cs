@@ -90,7 +90,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     {
         UIArena.Instance?.ActivateFunnyRenderers(active);
         MeDisplayer.Instance?.ActivateFunnyRenderer(active);
-        UICardEditor.Instance?.ActivateFunnyRenderer(active);
+        UICardEditor.CardEditor?.ActivateFunnyRenderer(active);
     }
 
     void ClearCustomPart()

@@ -170,7 +170,13 @@ public class UICmItemIcon : OrlinUIBase
     void AsyncLoadIcon(AbstractItem item)
     {
         var icon = item.Icon;
-        var fallback = FallbackType;
+        // A gear's or a skill's icon lives with its kind whatever its name.
+        var fallback = item.ItemForm switch
+        {
+            EItemType.Equipment => MirelConst.RESTYPE_EQUIPMENT_ICON,
+            EItemType.Skill => MirelConst.RESTYPE_SKILL_ICON,
+            _ => FallbackType,
+        };
         if (string.IsNullOrEmpty(icon))
         {
             if (item.ItemForm != EItemType.HeroChip)

@@ -190,6 +190,9 @@ public sealed class UICommonMultiSelector : OrlinUIBase
             DelegateX.InvokeSafely(E_OnWidgetStateChanged, row.Widget, GetItemHoldingState(row.Data.Item1), GetItemHoldingState(row.Data.Item2));
     }
 
+    /// <summary>Adds a holding to the selection before the rows are bound, as a preselection; one already selected stays once.</summary>
+    public void SelectionAdd(ItemHolding holding) => AddSelection(holding);
+
     void AddSelection(ItemHolding holding)
     {
         if (_inSelectionList.Contains(holding)) return;

@@ -1,0 +1,95 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>
+/// The big portrait of the card detail screen and the formation's card view: the full-body picture with its rarity
+/// frame and name, or the head picture in its rarity case, with stars and the profession. <see cref="Card"/> only
+/// records the card; <see cref="onLoadTexture"/> loads the picture and then fills the rest.
+/// </summary>
+public sealed class UICardFullBodyPortraitForArrayEditor : OrlinUIBase
+{
+    public const string ResTypeImage = "cardimages", ResTypeHead = "icon_heroes";
+
+    public enum TextureType
+    {
+        Head = 0,
+        FullBody = 1,
+    }
+
+    static readonly string[] CaseWords = ["Green", "Blue", "Purple", "Golden", "Red"];
+
+    public TextureType TT = TextureType.FullBody;
+    public TextureWidget? BodyPotrait, tarTexture;
+    public Sprite? CaseGroup, imgCardType;
+    public SceneObject?[] FrameGroups = [];
+    public UICmStarDisplayer? imgStars;
+    public Label? CardName;
+    public EventListener? CtrlListener;
+
+    /// <summary>While set, presses on the portrait are ignored (the lock mask of the codex view).</summary>
+    public bool Covered;
+
+    HeroConfig? card;
+    string? _shown;
+
+    /// <summary>The case word of a rarity in head mode; values outside 1 to 5 take "White".</summary>
+    public static string CaseWord(ERarity rarity) => (int)rarity is >= 1 and <= 5 ? CaseWords[(int)rarity - 1] : "White";
+
+    public HeroConfig? Card
+    {
+        get => card;
+        set
+        {
+            Clear();
+            card = value;
+        }
+    }
+
+    public void onLoadTexture()
+    {
+        if (card is not { } config || BodyPotrait is null) return;
+        if (_shown == config.Image && BodyPotrait.MainTexture is not null) return;
+        var (type, name) = TT switch
+        {
+            TextureType.Head => (ResTypeHead, config.Icon),
+            TextureType.FullBody => (ResTypeImage, config.Image),
+            _ => ((string?)null, (string?)null),
+        };
+        if (type is null || name is null) return;
+        _shown = config.Image;
+        if (GlobalManager.Instance?.BundleManager is { } bundles) bundles.SetUITexture(BodyPotrait, type, name, () => Fill(config));
+        else Fill(config);
+    }
+
+    void Fill(HeroConfig config)
+    {
+        if (card != config) return;
+        var index = (int)config.Rarity;
+        for (var i = 0; i < FrameGroups.Length; i++) FrameGroups[i]?.SetActive(TT == TextureType.FullBody && i == index);
+        if (TT == TextureType.FullBody)
+        {
+            CaseGroup?.Object.SetActive(false);
+            if (CardName is not null) CardName.Text = config.Name;
+        }
+        else if (CaseGroup is not null)
+        {
+            CaseGroup.Object.SetActive(true);
+            CaseGroup.SpriteName = "Frame" + CaseWord(config.Rarity);
+        }
+        imgStars?.SetStar(config.Star);
+        if (imgCardType is not null) imgCardType.SpriteName = config.Profession + "Big";
+    }
+
+    protected override void DoClearData() => Clear();
+
+    protected override void DoDispose() => Clear();
+
+    void Clear()
+    {
+        card = null;
+        _shown = null;
+        if (CtrlListener is not null) CtrlListener.OnClickEvent = null;
+    }
+}
