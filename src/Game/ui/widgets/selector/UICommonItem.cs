@@ -140,7 +140,7 @@ public class UICommonItemGroup : OrlinUIBase
         if (itemGroup[1] is not { } entry) return;
         if (item is null)
         {
-            entry.Dispose(null, true, true);
+            entry.Dispose(null, true, false);
             return;
         }
         entry.SetData(item, state, UICommonItem.EMode.NormalMode);

@@ -1,0 +1,130 @@
+using Engine;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.HeroCards;
+
+/// <summary>
+/// The card detail screen on the guest's starter heroes against the stand-in: the bag's battle cards are 140301,
+/// 140401, 140101, 140201 (the formation, by rarity) and 141001; 141001's group has no bond.
+/// </summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class CardEditorTests : IDisposable
+{
+    readonly GameSession _session = new();
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public CardEditorTests()
+    {
+        // The screen's template is found through the resource kinds of the shipped build description; the process's
+        // own are put back afterwards, others rely on them.
+        _typesBefore = new(Types);
+        _session.EnterGame();
+        Types.Clear();
+        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
+        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+        if (SceneObject.Find(UIPaths.SubUI) is null) new SceneObject("SubUI", SceneObject.Find(UIPaths.Anchor));
+        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+        Me.Ins.cardFilter = CardFilter.Default;
+        Me.Ins.FerrerArrayHeroInfo = null;
+    }
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        _session.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
+    }
+
+    static Hero Of(int configId) => Me.Ins.HeroList.Heroes.First(h => h.Config!.ID == configId);
+
+    UICardEditor Open(CardEditorIntent intent)
+    {
+        Assert.True(intent.Perform(null, true, true, true, true));
+        UICardEditor? screen = null;
+        Assert.True(_session.Until(() => (screen = UICardEditor.CardEditor) is { State: UIState.Onscreen }), _session.RecentTraffic);
+        return screen!;
+    }
+
+    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+
+    static (bool Left, bool Right) Arrows(UICardEditor screen) => (screen.leftArrow!.Object.ActiveSelf, screen.rightArrow!.Object.ActiveSelf);
+
+    [Fact]
+    public void Opened_from_the_bag_the_arrows_step_through_the_bag_s_battle_cards_and_stop_at_both_ends()
+    {
+        var intent = new CardEditorIntent(Of(140301), true, null);
+        var screen = Open(intent);
+
+        Assert.Equal([140301, 140401, 140101, 140201, 141001], screen.rollCards.Select(h => h.Config!.ID));
+        Assert.Equal((false, true), Arrows(screen));
+        Assert.StartsWith("[000000]" + HeroConfig.Get(140301)!.Name + "[", screen.Name!.Text, StringComparison.Ordinal);
+        for (var i = 0; i < 4; i++) Press(screen.rightArrow);
+        Assert.Equal((true, false), Arrows(screen));
+        Assert.Equal(141001, screen.ShownCard!.Config!.ID);
+        Assert.Equal(UICardEditor.EmptyBondText, screen.EmptyCouplingTip!.Text);
+        Assert.All(screen.couplingDisps, d => Assert.False(d!.Object.ActiveSelf));
+        // Browsing leaves the intent's card; the arrows' far end does not wrap.
+        screen.Step(1);
+        Assert.Equal(140301, intent.Card!.Config!.ID);
+
+        var single = new CardEditorIntent(Of(140101), false, null);
+        IntentStack.ResetForTests();
+        IntentStack.IsActive = true;
+        var plain = Open(single);
+        Assert.Equal((false, false), Arrows(plain));
+        Assert.True(plain.couplingDisps[0]!.Object.ActiveSelf);
+        Assert.True(plain.couplingDisps[0]!.InForce);
+    }
+
+    [Theory]
+    [InlineData(100, 100, "[000000]100")]
+    [InlineData(120, 100, "[000000]100[0d6f00]+20")]
+    [InlineData(90, 100, "[000000]100[c00202]-10")]
+    public void An_attribute_shows_its_base_then_the_bonus_in_green_or_the_shortfall_in_red(int total, int baseValue, string text) =>
+        Assert.Equal(text, UICardEditor.AttributeText(total, baseValue));
+
+    [Fact]
+    public void The_lock_goes_to_the_server_and_a_refused_lock_is_put_back()
+    {
+        var hero = Of(141001);
+        var screen = Open(new CardEditorIntent(hero, false, null));
+        var guest = _session.Server.Players.Find("guest")!;
+        bool ServerLocked() => guest.Player!.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == hero.LocalID).PropertyBaseInfo!.IsLocked;
+
+        Press(screen.ProtectBtn);
+        Assert.True(hero.GetLockStatus());
+        Assert.True(_session.Until(ServerLocked), _session.RecentTraffic);
+        Assert.True(_session.Until(() => _session.Net.WaitingCount == 0));
+        Assert.True(hero.GetLockStatus() && screen.ProtectIcon!.ActiveSelf);
+
+        // The stand-in no longer holds the hero: the unlock is refused, the flag and the icon come back.
+        _session.Server.Players.Update(guest, p => p.HerosBagInfo!.HerosInfo.RemoveAll(h => h.PropertyBaseInfo!.Index == hero.LocalID));
+        Press(screen.ProtectBtn);
+        Assert.False(hero.GetLockStatus());
+        Assert.True(_session.Until(() => hero.GetLockStatus()), _session.RecentTraffic);
+        Assert.True(screen.ProtectIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_strengthen_button_takes_the_shown_card_and_the_screen_comes_back_on_it()
+    {
+        var intent = new CardEditorIntent(Of(140301), true, null);
+        var screen = Open(intent);
+        Press(screen.rightArrow);
+
+        Press(screen.StrengthenBtn);
+        Assert.True(_session.Until(() => IntentStack.Peek() is CardStrengthenIntent { IsPresent: true }), _session.RecentTraffic);
+        Assert.Equal(140401, ((CardStrengthenIntent)IntentStack.Peek()!).Hero!.Config!.ID);
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Assert.True(_session.Until(() => UICardEditor.CardEditor is { State: UIState.Onscreen } back && back.ShownCard?.Config?.ID == 140401), _session.RecentTraffic);
+    }
+}

@@ -1,0 +1,140 @@
+using Engine;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using Widgets;
+using Assert = Xunit.Assert;
+using ETab = CardStrengthenIntent.ETab;
+
+namespace Game.Tests.Features.HeroCards;
+
+/// <summary>
+/// The strengthening tabs' hero pickers on the growth player (no formation): 140101 at its top level 40 (local id 1,
+/// qi level 1), two whites 141201 (2, 3), the purple 140301 (4), the material cards 150101 (5, 6 and the locked 7).
+/// </summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class CardGrowthPickerTests : IDisposable
+{
+    const int Main = GrowthPlayer.Main;
+    readonly IDisposable _levels = GrowthPlayer.KeepLevels();
+    readonly GameSession _session = new();
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public CardGrowthPickerTests()
+    {
+        _typesBefore = new(Types);
+        Types.Clear();
+        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
+        _session.Server.Players.Seed("guest", GrowthPlayer.Create(40, HeroLevelTemplateManager.Instance!.GetExp(40, 2), 300));
+        _session.EnterGame();
+        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
+        if (SceneObject.Find(UIPaths.SubUI) is null) new SceneObject("SubUI", SceneObject.Find(UIPaths.Anchor));
+        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+    }
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        _session.Dispose();
+        _levels.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
+    }
+
+    static Hero Find(int localId) => Me.Ins.mHeroList.FindByLocalID(localId, false)!;
+
+    static int[] Ids(IEnumerable<ItemHolding?> list) => [.. list.OfType<Hero>().Select(h => h.LocalID)];
+
+    UICardStrengthen OpenScreen(int localId, ETab tab)
+    {
+        Assert.True(new CardStrengthenIntent(Find(localId), tab).Perform(null, true, true, true, true));
+        Assert.True(_session.Until(() => UIOn<UICardStrengthen>() is not null), _session.RecentTraffic);
+        return UIOn<UICardStrengthen>()!;
+    }
+
+    static T? UIOn<T>() where T : OrlinUIBase => SceneObject.FindFirst<T>() is { State: UIState.Onscreen } ui ? ui : null;
+
+    UICommonMultiSelector Picker()
+    {
+        Assert.True(_session.Until(() => UIOn<UICommonMultiSelector>() is { List.DataList.DataCount: > 0 }), _session.RecentTraffic);
+        return UIOn<UICommonMultiSelector>()!;
+    }
+
+    static UICommonCardItem Cell(int localId) =>
+        UIOn<UICommonMultiSelector>()!.Object.GetComponentsInChildren<UICommonCardItem>(false).Single(c => c.hero?.LocalID == localId);
+
+    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+
+    [Fact]
+    public void A_head_click_opens_the_tab_s_picker_and_the_pick_comes_back_on_that_tab()
+    {
+        var screen = OpenScreen(Main, ETab.Wakeup);
+        EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object).OnClickEvent!(screen.wakeupUI.LeftHeadCtrller.Object);
+        var picker = Picker();
+        Assert.IsType<CardWakeupSelectorIntents>(IntentStack.Peek());
+        Assert.False(picker.btnConfirm!.Object.ActiveSelf);
+
+        Press(Cell(4).btnClick);
+        Assert.True(_session.Until(() => UIOn<UICardStrengthen>()?.wakeupUI?.Card?.LocalID == 4), _session.RecentTraffic);
+        Assert.Equal("Tab_Wakeup", UIOn<UICardStrengthen>()!.CurrentTab);
+
+        // Leaving the picker by its return goes back to the hero the screen was opened with.
+        screen = UIOn<UICardStrengthen>()!;
+        EventListener.Get(screen.wakeupUI!.LeftHeadCtrller!.Object).OnClickEvent!(screen.wakeupUI.LeftHeadCtrller.Object);
+        Press(Picker().btnReturn);
+        Assert.True(_session.Until(() => UIOn<UICardStrengthen>()?.wakeupUI?.Card?.LocalID == CardUpData.LastCard?.LocalID), _session.RecentTraffic);
+    }
+
+    [Fact]
+    public void The_material_picker_starts_from_the_chosen_materials_and_its_confirmation_replaces_them()
+    {
+        var screen = OpenScreen(4, ETab.Levelup);
+        CardUpData.LvupSelectMats.Add(Find(5));
+        screen.RefrushTab(ETab.Levelup);
+        var group = screen.levelupUI!.MatGroupCtrller!;
+        Assert.Equal([5], group.Cards.Select(h => h.LocalID));
+
+        group.MatButtons[1]!.onClick!(group.MatButtons[1]!.Object);
+        var picker = Picker();
+        var intent = Assert.IsType<CardLevelupMaterialSelectorIntents>(IntentStack.Peek());
+        // Material cards first, then the rest weakest first; never the shown hero or the locked copy.
+        Assert.Equal([5, 6], Ids(intent.GetFilterList()).Take(2).Order());
+        Assert.Equal([2, 3], Ids(intent.GetFilterList()).Skip(2).Take(2).Order());
+        Assert.Equal(Main, Ids(intent.GetFilterList()).Last());
+        Assert.Equal([5], picker.Selection.OfType<Hero>().Select(h => h.LocalID));
+        Assert.True(Cell(5).ExpGroup!.ActiveSelf);
+
+        Press(Cell(6).btnClick);
+        Press(picker.btnConfirm);
+        Assert.True(_session.Until(() => UIOn<UICardStrengthen>()?.levelupUI?.MatGroupCtrller?.Cards.Count == 2), _session.RecentTraffic);
+        Assert.Equal([5, 6], UIOn<UICardStrengthen>()!.levelupUI!.MatGroupCtrller!.Cards.Select(h => h.LocalID));
+        Assert.Equal(4, UIOn<UICardStrengthen>()!.levelupUI!.Card!.LocalID);
+    }
+
+    [Fact]
+    public void Each_picker_lists_and_tags_the_heroes_its_tab_can_take()
+    {
+        // Level-up: heroes below their cap first, the one at its top level last; never material cards or the shown hero.
+        Assert.Equal([4, 3, Main], Ids(new CardLevelupMainSelectorIntents(Find(2)).GetFilterList()));
+
+        // Wake-up: ready only with as many spare copies as the row asks (two of 150101; one is locked already).
+        Assert.True(CardWakeupSelectorIntents.IsReady(Find(Main)));
+        Find(6).SetLock();
+        Assert.False(CardWakeupSelectorIntents.MaterialEnough(Find(Main)));
+        Find(6).ClearLock();
+
+        // Qi: only heroes whose group has qi, the shown one included; one at the top qi level goes last.
+        var gas = new CardGasSelectorIntents(Find(Main));
+        Assert.Equal([Main, 4], Ids(gas.GetFilterList()).Order());
+        Find(Main).GasLevel = CardStrengthGassTemplateManager.Instance!.GetHeroMaxGassLevel(1);
+        Assert.Equal(Main, Ids(gas.GetFilterList()).Last());
+
+        // Nurture: every battle hero but the shown one, no material cards.
+        Assert.Equal([2, 3, 4], Ids(new CardNurtureSelectorIntents(Find(Main)).GetFilterList()).Order());
+    }
+}
