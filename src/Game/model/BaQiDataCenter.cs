@@ -18,6 +18,9 @@ public static class BaQiDataCenter
         "生命 +", "生命 +", "生命 +", "生命 +", "生命 +", "生命 +", "生命 +", "生命 +", "生命 +", "生命 +",
     ];
 
+    /// <summary>The label of a bonus type (1 to 15); empty for any other.</summary>
+    public static string BonusLabel(int bonusType) => bonusType >= 1 && bonusType <= attrList.Length ? attrList[bonusType - 1] : "";
+
     static CardStrengthGassTemplateManager? Table => CardStrengthGassTemplateManager.Instance;
 
     /// <summary>A missing material takes no index, so the indexes of later ones close up.</summary>

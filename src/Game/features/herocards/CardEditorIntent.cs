@@ -12,9 +12,9 @@ using LockCode = Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode;
 /// view against that formation, or from the codex without the strengthen and lock buttons. The screen is rebuilt from
 /// the model each time it comes to the foreground, so a card grown on the strengthening screen shows its new values.
 /// </summary>
-public sealed class CardEditorIntent : OrlinUIIntent
+public sealed class CardEditorIntent : KeyedUIIntent
 {
-    public const string IntentKey = "CardEditor", Template = "CardEditor", ResCategory = "uicardeditor";
+    public const string TemplateName = "CardEditor", ResCategory = "uicardeditor";
     const string Category = "UI";
 
     public CardEditorIntent(Hero? card, bool rolling, BattleArray? formation)
@@ -47,15 +47,11 @@ public sealed class CardEditorIntent : OrlinUIIntent
         Editor?.ShowLockMask(show);
     }
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
-        var panel = UILoader.Load(Template, ResCategory, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKey, panel);
-        return panel;
-    }
+    public override string IntentKeyword => "CardEditor";
+
+    protected override string Template => TemplateName;
+
+    protected override string Bundle => ResCategory;
 
     public override void SetPanelData()
     {
@@ -68,15 +64,11 @@ public sealed class CardEditorIntent : OrlinUIIntent
         editor.OnProtected = Lock;
     }
 
-    public override void ClearPanelData()
+    protected override void Unhook()
     {
-        if (CachedPanel?.Object.GetComponent<UICardEditor>() is { } editor)
-        {
-            editor.OnHomePage = editor.OnReturn = null;
-            editor.OnDigSource = editor.OnStrengthened = editor.OnProtected = null;
-        }
-        base.ClearPanelData();
-        GetPanelCollector()?.UnregistPanel(IntentKey);
+        if (CachedPanel?.Object.GetComponent<UICardEditor>() is not { } editor) return;
+        editor.OnHomePage = editor.OnReturn = null;
+        editor.OnDigSource = editor.OnStrengthened = editor.OnProtected = null;
     }
 
     public override void OnGetToForground()

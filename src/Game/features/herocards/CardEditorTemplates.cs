@@ -23,7 +23,7 @@ public static class CardEditorTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, CardEditorIntent.Template, BuildScreen);
+        WidgetTemplates.Add(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
         WidgetTemplates.Add(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(WidgetArt.Complex()).Object);
         WidgetTemplates.Add(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
     }
@@ -31,7 +31,7 @@ public static class CardEditorTemplates
     static SceneObject BuildScreen()
     {
         var atlas = WidgetArt.Complex();
-        var root = new SceneObject(CardEditorIntent.Template);
+        var root = new SceneObject(CardEditorIntent.TemplateName);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var ui = root.AddComponent<UICardEditor>();
         Veil(root, atlas, new Color(0.05f, 0.05f, 0.09f, 1f));

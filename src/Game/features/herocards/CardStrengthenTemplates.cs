@@ -34,6 +34,8 @@ public static class CardStrengthenTemplates
     {
         templates.Register(Directory + "/" + PanelName, Build);
         templates.Register(Directory + "/" + OneClickName, () => BuildOneClick(UiSprites.ComplexAtlas(Sprites)));
+        WidgetTemplates.Add(templates, Directory, CardBaQiItemsIntents.TemplateName, QiPreviewTemplates.BuildPanel);
+        WidgetTemplates.Add(templates, Directory, UICardBaQiItemShow.RowTemplate, QiPreviewTemplates.BuildRow);
     }
 
     static SceneObject Build()
@@ -366,6 +368,7 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < 6; i++) ui.Items[i] = GasCell(board, atlas, i, -240 + 240 * (i % 3), 60 - 160 * (i / 3));
         ui.LvupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "LvupBtn", "提升霸气", 400, -250, 170, main: true);
         ui.ReadyMark = Sprite(At(new SceneObject("Ready", ui.LvupBtn.Object), 80, 22), atlas, "Badge_New", 48, 22, 7).Object;
+        ui.ItemListBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "ItemListBtn", "霸气预览", 400, -185, 170, main: false);
         ui.CoinLabel = Currency(tab, atlas, "Crystal", -340, 312);
         return ui;
     }

@@ -22,7 +22,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
     public UICardNurtureHeadCtrller? HeadCtrller;
     public UICardBaQiItemCell?[] Items = new UICardBaQiItemCell?[6];
     public Label? BaqiLabel, CoinLabel;
-    public Button? LvupBtn;
+    public Button? LvupBtn, ItemListBtn;
     public SceneObject? ReadyMark, MaxMark;
 
     Hero? card;
@@ -41,6 +41,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
         BaQiDataCenter.SelectedHero = null;
         foreach (var cell in Items) cell?.Prepare(() => Defer.Seconds(1f, CheckReady), () => SetData(card, false));
         if (LvupBtn is not null) LvupBtn.OnClickEvent = _ => OnLevelupClick();
+        if (ItemListBtn is not null) ItemListBtn.OnClickEvent = _ => OnItemListClick();
         if (CoinLabel is not null) CoinLabel.Text = "0";
     }
 
@@ -50,6 +51,18 @@ public sealed class UICardBaQi : UICardStrengthenTab
     {
         HeadCtrller?.ClearData();
         if (LvupBtn is not null) LvupBtn.OnClickEvent = null;
+        if (ItemListBtn is not null) ItemListBtn.OnClickEvent = null;
+    }
+
+    /// <summary>Opens the preview of the coming qi levels of the shown hero.</summary>
+    public void OnItemListClick()
+    {
+        if (BaQiDataCenter.SelectedHero is not { } hero)
+        {
+            UICardStrengthen.Toast(ModelConfig.Tr("ChooseCard"));
+            return;
+        }
+        new CardBaQiItemsIntents { hero = hero }.Perform(null, true, false, false, true);
     }
 
     protected override void OnUpdate()
@@ -161,7 +174,7 @@ public sealed class UICardBaQiItemCell : Component
     }
 
     public static string BonusText(CardBaQiItem item) =>
-        (item.bonusType >= 1 && item.bonusType < BaQiDataCenter.attrList.Length ? BaQiDataCenter.attrList[item.bonusType] : "") + item.bonus;
+        BaQiDataCenter.BonusLabel(item.bonusType) + item.bonus;
 
     public void refrush()
     {

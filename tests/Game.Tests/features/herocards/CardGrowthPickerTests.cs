@@ -117,6 +117,35 @@ public sealed class CardGrowthPickerTests : IDisposable
     }
 
     [Fact]
+    public void The_qi_preview_lists_the_levels_above_the_hero_s_with_each_material_s_count_and_bonus()
+    {
+        Me.Ins.PlayerInfo.Level = 40;
+        var screen = OpenScreen(Main, ETab.BaQi);
+        screen.baQiUI!.ItemListBtn!.OnClickEvent!(screen.baQiUI.ItemListBtn);
+        Assert.True(_session.Until(() => UIOn<UICardBaQiItemShow>() is { } p && p.Rows.Count() == 2), _session.RecentTraffic);
+        var preview = UIOn<UICardBaQiItemShow>()!;
+
+        // The hero stands at qi level 1 of three.
+        var rows = preview.Object.GetComponentsInChildren<UICardBaQiItemShowCellCtrller>(false).OrderBy(r => r.Data!.level).ToList();
+        Assert.Equal(["2级", "3级"], rows.Select(r => r.level!.Text));
+        var slots = rows[0].items;
+        Assert.Equal(560, slots[5]!.Transform.LocalPosition.X - slots[0]!.Transform.LocalPosition.X);
+        foreach (var slot in slots.Where(s => s!.Data is not null))
+        {
+            var shortOf = slot!.Data!.curCount < slot.Data.total;
+            Assert.Equal(slot.Data.curCount + "/" + slot.Data.total, slot.count!.Text);
+            Assert.Equal(shortOf, slot.iconMask!.ActiveSelf);
+            Assert.Equal(shortOf ? UICardBaQiShowItemWrapCtrller.ShortBonusColor : UICardBaQiShowItemWrapCtrller.BonusColor, slot.propAtk!.lbPropertyValue!.Color);
+        }
+
+        // Bonus types count from 1 (health).
+        Assert.Equal(["生命 +", "攻击 +", "速度 +", ""], new[] { 1, 2, 5, 16 }.Select(BaQiDataCenter.BonusLabel));
+
+        Press(preview.ReturnButton);
+        Assert.True(_session.Until(() => UIOn<UICardStrengthen>() is not null), _session.RecentTraffic);
+    }
+
+    [Fact]
     public void Each_picker_lists_and_tags_the_heroes_its_tab_can_take()
     {
         // Level-up: heroes below their cap first, the one at its top level last; never material cards or the shown hero.
