@@ -159,6 +159,9 @@ public sealed class UICeReincarnationDisplayer : Component
 
     public Table? Table;
 
+    /// <summary>Laid out again whenever it shows: a table measures only what is on screen.</summary>
+    protected override void OnEnable() => Table?.RepositionLater();
+
     public void SetDetails(Hero? card)
     {
         Dispose();
@@ -172,6 +175,7 @@ public sealed class UICeReincarnationDisplayer : Component
                 item.Set(card, text.Name ?? "", text.Description ?? "", own.Contains(id), id);
         }
         Table.Reposition();
+        Table.RepositionLater();
     }
 
     public void Dispose()
@@ -188,7 +192,7 @@ public sealed class UICeReincarnationItem : Component
     public Label? Desc, Break;
     public Sprite? BG, NameSlot, Frame, Cover;
     public TextureWidget? Portrait;
-    public Color NameActiveColor = ArtPalette.Gold, NameInActiveColor = ArtPalette.Muted, DescActiveColor = ArtPalette.Paper, DescInActiveColor = ArtPalette.Muted;
+    public Color NameActiveColor = ArtPalette.Gold, NameInActiveColor = UICeCouplingDisplayer.InactiveTitle, DescActiveColor = ArtPalette.Paper, DescInActiveColor = ArtPalette.Muted;
     public RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
 
     public void Set(Hero card, string name, string desc, bool active, int id)

@@ -182,7 +182,7 @@ public static class CardEditorTemplates
         var desc = Text(holder, "CardDesc", "", 18, -180, 0, Paper, 3, Pivot.TopLeft);
         (desc.Overflow, desc.Width) = (LabelOverflow.ResizeHeight, 360);
         ui.CardDesc = desc;
-        var table = At(new SceneObject("Table", holder), 0, -70).AddComponent<Table>();
+        var table = At(new SceneObject("Table", holder), -ContentWidth / 2f + 12, -40).AddComponent<Table>();
         table.Columns = 1;
         ui.CouplingTable = table;
         ui.couplingDisps = [.. Enumerable.Range(0, BondCount).Select(i => Bond(table.Object, atlas, i))];
@@ -197,9 +197,10 @@ public static class CardEditorTemplates
         (size.Width, size.Height) = (364, 110);
         var bond = o.AddComponent<UICeCouplingDisplayer>();
         bond.bg = Sliced(new SceneObject("BG", o), atlas, UICeCouplingDisplayer.InActiveBG, 364, 104, 3);
-        bond.nameBG = Sliced(At(new SceneObject("NameBG", o), -90, 34), atlas, UICeCouplingDisplayer.InActiveNameSlot, 170, 28, 4);
-        bond.name = Text(bond.nameBG.Object, "Name", "", 18, 0, 0, Paper, 5);
-        bond.desc = Text(o, "Desc", "", 17, -168, 14, Paper, 5, Pivot.TopLeft);
+        bond.nameBG = Sliced(At(new SceneObject("NameBG", o), -30, 34), atlas, UICeCouplingDisplayer.InActiveNameSlot, 290, 28, 4);
+        bond.name = Text(bond.nameBG.Object, "Name", "", 17, 0, 0, Paper, 5);
+        (bond.name.Overflow, bond.name.Width, bond.name.Height) = (LabelOverflow.ShrinkContent, 276, 24);
+        bond.desc = Text(o, "Desc", "", 17, -168, 12, Paper, 5, Pivot.TopLeft);
         bond.oneSlot = Slot(o, atlas, "OneSlot", 140);
         bond.leftTriple = Slot(o, atlas, "LeftTriple", 100);
         bond.rightTriple = Slot(o, atlas, "RightTriple", 152);
@@ -230,7 +231,7 @@ public static class CardEditorTemplates
     static SceneObject Features(SceneObject root, Atlas atlas, UICardEditor ui)
     {
         var o = Content(root, atlas, "FeatureContent", "Panel_Inner");
-        var table = At(new SceneObject("Table", o), 0, ContentHeight / 2f - 12).AddComponent<Table>();
+        var table = At(new SceneObject("Table", o), -ContentWidth / 2f + 12, ContentHeight / 2f - 12).AddComponent<Table>();
         table.Columns = 1;
         var list = o.AddComponent<UICeReincarnationDisplayer>();
         list.Table = table;

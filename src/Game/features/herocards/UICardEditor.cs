@@ -315,7 +315,11 @@ public sealed class UICardEditor : OrlinUIBase
         if (to >= 0 && to < TabContents.Length) TabContents[to]?.SetActive(true);
         if (to is 0 or 2 && ScrollBar is not null)
             foreach (var widget in ScrollBar.Object.GetComponentsInChildren<Widget>(true)) widget.Alpha = 0;
-        if (to == 1) ScrollView?.ResetPosition();
+        if (to == 1)
+        {
+            CouplingTable?.RepositionLater();
+            ScrollView?.ResetPosition();
+        }
     }
 
     void LoadFigure(int configId)

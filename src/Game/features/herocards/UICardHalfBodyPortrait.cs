@@ -65,7 +65,8 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     void Clear()
     {
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
-        if (card is not null) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
+        // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it.
+        if (card is not null && !Mlist.ContainsKey(card.Icon)) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
         if (BodyPortrait is not null) BodyPortrait.MainTexture = _blank ??= BuiltInResources.Load<Texture>("Texture/TransparentBlank");
         card = null;
     }

@@ -18,11 +18,13 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
     public const string ActiveNameSlot = "ArrayCouplingTitleActive", InActiveNameSlot = "ArrayCouplingTitleInActive";
     public const string GearText = "使用{0}装备,{1}增加{2}", SkillText = "装备{0}技能,{1}增加{2}", HeroText = "与{0}一起上阵,{1}增加{2}";
     public static readonly Color BondPositionTint = new(1, 0.78431374f, 0.78431374f, 1);
+    /// <summary>A title not in force: pale on the grey title bar.</summary>
+    public static readonly Color InactiveTitle = new(0.85f, 0.85f, 0.85f);
     const int LineWidth = 30;
 
     public Label? name, desc;
     public Sprite? bg, nameBG;
-    public Color nameActiveColor = ArtPalette.Gold, nameInActiveColor = ArtPalette.Muted, descActiveColor = ArtPalette.Paper, descInActiveColor = ArtPalette.Muted;
+    public Color nameActiveColor = ArtPalette.Gold, nameInActiveColor = InactiveTitle, descActiveColor = ArtPalette.Paper, descInActiveColor = ArtPalette.Muted;
     public UICeSlot? oneSlot, leftTriple, rightTriple;
     /// <summary>Where the gear and skill icons are made on first use.</summary>
     public SceneObject? equipmentThumbHolder, skillThumbHolder;
@@ -155,6 +157,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
         if (thumb is null) return;
         thumb.Object.SetActive(true);
         thumb.Holding = holding;
+        thumb.EnterScreen(null, false, true, false);
     }
 
     static void ShowPartner(UICeSlot? slot, HeroConfig? partner)
@@ -162,6 +165,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
         if (slot is null) return;
         slot.Object.SetActive(true);
         slot.Card = partner is null ? null : new Hero(partner, Me.Ins, 1);
+        slot.EnterScreen(null, false, true, false);
     }
 
     bool InFormation(Hero? card) => card is not null && exhibitArray?.FindHeroByLocalID(card, out _, out _) == true;
