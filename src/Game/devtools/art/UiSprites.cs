@@ -32,6 +32,7 @@ public static class UiSprites
         new SpriteArt("RedDot", () => Dot(ArtPalette.Alert, 24)),
         new SpriteArt("Badge", () => Dot(ArtPalette.Alert, 32)),
         new SpriteArt("Badge_New", () => Tag("NEW", ArtPalette.Alert)),
+        new SpriteArt("Badge_Hot", () => Tag("HOT", ArtPalette.Gold)),
         new SpriteArt("Lock", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 48)),
         new SpriteArt("Plus", () => Emblem(Shapes.Plus, ArtPalette.Action, 48)),
         new SpriteArt("EmptySlot", () => Slot(), Slice12),

@@ -67,7 +67,7 @@ public class UIItemFromPopup : OrlinUIBase
     public void SetData(ItemHolding? item)
     {
         mData = item;
-        ClearList();
+        DropSourceRows.Clear(gdSourceList);
         setInfo();
         setActionButtonMode();
     }
@@ -233,52 +233,14 @@ public class UIItemFromPopup : OrlinUIBase
         if (PartLeftInfo is not null) PartLeftInfo.Transform.LocalPosition = new System.Numerics.Vector3(ListShownOffset, 0, 0);
         PartRightList?.SetActive(true);
         mIsListShow = true;
-        setList(item);
-    }
-
-    /// <summary>One row per drop source, in the template's order; a row whose screen can be reached goes there.</summary>
-    void setList(AbstractItem item)
-    {
-        ClearList();
-        if (gdSourceList is null || SourceRowTemplate is null) return;
-        foreach (var drop in item.DropLevels)
-        {
-            var navigator = NavigateManager.Parse(drop, null);
-            var row = SceneObject.Instantiate(SourceRowTemplate, gdSourceList.Object);
-            row.SetActive(true);
-            if (row.GetComponentInChildren<Label>(true) is { } label) label.Text = SourceName(navigator);
-            if (row.GetComponent<EventListener>() is { } listener) listener.OnClickEvent = _ => OnGotoUI(navigator);
-        }
-        gdSourceList.Reposition();
-    }
-
-    /// <summary>The source's name from the text table, or what kind of source it is where the table has none.</summary>
-    static string SourceName(Navigator navigator) => navigator.UIName is { Length: > 0 } name ? name : navigator.DropLevel?.Type switch
-    {
-        1 => "主线关卡",
-        2 => "精英关卡",
-        _ => "获取途径",
-    };
-
-    void OnGotoUI(Navigator navigator)
-    {
-        if (!navigator.IsAbleToPerform(true)) return;
-        DelegateX.InvokeSafely(E_OnBeforeGotoUI);
-        Boards?.CloseFloatingBoard(null);
-        navigator.Perform();
-    }
-
-    void ClearList()
-    {
-        if (gdSourceList is null) return;
-        foreach (var child in gdSourceList.Object.Children.ToList()) SceneObject.Destroy(child);
+        DropSourceRows.Fill(gdSourceList, SourceRowTemplate, item, navigator => DropSourceRows.Go(navigator, E_OnBeforeGotoUI));
     }
 
     protected override void DoDispose()
     {
         if (eventShowHide is not null) eventShowHide.OnClickEvent = null;
         if (eventAction is not null) eventAction.OnClickEvent = null;
-        ClearList();
+        DropSourceRows.Clear(gdSourceList);
         E_OnActionComplete = null;
         E_Btn2Callback = null;
     }

@@ -15,14 +15,14 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
     {
         if (Panel<UIPlayerInfo>() is not { } ui) return;
         ui.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        ui.E_OnAddGold = () => new GoldExchangeIntent().Perform(null, false, true, true, false);
+        ui.E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
         ui.E_OnAddCrystal = () =>
         {
             var charge = new ChargeIntent();
             if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
         };
         ui.E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(null, null, null);
-        ui.E_OnGongao = () => DebugLog.LogWarning("the bulletin board is not built yet", "UI");
+        ui.E_OnGongao = () => PopupManager.PopupAnnounceNotification(null, true);
         ui.E_OnSettings = () => new SystemSettingIntent().Perform(null, false, true, true, false);
         ui.E_ChangeGuild = () => Toast.Show(GuildChangeText);
         ui.E_OnLogout = Logout;

@@ -15,6 +15,7 @@ public static class PopupTemplates
     public const string Popup0btnDirectory = "Popup0btn";
     public const string ItemDropDirectory = "UIItemDrop";
     public const string CounterDirectory = "UICounterPanel";
+    public const string MainSceneDirectory = "UIMainScene";
     const int BoardWidth = 600, BoardHeight = 380, ButtonWidth = 128;
 
     public static void Register(Templates templates)
@@ -27,6 +28,9 @@ public static class PopupTemplates
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
         Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom);
+        Add(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
+        Add(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
+        Add(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
         Add(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
         Add(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
         Add(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
@@ -187,14 +191,101 @@ public static class PopupTemplates
         grid.CellHeight = 60;
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, 120, 0);
-        var row = popup.SourceRowTemplate = new SceneObject("SourceRow", list);
-        Sprite(row, atlas, "Button_Normal", 220, 50, 3, sliced: true);
+        popup.SourceRowTemplate = SourceRow(list, atlas, 220);
+        list.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The notice board: the tabs down the left, the selected notice's title and scrolling text on the right.</summary>
+    static SceneObject BuildNoticeBoard()
+    {
+        var (root, atlas, _) = Board(UINActivityNotice.TemplateName, "公告", 860, 520);
+        root.AddComponent<Panel>();
+        var board = root.AddComponent<UINActivityNotice>();
+        board.btnClose = CloseButton(root, atlas, new Vector3(406, 236, 0));
+        var tabs = board.listRoot = new SceneObject("listRoot", root).AddComponent<Grid>();
+        tabs.Arrangement = GridArrangement.Vertical;
+        tabs.CellHeight = 64;
+        tabs.Pivot = Pivot.Top;
+        tabs.Transform.LocalPosition = new Vector3(-310, 180, 0);
+        Sprite(new SceneObject("DetailBack", root), atlas, "Panel_Inner", 580, 420, 1, sliced: true).Transform.LocalPosition = new Vector3(110, -20, 0);
+        board.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 3);
+        board.lbTitle.Color = ArtPaletteGold;
+        board.lbTitle.Transform.LocalPosition = new Vector3(110, 160, 0);
+        var view = new SceneObject("progressbar", root);
+        view.Transform.LocalPosition = new Vector3(110, -40, 0);
+        var clip = view.AddComponent<Panel>();
+        clip.Depth = 1;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(0, 0, 540, 330);
+        board.progressbar = view.AddComponent<ScrollView>();
+        board.progressbar.Movement = ScrollMovement.Vertical;
+        board.lbContent = Label(new SceneObject("lbContent", view), "", 22, 3);
+        board.lbContent.Overflow = LabelOverflow.ResizeHeight;
+        board.lbContent.Width = 520;
+        board.lbContent.Pivot = Pivot.TopLeft;
+        board.lbContent.Transform.LocalPosition = new Vector3(-260, 160, 0);
+        var drag = new SceneObject("DragArea", view);
+        drag.AddComponent<BoxCollider>().Size = new Vector2(540, 330);
+        drag.AddComponent<DragScrollView>();
+        return root;
+    }
+
+    /// <summary>One notice tab: normal and selected backgrounds, the short title and its New or Hot mark.</summary>
+    static SceneObject BuildNoticeTab()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UINActivityNoticeContent.TemplateName);
+        var tab = root.AddComponent<UINActivityNoticeContent>();
+        tab.bgNormal = Sprite(new SceneObject("bgNormal", root), atlas, "bg_normal", 200, 56, 2, sliced: true).Object;
+        tab.bgSelect = Sprite(new SceneObject("bgSelect", root), atlas, "bg_select", 200, 56, 2, sliced: true).Object;
+        tab.goRoot = new SceneObject("goRoot", root);
+        tab.lbShortTitle = Label(new SceneObject("lbShortTitle", tab.goRoot), "", 22, 4);
+        tab.tagNew = Sprite(new SceneObject("tagNew", tab.goRoot), atlas, "Badge_New", 44, 22, 5).Object;
+        tab.tagAHot = Sprite(new SceneObject("tagAHot", tab.goRoot), atlas, "Badge_Hot", 44, 22, 5).Object;
+        tab.tagNew.Transform.LocalPosition = tab.tagAHot.Transform.LocalPosition = new Vector3(-78, 18, 0);
+        root.AddComponent<BoxCollider>().Size = new Vector2(200, 56);
+        tab.btnSelect = EventListener.Get(root);
+        return root;
+    }
+
+    /// <summary>The inactive row that a source list copies for each drop source.</summary>
+    static SceneObject SourceRow(SceneObject parent, Atlas atlas, int width)
+    {
+        var row = new SceneObject("SourceRow", parent);
+        Sprite(row, atlas, "Button_Normal", width, 50, 3, sliced: true);
         Label(new SceneObject("Label", row), "", 22, 4);
         row.AddComponent<BoxCollider>();
         row.AddComponent<ButtonScale>();
         EventListener.Get(row);
         row.SetActive(false);
-        list.SetActive(false);
+        return row;
+    }
+
+    /// <summary>A card's or item's name, held count and description over the list of its drop sources, with the sell button.</summary>
+    static SceneObject BuildCardFrom()
+    {
+        var (root, atlas, title) = Board(UICardFromPopup.TemplateName, "", 560, 460);
+        var popup = root.AddComponent<UICardFromPopup>();
+        popup.lbCardName = title;
+        popup.BtnClose = CloseButton(root, atlas, new Vector3(256, 206, 0));
+        Label(new SceneObject("YouHave", root), "拥有:", 22, 3).Transform.LocalPosition = new Vector3(-30, 150, 0);
+        popup.lbCount = Label(new SceneObject("lbCount", root), "", 22, 3);
+        popup.lbCount.Pivot = Pivot.Left;
+        popup.lbCount.Transform.LocalPosition = new Vector3(2, 150, 0);
+        Sprite(new SceneObject("DescBack", root), atlas, "Panel_Inner", 500, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 85, 0);
+        popup.lbCardDesc = Label(new SceneObject("lbCardDesc", root), "", 20, 3);
+        popup.lbCardDesc.Pivot = Pivot.TopLeft;
+        popup.lbCardDesc.Transform.LocalPosition = new Vector3(-235, 120, 0);
+        Label(new SceneObject("SourceCaption", root), "获取途径", 24, 3).Transform.LocalPosition = new Vector3(0, 15, 0);
+        var grid = popup.table = new SceneObject("table", root).AddComponent<Grid>();
+        grid.Arrangement = GridArrangement.Vertical;
+        grid.CellHeight = 58;
+        grid.Pivot = Pivot.Top;
+        grid.Transform.LocalPosition = new Vector3(0, -25, 0);
+        popup.SourceRowTemplate = SourceRow(root, atlas, 320);
+        popup.eventSell = TextButton(root, atlas, "eventSell", "出售", new Vector3(0, -185, 0));
+        popup.eventSell.Object.SetActive(false);
         return root;
     }
 

@@ -73,4 +73,19 @@ public sealed class ItemInfoPopupTests : BoardTestsBase
         Assert.True(BoardDown(), _session.RecentTraffic);
         Assert.Empty(Boards.Queue);
     }
+
+    [Fact]
+    public void A_gold_cards_source_board_lists_its_sources_and_sells_it()
+    {
+        var gold = HeroConfig.Get(150301)!;
+        var sold = 0;
+        Boards.ShowSourcePopup(gold, null, () => sold++);
+        var popup = Hosted<UICardFromPopup>();
+        Assert.Equal(gold.GetDetailName(), popup.lbCardName!.Text);
+        Assert.Equal(gold.DropLevels.Length, popup.table!.Object.Children.Count);
+        Assert.True(popup.eventSell!.Object.ActiveSelf);
+        Press(popup.eventSell);
+        Assert.True(BoardDown(), _session.RecentTraffic);
+        Assert.Equal(1, sold);
+    }
 }

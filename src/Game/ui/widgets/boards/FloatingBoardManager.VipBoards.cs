@@ -106,7 +106,7 @@ public sealed partial class FloatingBoardManager
             DelegateX.InvokeSafely(onClose);
             return;
         }
-        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UICardFromPopup>("UICardFromPopup", "uiitemdrop", default, System.Numerics.Quaternion.Identity);
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UICardFromPopup>(UICardFromPopup.TemplateName, UICardFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
         if (popup is null) return;
         popup.Init();
         popup.Prepare();
