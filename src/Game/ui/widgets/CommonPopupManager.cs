@@ -1,6 +1,55 @@
-/// <summary>The shared popup dialogs.</summary>
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+
+/// <summary>Opens the plain title board and, from anywhere in the game, a campaign level.</summary>
 public sealed class CommonPopupManager
 {
-    /// <summary>Opens the campaign level's screen; the campaign screens are not built yet, so the request is logged.</summary>
-    public void OnCallPVEDuplication(int duplicationId) => DebugLog.LogWarning("the campaign level screen is not built yet: " + duplicationId, DebugLog.defaultLogType);
+    const int Popup0btnHeight = 490, Popup0btnWidth = 810;
+
+    public SceneObject? PopupObj { get; private set; }
+    public UIPopup0btn? Popup0btn { get; private set; }
+    public Action? OnClose { get; set; }
+
+    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+
+    /// <summary>A board with a title that a touch closes, then runs <paramref name="callback"/>.</summary>
+    public void SetPopup0btn(string title, Action? callback)
+    {
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIPopup0btn>(UIPopup0btn.TemplateName, UIPopup0btn.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return;
+        (PopupObj, Popup0btn) = (popup.Object, popup);
+        popup.SetData(title);
+        popup.closeCallback = () => Boards?.CloseFloatingBoard(callback);
+        Boards?.ShowCustomPanel(popup.Object, OnPopup0btnEntered, Popup0btnHeight, Popup0btnWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    public void OnPopup0btnEntered() => Popup0btn?.OnActiveClick();
+
+    public void OnClosePopup0btn() => Boards?.CloseFloatingBoard(OnClose);
+
+    /// <summary>
+    /// Opens a campaign level over its chapter's map: a level the player cannot reach yet is told; otherwise the map
+    /// opens (through the loading screen when it is not in the scene) and then the level's chapter.
+    /// </summary>
+    public void OnCallPVEDuplication(int duplicationID)
+    {
+        if (Me.Ins.PveProgress?.GetByDuplicationId(duplicationID) is not { bAccess: true })
+        {
+            Boards?.ShowMessage("", ModelConfig.Tr("dumplicate_unlock"), OnClosePopup0btn, OnClosePopup0btn, true);
+            return;
+        }
+        var mapShown = SceneObject.FindByName("PVE") is not null;
+        var map = new PveIntents();
+        map.OnEnterFinished = () =>
+        {
+            if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
+            new PveChapterIntent(duplicationID / 100, duplicationID).Perform(null, false, true, true, true);
+            map.OnEnterFinished = null;
+        };
+        void Step() => map.Perform(null, true, true, true, true);
+        if (mapShown) Step();
+        else if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Step, LoadingUI.LoadingUIType.FlashLoadingUI);
+        else Step();
+    }
 }

@@ -27,6 +27,7 @@ public static class PopupTemplates
         Add(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
+        Add(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
         Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom);
         Add(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
         Add(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
@@ -106,6 +107,24 @@ public static class PopupTemplates
 
         popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "兑换", new Vector3(-110, -125, 0));
         popup.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -125, 0));
+        return root;
+    }
+
+    /// <summary>The title board's content inside its 810 × 490 frame: the title with its mark and the hint; a touch anywhere closes it.</summary>
+    static SceneObject BuildPopup0btn()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(UIPopup0btn.TemplateName);
+        var popup = root.AddComponent<UIPopup0btn>();
+        popup.LblTitle = Label(new SceneObject("LblTitle", root), "", 30, 3);
+        popup.LblTitle.Transform.LocalPosition = new Vector3(0, 40, 0);
+        popup.ImgBang = Sprite(new SceneObject("ImgBang", root), atlas, "Badge", 36, 36, 3);
+        popup.ImgBang.Transform.LocalPosition = new Vector3(0, 40, 0);
+        popup.LblTips = Label(new SceneObject("LblTips", root), "", 20, 3);
+        popup.LblTips.Transform.LocalPosition = new Vector3(0, -160, 0);
+        var area = new SceneObject("CloseBtn", root);
+        area.AddComponent<BoxCollider>().Size = new Vector2(810, 490);
+        popup.CloseBtn = EventListener.Get(area);
         return root;
     }
 

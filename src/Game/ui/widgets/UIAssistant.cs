@@ -1,12 +1,86 @@
-/// <summary>The shortcut bar over the main scene's screens; its instance exists while the bar does.</summary>
-public sealed class UIAssistant : Engine.Component
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>
+/// The foldable shortcut bar over the main scene's screens: the formation, the three bags and the tasks, each
+/// opened once until another screen comes to the front. Its instance exists while the bar does.
+/// </summary>
+public sealed class UIAssistant : Component
 {
+    public const string TitleUp = "UIAssistantBtnTitleUp";
+    public const string TitleDown = "UIAssistantBtnTitleDown";
+
+    public enum ShortCuts
+    {
+        None = 0,
+        Troops = 1,
+        CardBag = 2,
+        Gears = 3,
+        Skills = 4,
+        Tasks = 5,
+    }
+
     public static UIAssistant? Instance { get; private set; }
 
-    /// <summary>Shows the bar over the current screen whatever its own rule says.</summary>
-    public bool EnforceOn { get; set; }
+    public EventListener? TroopsBtn, CardBagBtn, GearsBtn, SkillsBtn, TasksBtn, TitleBtn;
+    public Sprite? Title;
+    public OrlinAnimatorTotalCommander? Expand, Fold;
+    public bool isFolded = true;
+    public ShortCuts sc;
+
+    /// <summary>Shows the bar exactly when true; either way the last shortcut is forgotten.</summary>
+    public bool EnforceOn
+    {
+        get => Object.ActiveSelf;
+        set
+        {
+            sc = ShortCuts.None;
+            Object.SetActive(value);
+        }
+    }
 
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnStart()
+    {
+        Hook(TitleBtn, OnTitleClick);
+        Hook(TroopsBtn, () => Take(ShortCuts.Troops, () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null)));
+        Hook(CardBagBtn, () => Take(ShortCuts.CardBag, () => new CardBagIntents()));
+        Hook(GearsBtn, () => Take(ShortCuts.Gears, () => new GearBagIntents()));
+        Hook(SkillsBtn, () => Take(ShortCuts.Skills, () => new SkillBagIntents()));
+        Hook(TasksBtn, () => Take(ShortCuts.Tasks, () => new TaskAchiveIntent()));
+        EnforceOn = false;
+    }
+
+    void OnTitleClick()
+    {
+        if (isFolded)
+        {
+            if (Title is not null) Title.SpriteName = TitleUp;
+            Expand?.PlayAll(null);
+        }
+        else
+        {
+            if (Title is not null) Title.SpriteName = TitleDown;
+            Fold?.PlayAll(null);
+        }
+        isFolded = !isFolded;
+    }
+
+    /// <summary>Opens the shortcut's screen unless it was the last one taken.</summary>
+    void Take(ShortCuts shortcut, Func<Intent> intent)
+    {
+        if (sc == shortcut) return;
+        intent().Perform(null, true, true, true, true);
+        sc = shortcut;
+    }
+
+    static void Hook(EventListener? button, Action action)
+    {
+        if (button is not null) button.OnClickEvent = _ => action();
+    }
 
     protected override void OnDestroy()
     {
