@@ -29,6 +29,7 @@ public static class GameScenes
         MultiSelectorTemplates.Register(host.Templates);
         HomeTemplates.Register(host.Templates);
         HomePanelTemplates.Register(host.Templates);
+        Orlin.ProjectMirel.Battle.BattleResultTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);

@@ -11,6 +11,9 @@ public static class BuiltInResources
 
     static readonly Dictionary<string, AssetBundle> Loaded = new(StringComparer.Ordinal);
 
+    /// <summary>Whether the code registered a template at the path.</summary>
+    public static bool HasTemplate(string path) => EngineHost.RequireCurrent().Templates.Has(path);
+
     public static T? Load<T>(string path) where T : class
     {
         var templates = EngineHost.RequireCurrent().Templates;

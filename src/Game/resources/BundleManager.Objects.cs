@@ -15,7 +15,9 @@ public sealed partial class BundleManager
             DebugLog.LogWarning("BundleManager::LoadSpecificResource unknown loadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
             return null;
         }
-        if (config.IsResources) return BuiltInResources.Load<T>(config.ResourceDirectory + "/" + bundleName);
+        // Templates the game builds in code stand in for a bundle's of the same directory and name.
+        if (config.IsResources || BuiltInResources.HasTemplate(config.ResourceDirectory + "/" + bundleName))
+            return BuiltInResources.Load<T>(config.ResourceDirectory + "/" + bundleName);
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
         {
             DebugLog.LogError("BundleManager::LoadSpecificResource canoot load JPG type, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);

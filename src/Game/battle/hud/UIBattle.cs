@@ -18,6 +18,7 @@ public sealed class UIBattle : Component
     public UIBtPlayerNameCtrller NameCtrller = null!;
     public UIBtButtons FootBtns = null!;
     public SceneObject AttachmentsRoot = null!;
+    public BattleResultCtrller ResultCtrller = null!;
 
     int _round = 1;
     int _turn = BattleGlobalData.BATTLE_ROUND_TURN_N;
@@ -50,6 +51,7 @@ public sealed class UIBattle : Component
         ui.NameCtrller = new SceneObject("PlayerName", ui.Object).AddComponent<UIBtPlayerNameCtrller>();
         ui.FootBtns = new SceneObject("FootBtns", ui.Object).AddComponent<UIBtButtons>();
         ui.AttachmentsRoot = new SceneObject("Attachments", ui.Object);
+        ui.ResultCtrller = new SceneObject("ResultCtrller", ui.Object).AddComponent<BattleResultCtrller>();
         return ui;
     }
 
@@ -134,6 +136,7 @@ public sealed class UIBattle : Component
         KOShown = false;
         WidgetsAreOut = true;
         DebugLog.Log("Show battle result", "Battle");
+        ResultCtrller.ShowBattleResult();
     }
 
     public void WidgetsOut(bool widgetsOut) => WidgetsAreOut = widgetsOut;

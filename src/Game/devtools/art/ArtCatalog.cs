@@ -31,7 +31,7 @@ public static class ArtCatalog
         .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
     ];
 
-    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm"];
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm"];
 
     public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
     {

@@ -134,6 +134,7 @@ public static class UiSprites
             new("Newf_Icon_" + f, () => Badge(Shapes.ArrowUp, ArtPalette.FromName(f))),
             new("Newf_Text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
             new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
+            new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
     ];
 

@@ -5,6 +5,9 @@ public sealed partial class Squander
 
     public bool IsTutorial7Started { get; set; }
 
+    /// <summary>While the add-as-friend step runs, the battle's results show its hint.</summary>
+    public bool IsTutorialAddAsFriendStarted { get; set; }
+
     public void CommitTutorial6Finished() => IsTutorial6Started = false;
 
     public void CommitTutorial7Finished() => IsTutorial7Started = false;

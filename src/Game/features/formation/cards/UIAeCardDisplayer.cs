@@ -34,6 +34,8 @@ public class UIAeCardDisplayer : Component
     public OrlinAnimatorTotalCommander? IconSupport { get; set; }
     public OrlinAnimatorTotalCommander? Leader { get; set; }
     public SceneObject? RedDot { get; set; }
+    /// <summary>The owner's VIP level, where the icon shows a player's head.</summary>
+    public Label? VIPLabel { get; set; }
     public SceneObject? UpgradeTip { get; set; }
     public TextureWidget? ImageTexture { get; set; }
     public UIAeCardLevelIndicator? LvIndicator { get; set; }

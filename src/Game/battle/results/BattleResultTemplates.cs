@@ -1,0 +1,406 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>
+/// The battle's result panels and their widgets, built in code from the art kit's shared atlas: each panel dims the
+/// battle behind it and sits on one board in the middle of the 640-unit-high interface, its title on top and its
+/// buttons at the bottom. Registered under "UIBattle/" (the battle widgets' resource type "uibattle").
+/// </summary>
+public static class BattleResultTemplates
+{
+    public const string Directory = "UIBattle";
+    public const int PanelDepth = 200;
+    const int BoardHeight = 540;
+    static readonly Color Text = ArtPalette.Paper;
+    static readonly Color Title = ArtPalette.Gold;
+
+    public static void Register(Templates templates)
+    {
+        Add(templates, Result_PVE_Win_Ctrller.TemplateName, BuildPveWin);
+        Add(templates, Result_Lose_Ctrller.TemplateName, BuildLose);
+        Add(templates, Result_PVE_Win_Ctrller.FriendTemplate, BuildFriend);
+        Add(templates, BattleResultItemGroupCtrller.ItemTemplate, BuildItemIcon);
+        Add(templates, GuidanceBoard.TemplateName, BuildGuidance);
+        Add(templates, Result_PVP_Win_Ctrller.TemplateName, BuildPvpWin);
+        Add(templates, Result_PVP_Win_Ctrller.RecordBreakTemplate, BuildRecordBreak);
+        foreach (var friend in new[] { false, true })
+        {
+            var infix = friend ? "ForFriend" : "";
+            Add(templates, "Result_SkillRob" + infix + "_Fail", () => BuildRobFail(friend));
+            Add(templates, "Result_SkillRob" + infix + "_Success", () => BuildRobSuccess(friend));
+            Add(templates, "Result_SkillRob" + infix + "_Makeup", () => BuildRobMakeup(friend));
+        }
+        PostBattlePopupTemplates.Register(templates);
+    }
+
+    static void Add(Templates templates, string name, Func<SceneObject> build) => WidgetTemplates.Add(templates, Directory, name, build);
+
+    // ---- shared pieces ----
+
+    /// <summary>A panel root: the dimmed screen (which takes the taps behind the board), the board and its title.</summary>
+    public static (SceneObject Root, SceneObject Board, Label Title, EventListener Veil) Panel(string name, string title, int width = 640, int height = BoardHeight)
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject(name);
+        root.AddComponent<Panel>().Depth = PanelDepth;
+        var veil = new SceneObject("Veil", root);
+        MakeSprite(veil, atlas, "Veil", 2400, 1400, new Color(0, 0, 0, 0.6f), 0);
+        veil.AddComponent<BoxCollider>().Size = new Vector2(2400, 1400);
+        var board = new SceneObject("Board", root);
+        MakeSprite(board, atlas, "Panel_Board", width, height, Color.White, 1).Kind = SpriteKind.Sliced;
+        var caption = Label(board, "Title", title, 36, new Vector3(0, height / 2f - 40, 0), Title, 4);
+        caption.Effect = LabelEffect.Outline;
+        return (root, board, caption, EventListener.Get(veil));
+    }
+
+    public static Label Label(SceneObject parent, string name, string text, int size, Vector3 at, Color? color = null, int depth = 5)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        return MakeText(o, text, size, color ?? Text, depth);
+    }
+
+    public static Sprite Picture(SceneObject parent, string name, string sprite, int width, int height, Vector3 at, int depth = 4, bool sliced = false)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var s = MakeSprite(o, WidgetArt.Complex(), sprite, width, height, Color.White, depth);
+        if (sliced) s.Kind = SpriteKind.Sliced;
+        return s;
+    }
+
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, bool main = true, int width = 180) =>
+        MakeButton(parent, WidgetArt.Complex(), name, caption, x, y, width, main);
+
+    /// <summary>A pop-in: the object grows from 0.6 to its size with a small overshoot.</summary>
+    public static OrlinScalingAnimator Pop(SceneObject o, float delay = 0, float length = 0.3f, SceneObject? target = null)
+    {
+        var pop = o.AddComponent<OrlinScalingAnimator>();
+        pop.target = target;
+        pop.AnimationDelay = delay;
+        pop.AnimationLength = length;
+        pop.InitialScale = new Vector3(0.6f, 0.6f, 1);
+        pop.TargetScale = pop.StaticScale = Vector3.One;
+        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.08f), (1, 1));
+        return pop;
+    }
+
+    /// <summary>A fade-in of every widget under the object.</summary>
+    public static OrlinWidgetAlphaAnimator Fade(SceneObject o, float delay = 0, float length = 0.3f)
+    {
+        var fade = o.AddComponent<OrlinWidgetAlphaAnimator>();
+        fade.AnimationDelay = delay;
+        fade.AnimationLength = length;
+        fade.InitAlpha = 0;
+        fade.TargetAlpha = fade.StaticAlpha = 1;
+        fade.curves[0].Curve = Curves.Rise;
+        return fade;
+    }
+
+    /// <summary>A slide up from below into the object's place.</summary>
+    public static OrlinMovementAnimator Rise(SceneObject o, float fromBelow = 40, float length = 0.3f)
+    {
+        var move = o.AddComponent<OrlinMovementAnimator>();
+        var at = o.Transform.LocalPosition;
+        move.AnimationLength = length;
+        move.InitialPosition = at - new Vector3(0, fromBelow, 0);
+        move.TargetPosition = move.StaticPosition = at;
+        foreach (var slot in move.curves) slot.Curve = Curves.Polyline((0, 0), (0.8f, 1.05f), (1, 1));
+        return move;
+    }
+
+    static BattleResultAddCounterCtrller Counter(SceneObject parent, string name, string icon, string caption, Vector3 at)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        Picture(o, "Icon", icon, 36, 36, new Vector3(-90, 0, 0));
+        var label = Label(o, "Caption", caption, 22, new Vector3(-62, 0, 0));
+        label.Pivot = Pivot.Left;
+        var number = Label(o, "NumberLabel", "", 26, new Vector3(40, 0, 0), Title);
+        number.Pivot = Pivot.Left;
+        var counter = o.AddComponent<BattleResultAddCounterCtrller>();
+        counter.NumberLabel = number;
+        return counter;
+    }
+
+    // ---- campaign victory ----
+
+    static SceneObject BuildPveWin()
+    {
+        var (root, board, title, _) = Panel(Result_PVE_Win_Ctrller.TemplateName, "战斗胜利", 680);
+        var win = root.AddComponent<Result_PVE_Win_Ctrller>();
+        win.totalAnim = root.AddComponent<OrlinAnimatorTotalCommander>();
+
+        var stars = new SceneObject("starGroup", board);
+        stars.Transform.LocalPosition = new Vector3(0, 190, 0);
+        title.Object.SetParent(stars, false);
+        var group = stars.AddComponent<BattleResultStarGroupCtrller>();
+        group.title = title.Object;
+        group.starsDarkRoot = new SceneObject("starsDarkRoot", stars);
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector3((i - 1) * 76, -30, 0);
+            Picture(group.starsDarkRoot, "dark" + i, "star_empty", 60, 60, at, 4);
+            var star = Picture(stars, "star" + i, "star", 60, 60, at, 5).Object;
+            group.stars[i] = star;
+            var anim = new SceneObject("starAnim" + i, star);
+            Pop(anim, 0.6f + 0.2f * i, 0.25f, star);
+            group.startAnims[i] = anim;
+        }
+        win.starGroup = group;
+        win.titleAnim = stars;
+        Pop(stars, 0, 0.35f);
+
+        var list = new SceneObject("list", board);
+        win.listAnim = list;
+        Fade(list);
+        var exp = new SceneObject("expModule", list);
+        exp.Transform.LocalPosition = new Vector3(0, 100, 0);
+        win.expModule = ExpBar(exp);
+        var levelUp = Label(exp, "levelUpAnim", "LEVEL UP!", 24, new Vector3(210, 26, 0), ArtPalette.Action, 7);
+        levelUp.Effect = LabelEffect.Outline;
+        win.levelUpAnim = levelUp.Object;
+        Pop(levelUp.Object, 0, 0.4f);
+        levelUp.Transform.LocalScale = Vector3.Zero;
+        win.moneyModule = Counter(list, "moneyModule", "Coin", "金币", new Vector3(-150, 40, 0));
+        win.friendPointModule = Counter(list, "friendPointModule", "icon_friendship", "友情点", new Vector3(150, 40, 0));
+
+        var anchor = new SceneObject("LootAnchor", board);
+        anchor.Transform.LocalPosition = new Vector3(-300, 10, 0);
+        var loot = new SceneObject("lootGroup", anchor);
+        win.lootGroup = LootList(loot);
+
+        var buttons = new SceneObject("buttons", board);
+        buttons.Transform.LocalPosition = new Vector3(0, -BoardHeight / 2f + 50, 0);
+        win.replayBtn = Button(buttons, "replayBtn", "重播", -120, 0, main: false);
+        win.nextBtn = Button(buttons, "nextBtn", "继续", 120, 0);
+        win.buttonsAnim = buttons;
+        Rise(buttons);
+        Fade(buttons, 0, 0.25f);
+        return root;
+    }
+
+    static BattleResultExpGroupCtrller ExpBar(SceneObject o)
+    {
+        var bar = o.AddComponent<BattleResultExpGroupCtrller>();
+        bar.ExpRoot = o;
+        Label(o, "LvCaption", "Lv.", 24, new Vector3(-250, 0, 0)).Pivot = Pivot.Left;
+        bar.LvLabel = Label(o, "LvLabel", "1", 26, new Vector3(-210, 0, 0), Title);
+        bar.LvLabel.Pivot = Pivot.Left;
+        Picture(o, "Back", "Bar_Back", 300, 20, new Vector3(10, 0, 0), 4, sliced: true);
+        bar.ForeColorAdd = Filled(o, "ForeColorAdd", "Bar_Progress", 5);
+        bar.Foreground = Filled(o, "Foreground", "Bar_Exp", 6);
+        bar.ExpLabel = Label(o, "ExpLabel", "", 22, new Vector3(170, 0, 0), Title);
+        bar.ExpLabel.Pivot = Pivot.Left;
+        bar.ExpCurrentLabel = Label(o, "ExpCurrentLabel", "0", 18, new Vector3(4, -22, 0));
+        bar.ExpCurrentLabel.Pivot = Pivot.Right;
+        Label(o, "Slash", "/", 18, new Vector3(10, -22, 0));
+        bar.ExpMaxLabel = Label(o, "ExpMaxLabel", "0", 18, new Vector3(16, -22, 0));
+        bar.ExpMaxLabel.Pivot = Pivot.Left;
+        var over = new SceneObject("FillOverAnim", o);
+        Pop(over, 0, 0.3f, o);
+        bar.FillOverAnim = over;
+        return bar;
+    }
+
+    static Sprite Filled(SceneObject parent, string name, string sprite, int depth)
+    {
+        var s = Picture(parent, name, sprite, 300, 20, new Vector3(10, 0, 0), depth, sliced: false);
+        s.Kind = SpriteKind.Filled;
+        s.FillDirection = FillDirection.Horizontal;
+        return s;
+    }
+
+    static BattleResultItemGroupCtrller LootList(SceneObject o)
+    {
+        var list = o.AddComponent<BattleResultItemGroupCtrller>();
+        list.bg = Picture(o, "bg", "Panel_Inner", 560, BattleResultItemGroupCtrller.LINE1_HEIGHT, new Vector3(300, 0, 0), 2, sliced: true);
+        list.bg.Pivot = Pivot.Top;
+        list.itemRoot = new SceneObject("itemRoot", o);
+        return list;
+    }
+
+    static SceneObject BuildItemIcon()
+    {
+        var root = EngineHost.RequireCurrent().Templates.Instantiate(WidgetTemplates.CommonDirectory + "/" + UniIcon.TemplateName)
+            ?? new SceneObject(BattleResultItemGroupCtrller.ItemTemplate);
+        root.Name = BattleResultItemGroupCtrller.ItemTemplate;
+        root.AddComponent<BattleResultLootCtrller>();
+        return root;
+    }
+
+    static SceneObject BuildGuidance()
+    {
+        var root = new SceneObject(GuidanceBoard.TemplateName);
+        root.Transform.LocalPosition = new Vector3(0, -150, 0);
+        Picture(root, "Frame", "bg_select", 360, 56, Vector3.Zero, 20, sliced: true);
+        var board = root.AddComponent<GuidanceBoard>();
+        board.caption = Label(root, "caption", "", 24, Vector3.Zero, Title, 21);
+        Pop(root, 0, 0.3f);
+        return root;
+    }
+
+    // ---- defeat and supporter ----
+
+    static SceneObject BuildLose()
+    {
+        var (root, board, title, _) = Panel(Result_Lose_Ctrller.TemplateName, "战斗失败", 640, 480);
+        title.Color = ArtPalette.Alert;
+        var lose = root.AddComponent<Result_Lose_Ctrller>();
+        lose.stageInAnim = board;
+        Pop(board, 0, 0.35f);
+        lose.description = Label(board, "description", "提升实力后再来挑战吧！", 22, new Vector3(0, 140, 0));
+        lose.description.Overflow = LabelOverflow.ResizeHeight;
+        lose.description.Width = 540;
+        Label(board, "Hint", "变强途径", 22, new Vector3(0, 80, 0), Title);
+        var ways = new[] { ("CardGroup", "卡牌强化"), ("EquipmentGroup", "装备强化"), ("SkillGroup", "技能升级"), ("VideoGroup", "通关录像") };
+        for (var i = 0; i < ways.Length; i++)
+            Button(board, ways[i].Item1, ways[i].Item2, (i % 2 - 0.5f) * 250, 20 - i / 2 * 70, main: false, width: 220);
+        Button(board, "ReplayBtn", "重播", -120, -180, main: false);
+        Button(board, "NextBtn", "继续", 120, -180);
+        return root;
+    }
+
+    static SceneObject BuildFriend()
+    {
+        var (root, board, _, _) = Panel(Result_PVE_Win_Ctrller.FriendTemplate, "添加好友", 560, 420);
+        var friend = root.AddComponent<Result_Friend_Ctrller>();
+        friend.animation = board;
+        Pop(board, 0, 0.35f);
+        Label(board, "Offer", "与援助你的玩家成为好友吧", 22, new Vector3(0, 130, 0));
+        var head = FormationArt.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
+        head.Transform.LocalPosition = new Vector3(-160, 30, 0);
+        head.VIPLabel = Label(head.Object, "VIPLabel", "0", 18, new Vector3(0, -68, 0), Title, 12);
+        friend.head = head;
+        friend.nameLabel = Left(board, "nameLabel", new Vector3(-80, 70, 0), 26, Title);
+        Left(board, "LvCaption", new Vector3(-80, 32, 0), 22).Text = "等级";
+        friend.lvLabel = Left(board, "lvLabel", new Vector3(0, 32, 0), 22);
+        Left(board, "PowerCaption", new Vector3(-80, -4, 0), 22).Text = "战力";
+        friend.fightvalueLabel = Left(board, "fightvalueLabel", new Vector3(0, -4, 0), 22);
+        friend.GuildName = Left(board, "GuildName", new Vector3(-80, -40, 0), 22);
+        friend.btn_confirm = Button(board, "btn_confirm", "添加", 110, -150);
+        friend.btn_cancel = Button(board, "btn_cancel", "取消", -110, -150, main: false);
+        return root;
+    }
+
+    static Label Left(SceneObject parent, string name, Vector3 at, int size, Color? color = null)
+    {
+        var label = Label(parent, name, "", size, at, color);
+        label.Pivot = Pivot.Left;
+        return label;
+    }
+
+    // ---- arena ----
+
+    static SceneObject BuildPvpWin()
+    {
+        var (root, board, _, _) = Panel(Result_PVP_Win_Ctrller.TemplateName, "挑战成功", 640, 460);
+        var win = root.AddComponent<Result_PVP_Win_Ctrller>();
+        win.UIAnimations = board;
+        Pop(board, 0, 0.35f);
+        Label(board, "MyCaption", "我的排名", 22, new Vector3(-150, 120, 0));
+        Label(board, "EnemyCaption", "对手排名", 22, new Vector3(150, 120, 0));
+        win.MyName = Label(board, "MyName", "", 24, new Vector3(-150, 80, 0), Title);
+        win.EnemyName = Label(board, "EnemyName", "", 24, new Vector3(150, 80, 0));
+        win.MyPosition = Label(board, "MyPosition", "", 44, new Vector3(-150, 30, 0), Title);
+        win.EnemyPosition = Label(board, "EnemyPosition", "", 44, new Vector3(150, 30, 0));
+        Label(board, "Versus", "VS", 36, new Vector3(0, 50, 0), ArtPalette.Alert);
+        win.moneyCtrller = Counter(board, "moneyCtrller", "Coin", "金币", new Vector3(-20, -50, 0));
+        win.replayBtn = Button(board, "replayBtn", "重播", -120, -170, main: false);
+        win.nextBtn = Button(board, "nextBtn", "继续", 120, -170);
+        return root;
+    }
+
+    static SceneObject BuildRecordBreak()
+    {
+        var (root, board, _, _) = Panel(Result_PVP_Win_Ctrller.RecordBreakTemplate, "刷新历史最高排名", 560, 420);
+        var record = root.AddComponent<Result_PVP_RecordBreak_Ctrller>();
+        record.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
+        Pop(board, 0, 0.35f, board);
+        Left(board, "HistoryCaption", new Vector3(-180, 110, 0), 22).Text = "历史最高";
+        record.historyTopOrder = Left(board, "historyTopOrder", new Vector3(-60, 110, 0), 30, Title);
+        Left(board, "CurrentCaption", new Vector3(-180, 60, 0), 22).Text = "当前排名";
+        record.currentOrder = Left(board, "currentOrder", new Vector3(-60, 60, 0), 30, Title);
+        var up = new SceneObject("upRoot", board);
+        up.Transform.LocalPosition = new Vector3(40, 60, 0);
+        var open = Left(up, "Open", Vector3.Zero, 24, ArtPalette.Action);
+        open.Text = "(";
+        Picture(up, "Arrow", "Arrow_Up", 20, 24, new Vector3(20, 0, 0), 5);
+        record.upLabel = Left(up, "upLabel", new Vector3(32, 0, 0), 24, ArtPalette.Action);
+        record.upRoot = up;
+        var reward = new SceneObject("rewardRoot", board);
+        reward.Transform.LocalPosition = new Vector3(0, -30, 0);
+        Label(reward, "Caption", "奖励", 22, new Vector3(-180, 0, 0), Title);
+        record.reputationIcon = Icon(reward, "reputationIcon", new Vector3(-60, 0, 0));
+        record.crystalIcon = Icon(reward, "crystalIcon", new Vector3(60, 0, 0));
+        record.rewardRoot = reward;
+        record.confirmBtn = Button(board, "confirmBtn", "确定", 0, -150);
+        return root;
+    }
+
+    static UniIcon? Icon(SceneObject parent, string name, Vector3 at)
+    {
+        var o = EngineHost.RequireCurrent().Templates.Instantiate(WidgetTemplates.CommonDirectory + "/" + UniIcon.TemplateName, parent);
+        if (o is null) return null;
+        o.Name = name;
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        return o.GetComponent<UniIcon>();
+    }
+
+    // ---- robbery ----
+
+    static SceneObject BuildRobFail(bool forFriend)
+    {
+        var (root, board, title, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Fail", forFriend ? "夺回失败" : "抢夺失败", 560, 400);
+        title.Color = ArtPalette.Alert;
+        var fail = root.AddComponent<Result_SkillRob_Fail_Ctrller>();
+        fail.StageInAnim = board;
+        Pop(board, 0, 0.35f);
+        fail.Description = Label(board, "Description", "", 22, new Vector3(0, 70, 0));
+        if (!forFriend)
+        {
+            Picture(board, "Coin", "Coin", 36, 36, new Vector3(-40, -10, 0));
+            fail.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, Title);
+            fail.RobAgainBtn = Button(board, "RobAgainBtn", "再抢一次", 110, -130);
+        }
+        fail.OKBtn = Button(board, "OKBtn", "确定", forFriend ? 0 : -110, -130, main: forFriend);
+        return root;
+    }
+
+    static SceneObject BuildRobSuccess(bool forFriend)
+    {
+        var (root, board, _, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Success", forFriend ? "夺回成功" : "抢夺成功", 560, 400);
+        var success = root.AddComponent<Result_SkillRob_Success_Ctrller>();
+        success.StageInAnim = board;
+        Pop(board, 0, 0.35f);
+        success.Item = Icon(board, "Item", new Vector3(0, 60, 0));
+        success.Description = Label(board, "Description", "", 24, new Vector3(0, -10, 0));
+        if (forFriend)
+        {
+            Picture(board, "FriendIcon", "icon_friendship", 32, 32, new Vector3(-40, -56, 0));
+            success.FriendPoint = Left(board, "FriendPoint", new Vector3(-16, -56, 0), 24, Title);
+        }
+        Button(board, "OKBtn", "确定", 0, -140);
+        return root;
+    }
+
+    static SceneObject BuildRobMakeup(bool forFriend)
+    {
+        var (root, board, _, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Makeup", "获得补偿", 560, 400);
+        var makeup = root.AddComponent<Result_SkillRob_Makeup_Ctrller>();
+        makeup.StageInAnim = board;
+        Pop(board, 0, 0.35f);
+        makeup.Description = Label(board, "Description", "", 22, new Vector3(0, 70, 0));
+        Picture(board, "Coin", "Coin", 36, 36, new Vector3(-40, -10, 0));
+        makeup.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, Title);
+        Button(board, "OKBtn", "确定", 0, -130);
+        return root;
+    }
+}

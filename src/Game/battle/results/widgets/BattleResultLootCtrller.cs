@@ -1,0 +1,22 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>One loot icon of the result's loot list.</summary>
+public sealed class BattleResultLootCtrller : Component
+{
+    public void SetItem(ThingHolding holding)
+    {
+        if (GetComponent<UniIcon>() is not { } icon)
+        {
+            DebugLog.LogError("Loot icon without its universal icon: " + Object.Name, "Battle");
+            return;
+        }
+        icon.Set(holding);
+        icon.ShowSkillTypeSpec(false);
+        if (holding.ThingItem is HeroFragment or HeroConfig) icon.ShowHeroStars(true);
+        icon.BindAutoTipTriger();
+    }
+}

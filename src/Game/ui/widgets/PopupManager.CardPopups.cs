@@ -1,0 +1,33 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+
+public static partial class PopupManager
+{
+    static UIPopupCardReward? uiPopupFCardReward;
+    static UIPopupFightReward? uiPopupFightReward;
+
+    /// <summary>The face-down reward cards on a board; their confirm closes it and shows the reward list.</summary>
+    public static void PopupCardPrize(List<ThingHolding>? data, Action? E_OnPopupClose)
+    {
+        var popup = UILoader.Load<UIPopupCardReward>(UIPopupCardReward.TemplateName, UIPopupCardReward.ResourceType, null);
+        if (popup is null) return;
+        uiPopupFCardReward = popup;
+        popup.SetData(data);
+        popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => Boards?.ShowAwardThings(data, E_OnPopupClose, -1, false));
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, () => uiPopupFCardReward = null, true,
+            FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    /// <summary>The pick of one card of three on a board; its confirm closes it and calls <paramref name="onOK"/>.</summary>
+    public static void PupupFightReward(ThingHolding? selectItem, ThingHolding? other1, ThingHolding? other2, Action? onOK)
+    {
+        var popup = UILoader.Load<UIPopupFightReward>(UIPopupFightReward.TemplateName, UIPopupCardReward.ResourceType, null);
+        if (popup is null) return;
+        uiPopupFightReward = popup;
+        popup.SetData(selectItem, other1, other2);
+        popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => DelegateX.InvokeSafely(onOK));
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, () => uiPopupFightReward = null, true,
+            FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+}

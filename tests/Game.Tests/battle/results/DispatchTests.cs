@@ -1,0 +1,32 @@
+using Orlin.ProjectMirel.Battle;
+using static Orlin.ProjectMirel.Battle.BattleReportType;
+using RobType = Orlin.ProjectMirel.Battle.SkillRobSettlement.SkillRobSettlementType;
+
+namespace Game.Tests.Battle.Results;
+
+public sealed class DispatchTests
+{
+    [Theory]
+    [InlineData(PVE, true, RobType.Fail, "Result_PVE_Win")]
+    [InlineData(PVE_Activity, false, RobType.Fail, "Result_Lose")]
+    [InlineData(PVP, true, RobType.Fail, "Result_PVP_Win")]
+    [InlineData(SkillRob, true, RobType.SuccessGet, "Result_SkillRob_Success")]
+    [InlineData(SkillRob_Revenge, true, RobType.Fail, "Result_SkillRob_Fail")]
+    [InlineData(SkillRob_HelpFriend, true, RobType.Makeup, "Result_SkillRobForFriend_Makeup")]
+    [InlineData(SkillRob_HelpFriend, false, RobType.SuccessGet, "Result_Lose")]
+    [InlineData(SkillRob, true, (RobType)7, null)]
+    public void Reports_with_a_panel_pick_it_by_kind_outcome_and_robbery_settlement(BattleReportType type, bool won, RobType robbery, string? template) =>
+        Assert.Equal((BattleResultCtrller.Exit.Panel, template), BattleResultCtrller.PanelFor(type, won, robbery));
+
+    [Theory]
+    [InlineData(PVE_Video, BattleResultCtrller.Exit.MainScene)]
+    [InlineData(Makyou, BattleResultCtrller.Exit.MainScene)]
+    [InlineData(Convoy, BattleResultCtrller.Exit.MainScene)]
+    [InlineData(FriendPractise, BattleResultCtrller.Exit.MainScene)]
+    [InlineData(BattleShow, BattleResultCtrller.Exit.GuidanceScene)]
+    public void Reports_without_a_panel_leave_the_battle_scene(BattleReportType type, BattleResultCtrller.Exit exit)
+    {
+        Assert.Equal((exit, (string?)null), BattleResultCtrller.PanelFor(type, true, RobType.Fail));
+        Assert.Equal((exit, (string?)null), BattleResultCtrller.PanelFor(type, false, RobType.Fail));
+    }
+}

@@ -1,0 +1,132 @@
+using Engine;
+using Orlin.ProjectMirel;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI.DataModel;
+using static Orlin.ProjectMirel.Battle.BattleReportType;
+
+namespace Game.Tests.Battle.Results;
+
+public sealed class PveResultTests : IDisposable
+{
+    readonly ResultSession _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void A_campaign_victory_plays_its_modules_in_order_then_opens_the_level_up_over_itself()
+    {
+        _s.Hold(PVE, true, ResultSession.Settlement(true, stars: 2, beforeLv: 3, before: 0.9f, afterLv: 5, after: 0.2f, gold: 300, friendPoint: 15, loots: 7));
+        var win = _s.Show<Result_PVE_Win_Ctrller>();
+        Assert.Equal(("bgm_no_stream", BattleResultCtrller.WinMusic), GlobalManager.Instance!.AudioManager!.CurrentBgm);
+        var stars = win.starGroup!;
+        Assert.Equal([true, true, false], stars.stars.Select(s => s!.ActiveSelf));
+        Assert.Equal(31, stars.title!.Transform.LocalPosition.Y);
+        var levelUps = 0;
+
+        _s.Seconds(1.0f);
+        Assert.False(win.expStart);
+        _s.Frames(2);
+        Assert.True(win.expStart);
+        win.expModule!.LevelupCallBack += () => levelUps++;
+        Assert.Equal(3, win.expModule.currentLv);
+
+        _s.Seconds(0.3f);
+        Assert.True(win.moneyStart);
+        _s.Seconds(0.1f);
+        Assert.True(win.friendPointStart);
+        _s.Seconds(0.1f);
+        Assert.True(win.lootStart);
+        // Seven loots take two lines; the seventh starts the second.
+        var loot = win.lootGroup!;
+        Assert.Equal((2, 206), (loot.lineNum, loot.bg!.Height));
+        Assert.Equal(new System.Numerics.Vector3(198, -152, 0), loot.items[6]!.Transform.LocalPosition);
+        Assert.Equal(-75, loot.Transform.LocalPosition.Y);
+
+        // The bar fills to the end twice and stops at 0.2 of level 5 about 1.3 s after it started.
+        _s.Seconds(0.75f);
+        Assert.True(win.expModule.filling);
+        _s.Seconds(0.1f);
+        Assert.False(win.expModule.filling);
+        Assert.Equal((2, 5, 0.2f), (levelUps, win.expModule.currentLv, win.expModule.currentPer));
+        Assert.Equal("+300", win.moneyModule!.NumberLabel!.Text);
+        Assert.False(win.showOver);
+
+        // The loots show one by one, 0.15 s apart; the buttons follow the last, and the level rose, so the popup covers the panel.
+        var shown = new List<int>();
+        for (var frame = 0; frame < 20 && !win.showOver; frame++)
+        {
+            shown.Add(loot.items.Count(i => i!.ActiveSelf));
+            _s.Seconds(0.05f);
+        }
+        Assert.Equal(Enumerable.Range(shown[0], 8 - shown[0]), shown.Distinct());
+        Assert.Equal("+15", win.friendPointModule!.NumberLabel!.Text);
+        Assert.True(win.showOver);
+        Assert.False(win.Object.ActiveSelf);
+        var levelup = SceneObject.FindByName("TeamLevelup(Clone)")?.GetComponent<UITeamLevelupCtrller>();
+        Assert.NotNull(levelup);
+        Assert.Equal((3, 5, true), (levelup.beforeLv, levelup.afterLv, levelup.battleMode));
+        ResultSession.Click(levelup.closeButton);
+        _s.Frames(1);
+        Assert.True(win.Object.ActiveSelf);
+        Assert.True(levelup.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_replay_that_ends_again_shows_the_same_panel_as_it_was()
+    {
+        _s.Hold(PVE, true, ResultSession.Settlement(true, beforeLv: 4, afterLv: 4, before: 0.1f, after: 0.3f, loots: 2));
+        var win = _s.Show<Result_PVE_Win_Ctrller>();
+        win.ShowImmediately();
+        Assert.True(win.showOver);
+        Assert.Equal(2, win.lootGroup!.items.Count(i => i!.ActiveSelf));
+        win.Object.SetActive(false);
+
+        _s.Results.ShowBattleResult();
+
+        Assert.Same(win.Object, _s.Results.resultObject);
+        Assert.True(win.Object.ActiveSelf);
+        Assert.True(win.showOver);
+        Assert.Equal(1, _s.Count("Report type:PVE win: True"));
+    }
+
+    [Fact]
+    public void An_activity_victory_without_loot_waits_for_three_modules_and_its_next_button_leaves_for_the_main_scene()
+    {
+        _s.Hold(PVE_Activity, true, ResultSession.Settlement(true, beforeLv: 4, afterLv: 4, before: 0.1f, after: 0.3f, loots: 0));
+        var win = _s.Show<Result_PVE_Win_Ctrller>();
+        Assert.Equal((false, -18f), (win.starGroup!.starsDarkRoot!.ActiveSelf, win.starGroup.title!.Transform.LocalPosition.Y));
+        Assert.Equal((3, -45f), (win.allModuleNumber, win.lootGroup!.Transform.LocalPosition.Y));
+        Assert.False(win.friendPointModule!.Object.ActiveSelf);
+        Assert.False(win.lootGroup.Object.ActiveSelf);
+
+        // The bar needs 0.2 s after 1.0 s, the coins a second after 1.3 s: nothing waits on loot.
+        _s.Seconds(2.25f);
+        Assert.False(win.showOver);
+        _s.Seconds(0.1f);
+        Assert.True(win.showOver);
+        Assert.Equal(0, _s.Count("No items!"));
+
+        ResultSession.Click(win.nextBtn);
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+
+    [Fact]
+    public void The_supporter_is_offered_once_with_a_friend_request_and_then_the_main_scene()
+    {
+        _s.Hold(PVE, true, ResultSession.Settlement(true, beforeLv: 4, afterLv: 4, before: 0.1f, after: 0.3f));
+        _s.Holder.passer = new Friend { ID = 70001, Name = "援军", Level = 22, Power = 5400, Portrait = 140101, VIPLevel = 3 };
+        var win = _s.Show<Result_PVE_Win_Ctrller>();
+        win.ShowImmediately();
+
+        ResultSession.Click(win.nextBtn);
+
+        var friend = SceneObject.FindByName("Result_Friend(Clone)")!.GetComponent<Result_Friend_Ctrller>()!;
+        Assert.Null(_s.Holder.passer);
+        Assert.False(win.Object.ActiveSelf);
+        Assert.Equal(("援军", "22", "5400", "3"), (friend.nameLabel!.Text, friend.lvLabel!.Text, friend.fightvalueLabel!.Text, friend.head!.VIPLabel!.Text));
+        Assert.Equal(1, _s.Count("add passer: id 70001 name 援军"));
+        ResultSession.Click(friend.btn_confirm);
+        Assert.True(_s.Session.Until(() => _s.Game.Received.Any(f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SFriendAddReq)));
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+}
