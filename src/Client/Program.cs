@@ -12,7 +12,7 @@ if (options is null)
 if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
 // The run command and the samples that log a guest in play the game against the embedded stand-in; for them the
 // serializers build on a worker while the stand-in and the window come up.
-var playsTheGame = options.Sample is null or RewardSample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
 if (playsTheGame) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
@@ -33,6 +33,7 @@ using var game = new EngineGame(
         PhoneScene.Sample => PhoneScene.Register,
         PanelSampleScene.Sample => PanelSampleScene.Register,
         RewardSample.Sample => RewardSample.Register,
+        ResultSample.Sample => ResultSample.Register,
         CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
         StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
         HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange => host => HomePanelsScene.Register(host, options.Sample),

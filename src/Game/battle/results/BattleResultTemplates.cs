@@ -133,12 +133,13 @@ public static class BattleResultTemplates
 
     static SceneObject BuildPveWin()
     {
-        var (root, board, title, _) = Panel(Result_PVE_Win_Ctrller.TemplateName, "战斗胜利", 680);
+        const int height = 590;
+        var (root, board, title, _) = Panel(Result_PVE_Win_Ctrller.TemplateName, "战斗胜利", 680, height);
         var win = root.AddComponent<Result_PVE_Win_Ctrller>();
         win.totalAnim = root.AddComponent<OrlinAnimatorTotalCommander>();
 
         var stars = new SceneObject("starGroup", board);
-        stars.Transform.LocalPosition = new Vector3(0, 190, 0);
+        stars.Transform.LocalPosition = new Vector3(0, 215, 0);
         title.Object.SetParent(stars, false);
         var group = stars.AddComponent<BattleResultStarGroupCtrller>();
         group.title = title.Object;
@@ -161,23 +162,20 @@ public static class BattleResultTemplates
         win.listAnim = list;
         Fade(list);
         var exp = new SceneObject("expModule", list);
-        exp.Transform.LocalPosition = new Vector3(0, 100, 0);
-        win.expModule = ExpBar(exp);
-        var levelUp = Label(exp, "levelUpAnim", "LEVEL UP!", 24, new Vector3(210, 26, 0), ArtPalette.Action, 7);
-        levelUp.Effect = LabelEffect.Outline;
-        win.levelUpAnim = levelUp.Object;
-        Pop(levelUp.Object, 0, 0.4f);
-        levelUp.Transform.LocalScale = Vector3.Zero;
-        win.moneyModule = Counter(list, "moneyModule", "Coin", "金币", new Vector3(-150, 40, 0));
-        win.friendPointModule = Counter(list, "friendPointModule", "icon_friendship", "友情点", new Vector3(150, 40, 0));
+        exp.Transform.LocalPosition = new Vector3(0, 125, 0);
+        // The bar's own animations sit beside the list, so that the list's entrance does not play them.
+        win.expModule = ExpBar(exp, board);
+        win.levelUpAnim = LevelUpMark(board, exp.Transform.LocalPosition);
+        win.moneyModule = Counter(list, "moneyModule", "Coin", "金币", new Vector3(-150, 70, 0));
+        win.friendPointModule = Counter(list, "friendPointModule", "icon_friendship", "友情点", new Vector3(150, 70, 0));
 
         var anchor = new SceneObject("LootAnchor", board);
-        anchor.Transform.LocalPosition = new Vector3(-300, 10, 0);
+        anchor.Transform.LocalPosition = new Vector3(-300, 110, 0);
         var loot = new SceneObject("lootGroup", anchor);
         win.lootGroup = LootList(loot);
 
         var buttons = new SceneObject("buttons", board);
-        buttons.Transform.LocalPosition = new Vector3(0, -BoardHeight / 2f + 50, 0);
+        buttons.Transform.LocalPosition = new Vector3(0, -height / 2f + 45, 0);
         win.replayBtn = Button(buttons, "replayBtn", "重播", -120, 0, main: false);
         win.nextBtn = Button(buttons, "nextBtn", "继续", 120, 0);
         win.buttonsAnim = buttons;
@@ -186,7 +184,23 @@ public static class BattleResultTemplates
         return root;
     }
 
-    static BattleResultExpGroupCtrller ExpBar(SceneObject o)
+    /// <summary>The "LEVEL UP!" mark: hidden until its animation plays, then popping in.</summary>
+    static SceneObject LevelUpMark(SceneObject parent, Vector3 bar)
+    {
+        var anim = new SceneObject("levelUpAnim", parent);
+        var mark = Label(anim, "Mark", "LEVEL UP!", 24, bar + new Vector3(210, 26, 0), ArtPalette.Action, 7);
+        mark.Effect = LabelEffect.Outline;
+        mark.Object.SetActive(false);
+        var show = anim.AddComponent<OrlinEnableAnimator>();
+        show.target = mark.Object;
+        show.AnimationLength = 0.1f;
+        (show.initEnable, show.targetEnable) = (0, 1);
+        show.curves[0].Curve = Curves.Polyline((0, 0), (0.01f, 1), (1, 1));
+        Pop(anim, 0, 0.4f, mark.Object);
+        return anim;
+    }
+
+    static BattleResultExpGroupCtrller ExpBar(SceneObject o, SceneObject animations)
     {
         var bar = o.AddComponent<BattleResultExpGroupCtrller>();
         bar.ExpRoot = o;
@@ -203,7 +217,7 @@ public static class BattleResultTemplates
         Label(o, "Slash", "/", 18, new Vector3(10, -22, 0));
         bar.ExpMaxLabel = Label(o, "ExpMaxLabel", "0", 18, new Vector3(16, -22, 0));
         bar.ExpMaxLabel.Pivot = Pivot.Left;
-        var over = new SceneObject("FillOverAnim", o);
+        var over = new SceneObject("FillOverAnim", animations);
         Pop(over, 0, 0.3f, o);
         bar.FillOverAnim = over;
         return bar;

@@ -164,8 +164,7 @@ public static class PostBattlePopupTemplates
     {
         var (root, board, _, _) = Panel(UIPopupCardReward.TemplateName, "翻牌奖励", 860, 520);
         var popup = root.AddComponent<UIPopupCardReward>();
-        popup.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
-        Pop(board, 0, 0.3f, board);
+        popup.anim_in = Commander(root, "anim_in", o => Pop(o, 0, 0.3f, board));
         var holders = new SceneObject?[10];
         for (var i = 0; i < holders.Length; i++)
         {
@@ -183,8 +182,7 @@ public static class PostBattlePopupTemplates
     {
         var (root, board, _, _) = Panel(UIPopupFightReward.TemplateName, "胜利奖励", 640, 420);
         var popup = root.AddComponent<UIPopupFightReward>();
-        popup.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
-        Pop(board, 0, 0.3f, board);
+        popup.anim_in = Commander(root, "anim_in", o => Pop(o, 0, 0.3f, board));
         popup.goNoselect = Label(board, "goNoselect", "选择一张卡牌", 22, new Vector3(0, 140, 0)).Object;
         popup.goSelect = Label(board, "goSelect", "获得奖励", 22, new Vector3(0, 140, 0), Title).Object;
         var cards = new UIPopupCard?[3];

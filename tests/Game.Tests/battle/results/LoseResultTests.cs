@@ -1,0 +1,50 @@
+using Orlin.ProjectMirel;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using static Orlin.ProjectMirel.Battle.BattleReportType;
+
+namespace Game.Tests.Battle.Results;
+
+public sealed class LoseResultTests : IDisposable
+{
+    readonly ResultSession _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    Result_Lose_Ctrller Lose(BattleReportType type)
+    {
+        _s.Hold(type, false, ResultSession.Settlement(false));
+        var lose = _s.Show<Result_Lose_Ctrller>();
+        Assert.Equal(("bgm_no_stream", BattleResultCtrller.LoseMusic), GlobalManager.Instance!.AudioManager!.CurrentBgm);
+        return lose;
+    }
+
+    static void Press(Result_Lose_Ctrller lose, string button) =>
+        ResultSession.Click(lose.Object.GetComponentsInChildren<Button>(true).Single(b => b.Object.Name == button));
+
+    [Theory]
+    [InlineData("CardGroup", "CardStrengthenIntent")]
+    [InlineData("EquipmentGroup", "GearStrengthenIntents")]
+    [InlineData("SkillGroup", "LuggageSkillUpgradeIntents")]
+    [InlineData("VideoGroup", "PveIntents")]
+    public void A_way_to_grow_stronger_is_queued_for_the_return_to_the_main_scene(string button, string screen)
+    {
+        var lose = Lose(PVE);
+        Assert.Equal(ConfigTools.GetText(Result_Lose_Ctrller.TipKey), lose.description!.Text);
+
+        Press(lose, button);
+
+        Assert.Equal(screen, IntentStack.Backup[^1].GetType().Name);
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+
+    [Fact]
+    public void A_lost_robbery_for_a_friend_ends_on_the_defeat_panel_whose_next_returns_to_the_main_scene()
+    {
+        var lose = Lose(SkillRob_HelpFriend);
+        Press(lose, "NextBtn");
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+}

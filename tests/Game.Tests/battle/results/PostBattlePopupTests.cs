@@ -1,0 +1,145 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Battle.Results;
+
+public sealed class PostBattlePopupTests : IDisposable
+{
+    readonly ResultSession _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    T Make<T>(string template, string type) where T : Component =>
+        UILoader.Load<T>(template, type, _s.Root.Object) ?? throw new Xunit.Sdk.XunitException("no " + template);
+
+    UITeamLevelupCtrller LevelUp(int before, int after, bool battle)
+    {
+        var panel = Make<UITeamLevelupCtrller>(UITeamLevelupCtrller.TemplateName, "uicommon");
+        if (battle) panel.SetBattleCloseBtn(() => _s.Log.Write(LogLevel.Info, "closed in battle"));
+        panel.SetLevelupData(before, after);
+        panel.EnterScreen(null, true, false, false);
+        return panel;
+    }
+
+    static UINewFunctionOpenCtrller Overlay(UITeamLevelupCtrller panel) => panel.newFunctionObject!.GetComponent<UINewFunctionOpenCtrller>()!;
+
+    [Fact]
+    public void Levels_9_to_12_open_the_feature_of_level_12_at_1_6_s_which_can_be_dismissed_after_1_5_s()
+    {
+        var panel = LevelUp(9, 12, battle: true);
+        Assert.Equal((int)FunctionType.HeroDuplication, panel.newFunction);
+        Assert.Equal("12", panel.item_level!.Text);
+        Assert.Equal((true, false), (panel.Line4Anim!.ActiveSelf, panel.Line5Anim!.ActiveSelf));
+        Assert.True(panel.BlockObject!.ActiveSelf);
+
+        _s.Seconds(1.45f);
+        Assert.False(panel.BlockObject.ActiveSelf);
+        Assert.False(panel.newFunctionObject!.ActiveSelf);
+        _s.Seconds(0.2f);
+        Assert.True(panel.newFunctionObject.ActiveSelf);
+        Assert.Equal("Newf_tx_HeroDuplication", panel.newFunctionObject.FindChild("TextObject")!.GetComponent<Widgets.Sprite>()!.SpriteName);
+        Assert.Equal(ConfigTools.GetText("newf_openlv_NewSlot4"), Overlay(panel).NextFuncLabel!.Text);
+
+        panel.HideNewFunction();
+        Assert.True(panel.newFunctionObject.ActiveSelf);
+        Assert.Equal(1, _s.Count("New function can not canel!"));
+        _s.Seconds(1.55f);
+        panel.HideNewFunction();
+        Assert.False(panel.newFunctionObject.ActiveSelf);
+
+        ResultSession.Click(panel.closeButton);
+        _s.Frames(1);
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(1, _s.Count("closed in battle"));
+    }
+
+    [Fact]
+    public void In_the_main_scene_a_close_before_the_overlay_is_heard_but_keeps_the_panel()
+    {
+        var confirmed = 0;
+        UITeamLevelupCtrller.OnConfirmInUIScene = () => confirmed++;
+        try
+        {
+            var panel = LevelUp(9, 10, battle: false);
+            Assert.Equal(((int)FunctionType.PVP, false), (panel.newFunction, panel.newFunShown));
+            ResultSession.Click(panel.closeButton);
+            Assert.Equal((1, false), (confirmed, panel.IsDestroyed));
+            Assert.Equal(0, _s.Count("Revoke"));
+
+            var quiet = LevelUp(10, 11, battle: false);
+            Assert.True(quiet.newFunShown);
+            Assert.Equal(1, _s.Count("No new function."));
+            Assert.Equal((true, false), (quiet.Line4Anim!.ActiveSelf, quiet.Line5Anim!.ActiveSelf));
+
+            // The sample list opens a fourth slot at 14: the slot row changes and the new-slot mark is raised.
+            var slot = LevelUp(13, 14, battle: false);
+            Assert.Equal(("3", "4"), (slot.item_fightCards!.Object.FindChild("Before")!.GetComponent<Widgets.Label>()!.Text, slot.item_fightCards.Object.FindChild("After")!.GetComponent<Widgets.Label>()!.Text));
+            Assert.Equal((false, true), (slot.Line4Anim!.ActiveSelf, slot.Line5Anim!.ActiveSelf));
+            Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.NewBattleFieldOpen));
+        }
+        finally
+        {
+            UITeamLevelupCtrller.OnConfirmInUIScene = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    public void The_four_slot_openings_share_one_title(int code) => Assert.Equal("Newf_tx_Newslot", UINewFunctionOpenCtrller.TitleSprite(code));
+
+    static List<ThingHolding> Rewards(int n) =>
+        [.. Enumerable.Range(1, n).Select(i => ThingsFactory.CreateHoldingForAchivement((int)ItemChangeProto.ItemType.Item, ResultSession.SampleItem, i)!)];
+
+    [Fact]
+    public void Three_reward_cards_turn_at_0_0_2_and_0_4_s_and_the_confirm_shows_at_0_6_s()
+    {
+        var popup = Make<UIPopupCardReward>(UIPopupCardReward.TemplateName, UIPopupCardReward.ResourceType);
+        popup.SetData(Rewards(3));
+        Assert.Equal(3, popup.contents.Count);
+        Assert.False(popup.btnConfirm!.Object.ActiveSelf);
+        var confirmed = 0;
+        popup.E_OnConfirm = () => confirmed++;
+
+        ResultSession.Click(popup.btnStart);
+        Assert.Equal([true, false, false], popup.contents.Select(c => c.anim_cardPrize!.IsPlaying));
+        _s.Seconds(0.21f);
+        Assert.True(popup.contents[1].anim_cardPrize!.IsPlaying);
+        Assert.False(popup.contents[2].anim_cardPrize!.IsPlaying);
+        _s.Seconds(0.2f);
+        Assert.True(popup.contents[2].anim_cardPrize!.IsPlaying);
+        Assert.False(popup.btnConfirm.Object.ActiveSelf);
+        _s.Seconds(0.2f);
+        Assert.True(popup.btnConfirm.Object.ActiveSelf);
+        ResultSession.Click(popup.btnConfirm);
+        Assert.Equal(1, confirmed);
+    }
+
+    [Fact]
+    public void The_picked_card_always_brings_the_chosen_reward_and_only_one_pick_counts()
+    {
+        var popup = Make<UIPopupFightReward>(UIPopupFightReward.TemplateName, UIPopupCardReward.ResourceType);
+        var (chosen, other1, other2) = (Rewards(3)[0], Rewards(3)[1], Rewards(3)[2]);
+        popup.SetData(chosen, other1, other2);
+        popup.Prepare();
+        popup.EnterScreen(null, true, false, false);
+        var cards = popup.cards.Select(c => c!).ToArray();
+        Assert.True(popup.goNoselect!.ActiveSelf);
+
+        Tap(cards[2]);
+        Tap(cards[0]);
+
+        Assert.Equal([other1, other2, chosen], cards.Select(c => c.Holding));
+        Assert.Equal((false, true), (popup.goNoselect.ActiveSelf, popup.goSelect!.ActiveSelf));
+        Assert.All(cards, c => Assert.True(c.frontCard!.ActiveSelf));
+    }
+
+    static void Tap(UIPopupCard card) => card.btnClick!.OnClickEvent!(card.Object);
+}

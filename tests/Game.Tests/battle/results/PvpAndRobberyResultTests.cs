@@ -1,0 +1,137 @@
+using Engine;
+using Orlin.ProjectMirel;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI.DataModel;
+using static Orlin.ProjectMirel.Battle.BattleReportType;
+using RobType = Orlin.ProjectMirel.Battle.SkillRobSettlement.SkillRobSettlementType;
+
+namespace Game.Tests.Battle.Results;
+
+public sealed class PvpAndRobberyResultTests : IDisposable
+{
+    readonly ResultSession _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    Result_PVP_Win_Ctrller Arena(int mine, int opponent, int best, int reputation = 0, int crystal = 0)
+    {
+        Me.Ins.RanksBeforePVPEntrance = new PVPEstimate
+        {
+            MineRank = mine, OpponentRank = opponent, MineName = "我", OpponentName = "对手", MaxRanking = best - 1, Reputation = reputation, Crystal = crystal,
+        };
+        _s.Hold(PVP, true);
+        return _s.Show<Result_PVP_Win_Ctrller>();
+    }
+
+    static Result_PVP_RecordBreak_Ctrller? RecordBreak() =>
+        SceneObject.FindByName(Result_PVP_Win_Ctrller.RecordBreakTemplate + "(Clone)")?.GetComponent<Result_PVP_RecordBreak_Ctrller>();
+
+    [Fact]
+    public void An_arena_win_past_the_best_rank_swaps_the_ranks_at_2_s_and_opens_the_record_break_at_2_3_s()
+    {
+        var win = Arena(120, 80, best: 95, reputation: 20);
+        Assert.Equal(("120", "80"), (win.MyPosition!.Text, win.EnemyPosition!.Text));
+
+        _s.Seconds(1.98f);
+        ResultSession.Click(win.nextBtn);
+        ResultSession.Click(win.replayBtn);
+        Assert.Equal("120", win.MyPosition.Text);
+        _s.Seconds(0.05f);
+        Assert.Equal(("80", "120"), (win.MyPosition.Text, win.EnemyPosition!.Text));
+        Assert.Equal("+" + Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc!.ChallengeGoldBonus, win.moneyCtrller!.NumberLabel!.Text);
+        Assert.Null(RecordBreak());
+
+        _s.Seconds(0.3f);
+        var record = RecordBreak();
+        Assert.NotNull(record);
+        Assert.False(win.Object.ActiveSelf);
+        Assert.Equal(("95", "80", "15)"), (record.historyTopOrder!.Text, record.currentOrder!.Text, record.upLabel!.Text));
+        Assert.Equal((true, true, false), (record.rewardRoot!.ActiveSelf, record.reputationIcon!.Object.ActiveSelf, record.crystalIcon!.Object.ActiveSelf));
+        Assert.Equal(record.currentOrder.Transform.LocalPosition.X + record.currentOrder.Width + 4, record.upRoot!.Transform.LocalPosition.X);
+
+        ResultSession.Click(record.confirmBtn);
+        _s.Frames(1);
+        Assert.True(record.IsDestroyed);
+        Assert.True(win.Object.ActiveSelf);
+        ResultSession.Click(win.nextBtn);
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+
+    [Fact]
+    public void An_arena_win_short_of_the_best_rank_opens_no_record_break()
+    {
+        var win = Arena(120, 100, best: 95);
+        _s.Seconds(2.4f);
+        Assert.True(win.showOver);
+        Assert.Null(RecordBreak());
+        Assert.True(win.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_failed_revenge_shows_its_coins_without_rob_again_and_centres_the_ok_button()
+    {
+        _s.Hold(SkillRob_Revenge, true);
+        _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = RobType.Fail, Money = 640 };
+        var fail = _s.Show<Result_SkillRob_Fail_Ctrller>();
+
+        Assert.Equal("640", fail.CoinLabel!.Text);
+        Assert.Contains('\n', fail.Description!.Text);
+        Assert.DoesNotContain("\\n", fail.Description.Text);
+        Assert.False(fail.RobAgainBtn!.Object.ActiveSelf);
+        Assert.Equal(0, fail.OKBtn!.Transform.LocalPosition.X);
+        ResultSession.Click(fail.OKBtn);
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+
+    [Fact]
+    public void Rob_again_without_an_attempt_left_offers_to_buy_attempts()
+    {
+        _s.Hold(SkillRob, true);
+        _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = RobType.Fail, Money = 80, RobPlayerId = 9, FragmentId = 1 };
+        var fail = _s.Show<Result_SkillRob_Fail_Ctrller>();
+        while (Me.Ins.RobberyInfo!.CanRobbery()) Me.Ins.RobberyInfo.RobberyOnce();
+        var boards = _s.Session.Boards.Count;
+
+        ResultSession.Click(fail.RobAgainBtn);
+
+        Assert.True(_s.Session.Until(() => _s.Session.Boards.Count > boards || Orlin.ProjectMirel.UI.ScreenMessage.Text is not null, 2));
+        Assert.DoesNotContain(_s.Game.Received, f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SRobberyRobReq);
+    }
+
+    [Fact]
+    public void A_recapture_for_a_friend_names_the_coloured_fragment_after_its_wording_with_the_friend_points()
+    {
+        var fragment = SkillFragment.Fragments.First();
+        _s.Hold(SkillRob_HelpFriend, true);
+        _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = RobType.SuccessGet, FragmentId = fragment.ID, FriendPoint = 12 };
+        var success = _s.Show<Result_SkillRob_Success_Ctrller>();
+
+        Assert.Equal("Result_SkillRobForFriend_Success(Clone)", success.Object.Name);
+        Assert.Equal("[000000]夺回[-]" + RarityX.StringColor_VariantA[(int)fragment.Rarity] + fragment.Name, success.Description!.Text);
+        Assert.Equal("+12", success.FriendPoint!.Text);
+    }
+
+    [Theory]
+    [InlineData(PVE_Video, MirelConst.SCENENAME_MAIN)]
+    [InlineData(Makyou, MirelConst.SCENENAME_MAIN)]
+    [InlineData(BattleShow, MirelConst.SCENENAME_GUIDANCE)]
+    public void Kinds_without_a_panel_leave_the_battle_scene_without_music(BattleReportType type, string scene)
+    {
+        _s.Hold(type, true);
+        _s.Results.ShowBattleResult();
+        Assert.Null(_s.Results.resultObject);
+        Assert.Null(GlobalManager.Instance!.AudioManager!.CurrentBgm);
+        Assert.True(_s.Entered(scene));
+    }
+
+    [Fact]
+    public void A_won_robbery_with_an_unknown_settlement_logs_and_leaves_for_the_main_scene()
+    {
+        _s.Hold(SkillRob, true);
+        _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = (RobType)7 };
+        _s.Results.ShowBattleResult();
+        Assert.Null(_s.Results.resultObject);
+        Assert.Contains(_s.Log.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("Unknown robbery settlement type: 7"));
+        Assert.True(_s.Entered(MirelConst.SCENENAME_MAIN));
+    }
+}
