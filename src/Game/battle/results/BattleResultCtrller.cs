@@ -49,6 +49,9 @@ public sealed class BattleResultCtrller : Component
         }
     }
 
+    /// <summary>Hides the result while a battle starts or plays again; the panel made keeps its state.</summary>
+    public void Hide() => Object.SetActive(false);
+
     public void ShowBattleResult()
     {
         GlobalManager.Instance?.AudioManager?.StopBGM();
