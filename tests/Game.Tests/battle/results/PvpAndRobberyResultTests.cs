@@ -94,7 +94,7 @@ public sealed class PvpAndRobberyResultTests : IDisposable
 
         ResultSession.Click(fail.RobAgainBtn);
 
-        Assert.True(_s.Session.Until(() => _s.Session.Boards.Count > boards || Orlin.ProjectMirel.UI.ScreenMessage.Text is not null, 2));
+        Assert.True(_s.Session.Until(() => _s.Session.Boards.Count > boards || Orlin.ProjectMirel.UI.ScreenMessage.Text is not null));
         Assert.DoesNotContain(_s.Game.Received, f => f.Id == Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SRobberyRobReq);
     }
 

@@ -86,7 +86,7 @@ sealed class ResultSession : IDisposable
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Delta / Time.TimeScale));
 
     /// <summary>Whether the scene has loaded since the result was shown (waiting for its load to finish).</summary>
-    public bool Entered(string scene) => Session.Until(() => Session.App.Loads.Skip(Loads).Contains(scene), 10);
+    public bool Entered(string scene) => Session.Until(() => Session.App.Loads.Skip(Loads).Contains(scene));
 
     public static void Click(Button? button) => button!.OnClickEvent!(button);
 
