@@ -134,9 +134,10 @@ public static class FormationArt
         var back = Sprite(o, UIAeSlot.BackGround, "EmptySlot", CardSize + 10, CardSize + 10, depth);
         back.Kind = SpriteKind.Sliced;
         var vacancy = new SceneObject("Vacancy", o);
-        Sprite(vacancy, "Plus", "Plus", 40, 40, depth + 1);
+        // Above the empty card's placeholder, which stays in the slot.
+        Sprite(vacancy, "Plus", "Plus", 40, 40, depth + 25);
         vacancy.AddComponent<BoxCollider>().Size = new Vector2(CardSize, CardSize);
-        vacancy.AddComponent<UIAeIncreaser>();
+        vacancy.AddComponent<UIAeIncreaser>().AddBtn = vacancy.AddComponent<Button>();
         vacancy.SetActive(false);
         slot.Vacancy = vacancy;
         var card = new SceneObject("Card", o);

@@ -24,6 +24,8 @@ public static class FormationTemplates
     {
         templates.Register(Directory + "/" + ArrayEditorIntent.IntentKey, BuildEditor);
         templates.Register(Directory + "/" + ArrayConfirmPVPIntent.IntentKey, BuildConfirm);
+        templates.Register(FerrersArray.TemplatePath, BuildFetterArray);
+        templates.Register(FerrersArray.TipsPath, BuildTips);
     }
 
     /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
@@ -105,14 +107,76 @@ public static class FormationTemplates
         editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -196);
 
         editor.cardInfo = CardSheet(root);
-        editor.captainBtn = Button(root, "CaptainBtn", "设为队长", 120, -160, 150, 10);
-        editor.strengthBtn = Button(root, "StrengthBtn", "强化", 300, -160, 150, 10);
+        var bonds = BuildFetterArray();
+        bonds.SetParent(root, false);
+        bonds.Transform.LocalPosition = new Vector3(220, -110, 0);
+        editor.FreeersArrayObj = bonds;
+        editor.captainBtn = Button(root, "CaptainBtn", "设为队长", 110, -272, 150, 10);
+        editor.strengthBtn = Button(root, "StrengthBtn", "强化", 270, -272, 150, 10);
         editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, 10, main: false);
         editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, 10);
         editor.bnDelFriend = Button(root, "DelFriend", "删除好友", 60, -272, 130, 10, main: false);
         editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 210, -272, 130, 10, main: false);
         editor.bnQieCuo = Button(root, "QieCuo", "切磋", 360, -272, 130, 10, main: false);
         foreach (var friendButton in new[] { editor.bnDelFriend, editor.bnLeaveMsg, editor.bnQieCuo }) friendButton.Object.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The three bond positions side by side, each with its level marks and upgrade button above the card.</summary>
+    static SceneObject BuildFetterArray()
+    {
+        var root = new SceneObject(FerrersArray.ObjectName);
+        var page = root.AddComponent<FerrersArray>();
+        Sprite(root, "Back", "Panel_Inner", 560, 165, 2, 0, 5).Kind = SpriteKind.Sliced;
+        Text(root, "Title", "羁绊位", 20, 5, -225, 0, ArtPalette.Gold);
+        for (var i = 0; i < FerrersArray.Positions; i++) page.Slots.Add(BondSlot(root, "Slot" + (i + 1), -90 + i * 140));
+        return root;
+    }
+
+    static UIAeSlot BondSlot(SceneObject parent, string name, float x)
+    {
+        var slot = Slot(parent, name, 4, withSelector: true);
+        slot.Transform.LocalPosition = new Vector3(x, 0, 0);
+        // A bond hero is chosen, never dragged, and nothing is dropped here.
+        slot.SlotCollider!.Enabled = false;
+        slot.Dragger!.Object.GetComponent<BoxCollider>()!.Enabled = false;
+        var lockSprite = Sprite(slot.Object, FerrersArray.LockName, "Lock", 44, 44, 20);
+        lockSprite.Enabled = false;
+        var lockCollider = lockSprite.Object.AddComponent<BoxCollider>();
+        lockCollider.Size = new Vector2(CardSize, CardSize);
+        lockCollider.Enabled = false;
+        lockSprite.Object.AddComponent<Button>();
+        var level = new SceneObject("FerrerLv", slot.Object);
+        level.Transform.LocalPosition = new Vector3(0, 62, 0);
+        var marks = new SceneObject(FerrersArray.LevelMarks, level);
+        for (var n = 0; n < FerrersArray.MaxLevel; n++)
+            Sprite(marks, "Mark" + n, "Bar_Back", 40, 12, 8, -34 + n * 17).Transform.LocalScale = new Vector3(0.38f, 0.8f, 1);
+        var up = Sprite(level, FerrersArray.UpButton, "Arrow_Up", 24, 24, 8, 58);
+        up.Object.AddComponent<BoxCollider>().Size = new Vector2(32, 32);
+        up.Object.AddComponent<Button>();
+        level.SetActive(false);
+        slot.FerrerLv = level;
+        return slot;
+    }
+
+    /// <summary>The bond positions' confirmation: the cost, the condition and the position over a veil, confirm and cancel.</summary>
+    static SceneObject BuildTips()
+    {
+        var root = new SceneObject("Tips");
+        root.AddComponent<Panel>().Depth = Depth + 10;
+        var tip = root.AddComponent<ArrayTipsCtr>();
+        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        veil.Color = new Color(0, 0, 0, 0.6f);
+        veil.ClickAreaFollowsSize = false;
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Sprite(root, "Board", "Panel_Board", 520, 280, 1).Kind = SpriteKind.Sliced;
+        tip.tips2 = Text(root, "Position", "", 24, 3, 0, 100, ArtPalette.Gold);
+        tip.tips = Text(root, "Cost", "", 20, 3, 0, 40);
+        tip.tips.Overflow = LabelOverflow.ResizeHeight;
+        tip.tips.Width = 440;
+        tip.tips1 = Text(root, "Condition", "", 18, 3, 0, -10, ArtPalette.Muted);
+        tip.Confirm = Button(root, "Confirm", "确定", 100, -90, 140, 4);
+        tip.Cancel = Button(root, "Cancel", "取消", -100, -90, 140, 4, main: false);
         return root;
     }
 
@@ -138,7 +202,7 @@ public static class FormationTemplates
         var o = new SceneObject("CardInfo", parent);
         o.Transform.LocalPosition = new Vector3(220, 60, 0);
         var info = o.AddComponent<UIAeEmbededCardInfo>();
-        var back = Sprite(o, "Back", "Panel_Inner", 560, 380, 2, 0, -8);
+        var back = Sprite(o, "Back", "Panel_Inner", 560, 256, 2, 0, 54);
         back.Kind = SpriteKind.Sliced;
         info.Portrait = CardDisplayer<UIAeCardDisplayer>(o, "Portrait", 10, 150);
         info.Portrait.Transform.LocalPosition = new Vector3(-170, 90, 0);

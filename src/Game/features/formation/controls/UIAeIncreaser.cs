@@ -48,7 +48,13 @@ public sealed class UIAeIncreaser : Component
 
     public void handle(List<ItemHolding?>? chosen)
     {
-        if (chosen is not [Hero hero, ..] || cp is not { } copy)
+        if (chosen is not [Hero hero, ..])
+        {
+            UIAePotentialTradeSelector.Toast(UIAePotentialTradeSelector.UnknownError);
+            return;
+        }
+        if (UIAePotentialTradeSelector.ChooseForBond(hero)) return;
+        if (cp is not { } copy)
         {
             UIAePotentialTradeSelector.Toast(UIAePotentialTradeSelector.UnknownError);
             return;

@@ -63,6 +63,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
         Me.Ins.SlotIndex = slotIndex;
         DebugLog.Log("Slot:" + slotIndex, "UI");
         Me.Ins.FetterOnBack = bond;
+        FerrersArray.EmptyChosen = false;
         if (bond) Me.Ins.FetterId = null;
     }
 
@@ -80,6 +81,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
             Toast(UnknownError);
             return;
         }
+        if (ChooseForBond(hero)) return;
         var former = card;
         if (CurrentArray is not { } current) return;
         var copy = BattleArray.CopyBattleArray(current);
@@ -94,6 +96,18 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
                 DelegateX.InvokeSafely(OnFinished, formation, hero, true);
             }, true, true, true, true);
         }, () => Toast(CommitArrayOp.RefusedText), true);
+    }
+
+    /// <summary>
+    /// While a bond position is being chosen, a pick only goes back to the editor with the hero in
+    /// <see cref="Me.FetterId"/>: the rebuilt bond strip stores it.
+    /// </summary>
+    internal static bool ChooseForBond(Hero hero)
+    {
+        if (!Me.Ins.FetterOnBack) return false;
+        Me.Ins.FetterId = hero;
+        handleReturn();
+        return true;
     }
 
     public void unload()
@@ -113,6 +127,8 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
             CommitArrayOp.Commit(copy, () =>
             {
                 ArrayEditorIntent.Halting = true;
+                // Taken off a bond position, the position is emptied when the strip is built again.
+                if (SlotIndex != 0 && Me.Ins.FetterOnBack) FerrersArray.EmptyChosen = true;
                 IntentStack.RevokeCurrentIntent(() =>
                 {
                     var formation = CurrentArray?.GetOff(former);

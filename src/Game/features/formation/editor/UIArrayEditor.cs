@@ -242,6 +242,7 @@ public sealed class UIArrayEditor : OrlinUIBase
             if (IsDestroyed) return;
             Set(Me.Ins.ActiveArray, Me.Ins.ActiveArray?.Captain, false, showFriendCtrl);
             EnableShownColliders();
+            ReloadFerrers();
         }, null);
     }
 
@@ -265,7 +266,22 @@ public sealed class UIArrayEditor : OrlinUIBase
             Me.Ins.PurchCardAddArray(formation);
             Set(Me.Ins.PurchAcrdActiveArray, Me.Ins.PurchAcrdActiveArray?.Captain, false, showFriendCtrl);
             EnableShownColliders();
+            ReloadFerrers();
         }, null);
+    }
+
+    /// <summary>A league switch builds a fresh bond strip in place of the shown one, which loads the positions of the new league.</summary>
+    public void ReloadFerrers()
+    {
+        if (FreeersArrayObj is not { ActiveInHierarchy: true } old) return;
+        var fresh = EngineHost.RequireCurrent().Templates.Instantiate(FerrersArray.TemplatePath, old.Parent);
+        if (fresh is null) return;
+        fresh.Name = FerrersArray.ObjectName;
+        fresh.SetLayerRecursively(old.Layer);
+        fresh.Transform.LocalScale = old.Transform.LocalScale;
+        fresh.Transform.LocalPosition = old.Transform.LocalPosition;
+        EngineObject.Destroy(old);
+        FreeersArrayObj = fresh;
     }
 
     bool Unchanged => shown?.IsSimilarTo(backup) == true;

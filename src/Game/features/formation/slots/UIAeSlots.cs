@@ -73,6 +73,7 @@ public sealed class UIAeSlots : OrlinUIBase
                 var last = column == formation.ColumnCount - 1 && LockedColumn is not null;
                 if (last && !available) formation[row, column] = null;
                 Fill(target, formation[row, column], !last || available);
+                NumberVacancy(target, row + column * 3);
             }
         stretchArrayLayout();
         if (circumstance == ArrayCircumstance.ArrayEditor)
@@ -122,6 +123,12 @@ public sealed class UIAeSlots : OrlinUIBase
     {
         var mine = formation?.Owner == Me.Ins;
         return Slots.FindIndex(s => s.Card is { } card && card.LocalID == localId && (!mine || card.Owner == Me.Ins));
+    }
+
+    /// <summary>The add control of a slot puts its pick into that slot's server cell.</summary>
+    void NumberVacancy(int target, int serverSlot)
+    {
+        if (Slots[target].Vacancy?.GetComponent<UIAeIncreaser>() is { } add) add.SlotIndex = serverSlot;
     }
 
     void Fill(int target, Hero? card, bool available)
