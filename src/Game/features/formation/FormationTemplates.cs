@@ -19,6 +19,7 @@ public static class FormationTemplates
     /// <summary>Where a card is dropped to take it off the formation.</summary>
     public const string OffStripText = "拖到此处下阵";
     const int Depth = 20;
+    static readonly Color ScreenVeil = new(0.05f, 0.06f, 0.1f, 0.92f);
 
     public static void Register(Templates templates)
     {
@@ -34,10 +35,7 @@ public static class FormationTemplates
         var root = new SceneObject(ArrayConfirmPVPIntent.IntentKey);
         root.AddComponent<Panel>().Depth = Depth;
         var confirm = root.AddComponent<UIArrayConfirm>();
-        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
-        veil.Color = new Color(0.05f, 0.06f, 0.1f, 0.92f);
-        veil.ClickAreaFollowsSize = false;
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Veil(root, ScreenVeil);
         Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
         foreach (var (name, x) in new[] { ("LeftBack", -270f), ("RightBack", 270f) })
             Sprite(root, name, "Panel_Inner", 480, 400, 2, x, 40).Kind = SpriteKind.Sliced;
@@ -68,10 +66,7 @@ public static class FormationTemplates
         var root = new SceneObject(ArrayEditorIntent.IntentKey);
         root.AddComponent<Panel>().Depth = Depth;
         var editor = root.AddComponent<UIArrayEditor>();
-        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
-        veil.Color = new Color(0.05f, 0.06f, 0.1f, 0.92f);
-        veil.ClickAreaFollowsSize = false;
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Veil(root, ScreenVeil);
         var board = Sprite(root, "Board", "Panel_Board", 1100, 600, 1);
         board.Kind = SpriteKind.Sliced;
 
@@ -165,10 +160,7 @@ public static class FormationTemplates
         var root = new SceneObject("Tips");
         root.AddComponent<Panel>().Depth = Depth + 10;
         var tip = root.AddComponent<ArrayTipsCtr>();
-        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
-        veil.Color = new Color(0, 0, 0, 0.6f);
-        veil.ClickAreaFollowsSize = false;
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Veil(root, new Color(0, 0, 0, 0.6f));
         Sprite(root, "Board", "Panel_Board", 520, 280, 1).Kind = SpriteKind.Sliced;
         tip.tips2 = Text(root, "Position", "", 24, 3, 0, 100, ArtPalette.Gold);
         tip.tips = Text(root, "Cost", "", 20, 3, 0, 40);
@@ -178,6 +170,15 @@ public static class FormationTemplates
         tip.Confirm = Button(root, "Confirm", "确定", 100, -90, 140, 4);
         tip.Cancel = Button(root, "Cancel", "取消", -100, -90, 140, 4, main: false);
         return root;
+    }
+
+    /// <summary>A veil over the whole screen that takes every touch outside the panel.</summary>
+    static void Veil(SceneObject root, Color color)
+    {
+        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        veil.Color = color;
+        veil.ClickAreaFollowsSize = false;
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
     }
 
     static Button Tab(SceneObject root, string name, string text, float x, float y)
