@@ -95,6 +95,12 @@ public static class UiSprites
         new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),
         .. new[] { ("1-04", ArtPalette.Gold), ("1-05", ArtPalette.Rarity[3]), ("2-03", ArtPalette.Muted), ("2-04", ArtPalette.Muted) }
             .Select(t => new SpriteArt(t.Item1, () => Tab(t.Item2), Slice12)),
+        new SpriteArt("GenericRightAlignedBlue", () => Button(96, 40, new Color(0.25f, 0.5f, 0.95f), 0), Slice12),
+        new SpriteArt("GenericRightAlignedBlueDisable", () => Button(96, 40, ArtPalette.Muted, 0), Slice12),
+        new SpriteArt("ArrayTxtSetAsLeader", () => Emblem(Shapes.Flag, ArtPalette.Gold, 32)),
+        new SpriteArt("ArrayTxtSetAsLeaderGray", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
+        new SpriteArt("SupporterFriend", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 32)),
+        new SpriteArt("SupporterStranger", () => Emblem(Shapes.Flag, new Color(0.45f, 0.8f, 1f), 32)),
         new SpriteArt("txt_card", () => Title("CARDS")),
         new SpriteArt("tx_ChuShou", () => Title("SELL")),
         .. new[] { ("txt_select_card", "HEROES"), ("txt_select_gear", "GEARS"), ("txt_select_skill", "SKILLS") }.Select(t => new SpriteArt(t.Item1, () => Title(t.Item2))),

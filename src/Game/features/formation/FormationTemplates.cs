@@ -19,7 +19,7 @@ public static class FormationTemplates
     /// <summary>Where a card is dropped to take it off the formation.</summary>
     public const string OffStripText = "拖到此处下阵";
     const int Depth = 20;
-    static readonly Color ScreenVeil = new(0.05f, 0.06f, 0.1f, 0.92f);
+    internal static readonly Color ScreenVeil = new(0.05f, 0.06f, 0.1f, 0.92f);
 
     public static void Register(Templates templates)
     {
@@ -27,6 +27,7 @@ public static class FormationTemplates
         templates.Register(Directory + "/" + ArrayConfirmPVPIntent.IntentKey, BuildConfirm);
         templates.Register(FerrersArray.TemplatePath, BuildFetterArray);
         templates.Register(FerrersArray.TipsPath, BuildTips);
+        SupporterTemplates.Register(templates);
     }
 
     /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
@@ -106,7 +107,7 @@ public static class FormationTemplates
         bonds.SetParent(root, false);
         bonds.Transform.LocalPosition = new Vector3(220, -110, 0);
         editor.FreeersArrayObj = bonds;
-        editor.captainBtn = Button(root, "CaptainBtn", "设为队长", 110, -272, 150, 10);
+        editor.captainBtn = CaptainButton(root, 110, -272);
         editor.strengthBtn = Button(root, "StrengthBtn", "强化", 270, -272, 150, 10);
         editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, 10, main: false);
         editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, 10);
@@ -172,8 +173,22 @@ public static class FormationTemplates
         return root;
     }
 
+    /// <summary>The set-as-captain button: its background and flag mark follow whether the shown hero may lead.</summary>
+    static UIAeCaptainBtn CaptainButton(SceneObject root, float x, float y)
+    {
+        var button = Button(root, "CaptainBtn", "设为队长", x, y, 150, 10);
+        button.Object.GetComponentInChildren<Label>()!.Transform.LocalPosition = new Vector3(12, 0, 0);
+        var captain = button.Object.AddComponent<UIAeCaptainBtn>();
+        captain.button = button;
+        captain.background = button.Object.GetComponent<Sprite>();
+        captain.background!.SpriteName = UIAeCaptainBtn.GenericRightAlignedBlue;
+        button.PressedSprite = "";
+        captain.text = Sprite(button.Object, UIAeCaptainBtn.Text, UIAeCaptainBtn.SetAsLeaderTxt, 24, 24, 12, -52);
+        return captain;
+    }
+
     /// <summary>A veil over the whole screen that takes every touch outside the panel.</summary>
-    static void Veil(SceneObject root, Color color)
+    internal static void Veil(SceneObject root, Color color)
     {
         var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
         veil.Color = color;

@@ -49,7 +49,7 @@ public sealed class UIArrayEditor : OrlinUIBase
     public Button? Defalt { get; set; }
     public Button? PurchCrad { get; set; }
     public Button? strengthBtn { get; set; }
-    public Button? captainBtn { get; set; }
+    public UIAeCaptainBtn? captainBtn { get; set; }
     public Label? cardCountText { get; set; }
     public Label? maxCardCountText { get; set; }
     public Label? powerText { get; set; }
@@ -189,9 +189,7 @@ public sealed class UIArrayEditor : OrlinUIBase
 
     public void SetCaptainBtn(bool active)
     {
-        if (captainBtn is null) return;
-        captainBtn.OnClickEvent = active ? _ => DelegateX.InvokeSafely(OnSetAsLeader, DefaultHero) : null;
-        captainBtn.NormalSprite = active ? "Button_Normal" : "Button_Disabled";
+        captainBtn?.SetBtn(active ? () => DelegateX.InvokeSafely(OnSetAsLeader, DefaultHero) : null);
     }
 
     public void SetArrayReadOnly()
@@ -335,7 +333,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         OnClickCard = OnSetAsLeader = OnStrengthCard = null;
         OnHomePage = OnBack = null;
         E_OnDelFriend = E_OnLeaveMsg = E_OnQieCuo = null;
-        foreach (var button in new[] { homePageButton, confirmButton, strengthBtn, Defalt, PurchCrad, captainBtn })
+        foreach (var button in new[] { homePageButton, confirmButton, strengthBtn, Defalt, PurchCrad, captainBtn?.button })
             if (button is not null) button.OnClickEvent = null;
         if (slots is not null) slots.OnClickCard -= handleCardClicked;
     }

@@ -1,0 +1,82 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The supporter chooser over the local player's friends (one left out), for a feature that needs one friend picked.
+/// A pick is reported and leaves the chooser open; the caller closes it.
+/// </summary>
+public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
+{
+    public const string IntentKey = ArraySupporters.PanelName;
+    public const string ResCategory = ArrayEditorIntent.ResCategory;
+
+    public Action<Player>? E_OnSelect { get; set; }
+    public Action? E_OnClose { get; set; }
+
+    readonly ulong _exceptPlayerId = exceptPlayerId;
+
+    ArraySupporters? Chooser => Panel<ArraySupporters>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
+        var panel = UILoader.Load(IntentKey, ResCategory, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKey, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Chooser is not { } chooser) return;
+        chooser.entrance = ArraySupporters.EntrancePoint.FragmentBattleReport;
+        chooser.OnChosen = player => DelegateX.InvokeSafely(E_OnSelect, player);
+        chooser.OnBack = chooser.OnSkip = back;
+        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        if (Chooser is not { } chooser) return;
+        chooser.skipBtn?.Object.SetActive(false);
+        var friends = (Me.Ins.FriendThings.GetList() ?? []).Where(f => (ulong)f.ID != _exceptPlayerId).Cast<Player>().ToList();
+        chooser.SetDetail(friends, GamePlayManner.OneArrayHeroesRescue);
+    }
+
+    /// <summary>Closes the chooser; once it is gone the caller hears of it, once.</summary>
+    void back()
+    {
+        var close = E_OnClose;
+        Dehook();
+        IntentStack.RevokeCurrentIntent(() => DelegateX.InvokeSafely(close), true, true, true, true);
+    }
+
+    public void Dehook()
+    {
+        E_OnSelect = null;
+        E_OnClose = null;
+    }
+
+    public override void OnGetToBackgorund()
+    {
+        Dehook();
+        base.OnGetToBackgorund();
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Chooser is { } chooser)
+        {
+            chooser.OnChosen = null;
+            chooser.OnBack = chooser.OnSkip = chooser.OnHome = null;
+        }
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+using static Orlin.ProjectMirel.UI.FormationArt;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>The supporter chooser: titles along the top, a clipped list of supporter rows, the buttons along the bottom.</summary>
+public static class SupporterTemplates
+{
+    const int Depth = 20, RowWidth = 980, RowHeight = 96;
+
+    public static void Register(Templates templates)
+    {
+        templates.Register(FormationTemplates.Directory + "/" + ArraySupporters.PanelName, BuildChooser);
+        templates.Register(FormationTemplates.Directory + "/" + ArraySupporterVisualizer.ItemName, BuildItem);
+    }
+
+    static SceneObject BuildChooser()
+    {
+        var root = new SceneObject(ArraySupporters.PanelName);
+        root.AddComponent<Panel>().Depth = Depth;
+        var chooser = root.AddComponent<ArraySupporters>();
+        FormationTemplates.Veil(root, FormationTemplates.ScreenVeil);
+        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        chooser.TitleLeft1 = Text(root, "TitleLeft1", "选择助战", 26, 5, -440, 260, ArtPalette.Gold).Object;
+        chooser.TitleLeft2 = Text(root, "TitleLeft2", "选择好友", 26, 5, -440, 260, ArtPalette.Gold).Object;
+        chooser.TitleMiddle = Text(root, "TitleMiddle", "好友助战可得更多友情点", 20, 5, 0, 260, ArtPalette.Muted).Object;
+        var indicator = new SceneObject("GamePlayMannerIndicator", root);
+        indicator.Transform.LocalPosition = new Vector3(400, 260, 0);
+        Sprite(indicator, "Back", "bg_nameframe_mine", 150, 34, 4).Kind = SpriteKind.Sliced;
+        Text(indicator, "Label", "全阵助战", 18, 5);
+        chooser.GamePlayMannerIndicator = indicator;
+        chooser.RestDuration = Text(root, "RestDuration", "", 20, 5, 500, 260, ArtPalette.Gold);
+
+        var list = new SceneObject("List", root);
+        var clip = new SceneObject("Clip", list).AddComponent<Panel>();
+        clip.Depth = Depth + 1;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(0, 10, RowWidth + 20, 460);
+        clip.AddComponent<ScrollView>();
+        var holder = new SceneObject("Holder", clip.Object);
+        holder.Transform.LocalPosition = new Vector3(-RowWidth / 2f, 190, 0);
+        var table = holder.AddComponent<Table>();
+        table.Columns = 1;
+        table.Padding = new Vector2(0, 6);
+        var rows = list.AddComponent<UIAeSupporterList>();
+        rows.Clipper = clip;
+        rows.WidgetsHolder = holder;
+        chooser.SupporterList = rows;
+        chooser.Table = table;
+
+        chooser.backBtn = Button(root, "BackBtn", "返回", -460, -272, 130, 10, main: false);
+        chooser.homeBtn = Button(root, "HomeBtn", "主页", -300, -272, 130, 10, main: false);
+        chooser.skipBtn = Button(root, "SkipBtn", "跳过", 460, -272, 130, 10);
+        return root;
+    }
+
+    /// <summary>A supporter row: the captain's icon, the player, the leader skill, the points and the choose button.</summary>
+    static SceneObject BuildItem()
+    {
+        var root = new SceneObject(ArraySupporterVisualizer.ItemName);
+        root.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, RowHeight);
+        var item = root.AddComponent<UIAeSupporterItem>();
+        Sprite(root, "Back", "Panel_Inner", RowWidth, RowHeight, 2).Kind = SpriteKind.Sliced;
+
+        var head = new SceneObject("Head", root);
+        head.Transform.LocalPosition = new Vector3(-430, 0, 0);
+        item.Portrait = head.AddComponent<TextureWidget>();
+        item.Portrait.Width = item.Portrait.Height = 76;
+        item.Portrait.Depth = 4;
+        item.Frame = Sprite(head, "Frame", "", 84, 84, 6);
+        item.Frame.Kind = SpriteKind.Sliced;
+        item.Profession = Sprite(head, "Profession", "", 26, 26, 7, -28, 28);
+        var level = new SceneObject("Level", head);
+        level.Transform.LocalPosition = new Vector3(0, -30, 0);
+        item.LI = level.AddComponent<UIAeCardLevelIndicator>();
+        item.LI.LevelTitle = Text(level, "LevelTitle", "", 14, 8, -12);
+        item.LI.LevelNumber = Text(level, "LevelNumber", "", 16, 8, 14);
+
+        item.TypeFriendSprite = Sprite(root, "TypeFriend", "SupporterFriend", 28, 28, 5, -350, 22);
+        item.TypeStrangerSprite = Sprite(root, "TypeStranger", "SupporterStranger", 28, 28, 5, -350, 22);
+        Text(root, "LvTitle", "Lv.", 18, 5, -310, 22, ArtPalette.Muted);
+        item.LvText = Text(root, "LvText", "", 18, 5, -275, 22, ArtPalette.Gold);
+        item.NameText = Text(root, "NameText", "", 22, 5, -160, 22);
+
+        var skill = new SceneObject("LeaderSkill", root);
+        skill.Transform.LocalPosition = new Vector3(-200, -20, 0);
+        item.TalentTypes = [.. Enum.GetValues<ESkillType>().Where(t => t != ESkillType.Invalid)
+            .Select(t => (SceneObject?)Sprite(skill, "Type" + t, "SkillTypeSpec" + t, 48, 20, 5, -100).Object)];
+        foreach (var mark in item.TalentTypes) mark?.SetActive(false);
+        item.LeaderSkillDesc = Text(skill, "LeaderSkillDesc", "", 18, 5, 10);
+        skill.AddComponent<BoxCollider>().Size = new Vector2(260, 30);
+        item.TipClicker = skill.AddComponent<EventListener>();
+
+        Text(root, "BattleTitle", "战力", 18, 5, 120, 0, ArtPalette.Muted);
+        item.BattleText = Text(root, "BattleText", "", 20, 5, 200, 0, ArtPalette.Gold);
+        item.Points = Text(root, "Points", "", 20, 5, 300, 0, ArtPalette.Action);
+        item.ChooseBtn = Button(root, "ChooseBtn", "选择", 410, 0, 120, 10);
+        return root;
+    }
+}
