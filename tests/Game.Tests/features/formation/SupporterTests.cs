@@ -9,7 +9,7 @@ using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Formation;
 
-/// <summary>The supporter chooser and the friend chooser on the stack of a logged-in client, against the stand-in.</summary>
+/// <summary>The supporter chooser, the friend chooser and the captain widgets on the stack of a logged-in client, against the stand-in.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class SupporterTests : IDisposable
 {
@@ -119,5 +119,26 @@ public sealed class SupporterTests : IDisposable
         Assert.Null(captain.button.OnClickEvent);
         Assert.False(captain.button.IsEnabled);
         Assert.Equal((UIAeCaptainBtn.SetAsLeaderGrayTxt, UIAeCaptainBtn.GenericRightAlignedDisable), (captain.text.SpriteName, captain.background.SpriteName));
+    }
+
+    [Fact]
+    public void A_leader_skill_indicator_shows_its_description_on_a_press_with_the_duplicate_warning_on_a_new_line()
+    {
+        var o = new SceneObject("Indicator", SceneObject.Find(UIPaths.Anchor));
+        var indicator = o.AddComponent<UILeaderSkillIndicator>();
+        indicator.SkillLabel = new SceneObject("Label", o).AddComponent<Widgets.Label>();
+        o.AddComponent<BoxCollider>();
+        indicator.listener = o.AddComponent<Widgets.EventListener>();
+        var leader = new Hero(HeroConfig.Heroes.First(c => c.Talent?.SkillType == ESkillType.Leader), Me.Ins, 1);
+        var tips = GlobalManager.Instance!.TipManager!;
+
+        indicator.Set(leader, true, false);
+        indicator.listener.OnPressEvent!(o, true);
+        Assert.Equal(leader.LeaderSkill!.Desc + "\n" + Orlin.ProjectMirel.Config.ConfigTools.GetText(UILeaderSkillIndicator.LeaderSkillDuplicatedTip), tips.CurrentTip?.lbTip?.Text);
+        indicator.listener.OnPressEvent!(o, false);
+        Assert.Null(tips.CurrentTip);
+
+        indicator.Set(null, false, false);
+        Assert.Null(indicator.listener.OnPressEvent);
     }
 }

@@ -15,9 +15,13 @@ public sealed class UILeaderSkillIndicator : Component
     public Label? SkillLabel { get; set; }
     public SceneObject? DisableCover { get; set; }
     public Sprite? Icon { get; set; }
+    /// <summary>The press on the indicator that shows its tooltip.</summary>
+    public EventListener? listener { get; set; }
 
     /// <summary>The tooltip text a press shows, or null when the indicator is empty.</summary>
     public string? TipText { get; private set; }
+
+    AutoTipTriger? tip;
 
     public void Set(Hero? leader, bool newLineRedTip, bool duplicate)
     {
@@ -27,15 +31,32 @@ public sealed class UILeaderSkillIndicator : Component
             if (SkillLabel is not null) SkillLabel.Text = colors[Math.Clamp((int)skill.Rarity, 0, colors.Length - 1)] + skill.Name;
             if (Icon is not null) Icon.SpriteName = Something;
             TipText = newLineRedTip ? skill.Desc + "\n" + ConfigTools.GetText(LeaderSkillDuplicatedTip) : skill.Desc;
+            BindTip();
         }
         else
         {
             if (SkillLabel is not null) SkillLabel.Text = "";
             if (Icon is not null) Icon.SpriteName = Nothing;
             TipText = null;
+            DropTip();
         }
         DisableCover?.SetActive(duplicate);
     }
+
+    void BindTip()
+    {
+        DropTip();
+        if (listener is not { } press) return;
+        tip = new AutoTipTriger(press, () => TipText is null ? null : new TipData { text = TipText, offsetY = 50, parenet = press.Transform });
+    }
+
+    void DropTip()
+    {
+        tip?.Clear();
+        tip = null;
+    }
+
+    protected override void OnDestroy() => DropTip();
 
     /// <summary>
     /// Of a captain and a supporter whose leader skills share a group, the weaker one is flagged: the captain's when its
