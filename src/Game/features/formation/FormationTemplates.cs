@@ -28,6 +28,7 @@ public static class FormationTemplates
         templates.Register(FerrersArray.TemplatePath, BuildFetterArray);
         templates.Register(FerrersArray.TipsPath, BuildTips);
         SupporterTemplates.Register(templates);
+        GlimpseTemplates.Register(templates);
     }
 
     /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
@@ -177,7 +178,7 @@ public static class FormationTemplates
     static UIAeCaptainBtn CaptainButton(SceneObject root, float x, float y)
     {
         var button = Button(root, "CaptainBtn", "设为队长", x, y, 150, 10);
-        button.Object.GetComponentInChildren<Label>()!.Transform.LocalPosition = new Vector3(12, 0, 0);
+        button.Object.GetComponentInChildren<Label>(includeInactive: true)!.Transform.LocalPosition = new Vector3(12, 0, 0);
         var captain = button.Object.AddComponent<UIAeCaptainBtn>();
         captain.button = button;
         captain.background = button.Object.GetComponent<Sprite>();

@@ -4,6 +4,9 @@ namespace Orlin.ProjectMirel.UI;
 
 public static class UIArrayUtilities
 {
+    /// <summary>The hue-shifting shaders the hero figures of the interface draw with (by name; the engine only carries the name).</summary>
+    public const string HSVTopShader = "Unlit/Transparent Colored With HSV (Top)", HSVShader = "Unlit/Transparent Colored With HSV";
+
     const Restrainship L = Restrainship.LeftOverwhelmRight, R = Restrainship.RightOverwhelmLeft, E = Restrainship.Equal, N = Restrainship.NoRelationship;
 
     /// <summary>

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The detail of one hero of a formation: talent, skills and gear, its figure, level, power, attributes and bonds,
+/// and for a supporter's hero a button that swaps the supporter.
+/// </summary>
+public sealed class ArrayHeroGlimpse : OrlinUIBase
+{
+    public const string PanelName = "ArrayHeroGlimpse";
+    public const string NoCouplingText = "该使徒无羁绊信息";
+    const int IconCount = 4;
+
+    /// <summary>Entry 0 the talent, 1 to 3 the skill slots.</summary>
+    public UICmItemIcon?[] Skills { get; set; } = new UICmItemIcon?[IconCount];
+    public UICmItemIcon?[] Gears { get; set; } = new UICmItemIcon?[IconCount];
+    /// <summary>Where the skill and gear icons are made, one row each.</summary>
+    public SceneObject? SkillRow { get; set; }
+    public SceneObject? GearRow { get; set; }
+    public SceneObject? FunnyRendererPlaceHolder { get; set; }
+    public SceneObject? funnyRenderer { get; private set; }
+    public Label? DescText { get; set; }
+    public Label? HeroName { get; set; }
+    public Label? CurLevel { get; set; }
+    public Label? MaxLevel { get; set; }
+    public Label? PowerText { get; set; }
+    public Label? HealthText { get; set; }
+    public Label? DefenceText { get; set; }
+    public Label? AttackText { get; set; }
+    public Label? SpiritText { get; set; }
+    public Button? ReplaceTxtBtn { get; set; }
+    public Button? CloseTrigger { get; set; }
+    public Action? OnClosed { get; set; }
+    public Action<Hero>? OnReplaced { get; set; }
+
+    Hero? card;
+
+    public Hero? Card => card;
+
+    public void SetDetails(Hero? hero, bool canBeReplaced)
+    {
+        if (hero is not null && hero == card) return;
+        Clear();
+        card = hero;
+        if (hero is null) return;
+        EngineObject.Destroy(funnyRenderer);
+        funnyRenderer = null;
+        if (ReplaceTxtBtn is not null)
+        {
+            ReplaceTxtBtn.Object.SetActive(canBeReplaced);
+            ReplaceTxtBtn.OnClickEvent = canBeReplaced ? _ => DelegateX.InvokeSafely(OnReplaced, hero) : null;
+        }
+        if (CloseTrigger is not null) CloseTrigger.OnClickEvent = _ => DelegateX.InvokeSafely(OnClosed);
+        ShowSkills(hero);
+        ShowGears(hero);
+        LoadFigure(hero);
+        var template = hero.Config;
+        SetText(HeroName, template?.Name ?? "");
+        SetText(CurLevel, hero.Level.ToString());
+        SetText(MaxLevel, (template?.MaxLevel ?? 0).ToString());
+        SetText(PowerText, hero.Power.ToString());
+        SetText(HealthText, hero.Health.Value.ToString());
+        SetText(DefenceText, hero.Defence.Value.ToString());
+        SetText(AttackText, hero.Attack.Value.ToString());
+        SetText(SpiritText, hero.Spirit.Value.ToString());
+        SetText(DescText, BondsText(template));
+    }
+
+    /// <summary>The texts of the hero's bonds that heroes, skills or gear trigger, one a line; the empty-bonds text for none.</summary>
+    public static string BondsText(HeroConfig? template)
+    {
+        var text = string.Concat((template?.Couplings?.ToList() ?? [])
+            .Where(c => c is HeroTriggeredCoupling or SkillTriggeredCoupling or GearTriggeredCoupling)
+            .Select(c => (BondTextTemplateManager.Instance?.TryGetItemTemplate(c.ID)?.Text ?? "") + "\n"));
+        return text.Length == 0 ? NoCouplingText : text;
+    }
+
+    /// <summary>The player's own record of a holding shows instead of the hero's copy.</summary>
+    static ItemHolding? Own(IEnumerable<ItemHolding> owned, ItemHolding? held) =>
+        held is null ? null : owned.FirstOrDefault(h => h.LocalID == held.LocalID);
+
+    void ShowSkills(Hero hero)
+    {
+        Skills[0]?.Set(hero.Talent);
+        Skills[0]?.EnterScreen();
+        for (var s = 0; s < 3; s++)
+        {
+            var held = hero.GetSkill(s);
+            Skills[s + 1]?.Set(Own(Me.Ins.Luggage.Skills, held) ?? held);
+            Skills[s + 1]?.EnterScreen();
+        }
+    }
+
+    void ShowGears(Hero hero)
+    {
+        for (var g = 0; g < IconCount; g++)
+        {
+            var held = hero.GetGear(g);
+            Gears[g]?.Set(Own(Me.Ins.Luggage.Gears, held) ?? held);
+            Gears[g]?.EnterScreen();
+        }
+    }
+
+    void LoadFigure(Hero hero)
+    {
+        if (hero.Config is not { } template || FunnyRendererPlaceHolder is not { } holder) return;
+        var loaderObject = new SceneObject(PanelName, Object);
+        var loader = loaderObject.AddComponent<UIHeroLoader>();
+        loader.E_OnInitialized = ok =>
+        {
+            if (ok && !IsDestroyed && card == hero && loader.Figure is { } figure)
+            {
+                funnyRenderer = figure.Object;
+                funnyRenderer.SetParent(holder, false);
+                funnyRenderer.SetLayerRecursively(holder.Layer);
+                funnyRenderer.Transform.LocalPosition = Vector3.Zero;
+                if (UiRoot.Find(holder) is { } root) funnyRenderer.Transform.LocalScale *= root.Transform.LocalScale.Y;
+                EngineObject.Destroy(loaderObject.FindChild("shadow"));
+            }
+            loader.E_OnInitialized = null;
+            EngineObject.Destroy(loaderObject);
+        };
+        loader.SetHero(template.ID, true, 10, UIArrayUtilities.HSVTopShader, true);
+    }
+
+    public void ActivateFunnyRenderer(bool activated) => funnyRenderer?.SetActive(activated);
+
+    static void SetText(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    void Clear()
+    {
+        foreach (var icon in Skills.Concat(Gears)) icon?.Set((ItemHolding?)null);
+        if (card?.Config is { Image: { Length: > 0 } image }) GlobalManager.Instance?.BundleManager?.UnloadBundle(image, "cardimages", true);
+        foreach (var label in new[] { DescText, HeroName, CurLevel, MaxLevel, PowerText, HealthText, DefenceText, AttackText, SpiritText }) SetText(label, "");
+        card = null;
+    }
+
+    protected override void DoInit()
+    {
+        for (var i = 0; i < IconCount; i++)
+        {
+            Skills[i] ??= Icon(SkillRow, i);
+            Gears[i] ??= Icon(GearRow, i);
+        }
+        Clear();
+    }
+
+    static UICmItemIcon? Icon(SceneObject? row, int i)
+    {
+        if (row is null) return null;
+        var icon = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, row);
+        if (icon is null) return null;
+        icon.Transform.LocalPosition = new Vector3(i * 100, 0, 0);
+        icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        return icon;
+    }
+
+    protected override void DoDispose()
+    {
+        Clear();
+        foreach (var button in new[] { ReplaceTxtBtn, CloseTrigger })
+            if (button is not null) button.OnClickEvent = null;
+        OnClosed = null;
+        OnReplaced = null;
+    }
+}

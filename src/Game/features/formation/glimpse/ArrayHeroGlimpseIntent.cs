@@ -1,0 +1,104 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// Opens the detail of a hero clicked in a pre-battle formation. A supporter's hero is replaced by the supporter's
+/// current captain, fetched first (the panel stays hidden until it has come), and may be swapped for another supporter.
+/// </summary>
+public sealed class ArrayHeroGlimpseIntent(Hero card, bool canBeReplaced) : OrlinUIIntent
+{
+    public const string IntentKey = ArrayHeroGlimpse.PanelName;
+    public const string ResCategory = ArrayEditorIntent.ResCategory;
+    public const string FetchFailedText = "获取使徒信息失败";
+
+    readonly Hero card = card;
+    readonly bool canBeReplaced = canBeReplaced;
+    bool fetching, hooked;
+
+    ArrayHeroGlimpse? Glimpse => Panel<ArrayHeroGlimpse>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
+        var panel = UILoader.Load(IntentKey, ResCategory, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKey, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        if (Glimpse is not { } glimpse) return;
+        if (!canBeReplaced)
+        {
+            glimpse.Prepare();
+            glimpse.SetDetails(card, false);
+            Hook(glimpse);
+        }
+        else
+        {
+            fetching = true;
+            glimpse.Object.SetActive(false);
+            var fetch = new FetchFormationInfoOperation((ulong)(card.Owner?.ID ?? 0));
+            fetch.Do(_ => Fetched(fetch.ACK), null);
+        }
+        base.SetPanelData();
+    }
+
+    /// <summary>While the supporter's captain is fetched, the panel is not brought on screen.</summary>
+    public override void EnterScreen(Action? callback, bool playEffects)
+    {
+        if (fetching) DelegateX.InvokeSafely(callback);
+        else base.EnterScreen(callback, playEffects);
+    }
+
+    void Fetched(S2CGetFormationInfoAck? ack)
+    {
+        fetching = false;
+        if (Glimpse is not { } glimpse || glimpse.IsDestroyed) return;
+        if (ack is null || ack.Code == S2CGetFormationInfoAck.ResultCode.Error)
+        {
+            IntentStack.RevokeCurrentIntent(() => CommitArrayOp.Toast(FetchFailedText), true, true, true, true);
+            return;
+        }
+        if (ack.Formation is not { } formation || formation.HerosFormation is not { Count: > 0 } records) return;
+        foreach (var record in records)
+        {
+            if (!record.IsLeader || record.HeroInfo is not { } info) continue;
+            var owner = Player.CreateWithIdentifier((int)formation.PlayerId);
+            var captain = Hero.CreateFromProto(info, owner);
+            glimpse.Prepare();
+            glimpse.SetDetails(captain, true);
+            Hook(glimpse);
+            glimpse.EnterScreen(null, true, true, false);
+        }
+    }
+
+    void Hook(ArrayHeroGlimpse glimpse)
+    {
+        if (hooked) return;
+        hooked = true;
+        glimpse.OnReplaced = Replaced;
+        glimpse.OnClosed = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    }
+
+    void Replaced(Hero hero) =>
+        IntentStack.RevokeCurrentIntent(() => new SupportersIntent(hero).Perform(null, true, true, true, true), false, false, true, true);
+
+    public override void ClearPanelData()
+    {
+        base.ClearPanelData();
+        if (Glimpse is { } glimpse)
+        {
+            glimpse.OnReplaced = null;
+            glimpse.OnClosed = null;
+        }
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}

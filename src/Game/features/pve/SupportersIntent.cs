@@ -1,0 +1,61 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The supporter choice of a cooperative stage over the supporters fetched for it (friends first), to replace the
+/// supporter whose hero is given. The cooperative stage screens that fetch the supporters and take the choice into
+/// their formation are not built: a choice is logged and the chooser closes.
+/// </summary>
+public sealed class SupportersIntent(Hero? toBeReplaced) : OrlinUIIntent
+{
+    public const string IntentKey = ArraySupporters.PanelName;
+    const string Category = "UI";
+
+    public Hero? ToBeReplaced { get; } = toBeReplaced;
+
+    ArraySupporters? Chooser => Panel<ArraySupporters>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
+        var panel = UILoader.Load(IntentKey, ArrayEditorIntent.ResCategory, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKey, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Chooser is not { } chooser) return;
+        chooser.entrance = ArraySupporters.EntrancePoint.PVECollaborationStage;
+        chooser.OnChosen = player =>
+        {
+            DebugLog.Log($"supporter {player.ID} chosen in place of {ToBeReplaced?.LocalID}; no cooperative stage takes it", Category);
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        };
+        chooser.OnBack = chooser.OnSkip = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        chooser.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        Chooser?.SetDetail([.. Me.Ins.SupporterThings.GetList() ?? []], ArraySupporters.m);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Chooser is { } chooser)
+        {
+            chooser.OnChosen = null;
+            chooser.OnBack = chooser.OnSkip = chooser.OnHome = null;
+        }
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}
