@@ -120,9 +120,11 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
                 funnyRenderer.SetParent(holder, false);
                 funnyRenderer.SetLayerRecursively(holder.Layer);
                 funnyRenderer.Transform.LocalPosition = Vector3.Zero;
-                if (UiRoot.Find(holder) is { } root) funnyRenderer.Transform.LocalScale *= root.Transform.LocalScale.Y;
+                // Under the widget root the figure already takes the interface's scale; it draws over its panel.
+                if (figure.Renderer is { } renderer && holder.GetComponentInParent<Panel>() is { } panel) renderer.SortingOrder = panel.SortingOrder + 1;
                 EngineObject.Destroy(loaderObject.FindChild("shadow"));
             }
+            else if (!ok) DebugLog.Log("no figure for hero " + template.ID, "UI");
             loader.E_OnInitialized = null;
             EngineObject.Destroy(loaderObject);
         };

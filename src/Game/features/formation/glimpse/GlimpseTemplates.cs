@@ -23,7 +23,8 @@ public static class GlimpseTemplates
         Sprite(root, "Board", "Panel_Board", 900, 540, 1).Kind = SpriteKind.Sliced;
         Sprite(root, "FigureBack", "Panel_Inner", 280, 420, 2, -290, 10).Kind = SpriteKind.Sliced;
         var holder = new SceneObject("FunnyRendererPlaceHolder", root);
-        holder.Transform.LocalPosition = new Vector3(-290, -150, 0);
+        holder.Transform.LocalPosition = new Vector3(-290, -170, 0);
+        holder.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         glimpse.FunnyRendererPlaceHolder = holder;
 
         glimpse.HeroName = Text(root, "HeroName", "", 26, 5, 130, 220, ArtPalette.Gold);
