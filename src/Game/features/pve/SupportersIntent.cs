@@ -18,15 +18,7 @@ public sealed class SupportersIntent(Hero? toBeReplaced) : OrlinUIIntent
 
     ArraySupporters? Chooser => Panel<ArraySupporters>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
-        var panel = UILoader.Load(IntentKey, ArrayEditorIntent.ResCategory, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ArrayEditorIntent.ResCategory);
 
     public override void SetPanelData()
     {

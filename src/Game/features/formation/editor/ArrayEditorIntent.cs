@@ -46,15 +46,7 @@ public sealed class ArrayEditorIntent : OrlinUIIntent
     /// <summary>The current hero object of a card of the own formation.</summary>
     Hero? dig(Hero? hero) => hero is null || mFriend is not null ? hero : UIAeEmbededCardInfo.findNewestHero(hero);
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
-        var panel = UILoader.Load(IntentKey, ResCategory, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
 
     public override void ClearPanelData()
     {

@@ -20,15 +20,7 @@ public sealed class FriendSelecterIntent(ulong exceptPlayerId) : OrlinUIIntent
 
     ArraySupporters? Chooser => Panel<ArraySupporters>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
-        var panel = UILoader.Load(IntentKey, ResCategory, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
 
     public override void SetPanelData()
     {
