@@ -30,6 +30,7 @@ public static class GameScenes
         HomeTemplates.Register(host.Templates);
         HomePanelTemplates.Register(host.Templates);
         Orlin.ProjectMirel.Battle.BattleResultTemplates.Register(host.Templates);
+        UIEffectTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);

@@ -46,6 +46,7 @@ public static class MirelConst
     public const string RESTYPE_COMMON = "common";
     public const string RESTYPE_UICOMMON = "uicommon";
     public const string RESTYPE_GUILD = "uiguild";
+    public const string RESTYPE_UIEFFECTS = "uieffects";
     public const string RESTYPE_SOUND_STREAM = "sound_stream";
     public const string RESTYPE_SOUND_NOSTREAM = "sound_nostream";
     public const string RESTYPE_BGM_NOSTREAM = "bgm_no_stream";

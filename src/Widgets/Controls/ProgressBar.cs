@@ -104,7 +104,7 @@ public class ProgressBar : Component
     }
 
     /// <summary>The background's rectangle, else the foreground's as it was before the bar first cut it.</summary>
-    RectF FullWorldRect()
+    protected RectF FullWorldRect()
     {
         if (Background is not null) return Background.WorldRect;
         if (Foreground is null) return default;

@@ -11,6 +11,9 @@ public static class Vector3X
     public static readonly Vector3 NullValue = MaxValue;
 
     /// <summary>Overwrites the first one, two or three components; more than three values is an error.</summary>
+    /// <summary>True for the null vector (within a squared distance of 1e-10).</summary>
+    public static bool IsNull(Vector3 v) => Vector3.DistanceSquared(v, NullValue) < 1e-10f;
+
     public static void Set(ref Vector3 vector, IReadOnlyList<float> values)
     {
         if (values.Count > 3) throw new ArgumentException("Vector3 has only three dimensions", nameof(values));

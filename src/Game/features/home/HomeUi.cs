@@ -83,17 +83,19 @@ public static class HomeUi
         return field;
     }
 
-    /// <summary>A two-state switch with its caption on the left.</summary>
+    /// <summary>A two-state switch with its caption on the left: the off and on pictures cross-fade as it glides.</summary>
     public static UISwitch Switch(SceneObject parent, Atlas atlas, string name, string caption, float x, float y)
     {
         var o = At(new SceneObject(name, parent), x, y);
         Label(o, "Caption", caption, 22, -40, 0, 6, Pivot.Right);
-        var look = PhoneAccountTemplates.MakeSprite(o, atlas, "Switch_On", 84, 40, Color.White, 6);
-        o.AddComponent<BoxCollider>();
+        var off = PhoneAccountTemplates.MakeSprite(new SceneObject("Background", o), atlas, "Switch_Off", 84, 40, Color.White, 6);
+        var on = PhoneAccountTemplates.MakeSprite(new SceneObject("Foreground", o), atlas, "Switch_On", 84, 40, Color.White, 7);
+        on.Object.AddComponent<BoxCollider>();
         var sw = o.AddComponent<UISwitch>();
-        sw.Look = look;
-        sw.OnSprite = "Switch_On";
-        sw.OffSprite = "Switch_Off";
+        sw.Background = off;
+        sw.Foreground = on;
+        sw.BgSprites[0] = off;
+        sw.BgSprites[1] = on;
         return sw;
     }
 

@@ -1,7 +1,11 @@
 using Engine;
 
-/// <summary>Plays an interface sound through the audio manager when its trigger fires or when asked.</summary>
-public class UIPlaySound : Component
+/// <summary>
+/// Plays an interface sound through the audio manager when its trigger fires, or when asked (the animator commander
+/// asks those whose trigger is <see cref="Trigger.OnAnimatorTotalCommander"/>). A repeated hover or press
+/// notification of the same kind plays nothing.
+/// </summary>
+public class UIPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler, ISelectHandler
 {
     public enum Trigger
     {
@@ -20,7 +24,53 @@ public class UIPlaySound : Component
 
     public UISoundName audioName;
     public Trigger trigger;
+    bool mIsOver;
     public float volume = 1f;
 
     public void Play() => GlobalManager.Instance?.AudioManager?.PlaySound(ResCategorType, audioName.ToString(), volume, 0);
+
+    public void OnClick(PointerEvent e)
+    {
+        if (Enabled && trigger == Trigger.OnClick) Play();
+    }
+
+    public void OnHover(PointerEvent? e, bool over)
+    {
+        if (trigger == Trigger.OnMouseOver)
+        {
+            if (mIsOver == over) return;
+            mIsOver = over;
+        }
+        if (Enabled && ((over && trigger == Trigger.OnMouseOver) || (!over && trigger == Trigger.OnMouseOut))) Play();
+    }
+
+    void IHoverHandler.OnHover(PointerEvent e, bool entered) => OnHover(e, entered);
+
+    public void OnPress(PointerEvent e, bool pressed)
+    {
+        if (trigger == Trigger.OnPress)
+        {
+            if (mIsOver == pressed) return;
+            mIsOver = pressed;
+        }
+        if (Enabled && ((pressed && trigger == Trigger.OnPress) || (!pressed && trigger == Trigger.OnRelease))) Play();
+    }
+
+    public void OnSelect(bool selected)
+    {
+        if (Enabled && !selected) OnHover(null, selected);
+    }
+
+    protected override void OnEnable()
+    {
+        if (trigger == Trigger.OnActive) Play();
+    }
+
+    protected override void OnStart()
+    {
+        if (trigger == Trigger.OnStart) Play();
+    }
 }
+
+/// <summary>The same sound trigger under its second name, which templates also carry.</summary>
+public sealed class UIPlaySound2 : UIPlaySound;

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.UI;
 using Widgets;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -13,6 +14,14 @@ public sealed class SettingsTests : IDisposable
     readonly PanelSession _home = new();
 
     public void Dispose() => _home.Dispose();
+
+    /// <summary>A click on the switch, then the frames of its glide, after which it reports the change.</summary>
+    void Flip(UISwitch? sw)
+    {
+        EventListener.Get(sw!.Foreground!.Object).OnClickEvent!(sw.Foreground.Object);
+        for (var i = 0; i < 60 && sw.IsGliding; i++) _home.Frames(1);
+        Assert.False(sw.IsGliding);
+    }
 
     UISystemSettings Open()
     {
@@ -30,11 +39,11 @@ public sealed class SettingsTests : IDisposable
         Assert.All(local, s => Assert.True(s.Switch));
         Assert.False(ui.btnBulletin!.Switch);
 
-        ui.btnGet12Stamina!.Flip();
+        Flip(ui.btnGet12Stamina);
         Assert.Equal("False", PlayerPrefs.GetString("Notify_Get12Stamina"));
         ui.Dispose();
         ui.Prepare();
-        Assert.False(ui.btnGet12Stamina.Switch);
+        Assert.False(ui.btnGet12Stamina!.Switch);
     }
 
     [Fact]
@@ -42,13 +51,13 @@ public sealed class SettingsTests : IDisposable
     {
         var ui = Open();
         var audio = _home.Session.App.Globals.AudioManager!;
-        ui.btnBgm!.Flip();
+        Flip(ui.btnBgm);
         Assert.False(audio.BgmEnabled);
         Assert.Equal("False", PlayerPrefs.GetString("Audio_bBgmEnable"));
-        ui.btnBgm.Flip();
+        Flip(ui.btnBgm);
         Assert.True(audio.BgmEnabled);
         Assert.Equal(("bgm_no_stream", "UI_bgm"), audio.CurrentBgm);
-        ui.btnSound!.Flip();
+        Flip(ui.btnSound);
         Assert.False(audio.SoundEnabled);
         Assert.All(audio.SoundSources, s => Assert.False(s.Source.Object.ActiveSelf));
     }
@@ -57,12 +66,12 @@ public sealed class SettingsTests : IDisposable
     public void The_bulletin_switch_keeps_what_the_server_accepts_and_goes_back_when_it_refuses()
     {
         var ui = Open();
-        ui.btnBulletin!.Flip();
+        Flip(ui.btnBulletin);
         Assert.True(_home.Until(() => _home.Sent(1576) == 1 && Utility.IsBulletinOn(Me.Ins.currentSettings!)), _home.Session.RecentTraffic);
-        Assert.True(ui.btnBulletin.Switch);
+        Assert.True(ui.btnBulletin!.Switch);
 
         _home.Session.Server.HomePanels.NextSettingCode = S2CSettingMarkAck.ResultCode.StatusIsError;
-        ui.btnBulletin.Flip();
+        Flip(ui.btnBulletin);
         Assert.False(ui.btnBulletin.Switch);
         Assert.True(_home.Until(() => ui.btnBulletin.Switch), "the refused change was not put back");
         Assert.True(Utility.IsBulletinOn(Me.Ins.currentSettings!));

@@ -23,6 +23,8 @@ public sealed class UISystemSettings : OrlinUIBase
 
     public bool bSound = true, bBGM = true, bGet12Stamina = true, bGet18Stamina = true, bFullStamina = true, bHongBao = true, bConvoy = true;
 
+    bool _wired;
+
     static AudioManager? Audio => GlobalManager.Instance?.AudioManager;
 
     protected override void DoPrepare()
@@ -65,6 +67,8 @@ public sealed class UISystemSettings : OrlinUIBase
 
     void Wire()
     {
+        if (_wired) return;
+        _wired = true;
         OnSwitch(btnSound, (_, on) =>
         {
             Audio?.SetSoundEnable(on);
@@ -104,7 +108,7 @@ public sealed class UISystemSettings : OrlinUIBase
 
     static void OnSwitch(UISwitch? sw, Action<bool, bool> handler)
     {
-        if (sw is not null) sw.OnChanged = handler;
+        if (sw is not null) sw.E_SwitchChanged += handler;
     }
 
     static void OnClick(Button? button, Action handler)

@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>A marker component that templates carry; it has no fields or behaviour.</summary>
+public sealed class AnyTest : Component;

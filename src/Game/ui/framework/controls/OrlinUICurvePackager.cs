@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>Holds one animation curve in a template, for other components to read.</summary>
+public sealed class OrlinUICurvePackager : Component
+{
+    public Curve? Curve;
+}
