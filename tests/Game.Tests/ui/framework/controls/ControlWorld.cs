@@ -45,9 +45,11 @@ sealed class ControlWorld : IDisposable
 
     public Engine.Input Input => UI.Host.Input;
 
+    /// <summary>The screen point of a widget's centre (else of the object's position).</summary>
     public Vector2 ScreenOf(SceneObject o)
     {
-        var at = UI.Root!.Camera.WorldToScreen(o.Transform.Position);
+        var centre = o.GetComponent<Widget>() is { } w ? new Vector3(w.WorldRect.Center, 0) : o.Transform.Position;
+        var at = UI.Root!.Camera.WorldToScreen(centre);
         return new Vector2(at.X, at.Y);
     }
 
