@@ -14,7 +14,7 @@ if (Want("frames"))
 if (Want("labels")) LabelBenchmark.Run();
 if (Want("frames"))
 {
-    Report.NotLanded("frame cost: reusable list of 1,000 rows", "the UI framework's reusable list");
+    ReusableListBenchmark.Run();
     Report.NotLanded("frame cost: home screen idle", "the home screen");
 }
 var sample = SampleConfiguration.Build(RepoRoot());
