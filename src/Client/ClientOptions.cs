@@ -11,14 +11,14 @@ namespace Orlin.ProjectMirel.Client;
 /// <c>--sample art</c> pieces of the generated art, <c>--sample cardbag</c> the card bag entered as the guest (<c>--sample carddetail</c> then its first card's detail screen), <c>--sample loading</c> the loading screen and <c>--sample panel</c>
 /// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
 /// screen on the guest's first hero after the ordinary boot (<c>--sample picker</c> then the level-up tab's hero picker); <c>--sample profile</c> and <c>--sample signin</c> log the guest in
-/// and open the player profile or the monthly sign-in over the home screen; <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> computes a battle report and says what it holds;
+/// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> computes a battle report and says what it holds;
 /// <c>--login name</c> logs that guest in from the login panel as soon as it is ready, and <c>--open formation</c> then opens the formation editor and drags a card; the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|picker|cardbag|carddetail|profile|signin|gold|result] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|strengthen|picker|cardbag|carddetail|profile|signin|gold|settings|result] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
-    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, CardBagSample.Sample, CardBagSample.Detail, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, ResultSample.Sample];
+    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, CardBagSample.Sample, CardBagSample.Detail, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample];
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)

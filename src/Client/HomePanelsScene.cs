@@ -7,19 +7,20 @@ using Widgets;
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// Shown by <c>--sample profile</c>, <c>--sample signin</c> and <c>--sample gold</c>: the normal start against the
-/// embedded stand-in, where the ready-made guest logs in by itself; once the home screen is up, the player profile
-/// (or the monthly sign-in, or the gold exchange, which then makes one exchange) opens over it exactly as its home
-/// bar button opens it.
+/// Shown by <c>--sample profile</c>, <c>--sample signin</c>, <c>--sample gold</c> and <c>--sample settings</c>: the
+/// normal start against the embedded stand-in, where the ready-made guest logs in by itself; once the home screen is
+/// up, the player profile (or the monthly sign-in, the gold exchange, which then makes one exchange, or the settings)
+/// opens over it exactly as its button opens it.
 /// </summary>
 static class HomePanelsScene
 {
     public const string Profile = "profile";
     public const string SignIn = "signin";
     public const string GoldExchange = "gold";
+    public const string Settings = "settings";
     const string Category = "Client";
 
-    public static bool Handles(string? sample) => sample is Profile or SignIn or GoldExchange;
+    public static bool Handles(string? sample) => sample is Profile or SignIn or GoldExchange or Settings;
 
     public static void Register(EngineHost host, string sample)
     {
@@ -48,6 +49,7 @@ static class HomePanelsScene
             _opened = true;
             if (Sample == SignIn) manager.E_OnCheckin?.Invoke();
             else if (Sample == GoldExchange) manager.E_OnAddGold?.Invoke();
+            else if (Sample == Settings) new SystemSettingIntent().Perform(null, false, true, true, false);
             else manager.E_OnPlayerInfo?.Invoke();
             Log.Info(Category, "sample: opened " + Sample + " from the home screen");
         }

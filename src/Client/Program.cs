@@ -36,7 +36,7 @@ using var game = new EngineGame(
         ResultSample.Sample => ResultSample.Register,
         CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
         StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
-        HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange => host => HomePanelsScene.Register(host, options.Sample),
+        HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
         _ => host => StartScene.Register(host, options.Login, options.Open),
     });
 game.Run();
