@@ -4,7 +4,7 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The guest logs in against the embedded stand-in and the home panels open in the real window: the player profile
-/// the monthly sign-in and the gold exchange, each opened over the home screen as its bar button opens it.
+/// the monthly sign-in, the gold exchange and the settings, each opened over the home screen as its button opens it.
 /// </summary>
 public sealed class HomePanelsWindowTests
 {
@@ -58,5 +58,17 @@ public sealed class HomePanelsWindowTests
         Assert.True(Gold(shot.GetPixel(520, 200)), $"no title bar: {shot.GetPixel(520, 200)}");
         Assert.True(Green(shot.GetPixel(440, 505)), $"no exchange button: {shot.GetPixel(440, 505)}");
         Assert.True(Green(shot.GetPixel(690, 505)), $"no cancel button: {shot.GetPixel(690, 505)}");
+    }
+
+    [Fact]
+    public void The_settings_show_their_switches_on_and_the_bulletin_switch_off()
+    {
+        var (shot, log) = Run("settings");
+        Assert.Contains(log, l => l.Contains("sample: opened settings from the home screen", StringComparison.Ordinal));
+        Assert.True(Gold(shot.GetPixel(560, 100)), $"no title bar: {shot.GetPixel(560, 100)}");
+        // The sound switch shows its "on" picture, the bulletin switch below it its grey "off" one.
+        Assert.True(Green(shot.GetPixel(470, 200)), $"the sound switch is not on: {shot.GetPixel(470, 200)}");
+        var off = shot.GetPixel(540, 276);
+        Assert.True(!Green(off) && Math.Abs(off.R - off.B) < 0.1f && off.R > 0.3f, $"the bulletin switch is not off: {off}");
     }
 }
