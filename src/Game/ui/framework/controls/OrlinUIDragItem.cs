@@ -25,6 +25,7 @@ public class OrlinUIDragItem : Component, IPressHandler, IDragHandler
     int hoveringSlotIdx = -1;
     int hoveringFallBackIdx = -1;
     bool dragged;
+    bool inert;
 
     public Vector3 DraggingStartPos => dragStartPos;
     public int HoveringSlotIndex => hoveringSlotIdx;
@@ -38,7 +39,8 @@ public class OrlinUIDragItem : Component, IPressHandler, IDragHandler
         }
     }
 
-    protected override void OnStart() => Assert.AssertComponent<DragObject>(Object);
+    /// <summary>Without the toolkit's drag object nothing moves the item, so it reports that once and ignores the pointer.</summary>
+    protected override void OnStart() => inert = Assert.AssertComponent<DragObject>(Object) is null;
 
     /// <summary>1 when a target slot is hit, -1 when only a fall-back slot is, 0 otherwise.</summary>
     public int CollisionDetection(out int slotIdx, out int fallBackIdx)
@@ -62,6 +64,7 @@ public class OrlinUIDragItem : Component, IPressHandler, IDragHandler
 
     public void OnPress(PointerEvent e, bool pressed)
     {
+        if (inert) return;
         if (pressed)
         {
             dragStartPos = Transform.Position;
@@ -87,6 +90,7 @@ public class OrlinUIDragItem : Component, IPressHandler, IDragHandler
     /// <summary>One drag step: the item has moved; the hovered targets are found again and the changes reported.</summary>
     public void DragStep()
     {
+        if (inert) return;
         dragged = true;
         int oldSlot = hoveringSlotIdx, oldFallBack = hoveringFallBackIdx;
         CollisionDetection(out hoveringSlotIdx, out hoveringFallBackIdx);
