@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using StateMachines;
 
@@ -55,6 +56,21 @@ public abstract class BattleAction : StateAction
         if (HeroGraphOrBelow(fighter) is { } graph) graph.Send(eventName);
         else GiveUp(fighter is null ? "the fighter" : $"the state machine on '{fighter.Name}'");
     }
+
+    /// <summary>
+    /// A point moved towards a target by a step, in x and y only: onto the target when it is at most a step away,
+    /// else the step along the straight line to it.
+    /// </summary>
+    protected static Vector2 StepTowards(Vector3 from, Vector3 to, float step)
+    {
+        var a = new Vector2(from.X, from.Y);
+        var d = new Vector2(to.X, to.Y) - a;
+        var length = d.Length();
+        return length <= step || length == 0 ? a + d : a + d / length * step;
+    }
+
+    /// <summary>The distance of two points in x and y.</summary>
+    protected static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
 
     protected static float DeltaTime => Time.DeltaTime;
 

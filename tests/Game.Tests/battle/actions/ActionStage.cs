@@ -8,7 +8,7 @@ namespace Game.Tests.Battle.Actions;
 
 /// <summary>
 /// One battle action under test in a graph of its own: the graph waits in "Idle" until the test sends "Go", runs the
-/// action in "Run", goes to "Done" when it finishes and to a state named after each event the action sends to it.
+/// action in "Run" (again on "Again" from any other state), goes to "Done" when it finishes and to a state named after each event the action sends to it.
 /// Fighters carry a hero graph in which every event "ToXState" leads to "XState" from any state.
 /// </summary>
 public abstract class ActionStage : BattleStage
@@ -23,6 +23,9 @@ public abstract class ActionStage : BattleStage
         "HeavyAttackState", "SkyAttackState", "SkillCastState",
     ];
 
+    /// <summary>Every state a hero graph entered since its fighter was made, as "object:state".</summary>
+    protected static readonly List<string> Trail = [];
+
     protected ActionStage() => Host.Random.Seed(7);
 
     /// <summary>A registered fighter with a hero graph, standing at (x, y) in the given state.</summary>
@@ -34,6 +37,7 @@ public abstract class ActionStage : BattleStage
         graph.Use(HeroGraph());
         hero.heroFsm = graph;
         if (state != HeroStart) graph.Send("To" + state);
+        Trail.Clear();
         return hero;
     }
 
@@ -47,7 +51,7 @@ public abstract class ActionStage : BattleStage
         foreach (var s in HeroStates)
         {
             global["To" + s] = s;
-            states[s] = new JsonObject();
+            states[s] = new JsonObject { ["actions"] = new JsonArray(JsonNode.Parse("""{ "NoteHeroState": {} }""")) };
         }
         var json = new JsonObject { ["graph"] = "Hero", ["start"] = HeroStart, ["global"] = global, ["states"] = states };
         return _heroGraph = ReadGraph(json.ToJsonString());
@@ -65,19 +69,29 @@ public abstract class ActionStage : BattleStage
         {
             ["Idle"] = new JsonObject { ["on"] = new JsonObject { ["Go"] = "Run" } },
             ["Run"] = new JsonObject { ["actions"] = new JsonArray(JsonNode.Parse(action)), ["on"] = on },
-            ["Done"] = new JsonObject(),
+            ["Done"] = new JsonObject { ["on"] = new JsonObject { ["Again"] = "Run" } },
         };
         foreach (var e in events ?? [])
         {
             on[e] = e;
-            states[e] = new JsonObject();
+            states[e] = new JsonObject { ["on"] = new JsonObject { ["Again"] = "Run" } };
         }
         var vars = JsonNode.Parse("{ \"Main\": { \"kind\": \"object\" }, \"Target\": { \"kind\": \"object\" }" + variables + " }");
-        var json = new JsonObject { ["graph"] = "Under" + name, ["start"] = "Idle", ["variables"] = vars, ["states"] = states, ["events"] = new JsonArray(["Go", .. (events ?? []).Select(e => (JsonNode)e!)]) };
+        var json = new JsonObject { ["graph"] = "Under" + name, ["start"] = "Idle", ["variables"] = vars, ["states"] = states, ["events"] = new JsonArray(["Go", "Again", .. (events ?? []).Select(e => (JsonNode)e!)]) };
         var child = new SceneObject(name, parent);
         var machine = child.AddComponent<StateMachine>();
         Assert.True(machine.Use(ReadGraph(json.ToJsonString())));
         return machine;
+    }
+
+    /// <summary>Notes the hero graph's state in <see cref="Trail"/>.</summary>
+    public sealed class NoteHeroState : StateAction
+    {
+        protected override void OnEnter()
+        {
+            Trail.Add(Owner.Name + ":" + State.Name);
+            Finish();
+        }
     }
 
     /// <summary>Sets "Main" (and "Target") and enters "Run".</summary>
