@@ -26,7 +26,12 @@ public abstract class ActionStage : BattleStage
     /// <summary>Every state a hero graph entered since its fighter was made, as "object:state".</summary>
     protected static readonly List<string> Trail = [];
 
-    protected ActionStage() => Host.Random.Seed(7);
+    /// <summary>A field of the reference width, whatever battle scene ran before.</summary>
+    protected ActionStage()
+    {
+        Host.Random.Seed(7);
+        (BattleGlobalData.SCENE_FIGHT_LEFT_EDGE, BattleGlobalData.SCENE_FIGHT_RIGHT_EDGE, BattleGlobalData.SCENE_COLLIDE_EDGE) = (-480, 480, 450);
+    }
 
     /// <summary>A registered fighter with a hero graph, standing at (x, y) in the given state.</summary>
     protected BattleHeroCtrller Fighter(int id, bool left = true, float x = 0, float y = 0, int line = 1, string state = HeroStart)
