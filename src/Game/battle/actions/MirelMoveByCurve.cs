@@ -8,8 +8,6 @@ namespace Orlin.ProjectMirel.Battle;
 [ActionCategory("MirelBattle")]
 public sealed class MirelMoveByCurve : TimedCurveAction
 {
-    public Param<SceneObject> target = new();
-    public Param<float> totalTime = new();
     public Param<bool> enableX = new();
     public Param<float> XMax = new();
     public Param<Curve> curveX = new();
@@ -18,10 +16,6 @@ public sealed class MirelMoveByCurve : TimedCurveAction
     public Param<Curve> curveY = new();
 
     Vector3 _start;
-
-    protected override Param<SceneObject> Target => target;
-
-    protected override float TotalTime => totalTime.Value;
 
     protected override void Begin(Transform t) => _start = t.LocalPosition;
 
@@ -35,8 +29,6 @@ public sealed class MirelMoveByCurve : TimedCurveAction
 [ActionCategory("MirelBattle")]
 public sealed class MirelSetPosByCurve : TimedCurveAction
 {
-    public Param<SceneObject> target = new();
-    public Param<float> totalTime = new();
     public Param<bool> enableX = new();
     public Param<float> XMax = new();
     public Param<Curve> curveX = new();
@@ -46,10 +38,6 @@ public sealed class MirelSetPosByCurve : TimedCurveAction
     public Param<Curve> curveY = new();
 
     Vector3 _start;
-
-    protected override Param<SceneObject> Target => target;
-
-    protected override float TotalTime => totalTime.Value;
 
     protected override void Begin(Transform t) => _start = t.LocalPosition;
 
@@ -63,8 +51,6 @@ public sealed class MirelSetPosByCurve : TimedCurveAction
 [ActionCategory("MirelBattle")]
 public sealed class MirelSetScaleByCurve : TimedCurveAction
 {
-    public Param<SceneObject> target = new();
-    public Param<float> totalTime = new();
     public Param<bool> scaleX = new();
     public Param<bool> scaleY = new();
     public Param<float> ScaleMin = new();
@@ -72,10 +58,6 @@ public sealed class MirelSetScaleByCurve : TimedCurveAction
     public Param<Curve> scaleCurve = new();
 
     Vector3 _start;
-
-    protected override Param<SceneObject> Target => target;
-
-    protected override float TotalTime => totalTime.Value;
 
     protected override void Begin(Transform t) => _start = t.LocalScale;
 
@@ -90,16 +72,10 @@ public sealed class MirelSetScaleByCurve : TimedCurveAction
 [ActionCategory("MirelBattle")]
 public sealed class MirelZCurve : TimedCurveAction
 {
-    public Param<SceneObject> target = new();
-    public Param<float> totalTime = new();
     public Param<float> ZMax = new();
     public Param<Curve> curveZ = new();
 
     float _startZ;
-
-    protected override Param<SceneObject> Target => target;
-
-    protected override float TotalTime => totalTime.Value;
 
     protected override bool EndsAboveOne => true;
 

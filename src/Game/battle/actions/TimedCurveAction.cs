@@ -4,18 +4,17 @@ using StateMachines;
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>
-/// Changes an object along curves over <see cref="TotalTime"/>: each frame applies the value for the current share of
-/// the time, then advances it; the last frame applies it at exactly 1 and finishes.
+/// Changes an object along curves over <c>totalTime</c>: each frame applies the value for the current share of the
+/// time, then advances it; the last frame applies it at exactly 1 and finishes.
 /// </summary>
 public abstract class TimedCurveAction : BattleAction
 {
+    public Param<SceneObject> target = new();
+    public Param<float> totalTime = new();
+
     float _timer;
-    protected float process;
+    float _process;
     bool _active;
-
-    protected abstract Param<SceneObject> Target { get; }
-
-    protected abstract float TotalTime { get; }
 
     /// <summary>Finishes only once the share is above 1, so a frame ending exactly on the time is followed by one more.</summary>
     protected virtual bool EndsAboveOne => false;
@@ -30,9 +29,9 @@ public abstract class TimedCurveAction : BattleAction
     protected override void OnEnter()
     {
         _timer = 0;
-        process = 0;
+        _process = 0;
         _active = true;
-        if (Target.Value is { } target) Begin(target.Transform);
+        if (target.Value is { } t) Begin(t.Transform);
         else
         {
             _active = false;
@@ -43,18 +42,17 @@ public abstract class TimedCurveAction : BattleAction
     protected override void OnUpdate()
     {
         if (!_active) return;
-        if (Target.Value is not { } target)
+        if (target.Value is not { } t)
         {
             _active = false;
             GiveUp("the target");
             return;
         }
-        Apply(target.Transform, process);
+        Apply(t.Transform, _process);
         _timer += DeltaTime;
-        process = _timer / TotalTime;
-        if (EndsAboveOne ? process <= 1 : process < 1) return;
-        process = 1;
-        Apply(target.Transform, 1);
+        _process = _timer / totalTime.Value;
+        if (EndsAboveOne ? _process <= 1 : _process < 1) return;
+        Apply(t.Transform, 1);
         _active = false;
         Finish();
     }
