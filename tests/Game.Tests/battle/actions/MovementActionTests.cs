@@ -157,12 +157,15 @@ public sealed class MovementActionTests : ActionStage
     }
 
     [Fact]
-    public void A_move_towards_waits_without_a_fighter_and_a_rotation_turns_after_its_delay_without_clamping_the_last_step()
+    public void A_move_towards_waits_without_a_fighter_a_path_never_ends_and_a_rotation_turns_after_its_delay_without_clamping_the_last_step()
     {
         var idle = Graph("""{ "MirelMoveTowards": { "hero": { "var": "Main" }, "targetPosition": { "vector3": [10, 0, 0] }, "maxSpeed": 100, "finishDistance": 1 } }""");
         Go(idle);
+        var path = Graph("""{ "MovePath": { "moveMode": "FromFirstPosition", "path": [{ "vector3": [0, 0, 0] }, { "vector3": [50, 0, 0] }], "timeLast": 0.25, "finishEvent": "End" } }""", events: ["End"]);
+        Go(path);
         Step(Quarter, 8);
         Assert.Equal("Run", idle.ActiveStateName);
+        Assert.Equal("Run", path.ActiveStateName);
         Assert.Empty(BattleErrors);
 
         var hero = Fighter(1);

@@ -24,7 +24,7 @@ public sealed class QueryActionTests : ActionStage
     [Theory]
     [InlineData(true, -380f, 480f)]
     [InlineData(false, -480f, 380f)]
-    public void A_random_ground_point_leaves_out_the_strip_along_the_fighters_own_edge(bool left, float low, float high)
+    public void A_random_ground_point_leaves_out_the_strip_along_the_fighters_own_edge_and_remembers_the_fighter(bool left, float low, float high)
     {
         var hero = Fighter(1, left: left);
         var xs = new List<float>();
@@ -37,6 +37,14 @@ public sealed class QueryActionTests : ActionStage
         }
         Assert.InRange(xs.Min(), low, low + 20);
         Assert.InRange(xs.Max(), high - 20, high);
+
+        var graph = Graph("""{ "GetMirelPosition": { "hero": { "var": "Main" }, "type": "RandomGroundPos_451511", "export": { "var": "Out" } } }""", variables: Vector);
+        Go(graph, hero);
+        Engine.EngineObject.DestroyImmediate(hero.Object);
+        graph.Variables.Set("Out", new Vector3(7, 7, 7));
+        graph.Send("Again");
+        Assert.NotEqual(new Vector3(7, 7, 7), graph.Variables.Get<Vector3>("Out"));
+        Assert.Empty(BattleErrors);
     }
 
     public static TheoryData<string, bool, Vector3> Places => new()
