@@ -1,34 +1,55 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// "--sample battle": computes a fresh report of six heroes against six monsters with the stand-in. The battle scene
-/// that plays it back is not built yet, so for now the sample says so and tells what the report holds.
+/// "--sample battle": the game with a guest logged in; once the home screen is up the stand-in computes a fresh battle
+/// of six heroes against six monsters, the battle scene plays it to its result and the game goes back home.
 /// </summary>
-static class BattleSample
+sealed class BattleSample : Component
 {
     public const string Sample = "battle";
+    const float ShowAfter = 1f;
+    float _wait = ShowAfter;
 
-    public static int Run(TextWriter output)
+    /// <summary>The battle's fighters are on the field: its first round has begun to fight.</summary>
+    public static bool Fighting() =>
+        SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight };
+
+    public static void Register(EngineHost host)
     {
-        if (SampleTables.Shipped(out var error) is not { } tables)
+        var started = false;
+        host.Scenes.LoadFinished += load =>
         {
-            output.WriteLine("no battle: " + error);
-            return 1;
+            if (started || load.SceneName != MirelConst.SCENENAME_MAIN) return;
+            started = true;
+            new SceneObject(nameof(BattleSample)).AddComponent<BattleSample>();
+        };
+        StartScene.Register(host, "guest");
+    }
+
+    protected override void OnUpdate()
+    {
+        if ((_wait -= Time.UnscaledDeltaTime) > 0 || GlobalManager.Instance is not { BattleReportManager: { } holder, SceneManager: { } scenes }) return;
+        Destroy(Object);
+        if (Compute(out var error) is not { } report)
+        {
+            Log.Error(nameof(BattleSample), "no battle: " + error);
+            return;
         }
+        Log.Info(nameof(BattleSample), $"computed a 6-vs-6 battle ({report.UniqueSign}): {report.Rounds.Count} rounds");
+        holder.InitBattleReport(new BattleReport(report), BattleReportType.PVE_Activity, 0);
+        scenes.EnterBattleMainStage();
+    }
+
+    static BattleReportProto? Compute(out string error)
+    {
+        if (SampleTables.Shipped(out error) is not { } tables) return null;
         var left = BattleFormations.Parse(tables, "0=140101@60,1=140401@60,2=140601@60,3=140501@60,4=140701@60,5=140801@60", 1, out error);
         var right = BattleFormations.Parse(tables, "0=1000301,1=1000302,2=1000303,3=1000301,4=1000304,5=1000302", 0, out error);
-        var report = left is null || right is null ? null : new BattleSimulator(tables).Fight(left, right, Environment.TickCount64, out error);
-        if (report is null)
-        {
-            output.WriteLine("no battle: " + error);
-            return 1;
-        }
-        output.WriteLine($"computed a 6-vs-6 battle ({report.UniqueSign}): {report.Rounds.Count} rounds, "
-            + $"{report.Rounds.Sum(r => r.Actions.Count)} actions, {(report.WinnerIsLeft ? "the heroes" : "the monsters")} won");
-        output.WriteLine("the battle scene is not built yet, so the report is not played back");
-        return 0;
+        return left is null || right is null ? null : new BattleSimulator(tables).Fight(left, right, Environment.TickCount64, out error);
     }
 }

@@ -11,7 +11,7 @@ namespace Orlin.ProjectMirel.Client;
 /// <c>--sample art</c> pieces of the generated art, <c>--sample cardbag</c> the card bag entered as the guest (<c>--sample carddetail</c> then its first card's detail screen), <c>--sample loading</c> the loading screen and <c>--sample panel</c>
 /// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
 /// screen on the guest's first hero after the ordinary boot (<c>--sample picker</c> then the level-up tab's hero picker); <c>--sample profile</c> and <c>--sample signin</c> log the guest in
-/// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> computes a battle report and says what it holds;
+/// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> logs the guest in and plays a stand-in battle from the home screen (a screenshot's frames count from the battle's first fight);
 /// <c>--login name</c> logs that guest in from the login panel as soon as it is ready, and <c>--open formation</c> then opens the formation editor and drags a card; the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)

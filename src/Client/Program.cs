@@ -9,10 +9,9 @@ if (options is null)
     Console.Error.WriteLine(ClientOptions.Usage);
     return 2;
 }
-if (options.Sample == BattleSample.Sample) return BattleSample.Run(Console.Out);
 // The run command and the samples that log a guest in play the game against the embedded stand-in; for them the
 // serializers build on a worker while the stand-in and the window come up.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
 if (playsTheGame) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
@@ -20,7 +19,8 @@ if (Font.Default is null) return 1;
 
 using var server = playsTheGame ? EmbeddedServer.Start() : null;
 using var game = new EngineGame(
-    new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames },
+    new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
+        ScreenshotAfter = options.Sample == BattleSample.Sample ? BattleSample.Fighting : null },
     options.Sample switch
     {
         "widgets" => WidgetSampleScene.Register,
@@ -34,6 +34,7 @@ using var game = new EngineGame(
         PanelSampleScene.Sample => PanelSampleScene.Register,
         RewardSample.Sample => RewardSample.Register,
         ResultSample.Sample => ResultSample.Register,
+        BattleSample.Sample => BattleSample.Register,
         CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
         StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
         HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),

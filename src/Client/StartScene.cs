@@ -14,6 +14,7 @@ static class StartScene
         LoginScene.Register(host);
         MainScene.Register(host);
         PreludeScene.Register(host);
+        Orlin.ProjectMirel.Battle.BattleScene.Register(host);
         if (login is not null) AutoLogin.Arm(host, login);
         if (open is not null) ScreenPilot.Arm(host, open);
         host.Scenes.LoadNow(MirelConst.SCENENAME_START);

@@ -107,7 +107,7 @@ public sealed class EngineGame : Game
     {
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
-        _framesDrawn++;
+        if (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after()) _framesDrawn++;
         if (Host.Scenes.ActiveName != _sceneDrawn)
         {
             // One line per scene change: when each screen first reached the window (start-up is timed by it).

@@ -12,4 +12,7 @@ public sealed record WindowOptions
     public string? ScreenshotPath { get; init; }
 
     public int ScreenshotFrames { get; init; } = 30;
+
+    /// <summary>When set, the screenshot's frames are counted from the first frame drawn while it holds.</summary>
+    public Func<bool>? ScreenshotAfter { get; init; }
 }

@@ -1,16 +1,41 @@
+using Engine;
+
 namespace Smoke.Tests;
 
+/// <summary>The battle sample (<c>--sample battle</c>): a guest's stand-in battle played in the battle scene.</summary>
 public sealed class BattleSampleTests
 {
     [Fact]
-    public void The_battle_sample_computes_a_report_from_the_tables_shipped_beside_the_client()
+    public void The_battle_sample_plays_a_stand_in_battle_with_the_fighters_on_both_sides_under_the_hud()
     {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "battle");
-
+        var png = dir.File("battle.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "battle", "--screenshot", png, "--frames", "45");
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Matches(@"computed a 6-vs-6 battle \(seed -?\d+\): \d+ rounds, \d+ actions, the (heroes|monsters) won", run.Output);
-        Assert.Contains("the battle scene is not built yet", run.Output);
+        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        Assert.Matches(@"computed a 6-vs-6 battle \(seed -?\d+\): \d+ rounds", log);
+        Assert.Contains("Battle progress state: Fight", log);
+
+        var shot = Texture.Load(png)!;
+        // The fighters' clothes are the only strongly coloured pixels over the muted background, on both sides.
+        Assert.True(Count(shot, 0, 500, 0, 720, Vivid) > 1500, "no fighters on the left");
+        Assert.True(Count(shot, 780, 1280, 0, 720, Vivid) > 1500, "no fighters on the right");
+        // The HUD: my side's heads with blue HP bars on the top left, the other side's red ones on the top right, the
+        // green speed button at the foot's right.
+        Assert.True(Count(shot, 60, 480, 80, 125, c => c.B > 0.7f && c.R < 0.4f) > 300, "no blue head bars");
+        Assert.True(Count(shot, 800, 1220, 80, 125, c => c.R > 0.6f && c.G < 0.3f && c.B < 0.3f) > 300, "no red head bars");
+        Assert.True(Count(shot, 1150, 1280, 620, 700, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 500, "no speed button");
+    }
+
+    static bool Vivid(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.55f;
+
+    static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
+            if (test(shot.GetPixel(x, y))) n++;
+        return n;
     }
 }

@@ -84,6 +84,12 @@ public static partial class BattleGlobalData
     /// <summary>The hidden digit pad: the exact sequence in a row leaves the battle; a wrong digit starts over.</summary>
     public static void HandleKvSkip(int digit)
     {
+        if (KvSkipString.Length == 0)
+        {
+            DebugLog.LogError("No " + KvSkipSetting + " setting: the hidden keys do nothing", "Battle");
+            currentKvS = "";
+            return;
+        }
         currentKvS += digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (currentKvS == KvSkipString)
         {

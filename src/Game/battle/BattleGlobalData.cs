@@ -40,7 +40,10 @@ public static partial class BattleGlobalData
     public const int MaxUpSpeed = 2;
     public const float OneTimeSpeed = 1.35f;
     public const float TwiceTimeSpeed = 2f;
-    public const string KvSkipString = "5806748";
+    public const string KvSkipSetting = "KvSkipString";
+
+    /// <summary>The hidden leave sequence of the battle screen's digit keys, a game setting; empty without it.</summary>
+    public static string KvSkipString => Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(KvSkipSetting, "");
 
     public static bool IsEdiorMode;
     public static bool IsStandaloneMode { get; set; } = true;

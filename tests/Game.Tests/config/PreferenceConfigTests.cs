@@ -153,7 +153,7 @@ public sealed class PreferenceConfigTests : IDisposable
         Assert.Equal(
             ["DebugMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID",
              "BindPhoneApiBase", "BindPhoneSignKey", "PayNotifyUrl", "PaySignKey", "BulletinApiBase", "BulletinSignKey", "WeChatOAuthBase", "AgreementTextBase", "FilingQueryUrl", "StatisFirst", "StatisSecond", "StatisThird",
-             "DesktopOperatorBase", "DesktopWxAppId", "DesktopWxSecret", "DesktopQQRoad"],
+             "DesktopOperatorBase", "DesktopWxAppId", "DesktopWxSecret", "DesktopQQRoad", "KvSkipString"],
             settings.Keys);
         Assert.Equal(("false", "official", "true", "true", "2"),
             (settings["UsingLogin"], settings["Channel"], settings["UsingGuidance"], settings["EnableCharge"], settings["ChannelID"]));

@@ -1,216 +1,375 @@
+using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>
-/// The battle HUD: round and turn counters, the two top bars, the speed and skip buttons, the fighters' attachments,
-/// banners, stories, teachings and the result. It keeps what it shows; panels that wait call back on the engine clock.
+/// The battle HUD: the two top bars, the round and turn counters, the foot with the speed and skip buttons and the
+/// prize counter, the fighters' attachments and words, the round-open, card-into-battle and skill banners, and the
+/// result. The battle code drives it through these operations; it never reads the report itself.
 /// </summary>
-public sealed class UIBattle : Component
+public sealed partial class UIBattle : Component
 {
     public const float RoundOpenTime = 1.1f;
+    public const int MAX_ROUND = 99;
+    public const int MAX_TURNS = 15;
+    public const float WIDGETS_OUT_TOP = 110, WIDGETS_OUT_FOOT = 60;
+    public const float WidgetsMoveTime = 1.5f;
+    public const float TopDimAlpha = 0.3f, TopDimHeight = 100f;
+    const string Category = "Battle";
 
+    /// <summary>The HUD's design height; its width follows the screen.</summary>
+    public const int ScreenHeight = 640;
+
+    public SceneObject AttachmentsRoot = null!;
+    public SceneObject? AttachmentsStory;
+    public SceneObject? Top, Foot;
+    public Sprite? SpeedLabel;
+    public UIBtRoundOpenCtrller? RoundOpenCtrller;
+    public Label? PrizeLbl;
+    public Sprite? PrizeIcon;
+    public Vector3 topInitPos = new(0, 267, 0);
+    public Vector3 footInitPos = new(0, -300, 0);
+    bool prepared;
+    public Label? RoundCounterLabel;
+    public Sprite? RoundCounterBg;
+    public UIBtTopTurnCtrller? TurnCounterCtrller;
+    int round = 1;
+    int turn = MAX_TURNS;
+    int prizeNum;
+    public UIBtPlayerNameCtrller NameCtrller = null!;
+    public UIBtWordsPlayer? WordsPlayer;
     public UIBtTopBar TopLeft = null!;
     public UIBtTopBar TopRight = null!;
-    public UIBtPlayerNameCtrller NameCtrller = null!;
     public UIBtButtons FootBtns = null!;
-    public SceneObject AttachmentsRoot = null!;
+    Dictionary<int, SceneObject> IDFighterMapping = [];
+    Dictionary<int, UIBtFighterAttachments> IDAttachmentsMapping = [];
+    public SceneObject? LootRoot;
+    Dictionary<int, List<SceneObject>> lootsDic = [];
+    public BattleWinLoseCtrller? WinLoseCtrller;
+    public SceneObject? KOSplashMask;
+    bool skipped;
     public BattleResultCtrller ResultCtrller = null!;
+    public SceneObject? LoadAnim;
+    public Label? SkillDescLabel;
+    public SceneObject? CardIntoBattleRoot;
+    Dictionary<int, UIBtCardIntoBattleCtrller> IDCardInMapping = [];
+    public Label? reportIdLabel;
+    bool TopShow = true;
 
-    int _round = 1;
-    int _turn = BattleGlobalData.BATTLE_ROUND_TURN_N;
-    readonly Dictionary<int, UIBtFighterAttachments> _attachments = [];
-    readonly Dictionary<int, List<SceneObject>> _loots = [];
-
-    public bool LoadShown { get; private set; }
-    public bool UIShown { get; private set; } = true;
-    public bool SpeedGroupShown { get; private set; } = true;
-    public bool PrizeGroupShown { get; private set; } = true;
     public bool KOShown { get; private set; }
-    public bool ResultShown { get; private set; }
     public int ResultCount { get; private set; }
     public bool BossWarningPlaying { get; private set; }
-    public bool WidgetsAreOut { get; private set; }
-    public string? ReportId { get; private set; }
-    public bool ReportIdShown { get; private set; }
 
     /// <summary>The stories played, as (stage, timing, column).</summary>
     public List<(int Stage, StoryTimingType Timing, int Column)> Stories { get; } = [];
 
     public List<BattleTeachType> Teachings { get; } = [];
 
-    /// <summary>Makes a HUD with its top bars, buttons, name bar and attachments root as children.</summary>
-    public static UIBattle Create(SceneObject parent)
+    /// <summary>Builds the HUD with its fixed widgets under the HUD's camera.</summary>
+    public static UIBattle Create(SceneObject parent) => BattleHudTemplates.BuildHud(parent);
+
+    public bool Skipped => skipped;
+
+    public bool TopShown => TopShow;
+
+    protected override void OnStart() => PrepareWidgets();
+
+    void PrepareWidgets()
     {
-        var ui = new SceneObject("UIBattle", parent).AddComponent<UIBattle>();
-        ui.TopLeft = new SceneObject("TopLeft", ui.Object).AddComponent<UIBtTopBar>();
-        ui.TopRight = new SceneObject("TopRight", ui.Object).AddComponent<UIBtTopBar>();
-        ui.NameCtrller = new SceneObject("PlayerName", ui.Object).AddComponent<UIBtPlayerNameCtrller>();
-        ui.FootBtns = new SceneObject("FootBtns", ui.Object).AddComponent<UIBtButtons>();
-        ui.AttachmentsRoot = new SceneObject("Attachments", ui.Object);
-        ui.ResultCtrller = new SceneObject("ResultCtrller", ui.Object).AddComponent<BattleResultCtrller>();
-        return ui;
+        if (prepared) return;
+        foreach (var widget in new object?[] { Top, RoundOpenCtrller, RoundCounterLabel, RoundCounterBg, SpeedLabel, PrizeLbl, AttachmentsRoot, WordsPlayer, LootRoot, WinLoseCtrller, LoadAnim, SkillDescLabel })
+            Assert.AssertNotNull(widget);
+        InitAll();
+        prepared = true;
     }
 
     public void InitAll()
     {
-        LoadShown = KOShown = ResultShown = false;
-        _round = 1;
-        PrizeGroupShown = true;
-        foreach (var a in _attachments.Values) EngineObject.Destroy(a.Object);
-        _attachments.Clear();
-        TopLeft.Clear();
-        TopRight.Clear();
-        WidgetsAreOut = false;
+        LoadAnim?.SetActive(false);
+        WinLoseCtrller?.Object.SetActive(false);
+        ResultCtrller?.Hide();
+        if (SkillDescLabel?.Object.Parent is { } desc) BattleGlobalData.FinishOrlinAnimations(desc);
+        Round = 1;
+        PrizeNum = 0;
+        KOShown = false;
+        IDFighterMapping.Clear();
+        IDAttachmentsMapping.Clear();
+        BattleGlobalData.DestoryMirelChildren(AttachmentsRoot);
+        AttachmentsRoot.SetActive(true);
+        IDCardInMapping.Clear();
+        if (CardIntoBattleRoot is not null) BattleGlobalData.DestoryMirelChildren(CardIntoBattleRoot);
+        TopLeft.ClearFighters();
+        TopRight.ClearFighters();
+        foreach (var (part, home) in new[] { (Top, topInitPos), (Foot, footInitPos) })
+        {
+            if (part is null) continue;
+            BattleGlobalData.DestroyTweenScript(part);
+            part.Transform.LocalPosition = home;
+        }
     }
-
-    public void ShowLoad(bool show) => LoadShown = show;
-
-    public void ShowUI(bool show)
-    {
-        UIShown = show;
-        AttachmentsRoot.SetActive(show);
-        if (!show) KOShown = false;
-    }
-
-    public void ShowSpeedGroup(bool show) => SpeedGroupShown = show;
-
-    public void ShowPrizeGroup(bool show) => PrizeGroupShown = show;
 
     public int Round
     {
-        get => _round;
-        set => _round = Math.Clamp(value, 1, 99);
+        get => round;
+        set
+        {
+            if (value is < 1 or > MAX_ROUND)
+            {
+                // Refused and logged: the round counter must never stop the playback that writes it.
+                DebugLog.LogError("Round number should fall in [1, " + MAX_ROUND + "]", Category);
+                return;
+            }
+            round = value;
+            if (RoundCounterBg is not null) RoundCounterBg.Width = value < 10 ? 27 : 43;
+            if (RoundCounterLabel is not null) RoundCounterLabel.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 
     public int Turn
     {
-        get => _turn;
+        get => turn;
         set
         {
-            if (value is < 1 or > 15)
+            if (value is < 1 or > MAX_TURNS)
             {
-                DebugLog.LogWarning("Turn number must fall in range [1, 15]", "Battle");
+                DebugLog.LogWarning("Turn number must fall in range [1, " + MAX_TURNS + "]", Category);
                 return;
             }
-            _turn = value;
+            turn = value;
+            TurnCounterCtrller?.SetTurn(value);
         }
     }
 
-    public void CheckTopHeads() { }
-
-    public void ClearFighters(bool isLeft) => (isLeft ? TopLeft : TopRight).Clear();
-
-    public void ResetHeadInAnim(bool isLeft) => (isLeft ? TopLeft : TopRight).ResetHeadInAnim();
-
-    public void AddLootToDic(int fighterId, List<ThingHolding>? loots)
+    public int PrizeNum
     {
-        if (loots is null) return;
-        var list = new List<SceneObject>();
-        for (var i = 0; i < loots.Count; i++)
+        get => prizeNum;
+        set
         {
-            var loot = new SceneObject("fighter" + fighterId + "_loot" + i, Object);
-            loot.SetActive(false);
-            list.Add(loot);
+            if (value < 0)
+            {
+                DebugLog.LogError("PrizeNum can not <0", Category);
+                return;
+            }
+            prizeNum = value;
+            if (PrizeLbl is not null) PrizeLbl.Text = "X " + value;
         }
-        _loots[fighterId] = list;
     }
 
-    public void ShowKO(bool show, bool leftWon) => KOShown = show;
+    public void AddPrize() => PrizeNum++;
+
+    public void ShowLoad(bool show)
+    {
+        if (LoadAnim is null) return;
+        LoadAnim.SetActive(show);
+        if (show) BattleGlobalData.PlayOrlinAnimations(LoadAnim);
+    }
+
+    public void ShowUI(bool show)
+    {
+        AttachmentsRoot.SetActive(show);
+        Top?.SetActive(show);
+        Foot?.SetActive(show);
+        if (show) return;
+        WinLoseCtrller?.Object.SetActive(false);
+        KOShown = false;
+    }
+
+    public void ShowUIForSkip(bool show)
+    {
+        skipped = !show;
+        Top?.SetActive(show);
+        Foot?.SetActive(show);
+        RoundOpenCtrller?.Object.SetActive(show);
+        if (show) return;
+        foreach (var card in IDCardInMapping.Values) BattleGlobalData.DestroyMirelObject(card.Object);
+        IDCardInMapping.Clear();
+        ClearWords();
+    }
 
     public void SkipToKO()
     {
-        foreach (var a in _attachments.Values) a.HideAll();
-        KOShown = true;
+        ClearAll();
+        ShowUIForSkip(false);
+        ShowKOSplashMask(true);
     }
 
-    public void ShowUIForSkip(bool show) => ShowUI(show);
-
-    public void ShowBattleResult()
+    public void ClearAll()
     {
-        ResultShown = true;
-        ResultCount++;
-        KOShown = false;
-        WidgetsAreOut = true;
-        DebugLog.Log("Show battle result", "Battle");
-        ResultCtrller.ShowBattleResult();
+        RoundOpenCtrller?.ClearCallBack();
+        TopLeft.ClearFighters();
+        TopRight.ClearFighters();
+        ClearWords();
+        foreach (var attachment in IDAttachmentsMapping.Values) BattleGlobalData.DestroyMirelObject(attachment.Object);
+        IDAttachmentsMapping.Clear();
     }
 
-    public void WidgetsOut(bool widgetsOut) => WidgetsAreOut = widgetsOut;
+    public void ClearWords() => WordsPlayer?.Clear();
 
-    public void PlayBossWarningAnim()
+    /// <summary>Slides the top up and the foot down out of the screen, or back home, in 1.5 s.</summary>
+    public void WidgetsOut(bool widgetsOut)
     {
-        BossWarningPlaying = true;
-        GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "sound_boss_warning", 1f, 0f);
+        Top?.LocalMoveTo(widgetsOut ? topInitPos + new Vector3(0, WIDGETS_OUT_TOP, 0) : topInitPos, WidgetsMoveTime);
+        Foot?.LocalMoveTo(widgetsOut ? footInitPos - new Vector3(0, WIDGETS_OUT_FOOT, 0) : footInitPos, WidgetsMoveTime);
     }
 
-    public void StopBossWarningAnim() => BossWarningPlaying = false;
+    public void ShowSpeedGroup(bool show) => SpeedLabel?.Object.Parent?.Parent?.SetActive(show);
 
-    /// <summary>Plays the story rows of the stage for the timing and column, then calls back.</summary>
-    public void PlayStory(int stageId, Action? callback, StoryTimingType timing, int column)
+    public void ShowPrizeGroup(bool show) => PrizeLbl?.Object.Parent?.SetActive(show);
+
+    public void ShowReportId(bool show) => reportIdLabel?.Object.Parent?.SetActive(show);
+
+    public void SetReportId(string id)
     {
-        Stories.Add((stageId, timing, column));
-        Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+        if (reportIdLabel is not null) reportIdLabel.Text = id;
     }
 
-    public void PlayTeaching(BattleTeachType type, Action? callback)
+    public void ShowSkillDescription(string text)
     {
-        Teachings.Add(type);
-        Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+        if (SkillDescLabel is null) return;
+        SkillDescLabel.Text = text;
+        if (SkillDescLabel.Object.Parent is { } banner) BattleGlobalData.PlayOrlinAnimations(banner);
     }
 
-    /// <summary>Shows the round banner and calls back after 1.1 s.</summary>
-    public void ShowRoundOpen(int round, Action? callback) => Defer.Seconds(RoundOpenTime, () => DelegateX.InvokeSafely(callback));
+    /// <summary>Shows the round banner; the callback runs once, when the banner's time or its number animation ends.</summary>
+    public void ShowRoundOpen(int round, Action? callback)
+    {
+        if (RoundOpenCtrller is null)
+        {
+            Defer.Seconds(RoundOpenTime, () => DelegateX.InvokeSafely(callback));
+            return;
+        }
+        RoundOpenCtrller.Object.SetActive(true);
+        RoundOpenCtrller.ShowRoundOpen(round, callback);
+    }
 
-    public void ShowReportId(bool show) => ReportIdShown = show;
+    protected override void OnUpdate()
+    {
+        PrepareWidgets();
+        if (skipped) return;
+        var multiple = BattleGlobalData.currentSpeedMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (SpeedLabel is not null && !SpeedLabel.SpriteName.EndsWith(multiple, StringComparison.Ordinal)) SpeedLabel.SpriteName = "Foot_Fast" + multiple;
+        var high = false;
+        foreach (var (id, hero) in BattleManager.Instance.BattleHeroes)
+        {
+            if (hero.HeroObject is null)
+            {
+                DebugLog.LogError("Hero object is null! id:" + id, Category);
+                continue;
+            }
+            if (hero.HeroObject.Transform.LocalPosition.Y > TopDimHeight) high = true;
+        }
+        ShowTop(!high);
+    }
 
-    public void SetReportId(string id) => ReportId = id;
+    public void ShowTop(bool show)
+    {
+        if (TopShow == show) return;
+        TopShow = show;
+        if (Top?.GetComponent<Panel>() is { } panel) panel.Alpha = show ? 1f : TopDimAlpha;
+    }
+
+    public void SetName(string left, string right) => NameCtrller.SetName(left, right);
+
+    // ---- fighters ----
+
+    public UIBtFighterAttachments AddAttachments(int fighterId, SceneObject fighterObject, bool isLeft, bool isSupport)
+    {
+        if (IDFighterMapping.Remove(fighterId)) DebugLog.LogWarning("Attachment IDFighterMapping conflict: " + fighterId, Category);
+        if (IDAttachmentsMapping.Remove(fighterId, out var old))
+        {
+            DebugLog.LogWarning("Attachment IDAttachmentsMapping conflict: " + fighterId, Category);
+            BattleGlobalData.DestroyMirelObject(old.Object);
+        }
+        IDFighterMapping[fighterId] = fighterObject;
+        PrepareWidgets();
+        var attachment = MakeAttachment(AttachmentsRoot, fighterObject, isLeft);
+        IDAttachmentsMapping[fighterId] = attachment;
+        if (!isSupport) (isLeft ? TopLeft : TopRight).AddFighter(attachment.Info);
+        var mine = isLeft != BattleGlobalData.MySideIsRight;
+        attachment.NamePadStyle = !mine ? UIBtFighterAttachments.ENamePadStyle.RedFighter
+            : fighterObject.GetComponent<BattleHeroCtrller>()?.heroInfo?.IsPasser == true ? UIBtFighterAttachments.ENamePadStyle.GreenFighter
+            : UIBtFighterAttachments.ENamePadStyle.BlueFighter;
+        return attachment;
+    }
+
+    public UIBtFighterAttachments CreateStoryAttachment(SceneObject fighterObject, bool isLeft)
+    {
+        var attachment = MakeAttachment(AttachmentsStory ?? AttachmentsRoot, fighterObject, isLeft);
+        attachment.NamePadRoot?.SetActive(false);
+        return attachment;
+    }
+
+    UIBtFighterAttachments MakeAttachment(SceneObject parent, SceneObject fighterObject, bool isLeft)
+    {
+        var obj = BattleGlobalData.MakeBattleObject(BattleHudTemplates.FighterAttachments, BattleHudTemplates.ResourceType)
+            ?? BattleHudTemplates.BuildFighterAttachments();
+        BattleGlobalData.InitPoolObject(obj, parent);
+        obj.Name = fighterObject.Name + "Attachments";
+        obj.SetActive(true);
+        var attachment = obj.GetComponent<UIBtFighterAttachments>()!;
+        attachment.WordsPlayer = WordsPlayer;
+        attachment.Attach(fighterObject, isLeft);
+        return attachment;
+    }
+
+    public UIBtFighterAttachments? GetAttachments(int id) => IDAttachmentsMapping.GetValueOrDefault(id);
+
+    public void SetSkillNameInAttachment(int fighterId, int skillId, SceneObject nameObject)
+    {
+        if (IDAttachmentsMapping.TryGetValue(fighterId, out var attachment)) attachment.ShowSKillName(skillId, nameObject);
+        else DebugLog.LogError("IDAttachmentsMapping not contains key " + fighterId, Category);
+    }
+
+    public void FighterDie(int fighterId)
+    {
+        IDFighterMapping.Remove(fighterId);
+        IDAttachmentsMapping.Remove(fighterId);
+        TopLeft.FighterDie(fighterId);
+        TopRight.FighterDie(fighterId);
+    }
+
+    // ---- top bars ----
+
+    public void CheckTopHeads()
+    {
+        TopLeft.CheckTopHeads();
+        TopRight.CheckTopHeads();
+    }
+
+    public void ClearFighters(bool isLeft) => Bar(isLeft).ClearFighters();
+
+    public void ResetHeadInAnim(bool isLeft) => Bar(isLeft).ResetHeadInAnim();
+
+    public void AddBuff(int fighterId, int buffId, bool isLeft) => Bar(isLeft).AddBuff(fighterId, buffId);
+
+    public void RemoveBuff(int fighterId, int buffId, bool isLeft) => Bar(isLeft).RemoveBuff(fighterId, buffId);
+
+    public void PlayHeadInAnim(int fighterId, float delay) => BarOf(fighterId)?.PlayHeadInAnim(fighterId, delay);
+
+    public void PlayLeaderIconAnim(int fighterId) => BarOf(fighterId)?.PlayLeaderIconAnim(fighterId);
+
+    public void PlaySupportIconAnim(int fighterId) => BarOf(fighterId)?.PlaySupportIconAnim(fighterId);
+
+    UIBtTopBar Bar(bool isLeft) => isLeft ? TopLeft : TopRight;
+
+    UIBtTopBar? BarOf(int fighterId)
+    {
+        if (BattleManager.Instance.FindBattleHeroInfoByFighterId(fighterId) is { } hero) return Bar(hero.IsLeft);
+        DebugLog.LogError("No fighter " + fighterId + " for its head", Category);
+        return null;
+    }
 
     public void DestoryAll()
     {
         InitAll();
-        _loots.Clear();
+        IDFighterMapping.Clear();
+        IDAttachmentsMapping.Clear();
+        lootsDic.Clear();
+        IDCardInMapping.Clear();
     }
-
-    public UIBtFighterAttachments AddAttachments(int fighterId, SceneObject fighterObject, bool isLeft, bool isSupport)
-    {
-        var attachment = new SceneObject("Attachment_" + fighterId, AttachmentsRoot).AddComponent<UIBtFighterAttachments>();
-        if (_attachments.Remove(fighterId, out var old)) EngineObject.Destroy(old.Object);
-        _attachments[fighterId] = attachment;
-        return attachment;
-    }
-
-    public UIBtFighterAttachments CreateStoryAttachment(SceneObject fighterObject, bool isLeft) =>
-        new SceneObject("StoryAttachment_" + fighterObject.Name, AttachmentsRoot).AddComponent<UIBtFighterAttachments>();
-
-    public void FighterDie(int fighterId)
-    {
-        _attachments.Remove(fighterId);
-        TopLeft.DeadHeads.Add(fighterId);
-        TopRight.DeadHeads.Add(fighterId);
-    }
-
-    public void ThrowLoots(SceneObject? fighterObject)
-    {
-        if (fighterObject?.GetComponent<BattleHeroCtrller>() is not { } view || !_loots.Remove(view.FighterId, out var loots)) return;
-        GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "battle_loot", 1f, 0f);
-        foreach (var loot in loots) loot.SetActive(true);
-    }
-
-    public void AddBuff(int fighterId, int buffId, bool isLeft) => (isLeft ? TopLeft : TopRight).Buffs.Add((fighterId, buffId));
-
-    public void RemoveBuff(int fighterId, int buffId, bool isLeft) => (isLeft ? TopLeft : TopRight).Buffs.Remove((fighterId, buffId));
-
-    public void PlayLeaderIconAnim(int fighterId) => DebugLog.Log("Leader icon of " + fighterId, "Battle");
-
-    public void PlaySupportIconAnim(int fighterId) => DebugLog.Log("Support icon of " + fighterId, "Battle");
-
-    /// <summary>Writes the skill's name into the skill's name object.</summary>
-    public void SetSkillNameInAttachment(int fighterId, int skillId, SceneObject nameObject) =>
-        DebugLog.Log("Fighter " + fighterId + " casts " + (UI.DataModel.Skill.Get(skillId)?.Name ?? skillId.ToString()), "Battle");
-
-    public void ShowSkillDescription(string text) => DebugLog.Log("Skill description " + text, "Battle");
 }

@@ -18,6 +18,9 @@ public sealed partial class BattleManager : Component
     static BattleManager? _instance;
 
     readonly Dictionary<int, BattleHeroInfo> battleHeroDic = [];
+
+    /// <summary>The fighting fighters by fighter id.</summary>
+    public IReadOnlyDictionary<int, BattleHeroInfo> BattleHeroes => battleHeroDic;
     readonly Dictionary<int, BattleHeroInfo> supportHeroDic = [];
     readonly Dictionary<int, BattleHeroInfo> storyHerosDic = [];
     readonly Dictionary<SceneObject, BattleSkillInfo> battleSkillDic = [];
@@ -154,7 +157,10 @@ public sealed partial class BattleManager : Component
             supporter.Line = supporter.OriginLine;
             supportHeroDic.Remove(hero.FighterId);
             battleHeroDic[hero.FighterId] = supporter;
-            if (supporter.HeroObject?.GetComponent<BattleHeroCtrller>() is { } reused) reused.fightType = HeroFightType.Fight;
+            if (supporter.HeroObject?.GetComponent<BattleHeroCtrller>() is not { } reused) return;
+            reused.fightType = HeroFightType.Fight;
+            // A supporter has no head in its side's top bar; now that it fights it takes one.
+            if (reused.Attachment is { } attachment && uiCtrller is not null) (hero.isLeft ? uiCtrller.TopLeft : uiCtrller.TopRight).AddFighter(attachment.Info);
             return;
         }
         var template = ConfigTools.GetHeroPrefab(hero.HeroId);

@@ -71,7 +71,7 @@ public sealed partial class BattleProgressCtrller
             storyRightHeroList = reportManager?.GetStoryHeroList(false) ?? [];
         }
         if (currentRound == 0 && reportManager?.HasLootChest == true && reportManager.duplicateSettlement.lootsDic is { } loots)
-            foreach (var (fighter, list) in loots) uiCtrller?.AddLootToDic(fighter, list);
+            uiCtrller?.AddLootToDic(loots);
         SetState(BattleState.LoadHeros);
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Widgets;
 
 namespace Orlin.ProjectMirel.Battle;
 
@@ -17,14 +18,20 @@ public sealed record BattleSceneParts(
 /// <summary>Builds the battle scene's playing parts under a root: the camera, the HUD, the loader, the five container nodes and the progress machine.</summary>
 public static class BattleSceneBuilder
 {
+    public const string HudRootName = "UIBattleRoot";
+
     public static BattleSceneParts Build(SceneObject root)
     {
         var cameraObject = new SceneObject(BattleCameraCtrller.CameraObjectName, root);
-        cameraObject.AddComponent<Camera>();
+        // The battle camera draws the fighters, the HUD's own camera its widgets.
+        cameraObject.AddComponent<Camera>().CullingMask = ~(1 << UiRoot.DefaultLayer);
         cameraObject.AddComponent<BattleCameraResolutionCtrller>();
         var camera = cameraObject.AddComponent<BattleCameraCtrller>();
-        var hud = UIBattle.Create(root);
+        var hudRoot = UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10);
+        hudRoot.Object.SetParent(root, false);
+        var hud = UIBattle.Create(hudRoot.Camera.Object);
         camera.gameUI = hud;
+        camera.UICamera = hudRoot.Camera.Object;
         camera.bgEffectCtrller = new SceneObject("BattleBgEffect", root).AddComponent<BattleBgEffectCtrller>();
         var loader = new SceneObject("BattleLoader", root).AddComponent<BattleLoader>();
         var heros = new SceneObject("Heros", root);

@@ -22,6 +22,9 @@ public static class ArtCatalog
 
     static readonly string[] VoiceColumns = ["NormalAttack1", "NormalAttack2", "HeavyAttack", "SkillAttack", "Hit", "HeavyHit"];
 
+    /// <summary>A battle background fills the battle camera's 960 by 640 units; the battle stretches it to wider screens.</summary>
+    const int BattleSceneWidth = 960, BattleSceneHeight = 640;
+
     /// <summary>The sounds the battle and the shared widgets play by name.</summary>
     static readonly string[] BattleSounds =
     [
@@ -57,7 +60,7 @@ public static class ArtCatalog
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
         c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
         // Scenes.
-        c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n)));
+        c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n, BattleSceneWidth, BattleSceneHeight)));
         c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));

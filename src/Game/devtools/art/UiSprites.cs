@@ -122,6 +122,7 @@ public static class UiSprites
         new SpriteArt("mark_Starup", () => Tag("UP", ArtPalette.Gold)),
         new SpriteArt("mark_Summon", () => Tag("GO", ArtPalette.Action)),
         new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
+        .. BattleHud(),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
@@ -143,6 +144,39 @@ public static class UiSprites
             new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
     ];
+
+    /// <summary>The battle HUD's own sprites: head frames by rarity, the flipping digit halves, the marks, the foot and the bubbles.</summary>
+    static IEnumerable<SpriteArt> BattleHud() =>
+    [
+        .. new[] { "gray", "green", "blue", "purple", "orange" }.Select((r, i) => new SpriteArt("HeadFrame_" + r, () => Frame(ArtPalette.Rarity[i]), Slice12)),
+        new SpriteArt("HeadFrame_boss", () => Frame(ArtPalette.Alert), Slice12),
+        new SpriteArt("HeadFrame_enmy", () => Frame(ArtPalette.Muted), Slice12),
+        .. Enumerable.Range(0, 10).SelectMany(d => new[]
+        {
+            new SpriteArt("t" + d + "u", () => DigitHalf(d, upper: true)),
+            new SpriteArt("t" + d + "d", () => DigitHalf(d, upper: false)),
+        }),
+        new SpriteArt("Head_Cross", () => new Canvas(48, 48).Line(8, 8, 40, 40, 7, ArtPalette.Ink).Line(40, 8, 8, 40, 7, ArtPalette.Ink)
+            .Line(8, 8, 40, 40, 4, ArtPalette.Alert).Line(40, 8, 8, 40, 4, ArtPalette.Alert)),
+        new SpriteArt("Head_Support", () => Tag("SUP", ArtPalette.Rarity[2])),
+        new SpriteArt("Head_Warning", () => new Canvas(8, 8).Fill(ArtPalette.Alert)),
+        new SpriteArt("Foot_Skip", () => Tag("SKIP", ArtPalette.Shade(ArtPalette.Gold, 0.8f))),
+        new SpriteArt("Team_Light", () => Dot(ArtPalette.Gold, 24)),
+        new SpriteArt("Battle_Chest", () => Emblem(Shapes.Chest, ArtPalette.Gold, 48)),
+        new SpriteArt("Bubble_Dialog", () => Board(48, ArtPalette.Paper, ArtPalette.Ink), Slice12),
+        new SpriteArt("em_help", () => Tag("HELP", ArtPalette.Rarity[2])),
+        new SpriteArt("em_shock", () => Tag("!!", ArtPalette.Alert)),
+    ];
+
+    /// <summary>One half of a flip-counter digit: the glyph on a dark card, cut at its middle.</summary>
+    static Canvas DigitHalf(int digit, bool upper)
+    {
+        const int w = 26, h = 36;
+        var whole = new Canvas(w, h).RoundRect(0, 0, w, h, 5, ArtPalette.Ink).RoundRect(1, 1, w - 2, h - 2, 4, ArtPalette.Board)
+            .Caption(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), w / 2f, h / 2f, 5, ArtPalette.Paper);
+        var half = new Canvas(w, h / 2);
+        return half.Paint(0, 0, w, h / 2, (x, y) => whole.Get(x, upper ? y : y + h / 2));
+    }
 
     /// <summary>The names the next-function preview draws: every named feature, the four slot openings as one.</summary>
     static IEnumerable<string> NextFunctions() =>

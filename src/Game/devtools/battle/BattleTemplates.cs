@@ -18,8 +18,12 @@ public static class BattleTemplates
 
     public static void Register(Templates templates, float skillSeconds = DefaultSkillSeconds)
     {
-        foreach (var prefab in HeroTemplateManager.Instance?.Items.Select(h => h.Prefab).Distinct() ?? [])
-            Add(templates, "hero/", prefab, Fighter);
+        foreach (var hero in HeroTemplateManager.Instance?.Items.GroupBy(h => h.Prefab).Select(g => g.First()) ?? [])
+        {
+            var row = (Orlin.ProjectMirel.ConfigGenerator.Template.HeroTemplate)hero;
+            var body = (CharactersType)(row.Profession * 10 + row.Gender);
+            Add(templates, "hero/", hero.Prefab, name => Fighter(name, body));
+        }
         foreach (var prefab in SkillTemplateManager.Instance?.SkillsDic.Values.Select(s => s.Prefab).Distinct() ?? [])
             Add(templates, "skill/", prefab, name => Skill(name, skillSeconds));
         foreach (var buff in BuffTemplateManager.Instance?.Items ?? [])
@@ -48,14 +52,27 @@ public static class BattleTemplates
         .Global("ToWalkState", "WalkState")
         .Build();
 
-    /// <summary>A fighter: its state machine, a shadow with a drawn child, and a body with a skeleton view.</summary>
-    static SceneObject Fighter(string name)
+    /// <summary>
+    /// A fighter: its state machine, a shadow with a drawn child, and a body with a skeleton view. Where the streaming
+    /// assets hold the generated sample character of the hero's profession and gender, the body is that figure.
+    /// </summary>
+    static SceneObject Fighter(string name, CharactersType body)
     {
         var fighter = new SceneObject(name);
         fighter.AddComponent<StateMachine>().Use(FighterGraph());
         var shadow = new SceneObject("shadow", fighter);
         new SceneObject("disc", shadow).AddComponent<MeshRenderer>().Materials = [new Material("shadow")];
-        new SceneObject("body", fighter).AddComponent<Skeletons.SkeletonView>();
+        var figure = new SceneObject("body", fighter);
+        var folder = Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(body));
+        if (!Directory.Exists(folder) || CharacterSkeletonAssets.Get(folder) is not { } asset)
+        {
+            figure.AddComponent<Skeletons.SkeletonView>();
+            return fighter;
+        }
+        var view = figure.AddComponent<AnimatedSkeletonView>();
+        view.skeletonDataAsset = asset;
+        view.loop = true;
+        view.SetAnimation(false, true);
         return fighter;
     }
 

@@ -111,6 +111,7 @@ public sealed class BattleGeometryTests : IDisposable
     public void The_hidden_digits_restart_after_a_wrong_one_and_only_the_exact_sequence_leaves()
     {
         const string entered = "EnterState SceneType.UI success.";
+        Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings[BattleGlobalData.KvSkipSetting] = "5806748";
         foreach (var d in "5806" + "1" + "5806748") BattleGlobalData.HandleKvSkip(d - '0');
         Assert.Equal(1, _world.Count(entered));
         Assert.Equal("", BattleGlobalData.currentKvS);

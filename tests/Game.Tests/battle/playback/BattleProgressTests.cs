@@ -48,7 +48,7 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Equal([StoryTimingType.BeforeBattle, StoryTimingType.InBattle, StoryTimingType.AfterBattle], _world.Hud.Stories.Select(s => s.Timing));
         Assert.Equal(2, _world.Hud.Stories[1].Column);
         Assert.Equal(1, _world.Hud.ResultCount);
-        Assert.Equal(0, _world.Hud.TopRight.TeamsLeft);
+        Assert.Equal(0, _world.Hud.TopRight.ActiveTeamNum);
     }
 
     [Fact]
@@ -88,15 +88,15 @@ public sealed class BattleProgressTests : IDisposable
         _world.Start();
         Assert.True(Reaches(State.Fight));
 
-        _world.Hud.FootBtns.PressSkip();
-        Assert.Equal("vip或战队" + level + "级可跳过", _world.Hud.FootBtns.LastHint);
+        _world.Hud.FootBtns.OnSkip();
+        Assert.Equal("vip或战队" + level + "级可跳过", _world.Hud.FootBtns.skipTipLabel!.Text);
         Assert.Equal(1, _world.Count("vip0 or team lv > 30 can not skip!"));
         _world.Frames(2);
         Assert.False(_world.Progress.Skipped);
         Assert.NotEqual(State.KO, _world.Progress.CurrentState);
 
         BattleGlobalData.CurrentPlayerLevel = level;
-        _world.Hud.FootBtns.PressSkip();
+        _world.Hud.FootBtns.OnSkip();
         Assert.True(_world.Progress.Skipped);
         Assert.True(Reaches(State.Settlement, 200));
         _world.Frames(1);
@@ -123,7 +123,7 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(1, BattleGlobalData.currentSpeedMultiple);
 
-        _world.Hud.FootBtns.PressSpeed();
+        _world.Hud.FootBtns.OnFast();
         Assert.Equal(1f, Time.TimeScale);
     }
 

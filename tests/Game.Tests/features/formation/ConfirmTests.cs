@@ -72,4 +72,25 @@ public sealed class ConfirmTests : IDisposable
         Assert.Equal(BattleReportType.PVP, holder.reportType);
         Assert.Equal("Rival", Me.Ins.RanksBeforePVPEntrance.OpponentName);
     }
+
+    [Fact]
+    public void A_challenge_plays_its_report_in_the_battle_scene_to_its_result_panel()
+    {
+        BattleScene.Register(_screens.Session.App.Host);
+        var rival = Rival();
+        var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, 0, 0));
+        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+
+        var session = _screens.Session;
+        Assert.True(session.Until(() => session.Scene == MirelConst.SCENENAME_BATTLE), session.RecentTraffic);
+        var progress = Engine.SceneObject.FindByName(BattleProgressCtrller.ObjectName)!.GetComponent<BattleProgressCtrller>()!;
+        var states = new List<BattleProgressCtrller.BattleState>();
+        progress.StateChanged += states.Add;
+        var result = Engine.SceneObject.FindByName("ResultCtrller")!.GetComponent<BattleResultCtrller>()!;
+        Assert.True(session.Until(() => result.resultObject is { ActiveInHierarchy: true }, 120), session.RecentTraffic);
+
+        var rounds = GlobalManager.Instance!.BattleReportManager!.battleReport!._Rounds!.Count;
+        Assert.Equal(rounds, states.Count(s => s == BattleProgressCtrller.BattleState.LoadHeros));
+        Assert.Equal(BattleProgressCtrller.BattleState.Settlement, states[^1]);
+    }
 }

@@ -1,0 +1,22 @@
+using Engine;
+using Orlin.ProjectMirel.DevTools;
+
+namespace Orlin.ProjectMirel.Battle;
+
+/// <summary>
+/// The battle scene built in code: the scene's playing parts under "Battle", which play the report the holder has as
+/// soon as the scene is in place, with the generated fighter, skill and buff templates for every name the tables give.
+/// </summary>
+public static class BattleScene
+{
+    public const string RootName = "Battle";
+
+    /// <summary>Registers the battle scene's builder in place of the empty one.</summary>
+    public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_BATTLE, Build);
+
+    public static void Build()
+    {
+        BattleTemplates.Register(EngineHost.RequireCurrent().Templates);
+        BattleSceneBuilder.Build(new SceneObject(RootName));
+    }
+}
