@@ -17,6 +17,8 @@ sealed class HomeSession : IDisposable
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
         var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder);
         Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder)));
+        // The skeleton table is the process's: an earlier test may have filled it from a folder with other figures.
+        CharactersSkeletonDataList.Reset();
         MainScene.Register(Session.App.Host);
         Connection = Session.EnterGame();
         Assert.True(Session.Until(() => Home is { IsPresent: true }), "the home screen did not open:\n" + Session.RecentTraffic);
