@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine;
+using StateMachines;
+
+namespace Orlin.ProjectMirel.Battle;
+
+public enum CameraZoomType
+{
+    ZoomIn = 0,
+    ZoomOut = 1,
+}
+
+public enum BattleBgEffectType
+{
+    BlackOn = 0,
+    BlackOff = 1,
+}
+
+public enum BattleUIAnimationType
+{
+    Show = 0,
+    WidgetsOut = 1,
+    RemoveCameraTween = 2,
+}
+
+/// <summary>
+/// Zooms the battle camera in on a fighter for a cut-in (the others hidden) or back out to the whole field, moving
+/// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
+/// </summary>
+[ActionCategory("MirelBattle")]
+public sealed class BattleCameraZoom : StateAction
+{
+    public CameraZoomType zoomType;
+    public Param<float> zoomTime = 0.3f;
+    public Param<SceneObject> target = new();
+    public Param<float> targetPercent = 0.5f;
+
+    Camera? _camera;
+    Vector2 _point;
+    float _size;
+    float _moveSpeed;
+    float _sizeSpeed;
+
+    protected override void OnEnter()
+    {
+        _camera = BattleActions.Camera()?.GetComponent<Camera>();
+        if (_camera is null)
+        {
+            DebugLog.LogError("Can not find battle camera", BattleActions.Category);
+            Finish();
+            return;
+        }
+        if (zoomTime.Value <= 0)
+        {
+            DebugLog.LogError("ZoomTime can not be 0!", BattleActions.Category);
+            Finish();
+            return;
+        }
+        var full = BattleGlobalData.FullCameraSize;
+        var at = Position;
+        if (zoomType == CameraZoomType.ZoomOut)
+        {
+            _size = full;
+            _point = Vector2.Zero;
+            BattleManager.Instance.ShowAllHeros();
+            _moveSpeed = Vector2.Distance(at, _point) / zoomTime.Value;
+            _sizeSpeed = (full - _camera.OrthographicSize) / zoomTime.Value;
+            return;
+        }
+        if (targetPercent.Value > 1)
+        {
+            // Nothing to zoom to: finish, or the skill would wait on stale speeds.
+            DebugLog.LogError("targetPercent can not over 1!", BattleActions.Category);
+            Finish();
+            return;
+        }
+        if (BattleActions.Hero(BattleActions.Present(target)) is not { } hero)
+        {
+            BattleActions.Missing(this, "no target fighter");
+            return;
+        }
+        _size = full * targetPercent.Value;
+        var p = hero.Transform.Position;
+        _point = new Vector2(p.X, p.Y + BattleGlobalData.CameraCutIn_Y_OffSet);
+        _moveSpeed = Vector2.Distance(at, _point) / zoomTime.Value;
+        _sizeSpeed = (targetPercent.Value - 1) / zoomTime.Value * full;
+        BattleManager.Instance.HideOtherHeros(hero.FighterId);
+    }
+
+    Vector2 Position => new(_camera!.Transform.Position.X, _camera.Transform.Position.Y);
+
+    void Place(Vector2 p) => _camera!.Transform.Position = new Vector3(p.X, p.Y, _camera.Transform.Position.Z);
+
+    protected override void OnUpdate()
+    {
+        if (zoomTime.Value <= 0)
+        {
+            DebugLog.LogError("ZoomTime can not be 0!", BattleActions.Category);
+            return;
+        }
+        if (_camera is null || _camera.IsDestroyed)
+        {
+            BattleActions.Missing(this, "the battle camera is gone");
+            return;
+        }
+        var before = Position;
+        Place(MoveTowards(before, _point, _moveSpeed * Time.DeltaTime));
+        var size = _camera.OrthographicSize;
+        if (zoomType == CameraZoomType.ZoomOut)
+            _camera.OrthographicSize = _size - size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+        else
+            _camera.OrthographicSize = size - _size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
+        if (Vector2.Distance(before, _point) >= 0.5f) return;
+        Place(_point);
+        _camera.OrthographicSize = _size;
+        if (zoomType == CameraZoomType.ZoomOut) BattleManager.Instance.HideCutinEffect();
+        Finish();
+    }
+
+    /// <summary>Moves from a point towards another by at most the step, arriving exactly.</summary>
+    public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
+    {
+        var d = to - from;
+        var length = d.Length();
+        return length <= step || length == 0 ? to : from + d / length * step;
+    }
+}
+
+/// <summary>Shakes the battle camera (and the HUD camera with it when asked) after the delay.</summary>
+[ActionCategory("MirelBattle")]
+public sealed class MirelShakeCamera : DelayedBattleAction
+{
+    public Param<float> shakeTime = 0.3f;
+    public Param<Vector3> shakePos = new Vector3(10, 10, 0);
+    public bool shakeUI;
+    public Param<float> delay = 0f;
+
+    protected override float Delay => delay.Value;
+
+    protected override void Act()
+    {
+        if (BattleActions.Camera() is not { } camera)
+        {
+            DebugLog.LogError("Can not find battle camera", BattleActions.Category);
+            return;
+        }
+        var p = shakePos.Value;
+        camera.ShakeCamera(p.X, p.Y, p.Z, shakeTime.Value, shakeUI);
+    }
+}
+
+/// <summary>Darkens the battle background or lights it again after the delay; darkening is counted, so each BlackOn needs its BlackOff.</summary>
+[ActionCategory("MirelBattle")]
+public sealed class MirelBgEffect : DelayedBattleAction
+{
+    public BattleBgEffectType effectType;
+    public Param<float> delay = 0f;
+
+    protected override float Delay => delay.Value;
+
+    protected override float EnterThreshold => 0.001f;
+
+    protected override bool Strictly => true;
+
+    protected override void Act()
+    {
+        if (BattleActions.Camera() is not { } camera)
+        {
+            DebugLog.LogError("Can not find battle camera", BattleActions.Category);
+            return;
+        }
+        camera.ShowBlack(effectType == BattleBgEffectType.BlackOn);
+    }
+}
+
+/// <summary>Shows or hides the HUD, slides its widgets out or back, or stops the camera's tweens and recentres it.</summary>
+[ActionCategory("MirelBattle")]
+public sealed class BattleUIAnimation : StateAction
+{
+    public BattleUIAnimationType type;
+    public bool active;
+
+    protected override void OnEnter()
+    {
+        if (BattleActions.Camera() is not { } camera) DebugLog.LogError("Can not find battle camera", BattleActions.Category);
+        else
+            switch (type)
+            {
+                case BattleUIAnimationType.RemoveCameraTween:
+                    camera.RemoveCameraTween();
+                    break;
+                case BattleUIAnimationType.WidgetsOut:
+                    camera.SetWidgetsOut(active);
+                    break;
+                default:
+                    DebugLog.LogWarning("BattleUIAnimation: show!", BattleActions.Category);
+                    camera.SetGameUIActive(active);
+                    break;
+            }
+        Finish();
+    }
+}
