@@ -28,7 +28,7 @@ public enum BattleUIAnimationType
 /// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
 /// </summary>
 [ActionCategory("MirelBattle")]
-public sealed class BattleCameraZoom : StateAction
+public sealed class BattleCameraZoom : BattleAction
 {
     public CameraZoomType zoomType;
     public Param<float> zoomTime = 0.3f;
@@ -43,7 +43,7 @@ public sealed class BattleCameraZoom : StateAction
 
     protected override void OnEnter()
     {
-        _camera = BattleActions.Camera()?.GetComponent<Camera>();
+        _camera = BattleCamera()?.GetComponent<Camera>();
         if (_camera is null)
         {
             DebugLog.LogError("Can not find battle camera", BattleActions.Category);
@@ -74,9 +74,9 @@ public sealed class BattleCameraZoom : StateAction
             Finish();
             return;
         }
-        if (BattleActions.Hero(BattleActions.Present(target)) is not { } hero)
+        if (HeroOf(BattleActions.Present(target)) is not { } hero)
         {
-            BattleActions.Missing(this, "no target fighter");
+            GiveUp("the target fighter");
             return;
         }
         _size = full * targetPercent.Value;
@@ -100,7 +100,7 @@ public sealed class BattleCameraZoom : StateAction
         }
         if (_camera is null || _camera.IsDestroyed)
         {
-            BattleActions.Missing(this, "the battle camera is gone");
+            GiveUp("the battle camera");
             return;
         }
         var before = Position;
@@ -139,7 +139,7 @@ public sealed class MirelShakeCamera : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Camera() is not { } camera)
+        if (BattleCamera() is not { } camera)
         {
             DebugLog.LogError("Can not find battle camera", BattleActions.Category);
             return;
@@ -158,13 +158,13 @@ public sealed class MirelBgEffect : DelayedBattleAction
 
     protected override float Delay => delay.Value;
 
-    protected override float EnterThreshold => 0.001f;
+    protected override float EntryThreshold => 0.001f;
 
-    protected override bool Strictly => true;
+    protected override bool ActsAboveDelay => true;
 
     protected override void Act()
     {
-        if (BattleActions.Camera() is not { } camera)
+        if (BattleCamera() is not { } camera)
         {
             DebugLog.LogError("Can not find battle camera", BattleActions.Category);
             return;
@@ -175,14 +175,14 @@ public sealed class MirelBgEffect : DelayedBattleAction
 
 /// <summary>Shows or hides the HUD, slides its widgets out or back, or stops the camera's tweens and recentres it.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class BattleUIAnimation : StateAction
+public sealed class BattleUIAnimation : BattleAction
 {
     public BattleUIAnimationType type;
     public bool active;
 
     protected override void OnEnter()
     {
-        if (BattleActions.Camera() is not { } camera) DebugLog.LogError("Can not find battle camera", BattleActions.Category);
+        if (BattleCamera() is not { } camera) DebugLog.LogError("Can not find battle camera", BattleActions.Category);
         else
             switch (type)
             {

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>Tells the skill or buff controller on the graph's parent object what the graph reached, about a fighter.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class ControllerMessage : StateAction
+public sealed class ControllerMessage : BattleAction
 {
     /// <summary>A <see cref="SkillCtrllerChildMsgType"/> value, or a <see cref="BuffCtrllerMsgType"/> one on a buff object.</summary>
     public int msg;

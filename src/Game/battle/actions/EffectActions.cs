@@ -26,14 +26,14 @@ public sealed class PlayEffect : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(mainHero)) is not { } main)
+        if (HeroOf(BattleActions.Present(mainHero)) is not { } main)
         {
-            BattleActions.Missing(this, "no main fighter");
+            GiveUp("the main fighter");
             return;
         }
         if (BattleActions.MakeEffect(effectName.Value ?? "") is not { } effect)
         {
-            BattleActions.Missing(this, $"cannot make effect '{effectName.Value}'");
+            GiveUp($"the effect '{effectName.Value}'");
             return;
         }
         var left = main.IsLeftSide;
@@ -91,24 +91,24 @@ public sealed class PlayEffectProfession : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(effectHero))?.heroInfo is not { } info)
+        if (HeroOf(BattleActions.Present(effectHero))?.heroInfo is not { } info)
         {
-            BattleActions.Missing(this, "no effect fighter");
+            GiveUp("the effect fighter");
             return;
         }
         var profession = info.Profession is >= 1 and <= 4 ? info.Profession : 1;
         var name = BattleActions.ByProfession(info, heavySwordMale.Value, heavySwordFemale.Value, lightSwordMale.Value, lightSwordFemale.Value,
             fighterMale.Value, fighterFemale.Value, mageMale.Value, mageFemale.Value) ?? heavySwordMale.Value;
         if (string.IsNullOrEmpty(name)) return;
-        if (BattleActions.Hero(BattleActions.Present(attachHero)) is not { } attach)
+        if (HeroOf(BattleActions.Present(attachHero)) is not { } attach)
         {
-            BattleActions.Missing(this, "no attach fighter");
+            GiveUp("the attach fighter");
             return;
         }
-        var effect = BattleGlobalData.MakeBattleObject(name, ConfigTools.GetNormalAttackEffectBundle((MirelProfession)profession));
+        var effect = BattleActions.Make(name, ConfigTools.GetNormalAttackEffectBundle((MirelProfession)profession));
         if (effect is null)
         {
-            BattleActions.Missing(this, $"cannot make effect '{name}'");
+            GiveUp($"the effect '{name}'");
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());
@@ -134,15 +134,15 @@ public sealed class PlayEffectSide : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(mainHero)) is not { } main)
+        if (HeroOf(BattleActions.Present(mainHero)) is not { } main)
         {
-            BattleActions.Missing(this, "no main fighter");
+            GiveUp("the main fighter");
             return;
         }
         var name = (main.IsLeftSide ? leftEffect.Value : rightEffect.Value) ?? "";
         if (BattleActions.MakeEffect(name) is not { } effect)
         {
-            BattleActions.Missing(this, $"cannot make effect '{name}'");
+            GiveUp($"the effect '{name}'");
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());
@@ -170,21 +170,21 @@ public sealed class PlayImmuneEffect : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(mainHero)) is not { } main)
+        if (HeroOf(BattleActions.Present(mainHero)) is not { } main)
         {
-            BattleActions.Missing(this, "no main fighter");
+            GiveUp("the main fighter");
             return;
         }
-        if (BattleActions.Buff(this) is not { } buff)
+        if (BuffController is not { } buff)
         {
-            BattleActions.Missing(this, "no buff controller on the parent object");
+            GiveUp("the buff controller");
             return;
         }
         var attach = BattleActions.Present(attachHero);
         if (!buff.GetIsImmune(attach ?? main.Object)) return;
         if (BattleActions.MakeEffect(EffectName) is not { } effect)
         {
-            BattleActions.Missing(this, $"cannot make effect '{EffectName}'");
+            GiveUp($"the effect '{EffectName}'");
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());

@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>Drives the card banner with which a fighter enters the battle, or tells how long the fighter waits to enter by its line.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class EnterBattleSetting : StateAction
+public sealed class EnterBattleSetting : BattleAction
 {
     public enum EnterBattleActionType
     {
@@ -27,9 +27,9 @@ public sealed class EnterBattleSetting : StateAction
 
     protected override void OnEnter()
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is not { heroInfo: { } info })
+        if (HeroOf(BattleActions.Present(hero)) is not { heroInfo: { } info })
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         if (action == EnterBattleActionType.GetWaitEnterTime)
@@ -40,7 +40,7 @@ public sealed class EnterBattleSetting : StateAction
         }
         if (BattleManager.Instance.uiCtrller is not { } ui)
         {
-            BattleActions.Missing(this, "no battle HUD");
+            GiveUp("the battle HUD");
             return;
         }
         switch (action)

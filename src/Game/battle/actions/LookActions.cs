@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>Tints the fighter's skeleton (and sets its alpha with its shadow's) after the delay, once or every frame for a while.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class SetHeroRGBA : StateAction
+public sealed class SetHeroRGBA : BattleAction
 {
     public Param<SceneObject> attachHero = new();
     public Param<float> red = 1f;
@@ -57,9 +57,9 @@ public sealed class SetHeroRGBA : StateAction
 
     void Apply()
     {
-        if (BattleActions.Hero(BattleActions.Present(attachHero)) is not { } hero)
+        if (HeroOf(BattleActions.Present(attachHero)) is not { } hero)
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         hero.UpdateSkeletonColor(new Color(Or1(red), Or1(green), Or1(blue), Or1(alpha)));
@@ -70,7 +70,7 @@ public sealed class SetHeroRGBA : StateAction
 /// Runs a value along a curve over a time, applying it at the progress reached before each frame's step, and at
 /// exactly 1 in the last frame.
 /// </summary>
-public abstract class TimedCurveAction : StateAction
+public abstract class TimedCurveAction : BattleAction
 {
     float _timer;
     bool _active;
@@ -128,7 +128,7 @@ public sealed class HeroHSVAAnimation : TimedCurveAction
 
     protected override void Apply(float process)
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is not { } fighter) return;
+        if (HeroOf(BattleActions.Present(hero)) is not { } fighter) return;
         var v = animCurve.Value?.Evaluate(process) ?? 0f;
         var view = fighter.GetSkeletonView();
         switch (type)
@@ -162,12 +162,12 @@ public sealed class PlayHeroDie : TimedCurveAction
 
     protected override void Prepare()
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is null) BattleActions.Missing(this, "no fighter");
+        if (HeroOf(BattleActions.Present(hero)) is null) GiveUp("the fighter");
     }
 
     protected override void Apply(float process)
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is not { } fighter) return;
+        if (HeroOf(BattleActions.Present(hero)) is not { } fighter) return;
         if (fighter.heroSkeleton is null) fighter.InitSkeletonData();
         if (fighter.heroSkeleton is not { } skeleton) return;
         var c = skeleton.Color;
@@ -177,7 +177,7 @@ public sealed class PlayHeroDie : TimedCurveAction
 
 /// <summary>Fades the tint colour's alpha of the target's renderer from one value to another over a time, then sends its event.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class ChangeRenderAlpha : StateAction
+public sealed class ChangeRenderAlpha : BattleAction
 {
     public Param<SceneObject> target = new();
     public Param<float> alphaFrom = 1f;
@@ -191,7 +191,7 @@ public sealed class ChangeRenderAlpha : StateAction
     {
         if (BattleActions.Present(target) is not { } obj || !HasRenderer(obj))
         {
-            BattleActions.Missing(this, "no renderer on the target");
+            GiveUp("the target's renderer");
             return;
         }
         _alpha = alphaFrom.Value;
@@ -202,7 +202,7 @@ public sealed class ChangeRenderAlpha : StateAction
     {
         if (BattleActions.Present(target) is not { } obj)
         {
-            BattleActions.Missing(this, "the target is gone");
+            GiveUp("the target");
             return;
         }
         float from = alphaFrom.Value, to = alphaTo.Value;
@@ -257,15 +257,15 @@ public sealed class SetHeroVisible : DelayedBattleAction
 
     protected override float Delay => delay.Value;
 
-    protected override float EnterThreshold => 0.001f;
+    protected override float EntryThreshold => 0.001f;
 
-    protected override bool Strictly => true;
+    protected override bool ActsAboveDelay => true;
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is not { } fighter)
+        if (HeroOf(BattleActions.Present(hero)) is not { } fighter)
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         BattleManager.Instance.SetHeroVisible(fighter.FighterId, visible);
@@ -274,16 +274,16 @@ public sealed class SetHeroVisible : DelayedBattleAction
 
 /// <summary>Sets the speed of the fighter's skeleton animation.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class SetHeroAnimTimeScale : StateAction
+public sealed class SetHeroAnimTimeScale : BattleAction
 {
     public Param<SceneObject> hero = new();
     public Param<float> timeScale = 1f;
 
     protected override void OnEnter()
     {
-        if (BattleActions.Hero(BattleActions.Present(hero)) is not { } fighter)
+        if (HeroOf(BattleActions.Present(hero)) is not { } fighter)
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         if (fighter.GetSkeletonView() is { } view) view.TimeScale = timeScale.Value;
@@ -293,16 +293,16 @@ public sealed class SetHeroAnimTimeScale : StateAction
 
 /// <summary>Turns a fighter to face its opponents (figures are drawn facing left), or away with <c>reverse</c>, ending any blow-up first.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class HeroFaceTowardAuto : StateAction
+public sealed class HeroFaceTowardAuto : BattleAction
 {
     public Param<SceneObject> characterObj = new();
     public bool reverse;
 
     protected override void OnEnter()
     {
-        if (BattleActions.Hero(BattleActions.Present(characterObj)) is not { } fighter)
+        if (HeroOf(BattleActions.Present(characterObj)) is not { } fighter)
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         fighter.FinishBlowUp();

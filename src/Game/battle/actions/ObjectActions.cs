@@ -35,9 +35,9 @@ public sealed class InstanceResourceToObject : DelayedBattleAction
     {
         var name = resourceName.Value ?? "";
         var type = resourceType == LoadResourceType.effect ? ConfigTools.GetEffectBundleType(name) : resourceType.ToString();
-        if (BattleGlobalData.MakeBattleObject(name, type) is not { } made)
+        if (BattleActions.Make(name, type) is not { } made)
         {
-            BattleActions.Missing(this, $"cannot make '{name}' of type '{type}'");
+            GiveUp($"the resource '{name}' of type '{type}'");
             return;
         }
         PlayEffect.Export(targetObject, made);
@@ -52,7 +52,7 @@ public sealed class InstanceResourceToObject : DelayedBattleAction
 /// destroys it. The time stands still while the object is missing.
 /// </summary>
 [ActionCategory("MirelBattle")]
-public sealed class MirelAttachToHero : StateAction
+public sealed class MirelAttachToHero : BattleAction
 {
     public Param<SceneObject> attachHero = new();
     public Param<SceneObject> attachObject = new();
@@ -93,7 +93,7 @@ public sealed class MirelAttachToHero : StateAction
 
 /// <summary>Destroys the object (the graph's own when it names the owner), when it exists.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class MirelDestroyObject : StateAction
+public sealed class MirelDestroyObject : BattleAction
 {
     public Param<SceneObject> gameObject = new();
 
@@ -115,12 +115,13 @@ public sealed class SetSkillName : DelayedBattleAction
 
     protected override float Delay => delay.Value;
 
-    protected override float EnterThreshold => 0.001f;
+    protected override float EntryThreshold => 0.001f;
 
-    protected override void Prepare()
+    protected override void OnEnter()
     {
-        _skill = BattleActions.Skill(this);
-        if (_skill is null) BattleActions.Missing(this, "no skill controller on the parent object");
+        _skill = SkillController;
+        if (_skill is null) GiveUp("the skill controller");
+        else base.OnEnter();
     }
 
     protected override void Act()
@@ -128,7 +129,7 @@ public sealed class SetSkillName : DelayedBattleAction
         var banner = BattleActions.MakeEffect(effectName.Value ?? "");
         if (banner is null)
         {
-            BattleActions.Missing(this, $"cannot make effect '{effectName.Value}'");
+            GiveUp($"the effect '{effectName.Value}'");
             return;
         }
         _skill!.HandleChildMsg(SkillCtrllerChildMsgType.SetSkillName, banner);

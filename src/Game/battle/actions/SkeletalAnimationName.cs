@@ -13,7 +13,7 @@ namespace Orlin.ProjectMirel.Battle;
 /// A disabled action (the idle variant not in use) plays nothing and finishes.
 /// </summary>
 [ActionCategory("MirelBattle")]
-public sealed class SkeletalAnimationName : StateAction
+public sealed class SkeletalAnimationName : BattleAction
 {
     public Param<string> animationName = "";
     public bool loop = true;
@@ -78,7 +78,7 @@ public sealed class SkeletalAnimationName : StateAction
         Unlisten();
         if (endEventHandled) return;
         endEventHandled = true;
-        BattleActions.Hero(Owner)?.DealAnimationEnd();
+        HeroOf(Owner)?.DealAnimationEnd();
         if (send) SendEvent(onComplete);
         Finish();
     }

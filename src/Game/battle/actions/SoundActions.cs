@@ -14,7 +14,7 @@ public sealed class PlaySoundMirel : DelayedBattleAction
 
     protected override float Delay => delay.Value;
 
-    protected override float EnterThreshold => 0.001f;
+    protected override float EntryThreshold => 0.001f;
 
     protected override void Act() => BattleActions.PlaySound(sound.Value, playTime.Value < 0.1f ? 0f : playTime.Value);
 }
@@ -38,9 +38,9 @@ public sealed class PlaySoundProfession : DelayedBattleAction
 
     protected override void Act()
     {
-        if (BattleActions.Hero(BattleActions.Present(hero))?.heroInfo is not { } info)
+        if (HeroOf(BattleActions.Present(hero))?.heroInfo is not { } info)
         {
-            BattleActions.Missing(this, "no fighter");
+            GiveUp("the fighter");
             return;
         }
         if (info.Profession is < 1 or > 4)
@@ -55,7 +55,7 @@ public sealed class PlaySoundProfession : DelayedBattleAction
 
 /// <summary>Plays a sound a number of times, a gap apart (always at least once, at most once a frame).</summary>
 [ActionCategory("MirelBattle")]
-public sealed class PlaySounds : StateAction
+public sealed class PlaySounds : BattleAction
 {
     public Param<string> sound = "";
     public Param<float> delay = 0f;
@@ -79,7 +79,7 @@ public sealed class PlaySounds : StateAction
 /// </summary>
 public struct RepeatedSends
 {
-    public const float EnterThreshold = 0.05f;
+    public const float EntryThreshold = 0.05f;
 
     float _startTimer;
     float _sendTimer;
@@ -95,7 +95,7 @@ public struct RepeatedSends
         _startTimer = _sendTimer = 0;
         Count = 0;
         _over = false;
-        _started = delay <= EnterThreshold;
+        _started = delay <= EntryThreshold;
     }
 
     /// <summary>One frame; true once the last one is done.</summary>

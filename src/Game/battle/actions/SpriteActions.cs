@@ -15,13 +15,13 @@ public sealed class SetAtlasSpriteColor : DelayedBattleAction
 
     protected override float Delay => delay.Value;
 
-    protected override float EnterThreshold => 0.001f;
+    protected override float EntryThreshold => 0.001f;
 
     protected override void Act()
     {
         if (target.IsNone || target.Value is not { IsDestroyed: false } sprite)
         {
-            BattleActions.Missing(this, "no sprite");
+            GiveUp("the sprite");
             return;
         }
         sprite.Color = color.Value;
@@ -32,7 +32,7 @@ public sealed class SetAtlasSpriteColor : DelayedBattleAction
 /// Changes a sprite over a time after a delay, applying the value for timer / time each frame and the end value once
 /// the time is over; a time of 0.001 s or less logs "Time is 0!" and applies the end value at once.
 /// </summary>
-public abstract class TimedSpriteAction : StateAction
+public abstract class TimedSpriteAction : BattleAction
 {
     public Param<SpriteRenderer> target = new();
 
@@ -58,7 +58,7 @@ public abstract class TimedSpriteAction : StateAction
         _delayTimer = _timer = 0;
         if (Sprite is not { } sprite)
         {
-            BattleActions.Missing(this, "no sprite");
+            GiveUp("the sprite");
             return;
         }
         if (Time_.Value <= 0.001f)
@@ -84,7 +84,7 @@ public abstract class TimedSpriteAction : StateAction
         if (_over) return;
         if (Sprite is not { } sprite)
         {
-            BattleActions.Missing(this, "the sprite is gone");
+            GiveUp("the sprite");
             return;
         }
         if (!_started)
@@ -146,7 +146,7 @@ public sealed class AtlasSpriteColorChange : TimedSpriteAction
 /// the delay; a clip played once ends the action at once, any other mode after the loop time. Then it sends its event.
 /// </summary>
 [ActionCategory("MirelBattle")]
-public sealed class PlayAtlasSpriteAnimation : StateAction
+public sealed class PlayAtlasSpriteAnimation : BattleAction
 {
     public Param<SceneObject> atlasSpriteObject = new();
     public Param<string> clipName = new();
