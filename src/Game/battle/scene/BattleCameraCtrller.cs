@@ -43,9 +43,10 @@ public sealed class BattleCameraCtrller : Component
         UICamera.ShakePosition(amount * parentScale, time);
     }
 
+    /// <summary>A camera zoomed in on a cut-in stays where the zoom puts it; only the whole-field view is recentred.</summary>
     protected override void OnUpdate()
     {
-        if (HasTween) return;
+        if (HasTween || GetComponent<Camera>() is { } camera && camera.OrthographicSize < BattleGlobalData.FullCameraSize) return;
         var p = Transform.LocalPosition;
         if (MathF.Abs(p.X) > 2 || MathF.Abs(p.Y) > 2) Recentre();
     }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using StateMachines;
+
+namespace Game.Tests.Battle.Actions;
+
+/// <summary>
+/// One effect, sound or look action in a graph of its own on a child of a skill or buff object: the graph waits in
+/// "Idle" for "Go", runs the action in "Run" and goes to "Done" when it finishes, or to "Sent" on the event it sends.
+/// The battle manager has its effect node; the camera named "BattleCamera" darkens a background. Frames step by
+/// quarter seconds unless a test says otherwise, so sums of them are exact.
+/// </summary>
+public abstract class LookStage : BattleStage
+{
+    protected const float Quarter = 0.25f;
+    protected const string Sent = "Sent";
+
+    protected readonly SceneObject Effects;
+    protected readonly BattleCameraCtrller Camera;
+    protected readonly List<(string Type, string Name)> Created = [];
+
+    protected LookStage()
+    {
+        Effects = new SceneObject("Effects") { Layer = 9 };
+        Manager.EffectsNode = Effects;
+        var camera = new SceneObject(BattleCameraCtrller.CameraObjectName);
+        camera.AddComponent<Camera>().OrthographicSize = BattleGlobalData.FullCameraSize;
+        Camera = camera.AddComponent<BattleCameraCtrller>();
+        Camera.bgEffectCtrller = new SceneObject("BattleBgEffect").AddComponent<BattleBgEffectCtrller>();
+        BattleActions.Created += OnCreated;
+    }
+
+    void OnCreated(string type, string name) => Created.Add((type, name));
+
+    /// <summary>An effect template of the effect table's name, with the children an effect flips.</summary>
+    protected void EffectTemplate(string name, string type)
+    {
+        Host.Templates.Register(type + "/" + name, () =>
+        {
+            var root = new SceneObject(name);
+            foreach (var child in new[] { "R", "S", "N" }) new SceneObject(child, root);
+            return root;
+        });
+    }
+
+    /// <summary>The action's graph on a child named <paramref name="name"/> of the parent (a fresh object by default), with variables "Main", "Target" and "Out".</summary>
+    protected StateMachine Graph(StateAction action, SceneObject? parent = null, string name = "Source")
+    {
+        var graph = new GraphBuilder("Under" + name)
+            .Variable<SceneObject>("Main").Variable<SceneObject>("Target").Variable<SceneObject>("Out").Variable<Vector3>("OutOffset").Variable<float>("OutTime")
+            .Event("Go", Sent)
+            .Start("Idle")
+            .State("Idle", s => s.On("Go", "Run"))
+            .State("Run", s => s.Do(action).OnFinished("Done").On(Sent, Sent))
+            .State("Done")
+            .State(Sent)
+            .Build();
+        var child = new SceneObject(name, parent ?? new SceneObject("Skill"));
+        var machine = child.AddComponent<StateMachine>();
+        Assert.True(machine.Use(graph), string.Join("\n", graph.Problems));
+        return machine;
+    }
+
+    protected static void Go(StateMachine graph, BattleHeroCtrller? main = null, BattleHeroCtrller? target = null)
+    {
+        if (main is not null) graph.Variables.Set("Main", main.Object);
+        if (target is not null) graph.Variables.Set("Target", target.Object);
+        graph.Send("Go");
+    }
+
+    /// <summary>Frames stepped until the graph has left "Run" (0: on entering), or -1 when it is still there after the limit.</summary>
+    protected int FramesUntilLeft(StateMachine graph, float delta = Quarter, int limit = 400)
+    {
+        for (var frame = 0; frame <= limit; frame++)
+        {
+            if (graph.ActiveStateName != "Run") return frame;
+            Host.StepFrames(1, delta);
+        }
+        return -1;
+    }
+
+    protected void Step(int frames = 1, float delta = Quarter) => Host.StepFrames(frames, delta);
+
+    protected static T RunningAction<T>(StateMachine graph) where T : StateAction => (T)graph.FindState("Run")!.Actions[0];
+
+    protected IEnumerable<string> BattleErrors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("Battle", StringComparison.Ordinal));
+
+    public override void Dispose()
+    {
+        BattleActions.Created -= OnCreated;
+        base.Dispose();
+    }
+}
