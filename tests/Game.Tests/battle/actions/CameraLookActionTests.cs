@@ -58,7 +58,7 @@ public sealed class CameraLookActionTests : LookStage
         Go(zoom, target);
         Assert.False(renderer.Enabled);
 
-        Step(1, 0.1f);
+        Tick(1, 0.1f);
         Assert.Equal(280, Lens.OrthographicSize, 3);
         var frames = FramesUntilLeft(zoom, 0.1f);
         Assert.InRange(frames, 3, 5);
@@ -79,12 +79,12 @@ public sealed class CameraLookActionTests : LookStage
         Lens.OrthographicSize = 200;
         var back = Graph(new BattleCameraZoom { zoomType = CameraZoomType.ZoomOut, zoomTime = 1f });
         Go(back);
-        Assert.Equal(1, FramesUntilLeft(back));
+        Assert.Equal(1, FramesUntilLeft(back, Quarter));
         Assert.Equal(BattleGlobalData.FullCameraSize, Lens.OrthographicSize);
 
         var over = Graph(new BattleCameraZoom { zoomType = CameraZoomType.ZoomIn, zoomTime = 1f, target = Var.Named("Main"), targetPercent = 1.2f });
         Go(over, AddFighter(1));
-        Assert.Equal(0, FramesUntilLeft(over));
+        Assert.Equal(0, FramesUntilLeft(over, Quarter));
         Assert.Contains(BattleErrors, l => l.Contains("targetPercent can not over 1!"));
     }
 
@@ -148,12 +148,12 @@ public sealed class CameraLookActionTests : LookStage
         hero.InitSkeletonData();
         var lasting = Graph(new SetHeroRGBA { attachHero = Var.Named("Main"), red = 0.5f, green = new Param<float>(), everyFrame = true, last = 0.5f });
         Go(lasting, hero);
-        Assert.Equal(3, FramesUntilLeft(lasting));
+        Assert.Equal(3, FramesUntilLeft(lasting, Quarter));
         Assert.Equal(new Color(0.5f, 1, 1, 1), hero.heroSkeleton!.Color);
 
         var once = Graph(new SetHeroRGBA { attachHero = Var.Named("Main"), blue = 0.2f, alpha = 0.6f });
         Go(once, hero);
-        Assert.Equal(0, FramesUntilLeft(once));
+        Assert.Equal(0, FramesUntilLeft(once, Quarter));
         Assert.Equal(new Color(1, 1, 0.2f, 0.6f), hero.heroSkeleton.Color);
     }
 
@@ -165,7 +165,7 @@ public sealed class CameraLookActionTests : LookStage
         var alpha = Graph(new HeroHSVAAnimation { hero = Var.Named("Main"), type = HeroHSVAAnimation.HeroHSVAType.A, totalTime = 0.5f, animCurve = Curve.Linear(1, 0.25f) });
         Go(value, hero);
         Go(alpha, hero);
-        Assert.Equal(2, FramesUntilLeft(alpha));
+        Assert.Equal(2, FramesUntilLeft(alpha, Quarter));
         Assert.Equal(1.5f, hero.GetSkeletonView()!.GetMaterialFloat(Material.Value), 4);
         Assert.Equal(0.25f, hero.Alpha, 4);
         Assert.Contains(BattleErrors, l => l.Contains("Fatal Error: _Val 0.5"));
@@ -185,7 +185,7 @@ public sealed class CameraLookActionTests : LookStage
         graph.Variables.Set("Target", effect);
         Go(graph);
         Assert.Equal(from, renderer.Materials[0].GetColor(Material.TintColor, Color.White).A);
-        Assert.Equal(frames, FramesUntilLeft(graph));
+        Assert.Equal(frames, FramesUntilLeft(graph, Quarter));
         Assert.Equal(Sent, graph.ActiveStateName);
     }
 
@@ -219,10 +219,10 @@ public sealed class CameraLookActionTests : LookStage
         hero.onAnimComplete += () => ended++;
         var graph = OwnGraph(hero, new SkeletalAnimationName { animationName = "attack", loop = true, onComplete = Sent });
         Go(graph);
-        Assert.Equal(4, FramesUntilLeft(graph));
+        Assert.Equal(4, FramesUntilLeft(graph, Quarter));
         Assert.Equal(Sent, graph.ActiveStateName);
         Assert.Equal(1, ended);
-        Step(8);
+        Tick(8);
         Assert.Equal(1, ended);
     }
 
@@ -243,10 +243,10 @@ public sealed class CameraLookActionTests : LookStage
         var machine = hero.Object.AddComponent<StateMachine>();
         Assert.True(machine.Use(graph));
         machine.Send("Go");
-        Step();
+        Tick();
         machine.Send("Leave");
         Assert.Equal(completes ? 1 : 0, ended);
-        Step(8);
+        Tick(8);
         Assert.Equal(completes ? 1 : 0, ended);
     }
 
@@ -282,7 +282,7 @@ public sealed class CameraLookActionTests : LookStage
         var graph = Graph(new PlayAtlasSpriteAnimation { atlasSpriteObject = Var.Named("Target"), mode = mode, loopTime = 2f, finishEvent = Sent });
         graph.Variables.Set("Target", obj);
         Go(graph);
-        Assert.Equal(frames, FramesUntilLeft(graph));
+        Assert.Equal(frames, FramesUntilLeft(graph, Quarter));
         Assert.Equal(Sent, graph.ActiveStateName);
         Assert.Equal(mode, animator.CurrentClip!.WrapMode);
     }
@@ -301,11 +301,11 @@ public sealed class CameraLookActionTests : LookStage
         var change = Graph(new AtlasSpriteColorChange { target = new ObjectPath("Sprite"), colorFrom = new Color(0, 0, 0, 1), colorTo = new Color(1, 0.5f, 0, 1), time = 0.5f });
         sprite = new SceneObject("Sprite", change.Object).AddComponent<SpriteRenderer>();
         Go(change);
-        Step();
+        Tick();
         Assert.Equal(new Color(0, 0, 0, 1), sprite.Color);
-        Step();
+        Tick();
         Assert.Equal(new Color(0.5f, 0.25f, 0, 1), sprite.Color);
-        Assert.Equal(3, FramesUntilLeft(change) + 2);
+        Assert.Equal(3, FramesUntilLeft(change, Quarter) + 2);
         Assert.Equal(new Color(1, 0.5f, 0, 1), sprite.Color);
     }
 }

@@ -40,7 +40,7 @@ public sealed class EffectSoundActionTests : LookStage
         });
         Go(graph, main, attach);
 
-        Assert.Equal(0, FramesUntilLeft(graph));
+        Assert.Equal(0, FramesUntilLeft(graph, Quarter));
         var effect = graph.Variables.Get<SceneObject>("Out")!;
         Assert.Same(Effects, effect.Parent);
         Assert.Equal(Effects.Layer, effect.FindChild("R")!.Layer);
@@ -115,13 +115,13 @@ public sealed class EffectSoundActionTests : LookStage
         b.Variables.Set("Target", forever);
         Go(a, hero);
         Go(b, hero);
-        Step();
+        Tick();
         hero.Transform.Position = new Vector3(180, 0, 0);
-        Step();
+        Tick();
         Assert.Equal(new Vector3(180, 50, 0), timed.Transform.Position);
-        Assert.Equal(3, FramesUntilLeft(a) + 2);
+        Assert.Equal(3, FramesUntilLeft(a, Quarter) + 2);
         Assert.True(timed.IsDestroyed);
-        Step(40);
+        Tick(40);
         Assert.Equal("Run", b.ActiveStateName);
         Assert.Equal(new Vector3(180, 0, 0), forever.Transform.Position);
     }
@@ -167,7 +167,7 @@ public sealed class EffectSoundActionTests : LookStage
         for (var frame = 1; frame <= 40 && graph.ActiveStateName == "Run"; frame++)
         {
             var before = Sounds.Count;
-            Step(1, 1f / 64);
+            Tick(1, 1f / 64);
             if (Sounds.Count > before) played.Add(frame);
         }
         Assert.Equal(frames, played);

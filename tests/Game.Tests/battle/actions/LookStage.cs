@@ -11,7 +11,7 @@ namespace Game.Tests.Battle.Actions;
 /// The battle manager has its effect node; the camera named "BattleCamera" darkens a background. Frames step by
 /// quarter seconds unless a test says otherwise, so sums of them are exact.
 /// </summary>
-public abstract class LookStage : BattleStage
+public abstract class LookStage : ActionStage
 {
     protected const float Quarter = 0.25f;
     protected const string Sent = "Sent";
@@ -44,7 +44,7 @@ public abstract class LookStage : BattleStage
         });
     }
 
-    /// <summary>The action's graph on a child named <paramref name="name"/> of the parent (a fresh object by default), with variables "Main", "Target" and "Out".</summary>
+    /// <summary>The action (an instance) in a graph on a child named <paramref name="name"/> of the parent (a fresh object by default), with variables "Main", "Target", "Out", "OutOffset" and "OutTime".</summary>
     protected StateMachine Graph(StateAction action, SceneObject? parent = null, string name = "Source")
     {
         var graph = new GraphBuilder("Under" + name)
@@ -62,29 +62,7 @@ public abstract class LookStage : BattleStage
         return machine;
     }
 
-    protected static void Go(StateMachine graph, BattleHeroCtrller? main = null, BattleHeroCtrller? target = null)
-    {
-        if (main is not null) graph.Variables.Set("Main", main.Object);
-        if (target is not null) graph.Variables.Set("Target", target.Object);
-        graph.Send("Go");
-    }
-
-    /// <summary>Frames stepped until the graph has left "Run" (0: on entering), or -1 when it is still there after the limit.</summary>
-    protected int FramesUntilLeft(StateMachine graph, float delta = Quarter, int limit = 400)
-    {
-        for (var frame = 0; frame <= limit; frame++)
-        {
-            if (graph.ActiveStateName != "Run") return frame;
-            Host.StepFrames(1, delta);
-        }
-        return -1;
-    }
-
-    protected void Step(int frames = 1, float delta = Quarter) => Host.StepFrames(frames, delta);
-
-    protected static T RunningAction<T>(StateMachine graph) where T : StateAction => (T)graph.FindState("Run")!.Actions[0];
-
-    protected IEnumerable<string> BattleErrors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("Battle", StringComparison.Ordinal));
+    protected void Tick(int frames = 1, float delta = Quarter) => Step(delta, frames);
 
     public override void Dispose()
     {
