@@ -31,6 +31,13 @@ public static class BattleActions
         return made;
     }
 
+    /// <summary>
+    /// Notes an object the resources could not make (they have logged why) and lets the action carry on without it:
+    /// a missing picture must not hold up a skill.
+    /// </summary>
+    public static void NotMade(StateAction action, string? name) =>
+        DebugLog.LogWarning($"{action.Name} in graph '{action.Machine.GraphName}': '{name}' could not be made", Category);
+
     /// <summary>Raised with the resource type and name of every effect made and sound played by the battle's actions.</summary>
     public static event Action<string, string>? Created;
 

@@ -26,6 +26,8 @@ public enum BattleUIAnimationType
 /// <summary>
 /// Zooms the battle camera in on a fighter for a cut-in (the others hidden) or back out to the whole field, moving
 /// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
+/// Two skills zooming at once pull the camera apart, so a zoom still short of its point after twice its time is
+/// put there and ends.
 /// </summary>
 [ActionCategory("MirelBattle")]
 public sealed class BattleCameraZoom : BattleAction
@@ -40,6 +42,7 @@ public sealed class BattleCameraZoom : BattleAction
     float _size;
     float _moveSpeed;
     float _sizeSpeed;
+    float _elapsed;
 
     protected override void OnEnter()
     {
@@ -56,6 +59,7 @@ public sealed class BattleCameraZoom : BattleAction
             Finish();
             return;
         }
+        _elapsed = 0;
         var full = BattleGlobalData.FullCameraSize;
         var at = Position;
         if (zoomType == CameraZoomType.ZoomOut)
@@ -110,7 +114,8 @@ public sealed class BattleCameraZoom : BattleAction
             _camera.OrthographicSize = _size - size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
         else
             _camera.OrthographicSize = size - _size > 1 ? size + _sizeSpeed * Time.DeltaTime : _size;
-        if (Vector2.Distance(before, _point) >= 0.5f) return;
+        _elapsed += Time.DeltaTime;
+        if (Vector2.Distance(before, _point) >= 0.5f && _elapsed <= zoomTime.Value * 2) return;
         Place(_point);
         _camera.OrthographicSize = _size;
         if (zoomType == CameraZoomType.ZoomOut) BattleManager.Instance.HideCutinEffect();

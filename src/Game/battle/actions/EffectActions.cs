@@ -33,7 +33,7 @@ public sealed class PlayEffect : DelayedBattleAction
         }
         if (BattleActions.MakeEffect(effectName.Value ?? "") is not { } effect)
         {
-            GiveUp($"the effect '{effectName.Value}'");
+            BattleActions.NotMade(this, effectName.Value);
             return;
         }
         var left = main.IsLeftSide;
@@ -108,7 +108,7 @@ public sealed class PlayEffectProfession : DelayedBattleAction
         var effect = BattleActions.Make(name, ConfigTools.GetNormalAttackEffectBundle((MirelProfession)profession));
         if (effect is null)
         {
-            GiveUp($"the effect '{name}'");
+            BattleActions.NotMade(this, name);
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());
@@ -142,7 +142,7 @@ public sealed class PlayEffectSide : DelayedBattleAction
         var name = (main.IsLeftSide ? leftEffect.Value : rightEffect.Value) ?? "";
         if (BattleActions.MakeEffect(name) is not { } effect)
         {
-            GiveUp($"the effect '{name}'");
+            BattleActions.NotMade(this, name);
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());
@@ -184,7 +184,7 @@ public sealed class PlayImmuneEffect : DelayedBattleAction
         if (!buff.GetIsImmune(attach ?? main.Object)) return;
         if (BattleActions.MakeEffect(EffectName) is not { } effect)
         {
-            GiveUp($"the effect '{EffectName}'");
+            BattleActions.NotMade(this, EffectName);
             return;
         }
         BattleActions.PutUnder(effect, BattleActions.EffectNode());

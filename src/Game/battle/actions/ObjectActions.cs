@@ -37,7 +37,7 @@ public sealed class InstanceResourceToObject : DelayedBattleAction
         var type = resourceType == LoadResourceType.effect ? ConfigTools.GetEffectBundleType(name) : resourceType.ToString();
         if (BattleActions.Make(name, type) is not { } made)
         {
-            GiveUp($"the resource '{name}' of type '{type}'");
+            BattleActions.NotMade(this, name);
             return;
         }
         PlayEffect.Export(targetObject, made);
@@ -129,7 +129,7 @@ public sealed class SetSkillName : DelayedBattleAction
         var banner = BattleActions.MakeEffect(effectName.Value ?? "");
         if (banner is null)
         {
-            GiveUp($"the effect '{effectName.Value}'");
+            BattleActions.NotMade(this, effectName.Value);
             return;
         }
         _skill!.HandleChildMsg(SkillCtrllerChildMsgType.SetSkillName, banner);

@@ -6,17 +6,15 @@ using StateMachines;
 namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
-/// Generated battle templates for every fighter, skill and buff template name the tables give, registered with the
-/// engine's templates under "hero/", "skill/" and "buff/": a fighter with its state machine (idle, walk, win and hold
-/// states), a shadow and a body; a skill whose source graph plays for a fixed time, shows its hit and ends; a buff
-/// stage whose graph plays for that time (a lasting one until it is told to finish). They let a report play before
-/// the battle's own graphs and figures exist.
+/// The battle's templates for every fighter, skill and buff template name the tables give, registered with the
+/// engine's templates under "hero/", "skill/" and "buff/": a fighter running the hero graph, with a shadow and a
+/// body; a skill with its "Source" graph and, when it has targets, its "Target" graph; a buff stage with its
+/// "Attach" graph and, where the stage affects other fighters, its "AffectHero" graph. The graphs are the battle's
+/// shipped graph files (<see cref="BattleGraphs"/>).
 /// </summary>
 public static class BattleTemplates
 {
-    public const float DefaultSkillSeconds = 0.2f;
-
-    public static void Register(Templates templates, float skillSeconds = DefaultSkillSeconds)
+    public static void Register(Templates templates)
     {
         foreach (var hero in HeroTemplateManager.Instance?.Items.GroupBy(h => h.Prefab).Select(g => g.First()) ?? [])
         {
@@ -25,13 +23,10 @@ public static class BattleTemplates
             Add(templates, "hero/", hero.Prefab, name => Fighter(name, body));
         }
         foreach (var prefab in SkillTemplateManager.Instance?.SkillsDic.Values.Select(s => s.Prefab).Distinct() ?? [])
-            Add(templates, "skill/", prefab, name => Skill(name, skillSeconds));
+            Add(templates, "skill/", prefab, Skill);
         foreach (var buff in BuffTemplateManager.Instance?.Items ?? [])
-        {
-            foreach (var prefab in new[] { buff.AddPrefab, buff.EffectPrefab, buff.RemovePrefab })
-                Add(templates, "buff/", prefab, name => Buff(name, skillSeconds, lasting: false));
-            Add(templates, "buff/", buff.LastPrefab, name => Buff(name, skillSeconds, lasting: true));
-        }
+            foreach (var prefab in new[] { buff.AddPrefab, buff.EffectPrefab, buff.RemovePrefab, buff.LastPrefab })
+                Add(templates, "buff/", prefab, Buff);
     }
 
     static void Add(Templates templates, string type, string? prefab, Func<string, SceneObject> build)
@@ -40,17 +35,7 @@ public static class BattleTemplates
         templates.Register(type + prefab, () => build(prefab));
     }
 
-    public static Graph FighterGraph() => new GraphBuilder("Fighter")
-        .Start(BattleGlobalData.HEROSTATE_IDLE)
-        .State(BattleGlobalData.HEROSTATE_IDLE, s => s.Do(new SkeletalAnimationName { animationName = "idle_a" }).Do(new SkeletalAnimationName { animationName = "idle_b" }))
-        .State("WalkState")
-        .State("WinState")
-        .State("HoldState")
-        .Global("ToIdleState", BattleGlobalData.HEROSTATE_IDLE)
-        .Global("ToWinState", "WinState")
-        .Global("ToSkillHoldState", "HoldState")
-        .Global("ToWalkState", "WalkState")
-        .Build();
+    public static Graph? FighterGraph() => BattleGraphs.Hero();
 
     /// <summary>
     /// A fighter: its state machine, a shadow with a drawn child, and a body with a skeleton view. Where the streaming
@@ -76,48 +61,25 @@ public static class BattleTemplates
         return fighter;
     }
 
-    const string Init = BattleGlobalData.FsmChildInitEvent;
-
-    static ControllerMessage Message(SkillCtrllerChildMsgType msg, string? target = null) =>
-        target is null ? new ControllerMessage { msg = (int)msg } : new ControllerMessage { msg = (int)msg, target = Var.Named(target), onlyWithTarget = true };
-
-    /// <summary>
-    /// A skill: its "Source" graph plays for the time, shows the hit on the main target and ends; its "Target" graph,
-    /// copied per target, reports its fighter ready and ends.
-    /// </summary>
-    static SceneObject Skill(string name, float seconds)
+    /// <summary>A skill: its "Source" graph, and its "Target" graph, which the skill controller copies per target.</summary>
+    static SceneObject Skill(string name)
     {
         var obj = new SceneObject(name);
-        Child(obj, SkillCtrller.SourceChild, new GraphBuilder(name + ".Source")
-            .Variable<SceneObject>("Main").Variable<SceneObject>("Target").Variable<bool>("LeftWin")
-            .Start("Idle")
-            .State("Idle", s => s.On(Init, "Play"))
-            .State("Play", s => s.Do(new Delay { time = seconds }).OnFinished("Hit"))
-            .State("Hit", s => s.Do(Message(SkillCtrllerChildMsgType.ShowHitResult, "Target")).Do(Message(SkillCtrllerChildMsgType.ChildFsmFinish)))
-            .Build());
-        Child(obj, SkillCtrller.TargetPrefix, new GraphBuilder(name + ".Target")
-            .Variable<SceneObject>("Main").Variable<SceneObject>("Target")
-            .Start("Idle")
-            .State("Idle", s => s.On(Init, "Ready"))
-            .State("Ready", s => s.Do(Message(SkillCtrllerChildMsgType.TargetReady)).Do(Message(SkillCtrllerChildMsgType.ChildFsmFinish)))
-            .Build());
+        var (source, target) = BattleGraphs.Skill(name);
+        Child(obj, SkillCtrller.SourceChild, source);
+        if (target is not null) Child(obj, SkillCtrller.TargetPrefix, target);
         return obj;
     }
 
-    /// <summary>A buff stage: its "Attach" graph plays for the time (a lasting one until it is told to finish) and ends.</summary>
-    static SceneObject Buff(string name, float seconds, bool lasting)
+    /// <summary>A buff stage: its "Attach" graph, and its "AffectHero" graph, which the buff controller copies per affected fighter.</summary>
+    static SceneObject Buff(string name)
     {
         var obj = new SceneObject(name);
-        var graph = new GraphBuilder(name + ".Attach").Variable<SceneObject>("AttachHero").Variable<SceneObject>("AffectHero").Start("Idle");
-        graph = lasting
-            ? graph.State("Idle", s => s.On(Init, "Running")).State("Running", s => s.On(BuffCtrller.FinishEvent, "Finishing"))
-                .State("Finishing", s => s.Do(new Delay { time = seconds }).OnFinished("Done"))
-            : graph.State("Idle", s => s.On(Init, "Running")).State("Running", s => s.Do(new Delay { time = seconds }).OnFinished("Done"));
-        Child(obj, BuffCtrller.AttachChild, graph
-            .State("Done", s => s.Do(new ControllerMessage { msg = (int)BuffCtrllerMsgType.ChildFsmFinish }))
-            .Build());
+        var (attach, affect) = BattleGraphs.Buff(name);
+        Child(obj, BuffCtrller.AttachChild, attach);
+        if (affect is not null) Child(obj, BuffCtrller.AffectPrefix, affect);
         return obj;
     }
 
-    static void Child(SceneObject parent, string name, Graph graph) => new SceneObject(name, parent).AddComponent<StateMachine>().Use(graph);
+    static void Child(SceneObject parent, string name, Graph? graph) => new SceneObject(name, parent).AddComponent<StateMachine>().Use(graph);
 }

@@ -251,11 +251,12 @@ public sealed class CameraLookActionTests : LookStage
     }
 
     [Fact]
-    public void An_animation_without_a_skeleton_or_of_an_unknown_name_is_reported_and_completes_at_once()
+    public void An_animation_without_a_skeleton_is_reported_after_a_frame_and_one_of_an_unknown_name_at_once_and_both_complete()
     {
         var bare = AddFighter(1);
         var none = OwnGraph(bare, new SkeletalAnimationName { animationName = "attack", onComplete = Sent });
         Go(none);
+        Tick();
         Assert.Equal(Sent, none.ActiveStateName);
         var unknown = OwnGraph(Figure(2), new SkeletalAnimationName { animationName = "fly", onComplete = Sent });
         Go(unknown);

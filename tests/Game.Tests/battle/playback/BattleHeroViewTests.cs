@@ -33,12 +33,12 @@ public sealed class BattleHeroViewTests : IDisposable
     public void A_second_delayed_event_replaces_the_first_and_is_sent_after_its_own_delay()
     {
         _left.FsmEvent("ToSkillHoldState", 0);
-        Assert.Equal("HoldState", StateOf(_left));
+        Assert.Equal("SkillHoldState", StateOf(_left));
         _left.FsmEvent("ToIdleState", 0.8f);
         _world.Frames(10);
         _left.FsmEvent("ToWinState", 0.5f);
         var asked = Engine.Time.TimeSinceStart;
-        Assert.True(_world.Until(() => StateOf(_left) != "HoldState", 200));
+        Assert.True(_world.Until(() => StateOf(_left) != "SkillHoldState", 200));
         Assert.Equal("WinState", StateOf(_left));
         Assert.InRange(Engine.Time.TimeSinceStart - asked, 0.5, 0.5 + 0.05);
         _world.Frames(60);

@@ -36,8 +36,6 @@ public sealed class BattleManagerTests : IDisposable
 
     bool Present(BattleActionProto action) => Manager.CanPresentAciton(action);
 
-    void Frames(float seconds) => _world.Frames((int)MathF.Ceiling(seconds / (1f / 60f)) + 2);
-
     [Fact]
     public void Attacks_on_different_fighters_play_together_and_one_sharing_a_fighter_waits_for_the_first_to_end()
     {
@@ -48,7 +46,7 @@ public sealed class BattleManagerTests : IDisposable
         _world.Frames(2);
         Assert.False(Present(Attack(3, 0)));
 
-        Frames(BattleTemplates.DefaultSkillSeconds);
+        Assert.True(_world.Until(() => Manager.RunningSkillCount == 0));
         Assert.Equal([ActionCompleteMsgType.SkillFinish, ActionCompleteMsgType.SkillFinish], _messages);
         Assert.True(Manager.noHeroLocked());
         Assert.True(Present(Attack(3, 0)));
@@ -60,7 +58,7 @@ public sealed class BattleManagerTests : IDisposable
         var heal = new GroupRemainAddHpProto();
         heal.Changes.Add(new PropertyChangeProto { Type = (int)PropertyChangeProto.TypeEnum.Hp, TargetFighterId = 0, Value = 50 });
         Assert.True(Present(Action(Act.GroupRemainAddHp, heal)));
-        Frames(BattleTemplates.DefaultSkillSeconds);
+        Assert.True(_world.Until(() => _world.Unblocked.Children.Count == 0));
         Assert.Empty(_messages);
 
         Assert.True(Present(Attack(0, 3)));
@@ -70,8 +68,7 @@ public sealed class BattleManagerTests : IDisposable
         var move = new ToNewLineProto { TargetFighterId = 4, NewLine = 2 };
         Assert.False(Present(Action(Act.ToNewLine, new ToNewLineProto { TargetFighterId = 0, NewLine = 1 })));
 
-        Frames(BattleTemplates.DefaultSkillSeconds);
-        Assert.True(Manager.IsDead(3));
+        Assert.True(_world.Until(() => Manager.IsDead(3)));
         Assert.Contains(_world.Unblocked.Children, c => c.GetComponent<SkillCtrller>() is { SkillId: 8, SourceFighterId: 3 });
         Assert.True(Present(Action(Act.ToNewLine, move)));
         Assert.Equal(2, Manager.FindBattleHeroInfoByFighterId(4)!.Line);

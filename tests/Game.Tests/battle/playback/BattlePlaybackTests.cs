@@ -17,13 +17,16 @@ public sealed class BattlePlaybackTests : IDisposable
     static BattleReportProto Prelude() =>
         ProtoCodec.Decode<BattleReportProto>(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeBattle.FileName)));
 
+    string Dump() => _world.Progress.CurrentState + "\n" + string.Join("\n", _world.Skills.Children.Concat(_world.Unblocked.Children).Concat(_world.Buffs.Children).SelectMany(s => s.Children.Select(c => s.Name + "/" + c.Name + ": " + c.GetComponent<StateMachines.StateMachine>()?.ActiveStateName)))
+        + "\n" + string.Join("\n", _world.Log.Lines.Where(l => !l.Contains("Idle clean-up")).TakeLast(40));
+
     [Fact]
     public void The_shipped_report_plays_every_round_to_one_result_with_every_fighter_placed()
     {
         var report = _world.Hold(Prelude());
         _world.Start();
 
-        Assert.True(_world.Until(() => _world.Progress.CurrentState == State.Settlement, 60000), string.Join("\n", _world.Log.Lines.TakeLast(30)));
+        Assert.True(_world.Until(() => _world.Progress.CurrentState == State.Settlement, 60000), Dump());
         _world.Frames(3);
 
         Assert.Equal(1, _world.Hud.ResultCount);
@@ -33,6 +36,6 @@ public sealed class BattlePlaybackTests : IDisposable
         var fighters = report._LeftFormation!._HerosFormation!.Count + report._RightFormation!._HerosFormation!.Count;
         // A supporter that fights in a later round is loaded twice and reuses its object the second time.
         Assert.Equal(fighters + _world.Count(" is last round support, now battle!"), _world.Count("Load battle hero ") + _world.Count("Load support hero "));
-        Assert.DoesNotContain(_world.Log.Lines, l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal));
+        Assert.True(!_world.GraphErrors.Any(), string.Join("\n", _world.GraphErrors.Distinct().Take(40)));
     }
 }

@@ -12,8 +12,9 @@ namespace Game.Tests.Battle.Playback;
 
 /// <summary>
 /// A headless battle scene on the sample configuration: the global manager with its report holder, the five container
-/// nodes, a "BattleCamera", the generated HUD, a loader, and the generated fighter, skill and buff templates whose
-/// state machines (the real runtime) play for a fixed time and end. Time moves only when a frame is stepped; the log is captured.
+/// nodes, a "BattleCamera", the generated HUD, a loader, and the fighter, skill and buff templates running the
+/// battle's shipped graphs on the real runtime, with the shipped figures, effects and sounds. Time moves only when a
+/// frame is stepped; the log is captured.
 /// </summary>
 sealed class BattleWorld : IDisposable
 {
@@ -31,11 +32,20 @@ sealed class BattleWorld : IDisposable
         }
     }
 
-    public BattleWorld(float skillSeconds = BattleTemplates.DefaultSkillSeconds)
+    public BattleWorld()
     {
         Log = new CapturingLogSink();
         Engine.Log.AddSink(_loads);
-        ConfigTables.UseStreamingAssets(_folder);
+        var streaming = ConfigTables.UseStreamingAssets(_folder);
+        // The shipped figures, effects and sounds, linked rather than copied.
+        var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
+        foreach (var from in Directory.GetFileSystemEntries(shipped))
+        {
+            var to = Path.Combine(streaming, Path.GetFileName(from));
+            if (Path.Exists(to) || from == ConfigTables.SampleBundle) continue;
+            if (Directory.Exists(from)) Directory.CreateSymbolicLink(to, from);
+            else File.CreateSymbolicLink(to, from);
+        }
         ConfigTables.StoreSample();
         Assert.True(ConfigManager.Instance.Initial(true), string.Join("\n", ConfigTables.Errors(Log)));
         Me.ResetForTests();
@@ -44,7 +54,7 @@ sealed class BattleWorld : IDisposable
         BattleGlobalData.currentKvS = "";
         Host = new HeadlessHost(1136, 640);
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
-        BattleTemplates.Register(Host.Templates, skillSeconds);
+        BattleTemplates.Register(Host.Templates);
         var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
         (Progress, Loader, Hud, Camera) = (parts.Progress, parts.Loader, parts.Hud, parts.Camera);
         (Heros, Skills, Buffs, Unblocked, Effects) = (parts.Heros, parts.Skills, parts.Buffs, parts.SkillUnblock, parts.Effects);
@@ -87,6 +97,9 @@ sealed class BattleWorld : IDisposable
     public int Count(string fragment) => Log.Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
+
+    /// <summary>Errors of the battle's playback and of its graphs and their actions.</summary>
+    public IEnumerable<string> GraphErrors => Errors.Where(l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal) || l.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal));
 
     /// <summary>Hands the report to the holder as the feature's operation would.</summary>
     public BattleReport Hold(BattleReportProto proto, BattleReportType type = BattleReportType.PVE_Activity, int battleId = 0, string? background = null, bool passed = false)

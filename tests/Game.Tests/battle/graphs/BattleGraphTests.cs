@@ -1,0 +1,145 @@
+using Engine;
+using Game.Tests.Battle.Actions;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using StateMachines;
+
+namespace Game.Tests.Battle.Graphs;
+
+/// <summary>
+/// The battle's shipped graphs: each reads and validates against the runtime with a transition for every event it
+/// defines, every template of the tables gets its graphs, the hero graph's states play animations the figures have,
+/// and every skill and buff graph plays to its end telling its controller it finished exactly once.
+/// </summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattleGraphTests : ActionStage
+{
+    static readonly int[] BuiltInSkills = [1, 2, 3, 5, 6, 7, 8, 9, 20, 21, 22, 23, 24, 30, 31, 99];
+
+    public static TheoryData<string> Files => new(BattleGraphs.Names);
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_shipped_graph_reads_validates_and_has_a_transition_for_every_event(string name)
+    {
+        var load = GraphFile.Parse(BattleGraphs.Text(name)!, name);
+        Assert.True(load.Succeeded, string.Join("\n", load.Errors));
+        var graph = load.Graph!;
+        var handled = graph.GlobalTransitions.Select(t => t.Event).Concat(graph.States.SelectMany(s => s.Transitions.Select(t => t.Event))).ToHashSet();
+        Assert.All(graph.Events, e => Assert.Contains(e, handled));
+    }
+
+    [Fact]
+    public void Every_skill_and_buff_template_of_the_tables_has_its_graphs_and_built_in_skills_their_own()
+    {
+        foreach (var id in BuiltInSkills)
+        {
+            var prefab = ConfigTools.GetSkillPrefab(id);
+            Assert.True(BattleGraphs.Has(prefab + ".Source"), $"skill {id} ({prefab}) has no graph of its own");
+        }
+        foreach (var prefab in SkillTemplateManager.Instance!.SkillsDic.Values.Select(s => s.Prefab).OfType<string>())
+            Assert.NotNull(BattleGraphs.Skill(prefab).Source);
+        foreach (var buff in BuffTemplateManager.Instance!.Items)
+            foreach (var prefab in new[] { buff.AddPrefab, buff.EffectPrefab, buff.RemovePrefab, buff.LastPrefab }.Where(p => !string.IsNullOrEmpty(p)))
+                Assert.NotNull(BattleGraphs.Buff(prefab!).Attach);
+    }
+
+    public BattleGraphTests()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", CharacterAssetGenerator.HeroFolder);
+        Directory.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder), shipped);
+    }
+
+    /// <summary>A registered fighter whose body is the shipped sample figure of a heavy-sword man, started as the battle starts it, running the hero graph.</summary>
+    BattleHeroCtrller Figure(int id, bool left)
+    {
+        var hero = AddFighter(id, left: left, x: left ? -150 : 150);
+        var view = new SceneObject("body", hero.Object).AddComponent<AnimatedSkeletonView>();
+        view.skeletonDataAsset = CharacterSkeletonAssets.Get(Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(CharactersType.HeavySwordMale)));
+        Assert.NotNull(view.skeletonDataAsset);
+        view.SetAnimation(true, true);
+        hero.InitChildren();
+        var graph = hero.Object.AddComponent<StateMachine>();
+        Assert.True(graph.Use(BattleGraphs.Hero()));
+        hero.heroFsm = graph;
+        return hero;
+    }
+
+    public static TheoryData<string> HeroStates => new(BattleGraphs.Hero()!.States.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(HeroStates))]
+    public void Every_hero_state_plays_an_animation_the_figures_have(string state)
+    {
+        var hero = Figure(1, left: true);
+        hero.heroFsm!.Send("To" + state);
+        Step(0.25f, 8);
+        Assert.Empty(BattleErrors);
+        Assert.DoesNotContain(Log.Lines, l => l.Contains("no animation", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every skill id played by its template's graphs on real fighters until every graph of it rests.</summary>
+    public static TheoryData<int> Skills => new([.. BuiltInSkills, 510201]);
+
+    [Theory]
+    [MemberData(nameof(Skills))]
+    public void A_skill_s_graphs_play_to_their_end_and_each_tells_the_controller_it_finished_exactly_once(int skillId)
+    {
+        Manager.uiCtrller = UIBattle.Create(new SceneObject("Hud"));
+        var camera = new SceneObject(BattleCameraCtrller.CameraObjectName);
+        camera.AddComponent<Camera>().OrthographicSize = BattleGlobalData.FullCameraSize;
+        camera.AddComponent<BattleCameraCtrller>().bgEffectCtrller = new SceneObject("BattleBgEffect").AddComponent<BattleBgEffectCtrller>();
+        BattleTemplates.Register(Host.Templates);
+        var source = Figure(1, left: true);
+        var targets = new[] { Figure(10, left: false), Figure(11, left: false), Figure(12, left: false) };
+        var withTargets = skillId is 1 or 2 or 3 or 7 or 9 or 99 or 510201;
+        var skillObject = Host.Templates.Instantiate("skill/" + ConfigTools.GetSkillPrefab(skillId))!;
+        var skill = skillObject.AddComponent<SkillCtrller>();
+        skill.SetHarmList([.. targets.Select(t => new HarmInfoProto { SourceFighterId = 1, TargetFighterId = t.FighterId, IsHit = true, HarmValue = 10 })]);
+        skill.propertyChangeList = [.. targets.Select(t => new PropertyChangeProto { Type = (int)PropertyChangeProto.TypeEnum.Hp, TargetFighterId = t.FighterId, Value = 5 })];
+        // Counting from 100, the count comes back to 100 only when every graph has finished once, and no graph more than once.
+        skill.ChildrenFsmFinishCount = 100;
+        skill.InitSkill(skillId, 1, withTargets ? [.. targets.Select(t => t.FighterId)] : null);
+        // The "Target" template stays beside its copies "Target1"... and plays nothing.
+        var graphs = skillObject.Children.Where(c => c.Name != SkillCtrller.TargetPrefix).Select(c => c.GetComponent<StateMachine>()!).ToList();
+        Assert.Equal(withTargets ? 4 : 1, graphs.Count);
+
+        for (var frame = 0; frame < 400 && skill.ChildrenFsmFinishCount > 100; frame++) Step(1f / 30);
+        Step(1f / 30, 60);
+
+        Assert.Equal(100, skill.ChildrenFsmFinishCount);
+        Assert.All(graphs, g => Assert.True(g.ActiveState!.Actions.All(a => a.IsFinished), $"{g.GraphName} rests in {g.ActiveStateName}"));
+        Assert.Empty(BattleErrors);
+    }
+
+    [Fact]
+    public void Every_buff_stage_s_graph_plays_to_its_end_a_lasting_one_once_it_is_told_and_each_finishes_exactly_once()
+    {
+        BattleTemplates.Register(Host.Templates);
+        var fighter = Figure(1, left: true);
+        foreach (var buff in BuffTemplateManager.Instance!.Items)
+            foreach (var (prefab, stage) in new[] { (buff.AddPrefab, BuffStage.Add), (buff.EffectPrefab, BuffStage.Effect), (buff.RemovePrefab, BuffStage.Remove), (buff.LastPrefab, BuffStage.Last) })
+            {
+                if (string.IsNullOrEmpty(prefab)) continue;
+                var buffObject = Host.Templates.Instantiate("buff/" + prefab)!;
+                var controller = buffObject.AddComponent<BuffCtrller>();
+                controller.SetProperty(new PropertyChangeProto { Type = (int)PropertyChangeProto.TypeEnum.Hp, TargetFighterId = 1, Value = -5 });
+                controller.InitBuff(new BattleBuffInfo { BuffId = buff.BuffId, AttachFighterId = 1 }, stage);
+                controller.ChildrenFsmFinishCount += 100;
+                Step(1f / 30, 60);
+                if (stage == BuffStage.Last)
+                {
+                    Assert.Equal(101, controller.ChildrenFsmFinishCount);
+                    controller.FinishLastBuff();
+                    Step(1f / 30, 30);
+                }
+                Assert.True(controller.ChildrenFsmFinishCount == 100, $"{prefab} ({stage}) left {controller.ChildrenFsmFinishCount - 100} graphs unfinished");
+                EngineObject.DestroyImmediate(buffObject);
+            }
+        Assert.Empty(BattleErrors);
+    }
+}
