@@ -67,10 +67,10 @@ public sealed class SetHeroRGBA : BattleAction
 }
 
 /// <summary>
-/// Runs a value along a curve over a time, applying it at the progress reached before each frame's step, and at
+/// Runs a fighter's look along a curve over a time, applying it at the progress reached before each frame's step, and at
 /// exactly 1 in the last frame.
 /// </summary>
-public abstract class TimedCurveAction : BattleAction
+public abstract class HeroCurveAction : BattleAction
 {
     float _timer;
     bool _active;
@@ -109,7 +109,7 @@ public abstract class TimedCurveAction : BattleAction
 
 /// <summary>Animates the fighter's hue shift, saturation, value or alpha along a curve.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class HeroHSVAAnimation : TimedCurveAction
+public sealed class HeroHSVAAnimation : HeroCurveAction
 {
     public enum HeroHSVAType
     {
@@ -152,7 +152,7 @@ public sealed class HeroHSVAAnimation : TimedCurveAction
 
 /// <summary>Fades the fighter's skeleton along the death curve.</summary>
 [ActionCategory("MirelBattle")]
-public sealed class PlayHeroDie : TimedCurveAction
+public sealed class PlayHeroDie : HeroCurveAction
 {
     public Param<SceneObject> hero = new();
     public Param<float> totalTime = 1f;
