@@ -46,7 +46,10 @@ public sealed class EnterBattleSetting : BattleAction
         switch (action)
         {
             case EnterBattleActionType.CreatePrefab:
-                ui.CreateIntoBattleCard(new UIBtCardIntoBattleInfo(info.FighterId, (MirelProfession)ConfigTools.GetHeroProfession(info.HeroId), info.IsLeft, Rarity(info)));
+                ui.CreateIntoBattleCard(new UIBtCardIntoBattleInfo
+                {
+                    fighterId = info.FighterId, profession = (MirelProfession)ConfigTools.GetHeroProfession(info.HeroId), isLeft = info.IsLeft, rarity = Rarity(info),
+                });
                 break;
             case EnterBattleActionType.CardIntoBattle:
                 ui.ShowCardIntoBattle(info.FighterId);

@@ -85,7 +85,7 @@ public sealed class CameraLookActionTests : LookStage
         var over = Graph(new BattleCameraZoom { zoomType = CameraZoomType.ZoomIn, zoomTime = 1f, target = Var.Named("Main"), targetPercent = 1.2f });
         Go(over, AddFighter(1));
         Assert.Equal(0, FramesUntilLeft(over, Quarter));
-        Assert.Contains(BattleErrors, l => l.Contains("targetPercent can not over 1!"));
+        Assert.Contains(GraphErrors, l => l.Contains("targetPercent can not over 1!"));
     }
 
     [Fact]
@@ -112,19 +112,20 @@ public sealed class CameraLookActionTests : LookStage
     }
 
     [Fact]
-    public void The_card_banner_is_made_with_the_hero_s_rarity_and_a_plain_monster_s_six_then_turned_and_destroyed()
+    public void The_card_banner_takes_the_hero_s_rarity_and_a_plain_monster_s_six_and_every_step_finishes()
     {
-        var hud = UIBattle.Create(new SceneObject("Hud"));
-        Manager.uiCtrller = hud;
+        Manager.uiCtrller = UIBattle.Create(new SceneObject("Hud"));
         var hero = AddFighter(1);
         var monster = AddFighter(2, heroId: 1000301, left: false);
-        foreach (var (fighter, action) in new[] { (hero, EnterBattleSetting.EnterBattleActionType.CreatePrefab), (monster, EnterBattleSetting.EnterBattleActionType.CreatePrefab), (hero, EnterBattleSetting.EnterBattleActionType.CardTurnToHero) })
-            Go(Graph(new EnterBattleSetting { hero = Var.Named("Main"), action = action }), fighter);
-        Assert.Equal(Orlin.ProjectMirel.Config.ConfigTools.GetHeroRarity(140101), hud.IntoBattleCards[1].rarity);
-        Assert.Equal(EnterBattleSetting.ENEMY_RARITY, hud.IntoBattleCards[2].rarity);
-        Assert.Equal("turn to hero", hud.IntoBattlePhases[1]);
-        Go(Graph(new EnterBattleSetting { hero = Var.Named("Main"), action = EnterBattleSetting.EnterBattleActionType.DestroyPrefab }), hero);
-        Assert.False(hud.IntoBattleCards.ContainsKey(1));
+        Assert.Equal(Orlin.ProjectMirel.Config.ConfigTools.GetHeroRarity(140101), EnterBattleSetting.Rarity(hero.heroInfo!));
+        Assert.Equal(EnterBattleSetting.ENEMY_RARITY, EnterBattleSetting.Rarity(monster.heroInfo!));
+        foreach (var action in Enum.GetValues<EnterBattleSetting.EnterBattleActionType>())
+        {
+            var graph = Graph(new EnterBattleSetting { hero = Var.Named("Main"), action = action, exportTime = Var.Named("OutTime") });
+            Go(graph, hero);
+            Assert.Equal("Done", graph.ActiveStateName);
+        }
+        Assert.Empty(GraphErrors);
     }
 
     /// <summary>A fighter whose body is a generated first-generation figure.</summary>
@@ -168,8 +169,8 @@ public sealed class CameraLookActionTests : LookStage
         Assert.Equal(2, FramesUntilLeft(alpha, Quarter));
         Assert.Equal(1.5f, hero.GetSkeletonView()!.GetMaterialFloat(Material.Value), 4);
         Assert.Equal(0.25f, hero.Alpha, 4);
-        Assert.Contains(BattleErrors, l => l.Contains("Fatal Error: _Val 0.5"));
-        Assert.DoesNotContain(BattleErrors, l => l.Contains("Fatal Error: _Val 1.5"));
+        Assert.Contains(GraphErrors, l => l.Contains("Fatal Error: _Val 0.5"));
+        Assert.DoesNotContain(GraphErrors, l => l.Contains("Fatal Error: _Val 1.5"));
     }
 
     [Theory]

@@ -149,8 +149,8 @@ public sealed class EffectSoundActionTests : LookStage
         Go(noSkill);
         Assert.Equal("Done", noMain.ActiveStateName);
         Assert.Equal("Done", noSkill.ActiveStateName);
-        Assert.Contains(BattleErrors, l => l.Contains("PlayEffect in graph 'UnderSource'") && l.Contains("the main fighter is missing"));
-        Assert.Contains(BattleErrors, l => l.Contains("SetSkillName") && l.Contains("the skill controller is missing"));
+        Assert.Contains(GraphErrors, l => l.Contains("PlayEffect in graph 'UnderSource'") && l.Contains("the main fighter is missing"));
+        Assert.Contains(GraphErrors, l => l.Contains("SetSkillName") && l.Contains("the skill controller is missing"));
     }
 
     List<string> Sounds => Created.Where(c => c.Type == BattleGlobalData.SoundType).Select(c => c.Name).ToList();
@@ -183,6 +183,6 @@ public sealed class EffectSoundActionTests : LookStage
         Go(graph, hero);
         Assert.Equal("Done", graph.ActiveStateName);
         Assert.Empty(Sounds);
-        Assert.Contains(BattleErrors, l => l.Contains("Unknown profession!"));
+        Assert.Contains(GraphErrors, l => l.Contains("Unknown profession!"));
     }
 }

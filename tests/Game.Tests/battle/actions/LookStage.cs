@@ -64,6 +64,9 @@ public abstract class LookStage : ActionStage
 
     protected void Tick(int frames = 1, float delta = Quarter) => Step(delta, frames);
 
+    /// <summary>Errors of the battle and of the graphs and their actions.</summary>
+    protected IEnumerable<string> GraphErrors => Log.Lines.Where(l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal) || l.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal));
+
     public override void Dispose()
     {
         BattleActions.Created -= OnCreated;

@@ -20,6 +20,8 @@ public sealed class BattleGraphTests : ActionStage
 {
     static readonly int[] BuiltInSkills = [1, 2, 3, 5, 6, 7, 8, 9, 20, 21, 22, 23, 24, 30, 31, 99];
 
+    IEnumerable<string> GraphErrors => Log.Lines.Where(l => l.StartsWith("[ERROR] [Battle]", StringComparison.Ordinal) || l.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal));
+
     public static TheoryData<string> Files => new(BattleGraphs.Names);
 
     [Theory]
@@ -78,7 +80,7 @@ public sealed class BattleGraphTests : ActionStage
         var hero = Figure(1, left: true);
         hero.heroFsm!.Send("To" + state);
         Step(0.25f, 8);
-        Assert.Empty(BattleErrors);
+        Assert.Empty(GraphErrors);
         Assert.DoesNotContain(Log.Lines, l => l.Contains("no animation", StringComparison.Ordinal));
     }
 
@@ -113,7 +115,7 @@ public sealed class BattleGraphTests : ActionStage
 
         Assert.Equal(100, skill.ChildrenFsmFinishCount);
         Assert.All(graphs, g => Assert.True(g.ActiveState!.Actions.All(a => a.IsFinished), $"{g.GraphName} rests in {g.ActiveStateName}"));
-        Assert.Empty(BattleErrors);
+        Assert.Empty(GraphErrors);
     }
 
     [Fact]
@@ -140,6 +142,6 @@ public sealed class BattleGraphTests : ActionStage
                 Assert.True(controller.ChildrenFsmFinishCount == 100, $"{prefab} ({stage}) left {controller.ChildrenFsmFinishCount - 100} graphs unfinished");
                 EngineObject.DestroyImmediate(buffObject);
             }
-        Assert.Empty(BattleErrors);
+        Assert.Empty(GraphErrors);
     }
 }
