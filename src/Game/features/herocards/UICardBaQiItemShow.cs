@@ -227,8 +227,8 @@ public sealed class UICardBaQiShowItemWrapCtrller : Component
     void OnClick()
     {
         DebugLog.Log(">> item click", Category);
-        if (data is null || ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total)?.ThingItem is not AbstractItem item) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(item, null, null);
+        if (data is null || ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total) is not ItemHolding holding) return;
+        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(holding, null, null, null, false);
     }
 
     void RemoveIcon()

@@ -138,6 +138,10 @@ public sealed class CardGrowthPickerTests : IDisposable
             Assert.Equal(shortOf ? UICardBaQiShowItemWrapCtrller.ShortBonusColor : UICardBaQiShowItemWrapCtrller.BonusColor, slot.propAtk!.lbPropertyValue!.Color);
         }
 
+        // A slot shows its material's details, without action buttons.
+        Press(slots[0]!.lister);
+        Assert.True(_session.Until(() => _session.App.Globals.FloatingBoardManager!.Board is not null), _session.RecentTraffic);
+
         // Bonus types count from 1 (health).
         Assert.Equal(["生命 +", "攻击 +", "速度 +", ""], new[] { 1, 2, 5, 16 }.Select(BaQiDataCenter.BonusLabel));
 
