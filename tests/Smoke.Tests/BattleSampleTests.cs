@@ -21,10 +21,10 @@ public sealed class BattleSampleTests
         // The fighters' clothes are the only strongly coloured pixels over the muted background, on both sides.
         Assert.True(Count(shot, 0, 500, 0, 720, Vivid) > 1500, "no fighters on the left");
         Assert.True(Count(shot, 780, 1280, 0, 720, Vivid) > 1500, "no fighters on the right");
-        // The HUD: my side's heads with blue HP bars on the top left, the other side's red ones on the top right, the
-        // green speed button at the foot's right.
-        Assert.True(Count(shot, 60, 480, 80, 125, c => c.B > 0.7f && c.R < 0.4f) > 300, "no blue head bars");
-        Assert.True(Count(shot, 800, 1220, 80, 125, c => c.R > 0.6f && c.G < 0.3f && c.B < 0.3f) > 300, "no red head bars");
+        // The HUD: my side's heads with blue HP bars on the top left, the other side's red ones on the top right (the
+        // heads may still be sliding in from above), the green speed button at the foot's right.
+        Assert.True(Count(shot, 60, 480, 20, 130, c => c.B > 0.7f && c.R < 0.4f) > 300, "no blue head bars");
+        Assert.True(Count(shot, 800, 1220, 20, 130, c => c.R > 0.6f && c.G < 0.3f && c.B < 0.3f) > 300, "no red head bars");
         Assert.True(Count(shot, 1150, 1280, 620, 700, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 500, "no speed button");
     }
 
