@@ -15,14 +15,14 @@ if (Want("labels")) LabelBenchmark.Run();
 if (Want("frames"))
 {
     ReusableListBenchmark.Run();
-    Report.NotLanded("frame cost: home screen idle", "the home screen");
+    Console.WriteLine("frame cost: home screen idle: not measured — the benchmark has no logged-in headless session yet");
 }
 var sample = SampleConfiguration.Build(RepoRoot());
 if (Want("config")) ConfigLoadBenchmark.Run(RepoRoot(), sample);
 if (Want("characters"))
 {
     CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
-    Report.NotLanded("frame cost: creating a battle's 12 fighters", "the battle loader");
+    Console.WriteLine("frame cost: creating a battle's 12 fighters: not measured on its own — the battle playback line below includes it");
 }
 if (Want("startup")) StartupBenchmark.Run(RepoRoot());
 if (Want("memory")) MemoryBenchmark.Run();
