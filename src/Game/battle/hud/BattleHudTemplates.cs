@@ -357,12 +357,7 @@ public static class BattleHudTemplates
         banner.roundNumLabel.Effect = LabelEffect.Outline;
         banner.roundNumLabel.EffectColor = Color.Black;
         number.AddComponent<UIBtRoundOpenNumAnimCtrller>();
-        var grow = anim.AddComponent<OrlinScalingAnimator>();
-        grow.AnimationLength = 0.35f;
-        grow.InitialScale = new Vector3(2.2f, 2.2f, 1);
-        grow.TargetScale = Vector3.One;
-        grow.StaticScale = Vector3.One;
-        foreach (var slot in grow.curves) slot.Curve = Curves.Rise;
+        OrlinScalingAnimator.GrowIn(anim, 2.2f, 0.35f, Curves.Rise);
         anim.SetActive(false);
         return banner;
     }
@@ -417,12 +412,7 @@ public static class BattleHudTemplates
         label.Effect = LabelEffect.Outline;
         label.EffectColor = Color.Black;
         label.EffectDistance = 3;
-        var slam = o.AddComponent<OrlinScalingAnimator>();
-        slam.AnimationLength = 0.9f / BattleWinLoseCtrller.ClipSpeed;
-        slam.InitialScale = new Vector3(3, 3, 1);
-        slam.TargetScale = Vector3.One;
-        slam.StaticScale = Vector3.One;
-        foreach (var slot in slam.curves) slot.Curve = Curves.Rise;
+        OrlinScalingAnimator.GrowIn(o, 3, 0.9f / BattleWinLoseCtrller.ClipSpeed, Curves.Rise);
         o.SetActive(false);
         return o;
     }

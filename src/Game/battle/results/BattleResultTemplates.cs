@@ -81,13 +81,9 @@ public static class BattleResultTemplates
     /// <summary>A pop-in: the object grows from 0.6 to its size with a small overshoot.</summary>
     public static OrlinScalingAnimator Pop(SceneObject o, float delay = 0, float length = 0.3f, SceneObject? target = null)
     {
-        var pop = o.AddComponent<OrlinScalingAnimator>();
+        var pop = OrlinScalingAnimator.GrowIn(o, 0.6f, length, Curves.Polyline((0, 0), (0.7f, 1.08f), (1, 1)));
         pop.target = target;
         pop.AnimationDelay = delay;
-        pop.AnimationLength = length;
-        pop.InitialScale = new Vector3(0.6f, 0.6f, 1);
-        pop.TargetScale = pop.StaticScale = Vector3.One;
-        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.08f), (1, 1));
         return pop;
     }
 

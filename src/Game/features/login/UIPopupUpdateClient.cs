@@ -64,10 +64,7 @@ public sealed class UIPopupUpdateClient : OrlinUIBase
         update.AddComponent<BoxCollider>();
         popup.btnUpdate = update.AddComponent<Button>();
         popup.anim_enter = root.AddComponent<OrlinAnimatorTotalCommander>();
-        var pop = root.AddComponent<OrlinScalingAnimator>();
-        pop.AnimationLength = 0.2f;
-        pop.InitialScale = new Vector3(0.8f, 0.8f, 1);
-        pop.TargetScale = pop.StaticScale = Vector3.One;
+        OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f);
         return root;
     }
 }

@@ -98,12 +98,8 @@ public static class PopupTemplates
         popup.lbMaxEff.Color = ArtPaletteGold;
         popup.lbMaxEff.Pivot = Pivot.Left;
         popup.maxNumAnimation = max.AddComponent<OrlinAnimatorTotalCommander>();
-        var pop = max.AddComponent<OrlinScalingAnimator>();
-        pop.AnimationLength = 0.6f;
-        pop.InitialScale = new Vector3(2.2f, 2.2f, 1);
-        pop.TargetScale = Vector3.One;
-        pop.StaticScale = Vector3.Zero;
-        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.6f, 1.1f), (1, 1));
+        // Hidden until it plays: its resting size is zero.
+        OrlinScalingAnimator.GrowIn(max, 2.2f, 0.6f, Curves.Polyline((0, 0), (0.6f, 1.1f), (1, 1))).StaticScale = Vector3.Zero;
 
         popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "兑换", new Vector3(-110, -125, 0));
         popup.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -125, 0));

@@ -156,11 +156,7 @@ public static class WidgetTemplates
         popup.eventOk = TextButton(root, atlas, "btnOK", "确定", new Vector3(0, -180, 0));
 
         popup.animation_in = root.AddComponent<OrlinAnimatorTotalCommander>();
-        var pop = root.AddComponent<OrlinScalingAnimator>();
-        pop.AnimationLength = 0.2f;
-        pop.InitialScale = new Vector3(0.8f, 0.8f, 1);
-        pop.TargetScale = pop.StaticScale = Vector3.One;
-        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1));
+        OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         return root;
     }
 

@@ -33,12 +33,7 @@ public static class FloatingBoardTemplate
         board.panel = root.AddComponent<Panel>();
         board.panel.Depth = FloatingBoardNew.DefaultDepth;
         board.anim = root.AddComponent<OrlinAnimatorTotalCommander>();
-        var pop = root.AddComponent<OrlinScalingAnimator>();
-        pop.AnimationLength = 0.18f;
-        pop.InitialScale = new Vector3(0.85f, 0.85f, 1);
-        pop.TargetScale = Vector3.One;
-        pop.StaticScale = Vector3.One;
-        foreach (var slot in pop.curves) slot.Curve = Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1));
+        OrlinScalingAnimator.GrowIn(root, 0.85f, 0.18f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
 
         var text = new SceneObject("Default", root);
         var layout = board.uiDefault = text.AddComponent<FloatingBoardDefault>();
