@@ -81,7 +81,7 @@ public sealed class PhoneAccountPanelTests : IDisposable
         var next = Open<accountctr>(PhoneAccountTemplates.LogInPanel);
         Assert.Equal(("player01", password), (next.Account!.Value, next.Password!.Value));
         next.LogInBtn!.Click();
-        Assert.True(_roads.Until(() => _roads.Logins.Count == 2));
+        Assert.True(_roads.Until(() => _roads.Logins.Count == 2), Session.RecentTraffic);
         Assert.Equal(("", ""), (PlayerPrefs.GetString(accountctr.SavedAccountKey), CredentialStore.GetString(accountctr.SavedPasswordKey)));
         Assert.DoesNotContain(Session.App.Log.Lines, l => l.Contains(password, StringComparison.Ordinal));
     }
