@@ -77,6 +77,9 @@ public sealed class PhoneAccountPanelTests : IDisposable
             Assert.DoesNotContain(password, File.ReadAllText(file));
         Step(0.2);
         Assert.True(Gone(login));
+        // The granted login takes the new player on to the prelude; the next panel opens there, not on the login
+        // scene that the change of scene would take away together with the panel and its request.
+        Assert.True(_roads.Until(() => Session.Scene != "Login"), Session.RecentTraffic);
 
         var next = Open<accountctr>(PhoneAccountTemplates.LogInPanel);
         Assert.Equal(("player01", password), (next.Account!.Value, next.Password!.Value));
