@@ -200,7 +200,8 @@ public sealed class ShopRecordTests() : ModelFixture(
             var corrected = list.GetChargeInfoByID(3)!;
             Assert.Equal((1024d, 10240, 10240), (corrected.Price, corrected.AwardCsytal, corrected.AwardCsytalExtraFirstBuy));
             Assert.Equal(1029d, list.GetChargeInfoByID(4)!.Price);
-            Assert.NotEmpty(list.FisrtAwards);
+            Assert.Equal([typeof(Hero), typeof(CoinProperty), typeof(ItemHolding)],
+                list.FisrtAwards.Select(a => a is PropertyHolding p ? p.PropertyItem?.GetType() : a.GetType()));
         });
     }
 
