@@ -11,7 +11,7 @@ if (options is null)
 }
 // The run command and the samples that log a guest in play the game against the embedded stand-in; for them the
 // serializers build on a worker while the stand-in and the window come up.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
 if (playsTheGame) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
@@ -20,7 +20,7 @@ if (Font.Default is null) return 1;
 using var server = playsTheGame ? EmbeddedServer.Start() : null;
 using var game = new EngineGame(
     new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-        ScreenshotAfter = options.Sample == BattleSample.Sample ? BattleSample.Fighting : null },
+        ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
     options.Sample switch
     {
         "widgets" => WidgetSampleScene.Register,
@@ -35,6 +35,7 @@ using var game = new EngineGame(
         RewardSample.Sample => RewardSample.Register,
         ResultSample.Sample => ResultSample.Register,
         BattleSample.Sample => BattleSample.Register,
+        StorySample.Sample => StorySample.Register,
         CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
         StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
         HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),

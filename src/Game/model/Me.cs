@@ -116,10 +116,16 @@ public sealed partial class Me : Player
     /// <summary>Set by the red-pack screen while it is the top screen: asks the server for the red packs again.</summary>
     public Action? RedPackScreenRequestAgain { get; set; }
 
+    /// <summary>The level of the VIP record, which a write sets (or makes), so what is written is what is read.</summary>
     public override int VIPLevel
     {
         get => VIP?.VipLevel ?? 0;
-        set => base.VIPLevel = value;
+        set
+        {
+            base.VIPLevel = value;
+            if (VIP is null) VIP = VIP.Get(value);
+            else VIP.SetVipLevel(value);
+        }
     }
 
     public override bool IsInGuild() => GuildInfo.ID >= 1 && GuildInfo.IsIntact();

@@ -11,7 +11,7 @@ namespace Orlin.ProjectMirel.Battle;
 /// banners) and the "uibattle" templates made as fighters, words and buffs appear. The HUD is laid out for 960 units
 /// of width; its side adaptor moves the side widgets out on wider screens.
 /// </summary>
-public static class BattleHudTemplates
+public static partial class BattleHudTemplates
 {
     public const string ResourceType = "uibattle";
     public const string FighterAttachments = "FighterAttachments";
@@ -30,6 +30,7 @@ public static class BattleHudTemplates
         "HeadHpBar_Red", "HeadHpBar_Blue", "HeadHpBar_Green", "Bar_Back", "Bar_Energy", "Leader", "Head_Support", "Head_Cross", "Head_Warning",
         "HeavySwordsman", "LightSwordsman", "Fighter", "Mage", "Foot_Fast1", "Foot_Fast2", "Foot_Skip", "Team_Light", "Battle_Chest",
         "Panel_Title", "Panel_Inner", "Bubble_Dialog", "em_angry", "em_despise", "em_happy", "em_surprise", "em_help", "em_shock",
+        "Panel_Paper", "Arrow_Down", "Arrow_Up", "Veil", "Boss_Warning_Band", "Boss_Warning_Text", "Boss_Warning_Mark",
         "FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed", "FrameBoss",
         .. Enumerable.Range(0, 10).SelectMany(d => new[] { "t" + d + "u", "t" + d + "d" }),
     ];
@@ -54,6 +55,8 @@ public static class BattleHudTemplates
         Add(templates, HeadBuff, BuildHeadBuff);
         Add(templates, CardIntoBattle, BuildCardIntoBattle);
         Add(templates, BattleLootCtrller.TemplateName, BuildLoot);
+        Add(templates, UIBtBossModuleCtrller.WarningTemplate, BuildBossWarning);
+        Add(templates, UIBtBossModuleCtrller.SpeakTemplate, BuildBossSpeak);
     }
 
     static void Add(Templates templates, string name, Func<SceneObject> build)
@@ -104,6 +107,9 @@ public static class BattleHudTemplates
         ui.LoadAnim = LoadAnimation(root);
         ui.KOSplashMask = KOMask(root);
         ui.WinLoseCtrller = WinLose(root);
+        ui.BossModule = BossModule(root);
+        ui.CutinCtrller = Cutin(root);
+        ui.StoryCtrller = StoryPanel(root);
         var report = new SceneObject("ReportId", root);
         report.Transform.LocalPosition = new Vector3(0, -230, 0);
         ui.reportIdLabel = MakeLabel(new SceneObject("Label", report), "", 14, Paper, 40);

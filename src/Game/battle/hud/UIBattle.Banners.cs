@@ -51,22 +51,44 @@ public sealed partial class UIBattle
     public void PlayBossWarningAnim()
     {
         BossWarningPlaying = true;
-        GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "sound_boss_warning", 1f, 0f);
+        if (BossModule is not null)
+        {
+            BossModule.Object.SetActive(true);
+            BossModule.PlayWarningAnim();
+        }
+        GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "sound_boss_warning", 1f, 2f);
     }
 
-    public void StopBossWarningAnim() => BossWarningPlaying = false;
+    public void StopBossWarningAnim()
+    {
+        BossWarningPlaying = false;
+        BossModule?.StopWarningAnim();
+    }
 
-    /// <summary>Plays the story rows of the stage for the timing and column, then calls back.</summary>
+    /// <summary>Plays the story rows of the stage for the timing and column on the story panel, then calls back.</summary>
     public void PlayStory(int stageId, Action? callback, StoryTimingType timing, int column)
     {
         Stories.Add((stageId, timing, column));
-        Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+        BossModule?.Object.SetActive(false);
+        if (StoryCtrller is null)
+        {
+            DebugLog.LogError("No story panel!", Category);
+            Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+            return;
+        }
+        StoryCtrller.StartPlayStory(stageId, callback, timing, column);
     }
 
     public void PlayTeaching(BattleTeachType type, Action? callback)
     {
         Teachings.Add(type);
-        Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+        if (StoryCtrller is null)
+        {
+            DebugLog.LogError("No story panel!", Category);
+            Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
+            return;
+        }
+        StoryCtrller.StartPlayTeaching(type, callback);
     }
 
     /// <summary>Makes one hidden loot widget per drop, "fighter{id}_loot{i}", for the fighters' deaths to throw.</summary>

@@ -59,6 +59,9 @@ public sealed partial class UIBattle : Component
     public SceneObject? CardIntoBattleRoot;
     Dictionary<int, UIBtCardIntoBattleCtrller> IDCardInMapping = [];
     public Label? reportIdLabel;
+    public BattleStoryCtrller? StoryCtrller;
+    public UIBtBossModuleCtrller? BossModule;
+    public BattleCutinCtrller? CutinCtrller;
     bool TopShow = true;
 
     public bool KOShown { get; private set; }

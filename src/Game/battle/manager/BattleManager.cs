@@ -68,7 +68,24 @@ public sealed partial class BattleManager : Component
         loseSideDieSet.Clear();
     }
 
-    public void InitBattleReport(BattleReport? report) => battleReport = report;
+    /// <summary>Takes the report and asks for the story pictures its stage's card steps show.</summary>
+    public void InitBattleReport(BattleReport? report)
+    {
+        battleReport = report;
+        storyTextureDic.Clear();
+        var holder = GlobalManager.Instance?.BattleReportManager;
+        var bundles = GlobalManager.Instance?.BundleManager;
+        if (holder is null || bundles is null) return;
+        foreach (var heroId in holder.GetStoryTextureIdSet())
+            bundles.LoadAndGetObjectSync<Texture>(MirelConst.RESTYPE_DIALOG_IMAGE, ConfigTools.GetStoryTextureImageName(heroId), OnStoryTexture);
+    }
+
+    void OnStoryTexture(string type, string name, Texture? texture)
+    {
+        if (texture is null) DebugLog.LogError("AddToStoryDic fail! hero:" + name + " tex is null!", Category);
+        else DebugLog.Log("AddToStoryDic hero:" + name + " tex:" + texture.Name, Category);
+        storyTextureDic.TryAdd(ConfigTools.GetHeroIdFromStoryTextureName(name), texture);
+    }
 
     // ---- registries ----
 
@@ -355,7 +372,10 @@ public sealed partial class BattleManager : Component
         var info = storyHerosDic.Values.FirstOrDefault(h => h.IsLeft == left && h.HeroId == heroId);
         if (info is null)
         {
+            // The story goes on without the step rather than waiting for a callback that cannot come.
             DebugLog.LogError("Story fighter of hero " + heroId + " is missing!", Category);
+            onStoryOver = null;
+            DelegateX.InvokeSafely(onFinish);
             return;
         }
         switch ((StoryAction)story.Action)

@@ -166,6 +166,10 @@ public static class UiSprites
         new SpriteArt("Bubble_Dialog", () => Board(48, ArtPalette.Paper, ArtPalette.Ink), Slice12),
         new SpriteArt("em_help", () => Tag("HELP", ArtPalette.Rarity[2])),
         new SpriteArt("em_shock", () => Tag("!!", ArtPalette.Alert)),
+        new SpriteArt("Boss_Warning_Band", () => new Canvas(64, 24).Fill(ArtPalette.Shade(ArtPalette.Alert, 0.55f))
+            .Line(0, 2, 64, 2, 2, ArtPalette.Gold).Line(0, 22, 64, 22, 2, ArtPalette.Gold), new SpriteBorder(4, 4, 4, 4)),
+        new SpriteArt("Boss_Warning_Text", () => Title("WARNING")),
+        new SpriteArt("Boss_Warning_Mark", () => Dot(ArtPalette.Alert, 48).Caption("!", 24, 24, 4, ArtPalette.Paper)),
     ];
 
     /// <summary>One half of a flip-counter digit: the glyph on a dark card, cut at its middle.</summary>

@@ -319,6 +319,14 @@ public sealed class BattleHudTests : IDisposable
         Assert.Equal("Foot_Fast2", Hud.SpeedLabel!.SpriteName);
         buttons.OnFast();
         Assert.Equal((1, 1.35f), (BattleGlobalData.currentSpeedMultiple, Time.TimeScale));
+
+        // A VIP player below the level has double speed too.
+        BattleGlobalData.CurrentPlayerLevel = 1;
+        Me.Ins.VIPLevel = 1;
+        Assert.Equal(1, Me.Ins.VIP!.VipLevel);
+        buttons.OnFast();
+        Assert.Equal((2, 2f), (BattleGlobalData.currentSpeedMultiple, Time.TimeScale));
+        Assert.Equal(1, _world.Count("2x Time not open!"));
     }
 
     [Fact]

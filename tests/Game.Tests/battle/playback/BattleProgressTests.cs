@@ -52,6 +52,26 @@ public sealed class BattleProgressTests : IDisposable
     }
 
     [Fact]
+    public void Two_story_fighters_load_left_then_right_in_the_first_round_only_and_play_their_steps_on_the_field()
+    {
+        _world.Hold(TwoRounds(), BattleReportType.PVE, 10102);
+        _world.Start();
+        Assert.True(Reaches(State.EnterBattle));
+        Assert.True(_world.Manager.FindBattleHeroInfoByFighterId(10001) is { IsLeft: true, HeroId: 140101 });
+        Assert.True(_world.Manager.FindBattleHeroInfoByFighterId(10002) is { IsLeft: false, HeroId: 140201 });
+        // Both entered, spoke in their bubbles and the story went on; none of its figure steps was skipped.
+        Assert.Equal(2, _world.Count("Story step over, skill " + BattleGlobalData.SKILLID_STORY_JUMPIN));
+        Assert.Equal(0, _world.Count("is missing!"));
+        var bubble = _world.Manager.FindBattleHeroInfoByFighterId(10001)!.HeroObject!.GetComponent<BattleHeroCtrller>()!.Attachment!.Bubble!;
+        Assert.Contains("明白，我来断后。", new[] { bubble.leftTextLabel!.Text, bubble.rightTextLabel!.Text });
+
+        Assert.True(Reaches(State.Settlement));
+        Assert.Equal(["Load story left hero 140101", "Load story right hero 140201"],
+            _world.Log.Lines.Where(l => l.Contains("Load story", StringComparison.Ordinal)).Select(l => l[l.IndexOf("Load story", StringComparison.Ordinal)..]));
+        Assert.Null(_world.Manager.FindBattleHeroInfoByFighterId(10003));
+    }
+
+    [Fact]
     public void A_replay_from_the_result_keeps_the_background_shows_skip_and_plays_no_story()
     {
         _world.Hold(TwoRounds(), BattleReportType.PVE, Stage, background: "battle_bg_forest");
@@ -79,8 +99,10 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Null(_world.Manager.FindBattleHeroInfoByFighterId(10001));
     }
 
-    [Fact]
-    public void A_skip_below_the_vip_and_level_rule_keeps_playing_with_the_hint_and_an_accepted_one_empties_the_field()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_below_the_vip_and_level_rule_keeps_playing_with_the_hint_and_an_accepted_one_empties_the_field(bool byVip)
     {
         _world.Hold(TwoRounds(), BattleReportType.PVP);
         var level = BattleGlobalData.SKIP_TEAM_LEVEL;
@@ -95,7 +117,8 @@ public sealed class BattleProgressTests : IDisposable
         Assert.False(_world.Progress.Skipped);
         Assert.NotEqual(State.KO, _world.Progress.CurrentState);
 
-        BattleGlobalData.CurrentPlayerLevel = level;
+        if (byVip) Orlin.ProjectMirel.UI.DataModel.Me.Ins.VIPLevel = BattleGlobalData.SKIP_VIP_LEVEL;
+        else BattleGlobalData.CurrentPlayerLevel = level;
         _world.Hud.FootBtns.OnSkip();
         Assert.True(_world.Progress.Skipped);
         Assert.True(Reaches(State.Settlement, 200));

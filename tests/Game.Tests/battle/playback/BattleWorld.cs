@@ -111,6 +111,9 @@ sealed class BattleWorld : IDisposable
         return report;
     }
 
+    /// <summary>While stepping until a condition, a shown story panel is tapped every frame, as a hurried player would.</summary>
+    public bool TapStories { get; set; } = true;
+
     public void Frames(int count, float delta = HeadlessHost.DefaultDelta) => Host.StepFrames(count, delta);
 
     /// <summary>
@@ -122,6 +125,7 @@ sealed class BattleWorld : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
+            if (TapStories && Hud.StoryCtrller is { Playing: true } story) story.OnClick();
             if (Progress.CurrentState == BattleProgressCtrller.BattleState.LoadRoundRes) Thread.Sleep(1);
             Host.Step(HeadlessHost.DefaultDelta);
         }

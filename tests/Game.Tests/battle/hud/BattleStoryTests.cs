@@ -1,0 +1,214 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Battle.Playback;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Game.Tests.Battle.Hud;
+
+/// <summary>The story panel on the sample stories and tutorial rows, the boss module and the cut-in banner, on the game clock.</summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class BattleStoryTests : IDisposable
+{
+    const int Stage = 10101;
+    readonly BattleWorld _world = new() { TapStories = false };
+
+    public BattleStoryTests()
+    {
+        _world.Frames(1);
+        Time.TimeScale = 1f;
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    BattleStoryCtrller Story => _world.Hud.StoryCtrller!;
+
+    string Shown => Story.textLabel!.Text;
+
+    bool NextShown => Story.nextButton!.ActiveSelf;
+
+    [Theory]
+    [InlineData(1f, 0.25f)]
+    [InlineData(2f, 0.125f)]
+    public void A_45_character_line_types_on_the_game_clock_and_is_whole_after_two_and_a_quarter_seconds(float scale, float delta)
+    {
+        var over = 0;
+        _world.Hud.PlayStory(Stage, () => over++, StoryTimingType.AfterBattle, -1);
+        Story.OnClick();
+        Story.OnClick();
+        var line = Story.DialogText;
+        Assert.Equal(45, line.Length);
+        Time.TimeScale = scale;
+
+        // Eight steps: two seconds of game time, forty characters.
+        _world.Frames(8, delta);
+        Assert.Equal(line[..40], Shown);
+        Assert.False(NextShown);
+        _world.Frames(1, delta);
+        Assert.Equal(line, Shown);
+        Assert.True(NextShown);
+        Assert.False(Story.DialogShowing);
+        Assert.Equal(0, over);
+
+        Story.OnClick();
+        Assert.Equal(1, over);
+        Assert.False(Story.Playing);
+    }
+
+    [Fact]
+    public void Taps_complete_a_typing_line_then_play_the_next_step_and_a_right_speaker_mirrors_the_box()
+    {
+        var picture = new Texture(2, 2, "story_hero_140101");
+        _world.Manager.AddToStoryDic(140101, picture);
+        _world.Hud.PlayStory(Stage, null, StoryTimingType.AfterBattle, -1);
+        _world.Frames(3);
+        Assert.True(Story.DialogShowing);
+        Assert.NotEqual("村庄暂时安全了。", Shown);
+        Story.OnClick();
+        Assert.Equal("村庄暂时安全了。", Shown);
+        Assert.True(NextShown);
+        Assert.Equal((true, false, true, false), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.leftNameRoot!.ActiveSelf, Story.rightNameRoot!.ActiveSelf));
+        Assert.Equal(("艾琳", Vector3.One), (Story.leftName!.Text, Story.dialogBgTran!.LocalScale));
+        Assert.Same(picture, Story.leftPic!.MainTexture);
+
+        Story.OnClick();
+        Assert.True(Story.DialogShowing);
+        Assert.Equal("", Shown);
+        // The left speaker stays on screen, dimmed; the right one speaks with the box turned towards it.
+        Assert.Equal((true, true), (Story.leftRoot.ActiveSelf, Story.rightRoot.ActiveSelf));
+        Assert.Equal((false, true), (Story.leftNameRoot.ActiveSelf, Story.rightNameRoot.ActiveSelf));
+        Assert.Equal(new Vector3(-1, 1, 1), Story.dialogBgTran.LocalScale);
+        Assert.Equal((Story.darkColor, Color.White), (Story.leftPic.Color, Story.rightPic!.Color));
+        Assert.Equal("罗兰", Story.rightName!.Text);
+    }
+
+    [Theory]
+    [InlineData("", "Hehehehe大人，哥布林袭击了村庄，请下令吧！")]
+    [InlineData("阿尔", "阿尔大人，哥布林袭击了村庄，请下令吧！")]
+    public void The_narrator_hides_both_pictures_and_a_line_with_the_players_name_takes_it_or_the_placeholder(string name, string expected)
+    {
+        Me.Ins.Name = name;
+        var over = 0;
+        _world.Hud.PlayStory(Stage, () => over++, StoryTimingType.BeforeBattle, -1);
+        Assert.Equal("边境的村庄升起了浓烟……", Story.DialogText);
+        Assert.Equal((false, false, Vector3.One), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.dialogBgTran!.LocalScale));
+
+        // Without story fighters on the field the figure steps are logged and skipped at once.
+        Story.OnClick();
+        Story.OnClick();
+        Assert.Equal(expected, Story.DialogText);
+        Assert.Equal(1, _world.Count("Story fighter of hero 140101 is missing!"));
+        Story.OnClick();
+        Story.OnClick();
+        Assert.Equal(1, over);
+        Assert.Equal(3, _world.Count("Story fighter of hero 140101 is missing!"));
+        Assert.False(Story.Playing);
+    }
+
+    [Fact]
+    public void A_shake_step_ignores_taps_and_goes_on_by_itself_after_seven_tenths_of_a_second()
+    {
+        var over = 0;
+        _world.Hud.PlayStory(Stage, () => over++, StoryTimingType.InBattle, 2);
+        Assert.Equal("小心，后面还有敌人！", Story.DialogText);
+        Story.OnClick();
+        Story.OnClick();
+        Assert.True(Story.Shaking);
+        var picture = Story.leftPic!.Transform;
+        var rest = picture.LocalPosition;
+
+        _world.Frames(3, 0.125f);
+        Assert.NotEqual(rest, picture.LocalPosition);
+        Story.OnClick();
+        Assert.Equal(0, over);
+        _world.Frames(2, 0.125f);
+        Assert.True(Story.Shaking);
+        _world.Frames(1, 0.125f);
+        Assert.Equal(1, over);
+    }
+
+    [Fact]
+    public void An_empty_story_ends_at_once_with_its_callback()
+    {
+        var over = 0;
+        _world.Hud.PlayStory(99999, () => over++, StoryTimingType.BeforeBattle, -1);
+        Assert.Equal(1, over);
+        Assert.False(Story.Playing);
+        Assert.Equal(1, _world.Count("Stories over!"));
+    }
+
+    [Fact]
+    public void The_leader_lesson_types_two_lines_and_waits_for_the_servers_confirmation_committing_again_on_each_tap()
+    {
+        var lessons = Squander.I!;
+        lessons.IsTutorial6Started = true;
+        var over = 0;
+        _world.Hud.PlayTeaching(BattleTeachType.LeaderSkill, () => over++);
+        Assert.Equal(("看到了吗？这就是队长技能，每场战斗开始时都会发动。", BattleStoryCtrller.StoryTeachState.T7S7Teached), (Story.DialogText, Story.CurrentTeachState));
+        Assert.Equal((true, false, 7), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.LeftHero));
+        Assert.Equal("村长", Story.leftName!.Text);
+
+        Story.OnClick();
+        Story.OnClick();
+        Assert.Equal(("好好搭配队长，队伍会强大许多！", BattleStoryCtrller.StoryTeachState.T7S8Teached), (Story.DialogText, Story.CurrentTeachState));
+        Story.OnClick();
+        Story.OnClick();
+        Assert.False(lessons.IsTutorial6Started);
+        lessons.IsTutorial6Started = true;
+        Story.OnClick();
+        Assert.False(lessons.IsTutorial6Started);
+        Assert.Equal(0, over);
+        Assert.True(Story.Playing);
+
+        lessons.Progress |= 1u << 5;
+        Story.OnClick();
+        Assert.Equal(1, over);
+        Assert.False(Story.Playing);
+        Assert.Equal(1, _world.Count("Teach over!"));
+    }
+
+    [Fact]
+    public void The_support_lesson_speaks_from_the_right_and_ends_once_tutorial_seven_is_confirmed()
+    {
+        var lessons = Squander.I!;
+        lessons.Progress |= 1u << 6;
+        var over = 0;
+        _world.Hud.PlayTeaching(BattleTeachType.SupportSkill, () => over++);
+        Assert.Equal(BattleStoryCtrller.StoryTeachState.T8S10Teached, Story.CurrentTeachState);
+        Assert.Equal((false, true, 7), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.RightHero));
+        Assert.Equal(new Vector3(-1, 1, 1), Story.dialogBgTran!.LocalScale);
+        Story.OnClick();
+        Assert.Equal(0, over);
+        Story.OnClick();
+        Assert.Equal(1, over);
+    }
+
+    [Fact]
+    public void The_boss_warning_spans_the_adapted_width_and_the_speech_box_takes_a_tap_only_after_six_tenths_of_a_second()
+    {
+        var module = _world.Hud.BossModule!;
+        _world.Hud.PlayBossWarningAnim();
+        var warning = module.Object.FindChild(UIBtBossModuleCtrller.WarningTemplate);
+        Assert.NotNull(warning);
+        Assert.Equal(1136f / 960, warning.Transform.LocalScale.X, 3);
+        _world.Hud.StopBossWarningAnim();
+        _world.Frames(1);
+        Assert.Null(module.Object.FindChild(UIBtBossModuleCtrller.WarningTemplate));
+
+        var calls = 0;
+        module.PlaySpeakAnim(null, () => calls++);
+        Assert.Equal("Test!!!!", module.speakObject!.GetComponent<BossSpeakCtrller>()!.dialog!.Text);
+        Assert.Equal(1, _world.Count("Boss texture is null!"));
+        _world.Frames(4, 0.125f);
+        module.OnClick();
+        Assert.Equal(0, calls);
+        _world.Frames(1, 0.125f);
+        module.OnClick();
+        module.OnClick();
+        Assert.Equal(1, calls);
+        _world.Hud.PlayStory(Stage, null, StoryTimingType.AfterBattle, -1);
+        Assert.False(module.Object.ActiveSelf);
+    }
+}
