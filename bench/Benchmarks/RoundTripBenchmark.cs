@@ -60,11 +60,19 @@ static class RoundTripBenchmark
         game.Globals.NetManager!.Login("127.0.0.1", server.LoginPort, "guest", 1);
         if (!game.StepInRealTime(() => entered, 20)) return null;
 
+        // The engine clock follows real time, as the window's frame loop does: stepping a sixtieth of a second per
+        // spin would run the game's clock a hundred times too fast and bring on its idle clean-up (a full
+        // collection every 20 s of game time) every few dozen requests.
+        var clock = Stopwatch.StartNew();
         return Measure(() =>
         {
             var done = false;
             new VerifyConnectionOp().Do(_ => done = true, (_, code) => throw new InvalidOperationException("the connection check failed: " + code));
-            while (!done) game.Host.Step(1f / 60f);
+            while (!done)
+            {
+                game.Host.Step((float)clock.Elapsed.TotalSeconds);
+                clock.Restart();
+            }
         });
     }
 
