@@ -9,37 +9,49 @@ if (options is null)
     Console.Error.WriteLine(ClientOptions.Usage);
     return 2;
 }
-// The run command and the samples that log a guest in play the game against the embedded stand-in; for them the
-// serializers build on a worker while the stand-in and the window come up.
+// The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
+// stand-in comes up on one worker and the serializers are built on another while the window opens; the scenes
+// start once the stand-in listens, as their first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
-if (playsTheGame) SerializerWarmUp.Start();
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
-
-using var server = playsTheGame ? EmbeddedServer.Start() : null;
-using var game = new EngineGame(
-    new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-        ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
-    options.Sample switch
-    {
-        "widgets" => WidgetSampleScene.Register,
-        FigureScene.Sample => FigureScene.Register,
-        HeroScene.Sample => HeroScene.Register,
-        SoundScene.Sample => SoundScene.Register,
-        LayerScene.Sample => LayerScene.Register,
-        ArtScene.Sample => ArtScene.Register,
-        LoadingScene.Sample => LoadingScene.Register,
-        PhoneScene.Sample => PhoneScene.Register,
-        PanelSampleScene.Sample => PanelSampleScene.Register,
-        RewardSample.Sample => RewardSample.Register,
-        ResultSample.Sample => ResultSample.Register,
-        BattleSample.Sample => BattleSample.Register,
-        StorySample.Sample => StorySample.Register,
-        CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
-        StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
-        HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
-        _ => host => StartScene.Register(host, options.Login, options.Open),
-    });
-game.Run();
-return game.ExitCode;
+var server = playsTheGame ? Task.Run(EmbeddedServer.Start) : null;
+if (playsTheGame) SerializerWarmUp.Start();
+Action<EngineHost> scenes = options.Sample switch
+{
+    "widgets" => WidgetSampleScene.Register,
+    FigureScene.Sample => FigureScene.Register,
+    HeroScene.Sample => HeroScene.Register,
+    SoundScene.Sample => SoundScene.Register,
+    LayerScene.Sample => LayerScene.Register,
+    ArtScene.Sample => ArtScene.Register,
+    LoadingScene.Sample => LoadingScene.Register,
+    PhoneScene.Sample => PhoneScene.Register,
+    PanelSampleScene.Sample => PanelSampleScene.Register,
+    RewardSample.Sample => RewardSample.Register,
+    ResultSample.Sample => ResultSample.Register,
+    BattleSample.Sample => BattleSample.Register,
+    StorySample.Sample => StorySample.Register,
+    CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
+    StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
+    HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
+    _ => host => StartScene.Register(host, options.Login, options.Open),
+};
+try
+{
+    using var game = new EngineGame(
+        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
+            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
+        host =>
+        {
+            server?.Wait();
+            scenes(host);
+        });
+    game.Run();
+    return game.ExitCode;
+}
+finally
+{
+    server?.Result?.Dispose();
+}

@@ -26,24 +26,53 @@ public static class ActionTypes
     /// <summary>The name graphs use for the class.</summary>
     public static string NameOf(Type type) => Names.TryGetValue(type, out var n) ? n : type.Name;
 
+    /// <summary>Indexes the action classes of the assemblies loaded so far, so that a first graph does not (for a worker at start-up).</summary>
+    public static void Prepare()
+    {
+        lock (Index) IndexLoadedAssemblies();
+    }
+
     static Type? Scan(string name)
     {
-        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+        lock (Index)
         {
-            if (asm.IsDynamic) continue;
-            Type?[] types;
-            try
-            {
-                types = asm.GetTypes();
-            }
-            catch (ReflectionTypeLoadException e)
-            {
-                types = e.Types;
-            }
-            foreach (var type in types)
-                if (type is not null && type.Name == name && typeof(StateAction).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition)
-                    return type;
+            IndexLoadedAssemblies();
+            return Index.GetValueOrDefault(name);
         }
-        return null;
+    }
+
+    static void IndexLoadedAssemblies()
+    {
+        foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
+            if (IndexedAssemblies.Add(asm) && MayHoldActions(asm)) AddToIndex(asm);
+    }
+
+    // Every loaded action class by simple name, the first in assembly load order winning, built once per assembly:
+    // a graph names dozens of actions and walking every loaded type for each was the slowest part of a first graph.
+    static readonly Dictionary<string, Type> Index = new(StringComparer.Ordinal);
+    static readonly HashSet<Assembly> IndexedAssemblies = [];
+
+    /// <summary>Only this assembly and those that reference it can declare a <see cref="StateAction"/>.</summary>
+    static bool MayHoldActions(Assembly asm)
+    {
+        if (asm.IsDynamic) return false;
+        var own = typeof(StateAction).Assembly;
+        return asm == own || asm.GetReferencedAssemblies().Any(r => AssemblyName.ReferenceMatchesDefinition(r, own.GetName()));
+    }
+
+    static void AddToIndex(Assembly asm)
+    {
+        Type?[] types;
+        try
+        {
+            types = asm.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            types = e.Types;
+        }
+        foreach (var type in types)
+            if (type is not null && typeof(StateAction).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition)
+                Index.TryAdd(type.Name, type);
     }
 }

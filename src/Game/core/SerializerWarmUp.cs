@@ -3,9 +3,10 @@ using Engine;
 using ProtoBuf;
 
 /// <summary>
-/// Prepares the serializer for the body-type files and the protocol's messages on a worker while the window opens,
-/// so the first body-type parse and the first messages do not build them on the main thread. Every step the start-up
-/// takes still happens in its order; this only makes them cheaper when they come.
+/// Prepares the serializer for the body-type files and the protocol's messages, and the index of graph actions, on a
+/// worker while the window opens, so the first body-type parse, the first graph and the first messages do not build
+/// them on the main thread. Every step the start-up takes still happens in its order; this only makes them cheaper
+/// when they come.
 /// </summary>
 public static class SerializerWarmUp
 {
@@ -18,7 +19,8 @@ public static class SerializerWarmUp
     {
         try
         {
-            SkeletonFileCodec.Prepare();
+            SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
+            StateMachines.ActionTypes.Prepare();
             var prepare = typeof(Serializer).GetMethod(nameof(Serializer.PrepareSerializer))!;
             foreach (var type in typeof(Orlin.ProjectMirel.Protocol.PlayerAllInfoProto).Assembly.GetTypes())
                 if (type.GetCustomAttribute<ProtoContractAttribute>() is not null && !type.IsGenericTypeDefinition)

@@ -43,6 +43,13 @@ public static class CharactersSkeletonDataList
         else LoadTexts();
     }
 
+    /// <summary>The bytes of the body-type file the load reads first, for warming its reader; none when it cannot be read.</summary>
+    public static byte[]? FirstBodyTypeFile()
+    {
+        var path = Path.Combine(DataPaths.StreamingAssets, LoadOrder[0] + ".assetbundle");
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
     /// <summary>The completion poll, once per frame on the main thread before the global manager drains its queue.</summary>
     public static void PollLoad()
     {

@@ -14,11 +14,16 @@ public static class SkeletonFileCodec
 
     public static byte[] WriteSkeletonData(SkeletonJsonData data) => Write(ToRecord(data));
 
-    /// <summary>Builds the serializers of both file kinds now, so the first read does not.</summary>
-    public static void Prepare()
+    /// <summary>
+    /// Builds the serializers of both file kinds now, so the first read does not; with a body-type file, also reads it
+    /// once and drops the result, so the first read on the main thread finds every reading path compiled.
+    /// </summary>
+    /// <exception cref="InvalidDataException">the sample file is malformed.</exception>
+    public static void Prepare(byte[]? sample = null)
     {
         Serializer.PrepareSerializer<SkeletonDataRecord>();
         Serializer.PrepareSerializer<AnimationListRecord>();
+        if (sample is not null) ReadSkeletonData(sample);
     }
 
     /// <summary>The animations of a set, their events resolved against the skeleton's event definitions by index.</summary>
