@@ -1,4 +1,5 @@
 using Engine;
+using StandIn;
 
 namespace Benchmarks;
 
@@ -28,6 +29,20 @@ sealed class BootedGame : IDisposable
         if (game.StepInRealTime(() => GlobalManager.Instance?.SceneManager is not null && game.Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN)) return game;
         game.Dispose();
         return null;
+    }
+
+    /// <summary>
+    /// Logs the guest in against the stand-in, with the sample configuration, and waits for the main scene; false
+    /// when the configuration does not load or the main scene does not come within 20 s.
+    /// </summary>
+    public bool EnterGame(StandInServer server, SampleConfiguration? sample)
+    {
+        if (sample is null || !sample.Load()) return false;
+        var entered = false;
+        Globals.SceneManager!.OnEnteredMainScene += () => entered = true;
+        Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["SDKID"] = "1";
+        Globals.NetManager!.Login("127.0.0.1", server.LoginPort, "guest", 1);
+        return StepInRealTime(() => entered, 20);
     }
 
     /// <summary>Steps frames while real time passes, for work on other threads (requests, sockets).</summary>

@@ -12,12 +12,12 @@ if (Want("frames"))
     FrameCostBenchmark.Run();
 }
 if (Want("labels")) LabelBenchmark.Run();
+var sample = SampleConfiguration.Build(RepoRoot());
 if (Want("frames"))
 {
     ReusableListBenchmark.Run();
-    Console.WriteLine("frame cost: home screen idle: not measured — the benchmark has no logged-in headless session yet");
+    HomeIdleBenchmark.Run(sample);
 }
-var sample = SampleConfiguration.Build(RepoRoot());
 if (Want("config")) ConfigLoadBenchmark.Run(RepoRoot(), sample);
 if (Want("characters"))
 {

@@ -53,12 +53,7 @@ static class RoundTripBenchmark
     static Latencies? ThroughTheGame(StandInServer server, SampleConfiguration? sample)
     {
         using var game = BootedGame.Start();
-        if (game is null || sample is null || !sample.Load()) return null;
-        var entered = false;
-        game.Globals.SceneManager!.OnEnteredMainScene += () => entered = true;
-        Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings["SDKID"] = "1";
-        game.Globals.NetManager!.Login("127.0.0.1", server.LoginPort, "guest", 1);
-        if (!game.StepInRealTime(() => entered, 20)) return null;
+        if (game is null || !game.EnterGame(server, sample)) return null;
 
         // The engine clock follows real time, as the window's frame loop does: stepping a sixtieth of a second per
         // spin would run the game's clock a hundred times too fast and bring on its idle clean-up (a full

@@ -63,6 +63,25 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(2, list.Passes[0].BatchCount);
     }
 
+    [Fact]
+    public void A_camera_pass_is_named_by_the_camera_path_as_it_is_now()
+    {
+        var rig = new SceneObject("Rig");
+        var cam = new SceneObject("Cam", rig).AddComponent<Camera>();
+        Assert.Equal("Rig/Cam", _host.Render().Passes[0].Name);
+
+        // The name is kept between frames, so every way the path can change must show in the next pass.
+        rig.Name = "Ri";
+        Assert.Equal("Ri/Cam", _host.Render().Passes[0].Name);
+        cam.Object.Name = "gCam";
+        Assert.Equal("Ri/gCam", _host.Render().Passes[0].Name);
+        var stage = new SceneObject("Stage");
+        rig.SetParent(stage);
+        Assert.Equal("Stage/Ri/gCam", _host.Render().Passes[0].Name);
+        cam.Object.SetParent(null);
+        Assert.Equal("gCam", _host.Render().Passes[0].Name);
+    }
+
     [Theory]
     // Two renderers, the first earlier in the hierarchy: (render queue, sorting order, z) of each, and which draws first.
     [InlineData(3000, 0, 0f, 3000, 0, 0f, "first")]

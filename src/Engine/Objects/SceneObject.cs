@@ -79,6 +79,22 @@ public sealed class SceneObject : EngineObject
     /// <summary>The names of this object and its parents from the root down, joined by "/".</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>Whether <see cref="Path"/> would give that text, found without building it.</summary>
+    public bool HasPath(string path)
+    {
+        var end = path.Length;
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            var name = o.Name;
+            var start = end - name.Length;
+            if (start < 0 || !path.AsSpan(start, name.Length).SequenceEqual(name)) return false;
+            if (o.Parent is null) return start == 0;
+            if (start == 0 || path[start - 1] != '/') return false;
+            end = start - 1;
+        }
+        return false;
+    }
+
     public int SiblingIndex => Parent is null ? World.RootIndex(this) : Parent._children.IndexOf(this);
 
     public void SetActive(bool active)

@@ -25,6 +25,11 @@ public sealed class Camera : Component
 
     public float Aspect => PixelRect.Height <= 0 ? 1f : PixelRect.Width / PixelRect.Height;
 
+    /// <summary>The object's path, made again only when it has changed: it names the camera's pass every frame.</summary>
+    internal string PassName => _passName is not null && Object.HasPath(_passName) ? _passName : _passName = Object.Path;
+
+    string? _passName;
+
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The way the camera looks: its +z axis in the world. Things farther along it are drawn first.</summary>

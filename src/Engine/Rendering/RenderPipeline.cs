@@ -26,7 +26,7 @@ public static class RenderPipeline
         Camera.CollectActive(Cameras);
         foreach (var camera in Cameras)
         {
-            list.BeginCamera(camera.Object.Path, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
+            list.BeginCamera(camera.PassName, camera.ViewProjection, camera.PixelRect, camera.ClearColor);
             Entries.Clear();
             var eye = camera.Transform.Position;
             var forward = camera.Forward;

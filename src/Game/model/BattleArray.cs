@@ -74,7 +74,17 @@ public sealed partial class BattleArray(Player? owner)
     public IEnumerable<Hero> MyCards => Cells().Where(h => h.Owner == Owner);
     public IEnumerable<Hero> OthersCards => Cells().Where(h => h.Owner != Owner);
     public IEnumerable<Hero> SupportCards => Cells().Where(h => h.isFromSupporters);
-    public int Power => Cells().Sum(h => h.Power);
+    public int Power
+    {
+        get
+        {
+            var sum = 0;
+            foreach (var column in array)
+                foreach (var hero in column)
+                    if (hero is not null) sum = checked(sum + hero.Power);
+            return sum;
+        }
+    }
     public bool RedDot => Cells().Any(h => h.CanShowRedDot());
 
     public static bool hasRedDot(Hero? hero) => hero?.CanShowRedDot() == true;

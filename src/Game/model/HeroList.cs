@@ -72,7 +72,12 @@ public sealed class HeroList : DataModelBase
 
     public int FindIndexByLocalID(int localId, bool purple) => (purple ? PurchCardHeroes : Heroes).FindIndex(h => h.LocalID == localId);
 
-    public Hero? FindByLocalID(int localId, bool purple) => (purple ? PurchCardHeroes : Heroes).Find(h => h.LocalID == localId);
+    public Hero? FindByLocalID(int localId, bool purple)
+    {
+        foreach (var hero in purple ? PurchCardHeroes : Heroes)
+            if (hero.LocalID == localId) return hero;
+        return null;
+    }
 
     public void RemoveHero(Hero hero)
     {

@@ -50,9 +50,26 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
 
     void WriteChanging()
     {
-        if (lbLevel is { } level) level.Text = Me.Ins.PlayerInfo.Level.ToString();
-        if (lbFightValue is { } power) power.Text = (Me.Ins.ActiveArray?.Power ?? 0).ToString();
-        if (lbVipLevel is { } vip && Me.Ins.VIP is not null) vip.Text = Me.Ins.VIPLevel.ToString();
+        if (lbLevel is { } level) _level.Write(level, Me.Ins.PlayerInfo.Level);
+        if (lbFightValue is { } power) _power.Write(power, Me.Ins.ActiveArray?.Power ?? 0);
+        if (lbVipLevel is { } vip && Me.Ins.VIP is not null) _vip.Write(vip, Me.Ins.VIPLevel);
+    }
+
+    readonly NumberText _level = new(), _power = new(), _vip = new();
+
+    /// <summary>A number shown in a label, turned into text only when it or the label's text has changed.</summary>
+    sealed class NumberText
+    {
+        int _value;
+        string? _text;
+
+        public void Write(Label label, int value)
+        {
+            if (_text is not null && value == _value && ReferenceEquals(label.Text, _text)) return;
+            _value = value;
+            _text = value.ToString();
+            label.Text = _text;
+        }
     }
 
     /// <summary>Reports the player to the platform.</summary>

@@ -1,0 +1,51 @@
+using Engine;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+
+namespace Benchmarks;
+
+/// <summary>
+/// One frame of the home screen left alone after the guest's login against the stand-in: the main scene with its
+/// stage, the home panel and the formation's figures, stepped and drawn headless.
+/// </summary>
+static class HomeIdleBenchmark
+{
+    public static void Run(SampleConfiguration? sample)
+    {
+        const string name = "frame cost: home screen idle (logged in, hero stage, step and draw list)";
+        using var server = StandInServer.Start(new StandInOptions(), out var error);
+        if (server is null)
+        {
+            Console.WriteLine($"{name}: not measured — the stand-in did not start: {error}");
+            return;
+        }
+        using var game = BootedGame.Start();
+        if (game is null)
+        {
+            Console.WriteLine($"{name}: not measured — the client did not reach its login scene");
+            return;
+        }
+        MainScene.Register(game.Host);
+        if (!game.EnterGame(server, sample) || !game.StepInRealTime(() => Home is { IsPresent: true }))
+        {
+            Console.WriteLine($"{name}: not measured — the home screen did not open");
+            return;
+        }
+        if (!game.StepInRealTime(() => MainSceneIntents.GetHeroGroupCtrller() is { heroDic: { Count: 3 } heroes } && heroes.Values.All(h => h.Skeleton is not null)))
+        {
+            Console.WriteLine($"{name}: not measured — the stage did not show its three figures");
+            return;
+        }
+        // The panel's entrance plays out before the frames are counted.
+        game.Host.StepFrames(180);
+        var frame = Harness.Measure(() =>
+        {
+            game.Host.Step(HeadlessHost.DefaultDelta);
+            game.Host.Render();
+        }, 60);
+        Report.Line(name, $"{frame.SecondsPerOp * 1000:0.000} ms, {Report.Bytes(frame.BytesPerOp)} allocated per frame", "16.7 ms budget",
+            frame.SecondsPerOp * 60, "<= 0.125; allocations: goal under 1 KB");
+    }
+
+    static MainSceneIntents? Home => IntentStack.IsActive ? IntentStack.GetIntentByType(typeof(MainSceneIntents)) as MainSceneIntents : null;
+}
