@@ -47,6 +47,23 @@ public sealed class BattleRequestTests : StandInTest
     }
 
     [Fact]
+    public void A_new_players_starter_team_wins_the_first_stage()
+    {
+        Server.Players.Seed("newcomer", DefaultPlayer.Create(50100, "newcomer", DefaultPlayer.TutorialFinished));
+        var (client, _) = InGame("newcomer");
+
+        // Each fight has its own seed; the first stage is won every time, not by luck.
+        for (var i = 0; i < 3; i++)
+        {
+            client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = 10101 });
+            var ack = client.Read<S2CDuplicateBattleAck>(1218);
+            Assert.Equal(Code.Success, ack.Code);
+            Assert.True(ack.BattleReport!.WinnerIsLeft, "fight " + i + " lost");
+            client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        }
+    }
+
+    [Fact]
     public void An_arena_challenge_fights_the_other_players_formation_and_pays_reputation_and_gold()
     {
         var challenger = Player("hero", Team);

@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Assert = Xunit.Assert;
 
@@ -86,6 +87,28 @@ public sealed class PostBattlePopupTests : IDisposable
         {
             UITeamLevelupCtrller.OnConfirmInUIScene = null;
         }
+    }
+
+    [Fact]
+    public void The_level_up_intent_shows_the_panel_over_the_screen_below_and_its_close_takes_it_off_the_stack()
+    {
+        IntentStack.IsActive = true;
+        var below = new Game.Tests.UI.Framework.Intents.TestIntent("Below");
+        Assert.True(below.Perform(null, false, false, false, false));
+        var intent = new TeamLevelupIntent(10, 11);
+        Assert.True(intent.Perform(null, false, true, true, true));
+        _s.Frames(40);
+        var panel = intent.Panel<UITeamLevelupCtrller>()!;
+        Assert.Same(intent, IntentStack.Peek());
+        Assert.Equal(("11", false), (panel.item_level!.Text, panel.battleMode));
+        Assert.True(Intent.GetPanelCollector()!.TryGetPanel(TeamLevelupIntent.PanelKey, out _));
+
+        _s.Seconds(1.5f);
+        ResultSession.Click(panel.closeButton);
+        _s.Frames(60);
+        Assert.Same(below, IntentStack.Peek());
+        Assert.True(below.IsPresent);
+        Assert.False(Intent.GetPanelCollector()!.TryGetPanel(TeamLevelupIntent.PanelKey, out _));
     }
 
     [Theory]
