@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 
 namespace StandIn;
 
-/// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes.</summary>
+/// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes, the first robberies.</summary>
 public static class DefaultPlayer
 {
     /// <summary>All 32 tutorial progress bits set: the tutorial is behind the player.</summary>
@@ -25,6 +25,7 @@ public static class DefaultPlayer
             NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
         };
         StarterRoster.Give(player);
+        player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = Battles.SampleTables.Shipped(out _)?.Global.RobberyInitCount ?? 0 };
         return RequiredRecords.Fill(player);
     }
 }

@@ -19,5 +19,6 @@ public static class BattleHandlers
         var simulator = new BattleSimulator(tables);
         new CampaignBattles(server, simulator).Register();
         new ArenaBattles(server, simulator).Register();
+        new RobberyBattles(server, simulator).Register();
     }
 }

@@ -44,7 +44,11 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
-    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null);
+    int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null,
+    int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null);
+
+/// <summary>A chance range in percent.</summary>
+public sealed record RateRangeRow(int Low, int High);
 
 /// <summary>One multiplier of a gold exchange and its weight in the draw.</summary>
 public sealed record GoldCritRow(int Rate, int Weight);

@@ -99,6 +99,28 @@ public sealed class PvpAndRobberyResultTests : IDisposable
     }
 
     [Fact]
+    public void Rob_again_fights_the_same_holder_for_the_same_fragment_and_goes_into_the_new_battle()
+    {
+        const int fragment = 30411132;
+        var holder = StandIn.DefaultPlayer.Create(77001, "holder", StandIn.DefaultPlayer.TutorialFinished);
+        Assert.True(StandIn.Battles.BattleFormations.GiveTeam(holder, StandIn.Battles.SampleTables.Shipped(out _)!, "0=140901@1", out _));
+        holder.BagInfo!.SkillChip = new Orlin.ProjectMirel.Protocol.SkillChipContainerProto();
+        holder.BagInfo.SkillChip.Items.Add(new Orlin.ProjectMirel.Protocol.ItemInfoProto { Id = fragment, Index = 1, Number = 3 });
+        _s.Session.Server.Players.Seed("holder", holder);
+        _s.Hold(SkillRob, true);
+        _s.Holder.skillRobSettlement = new SkillRobSettlement { settlementType = RobType.Fail, Money = 80, RobPlayerId = 77001, FragmentId = fragment };
+        var fail = _s.Show<Result_SkillRob_Fail_Ctrller>();
+        var left = Me.Ins.RobberyInfo!;
+        Assert.True(left.CanRobbery());
+
+        ResultSession.Click(fail.RobAgainBtn);
+
+        Assert.True(_s.Entered(MirelConst.SCENENAME_BATTLE));
+        Assert.Equal((SkillRob, 77001ul, fragment), (_s.Holder.reportType, _s.Holder.skillRobSettlement!.RobPlayerId, _s.Holder.skillRobSettlement.FragmentId));
+        Assert.NotNull(_s.Holder.battleReport);
+    }
+
+    [Fact]
     public void A_recapture_for_a_friend_names_the_coloured_fragment_after_its_wording_with_the_friend_points()
     {
         var fragment = SkillFragment.Fragments.First();
