@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.Battle.Actions;
 using Game.Tests.Config.Tables;
@@ -54,6 +55,13 @@ public sealed class BattleGraphTests : ActionStage
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", CharacterAssetGenerator.HeroFolder);
         Directory.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder), shipped);
+        // The figures' shared skeleton data, read as the battle reads it when it starts, whatever an earlier test left.
+        foreach (var type in Enum.GetValues<CharactersType>())
+            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", type + ".assetbundle")))
+                File.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, type + ".assetbundle"), Path.Combine(AppContext.BaseDirectory, "StreamingAssets", type + ".assetbundle"));
+        CharactersSkeletonDataList.Reset();
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        CharactersSkeletonDataList.PollLoad();
     }
 
     /// <summary>A registered fighter whose body is the shipped sample figure of a heavy-sword man, started as the battle starts it, running the hero graph.</summary>
@@ -80,24 +88,26 @@ public sealed class BattleGraphTests : ActionStage
         var hero = Figure(1, left: true);
         hero.heroFsm!.Send("To" + state);
         Step(0.25f, 8);
-        Assert.Empty(GraphErrors);
+        Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
         Assert.DoesNotContain(Log.Lines, l => l.Contains("no animation", StringComparison.Ordinal));
     }
 
     /// <summary>Every skill id played by its template's graphs on real fighters until every graph of it rests.</summary>
     public static TheoryData<int> Skills => new([.. BuiltInSkills, 510201]);
 
-    [Theory]
-    [MemberData(nameof(Skills))]
-    public void A_skill_s_graphs_play_to_their_end_and_each_tells_the_controller_it_finished_exactly_once(int skillId)
+    /// <summary>The HUD, the battle camera and the battle's templates, made before the fighters as the battle makes them.</summary>
+    void Field()
     {
         Manager.uiCtrller = UIBattle.Create(new SceneObject("Hud"));
         var camera = new SceneObject(BattleCameraCtrller.CameraObjectName);
         camera.AddComponent<Camera>().OrthographicSize = BattleGlobalData.FullCameraSize;
         camera.AddComponent<BattleCameraCtrller>().bgEffectCtrller = new SceneObject("BattleBgEffect").AddComponent<BattleBgEffectCtrller>();
         BattleTemplates.Register(Host.Templates);
-        var source = Figure(1, left: true);
-        var targets = new[] { Figure(10, left: false), Figure(11, left: false), Figure(12, left: false) };
+    }
+
+    /// <summary>A skill of the tables cast by fighter 1 on the given fighters, with a hit on each.</summary>
+    (SkillCtrller Skill, List<StateMachine> Graphs) Cast(int skillId, BattleHeroCtrller[] targets)
+    {
         var withTargets = skillId is 1 or 2 or 3 or 7 or 9 or 99 or 510201;
         var skillObject = Host.Templates.Instantiate("skill/" + ConfigTools.GetSkillPrefab(skillId))!;
         var skill = skillObject.AddComponent<SkillCtrller>();
@@ -109,13 +119,78 @@ public sealed class BattleGraphTests : ActionStage
         // The "Target" template stays beside its copies "Target1"... and plays nothing.
         var graphs = skillObject.Children.Where(c => c.Name != SkillCtrller.TargetPrefix).Select(c => c.GetComponent<StateMachine>()!).ToList();
         Assert.Equal(withTargets ? 4 : 1, graphs.Count);
+        return (skill, graphs);
+    }
+
+    [Theory]
+    [MemberData(nameof(Skills))]
+    public void A_skill_s_graphs_play_to_their_end_and_each_tells_the_controller_it_finished_exactly_once(int skillId)
+    {
+        Field();
+        Figure(1, left: true);
+        var (skill, graphs) = Cast(skillId, [Figure(10, left: false), Figure(11, left: false), Figure(12, left: false)]);
 
         for (var frame = 0; frame < 400 && skill.ChildrenFsmFinishCount > 100; frame++) Step(1f / 30);
         Step(1f / 30, 60);
 
         Assert.Equal(100, skill.ChildrenFsmFinishCount);
         Assert.All(graphs, g => Assert.True(g.ActiveState!.Actions.All(a => a.IsFinished), $"{g.GraphName} rests in {g.ActiveStateName}"));
-        Assert.Empty(GraphErrors);
+        Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
+    }
+
+    /// <summary>A fighter standing on its own place in the formation.</summary>
+    BattleHeroCtrller AtHome(int id, bool left, int line)
+    {
+        var hero = Figure(id, left);
+        (hero.heroInfo!.Line, hero.heroInfo.Column) = (line, 0);
+        hero.Transform.Position = BattleGlobalData.GetPostion(hero.heroInfo);
+        return hero;
+    }
+
+    static float Gap(BattleHeroCtrller a, BattleHeroCtrller b) => Vector2.Distance(new(a.Transform.Position.X, a.Transform.Position.Y), new(b.Transform.Position.X, b.Transform.Position.Y));
+
+    /// <summary>
+    /// The close skills bring their caster (running, or leaping for the sky attack) up to its main target, strike
+    /// there and take it back to its place; the heavy and the sky attack throw the target back, and it comes home too.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(99, true)]
+    public void A_close_skill_takes_its_caster_to_the_target_and_back_home_and_a_heavy_hit_throws_the_target_back(int skillId, bool throws)
+    {
+        Field();
+        var caster = AtHome(1, left: true, line: 1);
+        var target = AtHome(10, left: false, line: 1);
+        var others = new[] { AtHome(11, left: false, line: 0), AtHome(12, left: false, line: 2) };
+        var (casterHome, targetHome) = (caster.Transform.Position, target.Transform.Position);
+        var startGap = Gap(caster, target);
+        var (skill, _) = Cast(skillId, [target, .. others]);
+
+        float nearest = startGap, farthestThrow = 0, highest = 0;
+        var casterStates = new HashSet<string>();
+        for (var frame = 0; frame < 600 && skill.ChildrenFsmFinishCount > 100; frame++)
+        {
+            Step(1f / 30);
+            nearest = MathF.Min(nearest, Gap(caster, target));
+            farthestThrow = MathF.Max(farthestThrow, target.Transform.Position.X - targetHome.X);
+            highest = MathF.Max(highest, caster.Transform.Position.Y - casterHome.Y);
+            casterStates.Add(caster.heroFsm!.ActiveStateName!);
+        }
+
+        Assert.Equal(100, skill.ChildrenFsmFinishCount);
+        Assert.InRange(nearest, 100, 140);
+        Assert.Contains(skillId == 99 ? "JumpState" : "RunState", casterStates);
+        if (skillId == 99) Assert.True(highest > 100, "the sky attack leaps only " + highest);
+        // Pushed away from its opponents, to the right.
+        if (throws) Assert.True(farthestThrow > 100, "the target is thrown only " + farthestThrow);
+        else Assert.Equal(0, farthestThrow, 0.01f);
+        Assert.True(Vector3.Distance(casterHome, caster.Transform.Position) < 2.5f, $"the caster rests at {caster.Transform.Position}, its place is {casterHome}");
+        Assert.True(Vector3.Distance(targetHome, target.Transform.Position) < 2.5f, $"the target rests at {target.Transform.Position}, its place is {targetHome}");
+        Assert.Equal("IdleState", caster.heroFsm!.ActiveStateName);
+        Assert.Equal(0, target.height);
+        Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
     }
 
     [Fact]
@@ -142,6 +217,6 @@ public sealed class BattleGraphTests : ActionStage
                 Assert.True(controller.ChildrenFsmFinishCount == 100, $"{prefab} ({stage}) left {controller.ChildrenFsmFinishCount - 100} graphs unfinished");
                 EngineObject.DestroyImmediate(buffObject);
             }
-        Assert.Empty(GraphErrors);
+        Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
     }
 }
