@@ -27,7 +27,8 @@ public enum BattleUIAnimationType
 /// Zooms the battle camera in on a fighter for a cut-in (the others hidden) or back out to the whole field, moving
 /// and resizing at constant speeds; it ends when the camera reaches the point, with the size snapped to the target.
 /// Two skills zooming at once pull the camera apart, so a zoom still short of its point after twice its time is
-/// put there and ends.
+/// put there and ends. The background covers the whole-field view and no more, so a zoom on a fighter near the
+/// field's edge stops short of centring it where the smaller view would show past that view's edge.
 /// </summary>
 [ActionCategory("MirelBattle")]
 public sealed class BattleCameraZoom : BattleAction
@@ -85,10 +86,17 @@ public sealed class BattleCameraZoom : BattleAction
         }
         _size = full * targetPercent.Value;
         var p = hero.Transform.Position;
-        _point = new Vector2(p.X, p.Y + BattleGlobalData.CameraCutIn_Y_OffSet);
+        _point = InsideFullView(new Vector2(p.X, p.Y + BattleGlobalData.CameraCutIn_Y_OffSet), targetPercent.Value, _camera.Aspect);
         _moveSpeed = Vector2.Distance(at, _point) / zoomTime.Value;
         _sizeSpeed = (targetPercent.Value - 1) / zoomTime.Value * full;
         BattleManager.Instance.HideOtherHeros(hero.FighterId);
+    }
+
+    /// <summary>The point nearest to <paramref name="point"/> at which a view of the given share of the full one lies inside the full view.</summary>
+    public static Vector2 InsideFullView(Vector2 point, float percent, float aspect)
+    {
+        var reach = BattleGlobalData.FullCameraSize * (1 - percent);
+        return new Vector2(Math.Clamp(point.X, -reach * aspect, reach * aspect), Math.Clamp(point.Y, -reach, reach));
     }
 
     Vector2 Position => new(_camera!.Transform.Position.X, _camera.Transform.Position.Y);

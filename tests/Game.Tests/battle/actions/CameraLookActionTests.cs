@@ -74,6 +74,24 @@ public sealed class CameraLookActionTests : LookStage
     }
 
     [Fact]
+    public void A_zoom_on_a_fighter_near_the_field_s_edge_keeps_the_smaller_view_inside_the_whole_field_view()
+    {
+        var edge = AddFighter(1, x: -430);
+        edge.Transform.Position = new Vector3(-430, 250, 0);
+        var zoom = Graph(new BattleCameraZoom { zoomType = CameraZoomType.ZoomIn, zoomTime = 0.4f, target = Var.Named("Main"), targetPercent = 0.6f });
+        Go(zoom, edge);
+        Assert.InRange(FramesUntilLeft(zoom, 0.1f), 3, 6);
+
+        var (full, size, aspect) = (BattleGlobalData.FullCameraSize, Lens.OrthographicSize, Lens.Aspect);
+        var at = Camera.Transform.Position;
+        Assert.Equal(full * 0.6f, size, 3);
+        // The view's left and top edges lie on the whole view's, and the fighter is still in it.
+        Assert.Equal(-full * aspect, at.X - size * aspect, 2);
+        Assert.Equal(full, at.Y + size, 2);
+        Assert.InRange(-430f, at.X - size * aspect, at.X + size * aspect);
+    }
+
+    [Fact]
     public void A_zoom_out_from_the_centre_ends_in_its_first_frame_and_a_zoom_over_the_full_view_ends_at_once()
     {
         Lens.OrthographicSize = 200;
