@@ -66,7 +66,8 @@ public static class ArtCatalog
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
         c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));
-        foreach (var (type, name) in data.FsmResources) c.Named(type, Made(type), name);
+        // The battle widgets the graphs list ("uibattle") are templates built in code from the kit's sprites.
+        foreach (var (type, name) in data.FsmResources.Where(r => r.Type != MirelConst.RESTYPE_BATTLE_UI)) c.Named(type, Made(type), name);
         // Sounds and music.
         c.Table("VoicesConfig", VoiceColumns, _ => "sound_nostream", (n, _) => ArtWorks.Sound(n, SoundPainter.Sound(n), false));
         c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false),

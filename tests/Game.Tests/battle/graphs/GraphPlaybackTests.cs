@@ -44,7 +44,7 @@ public sealed class GraphPlaybackTests : IDisposable
     }
 
     /// <summary>The first seeded battle between random sample formations that holds every kind of action the test needs.</summary>
-    static BattleReportProto Battle()
+    internal static BattleReportProto Battle()
     {
         var simulator = new BattleSimulator(Tables);
         for (var seed = 1; seed < 5000; seed++)

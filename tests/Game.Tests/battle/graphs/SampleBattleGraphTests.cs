@@ -1,0 +1,89 @@
+using Engine;
+using Game.Tests.Battle.Playback;
+using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+
+namespace Game.Tests.Battle.Graphs;
+
+/// <summary>
+/// Whole battles the stand-in computes from the sample data, played headless through the real loader, pipelines,
+/// controllers and the battle's own graphs: campaign stages whose formations bring the enemies in each way they can
+/// enter, and an arena battle with every kind of action. Between them every skill graph a report can start plays,
+/// and none of them logs an error in the battle's categories.
+/// </summary>
+[Collection(ConfigTablesCollection.Name)]
+public sealed class SampleBattleGraphTests
+{
+    static readonly SampleTables Tables = SampleTables.Shipped(out _) ?? throw new InvalidOperationException("no sample tables beside the tests");
+
+    /// <summary>
+    /// No report action starts the sky attack, and the story jumps come only from the battle's stories, which do not
+    /// play their fighters' steps yet; these graphs play on their own in <see cref="BattleGraphTests"/>.
+    /// </summary>
+    static IEnumerable<string> NotStartedByReports =>
+        new[] { BattleGlobalData.SKILLID_SKY_ATTACK, BattleGlobalData.SKILLID_STORY_JUMPIN, BattleGlobalData.SKILLID_STORY_JUMPOUT }.Select(ConfigTools.GetSkillPrefab);
+
+    /// <summary>
+    /// Faults of the playback outside the graphs, still open: the sample's bone effects are not named after their
+    /// hero, so their bundle type has no build entry; a supporter that helps in a later round is registered again.
+    /// </summary>
+    static readonly string[] KnownFaults = ["No build configuration for resource type fxhero_;", "register support "];
+
+    static bool IsBattleCategory(string line) =>
+        (line.StartsWith("[ERROR] [Battle", StringComparison.Ordinal) || line.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal)
+         || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal))
+        && !KnownFaults.Any(f => line.Contains(f, StringComparison.Ordinal));
+
+    /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
+    static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
+    {
+        using var world = new BattleWorld();
+        world.Hold(report, type, stage, passed: stage != 10102);
+        world.Start();
+        var seen = new HashSet<SkillCtrller>();
+        bool Note()
+        {
+            foreach (var node in new[] { world.Skills, world.Unblocked })
+                foreach (var child in node.Children)
+                    if (child.GetComponent<SkillCtrller>() is { } skill && seen.Add(skill)) played.Add(ConfigTools.GetSkillPrefab(skill.SkillId));
+            return world.Progress.CurrentState == State.Settlement;
+        }
+        Assert.True(world.Until(Note, 120000), $"stage {stage} stalls in {world.Progress.CurrentState}");
+        Assert.True(world.Until(() => !Note() | world.Manager.RunningSkillCount == 0, 600));
+        return [.. world.Log.Lines.Where(IsBattleCategory).Distinct()];
+    }
+
+    static BattleReportProto Computed(string left, string right, long seed)
+    {
+        var simulator = new BattleSimulator(Tables);
+        var l = BattleFormations.Parse(Tables, left, 1, out var error) ?? throw new InvalidOperationException(error);
+        var r = BattleFormations.Parse(Tables, right, 0, out error) ?? throw new InvalidOperationException(error);
+        var report = simulator.Fight(l, r, seed, out error) ?? throw new InvalidOperationException(error);
+        return ProtoCodec.Decode<BattleReportProto>(ProtoCodec.Encode(report));
+    }
+
+    [Fact]
+    public void Sample_battles_play_every_skill_graph_a_report_can_start_with_no_battle_error()
+    {
+        const string Team = "0=140101@60,1=140401@60,2=140601@60,3=140501@60,4=140701@60,5=140801@60";
+        const string Monsters = "0=1000301,1=1000302,2=1000303,3=1000301,4=1000304,5=1000302";
+        var played = new HashSet<string>(StringComparer.Ordinal);
+        var errors = new List<string>();
+        // The front enemies of these stages walk, rush, jump and fall in.
+        foreach (var (stage, seed) in new[] { (10102, 11), (10103, 12), (10104, 13), (10105, 14) })
+            errors.AddRange(Play(Computed(Team, Monsters, seed), BattleReportType.PVE, stage, played).Select(e => stage + ": " + e));
+        errors.AddRange(Play(GraphPlaybackTests.Battle(), BattleReportType.PVE_Activity, 0, played).Select(e => "arena: " + e));
+
+        Assert.True(errors.Count == 0, string.Join("\n", errors.Take(20)));
+        var authored = BattleGraphs.Names.Where(n => n.StartsWith("Skill_", StringComparison.Ordinal) && n.EndsWith("." + BattleGraphs.SourceGraph, StringComparison.Ordinal))
+            .Select(n => n[..^(BattleGraphs.SourceGraph.Length + 1)]).Select(n => n == BattleGraphs.ConfiguredSkill ? null : n).OfType<string>();
+        var unplayed = authored.Except(played).Except(NotStartedByReports).ToList();
+        Assert.True(unplayed.Count == 0, "never played: " + string.Join(", ", unplayed) + "; played: " + string.Join(", ", played.Order()));
+        // Configured skills (ids from 100) share the configured graphs.
+        Assert.Contains(played, p => !BattleGraphs.Has(p + "." + BattleGraphs.SourceGraph));
+    }
+}
