@@ -53,20 +53,20 @@ public sealed class ResourcePlanTests : PlanStage
 
         // The mage's blocked first attack keeps its own cast half, the block effect and its own block sound only.
         Assert.Equal([
-            ("BattleScene11", "battle_bg", 1), ("Skill_Enter_CardIn", "skill", 6), ("skill_buff", "sound_nostream", 6), ("Skill_Wander", "skill", 4), ("Skill_NormalAttack1", "skill", 1),
+            ("BattleScene11", "battle_bg", 1), ("Skill_Enter_CardIn", "skill", 6), ("CardIntoBattle", "uibattle", 6), ("skill_buff", "sound_nostream", 6), ("Skill_Wander", "skill", 4), ("Skill_NormalAttack1", "skill", 1),
             ("fx_fs_m_natk1_cast", "effect_fs", 2), ("mage_atk_a", "sound_nostream", 2), ("fx_com_block", "effect_com", 1), ("mage_block", "sound_nostream", 2),
             ("Hero_4", "hero", 1), .. Voices(4), ("Hero_1", "hero", 1), .. Voices(1), .. RoundEnd,
         ], Plan(0));
         // The skill's own resources count once, once more per buff addition and per extra harm: 1 + 2 + 2; its three
         // unblocked hits and the dodged heavy attack take back the outcomes they cannot show. A buff's template and its
-        // effect share a name, so the effect counts on the template's entry.
+        // effect share a name, so the effect counts on the template's entry; the heavy attack's landing dust joins the round end's.
         Assert.Equal([
             ("fx_buff_guard", "buff", 2), ("skill_buff2", "sound_nostream", 1), ("BattleHeadBuff", "uibattle", 1), ("fx_show_common", "effect_common", 5),
             ("fx_cast_common", "effect_common", 5), ("skill_buff", "sound_nostream", 5), ("fx_hit_common", "effect_common", 5),
             ("fx_com_block", "effect_com", 2), ("heavysword_block", "sound_nostream", 4), ("lightsword_block", "sound_nostream", 4),
             ("fighter_block", "sound_nostream", 4), ("mage_block", "sound_nostream", 4), ("dodge", "sound_nostream", 3), ("fx_buff_heal", "buff", 2), ("Skill_Wander", "skill", 6),
-            ("Skill_510201", "skill", 1), ("Skill_HeavyAttack", "skill", 1), ("fx_zj_f_hatk_cast", "effect_zj", 2), ("heavysword_atk_heavy", "sound_nostream", 2),
-            .. RoundEnd,
+            ("Skill_510201", "skill", 1), ("Skill_HeavyAttack", "skill", 1), ("fx_com_luodiyan", "effect_com", 3), ("fx_zj_f_hatk_cast", "effect_zj", 2), ("heavysword_atk_heavy", "sound_nostream", 2),
+            .. RoundEnd.Where(r => r.Item1 != "fx_com_luodiyan"),
         ], Plan(1));
         Assert.Contains(("Skill_Wander", "skill", 10), Whole);
         Assert.Contains(("mage_block", "sound_nostream", 6), Whole);

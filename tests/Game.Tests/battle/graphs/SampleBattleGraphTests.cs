@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
+using Orlin.Client;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
@@ -42,6 +43,8 @@ public sealed class SampleBattleGraphTests
     static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
     {
         using var world = new BattleWorld();
+        // The shipped build targets, whatever an earlier test left in the preferences.
+        Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
         world.Hold(report, type, stage, passed: stage != 10102);
         world.Start();
         var seen = new HashSet<SkillCtrller>();
