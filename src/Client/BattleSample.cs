@@ -8,16 +8,22 @@ namespace Orlin.ProjectMirel.Client;
 /// <summary>
 /// "--sample battle": the game with a guest logged in; once the home screen is up the stand-in computes a fresh battle
 /// of six heroes against six monsters, the battle scene plays it to its result and the game goes back home.
+/// "--sample cutin" is the same battle, its screenshot counted from the first skill's zoom on its caster.
 /// </summary>
 sealed class BattleSample : Component
 {
     public const string Sample = "battle";
+    public const string CutIn = "cutin";
     const float ShowAfter = 1f;
     float _wait = ShowAfter;
 
     /// <summary>The battle's fighters are on the field: its first round has begun to fight.</summary>
     public static bool Fighting() =>
         SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight };
+
+    /// <summary>The battle camera has closed in on a fighter for a skill's cut-in.</summary>
+    public static bool ZoomedIn() =>
+        Fighting() && BattleCameraCtrller.Find()?.GetComponent<Camera>() is { } camera && camera.OrthographicSize < BattleGlobalData.FullCameraSize * 0.65f;
 
     public static void Register(EngineHost host)
     {

@@ -12,7 +12,7 @@ if (options is null)
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
 // stand-in comes up on one worker and the serializers are built on another while the window opens; the scenes
 // start once the stand-in listens, as their first request goes to it.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
@@ -31,7 +31,7 @@ Action<EngineHost> scenes = options.Sample switch
     PanelSampleScene.Sample => PanelSampleScene.Register,
     RewardSample.Sample => RewardSample.Register,
     ResultSample.Sample => ResultSample.Register,
-    BattleSample.Sample => BattleSample.Register,
+    BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
     StorySample.Sample => StorySample.Register,
     CardBagSample.Sample or CardBagSample.Detail => host => CardBagSample.Register(host, options.Sample),
     StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
@@ -42,7 +42,7 @@ try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
+            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
         host =>
         {
             server?.Wait();

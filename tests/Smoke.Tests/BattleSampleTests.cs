@@ -28,6 +28,28 @@ public sealed class BattleSampleTests
         Assert.True(Count(shot, 1150, 1280, 620, 700, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 500, "no speed button");
     }
 
+    [Fact]
+    public void A_skill_s_cut_in_zooms_on_its_caster_with_the_background_filling_the_view_to_its_edges()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var png = dir.File("cutin.png");
+        // The frames are counted from the first zoom past two thirds of the whole view.
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "cutin", "--screenshot", png, "--frames", "12");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Battle progress state: Fight", File.ReadAllText(dir.File(AppSession.LogFileName)));
+
+        var shot = Texture.Load(png)!;
+        // The others hidden, the zoomed caster is large: its clothes fill far more of the view than one fighter's on the whole field.
+        static bool Coloured(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.4f;
+        Assert.True(Count(shot, 0, 1280, 140, 620, Coloured) > 8000, "no fighter close up: " + Count(shot, 0, 1280, 140, 620, Coloured));
+        // Below the top bars, the strips along both sides show the background, not the black past its edge.
+        static bool Black(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) < 0.06f;
+        Assert.True(Count(shot, 0, 8, 140, 620, Black) < 200, "a black band on the left");
+        Assert.True(Count(shot, 1272, 1280, 140, 620, Black) < 200, "a black band on the right");
+        Assert.True(Count(shot, 300, 980, 132, 140, Black) < 200, "a black band at the top");
+    }
+
     static bool Vivid(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.55f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)

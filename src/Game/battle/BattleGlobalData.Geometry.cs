@@ -19,6 +19,16 @@ public static partial class BattleGlobalData
 
     public static float AdaptorScale => Common.ScreenWidth > 960 ? Common.ScreenWidth / 960f : 1f;
 
+    /// <summary>The size the battle backgrounds are painted at.</summary>
+    public const float BackgroundWidth = 960, BackgroundHeight = 640;
+
+    /// <summary>
+    /// The battle background's scale: the interface's adaptation, or more where the battle camera's whole view is
+    /// wider or taller still (the design width stops at 1136), so no edge of it shows at any zoom.
+    /// </summary>
+    public static Vector3 BackgroundScale(float cameraAspect) => new(
+        MathF.Max(AdaptorScale, FullCameraSize * 2 * cameraAspect / BackgroundWidth), MathF.Max(1, FullCameraSize * 2 / BackgroundHeight), 1);
+
     public static int GetLeftMoveEdgeX() => SCENE_FIGHT_LEFT_EDGE + MOVE_DISTANCE_FROM_LEFT_EDGE;
 
     public static int GetRightMoveEdgeX() => SCENE_FIGHT_RIGHT_EDGE - MOVE_DISTANCE_FROM_RIGHT_EDGE;

@@ -187,7 +187,7 @@ public sealed partial class BattleProgressCtrller
         {
             BattleGlobalData.InitPoolObject(bg, parent);
             bg.Transform.LocalPosition = new Vector3(0, 0, 1000);
-            bg.Transform.LocalScale = new Vector3(BattleGlobalData.AdaptorScale, 1, 1);
+            bg.Transform.LocalScale = BattleGlobalData.BackgroundScale(battleCameraCtrller?.GetComponent<Camera>()?.Aspect ?? 0);
             bg.SetActive(true);
             _background = bg;
         }

@@ -20,6 +20,28 @@ public sealed class BattleGeometryTests : IDisposable
     [InlineData(-100, -1154.5)]
     public void Depth_follows_height_between_the_near_band_s_edges(float y, float z) => Assert.Equal(z, BattleGlobalData.GetZ(y), 3);
 
+    /// <summary>The background covers the battle camera's whole view: 1136 design units fall short of a 16:9 or a 2:1 view, a 4:3 camera sees taller (the host's own adaptation, 1136 wide, stays where it is wider).</summary>
+    [Theory]
+    [InlineData(320, 1136f / 640, 1136f / 960, 1)]
+    [InlineData(320, 16f / 9, 1137.7778f / 960, 1)]
+    [InlineData(320, 2, 1280f / 960, 1)]
+    [InlineData(360, 4f / 3, 1136f / 960, 720f / 640)]
+    public void The_background_is_scaled_to_cover_the_whole_camera_view(float cameraSize, float aspect, float x, float y)
+    {
+        var full = BattleGlobalData.FullCameraSize;
+        BattleGlobalData.FullCameraSize = cameraSize;
+        try
+        {
+            var scale = BattleGlobalData.BackgroundScale(aspect);
+            Assert.Equal(x, scale.X, 3);
+            Assert.Equal(y, scale.Y, 3);
+        }
+        finally
+        {
+            BattleGlobalData.FullCameraSize = full;
+        }
+    }
+
     [Fact]
     public void A_wide_screen_sets_the_edges_and_places_columns_and_the_duel()
     {
