@@ -12,8 +12,8 @@ namespace Game.Tests.Battle.Graphs;
 
 /// <summary>
 /// Whole battles the stand-in computes from the sample data, played headless through the real loader, pipelines,
-/// controllers and the battle's own graphs: campaign stages whose formations bring the enemies in each way they can
-/// enter, and an arena battle with every kind of action. Between them every skill graph a report can start plays,
+/// controllers and the battle's own graphs: campaign stages with their stories and formations that bring the enemies
+/// in each way they can enter, and an arena battle with every kind of action. Between them every skill graph a report can start plays,
 /// and none of them logs an error in the battle's categories.
 /// </summary>
 [Collection(ConfigTablesCollection.Name)]
@@ -21,12 +21,9 @@ public sealed class SampleBattleGraphTests
 {
     static readonly SampleTables Tables = SampleTables.Shipped(out _) ?? throw new InvalidOperationException("no sample tables beside the tests");
 
-    /// <summary>
-    /// No report action starts the sky attack, and the story jumps come only from the battle's stories, which do not
-    /// play their fighters' steps yet; these graphs play on their own in <see cref="BattleGraphTests"/>.
-    /// </summary>
+    /// <summary>No report action starts the sky attack; its graphs play on their own in <see cref="BattleGraphTests"/>.</summary>
     static IEnumerable<string> NotStartedByReports =>
-        new[] { BattleGlobalData.SKILLID_SKY_ATTACK, BattleGlobalData.SKILLID_STORY_JUMPIN, BattleGlobalData.SKILLID_STORY_JUMPOUT }.Select(ConfigTools.GetSkillPrefab);
+        new[] { BattleGlobalData.SKILLID_SKY_ATTACK }.Select(ConfigTools.GetSkillPrefab);
 
     /// <summary>
     /// Faults of the playback outside the graphs, still open: the sample's bone effects are not named after their
@@ -34,10 +31,13 @@ public sealed class SampleBattleGraphTests
     /// </summary>
     static readonly string[] KnownFaults = ["No build configuration for resource type fxhero_;", "register support "];
 
+    /// <summary>The story portraits come from picture bundles, which the headless world does not load.</summary>
+    static readonly string[] Headless = ["AddToStoryDic fail! hero:story_hero_"];
+
     static bool IsBattleCategory(string line) =>
         (line.StartsWith("[ERROR] [Battle", StringComparison.Ordinal) || line.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal)
          || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal))
-        && !KnownFaults.Any(f => line.Contains(f, StringComparison.Ordinal));
+        && !KnownFaults.Concat(Headless).Any(f => line.Contains(f, StringComparison.Ordinal));
 
     /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
     static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
@@ -45,7 +45,7 @@ public sealed class SampleBattleGraphTests
         using var world = new BattleWorld();
         // The shipped build targets, whatever an earlier test left in the preferences.
         Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
-        world.Hold(report, type, stage, passed: stage != 10102);
+        world.Hold(report, type, stage, passed: stage is not (10101 or 10102));
         world.Start();
         var seen = new HashSet<SkillCtrller>();
         bool Note()
@@ -76,8 +76,9 @@ public sealed class SampleBattleGraphTests
         const string Monsters = "0=1000301,1=1000302,2=1000303,3=1000301,4=1000304,5=1000302";
         var played = new HashSet<string>(StringComparer.Ordinal);
         var errors = new List<string>();
-        // The front enemies of these stages walk, rush, jump and fall in.
-        foreach (var (stage, seed) in new[] { (10102, 11), (10103, 12), (10104, 13), (10105, 14) })
+        // The front enemies of the last four stages walk, rush, jump and fall in; the first two, not yet passed, tell
+        // their stories, in which story fighters jump in and out.
+        foreach (var (stage, seed) in new[] { (10101, 10), (10102, 11), (10103, 12), (10104, 13), (10105, 14) })
             errors.AddRange(Play(Computed(Team, Monsters, seed), BattleReportType.PVE, stage, played).Select(e => stage + ": " + e));
         errors.AddRange(Play(GraphPlaybackTests.Battle(), BattleReportType.PVE_Activity, 0, played).Select(e => "arena: " + e));
 
