@@ -59,6 +59,9 @@ public sealed class ArtResolveTests : SampleFixture
         foreach (var monster in MonsterTemplateManager.Instance!.Items) Picture("icon_heroes", ConfigTools.GetHeadIcon(monster.Id));
         foreach (var dialog in DialogTemplateManager.Instance!.Items) Picture("card_images_dialog", ConfigTools.GetStoryTextureImageName(dialog.HeroId));
         foreach (var item in ItemTemplateManager.Instance!.Items) Picture("icon_items", item.Icon!);
+        // Every currency that is a thing the player can be given (the others have no property thing).
+        foreach (var currency in Enum.GetValues<CurrencyType>().Except([CurrencyType.Unknow, CurrencyType.DouChangCoin, CurrencyType.DrawItem, CurrencyType.Credit]))
+            Picture("icon_items", ThingsFactory.CreatePropertyThing(currency)!.Icon);
         foreach (var gear in EquipmentTemplateManager.Instance!.Items) Picture("icon_equipments", gear.Icon!);
         foreach (var skill in SkillTemplateManager.Instance!.Items) Picture("icon_skills", skill.SkillIcon!);
         foreach (var buff in BuffTemplateManager.Instance!.Items) Picture("icon_skills", ConfigTools.GetBuffIcon(buff.BuffId));

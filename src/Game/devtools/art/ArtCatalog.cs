@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>
@@ -19,6 +21,16 @@ public static class ArtCatalog
 
     static readonly string[] EffectColumns =
         ["FxShowname", "FxCast", "FxHit", "FxLaunch", "FxHold", "FxAdd", "FxLast", "FxEffect", "Other1", "Other2", "Other3", "Other4", "Other5", "Other6", "Other7", "Other8"];
+
+    /// <summary>Icon name, emblem of <see cref="IconKind.Property"/>, tile rarity and tint of each currency.</summary>
+    static readonly (string Name, int Emblem, int Rarity, Color Tint)[] CurrencyIcons =
+    [
+        ("icon_coin", 0, 4, ArtPalette.Gold), ("icon_crystal_s", 1, 2, new Color(0.45f, 0.8f, 1f)), ("icon_crystal_Vip", 1, 5, ArtPalette.Gold),
+        ("icon_energy_s", 2, 1, new Color(0.5f, 0.95f, 0.45f)), ("icon_friendship", 3, 3, new Color(0.95f, 0.45f, 0.6f)),
+        ("icon_exp", 4, 2, new Color(0.3f, 0.75f, 0.95f)), ("Icon_Reputation", 5, 4, ArtPalette.Paper), ("icon_soul", 6, 3, new Color(0.55f, 0.9f, 1f)),
+        ("trailcoin_s", 0, 3, new Color(0.75f, 0.55f, 0.95f)), ("icon_guild_money", 7, 2, ArtPalette.Gold),
+        ("Icon_makyou_money", 8, 5, ArtPalette.Paper), ("Icon_guildpk_relive", 9, 1, new Color(0.95f, 0.35f, 0.35f)),
+    ];
 
     static readonly string[] VoiceColumns = ["NormalAttack1", "NormalAttack2", "HeavyAttack", "SkillAttack", "Hit", "HeavyHit"];
 
@@ -59,6 +71,9 @@ public static class ArtCatalog
         c.Table("GuildTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 2));
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
         c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
+        // The currencies the reward lists and details show (the model's property things), in their own colours.
+        foreach (var (name, emblem, rarity, tint) in CurrencyIcons)
+            c.Named("icon_items", n => ArtWorks.Picture(n, IconPainter.Paint(IconKind.Property, n, rarity, emblem, tint: tint)), name);
         // Scenes.
         c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n, BattleSceneWidth, BattleSceneHeight)));
         c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
