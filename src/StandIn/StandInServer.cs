@@ -48,6 +48,7 @@ public sealed class StandInServer : IDisposable
         Home.MainStageRequests.Register(this);
         Cards.CardGrowth.Register(this);
         HomePanels = StandIn.Home.HomeRequests.Register(this);
+        Luggage.LuggageRequests.Register(this);
     }
 
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
+using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
+using UseCode = Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode;
 
 /// <summary>
 /// One thing the player holds or looks at: its icon, name, held count and description, the fragments a hero needs,
@@ -165,16 +167,31 @@ public class UIItemFromPopup : OrlinUIBase
         {
             GearHolding => "强化",
             SkillHolding => "升星",
-            _ when thing is HeroFragment => "合成",
+            _ when thing is HeroFragment or GearFormula => "合成",
+            _ when thing is GearStone => null,
+            _ when thing is Consumable => "使用",
             _ => null,
         };
-        // Gear stones have no action; forging formulas and using consumables belong to the luggage screens.
+        // A gear stone has no action of its own: it stands in for missing formula fragments.
         eventAction?.Object.SetActive(action is not null);
         gdButtons?.Reposition();
         if (action is null) return;
         Set(lbActionText, action);
-        if (thing is HeroFragment fragment && HeroConfig.GetByFragmentID(fragment.ID) is { } hero) BtnEnable(mData!.Count >= hero.ChipCount);
+        switch (thing)
+        {
+            case HeroFragment fragment when HeroConfig.GetByFragmentID(fragment.ID) is { } hero:
+                BtnEnable(mData!.Count >= hero.ChipCount);
+                break;
+            case GearFormula formula:
+                BtnEnable(ForgeGearOp.GetFragmentCount(mData!) + StonesFor(formula) >= formula.Requirement);
+                break;
+            case Consumable consumable:
+                BtnEnable(consumable.CanUse());
+                break;
+        }
     }
+
+    static int StonesFor(GearFormula formula) => GearStone.GetByRaity(formula.Rarity) is { } stone ? Me.Ins.Luggage.GetHoldingCount(stone) : 0;
 
     protected virtual void OnActionTake()
     {
@@ -191,7 +208,113 @@ public class UIItemFromPopup : OrlinUIBase
             case { ThingItem: HeroFragment }:
                 requestCardFragCombine(mData);
                 break;
+            case { ThingItem: GearFormula }:
+                requestGearFormulaHeCheng(mData);
+                break;
+            case { ThingItem: GearStone }:
+                DelegateX.InvokeSafely(E_OnActionComplete, true, null);
+                break;
+            case { ThingItem: Consumable consumable } when consumable.CanUse():
+                requestUseConsumerItem(mData);
+                break;
         }
+    }
+
+    public const string StonesOfferText = "[000000]碎片不足，需消耗[-]{0}[000000]{1}[-]/return[000000]是否继续？[-]";
+
+    /// <summary>
+    /// Forges the formula's gear; fragments short of the requirement are made up with gear stones of its rarity after
+    /// the player agrees. A full gear bag shows its popup instead.
+    /// </summary>
+    void requestGearFormulaHeCheng(ItemHolding holding)
+    {
+        if (!PopupManager.CheckGearBagSpaceEnough(true, 1))
+        {
+            Boards?.CloseFloatingBoard(null);
+            return;
+        }
+        var formula = (GearFormula)holding.ThingItem!;
+        var missing = formula.Requirement - holding.Count;
+        var onComplete = E_OnActionComplete;
+        void Forge() => new ForgeGearOp(holding).Do(reply =>
+            DelegateX.InvokeSafely(onComplete, (reply as Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck)?.Code == ForgeCode.Sucess, reply), null);
+        if (missing <= 0)
+        {
+            Forge();
+            return;
+        }
+        var stone = GearStone.GetByRaity(formula.Rarity)?.Rarity switch
+        {
+            ERarity.Green => "/gearstone1",
+            ERarity.Blue => "/gearstone2",
+            ERarity.Purple => "/gearstone3",
+            ERarity.Golden => "/gearstone4",
+            ERarity.Red => "/gearstone5",
+            _ => "",
+        };
+        Boards?.CloseFloatingBoard(null);
+        Boards?.ShowOkCancelMessage("", Utility.F(StonesOfferText, stone, missing), Forge, null, null, true);
+    }
+
+    /// <summary>The refine stones are used without the bag check: using them gives nothing that takes room.</summary>
+    static readonly int[] NoRoomNeeded = [40000038, 40000039, 40000040, 40000041];
+
+    /// <summary>Items used only together with a partner, in both directions.</summary>
+    static readonly (int, int)[] Pairs = [(40000005, 40000008), (40000006, 40000009), (40000007, 40000010)];
+
+    Action<bool, object?>? _consumercallback;
+
+    /// <summary>Uses a single consumable at once; of a stack the player first picks how many.</summary>
+    void requestUseConsumerItem(ItemHolding holding)
+    {
+        if (holding.ThingItem is not Consumable) return;
+        if (!NoRoomNeeded.Contains(holding.ThingItem.ID) && !PopupManager.CheckAllSpaceEnoughOne(true, true, true, true))
+        {
+            Boards?.CloseFloatingBoard(null);
+            return;
+        }
+        _consumercallback = E_OnActionComplete;
+        Boards?.CloseFloatingBoard(null);
+        if (holding.Count < 2)
+        {
+            UseConsumables(holding, 1);
+            return;
+        }
+        var max = Math.Min(ModelConfig.Global.ContinuousUseKey, UsableCount(holding));
+        PopupManager.PopupMultiItemUse(holding, (h, n) => UseConsumables(h ?? holding, n), 1, max, 1);
+    }
+
+    void UseConsumables(ItemHolding holding, int count)
+    {
+        var callback = _consumercallback;
+        _consumercallback = null;
+        new UseConsumeItemOperation(holding, count).Do(reply =>
+        {
+            if (reply is Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck { Code: UseCode.Sucess } ack)
+            {
+                var gained = ack.Changes.Select(ThingsFactory.CreateHoldingFromProto).OfType<ThingHolding>().Where(h => h.Count > 0).ToList();
+                Boards?.ShowAwardThings(gained, null, -1, false);
+                DelegateX.InvokeSafely(callback, true, reply);
+            }
+            else
+            {
+                Boards?.ShowMessage("Use item fail !", null, null);
+                DelegateX.InvokeSafely(callback, false, reply);
+            }
+        }, null);
+    }
+
+    /// <summary>How many of the holding can be used at once: of a paired item no more than its partner's count.</summary>
+    public static int UsableCount(ItemHolding holding)
+    {
+        var id = holding.ThingItem!.ID;
+        foreach (var (a, b) in Pairs)
+        {
+            if (id != a && id != b) continue;
+            var partner = Consumable.Get(id == a ? b : a);
+            return Math.Min(holding.Count, partner is null ? 0 : Me.Ins.Luggage.GetHoldingCount(partner));
+        }
+        return holding.Count;
     }
 
     /// <summary>Combines a hero from its fragments: too few do nothing, a full card bag shows its popup instead.</summary>
