@@ -82,6 +82,19 @@ public static class UiSprites
         new SpriteArt("icon_crystal_s", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("trailcoin_s", () => Emblem(Shapes.Coin, new Color(0.75f, 0.55f, 0.95f), 40)),
         new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
+        // The gear main attributes of the detail popups: a word and an emblem each.
+        .. new (string, string, Shapes.Emblem, Color)[]
+        {
+            ("Health", "HP", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
+            ("Defence", "DEF", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+        }.SelectMany(a => new[]
+        {
+            new SpriteArt("LgGear" + a.Item1, () => Tag(a.Item2, a.Item4)),
+            new SpriteArt("LgGear" + a.Item1 + "Icon", () => Emblem(a.Item3, a.Item4, 32)),
+        }),
+        // The rarity frames of the small thing icons, white to orange.
+        .. new[] { "1_frame_white", "2_frame_green", "3_frame_blue", "4_frame_puple", "5_frame_org" }
+            .Select((n, i) => new SpriteArt(n, () => Frame(ArtPalette.Rarity[i]), Slice12)),
         new SpriteArt("icon_friendship", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 40)),
         new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]

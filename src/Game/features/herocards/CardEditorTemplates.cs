@@ -63,7 +63,8 @@ public static class CardEditorTemplates
         Sliced(plate, atlas, "Panel_Title", 280, 40, 5);
         portrait.CardName = Text(plate, "CardName", "", 24, 0, 0, Paper, 6);
         var stars = At(new SceneObject("Stars", o), -110, 185).AddComponent<UICmStarDisplayer>();
-        stars.Stars = [.. Enumerable.Range(0, 6).Select(i => MakeSprite(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), atlas, "star", 26, 26, Color.White, 6))];
+        for (var i = 0; i < 6; i++) MakeSprite(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), atlas, "star", 26, 26, Color.White, 6);
+        stars.MaxStarCount = 6;
         portrait.imgStars = stars;
         portrait.imgCardType = MakeSprite(At(new SceneObject("Profession", o), 122, 180), atlas, "FighterBig", 44, 44, Color.White, 6);
         o.AddComponent<BoxCollider>().Size = new Vector2(300, 420);

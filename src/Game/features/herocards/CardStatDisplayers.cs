@@ -159,8 +159,8 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
             card = value;
             if (value is null) return;
             CaseFrame?.SetSprite(caseHeadStr + CaseWord(value.Rarity));
-            imgStarsBg?.SetStar(6);
-            imgStars?.SetStar(value.Star);
+            if (imgStarsBg is not null) imgStarsBg.Star = 6;
+            if (imgStars is not null) imgStars.Star = value.Star;
             if (imgCardType is not null) imgCardType.SpriteName = "job_0" + ((int)value.Profession + 1);
             if (CardName is not null) CardName.Text = value.Name;
         }

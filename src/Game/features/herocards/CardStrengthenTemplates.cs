@@ -410,7 +410,8 @@ public static class CardStrengthenTemplates
         face.CardFrame = Sprite(new SceneObject("Frame", selected), atlas, "FrameWhite", 196, 266, depth + 1, sliced: true);
         face.ProfessionIcon = Sprite(At(new SceneObject("Job", selected), -74, 106), atlas, "job_01", 40, 40, depth + 2);
         var stars = At(new SceneObject("Stars", selected), 0, -100).AddComponent<UICmStarDisplayer>();
-        stars.Stars = [.. Enumerable.Range(0, 6).Select(i => Sprite(At(new SceneObject("Star" + i, stars.Object), -60 + 24 * i, 0), atlas, "star", 24, 24, depth + 2))];
+        for (var i = 0; i < 6; i++) Sprite(At(new SceneObject("Star" + i, stars.Object), -60 + 24 * i, 0), atlas, "star", 24, 24, depth + 2);
+        stars.MaxStarCount = 6;
         face.Stars = stars;
         face.CardName = Text(selected, "Name", "", 22, 0, -150, Paper, depth + 2);
         face.WakeupLabel = Text(selected, "Wakeup", "", 22, 70, 106, Green, depth + 2);

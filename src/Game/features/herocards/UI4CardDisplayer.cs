@@ -40,7 +40,7 @@ public sealed class UI4CardDisplayer : Component
         card = config;
         var rarity = (int)config.Rarity;
         if (CardFrame is not null) CardFrame.SpriteName = FrameName(rarity);
-        Stars?.SetStar(config.Star);
+        if (Stars is not null) Stars.Star = config.Star;
         if (ProfessionIcon is not null) ProfessionIcon.SpriteName = "job_0" + ((int)config.Profession + 1);
         if (CardName is not null) CardName.Text = (rarity is >= 0 and < 6 ? RarityX.StringColor[rarity] : "") + config.Name;
         if (WakeupLabel is not null) WakeupLabel.Text = config.Break >= 1 ? "+" + config.Break : "";

@@ -78,7 +78,7 @@ public sealed class UICardFullBodyPortraitForArrayEditor : OrlinUIBase
             CaseGroup.Object.SetActive(true);
             CaseGroup.SpriteName = "Frame" + CaseWord(config.Rarity);
         }
-        imgStars?.SetStar(config.Star);
+        if (imgStars is not null) imgStars.Star = config.Star;
         if (imgCardType is not null) imgCardType.SpriteName = config.Profession + "Big";
     }
 

@@ -40,7 +40,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
             card = value;
             if (value is null) return;
             CaseImg?.SetSprite(CaseSprite(value.Rarity));
-            imgStars?.SetStar(value.Star);
+            if (imgStars is not null) imgStars.Star = value.Star;
             if (imgCardType is not null)
             {
                 imgCardType.Object.SetActive(value.Profession != EHeroProfession.None);

@@ -31,6 +31,7 @@ public static class WidgetTemplates
         Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
         Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
         PopupTemplates.Register(templates);
+        DetailPopupTemplates.Register(templates);
     }
 
     /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>
@@ -63,7 +64,7 @@ public static class WidgetTemplates
         return root;
     }
 
-    static SceneObject BuildItemIcon()
+    internal static SceneObject BuildItemIcon()
     {
         var atlas = WidgetArt.Complex();
         var root = new SceneObject(UICmItemIcon.TemplateName);

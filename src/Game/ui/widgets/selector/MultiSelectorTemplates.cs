@@ -141,7 +141,8 @@ public static class MultiSelectorTemplates
         portrait.imgCardType = MakeSprite(At(new SceneObject("Profession", o), -38, 38), atlas, "Fighter", 30, 30, Color.White, 5);
         portrait.CardName = Left(MakeText(At(new SceneObject("Name", cell), -130, 0), "", 22, Text, 6));
         var stars = At(new SceneObject("Stars", o), -40, -44).AddComponent<UICmStarDisplayer>();
-        stars.Stars = [.. Enumerable.Range(0, 6).Select(i => MakeSprite(At(new SceneObject("Star" + i, stars.Object), 16 * i, 0), atlas, "star", 16, 16, Color.White, 5))];
+        for (var i = 0; i < 6; i++) MakeSprite(At(new SceneObject("Star" + i, stars.Object), 16 * i, 0), atlas, "star", 16, 16, Color.White, 5);
+        stars.MaxStarCount = 6;
         portrait.imgStars = stars;
         return portrait;
     }

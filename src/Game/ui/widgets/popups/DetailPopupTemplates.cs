@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+using static Orlin.ProjectMirel.UI.WidgetTemplates;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The built-in templates of the gained-thing popup and the item and skill detail popups ("uicommon"), in the shared
+/// widgets' look: a dark board with a gold title bar, the icon on the left, name and text beside it, buttons below.
+/// </summary>
+public static class DetailPopupTemplates
+{
+    const int Width = 560, Height = 380;
+
+    public static void Register(Templates templates)
+    {
+        Add(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
+        Add(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
+        Add(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
+    }
+
+    static UICmItemIcon Icon(SceneObject parent, float x, float y)
+    {
+        var icon = BuildItemIcon();
+        icon.SetParent(parent, false);
+        icon.Transform.LocalPosition = new Vector3(x, y, 0);
+        return icon.GetComponent<UICmItemIcon>()!;
+    }
+
+    static Label Text(SceneObject parent, string name, string text, float x, float y, int size, int width = 0)
+    {
+        var label = Label(new SceneObject(name, parent), text, size, 3);
+        label.Pivot = Pivot.TopLeft;
+        if (width > 0)
+        {
+            label.Overflow = LabelOverflow.ResizeHeight;
+            label.Width = width;
+        }
+        label.Transform.LocalPosition = new Vector3(x, y, 0);
+        return label;
+    }
+
+    /// <summary>Six star sprites as children of a row object, laid out by a grid; the row shows as many as asked.</summary>
+    static UICmStarDisplayer StarDisplayer(SceneObject parent, Atlas atlas, float x, float y)
+    {
+        var row = new SceneObject("Stars", parent);
+        row.Transform.LocalPosition = new Vector3(x, y, 0);
+        var grid = row.AddComponent<Grid>();
+        grid.CellWidth = 24;
+        for (var i = 0; i < 6; i++) Sprite(new SceneObject("Star" + i, row), atlas, "star", 22, 22, 5);
+        var stars = row.AddComponent<UICmStarDisplayer>();
+        stars.MaxStarCount = 6;
+        return stars;
+    }
+
+    /// <summary>A star row built from its inactive prototype by <see cref="UIStars.SetStars"/>.</summary>
+    static UIStarsRow StarsRow(SceneObject parent, Atlas atlas, float x, float y)
+    {
+        var row = new SceneObject("Stars", parent);
+        row.Transform.LocalPosition = new Vector3(x, y, 0);
+        var stars = row.AddComponent<UIStarsRow>();
+        stars.gdContainer = row.AddComponent<Grid>();
+        stars.gdContainer.CellWidth = 24;
+        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", row), atlas, "star", 22, 22, 5);
+        stars.StarPrototype.Object.SetActive(false);
+        return stars;
+    }
+
+    static SceneObject BuildGainItem()
+    {
+        var (root, atlas, _) = PopupTemplates.Board(UIGainItemPop.TemplateName, "获得", Width, Height);
+        var popup = root.AddComponent<UIGainItemPop>();
+        popup.ItemIcon = Icon(root, -180, 50);
+        var thing = new SceneObject("ThingIcon", root);
+        thing.Transform.LocalPosition = new Vector3(-180, 50, 0);
+        popup.ThingIcon = thing.AddComponent<ThingIconNumFrame>();
+        popup.ThingIcon.spFrame = Sprite(new SceneObject("spFrame", thing), atlas, "1_frame_white", 96, 96, 4, sliced: true);
+        popup.ThingIcon.spIcon = Sprite(new SceneObject("spIcon", thing), atlas, "", 60, 60, 5);
+        popup.ThingIcon.lbNum = Label(new SceneObject("lbNum", thing), "", 22, 6);
+        popup.ThingIcon.lbNum.Transform.LocalPosition = new Vector3(0, -60, 0);
+        popup.LblItemName = Text(root, "LblItemName", "", -110, 110, 28);
+        foreach (var type in Enum.GetValues<SimpleItem.UIType>().Where(t => t != SimpleItem.UIType._NUM))
+        {
+            var panel = new SceneObject("Panel" + type, root);
+            panel.SetActive(false);
+            popup.PanelList.Add(panel);
+        }
+        var item = popup.PanelList[(int)SimpleItem.UIType.Item];
+        popup.LblItemDesc = Text(item, "LblItemDesc", "", -110, 60, 20, 350);
+        var skill = popup.PanelList[(int)SimpleItem.UIType.Skill];
+        popup.Stars = StarDisplayer(skill, atlas, -100, 62);
+        popup.LblSkillDesc = Text(skill, "LblSkillDesc", "", -110, 30, 20, 350);
+        var gear = popup.PanelList[(int)SimpleItem.UIType.Gear];
+        popup.Sign = Sprite(new SceneObject("Sign", gear), atlas, "", 32, 32, 4);
+        popup.Sign.Transform.LocalPosition = new Vector3(-92, 50, 0);
+        popup.SignName = Sprite(new SceneObject("SignName", gear), atlas, "", 48, 24, 4);
+        popup.SignName.Transform.LocalPosition = new Vector3(-40, 50, 0);
+        popup.LblSignNumber = Text(gear, "LblSignNumber", "", 0, 62, 22);
+        popup.LblGearDesc = Text(gear, "LblGearDesc", "", -110, 20, 20, 350);
+        popup.HeroStars = StarDisplayer(popup.PanelList[(int)SimpleItem.UIType.Hero], atlas, -100, 62);
+        popup.EnsureButton = TextButton(root, atlas, "EnsureButton", "确定", new Vector3(0, -135, 0));
+        return root;
+    }
+
+    static SceneObject BuildItemPopup()
+    {
+        var (root, atlas, _) = PopupTemplates.Board(UIItemPopup.TemplateName, "物品信息", Width, Height);
+        var popup = root.AddComponent<UIItemPopup>();
+        popup.Icon = Icon(root, -190, 60);
+        popup.Stars = StarsRow(root, atlas, -210, -6);
+        popup.NameText = Text(root, "NameText", "", -120, 115, 28);
+        popup.lbLevel = Text(root, "lbLevel", "", -120, 75, 22);
+        popup.spMainPropertyIcon = Sprite(new SceneObject("spMainPropertyIcon", root), atlas, "", 32, 32, 4);
+        popup.spMainPropertyIcon.Transform.LocalPosition = new Vector3(-102, 25, 0);
+        popup.spMainPropertyType = Sprite(new SceneObject("spMainPropertyType", root), atlas, "", 48, 24, 4);
+        popup.spMainPropertyType.Transform.LocalPosition = new Vector3(-50, 25, 0);
+        popup.lbMainPropertyValue = Text(root, "lbMainPropertyValue", "", -10, 37, 22);
+        popup.DescText = Text(root, "DescText", "", -240, -30, 20, 480);
+        popup.bnClose = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
+        popup.bnStrength = TextButton(root, atlas, "bnStrength", "强化", new Vector3(-190, -135, 0));
+        popup.bnJIngLian = TextButton(root, atlas, "bnJIngLian", "精炼", new Vector3(0, -135, 0));
+        popup.bnReplace = TextButton(root, atlas, "bnReplace", "更换", new Vector3(190, -135, 0));
+        popup.bnCancel = TextButton(root, atlas, "bnCancel", "卸下", new Vector3(0, -75, 0));
+        return root;
+    }
+
+    static SceneObject BuildSkillPopup()
+    {
+        var (root, atlas, _) = PopupTemplates.Board(UISkillPopup.TemplateName, "技能信息", Width, Height);
+        var popup = root.AddComponent<UISkillPopup>();
+        popup.Icon = Icon(root, -190, 60);
+        popup.Stars = StarsRow(root, atlas, -110, 62);
+        popup.NameText = Text(root, "NameText", "", -120, 115, 28);
+        popup.DescText = Text(root, "DescText", "", -240, -20, 20, 480);
+        popup.bnClose = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
+        popup.bnUpgrade = TextButton(root, atlas, "bnUpgrade", "升级", new Vector3(-190, -135, 0));
+        popup.bnCancel = TextButton(root, atlas, "bnCancel", "卸下", new Vector3(0, -135, 0));
+        popup.bnReplace = TextButton(root, atlas, "bnReplace", "更换", new Vector3(190, -135, 0));
+        return root;
+    }
+}
