@@ -15,7 +15,7 @@ public static partial class PopupManager
         uiPopupFCardReward = popup;
         popup.SetData(data);
         popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => Boards?.ShowAwardThings(data, E_OnPopupClose, -1, false));
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, () => uiPopupFCardReward = null, true,
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, () => uiPopupFCardReward = null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 
@@ -27,7 +27,7 @@ public static partial class PopupManager
         uiPopupFightReward = popup;
         popup.SetData(selectItem, other1, other2);
         popup.E_OnConfirm = () => Boards?.CloseFloatingBoard(() => DelegateX.InvokeSafely(onOK));
-        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, false, false), 0, 0, () => uiPopupFightReward = null, true,
+        Boards?.ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, () => uiPopupFightReward = null, false,
             FloatingBoardManager.SoundEffect.PopupNormal);
     }
 }

@@ -19,6 +19,51 @@ public static class DetailPopupTemplates
         Add(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
         Add(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
         Add(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
+        Add(templates, PopupItemDirectory, PopupFirstCharge.TemplateName, BuildFirstCharge);
+        Add(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
+        Add(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
+        Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
+    }
+
+    static SceneObject BuildFirstCharge()
+    {
+        var (root, atlas, title) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "", 620, 440);
+        var popup = root.AddComponent<PopupFirstCharge>();
+        title.Transform.LocalPosition = new Vector3(0, 140, 0);
+        popup.lbTitle = title;
+        var table = popup.table = new SceneObject("table", root).AddComponent<Table>();
+        table.Columns = 1;
+        table.Padding = new Vector2(0, 8);
+        table.Transform.LocalPosition = new Vector3(-280, 105, 0);
+        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(0, -180, 0));
+        popup.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
+        OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
+        return root;
+    }
+
+    /// <summary>A captioned row of 100-unit icons, five to a line, 560 units wide.</summary>
+    static SceneObject BuildPrizeRow(string name, string caption)
+    {
+        var root = new SceneObject(name);
+        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 150, 1, sliced: true);
+        back.Pivot = Pivot.TopLeft;
+        Text(root, "Caption", caption, 12, -8, 20);
+        var grid = root.AddComponent<PopupFirstChargeItem>().grid = new SceneObject("grid", root).AddComponent<Grid>();
+        grid.CellWidth = 110;
+        grid.MaxPerLine = 5;
+        grid.Transform.LocalPosition = new Vector3(60, -90, 0);
+        return root;
+    }
+
+    static SceneObject BuildMonthRow()
+    {
+        var root = new SceneObject(PopupFirstCharge.MonthRow);
+        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 120, 1, sliced: true);
+        back.Pivot = Pivot.TopLeft;
+        var row = root.AddComponent<PopupMonthChargeItem>();
+        row.line1 = Text(root, "line1", "", 24, -24, 24);
+        row.line2 = Text(root, "line2", "", 24, -70, 22);
+        return root;
     }
 
     static UICmItemIcon Icon(SceneObject parent, float x, float y)
