@@ -23,6 +23,9 @@ public static class DetailPopupTemplates
         Add(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
         Add(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
         Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
+        Add(templates, "UICardStrengthen", UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.Build);
+        GuildPopupTemplates.Register(templates);
+        RestrainShipTemplate.Register(templates);
     }
 
     static SceneObject BuildFirstCharge()

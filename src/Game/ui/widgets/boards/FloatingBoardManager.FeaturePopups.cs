@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+public sealed partial class FloatingBoardManager
+{
+    /// <summary>The built-in class-restraint chart, shown over everything outside the queue.</summary>
+    public const string RestrainShipPath = "UI/SquanderGuidance/Sketch/1002_4";
+    const int RestrainShipDepth = 888;
+    const float RestrainShipBlock = 9600;
+
+    /// <summary>The hero's total qi bonuses on a board; its close takes the board down, then calls <paramref name="onClose"/>.</summary>
+    public void ShowBaQiProps(Hero? hero, Action? onClose)
+    {
+        var popup = Load<UICardBaQiPropsShow>(UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.TemplateCategory);
+        if (popup is null) return;
+        popup.Prepare();
+        popup.E_OnClose = () =>
+        {
+            CloseFloatingBoard(null);
+            DelegateX.InvokeSafely(onClose);
+        };
+        popup.Object.SetActive(false);
+        popup.hero = hero;
+        ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, onClose, true, SoundEffect.PopupNormal);
+    }
+
+    /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>.</summary>
+    public void ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
+    {
+        var popup = Load<UIGuildSkillPopUp>(UIGuildSkillPopUp.TemplateName, UIGuildSkillPopUp.TemplateCategory);
+        if (popup is null) return;
+        popup.Prepare();
+        popup.SetData(c, state, t, tt);
+        popup.OnOK = onOK;
+        popup.OnClose = () => CloseFloatingBoard(null);
+        ShowCustomPanel(popup.Object, null, 0, 0, null, true, SoundEffect.PopupNormal);
+    }
+
+    /// <summary>
+    /// The class-restraint chart over the whole screen, outside the queue; its button takes it away. Nothing is shown
+    /// while a tutorial step runs.
+    /// </summary>
+    public void ShowRestrainShip()
+    {
+        if (Squander.I is { IsUnderGuide: true }) return;
+        var anchor = SceneObject.Find(UIPaths.Anchor);
+        var template = BuiltInResources.Load<SceneObject>(RestrainShipPath);
+        if (!Assert.AssertNotNull(template) || !Assert.AssertNotNull(anchor)) return;
+        var chart = SceneObject.Instantiate(template!, anchor);
+        chart.SetLayerRecursively(anchor!.Layer);
+        chart.AddComponent<BoxCollider>().Size = new Vector2(RestrainShipBlock, RestrainShipBlock);
+        chart.AddComponent<Panel>().Depth = RestrainShipDepth;
+        chart.Transform.LocalPosition = Vector3.Zero;
+        chart.Transform.LocalScale = Vector3.One;
+        var button = chart.Transform.Find("windows_top")?.Find("frame_border")?.Find("button");
+        if (button is not null) EventListener.Get(button.Object).OnClickEvent = _ => EngineObject.Destroy(chart);
+        else DebugLog.LogError("FloatingBoardManager::ShowRestrainShip the chart has no windows_top/frame_border/button", Category);
+        chart.Transform.Find("animation")?.Object.GetComponent<OrlinAnimatorTotalCommander>()?.PlayAll(null);
+    }
+
+    /// <summary>
+    /// Another player's card under <paramref name="parentTransform"/>, outside the queue: the president's variant for
+    /// the president of the player's own guild when guild buttons are asked for. The caller disposes it.
+    /// </summary>
+    public UIGuildMemberInfo? ShowPlayerInfoPanel(Friend? playerInfo, GuildMemberInfoProto.TypeEnum playerPost, int ArenaRank, SceneObject? parentTransform, bool showGuildButtons)
+    {
+        if (playerInfo is null)
+        {
+            DebugLog.LogError("Player is null when trying to show player info panel", Category);
+            return null;
+        }
+        var president = GuildData.MyGuild is { MyPost: GuildMemberInfoProto.TypeEnum.President } && showGuildButtons;
+        var panel = UILoader.Load<UIGuildMemberInfo>(president ? UIGuildMemberInfo.TemplatePresident : UIGuildMemberInfo.TemplateOther,
+            UIGuildMemberInfo.TemplateCategory, parentTransform);
+        if (panel is null) return null;
+        panel.Prepare();
+        panel.SetData(playerInfo, playerPost, ArenaRank);
+        panel.EnterScreen(null, true, true, false);
+        panel.Transform.LocalPosition = Vector3.Zero;
+        return panel;
+    }
+
+    static T? Load<T>(string name, string category) where T : Component =>
+        GlobalManager.Instance?.ResourcesManager?.Instance<T>(name, category, default, Quaternion.Identity);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+using static Orlin.ProjectMirel.UI.WidgetTemplates;
+
+/// <summary>
+/// The built-in class-restraint chart: a board titled "职业克制" with the four professions around a circle, an arrow
+/// from each to the one it beats (heavy sword over light sword over fighter over mage over heavy sword, as the
+/// restraint table has it), the close button at "windows_top/frame_border/button" and a pop-in on "animation".
+/// </summary>
+public static class RestrainShipTemplate
+{
+    static readonly EHeroProfession[] Cycle = [EHeroProfession.HeavySwordsman, EHeroProfession.LightSwordsman, EHeroProfession.Fighter, EHeroProfession.Mage];
+    static readonly string[] Names = ["重剑士", "轻剑士", "格斗家", "魔导士"];
+    static readonly string[] Arrows = ["Arrow_Right", "Arrow_Down", "Arrow_Left", "Arrow_Up"];
+
+    public static void Register(Templates templates) => templates.Register(FloatingBoardManager.RestrainShipPath, () =>
+    {
+        var root = Build();
+        root.SetLayerRecursively(UiRoot.DefaultLayer);
+        return root;
+    });
+
+    static SceneObject Build()
+    {
+        var atlas = WidgetArt.Complex();
+        var root = new SceneObject("1002_4");
+        var veil = Sprite(new SceneObject("Veil", root), atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        veil.Color = new Color(0, 0, 0, 0.55f);
+        var (board, _, _) = PopupTemplates.Board("windows_top", "职业克制", 520, 440);
+        board.SetParent(root, false);
+        var frame = new SceneObject("frame_border", board);
+        CloseButton(frame, atlas, new Vector3(236, 196, 0)).Object.Name = "button";
+        // The four professions on the corners of a square, each arrow pointing on to the profession it beats.
+        var corners = new Vector2[] { new(-110, 80), new(110, 80), new(110, -120), new(-110, -120) };
+        for (var i = 0; i < Cycle.Length; i++)
+        {
+            var at = corners[i];
+            Sprite(new SceneObject(Cycle[i].ToString(), board), atlas, Cycle[i] + "Big", 72, 72, 3).Transform.LocalPosition = new Vector3(at.X, at.Y + 14, 0);
+            Label(new SceneObject("Name" + i, board), Names[i], 22, 3).Transform.LocalPosition = new Vector3(at.X, at.Y - 40, 0);
+            var next = corners[(i + 1) % corners.Length];
+            Sprite(new SceneObject("Beats" + i, board), atlas, Arrows[i], 40, 40, 3).Transform.LocalPosition = new Vector3((at.X + next.X) / 2, (at.Y + next.Y) / 2 - 6, 0);
+        }
+        Label(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -185, 0);
+        // The pop-in lives on "animation" and scales the board.
+        var animation = new SceneObject("animation", root);
+        animation.AddComponent<OrlinAnimatorTotalCommander>();
+        OrlinScalingAnimator.GrowIn(animation, 0.85f, 0.18f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1))).Target = board;
+        return root;
+    }
+}

@@ -1,0 +1,103 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.UI.Widgets;
+
+/// <summary>The boards and overlays the manager opens for other features: qi totals, a guild skill, the restraint chart, a player card.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class FeaturePopupTests : BoardTestsBase
+{
+    [Fact]
+    public void The_qi_board_totals_every_material_taken_in_by_attribute()
+    {
+        var hero = new Hero(HeroConfig.Heroes.First(h => h.GroupID == 1), Me.Ins, -1) { GasLevel = 1, GasMaterialMark = -1 };
+        var closed = 0;
+        Boards.ShowBaQiProps(hero, () => closed++);
+        var props = Hosted<UICardBaQiPropsShow>();
+        // The sample's first qi level: health 10 + 10, attack 10 + 10, defence 10, spirit 10.
+        Assert.Equal(["+ 20", "+ 20", "+ 10", "+ 10"], props.Properties.Select(p => p!.lbPropertyValue!.Text));
+        Assert.Equal("GearTypeIconHealth", props.Properties[0]!.spPropertyIcon!.SpriteName);
+
+        hero.GasMaterialMark = 0;
+        Assert.Equal(0, UICardBaQiPropsShow.Totals(hero).Values.Sum());
+        hero.GasLevel = 2;
+        Assert.Equal(60, UICardBaQiPropsShow.Totals(hero).Values.Sum());
+
+        Press(props.btnClose);
+        Assert.True(BoardDown(), _session.RecentTraffic);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void A_guild_skill_is_learned_only_while_it_is_being_learned()
+    {
+        var row = GuildActiveBuffTemplateManager.Instance!.Items.First();
+        var text = GuildActiveBuffTextTemplateManager.Instance!.Items.FirstOrDefault(t => t.BuffId == row.BuffId);
+        GuildActiveBuffTemplate? learned = null;
+        Boards.ShowGuildSkillPopup(2, UIGuildSkillItem.EState.Learning, row, text, t => learned = t);
+        var popup = Hosted<UIGuildSkillPopUp>();
+        Assert.Equal("[ffffff]Lv. [ffff00]2[ffffff]/" + row.MaxLevel, popup.LevelIndicator!.Text);
+        Press(popup.SmeltBtn);
+        Assert.Same(row, learned);
+
+        popup.SetData(row.MaxLevel, UIGuildSkillItem.EState.AllLeaned, row, text);
+        Assert.False(popup.SmeltBtn!.Object.ActiveSelf);
+        Press(popup.CloseBtn);
+        Assert.True(BoardDown(), _session.RecentTraffic);
+    }
+
+    [Fact]
+    public void The_restraint_chart_covers_the_screen_until_its_button_and_waits_out_a_tutorial_step()
+    {
+        var anchor = SceneObject.Find(UIPaths.Anchor)!;
+        SceneObject? Chart() => anchor.Children.FirstOrDefault(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal) && !c.IsDestroyed);
+        Boards.ShowRestrainShip();
+        var chart = Chart()!;
+        Assert.Equal(888, chart.GetComponent<Panel>()!.Depth);
+        Assert.Equal(new System.Numerics.Vector2(9600, 9600), chart.GetComponent<BoxCollider>()!.Size);
+        Press(chart.FindChild("windows_top/frame_border/button")!.GetComponent<EventListener>());
+        _session.App.Host.StepFrames(1, HeadlessHost.DefaultDelta);
+        Assert.Null(Chart());
+
+        if (Squander.I is not { } tutorial) return;
+        tutorial.IsUnderGuide = true;
+        try
+        {
+            Boards.ShowRestrainShip();
+            Assert.Null(Chart());
+        }
+        finally
+        {
+            tutorial.IsUnderGuide = false;
+        }
+    }
+
+    [Fact]
+    public void A_player_card_takes_the_presidents_variant_only_when_guild_buttons_are_asked()
+    {
+        var anchor = SceneObject.Find(UIPaths.Anchor)!;
+        Assert.Null(Boards.ShowPlayerInfoPanel(null, GuildMemberInfoProto.TypeEnum.None, 0, anchor, false));
+        Assert.Contains(_session.App.Log.Lines, l => l.Contains("Player is null when trying to show player info panel"));
+
+        var friend = new Friend { Name = "远航者", Level = 12, Signature = "你好" };
+        GuildData.MyGuild = new GuildInfo { MyPost = GuildMemberInfoProto.TypeEnum.President };
+        try
+        {
+            var other = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, false)!;
+            Assert.StartsWith(UIGuildMemberInfo.TemplateOther, other.Object.Name);
+            Assert.Equal(("远航者", "竞技场排名 35", "你好"), (other.lbName!.Text, other.lbRank!.Text, other.lbSignature!.Text));
+            var president = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, true)!;
+            Assert.StartsWith(UIGuildMemberInfo.TemplatePresident, president.Object.Name);
+        }
+        finally
+        {
+            GuildData.MyGuild = null;
+        }
+    }
+}
