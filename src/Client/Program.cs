@@ -12,7 +12,7 @@ if (options is null)
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
 // stand-in comes up on one worker and the serializers are built on another while the window opens; the scenes
 // start once the stand-in listens, as their first request goes to it.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
@@ -30,6 +30,7 @@ Action<EngineHost> scenes = options.Sample switch
     PhoneScene.Sample => PhoneScene.Register,
     PanelSampleScene.Sample => PanelSampleScene.Register,
     RewardSample.Sample => RewardSample.Register,
+    ItemSample.Sample => ItemSample.Register,
     ResultSample.Sample => ResultSample.Register,
     BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
     StorySample.Sample => StorySample.Register,

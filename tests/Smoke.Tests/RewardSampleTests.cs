@@ -24,7 +24,11 @@ public sealed class RewardSampleTests
         // The icons' rarity frames in the first row: blue and red rims.
         Assert.True(Count(shot, 320, 960, 215, 335, c => c.B > 0.8f && c.R < 0.5f) > 300, "no blue frames");
         Assert.True(Count(shot, 320, 960, 215, 335, c => c.R > 0.8f && c.G < 0.4f && c.B < 0.4f) > 150, "no red frame");
+        // Every icon has its picture: none shows the missing-picture checker.
+        Assert.True(Count(shot, 320, 960, 215, 465, Magenta) < 20, "a missing picture");
     }
+
+    static bool Magenta(Color c) => c.R > 0.9f && c.B > 0.9f && c.G < 0.2f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
     {

@@ -91,7 +91,8 @@ public static class ArtCatalog
         // The shared UI atlas, the two icon atlases and the built-in pictures.
         c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
         c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.MainStage()), "MainScene");
-        c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type")))]), "Items");
+        c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type"))),
+            .. data.Values("SkillsConfig", "SkillIcon").Select(i => Sprite(IconKind.Skill, i.Name, i.Row.Rarity("SkillRarity"), i.Row.Int("SkillType") - 1))]), "Items");
         c.Named("atlas", n => ArtWorks.Atlas(n, data.Values("HerosConfig", "Image").Select(h => new SpriteArt(h.Name, () => PortraitPainter.Head(PortraitSubject.Of(h.Row, h.Name), 64)))), "Heroes");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, UiSprites.Complex().First(s => s.Name == "EmptySlot").Paint()), "Texture/EmptySlot");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");

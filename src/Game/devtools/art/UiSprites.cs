@@ -92,17 +92,10 @@ public static class UiSprites
             new SpriteArt("LgGear" + a.Item1, () => Tag(a.Item2, a.Item4)),
             new SpriteArt("LgGear" + a.Item1 + "Icon", () => Emblem(a.Item3, a.Item4, 32)),
         }),
-        // The attribute lines of gear and qi boards: an emblem and a word per attribute, and the blank line.
-        .. new (string, string, Shapes.Emblem, Color)[]
-        {
-            ("Health", "HP", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
-            ("Defence", "DEF", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
-        }.SelectMany(a => new[]
-        {
-            new SpriteArt("GearTypeIcon" + a.Item1, () => Emblem(a.Item3, a.Item4, 32)),
-            new SpriteArt("UICEIcon" + a.Item1, () => Tag(a.Item2, a.Item4)),
-        }),
+        // The blank attribute line of a gear board.
         new SpriteArt("UICEIconNone", () => Tag("-", ArtPalette.Muted)),
+        // The frames of a skill slot, by rarity.
+        .. ArtPalette.RarityNames.Select((rarity, i) => new SpriteArt("Skill" + rarity, () => Frame(ArtPalette.Rarity[i]), Slice12)),
         // The rarity frames of the small thing icons, white to orange.
         .. new[] { "1_frame_white", "2_frame_green", "3_frame_blue", "4_frame_puple", "5_frame_org" }
             .Select((n, i) => new SpriteArt(n, () => Frame(ArtPalette.Rarity[i]), Slice12)),

@@ -9,31 +9,10 @@ using Assert = Xunit.Assert;
 
 namespace Game.Tests.UI.Widgets;
 
-/// <summary>The boards and overlays the manager opens for other features: qi totals, a guild skill, the restraint chart, a player card.</summary>
+/// <summary>The boards and overlays the manager opens for other features: a guild skill, the restraint chart, a player card.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class FeaturePopupTests : BoardTestsBase
 {
-    [Fact]
-    public void The_qi_board_totals_every_material_taken_in_by_attribute()
-    {
-        var hero = new Hero(HeroConfig.Heroes.First(h => h.GroupID == 1), Me.Ins, -1) { GasLevel = 1, GasMaterialMark = -1 };
-        var closed = 0;
-        Boards.ShowBaQiProps(hero, () => closed++);
-        var props = Hosted<UICardBaQiPropsShow>();
-        // The sample's first qi level: health 10 + 10, attack 10 + 10, defence 10, spirit 10.
-        Assert.Equal(["+ 20", "+ 20", "+ 10", "+ 10"], props.Properties.Select(p => p!.lbPropertyValue!.Text));
-        Assert.Equal("GearTypeIconHealth", props.Properties[0]!.spPropertyIcon!.SpriteName);
-
-        hero.GasMaterialMark = 0;
-        Assert.Equal(0, UICardBaQiPropsShow.Totals(hero).Values.Sum());
-        hero.GasLevel = 2;
-        Assert.Equal(60, UICardBaQiPropsShow.Totals(hero).Values.Sum());
-
-        Press(props.btnClose);
-        Assert.True(BoardDown(), _session.RecentTraffic);
-        Assert.Equal(1, closed);
-    }
-
     [Fact]
     public void A_guild_skill_is_learned_only_while_it_is_being_learned()
     {

@@ -44,7 +44,7 @@ public class OrlinUIButton : Component
         InitEffects();
     }
 
-    void InitEffects()
+    public void InitEffects()
     {
         if (string.IsNullOrEmpty(EffectResCategory)) return;
         _press = LoadEffect(PressScalingEffect);

@@ -14,22 +14,6 @@ public sealed partial class FloatingBoardManager
     const int RestrainShipDepth = 888;
     const float RestrainShipBlock = 9600;
 
-    /// <summary>The hero's total qi bonuses on a board; its close takes the board down, then calls <paramref name="onClose"/>.</summary>
-    public void ShowBaQiProps(Hero? hero, Action? onClose)
-    {
-        var popup = Load<UICardBaQiPropsShow>(UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.TemplateCategory);
-        if (popup is null) return;
-        popup.Prepare();
-        popup.E_OnClose = () =>
-        {
-            CloseFloatingBoard(null);
-            DelegateX.InvokeSafely(onClose);
-        };
-        popup.Object.SetActive(false);
-        popup.hero = hero;
-        ShowCustomPanel(popup.Object, () => popup.EnterScreen(null, true, true, false), 0, 0, onClose, true, SoundEffect.PopupNormal);
-    }
-
     /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>.</summary>
     public void ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
     {

@@ -23,9 +23,47 @@ public static class DetailPopupTemplates
         Add(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
         Add(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
         Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
-        Add(templates, "UICardStrengthen", UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.Build);
+        Add(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
+        Add(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
         GuildPopupTemplates.Register(templates);
         RestrainShipTemplate.Register(templates);
+    }
+
+    /// <summary>A star row built from its prototype, laid out by a table.</summary>
+    static SceneObject BuildStars()
+    {
+        var root = new SceneObject(SkillGearDisplayer.StarsTemplate);
+        var stars = root.AddComponent<UIStars>();
+        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", root), WidgetArt.Complex(), "star", 20, 20, 8);
+        stars.StarPrototype.Object.SetActive(false);
+        stars.Layout = root.AddComponent<Table>();
+        stars.Layout.Columns = 6;
+        return root;
+    }
+
+    static SceneObject BuildStrengthenEnsure()
+    {
+        var (root, atlas, _) = PopupTemplates.Board(LuggageStrengthenEnsure.TemplateName, "强化成功", Width, Height);
+        var ensure = root.AddComponent<LuggageStrengthenEnsure>();
+        root.AddComponent<BoxCollider>().Size = new Vector2(Width, Height);
+        ensure.CloseButton = EventListener.Get(root);
+        ensure.Icon = Icon(root, -190, 50);
+        ensure.ItemName = Text(root, "ItemName", "", -120, 110, 28);
+        ensure.ItemResult = Text(root, "ItemResult", "", -120, 70, 22);
+        Text(root, "LevelCaption", "等级", -120, 40, 22);
+        ensure.PerLevel = Text(root, "PerLevel", "", -40, 40, 22);
+        Sprite(new SceneObject("LevelArrow", root), atlas, "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(20, 28, 0);
+        ensure.NewLevel = Text(root, "NewLevel", "", 50, 40, 22);
+        ensure.ValueType = Sprite(new SceneObject("ValueType", root), atlas, "", 32, 32, 3);
+        ensure.ValueType.Transform.LocalPosition = new Vector3(-104, -10, 0);
+        ensure.ValueName = Sprite(new SceneObject("ValueName", root), atlas, "", 48, 24, 3);
+        ensure.ValueName.Transform.LocalPosition = new Vector3(-60, -10, 0);
+        ensure.PerValue = Text(root, "PerValue", "", -20, 2, 22);
+        Sprite(new SceneObject("ValueArrow", root), atlas, "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(60, -10, 0);
+        ensure.NewValue = Text(root, "NewValue", "", 90, 2, 22);
+        ensure.Tips = Label(new SceneObject("Tips", root), "", 20, 3);
+        ensure.Tips.Transform.LocalPosition = new Vector3(0, -140, 0);
+        return root;
     }
 
     static SceneObject BuildFirstCharge()

@@ -23,6 +23,91 @@ public static class MultiSelectorTemplates
     {
         WidgetTemplates.Add(templates, Directory, MultiSelectorIntents.Template, BuildPanel);
         WidgetTemplates.Add(templates, Directory, "UICommonCardItemGroup", BuildCardRow);
+        WidgetTemplates.Add(templates, Directory, "UICommonSkillItemGroup", BuildSkillRow);
+        WidgetTemplates.Add(templates, Directory, "UICommonGearItemGroup", BuildGearRow);
+    }
+
+    static SceneObject Row(string name, out Atlas atlas)
+    {
+        atlas = WidgetArt.Complex();
+        var root = new SceneObject(name);
+        var size = root.AddComponent<Sprite>();
+        (size.Width, size.Height) = (ListWidth, CellHeight);
+        return root;
+    }
+
+    static SceneObject BuildSkillRow()
+    {
+        var root = Row("UICommonSkillItemGroup", out var atlas);
+        root.AddComponent<UICommonSkillItemGroup>().itemGroup = [SkillCell(root, atlas, -CellWidth / 2f - 4), SkillCell(root, atlas, CellWidth / 2f + 4)];
+        return root;
+    }
+
+    static SceneObject BuildGearRow()
+    {
+        var root = Row("UICommonGearItemGroup", out var atlas);
+        root.AddComponent<UICommonGearItemGroup>().itemGroup = [GearCell(root, atlas, -CellWidth / 2f - 4), GearCell(root, atlas, CellWidth / 2f + 4)];
+        return root;
+    }
+
+    /// <summary>What the skill and gear entries share: the display with its click area, the picture, the user line, the price and the state looks.</summary>
+    sealed record LuggageCell(SceneObject Display, UILuggagePortrait Portrait, SceneObject UserRoot, Label UserTxt, SceneObject SellGroup, Label Price,
+        SceneObject Select, SceneObject Cannot, SceneObject Unload);
+
+    static LuggageCell Luggage(SceneObject o, Atlas atlas)
+    {
+        var display = new SceneObject("Displayer", o);
+        MakeSprite(display, atlas, "Panel_Inner", CellWidth, CellHeight, Color.White, 2).Kind = SpriteKind.Sliced;
+        display.AddComponent<BoxCollider>();
+        var icon = WidgetTemplates.BuildItemIcon();
+        icon.SetParent(display, false);
+        icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
+        var portrait = icon.AddComponent<UILuggagePortrait>();
+        portrait.Icon = icon.GetComponent<UICmItemIcon>();
+        var user = At(new SceneObject("UserRoot", display), -120, -30);
+        MakeText(new SceneObject("Caption", user), "使用者:", 20, Text, 6);
+        var userTxt = Left(MakeText(At(new SceneObject("UserTxt", user), 40, 0), "", 20, Text, 6));
+        user.SetActive(false);
+        var sell = At(new SceneObject("SellGroup", display), 110, -30);
+        Mark(sell, atlas, "Coin", "Coin", 0, 0, 28, 28);
+        var price = Left(MakeText(At(new SceneObject("Price", sell), 20, 0), "", 22, Gold, 6));
+        sell.SetActive(false);
+        var unload = new SceneObject("UnloadGroup", o);
+        MakeSprite(unload, atlas, "EmptySlot", CellWidth, CellHeight, Color.White, 3).Kind = SpriteKind.Sliced;
+        MakeText(new SceneObject("Caption", unload), "卸下", 28, Text, 4);
+        unload.SetActive(false);
+        return new LuggageCell(display, portrait, user, userTxt, sell, price,
+            Look(o, atlas, "SelectGroup", "bg_select", "star", new Color(1f, 0.9f, 0.5f, 0.35f)),
+            Look(o, atlas, "CannotSelectGroup", "Veil", null, new Color(0.05f, 0.05f, 0.08f, 0.6f)), unload);
+    }
+
+    static UICommonSkillItem SkillCell(SceneObject row, Atlas atlas, float x)
+    {
+        var o = At(new SceneObject("Skill", row), x, 0);
+        var cell = o.AddComponent<UICommonSkillItem>();
+        var c = Luggage(o, atlas);
+        (cell.Displayer, cell.btnClick, cell.ItemPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
+        (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.SkillPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
+        (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
+        return cell;
+    }
+
+    static UICommonGearItem GearCell(SceneObject row, Atlas atlas, float x)
+    {
+        var o = At(new SceneObject("Gear", row), x, 0);
+        var cell = o.AddComponent<UICommonGearItem>();
+        var c = Luggage(o, atlas);
+        (cell.Displayer, cell.btnClick, cell.GearPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
+        (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.GearPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
+        (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
+        MakeText(At(new SceneObject("LvCaption", c.Display), -112, 28), "Lv.", 22, Text, 6);
+        cell.GearLevel = Left(MakeText(At(new SceneObject("Level", c.Display), -90, 28), "", 24, Text, 6));
+        cell.GearMajorBufValue = Left(MakeText(At(new SceneObject("Major", c.Display), 40, 28), "", 24, Gold, 6));
+        cell.RefineLevel = MakeText(At(new SceneObject("Refine", c.Display), -160, 36), "", 20, new Color(0.3f, 0.95f, 0.4f), 8);
+        var tag = At(new SceneObject("Tag", c.Display), 150, 28);
+        cell.spTag = MakeSprite(tag, atlas, "tx_DengJiShangXian", 1, 1, Color.White, 8);
+        tag.SetActive(false);
+        return cell;
     }
 
     static SceneObject BuildPanel()

@@ -1,0 +1,46 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The result of a gear strengthening: the gear with its level and main value before and after. It hooks none of its
+/// buttons: the owner calls <see cref="OnClosePanel"/>.
+/// </summary>
+public sealed class LuggageStrengthenEnsure : OrlinUIBase
+{
+    public const string TemplateName = "LuggageStrengthenEnsure", TemplateCategory = "uicommon";
+
+    public UICmItemIcon? Icon;
+    public Label? ItemName, ItemResult, PerLevel, NewLevel, PerValue, NewValue, Tips;
+    public Sprite? ValueType, ValueName;
+    public EventListener? CloseButton;
+    public Action? OnClose;
+
+    public void SetData(GearHolding oldHolding, GearHolding newHolding)
+    {
+        Icon?.Set(oldHolding);
+        Icon?.Prepare();
+        Set(ItemName, oldHolding.ThingItem?.Name);
+        Set(PerLevel, oldHolding.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(NewLevel, newHolding.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(PerValue, oldHolding.MajorValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(NewValue, newHolding.MajorValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (oldHolding.Gear is { } gear)
+        {
+            var attribute = gear.MajorBuf.AttrType.ToString();
+            ValueType?.SetSprite("LgGear" + attribute + "Icon");
+            ValueName?.SetSprite("LgGear" + attribute);
+        }
+        Set(Tips, ModelConfig.Tr("touch_anyplace_to_close"));
+    }
+
+    public void OnDisplayIcon() => Icon?.EnterScreen(null, true, true, false);
+
+    public void OnClosePanel() => Dispose(() => DelegateX.InvokeSafely(OnClose), true, true);
+
+    static void Set(Label? label, string? text)
+    {
+        if (label is not null) label.Text = text ?? "";
+    }
+}
