@@ -43,6 +43,8 @@ public sealed class EditorTests : IDisposable
         Assert.Equal(1, Me.Ins.CrossType);
         Assert.Same(Me.Ins.ActiveArray, editor.Array);
         Assert.Equal(Me.Ins.ActiveArray!.CardCount.ToString(), editor.cardCountText!.Text);
+        // A new player's starters fill exactly the slots the first level opens.
+        Assert.Equal(editor.cardCountText.Text, editor.maxCardCountText!.Text);
         Assert.NotEqual("", editor.cardInfo!.CardName!.Text);
 
         var commits = Sent<C2SFormationSetReq>();
