@@ -43,6 +43,7 @@ public sealed class StandInServer : IDisposable
         Friends.FriendRequests.Register(this);
         Battles.BattleHandlers.Register(this);
         Cards.HeroCards.Register(this);
+        Cards.EquipmentRequests.Register(this);
         BuyFunctions = Shops.BuyFunctions.Register(this);
         Formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);

@@ -19,6 +19,12 @@ public static class StarterRoster
     /// <summary>The heroes kept in the bag beside the formation, with their levels.</summary>
     public static readonly IReadOnlyList<(int HeroId, int Level)> Spares = [(141001, 3), (150101, 1)];
 
+    /// <summary>Skills in the bag: an active, an assistant and a passive one, the passive worn by the first hero.</summary>
+    public static readonly IReadOnlyList<int> Skills = [510901, 511401, 511101];
+
+    /// <summary>Gears in the bag: one of each kind, the helmet worn by the first hero, and a second helmet to swap in.</summary>
+    public static readonly IReadOnlyList<int> Gears = [20000101, 20000102, 20000103, 20000104, 20000201];
+
     /// <summary>Fragment stacks (item id, count): enough for one hero to combine, and a stack short of its hero.</summary>
     public static readonly IReadOnlyList<(int ChipId, int Count)> Fragments = [(31000009, 10), (31000005, 20)];
 
@@ -45,6 +51,21 @@ public static class StarterRoster
         var chips = ((player.BagInfo ??= new PlayerBagInfoProto()).HeroChip ??= new HeroChipContainerProto()).Items;
         int itemIndex = 1000;
         foreach (var (chipId, count) in Fragments) chips.Add(new ItemInfoProto { Id = chipId, Index = ++itemIndex, Number = count });
+        GiveEquipment(player);
         Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
+    }
+
+    const int FirstSkillIndex = 2001, FirstGearIndex = 3001;
+
+    static void GiveEquipment(PlayerAllInfoProto player)
+    {
+        var bag = player.BagInfo!;
+        var skills = (bag.Skill ??= new SkillContainerProto { MaxSkillCount = 100 }).Items;
+        var gears = (bag.Equipment ??= new EquipmentContainerProto { MaxEquipCount = 100 }).Items;
+        for (var i = 0; i < Skills.Count; i++) skills.Add(new ItemInfoProto { Id = Skills[i], Index = FirstSkillIndex + i, Number = 1 });
+        for (var i = 0; i < Gears.Count; i++) gears.Add(new EquipmentItemProto { Id = Gears[i], Index = FirstGearIndex + i, Level = 1 });
+        var first = player.HerosBagInfo!.HerosInfo[0];
+        Cards.EquipmentRequests.SkillSlotsOf(first)[3] = new HeroSkillInfoProto { Id = Skills[2], Index = FirstSkillIndex + 2 };
+        first.Equips.Add(new HeroEquipInfoProto { Id = Gears[0], Index = FirstGearIndex, Level = 1 });
     }
 }

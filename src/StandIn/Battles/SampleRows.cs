@@ -24,6 +24,8 @@ public sealed record SkillRow(
     int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
     int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
 
+public sealed record GearRow(int Id, int Type);
+
 public sealed record BuffActionRow(int ActionType, int TriggerOpintType, int Param1, int Param2, int Param3);
 
 public sealed record BuffRow(int BuffId, string? EffectPrefab, int LastTime, BuffActionRow[]? Actions);

@@ -21,6 +21,8 @@ public sealed class SampleTables
     public required IReadOnlyDictionary<int, HeroRow> Heroes { get; init; }
     public required IReadOnlyDictionary<int, MonsterRow> Monsters { get; init; }
     public required IReadOnlyDictionary<int, SkillRow> Skills { get; init; }
+    /// <summary>The gear table: each gear's kind (1 to 4, the slot it is worn in plus one).</summary>
+    public IReadOnlyDictionary<int, GearRow> Gears { get; init; } = new Dictionary<int, GearRow>();
     public required IReadOnlyDictionary<int, BuffRow> Buffs { get; init; }
     public required IReadOnlyDictionary<int, FormationRow> Formations { get; init; }
     public required IReadOnlyDictionary<int, StageRow> Stages { get; init; }
@@ -63,6 +65,7 @@ public sealed class SampleTables
                 Heroes = ById(folder, "HerosConfig", (HeroRow r) => r.HeroId),
                 Monsters = ById(folder, "MonstersConfig", (MonsterRow r) => r.Id),
                 Skills = ById(folder, "SkillsConfig", (SkillRow r) => r.SkillId),
+                Gears = ById(folder, "EquipmentsConfig", (GearRow r) => r.Id),
                 Buffs = ById(folder, "BuffsConfig", (BuffRow r) => r.BuffId),
                 Formations = ById(folder, "FormationsConfig", (FormationRow r) => r.Id),
                 Stages = ById(folder, "DuplicatesConfig", (StageRow r) => r.Id),

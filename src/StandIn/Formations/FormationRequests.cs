@@ -207,12 +207,16 @@ public sealed class FormationRequests
             if (error != null) return;
             foreach (var hero in heroes)
             {
-                hero.Skills.RemoveAll(s => request.Skills.Contains(s.Index));
+                var worn = Cards.EquipmentRequests.SkillSlotsOf(hero);
+                for (var k = 1; k < worn.Count; k++)
+                    if (worn[k].Index != 0 && request.Skills.Contains(worn[k].Index)) worn[k] = new HeroSkillInfoProto();
                 hero.Equips.RemoveAll(e => request.Equipments.Contains(e.Index));
             }
-            destination!.Skills.Clear();
-            destination.Skills.AddRange(request.Skills.Where(s => s != TakeOff).Select(s => new HeroSkillInfoProto { Index = s, Id = skills.First(i => i.Index == s).Id }));
-            destination.Equips.Clear();
+            // The talent stays first; the three slots follow it, an emptied one as an entry of id 0.
+            var slots = Cards.EquipmentRequests.SkillSlotsOf(destination!);
+            for (var k = 0; k < Cards.EquipmentRequests.SkillSlots && k < request.Skills.Count; k++)
+                slots[k + 1] = request.Skills[k] == TakeOff ? new HeroSkillInfoProto() : new HeroSkillInfoProto { Index = request.Skills[k], Id = skills.First(i => i.Index == request.Skills[k]).Id };
+            destination!.Equips.Clear();
             destination.Equips.AddRange(request.Equipments.Where(g => g != TakeOff).Select(g => gears.First(i => i.Index == g)).Select(g => new HeroEquipInfoProto { Index = g.Index, Id = g.Id, Level = g.Level }));
         });
         if (error != null) Log.Info(Category, $"connection {session.Id}: batch equipment refused: {error}");

@@ -213,7 +213,10 @@ public static class FormationTemplates
         return o.AddComponent<Button>();
     }
 
-    /// <summary>The hero sheet: portrait, name, level, power and attributes on one page, the bonds on the other.</summary>
+    /// <summary>
+    /// The hero sheet: portrait, name, level, power and attributes over the talent and skill row and the gear row on
+    /// one page, the bonds on the other.
+    /// </summary>
     static UIAeEmbededCardInfo CardSheet(SceneObject parent)
     {
         var o = new SceneObject("CardInfo", parent);
@@ -221,34 +224,85 @@ public static class FormationTemplates
         var info = o.AddComponent<UIAeEmbededCardInfo>();
         var back = Sprite(o, "Back", "Panel_Inner", 560, 256, 2, 0, 54);
         back.Kind = SpriteKind.Sliced;
-        info.Portrait = CardDisplayer<UIAeCardDisplayer>(o, "Portrait", 10, 150);
-        info.Portrait.Transform.LocalPosition = new Vector3(-170, 90, 0);
-        var nameBar = Sprite(o, "NameBar", "bg_nameframe_mine", 300, 40, 5, 90, 150);
+        info.Portrait = CardDisplayer<UIAeCardDisplayer>(o, "Portrait", 10, 120);
+        info.Portrait.Transform.LocalPosition = new Vector3(-196, 106, 0);
+        var nameBar = Sprite(o, "NameBar", "bg_nameframe_mine", 270, 40, 5, 40, 152);
         nameBar.Kind = SpriteKind.Sliced;
-        info.CardName = Text(o, "CardName", "", 24, 6, 90, 150);
+        info.CardName = Text(o, "CardName", "", 24, 6, 40, 152);
         var page = new SceneObject("CardInfoRoot", o);
         info.cardInfoRoot = page;
-        Text(page, "LvTitle", "等级", 20, 6, -20, 100);
-        info.CurLevel = Text(page, "CurLevel", "", 20, 6, 40, 100, ArtPalette.Gold);
-        info.MaxLevel = Text(page, "MaxLevel", "", 20, 6, 110, 100);
-        Text(page, "PowerTitle", "战力", 20, 6, -20, 66);
-        info.PowerText = Text(page, "Power", "", 20, 6, 60, 66, ArtPalette.Gold);
+        Text(page, "LvTitle", "等级", 20, 6, -90, 110);
+        info.CurLevel = Text(page, "CurLevel", "", 20, 6, -30, 110, ArtPalette.Gold);
+        info.MaxLevel = Text(page, "MaxLevel", "", 20, 6, 20, 110);
+        Text(page, "PowerTitle", "战力", 20, 6, 100, 110);
+        info.PowerText = Text(page, "Power", "", 20, 6, 170, 110, ArtPalette.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
-            var x = -200 + i % 2 * 230;
-            var y = -10 - i / 2 * 40;
+            var x = -90 + i % 2 * 190;
+            var y = 76 - i / 2 * 32;
             Text(page, rows[i].Name + "Title", rows[i].Title, 20, 6, x, y);
-            values[i] = Text(page, rows[i].Name, "", 20, 6, x + 90, y, ArtPalette.Gold);
+            values[i] = Text(page, rows[i].Name, "", 20, 6, x + 80, y, ArtPalette.Gold);
         }
         (info.HealthText, info.DefenceText, info.AttackText, info.SpiritText) = (values[0], values[1], values[2], values[3]);
+        Sprite(page, "SlotLine", "Bar_Back", 520, 3, 5, 0, 20);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = -238 + i * 60;
+            info.Skills[i] = SlotIcon<UICmSkillIcon>(page, i == 0 ? "Talent" : "Skill" + i, x, -24);
+            info.SkillStars[i] = Stars(info.Skills[i]!.Object);
+            info.Gears[i] = SlotIcon<UICmGearIcon>(page, "Gear" + i, 58 + i * 60, -24);
+            info.GearLevels[i] = GearLevel(info.Gears[i]!.Object);
+        }
         var bonds = new SceneObject("CardFeaturesRoot", o);
         info.cardFeaturesRoot = bonds;
         info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Text(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
         info.EmptyCouplingTip = Text(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, ArtPalette.Muted);
         bonds.SetActive(false);
-        info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 200, 100, 100, 10, main: false);
+        info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 226, 152, 90, 10, main: false);
         return info;
+    }
+
+    /// <summary>The sheet's slot icons are the kit's item icons drawn at this share of their size.</summary>
+    const float SlotIconScale = 0.54f;
+    const int IconSize = WidgetTemplates.IconSize;
+
+    /// <summary>A skill or gear slot of the sheet: the frame over the item's picture, its type badge and red dot, clickable.</summary>
+    static T SlotIcon<T>(SceneObject parent, string name, float x, float y) where T : UICmItemIcon, new()
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        o.Transform.LocalScale = new Vector3(SlotIconScale, SlotIconScale, 1);
+        var icon = o.AddComponent<T>();
+        icon.ItemIcon = Sprite(o, "ItemIcon", "EmptySlot", IconSize - 10, IconSize - 10, 8);
+        icon.ItemIcon.Kind = SpriteKind.Sliced;
+        icon.Frame = Sprite(o, "Frame", "FrameWhite", IconSize, IconSize, 10);
+        icon.Frame.Kind = SpriteKind.Sliced;
+        icon.TypeSpec = Sprite(o, "TypeSpec", "", 40, 20, 11, 26, 38);
+        var dot = Sprite(o, "RedDot", "RedDot", 24, 24, 13, 42, 42).Object;
+        dot.SetActive(false);
+        if (icon is UICmSkillIcon skill) skill.RedDot = dot;
+        if (icon is UICmGearIcon gear) gear.RedDot = dot;
+        o.AddComponent<BoxCollider>().Size = new Vector2(IconSize, IconSize);
+        EventListener.Get(o);
+        return icon;
+    }
+
+    static UICeSkillStar Stars(SceneObject icon)
+    {
+        var row = new SceneObject("Stars", icon);
+        row.Transform.LocalPosition = new Vector3(-36, -62, 0);
+        var stars = row.AddComponent<UICeSkillStar>();
+        stars.stars = [.. Enumerable.Range(0, 5).Select(i => (SceneObject?)Sprite(row, "Star" + i, "UICEStar", 18, 18, 12, i * 18).Object)];
+        return stars;
+    }
+
+    static UICeGearLevel GearLevel(SceneObject icon)
+    {
+        var o = new SceneObject("GearLevel", icon);
+        var level = o.AddComponent<UICeGearLevel>();
+        level.GearLevel = Text(o, "Level", "", 24, 12, 0, -62, ArtPalette.Gold);
+        return level;
     }
 }

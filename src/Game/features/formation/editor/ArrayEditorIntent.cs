@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// Opens the formation editor on the player's own formation, or read-only on a friend's. Leaving the own view
 /// commits the edited formation: the back and home buttons when it changed, the background step always.
 /// </summary>
-public sealed class ArrayEditorIntent : OrlinUIIntent
+public sealed partial class ArrayEditorIntent : OrlinUIIntent
 {
     public const string IntentKey = "ArrayEditor";
     public const string ResCategory = "uiarrayeditor";
@@ -72,6 +72,7 @@ public sealed class ArrayEditorIntent : OrlinUIIntent
         UIAePotentialTradeSelector.OnFinished = pushData;
         UIAeIncreaser.OnFinished = pushData;
         BindPanel();
+        BindSheet(Editor?.cardInfo, mFriend is null);
         Editor?.ShowAccumulatedPower();
         if (Halting) return;
         if (mFriend is not null) setFriend();
@@ -109,11 +110,13 @@ public sealed class ArrayEditorIntent : OrlinUIIntent
         editor.SetArrayReadOnly();
         editor.Set(mFriend!.ActiveArray, null, false, showCtrl);
         editor.OnSetAsLeader = null;
+        BindSheet(editor.cardInfo, false);
         editor.cardInfo?.ClearFullBodyOnClickEvent();
         Defer.Frames(2, () =>
         {
             if (editor.IsDestroyed) return;
             editor.OnSetAsLeader = null;
+            BindSheet(editor.cardInfo, false);
             editor.cardInfo?.ClearFullBodyOnClickEvent();
             editor.SetArrayReadOnly();
         });
@@ -149,6 +152,7 @@ public sealed class ArrayEditorIntent : OrlinUIIntent
     public override void OnGetToBackgorund()
     {
         commitArray(false);
+        BindSheet(Editor?.cardInfo, false);
         if (Editor is { } editor)
         {
             editor.OnClickCard = editor.OnSetAsLeader = editor.OnStrengthCard = null;

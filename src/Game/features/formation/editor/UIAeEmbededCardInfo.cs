@@ -1,14 +1,18 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The hero sheet inside the formation editor: name, level, power and attributes of the selected hero on one page,
-/// its bonds on the other, those completed by a bond position in orange.
+/// The hero sheet inside the formation editor: name, level, power and attributes of the selected hero, its talent,
+/// skill and gear slots on one page, its bonds on the other, those completed by a bond position in orange. A hero that
+/// replaces another inherits the replaced hero's skills and gear: they show on the newcomer at once and the server is
+/// asked to move them.
 /// </summary>
 public sealed class UIAeEmbededCardInfo : OrlinUIBase
 {
@@ -16,7 +20,24 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     public static readonly Color FerrerCoupling = new(1, 0.5568628f, 0, 1);
     static readonly Color TriggeredCoupling = new(0.45f, 0.95f, 0.45f, 1);
 
+    public const string UnknownErrorText = "当前操作产生未知错误";
+    /// <summary>An empty slot in the remembered holdings.</summary>
+    public const int Empty = int.MinValue;
+    const int SkillSlots = 3, GearSlots = 4;
+
     public static int SrcCardLocalID { get; set; }
+    /// <summary>The skills and gears in the slots of the hero shown last, by local id.</summary>
+    public static int[] SkillHoldings { get; } = [Empty, Empty, Empty];
+    public static int[] GearHoldings { get; } = [Empty, Empty, Empty, Empty];
+
+    /// <summary>Entry 0 the talent, 1 to 3 the skill slots.</summary>
+    public UICmSkillIcon?[] Skills { get; set; } = new UICmSkillIcon?[SkillSlots + 1];
+    public UICeSkillStar?[] SkillStars { get; set; } = new UICeSkillStar?[SkillSlots + 1];
+    public UICmGearIcon?[] Gears { get; set; } = new UICmGearIcon?[GearSlots];
+    public UICeGearLevel?[] GearLevels { get; set; } = new UICeGearLevel?[GearSlots];
+    public event Action<Hero>? OnTalentClicked;
+    public event Action<Hero, int>? OnSkillClicked;
+    public event Action<Hero, EGearSlot>? OnGearClicked;
 
     public UIAeCardDisplayer? Portrait { get; set; }
     public Label? CardName { get; set; }
@@ -38,14 +59,17 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     Hero? card;
     BattleArray? exhibitArray;
     bool heirloom;
+    bool readOnly;
     Action? onTipCalculated;
 
     public Hero? Card => card;
+    public bool Heirloom => heirloom;
 
     public void SetDetails(BattleArray? formation, Hero? hero, bool readOnly, bool inherit, Action? completed)
     {
         heirloom = inherit;
         onTipCalculated = completed;
+        this.readOnly = readOnly;
         ClearSheet();
         if (hero is null) return;
         card = hero;
@@ -55,13 +79,176 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
             CardName.Text = "[000000]" + template?.Name + "[-]" + (template is { Break: > 0 } ? " [007c00]+" + template.Break + "[-]" : "");
         if (PowerText is not null) PowerText.Text = hero.Power.ToString();
         ShowAttributes(hero);
+        ShowSkills(hero);
+        ShowGears(hero);
         Me.Ins.HeroList.OnHeroChanged -= handleHeroChanged;
         Me.Ins.HeroList.OnHeroChanged += handleHeroChanged;
+        if (heirloom) syncPulseHeirloom(hero);
         SrcCardLocalID = hero.LocalID;
         loadCouplingInfo();
         if (Portrait is not null) Portrait.Card = hero;
         OnCardClicked = null;
         if (!readOnly && isMeIns(hero)) OnCardClicked = h => new CardEditorIntent(findNewestHero(h), false, exhibitArray).Perform(null, true, true, true, true);
+    }
+
+    /// <summary>The talent and the three skill slots; while inheriting, the remembered skills take the slots.</summary>
+    void ShowSkills(Hero hero)
+    {
+        var mine = isMeIns(hero);
+        if (Skills[0] is { } talent)
+        {
+            talent.Prepare();
+            talent.Set(hero.Talent);
+            talent.EnterScreen();
+        }
+        SkillStars[0]?.SetDetails(hero.Talent?.Star ?? 0);
+        for (var s = 0; s < SkillSlots; s++)
+        {
+            var holding = heirloom ? BagSkill(SkillHoldings[s]) : hero.GetSkill(s);
+            SkillHoldings[s] = holding?.LocalID ?? Empty;
+            var shown = holding is not null && mine ? BagSkill(holding.LocalID) ?? holding : holding;
+            if (Skills[s + 1] is { } icon)
+            {
+                icon.Prepare();
+                icon.CanShowRedDot = holding is null && mine && hero.CanShowRedDot(s);
+                icon.Set(shown);
+                icon.EnterScreen();
+            }
+            SkillStars[s + 1]?.SetDetails(shown?.Skill?.Star ?? 0);
+        }
+    }
+
+    /// <summary>The four gear slots, the same way as the skills, with each gear's level.</summary>
+    void ShowGears(Hero hero)
+    {
+        var mine = isMeIns(hero);
+        for (var g = 0; g < GearSlots; g++)
+        {
+            var holding = heirloom ? BagGear(GearHoldings[g]) : hero.GetGear(g);
+            GearHoldings[g] = holding?.LocalID ?? Empty;
+            var shown = holding is not null && mine ? BagGear(holding.LocalID) ?? holding : holding;
+            if (Gears[g] is { } icon)
+            {
+                icon.Prepare();
+                icon.CanShowRedDot = holding is null && mine && hero.CanShowRedDot((EGearSlot)g);
+                icon.CanShowUpgrade = hero.Owner == Me.Ins;
+                icon.Set(shown);
+                icon.EnterScreen();
+            }
+            GearLevels[g]?.SetDetails(shown?.Level ?? -1);
+        }
+    }
+
+    static SkillHolding? BagSkill(int localId) => localId == Empty ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Skills, localId) as SkillHolding;
+
+    static GearHolding? BagGear(int localId) => localId == Empty ? null : Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, localId) as GearHolding;
+
+    /// <summary>
+    /// Moves the replaced hero's skills and gear to the newcomer: skills of the newcomer's talent group (or its
+    /// anti-group) are taken off instead, then one batch request moves the rest. The slots change only when the
+    /// server agrees; a refusal shows the newcomer's own slots again.
+    /// </summary>
+    void syncPulseHeirloom(Hero hero)
+    {
+        var talentGroup = hero.Talent?.GroupID;
+        var antiGroup = hero.Talent?.Template.AntiSkillGroup;
+        for (var s = 0; s < SkillSlots; s++)
+        {
+            if (BagSkill(SkillHoldings[s]) is not { } skill) continue;
+            var group = skill.Skill?.GroupID;
+            if (group is null || (group != talentGroup && group != antiGroup)) continue;
+            if (skill.User is { } user && user.GetSkillSlotIndex(skill) is var slot and >= 0) user.SetSkill(slot, null);
+            skill.SetUser(null);
+            var unload = new UnloadSkillOp(SrcCardLocalID, skill.LocalID);
+            unload.Do(_ =>
+            {
+                if (!unload.isOK)
+                {
+                    Toast(UnknownErrorText);
+                    return;
+                }
+                skill.SetUser(null);
+                Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+            }, (_, code) => Toast(FailureText(code)));
+            SkillHoldings[s] = Empty;
+        }
+        int[] skills = [.. SkillHoldings], gears = [.. GearHoldings];
+        new BatchHeirloomOperation(hero, skills, gears).Do(reply =>
+        {
+            if (reply is S2CHeroBatchEquipAck { Code: S2CHeroBatchEquipAck.ResultCode.Success })
+            {
+                foreach (var target in new[] { hero, Me.Ins.HeroList.FindByLocalID(hero.LocalID, Me.Ins.CrossType == 0) }.Distinct())
+                    if (target is not null) Inherit(target, skills, gears);
+                heirloom = false;
+                if (!IsDestroyed && card?.LocalID == hero.LocalID) ReloadSlots(card);
+                loadCouplingInfo();
+                DelegateX.InvokeSafely(onTipCalculated);
+                return;
+            }
+            HeirloomFailed(hero, UnknownErrorText);
+        }, (_, code) => HeirloomFailed(hero, FailureText(code)));
+    }
+
+    /// <summary>The slots take the moved holdings, which leave the hero that wore them.</summary>
+    static void Inherit(Hero target, int[] skills, int[] gears)
+    {
+        for (var s = 0; s < SkillSlots; s++)
+        {
+            var skill = BagSkill(skills[s]);
+            if (skill?.User is { } wearer && wearer.LocalID != target.LocalID && wearer.GetSkillSlotIndex(skill) is var worn and >= 0) wearer.SetSkill(worn, null);
+            target.SetSkill(s, skill);
+        }
+        for (var g = 0; g < GearSlots; g++)
+        {
+            var gear = BagGear(gears[g]);
+            if (gear?.User is { } wearer && wearer.LocalID != target.LocalID && wearer.GetGear(g) == gear) wearer.SetGear(g, null);
+            target.SetGear(g, gear);
+        }
+    }
+
+    /// <summary>Nothing moved: the newcomer shows its own slots again.</summary>
+    void HeirloomFailed(Hero hero, string message)
+    {
+        Toast(message);
+        heirloom = false;
+        if (!IsDestroyed && card?.LocalID == hero.LocalID) ReloadSlots(card);
+    }
+
+    void ReloadSlots(Hero hero)
+    {
+        ShowSkills(hero);
+        ShowGears(hero);
+    }
+
+    static string FailureText(NetManager.CoreErrorCode code) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : UnknownErrorText;
+
+    static void Toast(string text) => CommitArrayOp.Toast(text);
+
+    /// <summary>Clicks on the talent, skill and gear icons reach the editor only for the player's own heroes, with the newest copy.</summary>
+    void BindSlotClicks()
+    {
+        for (var i = 0; i < Skills.Length; i++)
+        {
+            if (Skills[i] is not { } icon) continue;
+            var slot = i - 1;
+            icon.OnClicked = _ =>
+            {
+                if (readOnly || card is null || !isMeIns(card)) return;
+                var newest = findNewestHero(card);
+                if (slot < 0) OnTalentClicked?.Invoke(newest);
+                else OnSkillClicked?.Invoke(newest, slot);
+            };
+        }
+        for (var g = 0; g < Gears.Length; g++)
+        {
+            if (Gears[g] is not { } icon) continue;
+            var slot = (EGearSlot)g;
+            icon.OnClicked = _ =>
+            {
+                if (readOnly || card is null || !isMeIns(card)) return;
+                OnGearClicked?.Invoke(findNewestHero(card), slot);
+            };
+        }
     }
 
     static bool isMeIns(Hero hero) => hero.Owner == Me.Ins || hero.Owner?.ID == Me.Ins.ID;
@@ -128,6 +315,10 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
 
     void ClearSheet()
     {
+        foreach (var icon in Skills) icon?.Set((ItemHolding?)null);
+        foreach (var icon in Gears) icon?.Set((ItemHolding?)null);
+        foreach (var stars in SkillStars) stars?.SetDetails(0);
+        foreach (var level in GearLevels) level?.SetDetails(-1);
         foreach (var label in new[] { CardName, CurLevel, MaxLevel, HealthText, DefenceText, AttackText, SpiritText, EmptyCouplingTip })
             if (label is not null) label.Text = "";
         foreach (var label in couplingTxts) label.Text = "";
@@ -139,6 +330,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     protected override void DoPrepare()
     {
         if (cardFeaturesTrigger is not null) cardFeaturesTrigger.OnClickEvent = _ => SwitchPage();
+        BindSlotClicks();
     }
 
     protected override void DoDispose()
@@ -147,6 +339,9 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         Me.Ins.HeroList.OnHeroChanged -= handleHeroChanged;
         if (isCardFeaturesOn) SwitchPage();
         OnCardClicked = null;
+        OnTalentClicked = null;
+        OnSkillClicked = null;
+        OnGearClicked = null;
         if (cardFeaturesTrigger is not null) cardFeaturesTrigger.OnClickEvent = null;
     }
 }
