@@ -57,9 +57,12 @@ public static class FormationTemplates
         confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, 10);
         Text(confirm.ChallengeBtn.Object, "Fight", "挑战", 24, 12);
         Text(confirm.ChallengeBtn.Object, "Trial", "试炼", 24, 12).Object.SetActive(false);
-        confirm.EditBtn = Button(root, "EditBtn", "调整阵容", 270, -250, 160, 10, main: false);
-        confirm.ReturnBtn = Button(root, "ReturnBtn", "返回", -460, -272, 130, 10, main: false);
-        confirm.HomeBtn = Button(root, "HomeBtn", "主页", -300, -272, 130, 10, main: false);
+        confirm.EditBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, 10, main: false);
+        confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, 10, main: false);
+        confirm.SupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, 10, main: false);
+        confirm.SupporterBtn.Object.SetActive(false);
+        confirm.ReturnBtn = Button(root, "ReturnBtn", "返回", -470, -272, 120, 10, main: false);
+        confirm.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
         return root;
     }
 

@@ -1,13 +1,106 @@
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
 namespace Orlin.ProjectMirel.UI;
 
-/// <summary>The PVE confirmation: the player's formation against a stage's enemies, with a lent hero as substitute.</summary>
-public sealed partial class ArrayConfirmPVEIntent
+/// <summary>
+/// The PVE confirmation: the player's side (a supporter's hero patched in) against a stage's formation. The left side
+/// and the substitute are static so that the supporter choice and the slot grid can change them while it is open; the
+/// opener fills <see cref="OnStartChallenge"/> with its own start of the fight.
+/// </summary>
+public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
 {
-    /// <summary>The formation shown on the left, kept for the battle request.</summary>
-    public static BattleArray? LeftArray { get; set; }
+    public const string IntentKey = ArrayConfirmPVPIntent.IntentKey;
+    public const string ResCategory = ArrayEditorIntent.ResCategory;
 
-    /// <summary>The hero the substitute displaced from the formation.</summary>
+    /// <summary>The player's side, kept for the battle request.</summary>
+    public static BattleArrayMisc? LeftArray { get; set; }
+
+    /// <summary>The player's hero standing outside a full formation.</summary>
     public static Hero? substituteCard { get; set; }
+
+    public BattleArrayMisc RightArray { get; }
+    public Action? OnStartChallenge { get; set; }
+
+    public ArrayConfirmPVEIntent(BattleArrayMisc leftArray, BattleArrayMisc rightArray)
+    {
+        LeftArray = leftArray;
+        RightArray = rightArray;
+    }
+
+    public static BattleArray? GetActiveArray() => LeftArray?.BattleArray;
+
+    public static void UpdateActiveArray(BattleArray array)
+    {
+        if (LeftArray is not null) LeftArray = new BattleArrayMisc(LeftArray.ArrayName, array);
+    }
+
+    public static void UpdateSubstitution(Hero? card) => substituteCard = card;
+
+    UIArrayConfirm? Confirm => Panel<UIArrayConfirm>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Confirm is not { } confirm) return;
+        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightArray.BattleArray.Owner);
+        confirm.OnChallenge = OnStartChallenge;
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        confirm.OnSwitchSupporter = () => new SupportersIntent(FirstSupporterHero()).Perform(null, true, true, true, true);
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        if (Confirm is not { } confirm || LeftArray is null) return;
+        confirm.SetSubstitutionData(substituteCard);
+        confirm.Set(LeftArray, RightArray);
+    }
+
+    /// <summary>The first lent hero of the player's side, row by row.</summary>
+    static Hero? FirstSupporterHero()
+    {
+        if (GetActiveArray() is not { } formation) return null;
+        for (var row = 0; row < BattleArray.RowCount; row++)
+            for (var column = 0; column < formation.ColumnCount; column++)
+                if (formation[row, column] is { isFromSupporters: true } hero) return hero;
+        return null;
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Confirm is { } confirm)
+        {
+            confirm.OnChallenge = confirm.OnReturn = confirm.OnHomePage = confirm.OnSwitchSupporter = confirm.OnArrayEditor = null;
+            confirm.Dispose(null, false, false);
+        }
+        substituteCard = null;
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}
+
+/// <summary>What the confirmation intents do with a pressed card: a hint for a locked slot, else the hero's glimpse.</summary>
+public static class ConfirmCards
+{
+    public const string LockedSlotText = "请提升等级来解锁新的槽位";
+
+    /// <summary>A supporter's hero may be swapped; the opponent's and the player's own may not.</summary>
+    public static void Glimpse(Hero? card, Player? opponent)
+    {
+        if (card is null)
+        {
+            GameOperations.CommitArrayOp.Toast(LockedSlotText);
+            return;
+        }
+        var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;
+        var replaceable = !ofOpponent && card.Owner?.ID != Me.Ins.ID;
+        new ArrayHeroGlimpseIntent(card, replaceable).Perform(null, true, true, true, true);
+    }
 }

@@ -48,6 +48,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
         confirm.OnHomePage = Home;
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
         confirm.OnInspect = Inspect;
+        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
     }
 
     public override void OnGetToForground()
@@ -155,6 +156,8 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
     public override void ClearPanelData()
     {
         base.ClearPanelData();
+        if (Confirm is { } confirm) confirm.OnChallenge = confirm.OnReturn = confirm.OnHomePage = confirm.OnArrayEditor = null;
+        if (Confirm is { } panel) panel.OnInspect = null;
         GetPanelCollector()?.UnregistPanel(IntentKey);
     }
 }

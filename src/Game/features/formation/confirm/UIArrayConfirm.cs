@@ -28,6 +28,8 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public Button? ReturnBtn { get; set; }
     public Button? HomeBtn { get; set; }
     public Button? EditBtn { get; set; }
+    public Button? InspectBtn { get; set; }
+    public Button? SupporterBtn { get; set; }
 
     public Action? OnChallenge { get; set; }
     public Action? OnReturn { get; set; }
@@ -35,6 +37,10 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public Action? OnArrayEditor { get; set; }
     public Action<Hero?>? OnClickCard { get; set; }
     public Action<Player?>? OnInspect { get; set; }
+    public Action? OnSwitchSupporter { get; set; }
+
+    /// <summary>The player's hero standing outside a full formation in a PVE fight.</summary>
+    public Hero? Substitute { get; private set; }
 
     Player? rightPlayer;
 
@@ -42,7 +48,8 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public void Set(Player left, Player right, ChallengeMode mode)
     {
         rightPlayer = right;
-        Show(left.Name, left.ActiveArray, right.Name, right.ActiveArray);
+        Show(left.Name, Me.Ins.CrossType == 0 && left == Me.Ins ? left.PurchAcrdActiveArray : left.ActiveArray, right.Name, right.ActiveArray);
+        ActivateButtons(true, false, true);
         if (ChallengeBtn is null) return;
         ChallengeBtn.Object.FindChild("Fight")?.SetActive(mode == ChallengeMode.Fight);
         ChallengeBtn.Object.FindChild("Trial")?.SetActive(mode == ChallengeMode.Trial);
@@ -58,6 +65,28 @@ public sealed class UIArrayConfirm : OrlinUIBase
             RightSlots.BossPositions = right.BossPositions;
         }
         Show(left.ArrayName, left.BattleArray, right.ArrayName, right.BattleArray);
+        ActivateButtons(false, true, false);
+    }
+
+    /// <summary>One formation the client holds against another: a friend's, a guild member's.</summary>
+    public void SetPVX(BattleArray? left, BattleArray? right)
+    {
+        rightPlayer = right?.Owner;
+        Show(left?.Owner?.Name ?? "", left, right?.Owner?.Name ?? "", right);
+        ActivateButtons(true, false, true);
+        ChallengeBtn?.Object.FindChild("Fight")?.SetActive(true);
+        ChallengeBtn?.Object.FindChild("Trial")?.SetActive(false);
+    }
+
+    /// <summary>Given before a PVE <see cref="Set(BattleArrayMisc, BattleArrayMisc)"/>.</summary>
+    public void SetSubstitutionData(Hero? card) => Substitute = card;
+
+    /// <summary>Shows or hides the inspect, supporter and edit buttons.</summary>
+    public void ActivateButtons(bool inspectBtn, bool switchSupportBtn, bool editArrayBtn)
+    {
+        InspectBtn?.Object.SetActive(inspectBtn);
+        SupporterBtn?.Object.SetActive(switchSupportBtn);
+        EditBtn?.Object.SetActive(editArrayBtn);
     }
 
     void Show(string leftName, BattleArray? left, string rightName, BattleArray? right)
@@ -92,12 +121,23 @@ public sealed class UIArrayConfirm : OrlinUIBase
         Bind(ReturnBtn, () => DelegateX.InvokeSafely(OnReturn));
         Bind(HomeBtn, () => DelegateX.InvokeSafely(OnHomePage));
         Bind(EditBtn, () => DelegateX.InvokeSafely(OnArrayEditor));
+        Bind(SupporterBtn, () => DelegateX.InvokeSafely(OnSwitchSupporter));
+        Bind(InspectBtn, () => DelegateX.InvokeSafely(OnInspect, rightPlayer));
         if (LeftSlots is not null)
         {
             LeftSlots.OnAnyCardBeingDragged += ClearArrows;
             LeftSlots.OnAnyCardDropped += RestoreArrows;
         }
+        // A tapped card on either side asks for its glimpse.
+        foreach (var side in new[] { LeftSlots, RightSlots })
+        {
+            if (side is null) continue;
+            side.OnClickCard -= RaiseCard;
+            side.OnClickCard += RaiseCard;
+        }
     }
+
+    void RaiseCard(Hero card) => DelegateX.InvokeSafely(OnClickCard, card);
 
     void ClearArrows(UIAeCardDragger _) => LeftSlots?.ClearAllRestrains();
 
@@ -118,12 +158,16 @@ public sealed class UIArrayConfirm : OrlinUIBase
             LeftSlots.OnAnyCardBeingDragged -= ClearArrows;
             LeftSlots.OnAnyCardDropped -= RestoreArrows;
         }
+        foreach (var side in new[] { LeftSlots, RightSlots })
+            if (side is not null) side.OnClickCard -= RaiseCard;
         LeftSlots?.Dispose(null, false, false);
         RightSlots?.Dispose(null, false, false);
         OnClickCard = null;
         OnChallenge = OnReturn = OnHomePage = null;
         OnInspect = null;
-        foreach (var button in new[] { ChallengeBtn, ReturnBtn, HomeBtn, EditBtn })
+        OnSwitchSupporter = null;
+        Substitute = null;
+        foreach (var button in new[] { ChallengeBtn, ReturnBtn, HomeBtn, EditBtn, SupporterBtn, InspectBtn })
             if (button is not null) button.OnClickEvent = null;
         rightPlayer = null;
     }
