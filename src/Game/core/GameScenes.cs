@@ -21,6 +21,7 @@ public static class GameScenes
         UIOverlayTemplates.Register(host.Templates);
         PhoneAccountTemplates.Register(host.Templates);
         FormationTemplates.Register(host.Templates);
+        FriendDialogTemplates.Register(host.Templates);
         FloatingBoardTemplate.Register(host.Templates);
         WidgetTemplates.Register(host.Templates);
         CardBagTemplates.Register(host.Templates);

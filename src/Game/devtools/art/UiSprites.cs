@@ -118,6 +118,10 @@ public static class UiSprites
         new SpriteArt("ArrayTxtSetAsLeaderGray", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
         new SpriteArt("SupporterFriend", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 32)),
         new SpriteArt("SupporterStranger", () => Emblem(Shapes.Flag, new Color(0.45f, 0.8f, 1f), 32)),
+        // Whose column a co-op formation shows: the player's own, a friend's, a stranger's.
+        new SpriteArt("UISJArraySelfIndicator", () => Tag("MINE", ArtPalette.Gold)),
+        new SpriteArt("UISJArrayFriendIndicator", () => Tag("FRND", new Color(0.95f, 0.45f, 0.6f))),
+        new SpriteArt("UISJArrayStrangerIndicator", () => Tag("HELP", new Color(0.45f, 0.8f, 1f))),
         new SpriteArt("txt_card", () => Title("CARDS")),
         new SpriteArt("tx_ChuShou", () => Title("SELL")),
         .. new[] { ("txt_select_card", "HEROES"), ("txt_select_gear", "GEARS"), ("txt_select_skill", "SKILLS") }.Select(t => new SpriteArt(t.Item1, () => Title(t.Item2))),

@@ -29,6 +29,7 @@ public static class FormationTemplates
         templates.Register(FerrersArray.TipsPath, BuildTips);
         SupporterTemplates.Register(templates);
         GlimpseTemplates.Register(templates);
+        CoopTemplates.Register(templates);
     }
 
     /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
@@ -272,11 +273,11 @@ public static class FormationTemplates
     const int IconSize = WidgetTemplates.IconSize;
 
     /// <summary>A skill or gear slot of the sheet: the frame over the item's picture, its type badge and red dot, clickable.</summary>
-    static T SlotIcon<T>(SceneObject parent, string name, float x, float y) where T : UICmItemIcon, new()
+    internal static T SlotIcon<T>(SceneObject parent, string name, float x, float y, float scale = SlotIconScale) where T : UICmItemIcon, new()
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, y, 0);
-        o.Transform.LocalScale = new Vector3(SlotIconScale, SlotIconScale, 1);
+        o.Transform.LocalScale = new Vector3(scale, scale, 1);
         var icon = o.AddComponent<T>();
         icon.ItemIcon = Sprite(o, "ItemIcon", "EmptySlot", IconSize - 10, IconSize - 10, 8);
         icon.ItemIcon.Kind = SpriteKind.Sliced;
@@ -292,7 +293,7 @@ public static class FormationTemplates
         return icon;
     }
 
-    static UICeSkillStar Stars(SceneObject icon)
+    internal static UICeSkillStar Stars(SceneObject icon)
     {
         var row = new SceneObject("Stars", icon);
         row.Transform.LocalPosition = new Vector3(-36, -62, 0);
@@ -301,7 +302,7 @@ public static class FormationTemplates
         return stars;
     }
 
-    static UICeGearLevel GearLevel(SceneObject icon)
+    internal static UICeGearLevel GearLevel(SceneObject icon)
     {
         var o = new SceneObject("GearLevel", icon);
         var level = o.AddComponent<UICeGearLevel>();

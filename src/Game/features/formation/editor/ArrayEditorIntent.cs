@@ -101,6 +101,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
             Me.Ins.CrossType = UIArrayEditor.DefaltCrosstype;
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         };
+        BindFriendActions(editor);
     }
 
     void setFriend()

@@ -19,10 +19,9 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
 
     /// <summary>Entry 0 the talent, 1 to 3 the skill slots.</summary>
     public UICmItemIcon?[] Skills { get; set; } = new UICmItemIcon?[IconCount];
+    public UICeSkillStar?[] SkillStars { get; set; } = new UICeSkillStar?[IconCount];
     public UICmItemIcon?[] Gears { get; set; } = new UICmItemIcon?[IconCount];
-    /// <summary>Where the skill and gear icons are made, one row each.</summary>
-    public SceneObject? SkillRow { get; set; }
-    public SceneObject? GearRow { get; set; }
+    public UICeGearLevel?[] GearLevels { get; set; } = new UICeGearLevel?[IconCount];
     public SceneObject? FunnyRendererPlaceHolder { get; set; }
     public SceneObject? funnyRenderer { get; private set; }
     public Label? DescText { get; set; }
@@ -85,25 +84,35 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
     static ItemHolding? Own(IEnumerable<ItemHolding> owned, ItemHolding? held) =>
         held is null ? null : owned.FirstOrDefault(h => h.LocalID == held.LocalID);
 
+    /// <summary>The talent with its stars, then each slot: the player's own record with its stars, else the hero's copy without.</summary>
     void ShowSkills(Hero hero)
     {
+        Skills[0]?.Prepare();
         Skills[0]?.Set(hero.Talent);
         Skills[0]?.EnterScreen();
+        SkillStars[0]?.SetDetails(hero.Talent?.Star ?? 0);
         for (var s = 0; s < 3; s++)
         {
             var held = hero.GetSkill(s);
-            Skills[s + 1]?.Set(Own(Me.Ins.Luggage.Skills, held) ?? held);
+            var own = Own(Me.Ins.Luggage.Skills, held) as SkillHolding;
+            Skills[s + 1]?.Prepare();
+            Skills[s + 1]?.Set(own ?? held);
             Skills[s + 1]?.EnterScreen();
+            SkillStars[s + 1]?.SetDetails(own?.Skill?.Star ?? 0);
         }
     }
 
+    /// <summary>Each gear slot: the player's own record with its level badge, else the hero's copy without.</summary>
     void ShowGears(Hero hero)
     {
         for (var g = 0; g < IconCount; g++)
         {
             var held = hero.GetGear(g);
-            Gears[g]?.Set(Own(Me.Ins.Luggage.Gears, held) ?? held);
+            var own = Own(Me.Ins.Luggage.Gears, held) as GearHolding;
+            Gears[g]?.Prepare();
+            Gears[g]?.Set(own ?? held);
             Gears[g]?.EnterScreen();
+            GearLevels[g]?.SetDetails(own?.Level ?? -1);
         }
     }
 
@@ -141,30 +150,14 @@ public sealed class ArrayHeroGlimpse : OrlinUIBase
     void Clear()
     {
         foreach (var icon in Skills.Concat(Gears)) icon?.Set((ItemHolding?)null);
+        foreach (var stars in SkillStars) stars?.SetDetails(0);
+        foreach (var level in GearLevels) level?.SetDetails(-1);
         if (card?.Config is { Image: { Length: > 0 } image }) GlobalManager.Instance?.BundleManager?.UnloadBundle(image, "cardimages", true);
         foreach (var label in new[] { DescText, HeroName, CurLevel, MaxLevel, PowerText, HealthText, DefenceText, AttackText, SpiritText }) SetText(label, "");
         card = null;
     }
 
-    protected override void DoInit()
-    {
-        for (var i = 0; i < IconCount; i++)
-        {
-            Skills[i] ??= Icon(SkillRow, i);
-            Gears[i] ??= Icon(GearRow, i);
-        }
-        Clear();
-    }
-
-    static UICmItemIcon? Icon(SceneObject? row, int i)
-    {
-        if (row is null) return null;
-        var icon = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, row);
-        if (icon is null) return null;
-        icon.Transform.LocalPosition = new Vector3(i * 100, 0, 0);
-        icon.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-        return icon;
-    }
+    protected override void DoInit() => Clear();
 
     protected override void DoDispose()
     {

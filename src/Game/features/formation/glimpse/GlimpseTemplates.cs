@@ -10,6 +10,7 @@ namespace Orlin.ProjectMirel.UI;
 public static class GlimpseTemplates
 {
     const int Depth = 30;
+    const float IconScale = 0.8f;
 
     public static void Register(Templates templates) =>
         templates.Register(FormationTemplates.Directory + "/" + ArrayHeroGlimpse.PanelName, BuildHeroGlimpse);
@@ -45,8 +46,15 @@ public static class GlimpseTemplates
         }
         (glimpse.HealthText, glimpse.DefenceText, glimpse.AttackText, glimpse.SpiritText) = (values[0], values[1], values[2], values[3]);
 
-        glimpse.SkillRow = Row(root, "SkillRow", 30);
-        glimpse.GearRow = Row(root, "GearRow", -62);
+        for (var i = 0; i < 4; i++)
+        {
+            var skill = FormationTemplates.SlotIcon<UICmSkillIcon>(root, i == 0 ? "Talent" : "Skill" + i, -40 + i * 100, 40, IconScale);
+            glimpse.Skills[i] = skill;
+            glimpse.SkillStars[i] = FormationTemplates.Stars(skill.Object);
+            var gear = FormationTemplates.SlotIcon<UICmGearIcon>(root, "Gear" + i, -40 + i * 100, -62, IconScale);
+            glimpse.Gears[i] = gear;
+            glimpse.GearLevels[i] = FormationTemplates.GearLevel(gear.Object);
+        }
         glimpse.DescText = Text(root, "DescText", "", 18, 5, 130, -160, ArtPalette.Paper);
         glimpse.DescText.Overflow = LabelOverflow.ResizeHeight;
         glimpse.DescText.Width = 480;
@@ -55,11 +63,4 @@ public static class GlimpseTemplates
         return root;
     }
 
-    /// <summary>Where four icons are made at run time, left to right.</summary>
-    static SceneObject Row(SceneObject root, string name, float y)
-    {
-        var row = new SceneObject(name, root);
-        row.Transform.LocalPosition = new Vector3(-40, y, 0);
-        return row;
-    }
 }

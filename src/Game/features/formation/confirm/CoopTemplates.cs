@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Widgets;
+using static Orlin.ProjectMirel.UI.FormationArt;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The co-op confirmation and the formation glimpse: columns of three card slots, the front column nearest the
+/// enemy on the right, each headed by whose it is and footed by its captain's leader skill; the player's card on the
+/// left, the hidden enemy's on the right.
+/// </summary>
+public static class CoopTemplates
+{
+    const int Depth = 20, GlimpseDepth = 40;
+    const float ColumnGap = 130;
+
+    public static void Register(Templates templates)
+    {
+        templates.Register(FormationTemplates.Directory + "/" + UICollaborateArrayConfirm.PanelName, BuildCoop);
+        templates.Register(FormationTemplates.Directory + "/" + UIArrayConfirmGlimpse.PanelName, BuildFormationGlimpse);
+    }
+
+    static SceneObject BuildCoop()
+    {
+        var root = new SceneObject(UICollaborateArrayConfirm.PanelName);
+        root.AddComponent<Panel>().Depth = Depth;
+        var panel = root.AddComponent<UICollaborateArrayConfirm>();
+        FormationTemplates.Veil(root, FormationTemplates.ScreenVeil);
+        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        Sprite(root, "ColumnsBack", "Panel_Inner", 440, 470, 2, -40, 20).Kind = SpriteKind.Sliced;
+        panel.Columns = [.. Enumerable.Range(0, 3).Select(j => CoopColumn(root, j, -40 + ColumnGap - j * ColumnGap))];
+        panel.MeDisp = PlayerCard(root, "MeDisp", -400, 120);
+        panel.PlayerDisp = PlayerCard(root, "PlayerDisp", 380, 120);
+        Sprite(root, "Versus", "Badge_1", 56, 56, 3, 240, 120);
+        panel.EnemyArrayBtn = Button(root, "EnemyArrayBtn", "敌方阵容", 380, -40, 160, 10, main: false);
+        panel.SwitchBtn = Button(root, "SwitchBtn", "更换助战", -400, -40, 160, 10, main: false);
+        panel.EditArrayBtn = Button(root, "EditArrayBtn", "调整阵容", -400, -100, 160, 10, main: false);
+        panel.StartBtn = Button(root, "StartBtn", "开始战斗", 380, -250, 180, 10);
+        panel.BackBtn = Button(root, "BackBtn", "返回", -470, -272, 120, 10, main: false);
+        panel.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
+        return root;
+    }
+
+    static UICAColumnDisplayer CoopColumn(SceneObject root, int j, float x)
+    {
+        var o = new SceneObject("Column" + j, root);
+        o.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var column = o.AddComponent<UICAColumnDisplayer>();
+        var occupied = new SceneObject("Occupied", o);
+        column.Occupied = occupied;
+        column.RelationShip = Sprite(occupied, "RelationShip", "UISJArraySelfIndicator", 56, 24, 5, 0, 226);
+        column.Name = Text(occupied, "Name", "", 18, 5, 0, 198);
+        column.SkillIndicator = Indicator(occupied, -176);
+        occupied.SetActive(false);
+        for (var r = 0; r < 3; r++)
+        {
+            var slot = ShownSlot(o, r, 110 - r * 110);
+            column.Slots[r] = slot;
+        }
+        return column;
+    }
+
+    /// <summary>A card slot that only shows: nothing is dragged or dropped here.</summary>
+    static UIAeSlot ShownSlot(SceneObject column, int row, float y)
+    {
+        var slot = Slot(column, "Slot" + row, 4, withSelector: false);
+        slot.Transform.LocalPosition = new Vector3(0, y, 0);
+        slot.SlotCollider!.Enabled = false;
+        slot.Dragger!.Object.GetComponent<BoxCollider>()!.Enabled = false;
+        return slot;
+    }
+
+    /// <summary>A leader-skill line: its rune, the skill's name and the cover of a skill that does not take effect; pressed, it shows the skill.</summary>
+    internal static UILeaderSkillIndicator Indicator(SceneObject parent, float y)
+    {
+        var o = new SceneObject("SkillIndicator", parent);
+        o.Transform.LocalPosition = new Vector3(0, y, 0);
+        var indicator = o.AddComponent<UILeaderSkillIndicator>();
+        indicator.Icon = Sprite(o, "Icon", UILeaderSkillIndicator.Nothing, 26, 26, 6, -46, 0);
+        indicator.SkillLabel = Text(o, "SkillLabel", "", 16, 6, 14, 0);
+        var cover = Sprite(o, "DisableCover", "Veil", 120, 28, 7);
+        cover.Color = new Color(0, 0, 0, 0.5f);
+        indicator.DisableCover = cover.Object;
+        cover.Object.SetActive(false);
+        o.AddComponent<BoxCollider>().Size = new Vector2(120, 30);
+        indicator.listener = EventListener.Get(o);
+        return indicator;
+    }
+
+    static UICAPlayerDisplayer PlayerCard(SceneObject root, string name, float x, float y)
+    {
+        var o = new SceneObject(name, root);
+        o.Transform.LocalPosition = new Vector3(x, y, 0);
+        var card = o.AddComponent<UICAPlayerDisplayer>();
+        Sprite(o, "Back", "Panel_Inner", 220, 230, 2).Kind = SpriteKind.Sliced;
+        var icon = new SceneObject("Icon", o);
+        icon.Transform.LocalPosition = new Vector3(0, 40, 0);
+        card.Icon = icon.AddComponent<TextureWidget>();
+        (card.Icon.Width, card.Icon.Height, card.Icon.Depth) = (150, 96, 4);
+        Sprite(o, "Frame", "HeadFrame_0", 160, 106, 5, 0, 40).Kind = SpriteKind.Sliced;
+        card.Name = Text(o, "Name", "", 22, 6, 0, -34);
+        card.LvTitle = Text(o, "LvTitle", "Lv.", 18, 6, -60, -68, ArtPalette.Muted);
+        card.Lv = Text(o, "Lv", "", 18, 6, -20, -68, ArtPalette.Gold);
+        Text(o, "PowerTitle", "战力", 18, 6, 20, -68, ArtPalette.Muted);
+        card.Power = Text(o, "Power", "", 18, 6, 74, -68, ArtPalette.Gold);
+        return card;
+    }
+
+    /// <summary>The formation glimpse: a dimmed background, the formation's columns and power, closed by its button.</summary>
+    static SceneObject BuildFormationGlimpse()
+    {
+        var root = new SceneObject(UIArrayConfirmGlimpse.PanelName);
+        root.AddComponent<Panel>().Depth = GlimpseDepth;
+        var glimpse = root.AddComponent<UIArrayConfirmGlimpse>();
+        var back = new SceneObject("Bkgnd", root);
+        FormationTemplates.Veil(back, new Color(0, 0, 0, 0.7f));
+        glimpse.Bkgnd = back;
+        Sprite(root, "Board", "Panel_Board", 520, 560, 1).Kind = SpriteKind.Sliced;
+        Text(root, "PowerTitle", "战力", 22, 5, -50, 240, ArtPalette.Muted);
+        glimpse.Power = Text(root, "Power", "", 22, 5, 30, 240, ArtPalette.Gold);
+        glimpse.Columns = [.. Enumerable.Range(0, 3).Select(c => GlimpseColumn(root, c, ColumnGap - c * ColumnGap))];
+        glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 0, -240, 130, 10, main: false);
+        return root;
+    }
+
+    static UIArrayConfirmColumnDisplayer GlimpseColumn(SceneObject root, int c, float x)
+    {
+        var o = new SceneObject("Column" + c, root);
+        o.Transform.LocalPosition = new Vector3(x, 0, 0);
+        var column = o.AddComponent<UIArrayConfirmColumnDisplayer>();
+        column.LblIndex = Text(o, "LblIndex", "", 18, 5, 0, 196, ArtPalette.Muted);
+        for (var r = 0; r < 3; r++)
+        {
+            column.Slots[r] = ShownSlot(o, r, 120 - r * 110);
+        }
+        column.SkillIndicator = Indicator(o, -170);
+        return column;
+    }
+}

@@ -1,0 +1,104 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The friend view's actions: delete the friend, leave a message, and spar, which checks the formation and plays a friendly battle.</summary>
+public sealed partial class ArrayEditorIntent
+{
+    public const string FriendDialogBundle = "uifriend";
+    public const string DeleteTipKey = "friend_tip_14";
+    public const string DeletedText = "好友删除成功", DeleteFailedText = "好友删除失败";
+    public const string MessageLeftText = "留言成功", NetworkFailedText = "网络连接失败";
+
+    static FloatingBoardManager? FriendBoards => GlobalManager.Instance?.FloatingBoardManager;
+
+    static T? Dialog<T>(string name) where T : OrlinUIBase => UILoader.Load<T>(name, FriendDialogBundle, null);
+
+    static void Host(OrlinUIBase dialog, Action onClose) =>
+        FriendBoards?.ShowCustomPanel(dialog.Object, null, 300, 640, onClose, true, FloatingBoardManager.SoundEffect.PopupNormal);
+
+    static void CloseBoard() => FriendBoards?.CloseFloatingBoard(null);
+
+    static string TimeOutOr(NetManager.CoreErrorCode code, string other) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : other;
+
+    void BindFriendActions(UIArrayEditor editor)
+    {
+        if (mFriend is not { } friend) return;
+        editor.E_OnDelFriend = () => DeleteFriend(friend);
+        editor.E_OnLeaveMsg = () => LeaveMessage(friend);
+        editor.E_OnQieCuo = () => OfferSpar(friend);
+    }
+
+    void DeleteFriend(Friend friend)
+    {
+        if (Dialog<DialogFriendDel>(DialogFriendDel.TemplateName) is not { } dialog) return;
+        dialog.SetText(Utility.F(ConfigTools.GetText(DeleteTipKey) ?? "{0}", friend.Name));
+        dialog.E_OnDel = () =>
+        {
+            CloseBoard();
+            new FriendRemoveOp { FriendIDToDel = friend.ID }.Do(reply =>
+            {
+                if (reply is S2CFrinedRemoveAck { Code: S2CFrinedRemoveAck.ResultCode.Success })
+                {
+                    Me.Ins.FriendThings.RemoveFriend(friend.ID);
+                    void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                    FriendBoards?.ShowMessage(DeletedText, Leave, Leave);
+                }
+                else Toast(DeleteFailedText);
+            }, (_, code) => Toast(TimeOutOr(code, DeleteFailedText)));
+        };
+        dialog.E_OnClose = CloseBoard;
+        Host(dialog, CloseBoard);
+    }
+
+    void LeaveMessage(Friend friend)
+    {
+        if (Dialog<DialogLeaveMsg>(DialogLeaveMsg.TemplateName) is not { } dialog) return;
+        dialog.SetName(friend.Name);
+        dialog.OnMsg = text => new FriendLeaveMsgOp(friend, text).Do(_ =>
+        {
+            CloseBoard();
+            Toast(MessageLeftText);
+        }, (_, code) => Toast(TimeOutOr(code, NetworkFailedText)));
+        dialog.OnClose = CloseBoard;
+        Host(dialog, CloseBoard);
+    }
+
+    void OfferSpar(Friend friend)
+    {
+        if (Dialog<DialogQieCuo>(DialogQieCuo.TemplateName) is not { } dialog) return;
+        dialog.OnQieCuo = () =>
+        {
+            new FormationChangeBeforeBattleIntent(friend, Spar, null).Perform(null, true, true, true, true);
+            CloseBoard();
+        };
+        dialog.OnClose = CloseBoard;
+        Host(dialog, CloseBoard);
+    }
+
+    /// <summary>The friend's battle: registered with its points, then the battle scene under the percent loading screen.</summary>
+    static void Spar(Friend? friend)
+    {
+        if (friend is null) return;
+        var op = new FriendQieCuoOp(friend);
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CFriendBattleAck.ResultCode.Success } || op.mRsBattleReport is not { } report) return;
+            var global = GlobalManager.Instance;
+            if (global?.BattleReportManager is { } reports)
+            {
+                reports.InitBattleReport(new BattleReport(report), BattleReportType.FriendPractise, -1);
+                reports.FriendPractiesPoint = op.mFrindPoint;
+            }
+            global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
+            global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
+                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
+                LoadingUI.LoadingUIType.ShowPercentLoadingUI);
+        }, (_, code) => Toast(TimeOutOr(code, NetworkFailedText)));
+    }
+}
