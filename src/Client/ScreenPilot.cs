@@ -10,12 +10,14 @@ namespace Orlin.ProjectMirel.Client;
 /// For screenshots and smoke runs of a screen beyond the home screen: once the home screen is up it opens the named
 /// screen as its button would ("formation": the formation editor, then drags the first card onto the first free
 /// slot, as a player would; "round": presses the card button, the bag's back button, the player's head and the
-/// profile's close button in turn, ending on the home screen).
+/// profile's close button in turn, ending on the home screen; "friends": opens the friend chooser as a feature would,
+/// picks the first friend, whose formation opens read-only, presses spar and the dialog's spar button, and taps the
+/// friend's first card on the formation check, which opens its glimpse).
 /// </summary>
 sealed class ScreenPilot : Component
 {
-    public const string Formation = "formation", Round = "round";
-    public static readonly string[] Screens = [Formation, Round];
+    public const string Formation = "formation", Round = "round", Friends = "friends";
+    public static readonly string[] Screens = [Formation, Round, Friends];
     const string Category = "ScreenPilot";
     const float SettleSeconds = 1.5f;
 
@@ -41,6 +43,11 @@ sealed class ScreenPilot : Component
         if (_screen == Round)
         {
             if (RoundStep(_step)) _step++;
+            return;
+        }
+        if (_screen == Friends)
+        {
+            if (FriendsStep(_step)) _step++;
             return;
         }
         switch (_step++)
@@ -80,6 +87,47 @@ sealed class ScreenPilot : Component
             default:
                 return false;
         }
+    }
+
+    /// <summary>One step of the friends route once its screen is up; false while it is not on top yet.</summary>
+    bool FriendsStep(int step)
+    {
+        var top = IntentStack.Peek();
+        switch (step)
+        {
+            case 0 when top is MainSceneIntents { IsPresent: true }:
+                Log.Info(Category, "opening the friend chooser");
+                var chooser = new FriendSelecterIntent(0);
+                chooser.E_OnSelect = OpenFriendView;
+                return chooser.Perform(null, true, true, true, true);
+            case 1 when top is FriendSelecterIntent { IsPresent: true } friends:
+                var first = friends.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault();
+                return Press(first?.ChooseBtn, "the first friend's choose button");
+            case 2 when top is ArrayEditorIntent { IsPresent: true } view:
+                return Press(view.Panel<UIArrayEditor>()?.bnQieCuo, "the spar button");
+            case 3 when SceneObject.FindFirst<DialogQieCuo>() is { } dialog:
+                return Press(dialog.QieCuoBtn, "the dialog's spar button");
+            case 4 when top is FormationChangeBeforeBattleIntent { IsPresent: true } check:
+                var card = check.Panel<UIArrayConfirm>()?.RightSlots?.Slots.FirstOrDefault(s => s.Card is not null)?.Dragger;
+                return Press(card, "the friend's first card");
+            case 5 when top is ArrayHeroGlimpseIntent { IsPresent: true } glimpse:
+                Log.Info(Category, "glimpse of " + glimpse.Panel<ArrayHeroGlimpse>()?.Card?.Config?.Name);
+                EngineObject.Destroy(Object);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>As a feature would: the friend's formation is fetched, then shown read-only with the friend actions.</summary>
+    static void OpenFriendView(Player picked)
+    {
+        if (picked is not Friend friend) return;
+        Log.Info(Category, "picked friend " + friend.Name);
+        // The friend list knows only the captain; the formation comes with the fetch.
+        friend.ClearArray();
+        new Orlin.ProjectMirel.UI.GameOperations.RequestRobberyArrayOp(friend, false).Do(_ =>
+            new ArrayEditorIntent(friend, true).Perform(null, true, true, true, true), null);
     }
 
     /// <summary>Clicks the pointer where the widget shows on the screen, so the press goes through the input path.</summary>

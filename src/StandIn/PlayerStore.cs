@@ -35,7 +35,10 @@ public sealed class PlayerStore
             Load(folder);
         }
         if (Find(defaultAccount)?.Player == null)
-            Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
+        {
+            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
+            Friends.SampleFriends.Give(this, guest, NextPlayerId);
+        }
     }
 
     public Account? Find(string key)

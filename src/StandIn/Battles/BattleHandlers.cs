@@ -20,5 +20,6 @@ public static class BattleHandlers
         new CampaignBattles(server, simulator).Register();
         new ArenaBattles(server, simulator).Register();
         new RobberyBattles(server, simulator).Register();
+        new FriendBattles(server, simulator).Register();
     }
 }

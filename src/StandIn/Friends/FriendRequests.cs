@@ -13,7 +13,9 @@ namespace StandIn.Friends;
 public sealed class FriendRequests
 {
     const string Category = "StandIn";
-    const int AddFriendReq = 1301, RemoveFriendReq = 1306;
+    const int AddFriendReq = 1301, RemoveFriendReq = 1306, LeaveMessageReq = 1436;
+    /// <summary>The longest message a friend is left.</summary>
+    public const int MessageLimit = 140;
     static readonly TimeSpan InviteCoolDown = TimeSpan.FromHours(24);
 
     readonly StandInServer _server;
@@ -30,6 +32,7 @@ public sealed class FriendRequests
         var requests = new FriendRequests(server);
         server.RegisterHandler<C2SFriendAddReq>(AddFriendReq, requests.OnAdd);
         server.RegisterHandler<C2SFrinedRemoveReq>(RemoveFriendReq, requests.OnRemove);
+        server.RegisterHandler<C2SFriendLeaveMessageReq>(LeaveMessageReq, requests.OnLeaveMessage);
     }
 
     void OnAdd(Connection session, C2SFriendAddReq request)
@@ -68,7 +71,16 @@ public sealed class FriendRequests
         session.Reply(new S2CFrinedRemoveAck { Code = RemoveCode.Success });
     }
 
-    static bool IsFriend(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.Any(f => f.FriendSummaryInfo?.PlayerId == id) == true;
+    /// <summary>A message for a friend is only acknowledged: the stand-in keeps no mailbox.</summary>
+    void OnLeaveMessage(Connection session, C2SFriendLeaveMessageReq request)
+    {
+        var code = !IsFriend(session.Account!.Player!, request.FriendId) ? S2CFriendLeaveMessageAck.ResultCode.FriendIsNoExists
+            : (request.Message?.Length ?? 0) > MessageLimit ? S2CFriendLeaveMessageAck.ResultCode.Error : S2CFriendLeaveMessageAck.ResultCode.Success;
+        Log.Info(Category, $"message for {request.FriendId}: {code}");
+        session.Reply(new S2CFriendLeaveMessageAck { Code = code });
+    }
+
+    public static bool IsFriend(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.Any(f => f.FriendSummaryInfo?.PlayerId == id) == true;
 
     static void Drop(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.RemoveAll(f => f.FriendSummaryInfo?.PlayerId == id);
 

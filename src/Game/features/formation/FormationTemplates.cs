@@ -116,9 +116,9 @@ public static class FormationTemplates
         editor.strengthBtn = Button(root, "StrengthBtn", "强化", 270, -272, 150, 10);
         editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, 10, main: false);
         editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, 10);
-        editor.bnDelFriend = Button(root, "DelFriend", "删除好友", 60, -272, 130, 10, main: false);
-        editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 210, -272, 130, 10, main: false);
-        editor.bnQieCuo = Button(root, "QieCuo", "切磋", 360, -272, 130, 10, main: false);
+        editor.bnDelFriend = Button(root, "DelFriend", "删除好友", -40, -272, 130, 10, main: false);
+        editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 110, -272, 130, 10, main: false);
+        editor.bnQieCuo = Button(root, "QieCuo", "切磋", 260, -272, 130, 10, main: false);
         foreach (var friendButton in new[] { editor.bnDelFriend, editor.bnLeaveMsg, editor.bnQieCuo }) friendButton.Object.SetActive(false);
         return root;
     }
@@ -279,15 +279,16 @@ public static class FormationTemplates
         o.Transform.LocalPosition = new Vector3(x, y, 0);
         o.Transform.LocalScale = new Vector3(scale, scale, 1);
         var icon = o.AddComponent<T>();
-        icon.ItemIcon = Sprite(o, "ItemIcon", "EmptySlot", IconSize - 10, IconSize - 10, 8);
-        icon.ItemIcon.Kind = SpriteKind.Sliced;
+        // The empty slot's look; the item's picture is made over it when one is shown.
+        var cover = Sprite(o, "Cover", "EmptySlot", IconSize - 6, IconSize - 6, 3);
+        cover.Kind = SpriteKind.Sliced;
         icon.Frame = Sprite(o, "Frame", "FrameWhite", IconSize, IconSize, 10);
         icon.Frame.Kind = SpriteKind.Sliced;
         icon.TypeSpec = Sprite(o, "TypeSpec", "", 40, 20, 11, 26, 38);
         var dot = Sprite(o, "RedDot", "RedDot", 24, 24, 13, 42, 42).Object;
         dot.SetActive(false);
-        if (icon is UICmSkillIcon skill) skill.RedDot = dot;
-        if (icon is UICmGearIcon gear) gear.RedDot = dot;
+        if (icon is UICmSkillIcon skill) (skill.RedDot, skill.defaultCover) = (dot, cover);
+        if (icon is UICmGearIcon gear) (gear.RedDot, gear.defaultCover) = (dot, cover);
         o.AddComponent<BoxCollider>().Size = new Vector2(IconSize, IconSize);
         EventListener.Get(o);
         return icon;

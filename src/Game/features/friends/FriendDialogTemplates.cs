@@ -33,7 +33,7 @@ public static class FriendDialogTemplates
     {
         var root = new SceneObject(DialogLeaveMsg.TemplateName);
         var dialog = root.AddComponent<DialogLeaveMsg>();
-        dialog.NameText = Text(root, "NameText", "", 24, Depth, 0, 90, ArtPalette.Gold);
+        dialog.NameText = Text(root, "NameText", "", 24, Depth, 0, 90, ArtPalette.Ink);
         dialog.Input = PhoneAccountTemplates.MakeInput(root, Atlas(), "Input", "请输入留言", 10, password: false, width: 500);
         dialog.Input.CharacterLimit = 40;
         dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, Depth);
@@ -53,7 +53,7 @@ public static class FriendDialogTemplates
 
     static Label Question(SceneObject root, string text)
     {
-        var label = Text(root, "Text", text, 24, Depth, 0, 40);
+        var label = Text(root, "Text", text, 24, Depth, 0, 40, ArtPalette.Ink);
         label.Overflow = LabelOverflow.ResizeHeight;
         label.Width = 520;
         return label;

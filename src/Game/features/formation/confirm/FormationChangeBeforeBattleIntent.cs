@@ -61,6 +61,7 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
         else confirm.SetPVX(Me.Ins.ActiveArray, mFriend?.ActiveArray);
         confirm.ActivateButtons(false, false, true);
         confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, mFriend);
         confirm.OnChallenge += RequestBattle;
         confirm.OnHomePage += Home;
         confirm.OnReturn += Back;
@@ -100,6 +101,7 @@ public sealed class FormationChangeBeforeBattleIntent : OrlinUIIntent
             confirm.OnHomePage -= Home;
             confirm.OnReturn -= Back;
             confirm.OnArrayEditor = null;
+            confirm.OnClickCard = null;
         }
         OnFail = null;
         GetPanelCollector()?.UnregistPanel(IntentKeyword);

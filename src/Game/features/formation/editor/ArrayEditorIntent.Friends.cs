@@ -19,8 +19,11 @@ public sealed partial class ArrayEditorIntent
 
     static T? Dialog<T>(string name) where T : OrlinUIBase => UILoader.Load<T>(name, FriendDialogBundle, null);
 
-    static void Host(OrlinUIBase dialog, Action onClose) =>
+    static void Host(OrlinUIBase dialog, Action onClose)
+    {
+        dialog.Prepare();
         FriendBoards?.ShowCustomPanel(dialog.Object, null, 300, 640, onClose, true, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
 
     static void CloseBoard() => FriendBoards?.CloseFloatingBoard(null);
 

@@ -1,0 +1,52 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace StandIn.Friends;
+
+/// <summary>
+/// Two players the ready-made guest starts as friends with, each with the starter roster, so the friend and supporter
+/// screens have somebody to show.
+/// </summary>
+public static class SampleFriends
+{
+    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Players = [("friend-1", "晨星", 12), ("friend-2", "白夜", 8)];
+
+    /// <summary>Makes the friends that are missing and befriends them with the guest both ways.</summary>
+    public static void Give(PlayerStore store, Account guest, Func<ulong> nextPlayerId)
+    {
+        foreach (var (key, name, level) in Players)
+        {
+            var friend = store.Find(key) is { Player: not null } known ? known : store.Seed(key, NewPlayer(nextPlayerId(), name, level));
+            store.Update(guest, player => Befriend(player, friend.Player!));
+            store.Update(friend, player => Befriend(player, guest.Player!));
+        }
+    }
+
+    static PlayerAllInfoProto NewPlayer(ulong id, string name, int level)
+    {
+        var player = DefaultPlayer.Create(id, name, DefaultPlayer.TutorialFinished);
+        player.PropertyBaseInfo!.Level = level;
+        return player;
+    }
+
+    static void Befriend(PlayerAllInfoProto player, PlayerAllInfoProto other)
+    {
+        var friends = (player.FriendInfo ??= new FriendInfoProto()).Friends;
+        if (friends.Any(f => f.FriendSummaryInfo?.PlayerId == other.PlayerId)) return;
+        friends.Add(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other), IsOnline = true });
+    }
+
+    /// <summary>What a friend's entry tells of a player: name, level, captain and power.</summary>
+    public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
+    {
+        var heroes = player.HerosBagInfo?.HerosInfo ?? [];
+        var formation = player.FormationInfo?.HerosIndexList ?? [];
+        var fielded = heroes.Where(h => formation.Contains(h.PropertyBaseInfo?.Index ?? -1)).ToList();
+        var captain = fielded.FirstOrDefault();
+        return new PlayerSummaryInfoProto
+        {
+            PlayerId = player.PlayerId, Name = player.Name, Level = player.PropertyBaseInfo?.Level ?? 1, Signature = "",
+            LeaderId = captain?.PropertyBaseInfo?.Id ?? 0, LeaderLevel = captain?.PropertyBaseInfo?.Level ?? 0,
+            LeaderCombatValue = captain?.PropertyBaseInfo?.CombatValue ?? 0, CombatValue = fielded.Sum(h => h.PropertyBaseInfo?.CombatValue ?? 0),
+        };
+    }
+}
