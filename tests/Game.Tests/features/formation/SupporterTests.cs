@@ -134,7 +134,10 @@ public sealed class SupporterTests : IDisposable
 
         indicator.Set(leader, true, false);
         indicator.listener.OnPressEvent!(o, true);
-        Assert.Equal(leader.LeaderSkill!.Desc + "\n" + Orlin.ProjectMirel.Config.ConfigTools.GetText(UILeaderSkillIndicator.LeaderSkillDuplicatedTip), tips.CurrentTip?.lbTip?.Text);
+        var expected = leader.LeaderSkill!.Desc + "\n" + Orlin.ProjectMirel.Config.ConfigTools.GetText(UILeaderSkillIndicator.LeaderSkillDuplicatedTip);
+        Assert.Equal(expected, indicator.TipText);
+        // The tip board breaks long lines of its own; the text is the same.
+        Assert.Equal(expected.Replace("\n", ""), tips.CurrentTip?.lbTip?.Text.Replace("\n", ""));
         indicator.listener.OnPressEvent!(o, false);
         Assert.Null(tips.CurrentTip);
 

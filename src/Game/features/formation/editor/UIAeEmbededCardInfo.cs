@@ -189,19 +189,22 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         }, (_, code) => HeirloomFailed(hero, FailureText(code)));
     }
 
-    /// <summary>The slots take the moved holdings, which leave the hero that wore them.</summary>
+    /// <summary>The slots take the moved holdings, which leave every other copy of a hero that wore them.</summary>
     static void Inherit(Hero target, int[] skills, int[] gears)
     {
+        var others = Me.Ins.HeroList.Heroes.Append(Me.Ins.HeroList.FindByLocalID(SrcCardLocalID, Me.Ins.CrossType == 0)).ToList();
         for (var s = 0; s < SkillSlots; s++)
         {
             var skill = BagSkill(skills[s]);
-            if (skill?.User is { } wearer && wearer.LocalID != target.LocalID && wearer.GetSkillSlotIndex(skill) is var worn and >= 0) wearer.SetSkill(worn, null);
+            foreach (var other in others.Append(skill?.User))
+                if (skill is not null && other is not null && other.LocalID != target.LocalID && other.GetSkillSlotIndex(skill) is var worn and >= 0) other.SetSkill(worn, null);
             target.SetSkill(s, skill);
         }
         for (var g = 0; g < GearSlots; g++)
         {
             var gear = BagGear(gears[g]);
-            if (gear?.User is { } wearer && wearer.LocalID != target.LocalID && wearer.GetGear(g) == gear) wearer.SetGear(g, null);
+            foreach (var other in others.Append(gear?.User))
+                if (gear is not null && other is not null && other.LocalID != target.LocalID && other.GetGear(g) == gear) other.SetGear(g, null);
             target.SetGear(g, gear);
         }
     }
