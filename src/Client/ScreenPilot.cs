@@ -99,6 +99,8 @@ sealed class ScreenPilot : Component
                 Log.Info(Category, "opening the friend chooser");
                 var chooser = new FriendSelecterIntent(0);
                 chooser.E_OnSelect = OpenFriendView;
+                // The rows slide in; the chooser stays up a while, as a player would read it.
+                _wait = 4;
                 return chooser.Perform(null, true, true, true, true);
             case 1 when top is FriendSelecterIntent { IsPresent: true } friends:
                 var first = friends.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault();
