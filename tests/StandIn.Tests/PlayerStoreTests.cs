@@ -22,7 +22,8 @@ public sealed class PlayerStoreTests : StandInTest
         var (_, entry) = InGame("ann");
 
         Assert.Equal("Ann", entry.PlayerAllInfo!.Name);
-        Assert.Equal(2, Directory.GetFiles(_folder, "account-*.bin").Length);
+        // Ann beside the ready-made guest and its friends.
+        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 

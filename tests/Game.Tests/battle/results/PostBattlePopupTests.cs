@@ -77,9 +77,9 @@ public sealed class PostBattlePopupTests : IDisposable
             Assert.Equal(1, _s.Count("No new function."));
             Assert.Equal((true, false), (quiet.Line4Anim!.ActiveSelf, quiet.Line5Anim!.ActiveSelf));
 
-            // The sample list opens a fourth slot at 14: the slot row changes and the new-slot mark is raised.
+            // The sample list opens a sixth slot at 14: the slot row changes and the new-slot mark is raised.
             var slot = LevelUp(13, 14, battle: false);
-            Assert.Equal(("3", "4"), (slot.item_fightCards!.Object.FindChild("Before")!.GetComponent<Widgets.Label>()!.Text, slot.item_fightCards.Object.FindChild("After")!.GetComponent<Widgets.Label>()!.Text));
+            Assert.Equal(("5", "6"), (slot.item_fightCards!.Object.FindChild("Before")!.GetComponent<Widgets.Label>()!.Text, slot.item_fightCards.Object.FindChild("After")!.GetComponent<Widgets.Label>()!.Text));
             Assert.Equal((false, true), (slot.Line4Anim!.ActiveSelf, slot.Line5Anim!.ActiveSelf));
             Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.NewBattleFieldOpen));
         }

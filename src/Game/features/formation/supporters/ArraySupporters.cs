@@ -76,7 +76,8 @@ public sealed class ArraySupporters : OrlinUIBase
     protected override void DoPrepare()
     {
         SupporterList?.Prepare();
-        SupporterList?.EnterScreen(null, true, true, true);
+        // The rows grow in from a speck; once they have, the table lays them out at their real size.
+        SupporterList?.EnterScreen(RelayRows, true, true, true);
         if (skipBtn is not null) skipBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnSkip);
         if (backBtn is not null) backBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnBack);
         if (homeBtn is not null) homeBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnHome);
@@ -84,6 +85,13 @@ public sealed class ArraySupporters : OrlinUIBase
     }
 
     void Chosen(Player player) => DelegateX.InvokeSafely(OnChosen, player);
+
+    void RelayRows()
+    {
+        if (IsDestroyed) return;
+        Table?.Reposition();
+        SupporterList?.DataList?.CheckWidgetsVisibility();
+    }
 
     protected override void DoClearData()
     {
