@@ -8,7 +8,7 @@ namespace StandIn.Friends;
 /// </summary>
 public static class SampleFriends
 {
-    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Players = [("friend-1", "晨星", 12), ("friend-2", "白夜", 8)];
+    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Players = [("friend-1", "苍月", 12), ("friend-2", "云歌", 8)];
 
     /// <summary>Makes the friends that are missing and befriends them with the guest both ways.</summary>
     public static void Give(PlayerStore store, Account guest, Func<ulong> nextPlayerId)
@@ -32,7 +32,7 @@ public static class SampleFriends
     {
         var friends = (player.FriendInfo ??= new FriendInfoProto()).Friends;
         if (friends.Any(f => f.FriendSummaryInfo?.PlayerId == other.PlayerId)) return;
-        friends.Add(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other), IsOnline = true });
+        friends.Add(RequiredRecords.Fill(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other), IsOnline = true }));
     }
 
     /// <summary>What a friend's entry tells of a player: name, level, captain and power.</summary>
