@@ -90,28 +90,12 @@ public sealed partial class ArrayEditorIntent
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
     }
 
-    void UnloadSkill(int slot, SkillHolding? shown, SkillHolding held)
-    {
-        if (shown?.User is not { } wearer)
+    void UnloadSkill(int slot, SkillHolding? shown, SkillHolding held) =>
+        TakeOff(shown, held, (hero, skill) => new UnloadSkillOp(hero, skill), op => ((UnloadSkillOp)op).isOK, (wearer, skill) =>
         {
-            Toast(UnknownErrorText);
-            return;
-        }
-        var op = new UnloadSkillOp(wearer.LocalID, shown.LocalID);
-        op.Do(_ =>
-        {
-            if (!op.isOK)
-            {
-                Toast(UnknownErrorText);
-                return;
-            }
-            shown.SetUser(null);
-            held.SetUser(null);
             wearer.SetSkill(slot, null);
-            Me.Ins.Luggage.ApplyChangeBySkillHolding(shown);
-            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
-        }, (_, code) => Toast(FailureText(code)));
-    }
+            Me.Ins.Luggage.ApplyChangeBySkillHolding(skill);
+        });
 
     void handleGearClicked(Hero hero, EGearSlot slot)
     {
@@ -162,25 +146,35 @@ public sealed partial class ArrayEditorIntent
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
     }
 
-    void UnloadGear(EGearSlot slot, GearHolding? shown, GearHolding held)
+    void UnloadGear(EGearSlot slot, GearHolding? shown, GearHolding held) =>
+        TakeOff(shown, held, (hero, gear) => new UnloadGearOp(hero, gear), op => ((UnloadGearOp)op).isOK, (wearer, gear) =>
+        {
+            wearer.SetGear((int)slot, null);
+            Me.Ins.Luggage.ApplyChangeByGearHolding(gear);
+        });
+
+    /// <summary>
+    /// Takes the bag's record of a worn holding off the hero wearing it once the server agrees, then closes the picker;
+    /// without a wearer nothing is sent.
+    /// </summary>
+    static void TakeOff<T>(T? shown, T held, Func<int, int, Operation> request, Func<Operation, bool> agreed, Action<Hero, T> apply) where T : EquipableItemHolding
     {
         if (shown?.User is not { } wearer)
         {
             Toast(UnknownErrorText);
             return;
         }
-        var op = new UnloadGearOp(wearer.LocalID, shown.LocalID);
+        var op = request(wearer.LocalID, shown.LocalID);
         op.Do(_ =>
         {
-            if (!op.isOK)
+            if (!agreed(op))
             {
                 Toast(UnknownErrorText);
                 return;
             }
             shown.SetUser(null);
             held.SetUser(null);
-            wearer.SetGear((int)slot, null);
-            Me.Ins.Luggage.ApplyChangeByGearHolding(shown);
+            apply(wearer, shown);
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         }, (_, code) => Toast(FailureText(code)));
     }
