@@ -47,7 +47,7 @@ public static class PortraitPainter
     {
         var c = new Canvas(width, height);
         c.Glow(width / 2f, height * 0.45f, width * 0.5f, ArtPalette.Rarity[who.Rarity].WithAlpha(0.45f));
-        FigureRasterizer.Draw(c, Figure(who), "idle", 0, new RectF(0, height * 0.04f, width, height * 1.1f), 0, 0.7f);
+        FigureRasterizer.Draw(c, Figure(who), "idle", 0, new RectF(width * 0.2f, height * 0.04f, width * 0.6f, height * 0.96f), 0, 0.72f);
         return c;
     }
 

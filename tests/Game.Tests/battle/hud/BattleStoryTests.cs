@@ -17,6 +17,8 @@ public sealed class BattleStoryTests : IDisposable
 
     public BattleStoryTests()
     {
+        // The game's generated screen art, with the NPCs' emotion bubbles.
+        Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(_world.Host.Templates);
         _world.Frames(1);
         Time.TimeScale = 1f;
     }
@@ -147,8 +149,11 @@ public sealed class BattleStoryTests : IDisposable
         var over = 0;
         _world.Hud.PlayTeaching(BattleTeachType.LeaderSkill, () => over++);
         Assert.Equal(("看到了吗？这就是队长技能，每场战斗开始时都会发动。", BattleStoryCtrller.StoryTeachState.T7S7Teached), (Story.DialogText, Story.CurrentTeachState));
-        Assert.Equal((true, false, 7), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.LeftHero));
-        Assert.Equal("村长", Story.leftName!.Text);
+        Assert.Equal((true, false, 2), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.LeftHero));
+        Assert.Equal("向导", Story.leftName!.Text);
+        // The guide is an NPC with an emotion bubble on its picture.
+        var emotion = Story.LeftNpcEm!;
+        Assert.Equal(("2", Story.leftPic!.Object), (emotion.Name, emotion.Parent));
 
         Story.OnClick();
         Story.OnClick();
@@ -167,6 +172,11 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal(1, over);
         Assert.False(Story.Playing);
         Assert.Equal(1, _world.Count("Teach over!"));
+
+        // The same character on the same side again keeps its emotion object.
+        _world.Hud.PlayTeaching(BattleTeachType.LeaderSkill, null);
+        Assert.Same(emotion, Story.LeftNpcEm);
+        Assert.Single(Story.leftPic.Object.Children);
     }
 
     [Fact]
@@ -177,7 +187,7 @@ public sealed class BattleStoryTests : IDisposable
         var over = 0;
         _world.Hud.PlayTeaching(BattleTeachType.SupportSkill, () => over++);
         Assert.Equal(BattleStoryCtrller.StoryTeachState.T8S10Teached, Story.CurrentTeachState);
-        Assert.Equal((false, true, 7), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.RightHero));
+        Assert.Equal((false, true, 2), (Story.leftRoot!.ActiveSelf, Story.rightRoot!.ActiveSelf, Story.RightHero));
         Assert.Equal(new Vector3(-1, 1, 1), Story.dialogBgTran!.LocalScale);
         Story.OnClick();
         Assert.Equal(0, over);
