@@ -15,15 +15,25 @@ public sealed class BattleStoryTests : IDisposable
     const int Stage = 10101;
     readonly BattleWorld _world = new() { TapStories = false };
 
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _targets = new(Targets);
+
     public BattleStoryTests()
     {
-        // The game's generated screen art, with the NPCs' emotion bubbles.
+        // The game's generated screen art, with the NPCs' emotion bubbles, found through the shipped resource types.
+        Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(_world.Host.Templates);
         _world.Frames(1);
         Time.TimeScale = 1f;
     }
 
-    public void Dispose() => _world.Dispose();
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Targets => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        Targets.Clear();
+        foreach (var (type, list) in _targets) Targets[type] = list;
+    }
 
     BattleStoryCtrller Story => _world.Hud.StoryCtrller!;
 
