@@ -17,12 +17,13 @@ internal static class SpriteGeometry
         // Borders shrink together when the widget is smaller than they are.
         var sx = MathF.Min(1f, rect.Width / MathF.Max(1, b.Left + b.Right));
         var sy = MathF.Min(1f, rect.Height / MathF.Max(1, b.Bottom + b.Top));
-        float[] xs = [rect.X, rect.X + b.Left * sx, rect.XMax - b.Right * sx, rect.XMax];
-        float[] ys = [rect.Y, rect.Y + b.Bottom * sy, rect.YMax - b.Top * sy, rect.YMax];
+        // On the stack: a sliced frame is drawn every frame.
+        Span<float> xs = stackalloc float[] { rect.X, rect.X + b.Left * sx, rect.XMax - b.Right * sx, rect.XMax };
+        Span<float> ys = stackalloc float[] { rect.Y, rect.Y + b.Bottom * sy, rect.YMax - b.Top * sy, rect.YMax };
         float tw = texture.Width, th = texture.Height;
-        float[] us = [sprite.X / tw, (sprite.X + b.Left) / tw, (sprite.X + sprite.Width - b.Right) / tw, (sprite.X + sprite.Width) / tw];
+        Span<float> us = stackalloc float[] { sprite.X / tw, (sprite.X + b.Left) / tw, (sprite.X + sprite.Width - b.Right) / tw, (sprite.X + sprite.Width) / tw };
         // v runs down the texture while y runs up the screen.
-        float[] vs = [(sprite.Y + sprite.Height) / th, (sprite.Y + sprite.Height - b.Bottom) / th, (sprite.Y + b.Top) / th, sprite.Y / th];
+        Span<float> vs = stackalloc float[] { (sprite.Y + sprite.Height) / th, (sprite.Y + sprite.Height - b.Bottom) / th, (sprite.Y + b.Top) / th, sprite.Y / th };
         for (var i = 0; i < 3; i++)
         for (var j = 0; j < 3; j++)
         {
@@ -92,26 +93,32 @@ internal static class SpriteGeometry
     {
         var sign = MathF.Sign(sweep);
         var span = MathF.Abs(sweep);
-        var steps = new List<float> { 0f, span };
-        foreach (var corner in (Vector2[])[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
+        // At most the two ends and the four corners; all on the stack, as a radial fill is drawn every frame.
+        Span<float> steps = stackalloc float[6];
+        steps[0] = 0f;
+        steps[1] = span;
+        var count = 2;
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) };
+        foreach (var corner in corners)
         {
             var d = corner - origin;
             if (d.LengthSquared() < 1e-6f) continue;
             var angle = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
             var delta = ((sign * (angle - start)) % 360f + 360f) % 360f;
-            if (delta > 0f && delta < span) steps.Add(delta);
+            if (delta > 0f && delta < span) steps[count++] = delta;
         }
+        steps = steps[..count];
         steps.Sort();
-        var positions = new Vector2[steps.Count + 1];
-        var uvs = new Vector2[steps.Count + 1];
+        Span<Vector2> positions = stackalloc Vector2[count + 1];
+        Span<Vector2> uvs = stackalloc Vector2[count + 1];
         Map(origin, rect, uv, out positions[0], out uvs[0]);
-        for (var i = 0; i < steps.Count; i++)
+        for (var i = 0; i < count; i++)
         {
             var a = (start + sign * steps[i]) * MathF.PI / 180f;
             Map(Cast(origin, new Vector2(MathF.Cos(a), MathF.Sin(a))), rect, uv, out positions[i + 1], out uvs[i + 1]);
         }
-        var indices = new int[(steps.Count - 1) * 3];
-        for (var i = 0; i < steps.Count - 1; i++)
+        Span<int> indices = stackalloc int[(count - 1) * 3];
+        for (var i = 0; i < count - 1; i++)
         {
             indices[i * 3] = 0;
             indices[i * 3 + 1] = i + 1;

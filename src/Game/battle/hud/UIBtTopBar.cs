@@ -319,11 +319,19 @@ public sealed class UIBtTopHpBarCtrller : Component
     public UIBtBar? progress;
     public Label? hpText;
 
+    int _value;
+    int _max;
+    string? _text;
+
     protected override void OnLateUpdate()
     {
         if (progress is null || hpText is null) return;
-        var text = (int)progress.Value + "/" + (int)progress.Max;
-        if (hpText.Text != text) hpText.Text = text;
+        var (value, max) = ((int)progress.Value, (int)progress.Max);
+        // The text is made again only when a number, or the label's text, has changed since it was written.
+        if (_text is not null && value == _value && max == _max && hpText.Text == _text) return;
+        (_value, _max) = (value, max);
+        _text = value + "/" + max;
+        hpText.Text = _text;
     }
 }
 

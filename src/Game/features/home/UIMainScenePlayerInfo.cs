@@ -65,7 +65,7 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
 
         public void Write(Label label, int value)
         {
-            if (_text is not null && value == _value && ReferenceEquals(label.Text, _text)) return;
+            if (_text is not null && value == _value && label.Text == _text) return;
             _value = value;
             _text = value.ToString();
             label.Text = _text;
