@@ -54,5 +54,6 @@ try
 }
 finally
 {
-    server?.Result?.Dispose();
+    // A stand-in that failed to start has already reported why, in the log or as the exception that ended the run.
+    if (server is { IsCompletedSuccessfully: true }) server.Result?.Dispose();
 }
