@@ -193,6 +193,34 @@ public sealed class BattleGraphTests : ActionStage
         Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
     }
 
+    /// <summary>An entering enemy walks, rushes or leaps in from beyond its place on its own side, or falls onto it from above.</summary>
+    [Theory]
+    [InlineData(21, 200, 0)]
+    [InlineData(22, 300, 0)]
+    [InlineData(23, 200, 100)]
+    [InlineData(24, 0, 300)]
+    public void An_entering_fighter_comes_in_to_its_place(int skillId, float fromOutside, float fromAbove)
+    {
+        Field();
+        var hero = AtHome(1, left: false, line: 1);
+        var home = hero.Transform.Position;
+        hero.Transform.Position = home with { X = home.X - 60 };
+        var (skill, _) = Cast(skillId, []);
+
+        float outside = 0, above = 0;
+        for (var frame = 0; frame < 300 && skill.ChildrenFsmFinishCount > 100; frame++)
+        {
+            Step(1f / 30);
+            outside = MathF.Max(outside, hero.Transform.Position.X - home.X);
+            above = MathF.Max(above, hero.Transform.Position.Y - home.Y);
+        }
+
+        Assert.Equal(100, skill.ChildrenFsmFinishCount);
+        Assert.True(outside >= fromOutside && above >= fromAbove, $"came from {outside} outside and {above} above");
+        Assert.True(Vector3.Distance(home, hero.Transform.Position) < 2.5f, $"rests at {hero.Transform.Position}, its place is {home}");
+        Assert.True(!GraphErrors.Any(), string.Join("\n", GraphErrors.Distinct().Take(10)));
+    }
+
     [Fact]
     public void Every_buff_stage_s_graph_plays_to_its_end_a_lasting_one_once_it_is_told_and_each_finishes_exactly_once()
     {
