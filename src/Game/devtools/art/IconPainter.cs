@@ -30,7 +30,8 @@ public static class IconPainter
     static readonly Dictionary<IconKind, Shapes.Emblem[]> Emblems = new()
     {
         [IconKind.Item] = [Shapes.Gem, Shapes.Potion, Shapes.Scroll, Shapes.Bag, Shapes.Heart],
-        [IconKind.Gear] = [Shapes.Sword, Shapes.Helmet, Shapes.Armor, Shapes.Ring, Shapes.Shield],
+        // By the equipment table's type less one: helmet, sword, armour, charm.
+        [IconKind.Gear] = [Shapes.Helmet, Shapes.Sword, Shapes.Armor, Shapes.Ring, Shapes.Shield],
         [IconKind.Skill] = [Shapes.Rune, Shapes.Bolt, Shapes.Flame, Shapes.Shield, Shapes.Heart],
         [IconKind.Buff] = [Shapes.ArrowUp, Shapes.Shield, Shapes.Flame, Shapes.Bolt, Shapes.Heart],
         [IconKind.Currency] = [Shapes.Coin, Shapes.Gem],

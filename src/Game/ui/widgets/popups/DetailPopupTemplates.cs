@@ -12,7 +12,7 @@ namespace Orlin.ProjectMirel.UI;
 /// </summary>
 public static class DetailPopupTemplates
 {
-    const int Width = 560, Height = 380;
+    const int Width = 600, Height = 380;
 
     public static void Register(Templates templates)
     {
@@ -66,33 +66,34 @@ public static class DetailPopupTemplates
         return root;
     }
 
+    /// <summary>The recharge board: "充值成功" on the title bar, the message below it and up to two rows of prizes, 520 units high.</summary>
     static SceneObject BuildFirstCharge()
     {
-        var (root, atlas, title) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "", 620, 440);
+        var (root, atlas, _) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "充值成功", 620, 520);
         var popup = root.AddComponent<PopupFirstCharge>();
-        title.Transform.LocalPosition = new Vector3(0, 140, 0);
-        popup.lbTitle = title;
+        popup.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 3);
+        popup.lbTitle.Transform.LocalPosition = new Vector3(0, 180, 0);
         var table = popup.table = new SceneObject("table", root).AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 8);
-        table.Transform.LocalPosition = new Vector3(-280, 105, 0);
-        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(0, -180, 0));
+        table.Transform.LocalPosition = new Vector3(-280, 150, 0);
+        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(0, -215, 0));
         popup.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         return root;
     }
 
-    /// <summary>A captioned row of 100-unit icons, five to a line, 560 units wide.</summary>
+    /// <summary>A captioned row of 100-unit icons, five to a line, 560 by 140 units.</summary>
     static SceneObject BuildPrizeRow(string name, string caption)
     {
         var root = new SceneObject(name);
-        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 150, 1, sliced: true);
+        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 140, 1, sliced: true);
         back.Pivot = Pivot.TopLeft;
-        Text(root, "Caption", caption, 12, -8, 20);
+        Text(root, "Caption", caption, 12, -6, 20);
         var grid = root.AddComponent<PopupFirstChargeItem>().grid = new SceneObject("grid", root).AddComponent<Grid>();
         grid.CellWidth = 110;
         grid.MaxPerLine = 5;
-        grid.Transform.LocalPosition = new Vector3(60, -90, 0);
+        grid.Transform.LocalPosition = new Vector3(64, -84, 0);
         return root;
     }
 
