@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.Client;
 /// window and exits; <c>--sample widgets</c> shows the widget sample screen, <c>--sample figures</c> two
 /// generated skeleton figures, <c>--sample heroes</c> the sample heroes, <c>--sample sound</c> a generated tone,
 /// <c>--sample layers</c> a clipped list beside squares drawn by depth, <c>--sample phone</c> the phone-account panels,
-/// <c>--sample art</c> pieces of the generated art, <c>--sample cardbag</c> the card bag entered as the guest (<c>--sample carddetail</c> then its first card's detail screen), <c>--sample loading</c> the loading screen and <c>--sample panel</c>
+/// <c>--sample art</c> pieces of the generated art, <c>--sample cardbag</c> the card bag entered as the guest (<c>--sample carddetail</c> then its first card's detail screen, <c>--sample fullimage</c> that card's big picture), <c>--sample loading</c> the loading screen and <c>--sample panel</c>
 /// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
 /// screen on the guest's first hero after the ordinary boot (<c>--sample picker</c> then the level-up tab's hero picker); <c>--sample profile</c> and <c>--sample signin</c> log the guest in
 /// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> logs the guest in and plays a stand-in battle from the home screen (a screenshot's frames count from the battle's first fight); <c>--sample story</c> logs the guest in and plays the first campaign stage with its story, tapping through it to the line with the player's name (the screenshot's frames count from there);
@@ -16,9 +16,9 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|cardbag|carddetail|profile|signin|gold|settings|result|story|cutin] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
-    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, CardBagSample.Sample, CardBagSample.Detail, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample];
+    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, CardBagSample.Sample, CardBagSample.Detail, CardBagSample.FullImage, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample];
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -29,6 +29,23 @@ public sealed class CardScreenWindowTests
     }
 
     [Fact]
+    public void The_detail_screen_s_portrait_opens_the_card_s_big_picture_across_the_window()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var shot = BuiltClient.SampleShot(dir, "fullimage", "fullimage.png", frames: 1000);
+        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
+
+        // The purple card's frame at both ends of the window's width and along its top, where the detail screen's
+        // buttons and title were.
+        foreach (var (x, y) in new[] { (110, 360), (1170, 360), (640, 8) })
+            Assert.True(Purple(shot.GetPixel(x, y)), $"no frame at ({x}, {y}): {shot.GetPixel(x, y)}");
+    }
+
+    static bool Purple(Color c) => c.B > c.G + 0.25f && c.R > c.G + 0.1f;
+
+    [Fact]
     public void The_level_up_tab_s_hero_opens_its_picker_listing_the_other_heroes_in_rows_of_two()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");

@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
 
 /// <summary>Helpers several screens share, and the three shared objects that live for the whole run.</summary>
 public static class GameLogic
@@ -19,6 +20,32 @@ public static class GameLogic
             if (holding is Hero { IsFirstGet: true, Config: { } config } hero && config.Rarity >= ERarity.Blue && config.CardType == HeroCardType.BattleFieldCard)
                 showList.Add(hero);
         return showList.Count > 0;
+    }
+
+    /// <summary>
+    /// Opens a hero's card art at full size from a small picture; the caller has raised the screen blocker, which is
+    /// lowered once the art has grown. Closing destroys the viewer, frees what it used and calls <paramref name="onClosed"/>.
+    /// </summary>
+    public static void ShowFullImage(Widgets.TextureWidget textureWidget, string textureName, Action? onClosed)
+    {
+        var viewer = UILoader.Load<FullHeroDisplayer>(FullHeroDisplayer.TemplateName, FullHeroDisplayer.TemplateCategory, SceneObject.Find(UIPaths.SubUI));
+        if (viewer is null)
+        {
+            DebugLog.LogError("GameLogic::ShowFullImage cannot load " + FullHeroDisplayer.TemplateName, "UI");
+            ScreenBlocker.Unblock();
+            DelegateX.InvokeSafely(onClosed);
+            return;
+        }
+        viewer.Prepare();
+        viewer.source = textureWidget;
+        viewer.BundleName = textureName;
+        viewer.E_OnClose = () =>
+        {
+            EngineObject.Destroy(viewer.Object);
+            Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+            DelegateX.InvokeSafely(onClosed);
+        };
+        viewer.EnterScreen(ScreenBlocker.Unblock, true, true, false);
     }
 
     /// <summary>Ends the game session from anywhere; in the login scene there is none, so nothing happens.</summary>

@@ -53,6 +53,7 @@ public static class ArtCatalog
         var c = new Collector(data);
         // Hero and monster pictures (monsters show the hero they are made from).
         c.Table("HerosConfig", "Image", "cardimages", (n, r) => ArtWorks.Picture(n, PortraitPainter.Card(PortraitSubject.Of(r, n))));
+        c.Table("HerosConfig", "Image", "cardimagesbig", (n, r) => ArtWorks.Picture(n, PortraitPainter.Big(PortraitSubject.Of(r, n))));
         c.Table("HerosConfig", "HeadSmall", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))));
         c.Table("HerosConfig", "HeroId", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))), prefix: "card_head_");
         c.Table("DialogsConfig", "Image", "card_images_dialog", (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", r.Int("HeroId")), n))));

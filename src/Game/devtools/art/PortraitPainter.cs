@@ -36,6 +36,18 @@ public static class PortraitPainter
         return Framed(c, who);
     }
 
+    /// <summary>
+    /// The card at full size: painted wide and stored turned a quarter round clockwise, as the full-image viewer turns
+    /// it back a quarter round the other way.
+    /// </summary>
+    public static Canvas Big(PortraitSubject who, int width = 540, int height = 360)
+    {
+        var c = Backdrop(who, width, height);
+        FigureRasterizer.Draw(c, Figure(who), "attack", 0.1f, new RectF(width * 0.28f, height * 0.06f, width * 0.44f, height * 0.88f));
+        var wide = Framed(c, who);
+        return new Canvas(height, width).Paint(0, 0, height, width, (x, y) => wide.Get(y, height - 1 - x));
+    }
+
     public static Canvas Head(PortraitSubject who, int size = 128)
     {
         var c = Backdrop(who, size, size);

@@ -24,6 +24,21 @@ public sealed class CardEditorIntent : KeyedUIIntent
         exhibitArray = formation ?? Me.Ins.ActiveArray;
     }
 
+    /// <summary>
+    /// The codex's way in: a card made from the entry's config at its base level, shown over the codex without the
+    /// strengthen and lock buttons, the portrait masked when the entry is locked.
+    /// </summary>
+    public static CardEditorIntent OpenFromCodex(HeroConfig config, bool locked)
+    {
+        var card = new Hero(config, null, -1);
+        card.FromTemplate();
+        var intent = new CardEditorIntent(card, false, null);
+        intent.ShowFunctionButtons(false);
+        intent.ShowLockedMask(locked);
+        intent.Perform(null, false, true, true, true);
+        return intent;
+    }
+
     /// <summary>The card shown on coming to the foreground; the card taken to strengthening replaces it.</summary>
     public Hero? Card { get; private set; }
     public bool rolling { get; }

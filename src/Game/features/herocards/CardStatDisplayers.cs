@@ -158,6 +158,7 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
             Clear();
             card = value;
             if (value is null) return;
+            if (btnCollider is not null) btnCollider.OnClickEvent = _ => UICardFullBodyPortraitForArrayEditor.ShowFullImage(tarTexture, value);
             CaseFrame?.SetSprite(caseHeadStr + CaseWord(value.Rarity));
             if (imgStarsBg is not null) imgStarsBg.Star = 6;
             if (imgStars is not null) imgStars.Star = value.Star;

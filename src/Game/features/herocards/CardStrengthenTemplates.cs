@@ -304,6 +304,7 @@ public static class CardStrengthenTemplates
         ui.OneClickBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "OneClickBtn", "一键培养", 430, -240, 150, main: false);
         ui.RestoreBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "RestoreBtn", "返还潜力", -400, -200, 160, main: false);
         ui.RestorePriceLabel = Text(ui.RestoreBtn.Object, "Price", "", 18, 0, -40, Paper, 7);
+        ui.HelpBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "HelpBtn", "?", 440, 312, 48, main: false);
         Text(tab, "XiandouTitle", "仙豆", 22, -360, 312, Gold, 3, Pivot.Left);
         ui.XiandouLabel = Text(tab, "Xiandou", "", 22, -305, 312, Paper, 3, Pivot.Left);
         ui.CrystalLabel = Currency(tab, atlas, "Crystal", 200, 312);

@@ -44,7 +44,22 @@ public sealed class UICardFullBodyPortraitForArrayEditor : OrlinUIBase
         {
             Clear();
             card = value;
+            if (value is not null && CtrlListener is not null) CtrlListener.OnClickEvent = _ => ShowFullImage();
         }
+    }
+
+    /// <summary>The card's big picture over everything, unless the portrait is covered.</summary>
+    void ShowFullImage()
+    {
+        if (!Covered && card is { } config) ShowFullImage(tarTexture, config);
+    }
+
+    /// <summary>Opens the full-image viewer from a portrait's picture, the screen blocked until the art has grown.</summary>
+    internal static void ShowFullImage(TextureWidget? picture, HeroConfig config)
+    {
+        if (picture is null) return;
+        ScreenBlocker.Block();
+        GameLogic.ShowFullImage(picture, config.Image, null);
     }
 
     public void onLoadTexture()

@@ -18,6 +18,7 @@ public sealed class UICardNurture : UICardStrengthenTab
 {
     const string Category = "UI";
     public const int XiandouID = 40000014;
+    public const string HelpTextId = "peiyang_taozi";
     public const string NoHeroText = "请选择需要培养的使徒", NoPotentialText = "潜力点不足", NoPillText = "仙豆不足", NoCrystalText = "钻石不足",
         VipText = "需要VIP等级5以上才可以使用此功能", FailedText = "使徒培养失败", RestoreNoCrystalText = "钻石不足！",
         RestoreFailedText = "使徒培养还原失败！", RestoredText = "使徒培养还原成功！";
@@ -27,7 +28,7 @@ public sealed class UICardNurture : UICardStrengthenTab
     public UICardNurtureDataCtrller? DataCtrller;
     public UICardNurtureSelectionsCtrller? SelectionsCtrller;
     public SceneObject? TabMask;
-    public Button? NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn;
+    public Button? NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn, HelpBtn;
     public Label? XiandouLabel, CrystalLabel, RestorePriceLabel;
     /// <summary>Makes the one-click popup under this panel.</summary>
     public Func<AutoMaticNature>? CreateOneClick;
@@ -52,6 +53,7 @@ public sealed class UICardNurture : UICardStrengthenTab
         Bind(CancelBtn, OnCancelClick);
         Bind(OneClickBtn, OnOneClick);
         Bind(RestoreBtn, OnRestoreClick);
+        Bind(HelpBtn, OnHelpClick);
         isShowingResult = false;
         RestoreBtn?.Object.SetActive(false);
         OneClickBtn?.Object.SetActive(true);
@@ -85,10 +87,24 @@ public sealed class UICardNurture : UICardStrengthenTab
     {
         HeadCtrller?.ClearData();
         if (TabMask is not null) EventListener.Get(TabMask).OnClickEvent = null;
-        foreach (var b in new[] { NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn })
+        foreach (var b in new[] { NurtureBtn, ConfirmBtn, CancelBtn, OneClickBtn, RestoreBtn, HelpBtn })
             if (b is not null) b.OnClickEvent = null;
         DataCtrller?.ClearLabels(true);
         DataCtrller?.ClearLabels(false);
+    }
+
+    /// <summary>The nurture rules over the strengthening screen.</summary>
+    public void OnHelpClick()
+    {
+        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rule)
+        {
+            DebugLog.LogWarning("nurture rule \"" + HelpTextId + "\" cannot be shown: no rule panel", Category);
+            return;
+        }
+        rule.Prepare();
+        rule.SetDataByID(HelpTextId);
+        rule.EnterScreen(null, true, true, false);
+        rule.Transform.LocalPosition = System.Numerics.Vector3.Zero;
     }
 
     protected override void OnUpdate()

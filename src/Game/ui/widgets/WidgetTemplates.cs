@@ -30,6 +30,7 @@ public static class WidgetTemplates
         Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
         Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
         Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
+        Add(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
         PopupTemplates.Register(templates);
         DetailPopupTemplates.Register(templates);
     }

@@ -127,4 +127,73 @@ public sealed class CardEditorTests : IDisposable
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         Assert.True(_session.Until(() => UICardEditor.CardEditor is { State: UIState.Onscreen } back && back.ShownCard?.Config?.ID == 140401), _session.RecentTraffic);
     }
+
+    static FullHeroDisplayer? Viewer() => SceneObject.Find(UIPaths.SubUI)!.GetComponentInChildren<FullHeroDisplayer>(true);
+
+    [Fact]
+    public void Pressing_the_portrait_grows_the_big_picture_in_five_tenth_second_frames_and_a_tap_during_the_growth_shrinks_it_away()
+    {
+        var hero = Of(140301);
+        var screen = Open(new CardEditorIntent(hero, false, null));
+        var blocked = ScreenBlocker.Counter;
+        _session.App.Host.Step(0.1f);
+
+        Press(screen.portrait!.CtrlListener);
+        var viewer = Viewer()!;
+        var copy = viewer.SourceTexture!;
+        Assert.Equal((300, 420, 0f), (viewer.initWidth, viewer.initHeight, viewer.initEularAngle.Z));
+        Assert.Equal(new System.Numerics.Vector3(-345, 10, 0), viewer.initCenterPos);
+        Assert.True(ScreenBlocker.Counter > blocked);
+        for (var frame = 2; frame <= 4; frame++)
+        {
+            _session.App.Host.Step(0.1f);
+            Assert.NotEqual(640, copy.Width);
+        }
+        _session.App.Host.Step(0.1f);
+        Assert.Equal((640, 960), (copy.Width, copy.Height));
+        Assert.Equal(90f, copy.Transform.LocalEulerAngles.Z, 3);
+        Assert.Equal(UIState.Onscreen, viewer.State);
+        Assert.Equal(blocked, ScreenBlocker.Counter);
+
+        var closed = 0;
+        viewer.E_OnClose += () => closed++;
+        Press(viewer.button);
+        _session.App.Host.Step(0.1f);
+        Assert.Equal(0, closed);
+        Assert.True(_session.Until(() => closed == 1));
+        Assert.Equal((300, 420), (copy.Width, copy.Height));
+        Assert.True(_session.Until(() => viewer.IsDestroyed && Viewer() is null));
+
+        // A tap while it still grows ends the growth and shrinks it back.
+        Press(screen.portrait.CtrlListener);
+        var again = Viewer()!;
+        _session.App.Host.Step(0.1f);
+        Press(again.button);
+        Assert.True(_session.Until(() => again.IsDestroyed && Viewer() is null));
+        Assert.Equal((300, 420), (again.SourceTexture!.Width, again.SourceTexture.Height));
+        Assert.Equal(blocked, ScreenBlocker.Counter);
+    }
+
+    [Fact]
+    public void The_codex_opens_a_base_level_card_without_function_buttons_and_a_locked_entry_s_portrait_ignores_presses()
+    {
+        var config = HeroConfig.Get(140101)!;
+        var intent = CardEditorIntent.OpenFromCodex(config, true);
+        UICardEditor? screen = null;
+        Assert.True(_session.Until(() => (screen = UICardEditor.CardEditor) is { State: UIState.Onscreen }), _session.RecentTraffic);
+
+        Assert.Equal(-1, screen!.ShownCard!.LocalID);
+        Assert.Equal(config.Template.BaseLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), screen.CurLv!.Text);
+        Assert.False(screen.StrengthenButtonEnable!.ActiveSelf);
+        Assert.True(screen.LockMask!.ActiveSelf && screen.portrait!.Covered);
+        Press(screen.portrait.CtrlListener);
+        Assert.Null(Viewer());
+
+        // Its lock only turns the icon: the card is nobody's.
+        var heroes = Me.Ins.HeroList.Heroes.Count(h => h.GetLockStatus());
+        Press(screen.ProtectBtn);
+        Assert.True(screen.ProtectIcon!.ActiveSelf);
+        Assert.Equal(heroes, Me.Ins.HeroList.Heroes.Count(h => h.GetLockStatus()));
+        Assert.False(intent.showButtons);
+    }
 }

@@ -189,6 +189,10 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(shownAfter, Find(Main)!.Health.BaseValue.ToString());
         Assert.False(CardUpData.NurtureLocked);
         Assert.True(tab.RestoreBtn!.Object.ActiveSelf);
+
+        Press(tab.HelpBtn);
+        var rule = tab.Object.Parent!.GetComponentInChildren<UIRulePanel>(true);
+        Assert.StartsWith("1. 培养可以提升", rule!.rulesContent!.Text);
     }
 
     [Fact]

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+using static Orlin.ProjectMirel.UI.WidgetTemplates;
+
+/// <summary>
+/// The qi bonuses a hero has gathered at its qi level: a row each for health, attack, defence and spirit, shown only
+/// when the hero has that bonus. Template "UICardBaQiProps" of "uicardstrengthen", hosted on a board.
+/// </summary>
+public sealed class UICardBaQiPropsShow : OrlinUIBase
+{
+    public const string TemplateName = "UICardBaQiProps", TemplateCategory = "uicardstrengthen";
+    public static readonly EAttrType[] RowTypes = [EAttrType.Health, EAttrType.Attack, EAttrType.Defence, EAttrType.Spirit];
+    const int Width = 420, Height = 330;
+
+    public GearProperty?[] Rows = new GearProperty?[RowTypes.Length];
+    public EventListener? CloseBtn;
+    public Action? E_OnClose;
+
+    protected override void DoPrepare()
+    {
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
+    }
+
+    public void SetData(Hero? hero)
+    {
+        foreach (var row in Rows) row?.Object.SetActive(false);
+        if (hero is null) return;
+        var totals = BaQiDataCenter.GetGassAllPropsByLevel(hero, hero.GasLevel);
+        for (var i = 0; i < RowTypes.Length; i++)
+            if (Rows[i] is { } row && totals.TryGetValue((int)RowTypes[i], out var total)) row.SetProperty(RowTypes[i], total, "+ ");
+    }
+
+    protected override void DoDispose()
+    {
+        if (CloseBtn is not null) CloseBtn.OnClickEvent = null;
+        E_OnClose = null;
+        EngineObject.Destroy(Object);
+    }
+
+    public static SceneObject Build()
+    {
+        var (root, atlas, _) = PopupTemplates.Board(TemplateName, "霸气属性", Width, Height);
+        var board = root.AddComponent<UICardBaQiPropsShow>();
+        board.CloseBtn = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
+        Sprite(new SceneObject("Rows", root), atlas, "Panel_Inner", Width - 60, 210, 1, sliced: true).Transform.LocalPosition = new Vector3(0, -25, 0);
+        for (var i = 0; i < RowTypes.Length; i++)
+        {
+            var o = new SceneObject("Row" + i, root);
+            o.Transform.LocalPosition = new Vector3(-150, 50 - 50 * i, 0);
+            var row = board.Rows[i] = o.AddComponent<GearProperty>();
+            row.spPropertyIcon = Sprite(new SceneObject("Icon", o), atlas, "", 32, 32, 3);
+            row.spPropertyType = Sprite(new SceneObject("Type", o), atlas, "", 40, 20, 3);
+            row.spPropertyType.Transform.LocalPosition = new Vector3(30, 0, 0);
+            row.spPropertyType.Pivot = Pivot.Left;
+            row.lbPropertyValue = Label(new SceneObject("Value", o), "", 24, 3);
+            row.lbPropertyValue.Pivot = Pivot.Left;
+            row.lbPropertyValue.Transform.LocalPosition = new Vector3(150, 0, 0);
+        }
+        return root;
+    }
+}
