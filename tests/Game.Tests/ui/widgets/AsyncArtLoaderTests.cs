@@ -42,7 +42,7 @@ public sealed class AsyncArtLoaderTests : IDisposable
         var o = new SceneObject("Icon", SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.SubUI));
         var sprite = o.AddComponent<Sprite>();
         var loader = o.AddComponent<AsyncUISpiritLoader>();
-        (loader.ui_background, loader.bundleName, loader.spriteName) = (sprite, "NoSuchAtlas", "star");
+        (loader.ui_background, loader.loadResourceType, loader.bundleName, loader.spriteName) = (sprite, "atlas", "NoSuchAtlas", "star");
         var reports = new List<bool>();
         loader.E_OnLoadFinished = reports.Add;
 

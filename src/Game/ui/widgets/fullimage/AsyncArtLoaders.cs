@@ -4,59 +4,14 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
-/// Fills a template's sprite from an atlas bundle once the game is initialised: the sprite stays 0 by 0 until the
-/// atlas is there, then takes its configured size, pivot and depth. Loads once; a failed load leaves it empty.
+/// Fills a template's widget from a bundle once the game is initialised: the widget stays at its smallest until the
+/// art is there, then takes the configured size, pivot and depth. Loads once; a failed load leaves it empty.
 /// </summary>
-public sealed class AsyncUISpiritLoader : Component
+public abstract class AsyncUILoader<TWidget, TAsset> : Component where TWidget : Widget where TAsset : class
 {
-    public Sprite? ui_background;
-    public string loadResourceType = "atlas", bundleName = "", spriteName = "";
-    public int Width = 500, Height = 500;
-    public Pivot pivot = Pivot.BottomLeft;
-    public int Depth = 10;
-    public bool isReadyStart = true;
-    /// <summary>Raised once the load has ended, with whether the art arrived.</summary>
-    public Action<bool>? E_OnLoadFinished;
-    bool _bInitialized;
-
-    protected override void OnStart() => AsyncArt.Hide(ui_background, pivot);
-
-    protected override void OnUpdate()
-    {
-        if (!isReadyStart || GlobalManager.Instance is not { Initialized: true }) return;
-        isReadyStart = false;
-        Initialize();
-    }
-
-    public void Initialize()
-    {
-        if (_bInitialized) return;
-        _bInitialized = true;
-        // Atlases are built-in or already loaded resources here, so the bundle manager hands them over at once.
-        LoadComplete(GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Atlas>(bundleName, loadResourceType));
-    }
-
-    public void LoadComplete(Atlas? atlas)
-    {
-        DebugLog.Log("Load complete. IsNull: " + (atlas is null ? "True" : "False"), AsyncArt.Category);
-        if (atlas is null || ui_background is null)
-        {
-            DelegateX.InvokeSafely(E_OnLoadFinished, false);
-            return;
-        }
-        ui_background.Atlas = atlas;
-        ui_background.SpriteName = spriteName;
-        AsyncArt.Show(ui_background, Width, Height, pivot, Depth);
-        DelegateX.InvokeSafely(E_OnLoadFinished, true);
-    }
-}
-
-/// <summary>Fills a template's texture from a bundle once the game is initialised, as the sprite loader does.</summary>
-public sealed class AsyncUITextureLoader : Component
-{
-    public TextureWidget? ui_background;
+    public TWidget? ui_background;
     public string loadResourceType = "", bundleName = "";
-    public int Width = 1920, Height = 640;
+    public int Width, Height;
     public Pivot pivot = Pivot.BottomLeft;
     public int Depth = 10;
     public bool isReadyStart = true;
@@ -64,7 +19,14 @@ public sealed class AsyncUITextureLoader : Component
     public Action<bool>? E_OnLoadFinished;
     bool _bInitialized;
 
-    protected override void OnStart() => AsyncArt.Hide(ui_background, pivot);
+    protected AsyncUILoader(int width, int height) => (Width, Height) = (width, height);
+
+    protected override void OnStart()
+    {
+        if (ui_background is null) return;
+        ui_background.Width = ui_background.Height = 0;
+        ui_background.Pivot = pivot;
+    }
 
     protected override void OnUpdate()
     {
@@ -77,40 +39,56 @@ public sealed class AsyncUITextureLoader : Component
     {
         if (_bInitialized) return;
         _bInitialized = true;
-        if (GlobalManager.Instance?.BundleManager is { } bundles) bundles.LoadAndGetObjectSync<Texture>(loadResourceType, bundleName, LoadComplete);
+        if (GlobalManager.Instance?.BundleManager is { } bundles) Load(bundles, LoadComplete);
         else LoadComplete(null);
     }
 
-    public void LoadComplete(Texture? texture)
+    public void LoadComplete(TAsset? asset)
     {
-        DebugLog.Log("Load complete.", AsyncArt.Category);
-        if (texture is null || ui_background is null)
+        DebugLog.Log(Loaded(asset), "UI");
+        if (asset is null || ui_background is null)
         {
             DelegateX.InvokeSafely(E_OnLoadFinished, false);
             return;
         }
-        ui_background.MainTexture = texture;
-        AsyncArt.Show(ui_background, Width, Height, pivot, Depth);
+        Fill(ui_background, asset);
+        ui_background.Width = Width;
+        ui_background.Height = Height;
+        ui_background.Pivot = pivot;
+        ui_background.Depth = Depth;
         DelegateX.InvokeSafely(E_OnLoadFinished, true);
     }
+
+    protected abstract void Load(BundleManager bundles, Action<TAsset?> done);
+
+    protected abstract void Fill(TWidget widget, TAsset asset);
+
+    protected abstract string Loaded(TAsset? asset);
 }
 
-static class AsyncArt
+/// <summary>A sprite from an atlas bundle, 500 by 500 when it arrives.</summary>
+public sealed class AsyncUISpiritLoader() : AsyncUILoader<Sprite, Atlas>(500, 500)
 {
-    public const string Category = "UI";
+    public string spriteName = "";
 
-    public static void Hide(Widget? widget, Pivot pivot)
+    // Atlases are built-in or already loaded resources here, so the bundle manager hands them over at once.
+    protected override void Load(BundleManager bundles, Action<Atlas?> done) => done(bundles.LoadSpecificResource<Atlas>(bundleName, loadResourceType));
+
+    protected override void Fill(Sprite widget, Atlas asset)
     {
-        if (widget is null) return;
-        widget.Width = widget.Height = 0;
-        widget.Pivot = pivot;
+        widget.Atlas = asset;
+        widget.SpriteName = spriteName;
     }
 
-    public static void Show(Widget widget, int width, int height, Pivot pivot, int depth)
-    {
-        widget.Width = width;
-        widget.Height = height;
-        widget.Pivot = pivot;
-        widget.Depth = depth;
-    }
+    protected override string Loaded(Atlas? asset) => "Load complete. IsNull: " + (asset is null ? "True" : "False");
+}
+
+/// <summary>A texture from its bundle, 1920 by 640 when it arrives.</summary>
+public sealed class AsyncUITextureLoader() : AsyncUILoader<TextureWidget, Texture>(1920, 640)
+{
+    protected override void Load(BundleManager bundles, Action<Texture?> done) => bundles.LoadAndGetObjectSync(loadResourceType, bundleName, done);
+
+    protected override void Fill(TextureWidget widget, Texture asset) => widget.MainTexture = asset;
+
+    protected override string Loaded(Texture? asset) => "Load complete.";
 }
