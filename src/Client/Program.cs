@@ -35,7 +35,7 @@ Action<EngineHost> scenes = options.Sample switch
     BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
     StorySample.Sample => StorySample.Register,
     CardBagSample.Sample or CardBagSample.Detail or CardBagSample.FullImage => host => CardBagSample.Register(host, options.Sample),
-    StrengthenSample.Sample or StrengthenSample.Picker => host => StrengthenSample.Register(host, options.Sample),
+    _ when StrengthenSample.Handles(options.Sample) => host => StrengthenSample.Register(host, options.Sample),
     HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
     _ => host => StartScene.Register(host, options.Login, options.Open),
 };

@@ -9,26 +9,41 @@ namespace Orlin.ProjectMirel.Client;
 /// <summary>
 /// Shown by <c>--sample strengthen</c>: the ordinary boot against the embedded stand-in with the ready-made guest
 /// logged in from the login panel, then the strengthening screen on the first hero of its formation, on its level-up tab;
-/// <c>--sample picker</c> then presses the tab's hero, which opens its hero picker.
+/// <c>--sample picker</c> then presses the tab's hero, which opens its hero picker; <c>--sample wakeup</c> opens it on
+/// the wake-up tab, <c>--sample nurturehelp</c> on the nurture tab with its help pressed and <c>--sample qiprops</c>
+/// on the qi tab with its bonus board pressed.
 /// </summary>
 static class StrengthenSample
 {
-    public const string Sample = "strengthen", Picker = "picker";
+    public const string Sample = "strengthen", Picker = "picker", Wakeup = "wakeup", NurtureHelp = "nurturehelp", QiProps = "qiprops";
     const string Category = "Client";
 
-    public static bool Handles(string? sample) => sample is Sample or Picker;
+    public static readonly string[] Samples = [Sample, Picker, Wakeup, NurtureHelp, QiProps];
+
+    public static bool Handles(string? sample) => sample is not null && Samples.Contains(sample);
 
     public static void Register(EngineHost host, string? sample)
     {
         StartScene.Register(host, "guest");
         var driver = new SceneObject("StrengthenSampleDriver");
         driver.DontDestroyOnLoad();
-        driver.AddComponent<Driver>().PressHead = sample == Picker;
+        var drive = driver.AddComponent<Driver>();
+        drive.PressHead = sample == Picker;
+        (drive.Tab, drive.Press) = sample switch
+        {
+            Wakeup => (CardStrengthenIntent.ETab.Wakeup, null),
+            NurtureHelp => (CardStrengthenIntent.ETab.Nurture, (Func<UICardStrengthen, Button?>)(s => s.nutrureUI?.HelpBtn)),
+            QiProps => (CardStrengthenIntent.ETab.BaQi, s => s.baQiUI?.ProShowBtn),
+            _ => (CardStrengthenIntent.ETab.Levelup, null),
+        };
     }
 
     sealed class Driver : Component
     {
         public bool PressHead;
+        public CardStrengthenIntent.ETab Tab;
+        /// <summary>The button of the opened tab that the sample presses once the screen is up.</summary>
+        public Func<UICardStrengthen, Button?>? Press;
         bool _opened;
 
         protected override void OnUpdate()
@@ -36,6 +51,7 @@ static class StrengthenSample
             if (_opened)
             {
                 PressTheHead();
+                PressTheButton();
                 return;
             }
             // Over the home screen, once it is the bottom screen.
@@ -43,7 +59,7 @@ static class StrengthenSample
             _opened = true;
             EnsureInterfaceRoot();
             var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
-            var opened = new CardStrengthenIntent(hero, CardStrengthenIntent.ETab.Levelup).Perform(null, true, true, true, true);
+            var opened = new CardStrengthenIntent(hero, Tab).Perform(null, true, true, true, true);
             Log.Info(Category, $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
         }
 
@@ -54,6 +70,14 @@ static class StrengthenSample
             if (SceneObject.FindFirst<UICardLevelupHeadCtrller>() is not { } head || EventListener.Get(head.Object).OnClickEvent is not { } press) return;
             PressHead = false;
             press(head.Object);
+        }
+
+        void PressTheButton()
+        {
+            if (Press is null || IntentStack.Peek() is not CardStrengthenIntent { IsPresent: true } || ScreenBlocker.Counter > 0) return;
+            if (SceneObject.FindFirst<UICardStrengthen>() is not { } screen || Press(screen) is not { OnClickEvent: { } press } button) return;
+            Press = null;
+            press(button);
         }
 
         /// <summary>The main interface's root, anchor, panel parent and collector, where the main scene has not made them.</summary>

@@ -143,6 +143,7 @@ public static class UiSprites
         new SpriteArt("mark_Starup", () => Tag("UP", ArtPalette.Gold)),
         new SpriteArt("mark_Summon", () => Tag("GO", ArtPalette.Action)),
         new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
+        .. AttributeMarks(),
         .. BattleHud(),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
@@ -165,6 +166,23 @@ public static class UiSprites
             new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
     ];
+
+    /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
+    static IEnumerable<SpriteArt> AttributeMarks() =>
+        new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("Health", "HP", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", "DEF", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+            ("Speed", "SPD", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("Critical", "CRT", Shapes.Gem, new Color(0.95f, 0.35f, 0.2f)),
+            ("AntiCritical", "ACRT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Combo", "CMB", Shapes.Gem, new Color(0.9f, 0.75f, 0.2f)),
+            ("AntiCombo", "ACMB", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Miss", "DGE", Shapes.Gem, new Color(0.35f, 0.8f, 0.85f)),
+            ("AntiMiss", "HIT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Block", "BLK", Shapes.Shield, new Color(0.6f, 0.5f, 0.35f)),
+            ("AntiBlock", "ABLK", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)),
+        }.SelectMany(a => new SpriteArt[]
+        {
+            new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
+            new("UICEIcon" + a.Type, () => Tag(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
+        });
 
     /// <summary>The battle HUD's own sprites: head frames by rarity, the flipping digit halves, the marks, the foot and the bubbles.</summary>
     static IEnumerable<SpriteArt> BattleHud() =>

@@ -36,6 +36,7 @@ public static class CardStrengthenTemplates
         templates.Register(Directory + "/" + OneClickName, () => BuildOneClick(UiSprites.ComplexAtlas(Sprites)));
         WidgetTemplates.Add(templates, Directory, CardBaQiItemsIntents.TemplateName, QiPreviewTemplates.BuildPanel);
         WidgetTemplates.Add(templates, Directory, UICardBaQiItemShow.RowTemplate, QiPreviewTemplates.BuildRow);
+        WidgetTemplates.Add(templates, Directory, UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.Build);
     }
 
     static SceneObject Build()
@@ -184,6 +185,8 @@ public static class CardStrengthenTemplates
             var (head, empty, selected, face) = HeroSlot(tab, atlas, x, 40, name);
             var ctrl = head.AddComponent<UICardWakeupHeadCtrller>();
             (ctrl.EmptyCard, ctrl.SelectedCard, ctrl.CardDisplayer) = (empty, selected, face);
+            // The figure stands on the card's lower edge.
+            ctrl.FigureRoot = At(new SceneObject("FigureRoot", head), 0, -120);
             return ctrl;
         }
         ui.LeftHeadCtrller = Head(-400, "LeftHead");
@@ -247,6 +250,7 @@ public static class CardStrengthenTemplates
     {
         var o = At(new SceneObject("Mat" + index, parent), x, 10);
         var item = o.AddComponent<UICardWakeupMatItemCtrller>();
+        o.AddComponent<BoxCollider>().Size = new Vector2(76, 76);
         Sprite(o, atlas, "EmptySlot", 76, 76, 3, sliced: true);
         item.ItemIcon = At(new SceneObject("Icon", o), 0, 0).AddComponent<TextureWidget>();
         item.ItemIcon.Size = new Vector2(68, 68);
@@ -304,7 +308,7 @@ public static class CardStrengthenTemplates
         ui.OneClickBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "OneClickBtn", "一键培养", 430, -240, 150, main: false);
         ui.RestoreBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "RestoreBtn", "返还潜力", -400, -200, 160, main: false);
         ui.RestorePriceLabel = Text(ui.RestoreBtn.Object, "Price", "", 18, 0, -40, Paper, 7);
-        ui.HelpBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "HelpBtn", "?", 440, 312, 48, main: false);
+        ui.HelpBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "HelpBtn", "?", 380, 160, 48, main: false);
         Text(tab, "XiandouTitle", "仙豆", 22, -360, 312, Gold, 3, Pivot.Left);
         ui.XiandouLabel = Text(tab, "Xiandou", "", 22, -305, 312, Paper, 3, Pivot.Left);
         ui.CrystalLabel = Currency(tab, atlas, "Crystal", 200, 312);
@@ -370,6 +374,7 @@ public static class CardStrengthenTemplates
         ui.LvupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "LvupBtn", "提升霸气", 400, -250, 170, main: true);
         ui.ReadyMark = Sprite(At(new SceneObject("Ready", ui.LvupBtn.Object), 80, 22), atlas, "Badge_New", 48, 22, 7).Object;
         ui.ItemListBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "ItemListBtn", "霸气预览", 400, -185, 170, main: false);
+        ui.ProShowBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "ProShowBtn", "霸气属性", 210, -250, 170, main: false);
         ui.CoinLabel = Currency(tab, atlas, "Crystal", -340, 312);
         return ui;
     }

@@ -22,7 +22,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
     public UICardNurtureHeadCtrller? HeadCtrller;
     public UICardBaQiItemCell?[] Items = new UICardBaQiItemCell?[6];
     public Label? BaqiLabel, CoinLabel;
-    public Button? LvupBtn, ItemListBtn;
+    public Button? LvupBtn, ItemListBtn, ProShowBtn;
     public SceneObject? ReadyMark, MaxMark;
 
     Hero? card;
@@ -42,6 +42,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
         foreach (var cell in Items) cell?.Prepare(() => Defer.Seconds(1f, CheckReady), () => SetData(card, false));
         if (LvupBtn is not null) LvupBtn.OnClickEvent = _ => OnLevelupClick();
         if (ItemListBtn is not null) ItemListBtn.OnClickEvent = _ => OnItemListClick();
+        if (ProShowBtn is not null) ProShowBtn.OnClickEvent = _ => OnPropsClick();
         if (CoinLabel is not null) CoinLabel.Text = "0";
     }
 
@@ -52,6 +53,7 @@ public sealed class UICardBaQi : UICardStrengthenTab
         HeadCtrller?.ClearData();
         if (LvupBtn is not null) LvupBtn.OnClickEvent = null;
         if (ItemListBtn is not null) ItemListBtn.OnClickEvent = null;
+        if (ProShowBtn is not null) ProShowBtn.OnClickEvent = null;
     }
 
     /// <summary>Opens the preview of the coming qi levels of the shown hero.</summary>
@@ -63,6 +65,17 @@ public sealed class UICardBaQi : UICardStrengthenTab
             return;
         }
         new CardBaQiItemsIntents { hero = hero }.Perform(null, true, false, false, true);
+    }
+
+    /// <summary>Shows the shown hero's gathered qi bonuses on a board.</summary>
+    public void OnPropsClick()
+    {
+        if (BaQiDataCenter.SelectedHero is not { } hero)
+        {
+            UICardStrengthen.Toast(ModelConfig.Tr("ChooseCard"));
+            return;
+        }
+        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiProps(hero, null);
     }
 
     protected override void OnUpdate()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
@@ -47,6 +48,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
         });
         RightHeadCtrller?.Prepare(false, null);
         ResultPanel?.Prepare(EnsureWakeupResult);
+        foreach (var item in MatItems) item?.Prepare(ShowAvatar);
         if (WakeupBtn is not null) WakeupBtn.OnClickEvent = _ => OnWakeupClick();
     }
 
@@ -78,13 +80,21 @@ public sealed class UICardWakeup : UICardStrengthenTab
         DebugLog.Log("Card wakeup show on screen!", Category);
         ResultPanel?.Object.SetActive(false);
         CardUpData.CardChanged = false;
+        ShowAvatar(true);
+    }
+
+    /// <summary>Shows or hides both heads' figures (the result, the source boards and the tutorial hide them).</summary>
+    public void ShowAvatar(bool show)
+    {
+        LeftHeadCtrller?.ShowAvatar(show);
+        RightHeadCtrller?.ShowAvatar(show);
     }
 
     protected override void DoClearData()
     {
         LeftHeadCtrller?.ClearData();
         RightHeadCtrller?.ClearData();
-        foreach (var item in MatItems) item?.SetItem(null, 1, null);
+        foreach (var item in MatItems) item?.ClearData();
         ResultPanel?.ClearData();
         if (WakeupBtn is not null) WakeupBtn.OnClickEvent = null;
     }
@@ -155,6 +165,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
                 Toast(FailedText);
                 return;
             }
+            ShowAvatar(false);
             ResultPanel?.SetData(before, after);
             ResultPanel?.PlayAnim();
             foreach (var change in ack.Changes) Me.Ins.Luggage.ApplyChange(change);
@@ -173,9 +184,14 @@ public sealed class UICardWakeup : UICardStrengthenTab
 /// <summary>A head of the wake-up tab: the card face of the hero now (left, a click opens the picker) or after waking (right).</summary>
 public sealed class UICardWakeupHeadCtrller : Component
 {
+    /// <summary>The figure drawn a little larger than its own size; the interface root's scale reaches it through its parents.</summary>
+    const float FigureScale = 1.1f;
+
     public SceneObject? EmptyCard;
     public SceneObject? SelectedCard;
+    public SceneObject? FigureRoot;
     public UI4CardDisplayer? CardDisplayer;
+    int _generation;
 
     public bool isLeft { get; private set; }
 
@@ -192,14 +208,60 @@ public sealed class UICardWakeupHeadCtrller : Component
     public void ClearData()
     {
         if (isLeft) EventListener.Get(Object).OnClickEvent = null;
+        ClearFigure();
     }
 
-    /// <summary>The configuration shown; the right head of a hero at its last grade shows nothing.</summary>
+    /// <summary>The configuration shown, its figure a frame later; the right head of a hero at its last grade shows nothing.</summary>
     public void SetData(HeroConfig? config, bool hasHero = true)
     {
+        ClearFigure();
         EmptyCard?.SetActive(!hasHero || config is null && isLeft);
         SelectedCard?.SetActive(config is not null);
-        if (config is not null) CardDisplayer?.SetHero(config);
+        if (config is null) return;
+        CardDisplayer?.SetHero(config);
+        var generation = _generation;
+        if (FigureRoot is { } root)
+            Defer.Frames(1, () =>
+            {
+                if (generation == _generation && !root.IsDestroyed) LoadUIHero(config.ID, root, isLeft);
+            });
+    }
+
+    public void ShowAvatar(bool show) => FigureRoot?.SetActive(show);
+
+    /// <summary>Loads the figure under the root; the left one is turned to face right.</summary>
+    public void LoadUIHero(int configId, SceneObject parent, bool left)
+    {
+        var o = new SceneObject(Object.Name, parent);
+        var loader = o.AddComponent<UIHeroLoader>();
+        loader.TargetObject = parent;
+        var generation = _generation;
+        loader.E_OnInitialized = ok =>
+        {
+            loader.E_OnInitialized = null;
+            if (ok && generation == _generation && loader.Figure is { } figure && !parent.IsDestroyed)
+            {
+                var placed = figure.Object;
+                placed.SetParent(parent, false);
+                placed.SetLayerRecursively(parent.Layer);
+                placed.Transform.LocalPosition = Vector3.Zero;
+                var scale = placed.Transform.LocalScale * FigureScale;
+                if (left) scale.X = -scale.X;
+                placed.Transform.LocalScale = scale;
+                // The figure draws just above the screen's own panel.
+                if (figure.Renderer is { } renderer && parent.GetComponentInParent<Panel>() is { } panel) renderer.SortingOrder = panel.SortingOrder + 1;
+            }
+            else if (!ok) DebugLog.Log("no figure for hero " + configId, "UI");
+            EngineObject.Destroy(o);
+        };
+        loader.SetHero(configId, true, 10, UIArrayUtilities.HSVTopShader, true);
+    }
+
+    void ClearFigure()
+    {
+        _generation++;
+        if (FigureRoot is null) return;
+        foreach (var child in FigureRoot.Children.ToArray()) EngineObject.Destroy(child);
     }
 }
 
@@ -303,6 +365,29 @@ public sealed class UICardWakeupMatItemCtrller : Component
 
     AbstractItem? item;
     int myItemCount;
+    Action<bool>? showAvatar;
+
+    /// <summary>A click shows the material's drop sources, the heads' figures hidden until that board closes.</summary>
+    public void Prepare(Action<bool>? onShowAvatar)
+    {
+        showAvatar = onShowAvatar;
+        myItemCount = 0;
+        EventListener.Get(Object).OnClickEvent = _ => OnClick();
+    }
+
+    public void ClearData()
+    {
+        EventListener.Get(Object).OnClickEvent = null;
+        showAvatar = null;
+        SetItem(null, 1, null);
+    }
+
+    public void OnClick()
+    {
+        if (item is null) return;
+        DelegateX.InvokeSafely(showAvatar, false);
+        GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(item, () => DelegateX.InvokeSafely(showAvatar, true), null);
+    }
 
     public bool MatEnough { get; private set; } = true;
     public AbstractItem? Item => item;

@@ -154,11 +154,14 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Press(tab.WakeupBtn);
         Assert.True(_session.Until(() => tab.ResultPanel!.Object.ActiveSelf), _session.RecentTraffic);
         Assert.Equal(140102, Find(Main)!.Config!.ID);
+        // The heads' figures hide under the result and come back with the woken hero.
+        Assert.False(tab.LeftHeadCtrller!.FigureRoot!.ActiveSelf || tab.RightHeadCtrller!.FigureRoot!.ActiveSelf);
         tab.ResultPanel!.EnsureWakeup();
         Assert.True(tab.ResultPanel.Object.ActiveSelf);
         _session.Advance(5);
         tab.ResultPanel.EnsureWakeup();
         Assert.False(tab.ResultPanel.Object.ActiveSelf);
+        Assert.True(tab.LeftHeadCtrller.FigureRoot.ActiveSelf && tab.RightHeadCtrller!.FigureRoot!.ActiveSelf);
         Assert.Equal(140102, tab.Card!.Config!.ID);
         Assert.Equal(UICardWakeup.AtTopText, Toast(() => Press(tab.WakeupBtn)));
     }
@@ -244,5 +247,21 @@ public sealed class CardStrengthenScreenTests : IDisposable
 
         Me.Ins.PlayerInfo.Level = 7;
         Assert.Equal(global::Utility.F(ModelConfig.Tr("Gas_Level_Max2"), 3), Toast(() => Press(tab.LvupBtn)));
+
+        // The bonus board: the four main attributes' rows, each only when the hero has that bonus.
+        Press(tab.ProShowBtn);
+        UICardBaQiPropsShow? board = null;
+        Assert.True(_session.Until(() => (board = SceneObject.FindFirst<UICardBaQiPropsShow>()) is { State: UIState.Onscreen }), _session.RecentTraffic);
+        var totals = BaQiDataCenter.GetGassAllPropsByLevel(Find(Main)!, 1);
+        Assert.Contains(UICardBaQiPropsShow.RowTypes, t => totals.ContainsKey((int)t));
+        for (var i = 0; i < 4; i++)
+        {
+            var row = board!.Rows[i]!;
+            var has = totals.TryGetValue((int)UICardBaQiPropsShow.RowTypes[i], out var total);
+            Assert.Equal(has, row.Object.ActiveSelf);
+            if (has) Assert.Equal(("+ " + total, "UICEIcon" + UICardBaQiPropsShow.RowTypes[i]), (row.lbPropertyValue!.Text, row.spPropertyType!.SpriteName));
+        }
+        board!.CloseBtn!.OnClickEvent!(board.CloseBtn.Object);
+        Assert.True(_session.Until(() => SceneObject.FindFirst<UICardBaQiPropsShow>() is null), _session.RecentTraffic);
     }
 }

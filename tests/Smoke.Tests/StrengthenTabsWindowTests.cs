@@ -1,0 +1,49 @@
+using Engine;
+using StandIn;
+
+namespace Smoke.Tests;
+
+/// <summary>
+/// The strengthening screen's later tabs in the window: the wake-up tab with the hero's figure on both heads
+/// (<c>--sample wakeup</c>), and, for a level-40 guest (the qi tab opens at 38), the nurture tab's rules (<c>--sample nurturehelp</c>) and the
+/// qi tab's bonus board (<c>--sample qiprops</c>).
+/// </summary>
+public sealed class StrengthenTabsWindowTests
+{
+    [Fact]
+    public void The_wake_up_tab_shows_the_hero_s_figure_over_both_heads()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var shot = BuiltClient.SampleShot(dir, "wakeup", "wakeup.png", frames: 1200);
+        Assert.DoesNotContain(File.ReadAllLines(dir.File(AppSession.LogFileName)), l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
+
+        // The figure's cyan legs stand over the lower half of each card.
+        foreach (var x in new[] { 190, 1090 })
+            Assert.True(Enumerable.Range(x - 40, 80).Any(px => Enumerable.Range(380, 110).Any(py => Cyan(shot.GetPixel(px, py)))), $"no figure at x {x}");
+    }
+
+    /// <summary>The board's gold title plate at its point; beside it, left of the text, the plain board.</summary>
+    [Theory]
+    [InlineData("nurturehelp", 560, 128)]
+    [InlineData("qiprops", 560, 198)]
+    public void A_level_40_guest_opens_the_nurture_rules_and_the_qi_bonus_board(string sample, int x, int y)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
+        store.Update(store.Find("guest")!, p => p.PropertyBaseInfo!.Level = 40);
+        var png = dir.File(sample + ".png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", sample, "--screenshot", png, "--frames", "1200");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.DoesNotContain(File.ReadAllLines(dir.File(AppSession.LogFileName)), l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
+        var shot = Texture.Load(png)!;
+        Assert.True(Gold(shot.GetPixel(x, y)), $"no title at ({x}, {y}): {shot.GetPixel(x, y)}");
+        if (sample == "qiprops")
+            Assert.True(Enumerable.Range(455, 30).Any(px => shot.GetPixel(px, 303) is var c && c.R > 0.7f && c.G < 0.4f), "no health row");
+    }
+
+    static bool Gold(Color c) => c.R > 0.5f && c.R > c.B + 0.2f && c.G > c.B + 0.1f;
+
+    static bool Cyan(Color c) => c.G > 0.7f && c.B > 0.7f && c.R < 0.45f;
+}
