@@ -90,7 +90,7 @@ public static class ArtCatalog
             [.. Enum.GetNames<UISoundName>().Where(n => n != nameof(UISoundName.None)), .. BattleSounds]);
         c.Named("bgm_no_stream", n => ArtWorks.Sound(n, SoundPainter.Music(n), true), Music);
         // The shared UI atlas, the two icon atlases and the built-in pictures.
-        c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.Complex()), "Complex");
+        c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.Complex(), .. ChapterIcons(data)]), "Complex");
         c.Named("atlas", n => ArtWorks.Atlas(n, UiSprites.MainStage()), "MainScene");
         c.Named("atlas", n => ArtWorks.Atlas(n, [.. UiSprites.ItemMarks(), .. data.Values("ItemsConfig", "Icon").Select(i => Sprite(IconKind.Item, i.Name, i.Row.Rarity("Rarity"), i.Row.Int("Type"))),
             .. data.Values("SkillsConfig", "SkillIcon").Select(i => Sprite(IconKind.Skill, i.Name, i.Row.Rarity("SkillRarity"), i.Row.Int("SkillType") - 1))]), "Items");
@@ -101,6 +101,24 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
         c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
         return c.Pieces;
+    }
+
+    /// <summary>Each campaign chapter's icon of the drop-source lists ("chapter_icon_" and the chapter, two digits at least) and its grey form.</summary>
+    static IEnumerable<SpriteArt> ChapterIcons(ArtData data) =>
+        from chapter in data.Values("DuplicatesConfig", "ChapterId")
+        let name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "chapter_icon_{0:D2}", int.Parse(chapter.Name, System.Globalization.CultureInfo.InvariantCulture))
+        from gray in new[] { false, true }
+        select new SpriteArt(name + (gray ? "_gray" : ""), () => Grey(IconPainter.Paint(IconKind.Chapter, name, 2, -1, 64), gray));
+
+    static Canvas Grey(Canvas c, bool gray)
+    {
+        if (!gray) return c;
+        return new Canvas(c.Width, c.Height).Paint(0, 0, c.Width, c.Height, (x, y) =>
+        {
+            var p = c.Get(x, y);
+            var l = p.R * 0.3f + p.G * 0.59f + p.B * 0.11f;
+            return new Engine.Color(l, l, l, p.A);
+        });
     }
 
     /// <summary>The maker of a name the battle state machines list: an effect of its type, else a sound.</summary>

@@ -10,7 +10,7 @@ using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
 /// the bottom bar of each mode, the sort popup and the sale's total), its card and fragment rows, and the sell menu
 /// the other bags reuse. The layout fits the 640-unit-high interface root.
 /// </summary>
-public static class CardBagTemplates
+public static partial class CardBagTemplates
 {
     public const string Folder = "UI/CardBag";
     public const int BagDepth = 20;
@@ -25,6 +25,7 @@ public static class CardBagTemplates
         WidgetTemplates.Add(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(WidgetArt.Complex()));
         WidgetTemplates.Add(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(WidgetArt.Complex()));
         WidgetTemplates.Add(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, WidgetArt.Complex()).Object);
+        RegisterPopups(templates);
     }
 
     static SceneObject BuildBag()

@@ -11,7 +11,7 @@ using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
 /// feature tabs on the right; the browse arrows at the sides), a feature row and the attribute help popup. The texts
 /// written in dark markup sit on paper panels. Laid out on the 640-unit-high interface root.
 /// </summary>
-public static class CardEditorTemplates
+public static partial class CardEditorTemplates
 {
     public const string Directory = "UICardEditor";
     public const int PanelDepth = 20;
@@ -26,6 +26,8 @@ public static class CardEditorTemplates
         WidgetTemplates.Add(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
         WidgetTemplates.Add(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(WidgetArt.Complex()).Object);
         WidgetTemplates.Add(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
+        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.TemplateName, BuildSourceWindow);
+        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.ItemTemplate, () => BuildDropFrom(WidgetArt.Complex()));
     }
 
     static SceneObject BuildScreen()

@@ -193,17 +193,19 @@ public static class CardStrengthenTemplates
         ui.RightHeadCtrller = Head(400, "RightHead");
 
         var data = At(new SceneObject("Data", tab), 0, 60).AddComponent<UICardWakeupDataCtrller>();
-        Sprite(data.Object, atlas, "Panel_Inner", 520, 250, 2, sliced: true);
+        Sprite(At(new SceneObject("Back", data.Object), 0, -20), atlas, "Panel_Inner", 520, 290, 2, sliced: true);
         Text(data.Object, "GradeTitle", "觉醒", 22, -230, 95, Gold, 3, Pivot.Left);
         data.BeforeBreakCounter = Text(data.Object, "BeforeBreak", "", 22, -110, 95, Paper, 3);
         data.AfterBreakCounter = Text(data.Object, "AfterBreak", "", 22, 140, 95, Green, 3);
         Text(data.Object, "LvTitle", "等级", 22, -230, 50, Gold, 3, Pivot.Left);
         data.BeforeLv = Text(data.Object, "BeforeLv", "", 22, -110, 50, Paper, 3);
         data.AfterLv = Text(data.Object, "AfterLv", "", 22, 140, 50, Green, 3);
-        data.Arrows = [Sprite(At(new SceneObject("Arrow0", data.Object), 15, 95), atlas, "Arrow_Right", 20, 20, 3).Object,
-            Sprite(At(new SceneObject("Arrow1", data.Object), 15, 50), atlas, "Arrow_Right", 20, 20, 3).Object];
-        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "BeforeAoyi" + i, -110, 5 - 40 * i))];
-        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "AfterAoyi" + i, 140, 5 - 40 * i))];
+        data.Arrows = [.. new[] { 95, 50, 5 }.Select((y, i) => Sprite(At(new SceneObject("Arrow" + i, data.Object), 15, y), atlas, "Arrow_Right", 20, 20, 3).Object)];
+        Text(data.Object, "SkillTitle", "天赋", 22, -230, 5, Gold, 3, Pivot.Left);
+        (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, atlas, "BeforeSkill", -140);
+        (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, atlas, "AfterSkill", 105);
+        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "BeforeAoyi" + i, -110, -45 - 35 * i))];
+        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "AfterAoyi" + i, 140, -45 - 35 * i))];
         data.MaxText = Text(data.Object, "MaxText", "已觉醒至最高阶", 24, 140, 50, Gold, 3).Object;
         ui.DataCtrller = data;
 
@@ -221,8 +223,27 @@ public static class CardStrengthenTemplates
         result.AddComponent<BoxCollider>().Size = new Vector2(4000, 4000);
         Sprite(result, atlas, "Panel_Board", 640, 460, 21, sliced: true);
         Text(result, "Title", "觉醒成功", 30, 0, 190, Gold, 22);
-        var (_, _, _, big) = HeroSlot(result, atlas, -150, 20, "CardBig", depth: 22);
+        panel.rarityBgAnims = [.. ArtPalette.RarityNames.Select((r, i) =>
+        {
+            var glow = Sprite(At(new SceneObject("RarityBg" + r, result), -150, 20), atlas, "WakeupGlow", 360, 360, 22);
+            glow.Color = ArtPalette.Rarity[i];
+            glow.Object.SetActive(false);
+            return glow.Object;
+        })];
+        var (bigCard, _, _, big) = HeroSlot(result, atlas, -150, 20, "CardBig", depth: 23);
         panel.cardBig = big;
+        var wake = new SceneObject("WakeAnim", result);
+        OrlinScalingAnimator.GrowIn(wake, 0.6f, 0.4f).target = bigCard;
+        panel.wakeAnim = wake.AddComponent<OrlinAnimatorTotalCommander>();
+        Text(result, "SkillTitle", "天赋", 22, 20, -110, Gold, 22, Pivot.Left);
+        panel.beforeSkillHolder = At(new SceneObject("BeforeSkill", result), 115, -110);
+        panel.beforeSkillHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        // The icons are made with their own depths; their panels put them over the result's veil and board.
+        panel.beforeSkillHolder.AddComponent<Panel>().Depth = PanelDepth + 2;
+        Sprite(At(new SceneObject("SkillArrow", result), 175, -110), atlas, "Arrow_Right", 20, 20, 22);
+        panel.afterSkillHolder = At(new SceneObject("AfterSkill", result), 235, -110);
+        panel.afterSkillHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        panel.afterSkillHolder.AddComponent<Panel>().Depth = PanelDepth + 2;
         Text(result, "LvTitle", "等级上限", 22, 20, 100, Gold, 22, Pivot.Left);
         panel.beforeLv = Text(result, "BeforeLv", "", 22, 20, 60, Paper, 22, Pivot.Left);
         Sprite(At(new SceneObject("Arrow", result), 90, 60), atlas, "Arrow_Right", 20, 20, 22);
@@ -244,6 +265,15 @@ public static class CardStrengthenTemplates
         item.NameLabel = Text(o, "Name", "", 18, 0, 0, Paper, 4);
         o.SetActive(false);
         return item;
+    }
+
+    /// <summary>A talent skill's place (the icon is made there when first shown) with its star row to the right.</summary>
+    static (SceneObject Holder, UICeSkillStar Stars) SkillSlot(SceneObject parent, Atlas atlas, string name, float x)
+    {
+        var holder = At(new SceneObject(name, parent), x, 5);
+        var stars = At(new SceneObject(name + "Stars", parent), x + 35, 5).AddComponent<UICeSkillStar>();
+        stars.stars = [.. Enumerable.Range(0, 5).Select(i => Sprite(At(new SceneObject("Star" + i, stars.Object), 13 * i, 0), atlas, "UICEStar", 14, 14, 4).Object)];
+        return (holder, stars);
     }
 
     static UICardWakeupMatItemCtrller WakeupMaterial(SceneObject parent, Atlas atlas, int index, float x)

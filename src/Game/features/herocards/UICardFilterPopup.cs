@@ -5,16 +5,23 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
-/// The card bag's sort popup: five buttons, each named starting with the digit of its sort, set <see cref="Me.cardFilter"/>
-/// and report <see cref="OnEnsure"/>; the close button reports <see cref="OnCancel"/>. Input waits five frames once it shows.
+/// A bag's sort popup: each sort button, named starting with the digit of its sort, sets the sort and reports
+/// <see cref="OnEnsure"/>; the close button reports <see cref="OnCancel"/>. Input waits five frames once it shows.
 /// </summary>
-public sealed class UICardFilterPopup : OrlinUIBase
+public abstract class UIFilterPopupBase : OrlinUIBase
 {
-    public EventListener?[] filterButton = new EventListener?[5];
+    public EventListener?[] filterButton;
     public EventListener? closeButton;
+
+    protected UIFilterPopupBase(int buttons) => filterButton = new EventListener?[buttons];
 
     public Action? OnEnsure { get; set; }
     public Action? OnCancel { get; set; }
+
+    /// <summary>How many sorts there are; a digit at or above it is no sort.</summary>
+    protected abstract int SortCount { get; }
+
+    protected abstract void SetSort(int value);
 
     protected override void DoPrepare()
     {
@@ -38,12 +45,28 @@ public sealed class UICardFilterPopup : OrlinUIBase
     public void OnSelect(SceneObject button)
     {
         var name = button.Name;
-        if (name.Length == 0 || !char.IsAsciiDigit(name[0]) || name[0] - '0' >= (int)CardFilter._NUM)
+        if (name.Length == 0 || !char.IsAsciiDigit(name[0]) || name[0] - '0' >= SortCount)
         {
-            DebugLog.LogError("card filter button without a sort digit: " + name, "UI");
+            DebugLog.LogError(GetType().Name + ": a sort button without a sort digit: " + name, "UI");
             return;
         }
-        Me.Ins.cardFilter = (CardFilter)(name[0] - '0');
+        SetSort(name[0] - '0');
         DelegateX.InvokeSafely(OnEnsure);
     }
+}
+
+/// <summary>The card bag's sort popup: five sorts into <see cref="Me.cardFilter"/>.</summary>
+public sealed class UICardFilterPopup() : UIFilterPopupBase(5)
+{
+    protected override int SortCount => (int)CardFilter._NUM;
+
+    protected override void SetSort(int value) => Me.Ins.cardFilter = (CardFilter)value;
+}
+
+/// <summary>The gear bag's sort popup: four sorts into <see cref="Luggage.gearFilter"/>.</summary>
+public sealed class UIGearFilterPopup() : UIFilterPopupBase(4)
+{
+    protected override int SortCount => (int)Luggage.GearFilter._NUM;
+
+    protected override void SetSort(int value) => Me.Ins.Luggage.gearFilter = (Luggage.GearFilter)value;
 }

@@ -94,6 +94,7 @@ public sealed class UICardWakeup : UICardStrengthenTab
     {
         LeftHeadCtrller?.ClearData();
         RightHeadCtrller?.ClearData();
+        DataCtrller?.ClearData();
         foreach (var item in MatItems) item?.ClearData();
         ResultPanel?.ClearData();
         if (WakeupBtn is not null) WakeupBtn.OnClickEvent = null;
@@ -271,13 +272,29 @@ public sealed class UICardWakeupDataCtrller : Component
     const string Category = "UI";
     public static readonly Color FullLvColor = Color.FromBytes(55, 55, 55), NotFullLvColor = Color.FromBytes(193, 18, 0);
 
+    const float SkillIconScale = 0.5f;
+
     public Label? BeforeBreakCounter, AfterBreakCounter, BeforeLv, AfterLv;
+    /// <summary>Where the talent skill icons are made; the star rows sit beside them.</summary>
+    public SceneObject? BeforeSkillHolder, AfterSkillHolder;
+    public UICmItemIcon? BeforeSkill, AfterSkill;
+    public UICeSkillStar? BeforeSkillStars, AfterSkillStars;
     public UICardWakupAoyiItemCtrller?[] BeforeAoyiArray = [], AfterAoyiArray = [];
     public SceneObject?[] Arrows = [];
     public SceneObject? MaxText;
 
     Hero? card;
     HeroConfig? afterCard;
+    TipTriger? beforeSkillTip, afterSkillTip;
+
+    public void ClearData()
+    {
+        card = null;
+        afterCard = null;
+        beforeSkillTip?.Clear();
+        afterSkillTip?.Clear();
+        beforeSkillTip = afterSkillTip = null;
+    }
 
     public void SetData(Hero? hero)
     {
@@ -297,6 +314,8 @@ public sealed class UICardWakeupDataCtrller : Component
         {
             foreach (var label in new[] { BeforeBreakCounter, AfterBreakCounter, BeforeLv, AfterLv })
                 if (label is not null) label.Text = "";
+            ShowSkill(ref BeforeSkill, BeforeSkillHolder, BeforeSkillStars, null, ref beforeSkillTip);
+            ShowSkill(ref AfterSkill, AfterSkillHolder, AfterSkillStars, null, ref afterSkillTip);
             return;
         }
         if (BeforeBreakCounter is not null) BeforeBreakCounter.Text = GenBreakCounterText(config.Break);
@@ -305,6 +324,7 @@ public sealed class UICardWakeupDataCtrller : Component
             BeforeLv.Text = card.Level + "/" + config.MaxLevel;
             BeforeLv.Color = card.Level >= config.MaxLevel ? FullLvColor : NotFullLvColor;
         }
+        ShowSkill(ref BeforeSkill, BeforeSkillHolder, BeforeSkillStars, card.Talent ?? config.Talent, ref beforeSkillTip);
         var features = config.GetUnitedFeatures();
         if (features.Count > 3)
         {
@@ -316,6 +336,7 @@ public sealed class UICardWakeupDataCtrller : Component
         {
             if (AfterBreakCounter is not null) AfterBreakCounter.Text = GenBreakCounterText(afterCard.Break);
             if (AfterLv is not null) AfterLv.Text = afterCard.BaseLevel + "/" + afterCard.MaxLevel;
+            ShowSkill(ref AfterSkill, AfterSkillHolder, AfterSkillStars, afterCard.Talent, ref afterSkillTip);
             ShowFeatures(AfterAoyiArray, features, afterCard);
             return;
         }
@@ -323,6 +344,36 @@ public sealed class UICardWakeupDataCtrller : Component
         MaxText?.SetActive(true);
         if (AfterBreakCounter is not null) AfterBreakCounter.Text = "";
         if (AfterLv is not null) AfterLv.Text = "";
+        ShowSkill(ref AfterSkill, AfterSkillHolder, AfterSkillStars, null, ref afterSkillTip);
+    }
+
+    /// <summary>A talent skill's icon, made on first use under its holder, with its stars and its tip; none hides it.</summary>
+    static void ShowSkill(ref UICmItemIcon? icon, SceneObject? holder, UICeSkillStar? stars, Skill? talent, ref TipTriger? tip)
+    {
+        stars?.SetDetails(talent?.Star ?? 0);
+        if (talent is null)
+        {
+            icon?.Object.SetActive(false);
+            return;
+        }
+        if (icon is null && holder is not null && UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, holder) is { } made)
+        {
+            made.Transform.LocalScale = new Vector3(SkillIconScale, SkillIconScale, 1);
+            icon = made;
+        }
+        if (icon is null) return;
+        icon.Object.SetActive(true);
+        icon.Item = talent;
+        icon.EnterScreen(null, true, true, false);
+        tip = BindTips(icon.Object, talent, tip);
+    }
+
+    /// <summary>A tip with the thing's text on the object's press, 60 units above it; the old trigger is cleared first.</summary>
+    public static TipTriger BindTips(SceneObject o, Thing? thing, TipTriger? old)
+    {
+        old?.Clear();
+        return new AutoTipTriger(EventListener.Get(o), () => thing is null ? null
+            : new TipData { text = TipTextGenerator.CreateThingTipText(thing), parenet = o.Transform, offsetY = 60, maxCharPerLine = 15 });
     }
 
     static void ShowFeatures(UICardWakupAoyiItemCtrller?[] items, List<int> features, HeroConfig grade)
@@ -426,7 +477,13 @@ public sealed class UICardWakeupResultPanelCtrller : Component
     const string Category = "UI";
 
     public UI4CardDisplayer? cardBig;
+    public OrlinAnimatorTotalCommander? wakeAnim;
+    /// <summary>One background per rarity value; the before grade's shows.</summary>
+    public SceneObject?[] rarityBgAnims = [];
     public Label? beforeLv, afterLv, aoyiLabel;
+    /// <summary>Where the talent skill icons before and after are made.</summary>
+    public SceneObject? beforeSkillHolder, afterSkillHolder;
+    public UniIcon? beforeSkill, afterSkill;
     public Button? confirmBtn;
     public float switchCardTime = 1f, showButtonTime = 2f;
 
@@ -456,10 +513,28 @@ public sealed class UICardWakeupResultPanelCtrller : Component
             return;
         }
         (beforeCard, afterCard) = (before, after);
+        SetUI(before, after);
+    }
+
+    void SetUI(HeroConfig before, HeroConfig after)
+    {
+        for (var i = 0; i < rarityBgAnims.Length; i++) rarityBgAnims[i]?.SetActive(i == (int)before.Rarity);
         cardBig?.SetHero(before);
+        beforeSkill = ShowSkill(beforeSkill, beforeSkillHolder, before.Talent);
+        afterSkill = ShowSkill(afterSkill, afterSkillHolder, after.Talent);
         if (beforeLv is not null) beforeLv.Text = before.MaxLevel.ToString(CultureInfo.InvariantCulture);
         if (afterLv is not null) afterLv.Text = after.MaxLevel.ToString(CultureInfo.InvariantCulture);
         if (aoyiLabel is not null) aoyiLabel.Text = GainedFeatureText(before, after);
+    }
+
+    static UniIcon? ShowSkill(UniIcon? icon, SceneObject? holder, Skill? talent)
+    {
+        icon ??= holder is null ? null : UniIcon.Add(holder);
+        if (icon is null) return null;
+        icon.Object.SetActive(talent is not null);
+        icon.SetByConfig(talent);
+        icon.ShowSkillStar(talent is not null);
+        return icon;
     }
 
     /// <summary>The one feature the after grade has and the before grade lacks, its name in colour and its description.</summary>
@@ -486,6 +561,7 @@ public sealed class UICardWakeupResultPanelCtrller : Component
         canEnsure = false;
         Object.SetActive(true);
         confirmBtn?.Object.SetActive(false);
+        wakeAnim?.PlayAll(null);
         var after = afterCard;
         Defer.Seconds(switchCardTime, () => { if (after is not null && !IsNullOrDestroyed(this)) cardBig?.SetHero(after); });
         Defer.Seconds(showButtonTime, () => { if (!IsNullOrDestroyed(this)) confirmBtn?.Object.SetActive(true); });

@@ -3,6 +3,7 @@ using Game.Tests.Net;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
 using StandIn;
 using Widgets;
 using Assert = Xunit.Assert;
@@ -195,5 +196,50 @@ public sealed class CardEditorTests : IDisposable
         Assert.True(screen.ProtectIcon!.ActiveSelf);
         Assert.Equal(heroes, Me.Ins.HeroList.Heroes.Count(h => h.GetLockStatus()));
         Assert.False(intent.showButtons);
+    }
+
+    [Theory]
+    [InlineData(7, true, "chapter_icon_07")]
+    [InlineData(107, true, "chapter_icon_107")]
+    [InlineData(101, false, "chapter_icon_101_gray")]
+    public void A_drop_level_s_chapter_icon_has_at_least_two_digits_and_turns_grey_when_the_level_is_closed(int chapter, bool access, string icon) =>
+        Assert.Equal(icon, CardDropFromItem.ChapterIcon(chapter, access));
+
+    [Fact]
+    public void The_drop_source_window_lists_the_reached_levels_that_drop_the_card_and_only_a_passed_one_can_be_gone_to()
+    {
+        var hero = Of(140101);
+        var config = hero.Config!;
+        var reached = Me.Ins.PveProgress!.ChapterList.Values.SelectMany(c => c.LevelInfo.Values).First();
+        var drops = config.DropLevels;
+        // One source the player has reached and one that is not in the player's campaign.
+        config.DropLevels = [new DropLevelClient(1, reached.DuplicationId / 100, reached.DuplicationId), new DropLevelClient(1, 999, 99901)];
+        try
+        {
+            var window = UILoader.Load<UICeCardSrcWindow>(UICeCardSrcWindow.TemplateName, UICeCardSrcWindow.TemplateCategory, SceneObject.Find(UIPaths.SubUI))!;
+            var finished = 0;
+            window.SetDetails(hero, () => finished++);
+            Assert.Equal((config.Name, "1"), (window.CardName!.Text, window.OwnCount!.Text));
+            Assert.Equal([reached], window.ReusableList!.DataList!.Datas);
+            _session.Until(() => window.GetComponentInChildren<CardDropFromItem>(true) is { mData: not null }, 5);
+            var item = window.GetComponentInChildren<CardDropFromItem>(true);
+            Assert.True(item is { mData: not null }, window.Object.GetComponentsInChildren<Engine.Component>(true).Count + " " + window.ReusableList.State + " " + window.ReusableList.WidgetsHolder!.Children.Count + "\n" + _session.RecentTraffic);
+            Assert.Equal("第" + reached.DuplicationId / 100 % 100 + "章", item!.lbChataNum!.Text);
+            Assert.Equal(CardDropFromItem.ChapterIcon(reached.DuplicationId / 100, reached.bAccess), item.spIcon!.SpriteName);
+            var passed = Me.Ins.PveProgress.isPastLevel(reached.DuplicationId);
+            Assert.Equal((passed, !passed), (item.BGNormal!.ActiveSelf, item.BGDrak!.ActiveSelf));
+            var chosen = new List<PVELevel>();
+            item.OnGotoLevel = chosen.Add;
+            Press(item.eventRoot);
+            Assert.Equal(passed ? 1 : 0, chosen.Count);
+
+            Press(window.BGClicker);
+            Assert.Equal(1, finished);
+            Assert.True(_session.Until(() => window.IsDestroyed));
+        }
+        finally
+        {
+            config.DropLevels = drops;
+        }
     }
 }

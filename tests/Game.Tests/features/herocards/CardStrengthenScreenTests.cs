@@ -137,6 +137,10 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal("5/40", tab.DataCtrller!.BeforeLv!.Text);
         Assert.Equal("0", tab.DataCtrller.BeforeBreakCounter!.Text);
         Assert.Equal("+1", tab.DataCtrller.AfterBreakCounter!.Text);
+        // Both talents with their stars; the after side is the woken grade's.
+        var talent = Find(Main)!.Talent ?? HeroConfig.Get(140101)!.Talent!;
+        Assert.Equal((talent, talent.Star), (tab.DataCtrller.BeforeSkill?.Item, tab.DataCtrller.BeforeSkillStars!.Count));
+        Assert.Equal(HeroConfig.Get(140102)!.Talent, tab.DataCtrller.AfterSkill?.Item);
 
         SetServerHero(Main, h => h.Level = 40);
         SetServerHero(6, h => h.IsLocked = true);
@@ -154,6 +158,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Press(tab.WakeupBtn);
         Assert.True(_session.Until(() => tab.ResultPanel!.Object.ActiveSelf), _session.RecentTraffic);
         Assert.Equal(140102, Find(Main)!.Config!.ID);
+        Assert.True(tab.ResultPanel!.rarityBgAnims[(int)HeroConfig.Get(140101)!.Rarity]!.ActiveSelf);
+        Assert.Equal(HeroConfig.Get(140102)!.Talent, tab.ResultPanel.afterSkill?.Thing);
         // The heads' figures hide under the result and come back with the woken hero.
         Assert.False(tab.LeftHeadCtrller!.FigureRoot!.ActiveSelf || tab.RightHeadCtrller!.FigureRoot!.ActiveSelf);
         tab.ResultPanel!.EnsureWakeup();
