@@ -163,4 +163,37 @@ public abstract class GearMultiSelectorBaseIntents : MultiSelectorIntents
     protected override UICommonMultiSelector.ESelectorType SelectorType => UICommonMultiSelector.ESelectorType.Gear;
 
     protected override string RowTemplate => "UICommonGearItemGroup";
+
+    // The gear rows are a row type of their own, with their own entry states (numbered as the shared ones).
+    protected override SceneObject? internalCreateWidget(SceneObject parent)
+    {
+        var row = UILoader.Load<UICommonGearItemGroup>(RowTemplate, Bundle, parent);
+        if (row is null) return null;
+        row.Prepare();
+        foreach (var cell in row.itemGroup)
+            if (cell is not null) cell.E_OnClick = holding => Selector?.ClickItem(holding);
+        row.EnterScreen();
+        return row.Object;
+    }
+
+    protected override void internalSetData(SceneObject widget, ItemHoldingGroup pair, EState state1, EState state2)
+    {
+        if (widget.GetComponent<UICommonGearItemGroup>() is not { } row) return;
+        row.SetItem1Data(pair.Item1, (UICommonGearItem.EState)state1, UICommonGearItem.EMode.NormalMode);
+        row.SetItem2Data(pair.Item2, (UICommonGearItem.EState)state2, UICommonGearItem.EMode.NormalMode);
+    }
+
+    protected override void internalClearData(SceneObject widget)
+    {
+        if (widget.GetComponent<UICommonGearItemGroup>() is not { } row) return;
+        row.SetItem1Data(null, UICommonGearItem.EState.Idle, UICommonGearItem.EMode.NormalMode);
+        row.SetItem2Data(null, UICommonGearItem.EState.Idle, UICommonGearItem.EMode.NormalMode);
+    }
+
+    protected override void internalWidgetStateChange(SceneObject widget, EState state1, EState state2)
+    {
+        if (widget.GetComponent<UICommonGearItemGroup>() is not { } row) return;
+        row.itemGroup[0]?.SetState((UICommonGearItem.EState)state1);
+        row.itemGroup[1]?.SetState((UICommonGearItem.EState)state2);
+    }
 }

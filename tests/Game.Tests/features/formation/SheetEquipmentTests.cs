@@ -42,6 +42,10 @@ public sealed class SheetEquipmentTests : IDisposable
 
     static void Click(UICmItemIcon? icon) => icon!.OnClicked!(icon);
 
+    /// <summary>The entries the picker's list shows.</summary>
+    static IEnumerable<T> Rows<T>(MultiSelectorIntents picker) where T : Component =>
+        picker.Panel<UICommonMultiSelector>()?.Object.GetComponentsInChildren<T>() ?? [];
+
     T Top<T>() where T : Intent
     {
         Assert.True(_session.Until(() => IntentStack.Peek() is T { IsPresent: true }), "on top: " + IntentStack.Peek()?.GetType().Name);
@@ -68,6 +72,7 @@ public sealed class SheetEquipmentTests : IDisposable
         Assert.Equal(ESkillType.Initiative, picker.filterType);
         var offered = picker.GetFilterList().Cast<SkillHolding>().ToList();
         Assert.Equal([2001], offered.Select(s => s.LocalID));
+        Assert.True(_session.Until(() => Rows<UICommonSkillItem>(picker).Any(r => r.skill == offered[0])), "no skill row");
 
         ScreenMessage.Clean();
         picker.E_OnSelect!([new SkillHolding(offered[0].Skill, 9999, 1)]);
@@ -126,6 +131,7 @@ public sealed class SheetEquipmentTests : IDisposable
         PressChange();
         var picker = Top<ArrayEditorGearSelectorIntents>();
         var other = picker.GetFilterList().Cast<GearHolding>().Single();
+        Assert.True(_session.Until(() => Rows<UICommonGearItem>(picker).Any(r => r.Data == other)), "no gear row");
         picker.E_OnSelect!([other]);
         Settle();
         Top<ArrayEditorIntent>();
