@@ -30,7 +30,7 @@ static class ArtScene
     static readonly (string Type, string Name, Vector2 At)[] Effects =
     [
         ("effect_common", "fx_buff_guard", new(-500, 60)), ("effect_fire", "fx_launch_fire", new(-330, 70)), ("effect_com", "fx_cutin_goldbg", new(-330, 250)),
-        ("effect_hero_bones", "fx_bone_flame", new(-160, 60)),
+        ("fxhero_140701", "fx_h140701_bone_flame", new(-160, 60)),
     ];
 
     public static void Register(EngineHost host)

@@ -72,6 +72,8 @@ public sealed class ArtResolveTests : SampleFixture
         }
         foreach (var effect in EffectBundleTemplateManager.Instance!.EffectBundleDic.Keys)
             Made(ConfigTools.GetEffectBundleType(effect), effect, o => o.GetComponent<SpriteAnimator>() is { IsPlaying: true });
+        foreach (var bone in HeroEffectTemplateManager.Instance!.Items.SelectMany(h => ConfigTools.GetHeroBoneEffects(h.HeroId) ?? []))
+            Made(ConfigTools.GetHeroEffectBundleType(bone.effect), bone.effect, o => o.GetComponent<SpriteAnimator>() is { IsPlaying: true });
         foreach (var voice in VoiceTemplateManager.Instance!.Items)
             foreach (var sound in new[] { voice.NormalAttack1, voice.NormalAttack2, voice.HeavyAttack, voice.SkillAttack, voice.Hit, voice.HeavyHit }) Sound("sound_nostream", sound!);
         foreach (var sound in Enum.GetNames<UISoundName>().Where(n => n != nameof(UISoundName.None))) Sound("sound_nostream", sound);

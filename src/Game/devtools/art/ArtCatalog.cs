@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.Config;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
@@ -82,6 +83,9 @@ public static class ArtCatalog
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
         c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));
+        // Effects that follow a hero's bones, in the bundle of the hero their name carries ("fx_h<hero>_...").
+        foreach (var (name, _) in data.Values("HeroEffectsConfig", "EffectName"))
+            c.Named(ConfigTools.GetHeroEffectBundleType(name), n => ArtWorks.Effect(n, EffectPainter.Paint(n)), name);
         // The battle widgets the graphs list ("uibattle") are templates built in code from the kit's sprites.
         foreach (var (type, name) in data.FsmResources.Where(r => r.Type != MirelConst.RESTYPE_BATTLE_UI)) c.Named(type, Made(type), name);
         // Sounds and music.

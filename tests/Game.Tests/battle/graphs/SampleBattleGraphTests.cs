@@ -25,11 +25,8 @@ public sealed class SampleBattleGraphTests
     static IEnumerable<string> NotStartedByReports =>
         new[] { BattleGlobalData.SKILLID_SKY_ATTACK }.Select(ConfigTools.GetSkillPrefab);
 
-    /// <summary>
-    /// Faults of the playback outside the graphs, still open: the sample's bone effects are not named after their
-    /// hero, so their bundle type has no build entry; a supporter that helps in a later round is registered again.
-    /// </summary>
-    static readonly string[] KnownFaults = ["No build configuration for resource type fxhero_;", "register support "];
+    /// <summary>Faults of the playback outside the graphs, still open: a supporter that helps in a later round is registered again.</summary>
+    static readonly string[] KnownFaults = ["register support "];
 
     /// <summary>The story portraits come from picture bundles, which the headless world does not load.</summary>
     static readonly string[] Headless = ["AddToStoryDic fail! hero:story_hero_"];

@@ -121,7 +121,7 @@ public sealed class ConfigToolsTests : SampleFixture
     public void Bone_effects_and_story_pictures_are_looked_up_without_a_miss_line()
     {
         var effects = ConfigTools.GetHeroBoneEffects(140701)!;
-        Assert.Equal([(140701, "hand_r", "fx_bone_flame"), (140701, "hand_l", "fx_bone_flame")], effects.Select(e => (e.heroId, e.bone, e.effect)));
+        Assert.Equal([(140701, "hand_r", "fx_h140701_bone_flame"), (140701, "hand_l", "fx_h140701_bone_flame")], effects.Select(e => (e.heroId, e.bone, e.effect)));
         Assert.Null(ConfigTools.GetHeroBoneEffects(140101));
         Assert.Equal("story_hero_140101", ConfigTools.GetStoryTextureImageName(140101));
         Assert.Empty(Log.Lines);
