@@ -107,6 +107,9 @@ public static class UiSprites
             new SpriteArt($"ArrayLeader{i}InActive", () => Tag("L" + i, ArtPalette.Muted)),
         }),
         new SpriteArt("FrameBoss", () => Frame(ArtPalette.Alert), Slice12),
+        // The confirmation screen's power mark and a convoy opponent's bodyguard.
+        new SpriteArt("FightPower", () => Emblem(Shapes.Sword, ArtPalette.Gold, 32)),
+        new SpriteArt("Bodyguard", () => Emblem(Shapes.Shield, new Color(0.45f, 0.8f, 1f), 32)),
         new SpriteArt("SkillTypeSpecAssistantInactive", () => Tag("Assi", ArtPalette.Muted)),
         new SpriteArt("ArrayConfirmSkillSlotBlack", () => Emblem(Shapes.Rune, ArtPalette.Muted, 32)),
         new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),

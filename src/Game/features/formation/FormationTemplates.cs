@@ -32,7 +32,10 @@ public static class FormationTemplates
         CoopTemplates.Register(templates);
     }
 
-    /// <summary>The two sides facing each other across the middle, the challenge button between them at the bottom.</summary>
+    /// <summary>
+    /// The two sides facing each other across the middle, the substitute of a PVE fight between them under the versus
+    /// badge, the restraint chart's button above, the challenge button between them at the bottom.
+    /// </summary>
     static SceneObject BuildConfirm()
     {
         var root = new SceneObject(ArrayConfirmPVPIntent.IntentKey);
@@ -40,24 +43,30 @@ public static class FormationTemplates
         var confirm = root.AddComponent<UIArrayConfirm>();
         Veil(root, ScreenVeil);
         Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
-        foreach (var (name, x) in new[] { ("LeftBack", -270f), ("RightBack", 270f) })
-            Sprite(root, name, "Panel_Inner", 480, 400, 2, x, 40).Kind = SpriteKind.Sliced;
-        Sprite(root, "Versus", "Badge_1", 56, 56, 3, 0, 40);
-        confirm.LeftSlots = SlotGrid(root, "LeftSlots", ArrayCircumstance.ArrayConfirm, 4);
+        foreach (var (name, x) in new[] { ("LeftBack", -295f), ("RightBack", 295f) })
+            Sprite(root, name, "Panel_Inner", 430, 400, 2, x, 40).Kind = SpriteKind.Sliced;
+        Sprite(root, "Versus", "Badge_1", 56, 56, 3, 0, 160);
+        confirm.LeftSlots = SlotGrid(root, "LeftSlots", ArrayCircumstance.ArrayConfirm, 4, withSubstitute: true);
         confirm.LeftSlots.AlignmentPoint!.LocalPosition = new Vector3(-142, 160, 0);
         confirm.LeftSlots.IsLeftToRight = false;
+        confirm.SubstitutionDisp = Substitution(root, confirm.LeftSlots.Slots[confirm.LeftSlots.Total]);
         confirm.RightSlots = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
         confirm.RightSlots.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
         confirm.RightSlots.IsReadonly = true;
-        confirm.LeftName = Text(root, "LeftName", "", 24, 5, -270, 268);
-        confirm.RightName = Text(root, "RightName", "", 24, 5, 270, 268);
-        Text(root, "LeftPowerTitle", "战力", 20, 5, -330, -190);
-        confirm.LeftPower = Text(root, "LeftPower", "", 20, 5, -250, -190, ArtPalette.Gold);
-        Text(root, "RightPowerTitle", "战力", 20, 5, 210, -190);
+        confirm.LeftName = Text(root, "LeftName", "", 24, 5, -295, 268);
+        confirm.RightName = Text(root, "RightName", "", 24, 5, 295, 268);
+        confirm.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 0, 268, 120, 10, main: false);
+        Sprite(root, "LeftPowerIcon", FightPowerIcon, 30, 30, 5, -380, -190);
+        Text(root, "LeftPowerTitle", "战力", 20, 5, -335, -190);
+        confirm.LeftPower = Text(root, "LeftPower", "", 20, 5, -260, -190, ArtPalette.Gold);
+        confirm.IconBodyguard = Sprite(root, "IconBodyguard", BodyguardIcon, 30, 30, 5, 170, -190);
+        confirm.IconBodyguard.Object.SetActive(false);
+        confirm.IconFightPower = Sprite(root, "IconFightPower", FightPowerIcon, 30, 30, 5, 170, -190);
+        Text(root, "RightPowerTitle", "战力", 20, 5, 215, -190);
         confirm.RightPower = Text(root, "RightPower", "", 20, 5, 290, -190, ArtPalette.Gold);
         confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, 10);
-        Text(confirm.ChallengeBtn.Object, "Fight", "挑战", 24, 12);
-        Text(confirm.ChallengeBtn.Object, "Trial", "试炼", 24, 12).Object.SetActive(false);
+        Text(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", 24, 12);
+        Text(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", 24, 12).Object.SetActive(false);
         confirm.EditBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, 10, main: false);
         confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, 10, main: false);
         confirm.SupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, 10, main: false);
@@ -65,6 +74,22 @@ public static class FormationTemplates
         confirm.ReturnBtn = Button(root, "ReturnBtn", "返回", -470, -272, 120, 10, main: false);
         confirm.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
         return root;
+    }
+
+    public const string FightPowerIcon = "FightPower", BodyguardIcon = "Bodyguard";
+
+    /// <summary>The substitute's place between the two sides, level with the last row: the left grid's extra slot under its title.</summary>
+    static SubstitutionDisplayer Substitution(SceneObject root, UIAeSlot slot)
+    {
+        var o = new SceneObject("Substitution", root);
+        o.Transform.LocalPosition = new Vector3(0, -80, 0);
+        var displayer = o.AddComponent<SubstitutionDisplayer>();
+        Text(o, "Title", "替补", 18, 5, 0, 66, ArtPalette.Muted);
+        slot.Transform.SetParent(o.Transform, false);
+        slot.Transform.LocalPosition = Vector3.Zero;
+        displayer.Slot = slot;
+        o.SetActive(false);
+        return displayer;
     }
 
     static SceneObject BuildEditor()

@@ -119,4 +119,54 @@ public sealed class EditorTests : IDisposable
         selector.handle(null);
         Assert.Equal(UIAePotentialTradeSelector.UnknownError, ScreenMessage.Text);
     }
+
+    /// <summary>A trial screen under the editor, known by its type's name.</summary>
+    sealed class SmeltJourneyScreenIntent() : TestIntent("Trial");
+
+    [Fact]
+    public void Back_over_a_trial_screen_gives_its_own_columns_the_edited_formation()
+    {
+        static ColumnInfo Stale(int indicator) => new(indicator, new Hero?[3], null);
+        var borrowed = Stale(3);
+        SmeltJourney.InPositions.Clear();
+        SmeltJourney.Backups.Clear();
+        SmeltJourney.InPositions.AddRange([Stale(0), borrowed]);
+        SmeltJourney.Backups.Add(Stale(2));
+        try
+        {
+            Assert.True(new SmeltJourneyScreenIntent().Perform(null, true, false, false, false));
+            var editor = Open();
+            // The player leaves one hero in the front column and one behind it.
+            var active = Me.Ins.ActiveArray!;
+            var (front, back) = (active.MyCards.First(), active.MyCards.Last());
+            for (var c = 0; c < active.ColumnCount; c++)
+                for (var r = 0; r < BattleArray.RowCount; r++)
+                    active[r, c] = null;
+            (active[0, 0], active[1, 1]) = (front, back);
+
+            editor.confirmButton!.OnClickEvent!(editor.confirmButton);
+            Settle();
+            // Column 0 is taken in place, column 1 joins the reserve, the empty column 2 leaves it.
+            Assert.Equal([0, 3], SmeltJourney.InPositions.Select(c => c.IndicatorIndex));
+            Assert.Equal([front, null, null], SmeltJourney.InPositions[0].heroes!);
+            Assert.Same(borrowed, SmeltJourney.InPositions[1]);
+            var joined = Assert.Single(SmeltJourney.Backups);
+            Assert.Equal((1, 1, Me.Ins.Name), (joined.IndicatorIndex, joined.arrayLocation, joined.Name));
+            Assert.Equal([null, back, null], joined.heroes!);
+
+            // A board left without columns takes the reserve's first own one.
+            SmeltJourney.InPositions.Clear();
+            SmeltJourney.InPositions.Add(Stale(2));
+            SmeltJourney.Backups.Clear();
+            SmeltJourney.Backups.Add(borrowed);
+            SmeltJourney.HollowOutActiveArray();
+            Assert.Equal([0], SmeltJourney.InPositions.Select(c => c.IndicatorIndex));
+            Assert.Equal([3, 1], SmeltJourney.Backups.Select(c => c.IndicatorIndex));
+        }
+        finally
+        {
+            SmeltJourney.InPositions.Clear();
+            SmeltJourney.Backups.Clear();
+        }
+    }
 }

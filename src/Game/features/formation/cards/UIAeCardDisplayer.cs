@@ -16,6 +16,8 @@ public class UIAeCardDisplayer : Component
     public static readonly RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
     public const string ResCategory = "icon_heroes";
     public const string TransparentBlank = "Texture/TransparentBlank";
+    /// <summary>The child that carries the picture once a card was shown.</summary>
+    public const string PictureChild = "Texture";
     public const string PVEBossIcon = "FrameBoss";
     public const string PVERedRarity = "FrameRed";
     public const string FrameSpriteHead = "HeadFrame_0";
@@ -46,6 +48,8 @@ public class UIAeCardDisplayer : Component
     protected Hero? card;
     protected HeroConfig? config;
     bool _isHeadIcon;
+    int _pictureDepth;
+    System.Numerics.Vector2 _pictureSize;
 
     public Hero? Card
     {
@@ -192,7 +196,11 @@ public class UIAeCardDisplayer : Component
 
     protected virtual void initIcon(HeroConfig template)
     {
-        if (Frame is not null) Frame.SpriteName = _isHeadIcon ? FrameSpriteHead : FrameOf(template);
+        if (Frame is not null)
+        {
+            Frame.Enabled = true;
+            Frame.SpriteName = _isHeadIcon ? FrameSpriteHead : FrameOf(template);
+        }
         LoadPicture(template.Portrait, OnTexDone);
         if (ImageTexture is not null) ImageTexture.UvRect = LayoutRect;
     }
@@ -212,17 +220,32 @@ public class UIAeCardDisplayer : Component
         if (ImageTexture is not null) ImageTexture.MainTexture = BuiltInResources.Load<Texture>(TransparentBlank);
     }
 
+    /// <summary>
+    /// Takes the picture widget away with its frame's look, so an empty icon leaves nothing drawn; the next card makes
+    /// a new picture of the same depth and size.
+    /// </summary>
+    public void DropPicture()
+    {
+        if (Frame is not null) Frame.Enabled = false;
+        if (ImageTexture is null) return;
+        Destroy(ImageTexture.Object);
+        ImageTexture = null;
+    }
+
     /// <summary>The picture widget takes the placeholder's depth and size; the placeholder goes.</summary>
     void PrepareTexture()
     {
         if (ImageTexture is not null) return;
-        var holder = new SceneObject("Texture", Object);
+        var holder = new SceneObject(PictureChild, Object);
         ImageTexture = holder.AddComponent<TextureWidget>();
-        if (Portrait is null) return;
-        ImageTexture.Depth = Portrait.Depth;
-        ImageTexture.Size = Portrait.Size;
-        Destroy(Portrait.Object);
-        Portrait = null;
+        if (Portrait is not null)
+        {
+            (_pictureDepth, _pictureSize) = (Portrait.Depth, Portrait.Size);
+            Destroy(Portrait.Object);
+            Portrait = null;
+        }
+        ImageTexture.Depth = _pictureDepth;
+        if (_pictureSize != default) ImageTexture.Size = _pictureSize;
     }
 
     void CalculateTips(Hero? hero)

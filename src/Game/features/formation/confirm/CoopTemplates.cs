@@ -37,6 +37,7 @@ public static class CoopTemplates
         panel.EnemyArrayBtn = Button(root, "EnemyArrayBtn", "敌方阵容", 380, -40, 160, 10, main: false);
         panel.SwitchBtn = Button(root, "SwitchBtn", "更换助战", -400, -40, 160, 10, main: false);
         panel.EditArrayBtn = Button(root, "EditArrayBtn", "调整阵容", -400, -100, 160, 10, main: false);
+        panel.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 380, -100, 160, 10, main: false);
         panel.StartBtn = Button(root, "StartBtn", "开始战斗", 380, -250, 180, 10);
         panel.BackBtn = Button(root, "BackBtn", "返回", -470, -272, 120, 10, main: false);
         panel.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);

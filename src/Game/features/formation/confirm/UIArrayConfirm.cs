@@ -12,10 +12,17 @@ namespace Orlin.ProjectMirel.UI;
 /// </summary>
 public sealed class UIArrayConfirm : OrlinUIBase
 {
+    public const string FightDisplay = "Fight";
+    public const string TrialDisplay = "Trial";
+    /// <summary>How far left of the bodyguard icon the power icon stands when the guard is shown.</summary>
+    const float GuardedPowerIconShift = 50;
+    static readonly Logger logger = new("UI");
+
     public enum ChallengeMode
     {
         Fight = 0,
         Trial = 1,
+        ConvoyLoot = 2,
     }
 
     public UIAeSlots? LeftSlots { get; set; }
@@ -24,12 +31,16 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public Label? RightPower { get; set; }
     public Label? LeftName { get; set; }
     public Label? RightName { get; set; }
+    public Sprite? IconFightPower { get; set; }
+    public Sprite? IconBodyguard { get; set; }
     public Button? ChallengeBtn { get; set; }
     public Button? ReturnBtn { get; set; }
     public Button? HomeBtn { get; set; }
     public Button? EditBtn { get; set; }
     public Button? InspectBtn { get; set; }
     public Button? SupporterBtn { get; set; }
+    public Button? RestrainBtn { get; set; }
+    public SubstitutionDisplayer? SubstitutionDisp { get; set; }
 
     public Action? OnChallenge { get; set; }
     public Action? OnReturn { get; set; }
@@ -42,20 +53,26 @@ public sealed class UIArrayConfirm : OrlinUIBase
     /// <summary>The player's hero standing outside a full formation in a PVE fight.</summary>
     public Hero? Substitute { get; private set; }
 
+    /// <summary>The convoy-loot opponent has a bodyguard.</summary>
+    public bool convoyOpponentGuard { get; private set; }
+
     Player? rightPlayer;
+    BattleArray? powerSource;
 
     /// <summary>The player against another player's formation: "Fight" or "Trial" on the challenge button.</summary>
     public void Set(Player left, Player right, ChallengeMode mode)
     {
         rightPlayer = right;
-        Show(left.Name, Me.Ins.CrossType == 0 && left == Me.Ins ? left.PurchAcrdActiveArray : left.ActiveArray, right.Name, right.ActiveArray);
-        ActivateButtons(true, false, true);
-        if (ChallengeBtn is null) return;
-        ChallengeBtn.Object.FindChild("Fight")?.SetActive(mode == ChallengeMode.Fight);
-        ChallengeBtn.Object.FindChild("Trial")?.SetActive(mode == ChallengeMode.Trial);
+        var formation = Me.Ins.CrossType == 0 && left == Me.Ins ? left.PurchAcrdActiveArray : left.ActiveArray;
+        Show(left.Name, formation, right.Name, right.ActiveArray);
+        SetPowers(formation?.Power ?? 0, right.Power);
+        ActivateButtons(mode != ChallengeMode.ConvoyLoot, false, true);
+        HideSubstitute();
+        SetChallengeMode(mode);
+        RepairPortraits();
     }
 
-    /// <summary>The player's formation against a formation of the tables.</summary>
+    /// <summary>The player's formation against a formation of the tables; the left power follows every change.</summary>
     public void Set(BattleArrayMisc left, BattleArrayMisc right)
     {
         rightPlayer = null;
@@ -65,7 +82,16 @@ public sealed class UIArrayConfirm : OrlinUIBase
             RightSlots.BossPositions = right.BossPositions;
         }
         Show(left.ArrayName, left.BattleArray, right.ArrayName, right.BattleArray);
+        ListenToPower(left.BattleArray);
+        SetPowers(left.BattleArray.Power, (int)right.BattleArray.AmendedPower);
         ActivateButtons(false, true, false);
+        if (Substitute is null) HideSubstitute();
+        else
+        {
+            SubstitutionDisp?.Object.SetActive(true);
+            SubstitutionDisp?.SetColliderEnable(true);
+        }
+        SetChallengeMode(ChallengeMode.Fight);
     }
 
     /// <summary>One formation the client holds against another: a friend's, a guild member's.</summary>
@@ -73,13 +99,23 @@ public sealed class UIArrayConfirm : OrlinUIBase
     {
         rightPlayer = right?.Owner;
         Show(left?.Owner?.Name ?? "", left, right?.Owner?.Name ?? "", right);
+        SetPowers(left?.Power ?? 0, right?.Power ?? 0);
         ActivateButtons(true, false, true);
-        ChallengeBtn?.Object.FindChild("Fight")?.SetActive(true);
-        ChallengeBtn?.Object.FindChild("Trial")?.SetActive(false);
+        HideSubstitute();
+        SetChallengeMode(ChallengeMode.Fight);
+        // Its edit button leads to the editor as well, so a card placed there in an empty slot must drag here.
+        RepairPortraits();
     }
 
     /// <summary>Given before a PVE <see cref="Set(BattleArrayMisc, BattleArrayMisc)"/>.</summary>
-    public void SetSubstitutionData(Hero? card) => Substitute = card;
+    public void SetSubstitutionData(Hero? card)
+    {
+        Substitute = card;
+        if (SubstitutionDisp is not null) SubstitutionDisp.Card = card;
+    }
+
+    /// <summary>Given before a <see cref="ChallengeMode.ConvoyLoot"/> <see cref="Set(Player, Player, ChallengeMode)"/>.</summary>
+    public void SetRightPlayerGuard(bool hasGuard) => convoyOpponentGuard = hasGuard;
 
     /// <summary>Shows or hides the inspect, supporter and edit buttons.</summary>
     public void ActivateButtons(bool inspectBtn, bool switchSupportBtn, bool editArrayBtn)
@@ -89,16 +125,27 @@ public sealed class UIArrayConfirm : OrlinUIBase
         EditBtn?.Object.SetActive(editArrayBtn);
     }
 
+    /// <summary>Whether a golden hero stands in the left formation.</summary>
+    public bool CheckGoldCrad()
+    {
+        if (LeftSlots?.Array is not { } left) return false;
+        for (var column = 0; column < left.ColumnCount; column++)
+            for (var row = 0; row < BattleArray.RowCount; row++)
+                if (left[row, column]?.Config?.Rarity == ERarity.Golden) return true;
+        return false;
+    }
+
+    public static int GetLeftPower(BattleArray left) => left.Power;
+
     void Show(string leftName, BattleArray? left, string rightName, BattleArray? right)
     {
         Prepare();
+        ListenToPower(null);
         if (LeftName is not null) LeftName.Text = leftName;
         if (RightName is not null) RightName.Text = rightName;
         LeftSlots?.ClearAllRestrains();
         if (LeftSlots is not null) LeftSlots.Array = left;
         if (RightSlots is not null) RightSlots.Array = right;
-        if (LeftPower is not null) LeftPower.Text = (left?.Power ?? 0).ToString();
-        if (RightPower is not null) RightPower.Text = ((int)(right?.AmendedPower ?? 0) is > 0 and var amended ? amended : right?.Power ?? 0).ToString();
         LeftSlots?.EnterScreen(null, false, true, false);
         RightSlots?.EnterScreen(null, false, true, false);
         // The arrows wait for the finished layout.
@@ -108,11 +155,67 @@ public sealed class UIArrayConfirm : OrlinUIBase
         });
     }
 
+    void SetPowers(int left, int right)
+    {
+        if (LeftPower is not null) LeftPower.Text = left.ToString();
+        if (RightPower is not null) RightPower.Text = right.ToString();
+    }
+
+    void ListenToPower(BattleArray? formation)
+    {
+        if (powerSource is not null) powerSource.OnArrayChanged -= RewriteLeftPower;
+        powerSource = formation;
+        if (formation is not null) formation.OnArrayChanged += RewriteLeftPower;
+    }
+
+    void RewriteLeftPower(BattleArray formation, int row, int column, Hero? former)
+    {
+        if (LeftPower is not null) LeftPower.Text = formation.Power.ToString();
+    }
+
+    void HideSubstitute()
+    {
+        SubstitutionDisp?.SetColliderEnable(false);
+        SubstitutionDisp?.Object.SetActive(false);
+    }
+
+    /// <summary>"Fight" or "Trial" on the challenge button; a guarded convoy shows its bodyguard with the power icon beside it.</summary>
+    void SetChallengeMode(ChallengeMode mode)
+    {
+        ChallengeBtn?.Object.FindChild(FightDisplay)?.SetActive(mode != ChallengeMode.Trial);
+        ChallengeBtn?.Object.FindChild(TrialDisplay)?.SetActive(mode == ChallengeMode.Trial);
+        if (IconBodyguard is null) return;
+        var guarded = mode == ChallengeMode.ConvoyLoot && convoyOpponentGuard;
+        IconBodyguard.Object.SetActive(guarded);
+        if (IconFightPower is null) return;
+        var x = IconBodyguard.Transform.LocalPosition.X - (guarded ? GuardedPowerIconShift : 0);
+        IconFightPower.Transform.LocalPosition = new System.Numerics.Vector3(x, IconFightPower.Transform.LocalPosition.Y, 0);
+    }
+
+    /// <summary>
+    /// A card that came into a slot left empty at an earlier fill still has its collider off: it drags again when its
+    /// picture is a hero's (a picture may still be loading, so the icon's hero decides). An icon whose picture went
+    /// blank keeps nothing drawn.
+    /// </summary>
+    void RepairPortraits()
+    {
+        foreach (var slot in LeftSlots?.Slots ?? [])
+        {
+            if (slot.Dragger is not { ColliderEnabled: false } dragger || dragger.Portrait is not { ImageTexture: not null } portrait) continue;
+            if (portrait.Card is not null) dragger.BoxColliderEnable = true;
+            else portrait.DropPicture();
+        }
+    }
+
     protected override void DoInit()
     {
         Assert.AssertNotNull(LeftSlots);
         Assert.AssertNotNull(RightSlots);
+        Assert.AssertNotNull(LeftPower);
+        Assert.AssertNotNull(RightPower);
         Assert.AssertNotNull(ChallengeBtn);
+        Assert.AssertNotNull(ReturnBtn);
+        Assert.AssertNotNull(HomeBtn);
     }
 
     protected override void DoPrepare()
@@ -123,8 +226,11 @@ public sealed class UIArrayConfirm : OrlinUIBase
         Bind(EditBtn, () => DelegateX.InvokeSafely(OnArrayEditor));
         Bind(SupporterBtn, () => DelegateX.InvokeSafely(OnSwitchSupporter));
         Bind(InspectBtn, () => DelegateX.InvokeSafely(OnInspect, rightPlayer));
+        Bind(RestrainBtn, ShowRestrainChart);
         if (LeftSlots is not null)
         {
+            LeftSlots.OnAnyCardBeingDragged -= ClearArrows;
+            LeftSlots.OnAnyCardDropped -= RestoreArrows;
             LeftSlots.OnAnyCardBeingDragged += ClearArrows;
             LeftSlots.OnAnyCardDropped += RestoreArrows;
         }
@@ -137,13 +243,19 @@ public sealed class UIArrayConfirm : OrlinUIBase
         }
     }
 
+    internal static void ShowRestrainChart()
+    {
+        if (GlobalManager.Instance?.FloatingBoardManager is { } boards) boards.ShowRestrainShip();
+        else logger.Error("the restraint chart has no board manager to show it");
+    }
+
     void RaiseCard(Hero card) => DelegateX.InvokeSafely(OnClickCard, card);
 
     void ClearArrows(UIAeCardDragger _) => LeftSlots?.ClearAllRestrains();
 
     void RestoreArrows(UIAeCardDragger _) => Defer.Frames(1, () =>
     {
-        if (!IsDestroyed) LeftSlots?.ShowAllRestrains(LeftSlots.Array, RightSlots?.Array);
+        if (!IsDestroyed && LeftSlots is { IsDestroyed: false }) LeftSlots.ShowAllRestrains(LeftSlots.Array, RightSlots?.Array);
     });
 
     static void Bind(Button? button, Action action)
@@ -162,12 +274,16 @@ public sealed class UIArrayConfirm : OrlinUIBase
             if (side is not null) side.OnClickCard -= RaiseCard;
         LeftSlots?.Dispose(null, false, false);
         RightSlots?.Dispose(null, false, false);
+        LeftSlots?.set(null);
+        RightSlots?.set(null);
         OnClickCard = null;
         OnChallenge = OnReturn = OnHomePage = null;
         OnInspect = null;
         OnSwitchSupporter = null;
+        SubstitutionDisp?.Dispose();
         Substitute = null;
-        foreach (var button in new[] { ChallengeBtn, ReturnBtn, HomeBtn, EditBtn, SupporterBtn, InspectBtn })
+        ListenToPower(null);
+        foreach (var button in new[] { ChallengeBtn, ReturnBtn, HomeBtn, EditBtn, SupporterBtn, InspectBtn, RestrainBtn })
             if (button is not null) button.OnClickEvent = null;
         rightPlayer = null;
     }

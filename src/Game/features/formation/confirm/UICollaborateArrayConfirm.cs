@@ -34,6 +34,7 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
     public UICAPlayerDisplayer? PlayerDisp { get; set; }
     public Button? PlayerGlimpseBtn { get; set; }
     public UICAColumnDisplayer?[] Columns { get; set; } = [];
+    public Button? RestrainBtn { get; set; }
 
     BattleArrayMisc? machine;
     public List<int> srcIndexList { get; } = [];
@@ -74,6 +75,7 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
         Bind(SwitchBtn, () => DelegateX.InvokeSafely(OnSwitch));
         Bind(StartBtn, () => DelegateX.InvokeSafely(OnStart, srcIndexList));
         Bind(EnemyArrayBtn, () => DelegateX.InvokeSafely(OnEnemyArray, machine));
+        Bind(RestrainBtn, UIArrayConfirm.ShowRestrainChart);
     }
 
     /// <summary>The edit button is never offered here.</summary>
@@ -84,6 +86,7 @@ public sealed class UICollaborateArrayConfirm : OrlinUIBase
         if (button is not null) button.OnClickEvent = _ => action();
     }
 
+    /// <summary>The restraint button keeps its chart.</summary>
     protected override void DoDispose()
     {
         foreach (var button in new[] { HomeBtn, BackBtn, EditArrayBtn, SwitchBtn, StartBtn, EnemyArrayBtn })

@@ -99,6 +99,9 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         {
             commitArray(unchanged);
             Me.Ins.CrossType = UIArrayEditor.DefaltCrosstype;
+            // A trial screen below reads its own columns from the formation just edited.
+            if (IntentStack.GetStackList(0, 0).Any(i => i.GetType().Name.Contains(nameof(SmeltJourney), StringComparison.Ordinal)))
+                SmeltJourney.HollowOutActiveArray();
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         };
         BindFriendActions(editor);

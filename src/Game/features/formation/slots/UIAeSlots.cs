@@ -296,6 +296,8 @@ public sealed class UIAeSlots : OrlinUIBase
         mapper.ArrayIndexToRowColumn(gridIndex, out var row, out var column);
         var former = array.SwapOutPuppet(row, column, Slots[Total].Card);
         ConfirmExchange(from, another);
+        // The cheer mark belongs to the slot, so it follows the lent hero to its new slot.
+        foreach (var slot in new[] { Slots[gridIndex], Slots[Total] }) slot.IsCheer = slot.Card?.isFromSupporters == true;
         ArrayConfirmPVEIntent.substituteCard = former;
     }
 
