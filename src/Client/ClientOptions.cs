@@ -16,7 +16,7 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin] [--login <name> [--open formation]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin] [--login <name> [--open formation|round|friends|confirm]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, StrengthenSample.Wakeup, StrengthenSample.NurtureHelp, StrengthenSample.QiProps, CardBagSample.Sample, CardBagSample.Detail, CardBagSample.FullImage, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample];
 

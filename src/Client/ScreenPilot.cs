@@ -12,12 +12,12 @@ namespace Orlin.ProjectMirel.Client;
 /// slot, as a player would; "round": presses the card button, the bag's back button, the player's head and the
 /// profile's close button in turn, ending on the home screen; "friends": opens the friend chooser as a feature would,
 /// picks the first friend, whose formation opens read-only, presses spar and the dialog's spar button, and taps the
-/// friend's first card on the formation check, which opens its glimpse).
+/// friend's first card on the formation check, which opens its glimpse; "confirm": see ScreenPilot.Confirm).
 /// </summary>
-sealed class ScreenPilot : Component
+sealed partial class ScreenPilot : Component
 {
-    public const string Formation = "formation", Round = "round", Friends = "friends";
-    public static readonly string[] Screens = [Formation, Round, Friends];
+    public const string Formation = "formation", Round = "round", Friends = "friends", Confirm = "confirm";
+    public static readonly string[] Screens = [Formation, Round, Friends, Confirm];
     const string Category = "ScreenPilot";
     const float SettleSeconds = 1.5f;
 
@@ -48,6 +48,11 @@ sealed class ScreenPilot : Component
         if (_screen == Friends)
         {
             if (FriendsStep(_step)) _step++;
+            return;
+        }
+        if (_screen == Confirm)
+        {
+            if (ConfirmStep(_step)) _step++;
             return;
         }
         switch (_step++)

@@ -92,6 +92,8 @@ public static class FormationArt
         displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 40, 20, depth + 5, size / 2f - 18, size / 2f - 8);
         displayer.Up = Overlay(o, "Up", "Arrow", "Arrow_Up", 24, 24, depth + 5, size / 2f - 10, 0);
         displayer.Down = Overlay(o, "Down", "Arrow", "Arrow_Down", 24, 24, depth + 5, size / 2f - 10, 0);
+        // A restraint arrow pops in when it is shown.
+        foreach (var arrow in new[] { displayer.Up, displayer.Down }) OrlinScalingAnimator.GrowIn(arrow.Object, 0.3f, 0.25f, Curves.Polyline((0, 0), (0.7f, 1.15f), (1, 1)));
         displayer.IconSupport = Overlay(o, "IconSupport", "TypeSpec", UIAeCardDisplayer.AssistantActive, 40, 20, depth + 5, -size / 2f + 20, -size / 2f + 28);
         var dot = Sprite(o, "RedDot", "RedDot", 20, 20, depth + 6, size / 2f - 6, size / 2f - 6);
         dot.Object.SetActive(false);

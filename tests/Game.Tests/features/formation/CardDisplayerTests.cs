@@ -63,6 +63,9 @@ public sealed class CardDisplayerTests : IDisposable
 
         _icon.ShowRestrainShip(Restrainship.RightOverwhelmLeft);
         Assert.Equal((true, false), (_icon.Up!.Object.ActiveSelf, _icon.Down!.Object.ActiveSelf));
+        // The arrow pops in to its full size.
+        for (var frame = 0; frame < 20; frame++) _app.Host.Step(1 / 30f);
+        Assert.Equal(System.Numerics.Vector3.One, _icon.Up.Transform.LocalScale);
         _icon.ClearRestrainShip();
         _icon.ShowRestrainShip(Restrainship.Equal);
         Assert.Equal((false, false), (_icon.Up.Object.ActiveSelf, _icon.Down.Object.ActiveSelf));
