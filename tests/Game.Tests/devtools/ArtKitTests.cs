@@ -57,6 +57,19 @@ public sealed class ArtKitTests(GeneratedArt art) : IClassFixture<GeneratedArt>
     }
 
     [Fact]
+    public void The_big_card_pictures_are_painted_at_the_size_the_full_image_viewer_grows_them_to()
+    {
+        var viewer = new FullHeroDisplayer();
+        var pictures = art.Report.Files.Where(f => f.StartsWith("common/CardImagesBig/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, f =>
+        {
+            var picture = Texture.Decode(File.ReadAllBytes(Path.Combine(art.Folder.Root, f)), f)!;
+            Assert.Equal((viewer.tarWidth, viewer.tarHeight), (picture.Width, picture.Height));
+        });
+    }
+
+    [Fact]
     public void A_name_in_a_column_of_art_that_no_piece_makes_is_reported_and_template_columns_are_not()
     {
         using var tables = new ScratchFolder();

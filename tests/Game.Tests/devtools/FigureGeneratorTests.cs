@@ -68,6 +68,37 @@ public sealed class FigureGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_denser_figure_keeps_its_size_in_units_with_four_times_the_pixels_a_piece()
+    {
+        (float Width, float Height, int TorsoPixels) Measure(int texelsPerUnit)
+        {
+            var loaded = FigureGenerator.Generate(SampleFigures.Knight, SampleFigures.Crimson, texelsPerUnit).Load();
+            Assert.True(loaded.Succeeded, loaded.Error);
+            var skeleton = new Skeleton(loaded.Value!.Data);
+            skeleton.SetSkin(Skin.DefaultName);
+            skeleton.SetSlotsToSetupPose();
+            skeleton.UpdateWorldTransform();
+            var points = new List<System.Numerics.Vector2>();
+            Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+            foreach (var slot in skeleton.DrawOrder)
+            {
+                if (slot.Attachment is not { } region) continue;
+                region.ComputeWorldVertices(slot.Bone, corners);
+                points.AddRange(corners.ToArray());
+            }
+            var torso = loaded.Value.Atlas.FindRegion("torso")!;
+            loaded.Value.Atlas.Dispose();
+            return (points.Max(p => p.X) - points.Min(p => p.X), points.Max(p => p.Y) - points.Min(p => p.Y), torso.Width);
+        }
+
+        var plain = Measure(1);
+        var dense = Measure(4);
+        Assert.Equal(plain.Width, dense.Width, 0.5f);
+        Assert.Equal(plain.Height, dense.Height, 0.5f);
+        Assert.InRange(dense.TorsoPixels, 4 * plain.TorsoPixels - 4, 4 * plain.TorsoPixels + 4);
+    }
+
+    [Fact]
     public async Task Skeleton_documents_parse_on_a_worker_thread_without_an_engine_host()
     {
         var figure = FigureGenerator.Generate(SampleFigures.Mage, SampleFigures.Verdant);

@@ -29,6 +29,9 @@ public static class PortraitPainter
 {
     static readonly ConcurrentDictionary<string, Lazy<SkeletonData>> Figures = new(StringComparer.Ordinal);
 
+    /// <summary>A figure a few hundred pixels tall needs about four pixels a unit to show no blocks.</summary>
+    const int BigTexelsPerUnit = 4;
+
     public static Canvas Card(PortraitSubject who, int size = 256)
     {
         var c = Backdrop(who, size, size);
@@ -37,13 +40,14 @@ public static class PortraitPainter
     }
 
     /// <summary>
-    /// The card at full size: painted wide and stored turned a quarter round clockwise, as the full-image viewer turns
-    /// it back a quarter round the other way.
+    /// The card at full size: painted wide at the 960 by 640 the full-image viewer shows it at, from a figure with
+    /// pieces dense enough for that size, and stored turned a quarter round clockwise, as the viewer turns it back a
+    /// quarter round the other way.
     /// </summary>
-    public static Canvas Big(PortraitSubject who, int width = 540, int height = 360)
+    public static Canvas Big(PortraitSubject who, int width = 960, int height = 640)
     {
         var c = Backdrop(who, width, height);
-        FigureRasterizer.Draw(c, Figure(who), "attack", 0.1f, new RectF(width * 0.28f, height * 0.06f, width * 0.44f, height * 0.88f));
+        FigureRasterizer.Draw(c, Figure(who, BigTexelsPerUnit), "attack", 0.1f, new RectF(width * 0.28f, height * 0.06f, width * 0.44f, height * 0.88f));
         var wide = Framed(c, who);
         return new Canvas(height, width).Paint(0, 0, height, width, (x, y) => wide.Get(y, height - 1 - x));
     }
@@ -80,10 +84,11 @@ public static class PortraitPainter
         c.RoundRectOutline(1, 1, c.Width - 2, c.Height - 2, c.Width * 0.06f, Math.Max(3, c.Width / 40f), ArtPalette.Rarity[who.Rarity])
          .RoundRectOutline(0, 0, c.Width, c.Height, c.Width * 0.06f, 1.5f, ArtPalette.Ink);
 
-    /// <summary>The subject's figure, generated once per subject for all its pictures.</summary>
-    static SkeletonData Figure(PortraitSubject who) => Figures.GetOrAdd(who.Key + "/" + who.Body, _ => new Lazy<SkeletonData>(() => MakeFigure(who))).Value;
+    /// <summary>The subject's figure at a density, generated once per subject and density for all its pictures.</summary>
+    static SkeletonData Figure(PortraitSubject who, int texelsPerUnit = 1) =>
+        Figures.GetOrAdd(who.Key + "/" + who.Body + "/" + texelsPerUnit, _ => new Lazy<SkeletonData>(() => MakeFigure(who, texelsPerUnit))).Value;
 
-    static SkeletonData MakeFigure(PortraitSubject who)
+    static SkeletonData MakeFigure(PortraitSubject who, int texelsPerUnit)
     {
         var looks = SampleFigures.Looks;
         var baseLook = looks[((int)who.Body / 10 - 1) % looks.Count];
@@ -96,7 +101,7 @@ public static class PortraitPainter
             Hair = Color.Lerp(baseLook.Hair, ArtPalette.Hsv(hue + 140, 0.6f, 0.7f), 0.4f),
             LongHair = (int)who.Body % 10 == 2,
         };
-        var loaded = FigureGenerator.Generate(CharacterAssetGenerator.Body(who.Body), look).Load();
+        var loaded = FigureGenerator.Generate(CharacterAssetGenerator.Body(who.Body), look, texelsPerUnit).Load();
         if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
         return loaded.Value!.Data;
     }

@@ -14,16 +14,23 @@ public static class FigureGenerator
 
     public const string HitEvent = "hit";
 
-    public static FigureFiles Generate(FigureBody body, FigureLook look)
+    /// <summary>
+    /// The figure of a body in a look. Its pieces are painted with <paramref name="texelsPerUnit"/> pixels a skeleton
+    /// unit (a figure drawn large, as a full-size portrait, needs more than the one of the battle field); the figure's
+    /// size in units is the same for every density.
+    /// </summary>
+    public static FigureFiles Generate(FigureBody body, FigureLook look, int texelsPerUnit = 1)
     {
         var rig = FigureRig.Of(body);
-        var parts = FigurePainter.Paint(body, look, rig);
-        var (page, atlasText) = FigurePainter.Pack(FigureFiles.ImageFileOf(look.Name), parts.Where(p => !p.Absent).ToList());
+        var density = Math.Max(1, texelsPerUnit);
+        var parts = FigurePainter.Paint(body, look, rig with { Unit = rig.Unit * density })
+            .Select(p => p with { At = p.At / density }).ToList();
+        var (page, atlasText) = FigurePainter.Pack(FigureFiles.ImageFileOf(look.Name), parts.Where(p => !p.Absent).ToList(), density);
         foreach (var p in parts) Engine.EngineObject.DestroyImmediate(p.Image);
         return new FigureFiles(body.Name, look.Name,
             SkeletonText(body, rig, parts),
             AnimationNames.ToDictionary(n => n, n => AnimationText(n, rig, parts)),
-            atlasText, page, SkinText(parts));
+            atlasText, page, SkinText(parts, density));
     }
 
     static string SkeletonText(FigureBody body, FigureRig r, List<FigurePart> parts)
@@ -62,12 +69,12 @@ public static class FigureGenerator
         }.ToJsonString();
     }
 
-    static string SkinText(List<FigurePart> parts)
+    static string SkinText(List<FigurePart> parts, int density)
     {
         var attachments = new JsonArray();
         foreach (var p in parts.Where(p => !p.Absent))
         {
-            attachments.Add(new JsonObject
+            var attachment = new JsonObject
             {
                 ["slot"] = p.Slot,
                 ["name"] = p.Slot,
@@ -75,7 +82,14 @@ public static class FigureGenerator
                 ["x"] = Round(p.At.X),
                 ["y"] = Round(p.At.Y),
                 ["rotation"] = p.Rotation,
-            });
+            };
+            // Denser pictures keep the piece's size in units.
+            if (density > 1)
+            {
+                attachment["width"] = Round((float)p.Image.Width / density);
+                attachment["height"] = Round((float)p.Image.Height / density);
+            }
+            attachments.Add(attachment);
         }
         return new JsonObject
         {

@@ -37,13 +37,14 @@ static class FigurePainter
     }
 
     /// <summary>Packs the pictures in rows onto one page; returns the page and the atlas text naming it.</summary>
-    public static (Texture Page, string AtlasText) Pack(string imageName, IReadOnlyList<FigurePart> parts)
+    public static (Texture Page, string AtlasText) Pack(string imageName, IReadOnlyList<FigurePart> parts, int density = 1)
     {
+        var pageWidth = PageWidth * density;
         var places = new List<(FigurePart Part, int X, int Y)>();
         int x = Padding, y = Padding, rowHeight = 0;
         foreach (var p in parts)
         {
-            if (x + p.Image.Width + Padding > PageWidth)
+            if (x + p.Image.Width + Padding > pageWidth)
             {
                 x = Padding;
                 y += rowHeight + Padding;
@@ -55,13 +56,13 @@ static class FigurePainter
         }
         var height = 16;
         while (height < y + rowHeight + Padding) height *= 2;
-        var page = new Texture(PageWidth, height, imageName);
+        var page = new Texture(pageWidth, height, imageName);
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"page {imageName} {PageWidth} {height}\n");
+        text.Append(CultureInfo.InvariantCulture, $"page {imageName} {pageWidth} {height}\n");
         foreach (var (part, px, py) in places)
         {
             for (var row = 0; row < part.Image.Height; row++)
-                Buffer.BlockCopy(part.Image.Pixels, row * part.Image.Width * 4, page.Pixels, ((py + row) * PageWidth + px) * 4, part.Image.Width * 4);
+                Buffer.BlockCopy(part.Image.Pixels, row * part.Image.Width * 4, page.Pixels, ((py + row) * pageWidth + px) * 4, part.Image.Width * 4);
             text.Append(CultureInfo.InvariantCulture, $"region {part.Slot} {px} {py} {part.Image.Width} {part.Image.Height}\n");
         }
         page.MarkChanged();
