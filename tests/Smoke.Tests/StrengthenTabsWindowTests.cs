@@ -4,23 +4,24 @@ using StandIn;
 namespace Smoke.Tests;
 
 /// <summary>
-/// The strengthening screen's later tabs in the window: the wake-up tab with the hero's figure on both heads
+/// The strengthening screen's later tabs in the window: the wake-up tab with the hero's figure beside both heads
 /// (<c>--sample wakeup</c>), and, for a level-40 guest (the qi tab opens at 38), the nurture tab's rules (<c>--sample nurturehelp</c>) and the
 /// qi tab's bonus board (<c>--sample qiprops</c>).
 /// </summary>
 public sealed class StrengthenTabsWindowTests
 {
     [Fact]
-    public void The_wake_up_tab_shows_the_hero_s_figure_over_both_heads()
+    public void The_wake_up_tab_shows_the_hero_s_figure_beside_each_card_and_over_neither()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var shot = BuiltClient.SampleShot(dir, "wakeup", "wakeup.png", frames: 1200);
         Assert.DoesNotContain(File.ReadAllLines(dir.File(AppSession.LogFileName)), l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
-        // The figure's cyan legs stand over the lower half of each card.
-        foreach (var x in new[] { 190, 1090 })
-            Assert.True(Enumerable.Range(x - 40, 80).Any(px => Enumerable.Range(380, 110).Any(py => Cyan(shot.GetPixel(px, py)))), $"no figure at x {x}");
+        // The figure's cyan legs stand between each card and the data in the middle; the cards themselves show none.
+        bool CyanIn(int x0, int x1, int y0, int y1) => Enumerable.Range(x0, x1 - x0).Any(px => Enumerable.Range(y0, y1 - y0).Any(py => Cyan(shot.GetPixel(px, py))));
+        foreach (var x in new[] { 280, 1000 }) Assert.True(CyanIn(x - 40, x + 40, 380, 490), $"no figure at x {x}");
+        foreach (var (x0, x1) in new[] { (40, 195), (1085, 1240) }) Assert.False(CyanIn(x0, x1, 240, 455), $"a figure over the card at x {x0}..{x1}");
     }
 
     /// <summary>The board's gold title plate at its point; beside it, left of the text, the plain board.</summary>

@@ -107,6 +107,14 @@ public sealed class UICeSlot : OrlinUIBase
         set => Selected?.Object.SetActive(value);
     }
 
+    /// <summary>Exchanges the two slots' card icons, each moved under its new slot where it stood in its old one.</summary>
+    public void SwapDragger(UICeSlot other)
+    {
+        (Dragger, other.Dragger) = (other.Dragger, Dragger);
+        Dragger?.Object.SetParent(Object, false);
+        other.Dragger?.Object.SetParent(other.Object, false);
+    }
+
     protected override void DoInit()
     {
         Assert.AssertNotNull(Obj);

@@ -177,43 +177,65 @@ public static class CardStrengthenTemplates
 
     // ---- wake-up ----
 
+    /// <summary>The wake-up sides: card faces at this distance from the middle, figures at the other, the data between.</summary>
+    const float WakeupCardX = 465, WakeupFigureX = 325, WakeupCardScale = 0.75f;
+    const int WakeupMiddleWidth = 440;
+
     static UICardWakeup Wakeup(SceneObject tab, Atlas atlas)
     {
         var ui = tab.AddComponent<UICardWakeup>();
-        UICardWakeupHeadCtrller Head(float x, string name)
+        // Each side: the card face near the board's edge and, between it and the data, the figure standing at the
+        // card's lower edge and facing the middle, so neither covers the other.
+        UICardWakeupHeadCtrller Head(float side, string name)
         {
-            var (head, empty, selected, face) = HeroSlot(tab, atlas, x, 40, name);
+            var (head, empty, selected, face) = HeroSlot(tab, atlas, side * WakeupCardX, 40, name);
+            foreach (var look in new[] { empty, selected }) look.Transform.LocalScale = new Vector3(WakeupCardScale, WakeupCardScale, 1);
+            head.GetComponent<BoxCollider>()!.Size *= WakeupCardScale;
             var ctrl = head.AddComponent<UICardWakeupHeadCtrller>();
             (ctrl.EmptyCard, ctrl.SelectedCard, ctrl.CardDisplayer) = (empty, selected, face);
-            // The figure stands on the card's lower edge.
-            ctrl.FigureRoot = At(new SceneObject("FigureRoot", head), 0, -120);
+            ctrl.FigureRoot = At(new SceneObject("FigureRoot", head), -side * (WakeupCardX - WakeupFigureX), -120);
             return ctrl;
         }
-        ui.LeftHeadCtrller = Head(-400, "LeftHead");
-        ui.RightHeadCtrller = Head(400, "RightHead");
+        ui.LeftHeadCtrller = Head(-1, "LeftHead");
+        ui.RightHeadCtrller = Head(1, "RightHead");
+        // A newly picked hero's two cards pop in from a little larger.
+        var pick = new SceneObject("PickCardAnim", tab);
+        foreach (var head in new[] { ui.LeftHeadCtrller, ui.RightHeadCtrller })
+        {
+            var pop = OrlinScalingAnimator.GrowIn(new SceneObject("Pop" + head.Object.Name, pick), 1.25f * WakeupCardScale, 0.3f);
+            (pop.target, pop.TargetScale, pop.StaticScale) = (head.SelectedCard, new Vector3(WakeupCardScale, WakeupCardScale, 1), new Vector3(WakeupCardScale, WakeupCardScale, 1));
+        }
+        ui.PickCardAnim = pick.AddComponent<OrlinAnimatorTotalCommander>();
 
         var data = At(new SceneObject("Data", tab), 0, 60).AddComponent<UICardWakeupDataCtrller>();
-        Sprite(At(new SceneObject("Back", data.Object), 0, -20), atlas, "Panel_Inner", 520, 290, 2, sliced: true);
-        Text(data.Object, "GradeTitle", "觉醒", 22, -230, 95, Gold, 3, Pivot.Left);
-        data.BeforeBreakCounter = Text(data.Object, "BeforeBreak", "", 22, -110, 95, Paper, 3);
-        data.AfterBreakCounter = Text(data.Object, "AfterBreak", "", 22, 140, 95, Green, 3);
-        Text(data.Object, "LvTitle", "等级", 22, -230, 50, Gold, 3, Pivot.Left);
-        data.BeforeLv = Text(data.Object, "BeforeLv", "", 22, -110, 50, Paper, 3);
-        data.AfterLv = Text(data.Object, "AfterLv", "", 22, 140, 50, Green, 3);
+        Sprite(At(new SceneObject("Back", data.Object), 0, -20), atlas, "Panel_Inner", WakeupMiddleWidth, 290, 2, sliced: true);
+        Text(data.Object, "GradeTitle", "觉醒", 22, -205, 95, Gold, 3, Pivot.Left);
+        data.BeforeBreakCounter = Text(data.Object, "BeforeBreak", "", 22, -95, 95, Paper, 3);
+        data.AfterBreakCounter = Text(data.Object, "AfterBreak", "", 22, 125, 95, Green, 3);
+        Text(data.Object, "LvTitle", "等级", 22, -205, 50, Gold, 3, Pivot.Left);
+        data.BeforeLv = Text(data.Object, "BeforeLv", "", 22, -95, 50, Paper, 3);
+        data.AfterLv = Text(data.Object, "AfterLv", "", 22, 125, 50, Green, 3);
         data.Arrows = [.. new[] { 95, 50, 5 }.Select((y, i) => Sprite(At(new SceneObject("Arrow" + i, data.Object), 15, y), atlas, "Arrow_Right", 20, 20, 3).Object)];
-        Text(data.Object, "SkillTitle", "天赋", 22, -230, 5, Gold, 3, Pivot.Left);
-        (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, atlas, "BeforeSkill", -140);
-        (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, atlas, "AfterSkill", 105);
-        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "BeforeAoyi" + i, -110, -45 - 35 * i))];
-        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "AfterAoyi" + i, 140, -45 - 35 * i))];
-        data.MaxText = Text(data.Object, "MaxText", "已觉醒至最高阶", 24, 140, 50, Gold, 3).Object;
+        Text(data.Object, "SkillTitle", "天赋", 22, -205, 5, Gold, 3, Pivot.Left);
+        (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, atlas, "BeforeSkill", -125);
+        (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, atlas, "AfterSkill", 95);
+        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "BeforeAoyi" + i, -100, -45 - 35 * i))];
+        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, atlas, "AfterAoyi" + i, 125, -45 - 35 * i))];
+        data.MaxText = Text(data.Object, "MaxText", "已觉醒至最高阶", 24, 125, 50, Gold, 3).Object;
         ui.DataCtrller = data;
 
         var mats = At(new SceneObject("Materials", tab), 0, -165);
-        Sprite(mats, atlas, "Panel_Inner", 520, 130, 2, sliced: true);
-        ui.MatItems = [.. Enumerable.Range(0, 4).Select(i => WakeupMaterial(mats, atlas, i, -180 + 120 * i))];
+        Sprite(mats, atlas, "Panel_Inner", WakeupMiddleWidth, 130, 2, sliced: true);
+        ui.MatItems = [.. Enumerable.Range(0, 4).Select(i => WakeupMaterial(mats, atlas, i, -165 + 110 * i))];
         ui.ConsumeIcon = Sprite(At(new SceneObject("ConsumeIcon", tab), 300, -150), atlas, "Coin", 28, 28, 3).Object;
         ui.ConsumeLabel = Text(tab, "Consume", "", 22, 325, -150, Paper, 3, Pivot.Left);
+        // The button's glow pulses behind it while the hero can wake up.
+        var glow = Sprite(At(new SceneObject("WakeupBtnGlow", tab), 400, -220), atlas, "WakeupGlow", 250, 110, 2);
+        (glow.Color, glow.Alpha) = (Gold, 0);
+        var pulse = glow.Object.AddComponent<OrlinWidgetAlphaAnimator>();
+        (pulse.target, pulse.InitAlpha, pulse.TargetAlpha, pulse.StaticAlpha) = (glow.Object, 0, 0.9f, 0);
+        (pulse.AnimationLength, pulse.LoopMode) = (0.8f, OrlinAnimator.ELoopMode.PINGPONG);
+        ui.ActiveBtnAnim = glow.Object.AddComponent<OrlinAnimatorTotalCommander>();
         ui.WakeupBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "WakeupBtn", "觉醒", 400, -220, 160, main: true);
         ui.CoinLabel = Currency(tab, atlas, "Coin", -340, 312);
 
@@ -234,7 +256,7 @@ public static class CardStrengthenTemplates
         panel.cardBig = big;
         var wake = new SceneObject("WakeAnim", result);
         OrlinScalingAnimator.GrowIn(wake, 0.6f, 0.4f).target = bigCard;
-        panel.wakeAnim = wake.AddComponent<OrlinAnimatorTotalCommander>();
+        panel.wakeAnim = ui.WakeupResultAnim = wake.AddComponent<OrlinAnimatorTotalCommander>();
         Text(result, "SkillTitle", "天赋", 22, 20, -110, Gold, 22, Pivot.Left);
         panel.beforeSkillHolder = At(new SceneObject("BeforeSkill", result), 115, -110);
         panel.beforeSkillHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
@@ -261,7 +283,7 @@ public static class CardStrengthenTemplates
     {
         var o = At(new SceneObject(name, parent), x, y);
         var item = o.AddComponent<UICardWakupAoyiItemCtrller>();
-        item.Bg = Sprite(o, atlas, "AoyiBg_InActive", 180, 32, 3, sliced: true);
+        item.Bg = Sprite(o, atlas, "AoyiBg_InActive", 170, 32, 3, sliced: true);
         item.NameLabel = Text(o, "Name", "", 18, 0, 0, Paper, 4);
         o.SetActive(false);
         return item;

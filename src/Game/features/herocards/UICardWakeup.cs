@@ -30,6 +30,8 @@ public sealed class UICardWakeup : UICardStrengthenTab
     public Label? ConsumeLabel;
     public Button? WakeupBtn;
     public UICardWakeupResultPanelCtrller? ResultPanel;
+    /// <summary>The picked hero's cards pop in; the wake-up button glows while a wake-up is possible; the result.</summary>
+    public OrlinAnimatorTotalCommander? PickCardAnim, ActiveBtnAnim, WakeupResultAnim;
 
     int coinCounter = -1;
     Hero? card;
@@ -79,7 +81,15 @@ public sealed class UICardWakeup : UICardStrengthenTab
     {
         DebugLog.Log("Card wakeup show on screen!", Category);
         ResultPanel?.Object.SetActive(false);
-        CardUpData.CardChanged = false;
+        ActiveBtnAnim?.ResetAll();
+        WakeupResultAnim?.ResetAll();
+        PickCardAnim?.FinishAll();
+        if (CanWakeup()) ActiveBtnAnim?.PlayAll(null);
+        if (CardUpData.CardChanged)
+        {
+            CardUpData.CardChanged = false;
+            PickCardAnim?.PlayAll(null);
+        }
         ShowAvatar(true);
     }
 

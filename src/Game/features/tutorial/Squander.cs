@@ -17,7 +17,8 @@ public sealed partial class Squander : Component
 
     public uint Progress { get; set; }
 
-    public int PlayerLevel { get; set; }
+    /// <summary>Above the opening level every stage counts as finished.</summary>
+    static int PlayerLevel => Me.Ins.PlayerInfo.Level;
 
     protected override void OnCreate() => I = this;
 

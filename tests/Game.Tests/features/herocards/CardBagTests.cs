@@ -84,6 +84,33 @@ public sealed class CardBagTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_starts_on_a_card_scrolls_the_bag_and_opens_no_card()
+    {
+        Enter([.. Enumerable.Repeat((141001, 10), 12)]);
+        var bag = Open();
+        var scroll = bag.cardList!.ScrollView!;
+        var input = _session.App.Host.Input;
+        var cell = BoundCells(bag)[0].eventTotal!.Object;
+        var at = UiRoot.Find(cell)!.Camera.WorldToScreen(cell.Transform.Position);
+        var from = new System.Numerics.Vector2(at.X, at.Y);
+        var before = scroll.Transform.LocalPosition.Y;
+
+        input.PointerDown(Engine.Input.MousePointer, from);
+        _session.App.Host.StepFrames(1);
+        for (var i = 1; i <= 8; i++)
+        {
+            // Up the screen, towards the lower rows.
+            input.PointerMove(Engine.Input.MousePointer, from + new System.Numerics.Vector2(0, 20 * i));
+            _session.App.Host.StepFrames(1);
+        }
+        input.PointerUp(Engine.Input.MousePointer, from + new System.Numerics.Vector2(0, 160));
+        _session.App.Host.StepFrames(2);
+
+        Assert.True(scroll.Transform.LocalPosition.Y - before > 60, $"the list went from {before} to {scroll.Transform.LocalPosition.Y}");
+        Assert.IsType<CardBagIntents>(IntentStack.Peek());
+    }
+
+    [Fact]
     public void The_fragment_tab_shows_the_stacks_and_re_entering_the_bag_returns_to_it()
     {
         var intent = new CardBagIntents();

@@ -36,6 +36,36 @@ public sealed class CardDisplayerTests : IDisposable
     }
 
     [Fact]
+    public void Swapping_two_slots_moves_each_card_icon_under_the_other_slot_and_a_hidden_icon_goes_home()
+    {
+        (UICeSlot Slot, UICeCardDragger Dragger) Slot(string name, float x)
+        {
+            var slot = new SceneObject(name, _world.Anchor).AddComponent<UICeSlot>();
+            slot.Transform.LocalPosition = new Vector3(x, 0, 0);
+            var dragger = new SceneObject("Dragger", slot.Object).AddComponent<UICeCardDragger>();
+            dragger.Transform.LocalPosition = new Vector3(0, 12, 0);
+            new SceneObject("Face", dragger.Object).AddComponent<Sprite>();
+            slot.Dragger = dragger;
+            return (slot, dragger);
+        }
+        var (left, leftIcon) = Slot("Left", -100);
+        var (right, rightIcon) = Slot("Right", 100);
+
+        left.SwapDragger(right);
+
+        Assert.Same(rightIcon, left.Dragger);
+        Assert.Same(left.Object, rightIcon.Object.Parent);
+        Assert.Same(right.Object, leftIcon.Object.Parent);
+        Assert.Equal(new Vector3(0, 12, 0), leftIcon.Transform.LocalPosition);
+
+        leftIcon.Activate(false);
+        Assert.Equal(Vector3.Zero, leftIcon.Transform.LocalPosition);
+        Assert.Equal(0.01f, leftIcon.Object.GetComponentInChildren<Sprite>()!.Alpha);
+        leftIcon.Activate(true);
+        Assert.Equal(1f, leftIcon.Object.GetComponentInChildren<Sprite>()!.Alpha);
+    }
+
+    [Fact]
     public void Material_stars_light_one_fewer_than_a_full_row_and_a_zero_cap_leaves_the_bar_empty()
     {
         var o = new SceneObject("Materials", _world.Anchor);

@@ -133,6 +133,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
         var screen = Open(Find(Main), ETab.Wakeup);
         var tab = screen.wakeupUI!;
         Assert.Equal("Tab_Wakeup", screen.CurrentTab);
+        // The button does not glow for a hero that cannot wake up.
+        Assert.False(tab.ActiveBtnAnim!.IsPlaying);
         Assert.Equal(UICardWakeup.LevelLowText, Toast(() => Press(tab.WakeupBtn)));
         Assert.Equal("5/40", tab.DataCtrller!.BeforeLv!.Text);
         Assert.Equal("0", tab.DataCtrller.BeforeBreakCounter!.Text);
@@ -152,9 +154,14 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(UICardWakeupMatItemCtrller.NotEnoughColor, tab.MatItems[0]!.MatCounter!.Color);
         Assert.Equal(UICardWakeup.MaterialShortText, Toast(() => Press(tab.WakeupBtn)));
 
+        Assert.False(tab.ActiveBtnAnim.IsPlaying);
+
         SetServerHero(6, h => h.IsLocked = false);
         Find(6)!.ClearLock();
         screen.RefrushTab(ETab.Wakeup);
+        // The same hero shown again: the button glows now that it can wake up, the cards do not pop.
+        Assert.True(tab.ActiveBtnAnim.IsPlaying);
+        Assert.False(tab.PickCardAnim!.IsPlaying);
         Press(tab.WakeupBtn);
         Assert.True(_session.Until(() => tab.ResultPanel!.Object.ActiveSelf), _session.RecentTraffic);
         Assert.Equal(140102, Find(Main)!.Config!.ID);
@@ -169,7 +176,14 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.False(tab.ResultPanel.Object.ActiveSelf);
         Assert.True(tab.LeftHeadCtrller.FigureRoot.ActiveSelf && tab.RightHeadCtrller!.FigureRoot!.ActiveSelf);
         Assert.Equal(140102, tab.Card!.Config!.ID);
+        Assert.False(tab.ActiveBtnAnim.IsPlaying);
         Assert.Equal(UICardWakeup.AtTopText, Toast(() => Press(tab.WakeupBtn)));
+
+        // Another hero picked: its cards pop in, once.
+        screen.SetData(Find(4), ETab.Wakeup);
+        screen.RefrushTab(ETab.Wakeup);
+        Assert.True(tab.PickCardAnim.IsPlaying);
+        Assert.False(CardUpData.CardChanged);
     }
 
     [Fact]
