@@ -187,7 +187,7 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void Materials_tint_fade_and_recolour_through_cached_copies()
+    public void Materials_tint_fade_and_recolour_through_a_kept_copy()
     {
         var tex = TextureFactory.Solid(new Color(1, 0, 0));
         var m = new Material("m", tex);
@@ -206,6 +206,34 @@ public sealed class RenderingTests : IDisposable
         m.SetColor(Material.TintColor, new Color(0.5f, 1, 1));
         m.SetFloat(Material.Alpha, 0.5f);
         Assert.Equal(new Color(0.5f, 1, 1, 0.5f), m.Apply(Color.White));
+    }
+
+    [Theory]
+    [InlineData(2f, 0.8f, 0.4f, 0.2f)]
+    [InlineData(5f, 1f, 0.5f, 0.25f)] // the brightest channel stops at full value; the others keep their share of it
+    [InlineData(0.5f, 0.2f, 0.1f, 0.05f)]
+    public void A_brightness_tween_repaints_the_materials_one_copy(float value, float r, float g, float b)
+    {
+        var tex = TextureFactory.Solid(new Color(0.4f, 0.2f, 0.1f, 0.5f));
+        var m = new Material("m", tex);
+        m.SetFloat(Material.Value, 1.5f);
+        var copy = m.ResolveTexture()!;
+        Assert.NotSame(tex, copy);
+
+        m.SetFloat(Material.Value, value);
+        Assert.Same(copy, m.ResolveTexture());
+        var px = copy.GetPixel(0, 0);
+        Assert.Equal(new[] { r, g, b, 0.5f }, new[] { px.R, px.G, px.B, px.A }, new ToleranceComparer(2 / 255f));
+        Assert.Equal(new Color(0.4f, 0.2f, 0.1f, 0.5f).ToRgba32(), tex.GetPixel(0, 0).ToRgba32());
+
+        m.SetFloat(Material.Value, 1f);
+        Assert.Same(tex, m.ResolveTexture());
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+        public int GetHashCode(float obj) => 0;
     }
 
     [Fact]

@@ -37,11 +37,37 @@ public sealed class LabelTests : WidgetFixture
         var before = FirstGlyph(Render());
 
         l.Transform.LocalScale = new Vector3(1.37f, 1.37f, 1);
-        var after = FirstGlyph(Render());
+        Render();
+        var after = FirstGlyph(Render()); // the scale has held for a frame
         Assert.Equal(printed, l.PrintedSize);
         Assert.InRange(after.World / before.World, 1.3f, 1.45f); // within a pixel of the glyph's box
         // Made afresh at the larger size rather than stretched: its picture on the page grows with it.
         Assert.InRange(after.Uv / before.Uv, 1.25f, 1.5f);
+    }
+
+    [Fact]
+    public void A_label_whose_scale_keeps_changing_draws_from_a_few_stepped_sizes_and_at_the_screens_size_once_it_holds()
+    {
+        var l = NewLabel("-1234", LabelOverflow.ResizeFreely);
+        l.Font = new Font(Font.Default!.Faces);
+        float FirstGlyphPixels()
+        {
+            var v = Render().Vertices;
+            return (v[2].Position.X - v[0].Position.X) * Root.PixelsPerUnit;
+        }
+        Render();
+        // Doubling over a second passes some thirty pixel sizes; the glyphs are made at a handful of them.
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            l.Transform.LocalScale = new Vector3(1 + frame / 60f, 1 + frame / 60f, 1);
+            var pixels = FirstGlyphPixels();
+            Assert.True(pixels > 0);
+        }
+        Assert.InRange(l.Font.Atlas.OwnerCount, 2, 11);
+
+        var held = FirstGlyphPixels();
+        Assert.Equal(MathF.Round(held), held, 2);
+        Assert.Equal(held, FirstGlyphPixels());
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// How a mesh is drawn: a texture, a colour, a blend mode and named values. The renderer honours
 /// "_TintColor" and "_Alpha" as colour multipliers and "_HueShift" (degrees), "_Sat" and "_Val"
-/// (multipliers, 1 = unchanged) through recoloured copies of the texture made on the CPU.
+/// (multipliers, 1 = unchanged) through a recoloured copy of the texture that the material keeps and repaints on the CPU.
 /// </summary>
 public sealed class Material
 {
@@ -18,6 +18,8 @@ public sealed class Material
 
     readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
+    Texture? _recolored;
+    TextureRecolor.Key _recoloredFor;
 
     public Material(string name = "Material", Texture? mainTexture = null)
     {
@@ -66,14 +68,16 @@ public sealed class Material
         return c.WithAlpha(c.A * GetFloat(Alpha, 1f));
     }
 
-    /// <summary>The texture to draw: the given (or main) texture, recoloured when hue, saturation or value are set.</summary>
-    public Texture? ResolveTexture(Texture? texture = null)
+    /// <summary>
+    /// The texture to draw: the main texture, or while hue, saturation or value are set, this material's recoloured
+    /// copy of it (painted again when they change, so a texture handed out earlier shows the latest values).
+    /// </summary>
+    public Texture? ResolveTexture()
     {
-        var t = texture ?? MainTexture;
-        if (t is null) return null;
+        if (MainTexture is not { } t) return null;
         var hue = GetFloat(HueShift, 0f);
         var sat = GetFloat(Saturation, 1f);
         var val = GetFloat(Value, 1f);
-        return hue == 0f && sat == 1f && val == 1f ? t : TextureRecolor.Get(t, hue, sat, val);
+        return hue == 0f && sat == 1f && val == 1f ? t : TextureRecolor.Paint(t, hue, sat, val, ref _recolored, ref _recoloredFor);
     }
 }

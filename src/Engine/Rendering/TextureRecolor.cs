@@ -1,40 +1,54 @@
 namespace Engine;
 
-/// <summary>Hue, saturation and value changes baked into cached copies of a texture (the backend has no custom shaders).</summary>
+/// <summary>
+/// Hue, saturation and value changes painted into a copy of a texture (the backend has no custom shaders). The owner
+/// keeps the copy and hands it back, so a tween over these values paints over one copy instead of making one per step.
+/// </summary>
 public static class TextureRecolor
 {
-    const int MaxEntries = 256;
+    /// <summary>What a copy was painted from: the source as it was and the quantised values.</summary>
+    public readonly record struct Key(int TextureId, int Version, int Hue, int Sat, int Val);
 
-    readonly record struct Key(int TextureId, int Version, int Hue, int Sat, int Val);
-
-    static readonly Dictionary<Key, Texture> Cache = [];
-    static readonly Queue<Key> Order = new();
-
-    public static int CachedCount => Cache.Count;
-
-    public static Texture Get(Texture source, float hueShiftDegrees, float saturation, float value)
+    /// <summary>
+    /// The source recoloured, in <paramref name="copy"/>: made when there is none of the source's size, painted
+    /// again only when the source or the quantised values changed since <paramref name="paintedFor"/>.
+    /// </summary>
+    public static Texture Paint(Texture source, float hueShiftDegrees, float saturation, float value, ref Texture? copy, ref Key paintedFor)
     {
-        // Quantised so that a tween over these values reuses copies instead of making one per frame.
+        // Quantised so that a tween over these values repaints only when the result can differ visibly.
         var key = new Key(source.Id, source.Version, (int)MathF.Round(hueShiftDegrees / 2f), (int)MathF.Round(saturation * 50f), (int)MathF.Round(value * 50f));
-        if (Cache.TryGetValue(key, out var hit)) return hit;
-        var copy = Recolor(source, key.Hue * 2f, key.Sat / 50f, key.Val / 50f);
-        Cache[key] = copy;
-        Order.Enqueue(key);
-        while (Order.Count > MaxEntries) Cache.Remove(Order.Dequeue());
+        if (key is { Hue: 0, Sat: 50, Val: 50 }) return source;
+        if (copy is not null && paintedFor == key) return copy;
+        if (copy is null || copy.Width != source.Width || copy.Height != source.Height)
+            copy = new Texture(source.Width, source.Height, source.Name + "(Recolored)");
+        copy.Filter = source.Filter;
+        if (key.Hue == 0 && key.Sat == 50) Brighten(source.Pixels, copy.Pixels, key.Val / 50f);
+        else Recolor(source.Pixels, copy.Pixels, key.Hue * 2f, key.Sat / 50f, key.Val / 50f);
+        copy.MarkChanged();
+        paintedFor = key;
         return copy;
     }
 
-    public static void Clear()
+    /// <summary>
+    /// A value change alone: each pixel's channels scale together, so the brightest reaches at most full value
+    /// and hue and saturation stay as they were.
+    /// </summary>
+    static void Brighten(byte[] src, byte[] dst, float val)
     {
-        Cache.Clear();
-        Order.Clear();
+        for (var i = 0; i < src.Length; i += 4)
+        {
+            int r = src[i], g = src[i + 1], b = src[i + 2];
+            var max = System.Math.Max(r, System.Math.Max(g, b));
+            var scale = max == 0 ? 0f : MathF.Min(System.Math.Max(val, 0f), 255f / max);
+            dst[i] = (byte)(r * scale + 0.5f);
+            dst[i + 1] = (byte)(g * scale + 0.5f);
+            dst[i + 2] = (byte)(b * scale + 0.5f);
+            dst[i + 3] = src[i + 3];
+        }
     }
 
-    static Texture Recolor(Texture source, float hueShift, float sat, float val)
+    static void Recolor(byte[] src, byte[] dst, float hueShift, float sat, float val)
     {
-        var t = new Texture(source.Width, source.Height, source.Name + "(Recolored)") { Filter = source.Filter };
-        var src = source.Pixels;
-        var dst = t.Pixels;
         for (var i = 0; i < src.Length; i += 4)
         {
             ToHsv(src[i] / 255f, src[i + 1] / 255f, src[i + 2] / 255f, out var h, out var s, out var v);
@@ -46,8 +60,6 @@ public static class TextureRecolor
             dst[i + 2] = (byte)(b * 255f + 0.5f);
             dst[i + 3] = src[i + 3];
         }
-        t.MarkChanged();
-        return t;
     }
 
     static void ToHsv(float r, float g, float b, out float h, out float s, out float v)

@@ -95,6 +95,19 @@ public sealed class Font
     /// <summary>Glyphs come in whole pixel sizes so that one rasterisation serves every use of a size.</summary>
     internal static int PixelSize(float size) => System.Math.Max(1, (int)MathF.Round(size));
 
+    /// <summary>
+    /// The pixel size of a ladder at or above the size, at most an eighth larger: every size up to 16, then every
+    /// second, fourth... size. Text whose size keeps changing draws from these, so it makes a few sizes' glyphs
+    /// rather than one set per size it passes.
+    /// </summary>
+    public static int SteppedPixelSize(float size)
+    {
+        var px = PixelSize(size);
+        var step = 1;
+        while (px > 16 * step) step *= 2;
+        return (px + step - 1) / step * step;
+    }
+
     /// <summary>The face and glyph that draw a character: the first face that has it, else the placeholder.</summary>
     internal (int Face, int Glyph) Resolve(int codepoint)
     {

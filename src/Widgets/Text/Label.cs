@@ -8,7 +8,10 @@ namespace Widgets;
 /// its width, an outline or shadow, and an overflow rule. Its colour tints the whole text, mark-up colours included.
 /// The text is laid out in units, so it is laid out again only when it or a setting changes, never when the label
 /// is merely scaled; glyph images are made at the screen's pixel size (units times the screen pixels per unit) so
-/// text stays sharp at any scale. Every size the label reports is in units.
+/// text stays sharp at any scale. While its scale keeps changing (a number that pops), the glyphs come from a few
+/// stepped sizes at or just above the screen's, scaled down in the draw, rather than being made afresh at every
+/// size the scale passes; once the scale holds, they are made at the screen's size again. Every size the label
+/// reports is in units.
 /// </summary>
 public sealed class Label : Widget
 {
@@ -30,6 +33,7 @@ public sealed class Label : Widget
     TextSettings? _settings;
     (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
     bool _reportedNoFont;
+    float _drawnScale;
 
     public string Text { get => _text; set => Change(ref _text, value ?? "", settings: false); }
 
@@ -232,7 +236,11 @@ public sealed class Label : Widget
                 Vector3.Transform(new Vector3(rect.XMax + _effectDistance + 1, top + 1, 0), painter.World),
             ]));
         }
-        layout.Draw(painter.List, world, painter.Tint, Scale);
+        var scale = Scale;
+        var moving = _drawnScale > 0 && scale != _drawnScale;
+        _drawnScale = scale;
+        var units = layout.Settings.Size;
+        layout.Draw(painter.List, world, painter.Tint, moving ? Engine.Font.SteppedPixelSize(units * scale) / units : scale);
         if (clamp) painter.List.PopClip();
     }
 }
