@@ -167,6 +167,18 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void Glyphs_of_one_size_a_few_rows_apart_in_height_share_a_shelf()
+    {
+        var atlas = new GlyphAtlas(pageSize: 256, maxPages: 1);
+        var rows = new[] { 82, 85, 80, 83 }.Select(h =>
+        {
+            Assert.True(atlas.TryAdd(new byte[30 * h], 30, h, owner: 109, out _, out var uv));
+            return uv.Y;
+        });
+        Assert.Single(rows.Distinct());
+    }
+
+    [Fact]
     public void A_full_glyph_atlas_gives_up_the_size_used_longest_ago_and_remakes_it_when_asked()
     {
         var font = new Font(Shipped.Faces, new GlyphAtlas(pageSize: 128, maxPages: 1));

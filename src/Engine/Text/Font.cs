@@ -93,7 +93,7 @@ public sealed class Font
     public Vector2 Measure(string text, TextSettings settings) => Layout(text, settings).Size;
 
     /// <summary>Glyphs come in whole pixel sizes so that one rasterisation serves every use of a size.</summary>
-    internal static int PixelSize(float size) => System.Math.Max(1, (int)MathF.Round(size));
+    public static int PixelSize(float size) => System.Math.Max(1, (int)MathF.Round(size));
 
     /// <summary>
     /// The pixel size of a ladder at or above the size, at most an eighth larger: every size up to 16, then every

@@ -42,7 +42,8 @@ public sealed class GlyphAtlas(int pageSize = 1024, int maxPages = 4)
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
         if (w > PageSize || h > PageSize) return false;
-        var shelf = FindShelf(w, h, owner) ?? NewShelf(h) ?? ReusedShelf(w, h);
+        // A new shelf leaves room for the owner's slightly taller glyphs (digits of one size differ by a few rows).
+        var shelf = FindShelf(w, h, owner) ?? NewShelf(System.Math.Min(h + h / 8, PageSize)) ?? ReusedShelf(w, h);
         if (shelf is null) return false;
         shelf.Owner = owner;
         page = _pages[shelf.Page];

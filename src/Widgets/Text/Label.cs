@@ -8,10 +8,10 @@ namespace Widgets;
 /// its width, an outline or shadow, and an overflow rule. Its colour tints the whole text, mark-up colours included.
 /// The text is laid out in units, so it is laid out again only when it or a setting changes, never when the label
 /// is merely scaled; glyph images are made at the screen's pixel size (units times the screen pixels per unit) so
-/// text stays sharp at any scale. While its scale keeps changing (a number that pops), the glyphs come from a few
-/// stepped sizes at or just above the screen's, scaled down in the draw, rather than being made afresh at every
-/// size the scale passes; once the scale holds, they are made at the screen's size again. Every size the label
-/// reports is in units.
+/// text stays sharp at any scale. While its scale keeps changing (a number that pops), its glyphs are not made
+/// afresh at every size the scale passes: it keeps drawing a size it has, scaled down in the draw, or takes one of
+/// a few stepped sizes just above the screen's; once the scale holds, they are made at the screen's size again.
+/// Every size the label reports is in units.
 /// </summary>
 public sealed class Label : Widget
 {
@@ -34,6 +34,7 @@ public sealed class Label : Widget
     (int Size, float MaxWidth, TextAlignment Alignment) _settingsFor;
     bool _reportedNoFont;
     float _drawnScale;
+    int _drawnPixels;
 
     public string Text { get => _text; set => Change(ref _text, value ?? "", settings: false); }
 
@@ -127,6 +128,13 @@ public sealed class Label : Widget
             return k > 1e-3f ? k : 1f;
         }
     }
+
+    /// <summary>
+    /// The glyph size while the scale moves: the last one drawn while it stays within half again of what the screen
+    /// needs (a number shrinking into place draws from its first size), else a stepped size just above the need.
+    /// </summary>
+    int MovingPixelSize(float needed) =>
+        _drawnPixels >= needed && _drawnPixels <= needed * 1.5f ? _drawnPixels : Engine.Font.SteppedPixelSize(needed);
 
     TextAlignment HorizontalAlignment => _alignment ?? Pivot switch
     {
@@ -236,11 +244,12 @@ public sealed class Label : Widget
                 Vector3.Transform(new Vector3(rect.XMax + _effectDistance + 1, top + 1, 0), painter.World),
             ]));
         }
+        var units = layout.Settings.Size;
         var scale = Scale;
         var moving = _drawnScale > 0 && scale != _drawnScale;
         _drawnScale = scale;
-        var units = layout.Settings.Size;
-        layout.Draw(painter.List, world, painter.Tint, moving ? Engine.Font.SteppedPixelSize(units * scale) / units : scale);
+        _drawnPixels = moving ? MovingPixelSize(units * scale) : Engine.Font.PixelSize(units * scale);
+        layout.Draw(painter.List, world, painter.Tint, _drawnPixels / units);
         if (clamp) painter.List.PopClip();
     }
 }
