@@ -51,7 +51,8 @@ internal sealed class ActionType
     public StateAction Create(ActionDefinition definition)
     {
         var action = (StateAction)Activator.CreateInstance(Type, nonPublic: true)!;
-        foreach (var (name, value) in definition.Parameters) Find(name)?.Apply(action, value);
+        var parameters = definition.Parameters;
+        for (var i = 0; i < parameters.Count; i++) Find(parameters[i].Key)?.Apply(action, parameters[i].Value);
         return action;
     }
 

@@ -126,6 +126,9 @@ public sealed class ValueKind
     /// <summary>Whether a held value counts as set: not null and, for engine objects, not destroyed.</summary>
     internal static bool IsSet(object? value) => value is not null && !(value is EngineObject o && o.IsDestroyed);
 
+    /// <summary>The same for a typed value: numbers, vectors and colours are always set, and are not boxed to ask.</summary>
+    internal static bool IsSet<T>(T? value) => typeof(T).IsValueType || IsSet((object?)value);
+
     /// <summary>A value for a copied machine: arrays are copied, objects of the copied tree re-pointed to their copies.</summary>
     internal static object? CopyForClone(object? value, Func<EngineObject, EngineObject> copyOf)
     {

@@ -23,11 +23,20 @@ public sealed class Variables
             if (existing.Kind == kind) return existing;
             throw new ArgumentException($"variable '{name}' of {Owner} is {existing.Kind}, not {kind}");
         }
-        var v = (Variable)Activator.CreateInstance(typeof(Variable<>).MakeGenericType(kind.Type), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance, null, [name, kind], null)!;
+        var v = Factories.GetOrAdd(kind.Type, MakeFactory)(name, kind);
         _byName[name] = v;
         _all.Add(v);
         return v;
     }
+
+    // One maker per held type, so a machine built from a graph defines its variables without reflection.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Func<string, ValueKind, Variable>> Factories = new();
+
+    static Func<string, ValueKind, Variable> MakeFactory(Type type) =>
+        typeof(Variables).GetMethod(nameof(New), System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .MakeGenericMethod(type).CreateDelegate<Func<string, ValueKind, Variable>>();
+
+    static Variable New<T>(string name, ValueKind kind) => new Variable<T>(name, kind);
 
     public Variable<T> Define<T>(string name) => (Variable<T>)Define(name, KindOf<T>());
 

@@ -48,7 +48,7 @@ public abstract class Component : EngineObject
             else if (EnableRan)
             {
                 EnableRan = false;
-                Invoke(OnDisable, nameof(OnDisable));
+                Run(LifeStep.Disable);
             }
         }
     }
@@ -136,13 +136,13 @@ public abstract class Component : EngineObject
         if (!Created)
         {
             Created = true;
-            Invoke(OnCreate, nameof(OnCreate));
+            Run(LifeStep.Create);
             if (IsDestroyed || !Object.ActiveInHierarchy) return;
         }
         if (_enabled && !EnableRan)
         {
             EnableRan = true;
-            Invoke(OnEnable, nameof(OnEnable));
+            Run(LifeStep.Enable);
             if (!Started && !QueuedForStart)
             {
                 QueuedForStart = true;
@@ -158,7 +158,7 @@ public abstract class Component : EngineObject
         StopAllRoutines();
         if (!EnableRan) return;
         EnableRan = false;
-        Invoke(OnDisable, nameof(OnDisable));
+        Run(LifeStep.Disable);
     }
 
     internal void RunStart()
@@ -166,7 +166,7 @@ public abstract class Component : EngineObject
         QueuedForStart = false;
         if (Started || !EnableRan || IsDestroyed) return;
         Started = true;
-        Invoke(OnStart, nameof(OnStart));
+        Run(LifeStep.Start);
     }
 
     internal void RunDisableForDestroy()
@@ -174,13 +174,13 @@ public abstract class Component : EngineObject
         StopAllRoutines();
         if (!EnableRan) return;
         EnableRan = false;
-        Invoke(OnDisable, nameof(OnDisable));
+        Run(LifeStep.Disable);
     }
 
     internal void RunDestroy()
     {
         if (IsDestroyed) return;
-        if (Created) Invoke(OnDestroy, nameof(OnDestroy));
+        if (Created) Run(LifeStep.Destroy);
         IsDestroyed = true;
         EngineHost.Current?.World.NoteComponentDestroyed();
     }
@@ -216,6 +216,28 @@ public abstract class Component : EngineObject
         catch (Exception e)
         {
             Log.Error("Engine", $"{nameof(OnLateUpdate)} of {DescribeOwner()} threw: {e}");
+        }
+    }
+
+    enum LifeStep { Create, Enable, Start, Disable, Destroy }
+
+    // Like the per-frame calls: a method group passed to Invoke would allocate a delegate for every call.
+    void Run(LifeStep step)
+    {
+        try
+        {
+            switch (step)
+            {
+                case LifeStep.Create: OnCreate(); break;
+                case LifeStep.Enable: OnEnable(); break;
+                case LifeStep.Start: OnStart(); break;
+                case LifeStep.Disable: OnDisable(); break;
+                case LifeStep.Destroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("Engine", $"On{step} of {DescribeOwner()} threw: {e}");
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -50,7 +51,7 @@ static class ObjectCloner
         foreach (var c in source.Components)
         {
             if (c.IsDestroyed) continue;
-            var cc = (Component)CloneMethod.Invoke(c, null)!;
+            var cc = (Component)ShallowCopy(c);
             cc.Rebind(copy);
             copy.AddClonedComponent(cc);
             map[c] = cc;
@@ -61,28 +62,43 @@ static class ObjectCloner
         return copy;
     }
 
-    static readonly MethodInfo CloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    static readonly Func<object, object> ShallowCopy = (Func<object, object>)Delegate.CreateDelegate(typeof(Func<object, object>),
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+
+    // Per component type, the fields that can hold an object of the tree or a list of them (found once per type).
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
     static void Remap(Component c, Dictionary<object, object> map)
     {
-        for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
+        foreach (var f in ReferenceFields.GetOrAdd(c.GetType(), FindReferenceFields))
         {
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            var value = f.GetValue(c);
+            if (value is null) continue;
+            if (value is EngineObject or Transform)
             {
-                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
-                var value = f.GetValue(c);
-                if (value is null) continue;
-                if (value is EngineObject or Transform)
-                {
-                    if (map.TryGetValue(value, out var mapped)) f.SetValue(c, mapped);
-                }
-                else if (value is IList list && IsReferenceList(f.FieldType))
-                {
-                    f.SetValue(c, RemapList(list, map));
-                }
+                if (map.TryGetValue(value, out var mapped)) f.SetValue(c, mapped);
+            }
+            else if (value is IList list && IsReferenceList(f.FieldType))
+            {
+                f.SetValue(c, RemapList(list, map));
             }
         }
     }
+
+    static FieldInfo[] FindReferenceFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (CanHoldTreeObject(f.FieldType)) fields.Add(f);
+        return [.. fields];
+    }
+
+    /// <summary>Fields of value types, strings and other unrelated classes never hold an object or transform of the tree.</summary>
+    static bool CanHoldTreeObject(Type type) =>
+        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+
+    static bool Related(Type field, Type engine) => field.IsAssignableFrom(engine) || engine.IsAssignableFrom(field);
 
     static bool IsReferenceList(Type type)
     {

@@ -131,8 +131,10 @@ public sealed class Panel : Renderer, IClipRegion
     {
         var clip = list.CurrentClip;
         var drawn = 0;
-        foreach (var w in Widgets)
+        var widgets = Widgets;
+        for (var i = 0; i < widgets.Count; i++)
         {
+            var w = widgets[i];
             if (clip is { } area && !area.Overlaps(w.WorldRect)) continue;
             try
             {

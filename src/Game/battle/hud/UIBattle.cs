@@ -257,7 +257,7 @@ public sealed partial class UIBattle : Component
         var multiple = BattleGlobalData.currentSpeedMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (SpeedLabel is not null && !SpeedLabel.SpriteName.EndsWith(multiple, StringComparison.Ordinal)) SpeedLabel.SpriteName = "Foot_Fast" + multiple;
         var high = false;
-        foreach (var (id, hero) in BattleManager.Instance.BattleHeroes)
+        foreach (var (id, hero) in BattleManager.Instance.GetBattleHeroDic())
         {
             if (hero.HeroObject is null)
             {

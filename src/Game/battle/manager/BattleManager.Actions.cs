@@ -58,7 +58,7 @@ public sealed partial class BattleManager
 
     public bool noHeroLocked() => lockFighterSet.Count == 0;
 
-    public bool isLockConflict(HashSet<int> set) => set.Overlaps(lockFighterSet);
+    public bool isLockConflict(HashSet<int> set) => set.Shares(lockFighterSet);
 
     public bool IsLocked(int fighterId) => lockFighterSet.Contains(fighterId);
 
@@ -299,8 +299,8 @@ public sealed partial class BattleManager
 
     public void SetLockFighterList(HashSet<int> set, bool lockThem)
     {
-        if (lockThem) lockFighterSet.UnionWith(set);
-        else lockFighterSet.ExceptWith(set);
+        if (lockThem) lockFighterSet.AddAll(set);
+        else lockFighterSet.RemoveAll(set);
     }
 
     public void UnregisterBattleSkill(SceneObject skillObject)

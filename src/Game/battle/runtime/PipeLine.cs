@@ -42,12 +42,12 @@ public sealed class PipeLine(int lineIndex)
     void UpdateLockSet()
     {
         lockSet.Clear();
-        foreach (var item in actionList) lockSet.UnionWith(item.lockSet);
+        foreach (var item in actionList) lockSet.AddAll(item.lockSet);
     }
 
-    public bool DependsOnMe(HashSet<int> set) => lockSet.Overlaps(set);
+    public bool DependsOnMe(HashSet<int> set) => lockSet.Shares(set);
 
-    public bool FullCover(HashSet<int> set) => lockSet.IsSupersetOf(set);
+    public bool FullCover(HashSet<int> set) => lockSet.Covers(set);
 
     public int FirstActionIndex => actionList.Count > 0 ? actionList[0].index : EmptyFirstIndex;
 

@@ -122,13 +122,13 @@ public sealed class PipelineManager
     {
         if (priorPresentList.Count <= 1) return false;
         var first = pipelines[priorPresentList[0]];
-        foreach (var i in priorPresentList.Skip(1))
+        for (var p = 1; p < priorPresentList.Count; p++)
         {
-            var other = pipelines[i];
+            var other = pipelines[priorPresentList[p]];
             if (other.FirstActionIndex <= first.FirstActionIndex) continue;
             var head = other.actionList[0];
             foreach (var item in first.actionList)
-                if (item.index < head.index && item.lockSet.Overlaps(head.lockSet)) return true;
+                if (item.index < head.index && item.lockSet.Shares(head.lockSet)) return true;
         }
         return false;
     }
@@ -140,7 +140,7 @@ public sealed class PipelineManager
         {
             var longest = MaximumPipeline();
             adjustPreSet.Clear();
-            adjustPreSet.UnionWith(longest.actionList[0].lockSet);
+            adjustPreSet.AddAll(longest.actionList[0].lockSet);
             var k = 1;
             PipeLine? into = null;
             for (; k < longest.ActionCount; k++)
@@ -152,7 +152,7 @@ public sealed class PipelineManager
                     into = candidate;
                     break;
                 }
-                adjustPreSet.UnionWith(set);
+                adjustPreSet.AddAll(set);
             }
             if (into is null) return;
             foreach (var item in longest.actionList.Skip(k).ToList()) into.AddAction(item);
@@ -160,13 +160,22 @@ public sealed class PipelineManager
         }
     }
 
-    bool NeedAdjust() => pipelines.Any(p => p.IsEmpty) && pipelines.Any(p => p.ActionCount >= 2);
+    bool NeedAdjust()
+    {
+        bool empty = false, twoOrMore = false;
+        foreach (var p in pipelines)
+        {
+            empty |= p.IsEmpty;
+            twoOrMore |= p.ActionCount >= 2;
+        }
+        return empty && twoOrMore;
+    }
 
     bool CanAdjust(PipeLine from, PipeLine to, HashSet<int> pre, HashSet<int> set)
     {
-        if (set.Count == 0 || set.Overlaps(pre)) return false;
+        if (set.Count == 0 || set.Shares(pre)) return false;
         foreach (var line in pipelines)
-            if (line != from && line != to && line.lockSet.Overlaps(set)) return false;
+            if (line != from && line != to && line.lockSet.Shares(set)) return false;
         return true;
     }
 
