@@ -180,6 +180,14 @@ public sealed partial class BattleManager : Component
             if (reused.Attachment is { } attachment && uiCtrller is not null) (hero.isLeft ? uiCtrller.TopLeft : uiCtrller.TopRight).AddFighter(attachment.Info);
             return;
         }
+        if (type == HeroFightType.Support && supportHeroDic.TryGetValue(hero.FighterId, out var helper) && helper.HeroObject?.GetComponent<BattleHeroCtrller>() is { } waiting)
+        {
+            // It helped in an earlier round and waits behind its line: it helps again as itself, not as a second copy.
+            DebugLog.LogWarning("Fighter " + hero.FighterId + " supports again!", Category);
+            waiting.Transform.LocalPosition = BattleGlobalData.GetSupportStartPosition(hero.Line, hero.isLeft);
+            waiting.SetAlpha(1);
+            return;
+        }
         var template = ConfigTools.GetHeroPrefab(hero.HeroId);
         var obj = BattleGlobalData.MakeBattleObject(template, "hero");
         if (obj is null)

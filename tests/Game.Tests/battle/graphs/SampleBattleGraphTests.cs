@@ -25,16 +25,13 @@ public sealed class SampleBattleGraphTests
     static IEnumerable<string> NotStartedByReports =>
         new[] { BattleGlobalData.SKILLID_SKY_ATTACK }.Select(ConfigTools.GetSkillPrefab);
 
-    /// <summary>Faults of the playback outside the graphs, still open: a supporter that helps in a later round is registered again.</summary>
-    static readonly string[] KnownFaults = ["register support "];
-
     /// <summary>The story portraits come from picture bundles, which the headless world does not load.</summary>
     static readonly string[] Headless = ["AddToStoryDic fail! hero:story_hero_"];
 
     static bool IsBattleCategory(string line) =>
         (line.StartsWith("[ERROR] [Battle", StringComparison.Ordinal) || line.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal)
          || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal))
-        && !KnownFaults.Concat(Headless).Any(f => line.Contains(f, StringComparison.Ordinal));
+        && !Headless.Any(f => line.Contains(f, StringComparison.Ordinal));
 
     /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
     static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)

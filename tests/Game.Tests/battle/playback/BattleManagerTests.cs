@@ -130,6 +130,25 @@ public sealed class BattleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_supporter_that_helps_again_in_a_later_round_keeps_its_one_object_and_record_and_waits_at_its_start()
+    {
+        var helper = new ReportHeroInfo { FighterId = 6, HeroId = 140501, isLeft = true, Line = 1 };
+        Manager.LoadHero(helper, HeroFightType.Support);
+        var record = Manager.FindBattleHeroInfoByFighterId(6)!;
+        var start = record.HeroObject!.Transform.LocalPosition;
+        record.HeroObject.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+
+        Manager.LoadHero(helper, HeroFightType.Support);
+
+        Assert.DoesNotContain(_world.Errors, l => l.Contains("register support", StringComparison.Ordinal));
+        Assert.Single(_world.Heros.Children, c => c.GetComponent<BattleHeroCtrller>()?.FighterId == 6);
+        Assert.Same(record, Manager.FindBattleHeroInfoByFighterId(6));
+        Assert.Equal(start, record.HeroObject.Transform.LocalPosition);
+        Manager.LoadHero(helper, HeroFightType.Fight);
+        Assert.Same(record, Manager.GetBattleHeroDic()[6]);
+    }
+
+    [Fact]
     public void Registries_keep_the_first_record_look_up_battle_then_support_then_story_and_default_unknown_sides_to_left()
     {
         var first = Manager.FindBattleHeroInfoByFighterId(0)!;
