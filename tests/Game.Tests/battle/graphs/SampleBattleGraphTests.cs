@@ -25,18 +25,16 @@ public sealed class SampleBattleGraphTests
     static IEnumerable<string> NotStartedByReports =>
         new[] { BattleGlobalData.SKILLID_SKY_ATTACK }.Select(ConfigTools.GetSkillPrefab);
 
-    /// <summary>The story portraits come from picture bundles, which the headless world does not load.</summary>
-    static readonly string[] Headless = ["AddToStoryDic fail! hero:story_hero_"];
-
     static bool IsBattleCategory(string line) =>
         (line.StartsWith("[ERROR] [Battle", StringComparison.Ordinal) || line.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal)
-         || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal))
-        && !Headless.Any(f => line.Contains(f, StringComparison.Ordinal));
+         || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal));
 
     /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
     static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
     {
         using var world = new BattleWorld();
+        // The story pictures are picture bundles of the package.
+        world.ServePackage();
         // The shipped build targets, whatever an earlier test left in the preferences.
         Assert.True(PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Preference", "BuildTarget.xml")));
         world.Hold(report, type, stage, passed: stage is not (10101 or 10102));

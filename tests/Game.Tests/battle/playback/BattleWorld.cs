@@ -94,6 +94,13 @@ sealed class BattleWorld : IDisposable
         Frames(1);
     }
 
+    /// <summary>
+    /// Bundles that no generated template stands in for (the story pictures) load from the package from now on, as the
+    /// embedded stand-in's resource root serves them to the game.
+    /// </summary>
+    public void ServePackage() =>
+        Common.ServerInfo = new MyServerInfo { ResourcesUrl = new Uri(DataPaths.StreamingAssets + Path.DirectorySeparatorChar).AbsoluteUri };
+
     public int Count(string fragment) => Log.Lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal));
@@ -142,6 +149,7 @@ sealed class BattleWorld : IDisposable
         Me.ResetForTests();
         ConfigBundleSaver.Dispose();
         DataPaths.Reset();
+        Common.ServerInfo = new MyServerInfo();
         Log.Dispose();
         _folder.Dispose();
     }
