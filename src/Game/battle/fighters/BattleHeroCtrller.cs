@@ -50,6 +50,9 @@ public sealed partial class BattleHeroCtrller : Component
     float fsmDelayTime;
     bool _idleSearched;
 
+    /// <summary>The alpha asked for before the figure's skeleton was built from its data; given to it once it is.</summary>
+    float? _alphaForSkeleton;
+
     /// <summary>Callbacks for the end of the current animation; each registration fires once.</summary>
     public event Action? onAnimComplete;
 
@@ -126,9 +129,14 @@ public sealed partial class BattleHeroCtrller : Component
     public void InitSkeletonData()
     {
         TakeSkeleton();
-        if (SkeletonInUse is { } skeleton) skeleton.Color = new Color(1, 1, 1, skeleton.Color.A);
+        if (SkeletonInUse is { } skeleton)
+        {
+            skeleton.Color = new Color(1, 1, 1, _alphaForSkeleton ?? skeleton.Color.A);
+            _alphaForSkeleton = null;
+        }
         skeletonObject?.GetComponent<SkeletonView>()?.SetMaterialFloat(Material.Value, 1f);
-        initSkeletonOver = true;
+        // A figure whose skeleton is still being built from its data is taken again, with its colour, once it is.
+        initSkeletonOver = SkeletonInUse is not null;
     }
 
     void TakeSkeleton()
@@ -142,10 +150,11 @@ public sealed partial class BattleHeroCtrller : Component
     {
         if (heroSkeleton is null) InitSkeletonData();
         if (SkeletonInUse is { } skeleton) skeleton.Color = new Color(skeleton.Color.R, skeleton.Color.G, skeleton.Color.B, alpha);
+        else _alphaForSkeleton = alpha;
         if (shadow?.Children is [var first, ..] && first.GetComponent<MeshRenderer>() is { Materials: [var material, ..] }) material.SetFloat(Material.Alpha, alpha);
     }
 
-    public float Alpha => SkeletonInUse?.Color.A ?? 1f;
+    public float Alpha => SkeletonInUse?.Color.A ?? _alphaForSkeleton ?? 1f;
 
     public void UpdateSkeletonColor(Color c)
     {

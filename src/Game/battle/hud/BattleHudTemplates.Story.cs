@@ -20,11 +20,12 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("StoryPanel", root);
         o.AddComponent<Panel>().Depth = 60;
         var story = new SceneObject("StoryRoot", o);
-        var catcher = MakeSprite(o, "Veil", 2000, 800, 0);
-        catcher.Color = new Color(0, 0, 0, 0.01f);
+        // The veil only catches taps: on a child of its own its faint alpha stays out of the panel's pictures and box,
+        // and a plain listener leaves it untinted, so the field shows behind the story.
+        MakeSprite(new SceneObject("Veil", o), "Veil", 2000, 800, 0).Color = new Color(0, 0, 0, 0.01f);
         o.AddComponent<BoxCollider>().Size = new Vector2(2000, 800);
         var ctrl = o.AddComponent<BattleStoryCtrller>();
-        o.AddComponent<Button>().OnClickEvent = _ => ctrl.OnClick();
+        EventListener.Get(o).OnClickEvent = _ => ctrl.OnClick();
 
         (ctrl.leftRoot, ctrl.leftPic, ctrl.leftNameRoot, ctrl.leftName) = StorySide(story, "Left", -290);
         (ctrl.rightRoot, ctrl.rightPic, ctrl.rightNameRoot, ctrl.rightName) = StorySide(story, "Right", 290);

@@ -70,6 +70,23 @@ public sealed class BattleStoryTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_in_the_window_moves_the_story_on_and_the_pointer_over_it_leaves_the_field_in_view()
+    {
+        _world.Hud.PlayStory(Stage, () => { }, StoryTimingType.AfterBattle, -1);
+        var veil = Story.Object.FindChild("Veil")!.GetComponent<Widgets.Sprite>()!;
+        var middle = new Vector2(568, 320);
+        _world.Host.Input.PointerMove(Input.MousePointer, middle);
+        _world.Frames(1);
+        _world.Host.Input.Click(middle);
+        _world.Frames(1);
+        Assert.Equal(Story.DialogText, Shown);
+
+        _world.Frames(30);
+        Assert.True(veil.Color.A < 0.05f, "the veil over the field shows " + veil.Color);
+        Assert.Equal(1f, Story.textLabel!.FinalAlpha);
+    }
+
+    [Fact]
     public void Taps_complete_a_typing_line_then_play_the_next_step_and_a_right_speaker_mirrors_the_box()
     {
         var picture = new Texture(2, 2, "story_hero_140101");

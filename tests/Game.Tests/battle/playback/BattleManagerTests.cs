@@ -130,6 +130,19 @@ public sealed class BattleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_loaded_to_fight_waits_unseen_for_its_entry_even_when_its_figure_is_built_after_it_was_placed()
+    {
+        _world.Frames(1);
+
+        foreach (var id in new[] { 0, 1, 3, 4 })
+        {
+            var view = Manager.FindBattleHeroObjectByFighterId(id)!.GetComponent<BattleHeroCtrller>()!;
+            Assert.Same(view.GetSkeletonView()!.Skeleton, view.GetSkeleton());
+            Assert.Equal(0f, view.GetSkeleton()!.Color.A);
+        }
+    }
+
+    [Fact]
     public void A_supporter_that_helps_again_in_a_later_round_keeps_its_one_object_and_record_and_waits_at_its_start()
     {
         var helper = new ReportHeroInfo { FighterId = 6, HeroId = 140501, isLeft = true, Line = 1 };
