@@ -43,7 +43,9 @@ try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ => null } },
+            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ => null },
+            // The art sample's shots are compared with each other: its effects move by frames, not by how busy the machine is.
+            FixedStep = options.Sample == ArtScene.Sample },
         host =>
         {
             server?.Wait();

@@ -33,7 +33,8 @@ public sealed class EngineGame : Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        IsFixedTimeStep = true;
+        // A fixed step draws once per step: catching up on a busy machine would move the clock between two drawn frames.
+        IsFixedTimeStep = !options.FixedStep;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = options.ScreenshotPath is null;
@@ -94,7 +95,7 @@ public sealed class EngineGame : Game
     {
         var target = System.Math.Max(1, Host.Clock.TargetFrameRate);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
-        var delta = (float)_frameTimer.Elapsed.TotalSeconds;
+        var delta = _options.FixedStep ? 1f / target : (float)_frameTimer.Elapsed.TotalSeconds;
         _frameTimer.Restart();
         if (Host.IsFocused) _input!.PollMouse();
         if (!Host.IsPaused) Host.Step(delta);

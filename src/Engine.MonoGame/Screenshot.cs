@@ -25,7 +25,7 @@ static class Screenshot
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder is not null) Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, image.EncodePng());
-            Log.Info("Window", $"screenshot saved: {path}");
+            Log.Info("Window", $"screenshot saved: {path} at game time {Time.TimeSinceStart:0.000} s");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

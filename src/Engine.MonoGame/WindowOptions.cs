@@ -15,4 +15,7 @@ public sealed record WindowOptions
 
     /// <summary>When set, the screenshot's frames are counted from the first frame drawn while it holds.</summary>
     public Func<bool>? ScreenshotAfter { get; init; }
+
+    /// <summary>Each frame moves the engine clock by one target frame, whatever the wall clock says, so a shot after N frames shows the same moment on any machine.</summary>
+    public bool FixedStep { get; init; }
 }

@@ -17,6 +17,7 @@ public sealed class ArtWindowTests
         using var dir = new TempFolder();
         var early = BuiltClient.SampleShot(dir, "art", "early.png", frames: 3);
         var late = BuiltClient.SampleShot(dir, "art", "late.png", frames: 60);
+        var again = BuiltClient.SampleShot(dir, "art", "again.png", frames: 60);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal) || l.Contains("not in the streaming assets", StringComparison.Ordinal));
 
@@ -29,13 +30,21 @@ public sealed class ArtWindowTests
         }
         for (var i = 0; i < 8; i++)
             Assert.True(Colours(late, 640 + 70 + i * 74 - 28, 640 + 70 + i * 74 + 28, 300 - 28, 300 + 28) > 6, $"icon {i}");
-        // The battle background fills its box, and its looping effects move between the two shots.
+        // The battle background fills its box, and its looping effects move between the two shots: the sample steps
+        // its clock by frames, so the shots are 57 frames of game time apart however busy the machine is.
         Assert.True(Colours(late, 40, 580, 60, 360) > 40);
-        var moved = 0;
+        Assert.True(Changed(early, late) > 300, $"{Changed(early, late)} pixels of the effects changed");
+        Assert.Equal(0, Changed(late, again));
+    }
+
+    /// <summary>How many pixels of the battle background's box differ between the shots.</summary>
+    static int Changed(Texture a, Texture b)
+    {
+        var changed = 0;
         for (var y = 52; y < 368; y++)
         for (var x = 28; x < 592; x++)
-            if (!Near(early.GetPixel(x, y), late.GetPixel(x, y))) moved++;
-        Assert.True(moved > 300, $"{moved} pixels of the effects changed");
+            if (!Near(a.GetPixel(x, y), b.GetPixel(x, y))) changed++;
+        return changed;
     }
 
     /// <summary>How many distinct colours (to 1/16) the box holds.</summary>
