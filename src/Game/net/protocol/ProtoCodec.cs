@@ -17,7 +17,7 @@ public static class ProtoCodec
     {
         try
         {
-            return ProtocolModel.Model.Deserialize(type, body);
+            return ProtocolModel.ReadModel.Deserialize(type, body);
         }
         catch (Exception e) when (e is ProtoException or IOException or InvalidOperationException or OverflowException)
         {

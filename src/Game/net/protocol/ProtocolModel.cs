@@ -16,20 +16,25 @@ public static class ProtocolModel
 
     static readonly Lazy<TypeModel> Compiled = new(Compile, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    static readonly Lazy<TypeModel> Readers = new(BuildReaders, LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Every message and record class of the protocol, nested ones included.</summary>
     public static IReadOnlyList<Type> Types => AllTypes.Value;
 
     /// <summary>
-    /// The model every body is read and written with. Fully compiled, it decodes several times faster than the
+    /// The model every body is written (and copied) with. Fully compiled, it runs several times faster than the
     /// default model that prepares each type lazily; it is built on first use.
     /// </summary>
     public static TypeModel Model => Compiled.Value;
+
+    /// <summary>The model every body is read with: each class through its generated reader.</summary>
+    public static TypeModel ReadModel => Readers.Value;
 
     /// <summary>
     /// Builds the model now, so that the first enter-game snapshot does not pay for it on the receive thread.
     /// Takes a while: call it off the main thread at start-up.
     /// </summary>
-    public static void Warm() => _ = Compiled.Value;
+    public static void Warm() => _ = (Compiled.Value, Readers.Value);
 
     static TypeModel Compile()
     {
@@ -39,5 +44,17 @@ public static class ProtocolModel
         foreach (var e in typeof(ProtocolModel).Assembly.GetTypes().Where(t => t.IsEnum && Namespaces.Contains(t.Namespace)))
             model.Add(e, true);
         return model.Compile();
+    }
+
+    static TypeModel BuildReaders()
+    {
+        var model = RuntimeTypeModel.Create("ProtocolReaders");
+        foreach (var type in Types)
+        {
+            var reader = typeof(ProtocolModel).Assembly.GetType($"{typeof(RecordReader<>).Namespace}.Readers.{ProtoCodec.NameOf(type).Replace('.', '_')}Reader")
+                ?? throw new InvalidOperationException($"{ProtoCodec.NameOf(type)} has no generated reader: run the protocol generator");
+            model.Add(type, false).SerializerType = reader;
+        }
+        return model;
     }
 }

@@ -79,4 +79,46 @@ public class CatalogueSweepTests
         Assert.Contains(ProtocolModel.Types, t => t.IsNested);
         Assert.Equal("2000", Convert.ToHexString(ProtoCodec.Encode(new BattleReportProto())));
     }
+
+    [Fact]
+    public void Every_class_with_every_field_set_reads_back_each_field_where_it_was_written()
+    {
+        foreach (var type in ProtocolModel.Types)
+        {
+            int next = 0;
+            byte[] body = ProtoCodec.Encode(Filled(type, ref next, depth: 0));
+
+            Assert.True(body.AsSpan().SequenceEqual(ProtoCodec.Encode(ProtoCodec.Decode(type, body))), type.FullName + " reads back differently");
+        }
+    }
+
+    /// <summary>Every field holds a value of its own (lists two), records nested three deep.</summary>
+    static object Filled(Type type, ref int next, int depth)
+    {
+        object instance = Writable(type);
+        foreach (var (property, _) in Members(type))
+        {
+            var t = property.PropertyType;
+            if (t.IsGenericType && property.GetValue(instance) is IList list)
+            {
+                for (int i = 0; i < 2; i++)
+                    if (Value(t.GetGenericArguments()[0], ref next, depth) is { } element) list.Add(element);
+            }
+            else if (Value(t, ref next, depth) is { } value) property.SetValue(instance, value);
+        }
+        return instance;
+    }
+
+    static object? Value(Type t, ref int next, int depth)
+    {
+        int n = ++next;
+        if (t == typeof(int)) return n;
+        if (t == typeof(long)) return -1_000_000_000_000L - n;
+        if (t == typeof(ulong)) return 10_000_000_000UL + (ulong)n;
+        if (t == typeof(bool)) return true;
+        if (t == typeof(string)) return "字段" + n;
+        if (t == typeof(byte[])) return new[] { (byte)n, (byte)0 };
+        if (t.IsEnum) return Enum.GetValues(t).GetValue(n % Enum.GetValues(t).Length);
+        return depth < 3 ? Filled(t, ref next, depth + 1) : null;
+    }
 }

@@ -97,6 +97,27 @@ public class EncodingRulesTests
         Assert.Equal(14, fields.Count(f => f.Number != 3));
     }
 
+    [Fact]
+    public void Fields_read_in_any_order_append_repeated_elements_merge_records_and_keep_the_last_scalar()
+    {
+        byte[] body = WireWriter.Build(w => w
+            .Int(4, 7)
+            .Message(2, s => s.Int(1, 11))
+            .Message(1, p => p.Int(1, 5).Int(2, 1))
+            .Bytes(4, [8, 9])
+            .Message(2, s => s.Int(1, 12))
+            .Message(1, p => p.Int(2, 3)));
+
+        var hero = ProtoCodec.Decode<PlayerHeroInfoProto>(body);
+
+        Assert.Equal([7, 8, 9], hero.Features);
+        Assert.Equal([11, 12], hero.Skills.Select(s => s.Id));
+        Assert.Equal((5, 3), (hero.PropertyBaseInfo!.Id, hero.PropertyBaseInfo.Index));
+        var action = ProtoCodec.Decode<BattleActionProto>(WireWriter.Build(w => w.Int(1, 2).Bytes(2, [1, 2]).Int(1, 3).Bytes(2, [4])));
+        Assert.Equal(3, action.Type);
+        Assert.Equal([4], action.Data!);
+    }
+
     public static TheoryData<string, Type, byte[]> BadBodies => new()
     {
         { "wrong wire type for a text", typeof(PlayerSummaryInfoProto), WireWriter.Build(w => w.Int(2, 1)) },
