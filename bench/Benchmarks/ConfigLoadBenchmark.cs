@@ -61,16 +61,20 @@ static class ConfigLoadBenchmark
         {
             if (!sample.Load()) throw new InvalidOperationException("the configuration stopped loading");
         }
+        // Both references keep what they read until their next round replaces it, as the load keeps its tables.
+        var kept = new object?[Math.Max(tables.Count, jsonFiles.Count)];
         void Raw()
         {
-            foreach (var t in tables) RuntimeTypeModel.Default.Deserialize(t.Shape, t.Payload.AsSpan());
+            for (var i = 0; i < tables.Count; i++) kept[i] = RuntimeTypeModel.Default.Deserialize(tables[i].Shape, tables[i].Payload.AsSpan());
         }
         void FromJson()
         {
-            foreach (var f in jsonFiles) JsonSerializer.Deserialize(f.Json, f.Shape, Json);
+            for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Shape, Json);
         }
-        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 9);
-        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 9).Inverted;
+        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 9, collect: true);
+        Array.Clear(kept);
+        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 9, collect: true).Inverted;
+        Array.Clear(kept);
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables, {sample.Bytes.Length / 1024.0:0.0} KiB)";
         Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");

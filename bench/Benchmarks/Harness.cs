@@ -29,8 +29,18 @@ static class Harness
         return new Sample(Median(times), Median(bytes));
     }
 
-    public static Comparison Compare(Action ours, Action reference, int opsPerSample, int rounds = 15, int warmups = 3)
+    /// <param name="collect">
+    /// Starts every sample on a collected heap, so that neither side pays for the garbage the other left behind
+    /// (a load that replaces long-lived tables leaves a lot of it).
+    /// </param>
+    public static Comparison Compare(Action ours, Action reference, int opsPerSample, int rounds = 15, int warmups = 3, bool collect = false)
     {
+        (double, double) Run(Action op)
+        {
+            if (collect) GC.Collect();
+            return RunOnce(op, opsPerSample);
+        }
+
         for (var i = 0; i < warmups; i++)
         {
             RunOnce(ours, opsPerSample);
@@ -45,13 +55,13 @@ static class Harness
         {
             if (i % 2 == 0)
             {
-                (oursTimes[i], oursBytes[i]) = RunOnce(ours, opsPerSample);
-                (refTimes[i], refBytes[i]) = RunOnce(reference, opsPerSample);
+                (oursTimes[i], oursBytes[i]) = Run(ours);
+                (refTimes[i], refBytes[i]) = Run(reference);
             }
             else
             {
-                (refTimes[i], refBytes[i]) = RunOnce(reference, opsPerSample);
-                (oursTimes[i], oursBytes[i]) = RunOnce(ours, opsPerSample);
+                (refTimes[i], refBytes[i]) = Run(reference);
+                (oursTimes[i], oursBytes[i]) = Run(ours);
             }
             ratios[i] = oursTimes[i] / refTimes[i];
         }

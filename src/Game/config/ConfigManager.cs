@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using Orlin.ProjectMirel.ConfigGenerator.Xml;
 
 namespace Orlin.ProjectMirel.Config;
@@ -151,6 +152,10 @@ public sealed class ConfigManager
         DebugLog.Log("xmlParentDirectory-->" + xmlFolder, "ConfigManager");
         GeneratorConfig.RootFolder = mParentDirectory;
         var result = true;
+        // The load is a batch job that keeps nearly all it allocates. The background collector, left on, runs extra
+        // young-generation collections while those tables are promoted, which took a third of a large load.
+        var latency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.Batch;
         try
         {
             ProfessionDesc.Initialize(xmlFolder + "Profession.xml");
@@ -170,6 +175,10 @@ public sealed class ConfigManager
             var failure = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
             DebugLog.LogError(failure.Message, "ConfigManager");
             return false;
+        }
+        finally
+        {
+            GCSettings.LatencyMode = latency;
         }
         return result;
     }

@@ -1,15 +1,17 @@
+using System.Globalization;
+
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The id index of a template manager: the first row of a key wins, each later one is logged.</summary>
 static class TemplateIndex
 {
-    public static Dictionary<string, TTemplate> Build<TTemplate>(TTemplate[] rows, Func<TTemplate, string> key, Type manager)
+    public static Dictionary<TKey, TTemplate> Build<TKey, TTemplate>(TTemplate[] rows, Func<TTemplate, TKey> key, Type manager) where TKey : notnull
     {
-        var index = new Dictionary<string, TTemplate>(rows.Length, StringComparer.Ordinal);
+        var index = new Dictionary<TKey, TTemplate>(rows.Length);
         foreach (var row in rows)
         {
             var k = key(row);
-            if (!index.TryAdd(k, row)) DebugLog.LogError(string.Format("{0} is already in {1}", k, manager.FullName), "ConfigManager");
+            if (!index.TryAdd(k, row)) DebugLog.LogError(string.Format(CultureInfo.InvariantCulture, "{0} is already in {1}", k, manager.FullName), "ConfigManager");
         }
         return index;
     }

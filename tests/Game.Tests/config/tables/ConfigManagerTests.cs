@@ -100,11 +100,13 @@ public sealed class ConfigManagerTests : IDisposable
         ConfigTables.StoreSample();
         File.Delete(Path.Combine(_streaming, "GameXml", "Profession.xml"));
         var before = Manager.Initialized;
+        var latency = System.Runtime.GCSettings.LatencyMode;
 
         Assert.False(Manager.Initial(true));
 
         Assert.Empty(TablesRead());
         Assert.Equal(before, Manager.Initialized);
+        Assert.Equal(latency, System.Runtime.GCSettings.LatencyMode);
         Assert.Contains(ConfigTables.Errors(_log), l => l.StartsWith("[ERROR] [ConfigManager]\t", StringComparison.Ordinal) && l.Contains("Profession.xml", StringComparison.Ordinal));
     }
 
