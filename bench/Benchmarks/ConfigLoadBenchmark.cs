@@ -41,6 +41,9 @@ static class ConfigLoadBenchmark
     /// <returns>The median load time in seconds, or null when the bundle does not load.</returns>
     static double? Measure(SampleConfiguration sample, string scale, int opsPerSample)
     {
+        // The references read the tables the load reads (the bundle also holds some that nothing loads), found from
+        // the loader's information line per table.
+        HashSet<string> read;
         using (var log = new CapturingLogSink())
         {
             if (!sample.Load())
@@ -51,11 +54,15 @@ static class ConfigLoadBenchmark
             }
             var errors = log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
             if (errors.Count > 0) Console.WriteLine($"configuration bundle load{scale}: {errors.Count} error lines logged by the load, first: {errors[0].Line}");
+            const string tableLine = "Get GameXml ";
+            read = log.Entries.Select(e => e.Line).Where(l => l.Contains(tableLine, StringComparison.Ordinal))
+                .Select(l => l[(l.IndexOf(tableLine, StringComparison.Ordinal) + tableLine.Length)..l.LastIndexOf(',')]).ToHashSet();
         }
+        bool Loaded(string table) => read.Count == 0 || read.Contains(table);
         var bundle = AssetBundle.LoadFromMemory(sample.Bytes, sample.File)!;
-        var tables = bundle.Entries.Select(e => (Row: ConfigBundleBuilder.FindRowClass(e.Name, out var single), Single: single, e.Payload))
+        var tables = bundle.Entries.Where(e => Loaded(e.Name)).Select(e => (Row: ConfigBundleBuilder.FindRowClass(e.Name, out var single), Single: single, e.Payload))
             .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Payload)).ToList();
-        var jsonFiles = sample.Sources.Select(f => (Row: ConfigBundleBuilder.FindRowClass(f.Table, out var single), Single: single, f.Json))
+        var jsonFiles = sample.Sources.Where(f => Loaded(f.Table)).Select(f => (Row: ConfigBundleBuilder.FindRowClass(f.Table, out var single), Single: single, f.Json))
             .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Json)).ToList();
         void Load()
         {
@@ -76,7 +83,7 @@ static class ConfigLoadBenchmark
         var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 9, collect: true).Inverted;
         Array.Clear(kept);
 
-        var label = $"configuration bundle load{scale} ({tables.Count} tables, {sample.Bytes.Length / 1024.0:0.0} KiB)";
+        var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
         Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
         Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
         return raw.Ours.SecondsPerOp;
