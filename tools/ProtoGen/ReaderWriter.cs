@@ -12,8 +12,7 @@ public sealed class ReaderWriter(Catalogue catalogue)
     public const string FileName = "ProtocolReaders.g.cs";
     public const string ReadersNamespace = Catalogue.Namespace + ".Readers";
 
-    const string Pb = "global::ProtoBuf.";
-    const string State = "ref " + Pb + "ProtoReader.State state";
+    const string State = "ref global::" + Catalogue.Namespace + ".BodyReader state";
 
     /// <summary>The reader class of a message, by its full dotted name.</summary>
     public static string ReaderName(string fullName) => fullName.Replace('.', '_') + "Reader";
@@ -46,7 +45,7 @@ public sealed class ReaderWriter(Catalogue catalogue)
         sb.Append("        while ((field = state.ReadFieldHeader()) > 0)\n        {\n");
         sb.Append("            switch (field)\n            {\n");
         foreach (var field in message.Fields) WriteField(sb, message, field);
-        sb.Append("                default:\n                    state.AppendExtensionData(value);\n                    break;\n");
+        sb.Append("                default:\n                    state.KeepUnknown(value);\n                    break;\n");
         sb.Append("            }\n        }\n");
         if (message.Fields.Any(f => catalogue.Resolve(message, f.Type).Kind == TypeKind.Enum)) sb.Append("        value.CheckEnumValues();\n");
         sb.Append("        return value;\n    }\n}\n");
@@ -60,20 +59,20 @@ public sealed class ReaderWriter(Catalogue catalogue)
         sb.Append($"                case {field.Number}:\n");
         if (kind == TypeKind.Message)
         {
-            string read = $"state.ReadMessage<{catalogue.Qualified(name)}>(default, {{0}}, {ReaderName(name)}.Instance)";
+            string read = $"state.ReadMessage({ReaderName(name)}.Instance, {{0}})";
             sb.Append(pad).Append(field.Rule == FieldRule.Repeated
-                ? $"{target}.Add({string.Format(read, "null!")});\n"
-                : $"{target} = {string.Format(read, target + "!")};\n");
+                ? $"{target}.Add({string.Format(read, "null")});\n"
+                : $"{target} = {string.Format(read, target)};\n");
         }
         else if (field.Rule == FieldRule.Repeated && (kind == TypeKind.Enum || name is not ("string" or "bytes")))
         {
             // Numbers may also arrive packed, which readers accept though the protocol never writes it.
             string element = Scalar(kind, name);
-            sb.Append(pad).Append("if (state.WireType == global::ProtoBuf.WireType.String)\n");
+            sb.Append(pad).Append("if (state.IsPacked)\n");
             sb.Append(pad).Append("{\n");
-            sb.Append(pad).Append("    var packed = state.StartSubItem();\n");
-            sb.Append(pad).Append($"    while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) {target}.Add({element});\n");
-            sb.Append(pad).Append("    state.EndSubItem(packed);\n");
+            sb.Append(pad).Append("    var outer = state.StartPacked();\n");
+            sb.Append(pad).Append($"    while (state.InPacked) {target}.Add({element});\n");
+            sb.Append(pad).Append("    state.EndPacked(outer);\n");
             sb.Append(pad).Append("}\n");
             sb.Append(pad).Append($"else {target}.Add({element});\n");
         }
@@ -94,6 +93,6 @@ public sealed class ReaderWriter(Catalogue catalogue)
             "uint64" => "state.ReadUInt64()",
             "bool" => "state.ReadBoolean()",
             "string" => "state.ReadString()",
-            _ => "state.AppendBytes((byte[]?)null)",
+            _ => "state.ReadBytes()",
         };
 }

@@ -17,11 +17,11 @@ public static class ProtoCodec
     {
         try
         {
-            return ProtocolModel.ReadModel.Deserialize(type, body);
+            return (ProtocolModel.ReaderOf(type) ?? throw new InvalidOperationException("not a protocol class")).Decode(body);
         }
         catch (Exception e) when (e is ProtoException or IOException or InvalidOperationException or OverflowException)
         {
-            // protobuf-net reports a wrong wire type or a cut-off body without saying whose; the log needs the class.
+            // A reader reports a wrong wire type or a cut-off body without saying whose; the log needs the class.
             throw new ProtoException($"{NameOf(type)} cannot be decoded: {e.Message}", e);
         }
     }

@@ -16,7 +16,7 @@ public static class ProtocolModel
 
     static readonly Lazy<TypeModel> Compiled = new(Compile, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    static readonly Lazy<TypeModel> Readers = new(BuildReaders, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Lazy<Dictionary<Type, IRecordReader>> Readers = new(BuildReaders, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Every message and record class of the protocol, nested ones included.</summary>
     public static IReadOnlyList<Type> Types => AllTypes.Value;
@@ -27,8 +27,8 @@ public static class ProtocolModel
     /// </summary>
     public static TypeModel Model => Compiled.Value;
 
-    /// <summary>The model every body is read with: each class through its generated reader.</summary>
-    public static TypeModel ReadModel => Readers.Value;
+    /// <summary>The generated reader of a protocol class, or null for a class outside the protocol.</summary>
+    public static IRecordReader? ReaderOf(Type type) => Readers.Value.GetValueOrDefault(type);
 
     /// <summary>
     /// Builds the model now, so that the first enter-game snapshot does not pay for it on the receive thread.
@@ -46,15 +46,15 @@ public static class ProtocolModel
         return model.Compile();
     }
 
-    static TypeModel BuildReaders()
+    static Dictionary<Type, IRecordReader> BuildReaders()
     {
-        var model = RuntimeTypeModel.Create("ProtocolReaders");
+        var readers = new Dictionary<Type, IRecordReader>();
         foreach (var type in Types)
         {
             var reader = typeof(ProtocolModel).Assembly.GetType($"{typeof(RecordReader<>).Namespace}.Readers.{ProtoCodec.NameOf(type).Replace('.', '_')}Reader")
                 ?? throw new InvalidOperationException($"{ProtoCodec.NameOf(type)} has no generated reader: run the protocol generator");
-            model.Add(type, false).SerializerType = reader;
+            readers.Add(type, (IRecordReader)reader.GetField("Instance")!.GetValue(null)!);
         }
-        return model;
+        return readers;
     }
 }

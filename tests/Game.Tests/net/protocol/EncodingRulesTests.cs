@@ -125,7 +125,27 @@ public class EncodingRulesTests
         { "cut-off text", typeof(PlayerSummaryInfoProto), Convert.FromHexString("1205616263") },
         { "cut-off varint", typeof(PlayerSummaryInfoProto), Convert.FromHexString("0880") },
         { "cut-off nested record", typeof(S2CHeroInfoChangeNtf), Convert.FromHexString("0A050A03") },
+        { "a fixed-width number for a varint", typeof(PlayerSummaryInfoProto), Convert.FromHexString("0D02000000") },
+        { "a number of eleven bytes", typeof(PlayerSummaryInfoProto), Convert.FromHexString("08FFFFFFFFFFFFFFFFFFFF01") },
+        { "field number 0", typeof(PlayerSummaryInfoProto), Convert.FromHexString("0001") },
+        { "a group never closed", typeof(PlayerSummaryInfoProto), Convert.FromHexString("FB01") },
     };
+
+    [Theory]
+    [InlineData("fixed 32", "1D01020304")]
+    [InlineData("fixed 64", "190102030405060708")]
+    [InlineData("length-delimited", "1A03616263")]
+    [InlineData("group", "1B0801200A1C")]
+    public void An_undeclared_field_of_any_wire_type_is_kept_byte_for_byte(string kind, string field)
+    {
+        // Field 3 is one of the numbers the property record leaves out.
+        byte[] body = [.. Convert.FromHexString(field), 0x08, 0x05];
+
+        var property = ProtoCodec.Decode<PlayerPropertyInfoProto>(body);
+
+        Assert.Equal(5, property.Gold);
+        Assert.True(Convert.ToHexString(ProtoCodec.Encode(property)).EndsWith(field, StringComparison.Ordinal), kind);
+    }
 
     [Theory]
     [MemberData(nameof(BadBodies))]

@@ -9,7 +9,7 @@ internal sealed class C2SRechargeRewardInfoReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SRechargeRewardInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardInfoReq? value)
     {
         value ??= new();
         int field;
@@ -18,7 +18,7 @@ internal sealed class C2SRechargeRewardInfoReqReader : global::Orlin.ProjectMire
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -30,7 +30,7 @@ internal sealed class S2CRechargeRewardInfoAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CRechargeRewardInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck? value)
     {
         value ??= new();
         int field;
@@ -42,10 +42,10 @@ internal sealed class S2CRechargeRewardInfoAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ExpenseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>(default, value.ExpenseInfo!, ExpenseInfoProtoReader.Instance);
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -58,7 +58,7 @@ internal sealed class C2SRechargeRewardPickReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SRechargeRewardPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRechargeRewardPickReq? value)
     {
         value ??= new();
         int field;
@@ -70,7 +70,7 @@ internal sealed class C2SRechargeRewardPickReqReader : global::Orlin.ProjectMire
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -82,7 +82,7 @@ internal sealed class S2CRechargeRewardPickAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CRechargeRewardPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRechargeRewardPickAck? value)
     {
         value ??= new();
         int field;
@@ -94,10 +94,10 @@ internal sealed class S2CRechargeRewardPickAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -110,7 +110,7 @@ internal sealed class C2SGrandTotalInfoReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SGrandTotalInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalInfoReq? value)
     {
         value ??= new();
         int field;
@@ -119,7 +119,7 @@ internal sealed class C2SGrandTotalInfoReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -131,7 +131,7 @@ internal sealed class S2CGrandTotalInfoAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGrandTotalInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck? value)
     {
         value ??= new();
         int field;
@@ -143,10 +143,10 @@ internal sealed class S2CGrandTotalInfoAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ExpenseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>(default, value.ExpenseInfo!, ExpenseInfoProtoReader.Instance);
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -159,7 +159,7 @@ internal sealed class C2SGrandTotalPickReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SGrandTotalPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrandTotalPickReq? value)
     {
         value ??= new();
         int field;
@@ -171,7 +171,7 @@ internal sealed class C2SGrandTotalPickReqReader : global::Orlin.ProjectMirel.Pr
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -183,7 +183,7 @@ internal sealed class S2CGrandTotalPickAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGrandTotalPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrandTotalPickAck? value)
     {
         value ??= new();
         int field;
@@ -195,10 +195,10 @@ internal sealed class S2CGrandTotalPickAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -211,7 +211,7 @@ internal sealed class C2SSlotMachineInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SSlotMachineInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineInfoReq? value)
     {
         value ??= new();
         int field;
@@ -220,7 +220,7 @@ internal sealed class C2SSlotMachineInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -232,7 +232,7 @@ internal sealed class S2CSlotMachineInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CSlotMachineInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck? value)
     {
         value ??= new();
         int field;
@@ -244,10 +244,10 @@ internal sealed class S2CSlotMachineInfoAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto>(default, value.Info!, SlotMachineInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(SlotMachineInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -260,7 +260,7 @@ internal sealed class C2SSlotMachinePickReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SSlotMachinePickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachinePickReq? value)
     {
         value ??= new();
         int field;
@@ -269,7 +269,7 @@ internal sealed class C2SSlotMachinePickReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -281,7 +281,7 @@ internal sealed class S2CSlotMachinePickAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CSlotMachinePickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck? value)
     {
         value ??= new();
         int field;
@@ -299,7 +299,7 @@ internal sealed class S2CSlotMachinePickAckReader : global::Orlin.ProjectMirel.P
                     value.Obtain = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -312,7 +312,7 @@ internal sealed class S2CSlotMachineRecordNtfReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CSlotMachineRecordNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSlotMachineRecordNtf? value)
     {
         value ??= new();
         int field;
@@ -321,10 +321,10 @@ internal sealed class S2CSlotMachineRecordNtfReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.RecordInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>(default, value.RecordInfo!, SlotMachineInfoProto_RecordProtoReader.Instance);
+                    value.RecordInfo = state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, value.RecordInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -336,7 +336,7 @@ internal sealed class C2SSlotMachineCloseNtfReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SSlotMachineCloseNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSlotMachineCloseNtf? value)
     {
         value ??= new();
         int field;
@@ -345,7 +345,7 @@ internal sealed class C2SSlotMachineCloseNtfReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -357,7 +357,7 @@ internal sealed class C2SCornucopiaInfoReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCornucopiaInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaInfoReq? value)
     {
         value ??= new();
         int field;
@@ -366,7 +366,7 @@ internal sealed class C2SCornucopiaInfoReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -378,7 +378,7 @@ internal sealed class S2CCornucopiaInfoAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCornucopiaInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck? value)
     {
         value ??= new();
         int field;
@@ -390,10 +390,10 @@ internal sealed class S2CCornucopiaInfoAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto>(default, value.Info!, CornucopiaInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(CornucopiaInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -406,7 +406,7 @@ internal sealed class C2SCornucopiaOpenReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCornucopiaOpenReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaOpenReq? value)
     {
         value ??= new();
         int field;
@@ -418,7 +418,7 @@ internal sealed class C2SCornucopiaOpenReqReader : global::Orlin.ProjectMirel.Pr
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -430,7 +430,7 @@ internal sealed class S2CCornucopiaOpenAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCornucopiaOpenAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck? value)
     {
         value ??= new();
         int field;
@@ -448,7 +448,7 @@ internal sealed class S2CCornucopiaOpenAckReader : global::Orlin.ProjectMirel.Pr
                     value.OpenSlotTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -461,7 +461,7 @@ internal sealed class C2SCornucopiaPickReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCornucopiaPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCornucopiaPickReq? value)
     {
         value ??= new();
         int field;
@@ -470,7 +470,7 @@ internal sealed class C2SCornucopiaPickReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -482,7 +482,7 @@ internal sealed class S2CCornucopiaPickAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCornucopiaPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck? value)
     {
         value ??= new();
         int field;
@@ -497,10 +497,10 @@ internal sealed class S2CCornucopiaPickAckReader : global::Orlin.ProjectMirel.Pr
                     value.Mark = state.ReadInt32();
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -513,7 +513,7 @@ internal sealed class C2SBigWheelInfoReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SBigWheelInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelInfoReq? value)
     {
         value ??= new();
         int field;
@@ -522,7 +522,7 @@ internal sealed class C2SBigWheelInfoReqReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -534,7 +534,7 @@ internal sealed class S2CBigWheelInfoAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CBigWheelInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck? value)
     {
         value ??= new();
         int field;
@@ -546,10 +546,10 @@ internal sealed class S2CBigWheelInfoAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto>(default, value.Info!, BigWheelInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(BigWheelInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -562,7 +562,7 @@ internal sealed class C2SBigWheelPickReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SBigWheelPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelPickReq? value)
     {
         value ??= new();
         int field;
@@ -574,7 +574,7 @@ internal sealed class C2SBigWheelPickReqReader : global::Orlin.ProjectMirel.Prot
                     value.IsTen = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -586,7 +586,7 @@ internal sealed class S2CBigWheelPickAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CBigWheelPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck? value)
     {
         value ??= new();
         int field;
@@ -598,14 +598,14 @@ internal sealed class S2CBigWheelPickAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.RewardIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.RewardIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.RewardIndexs.Add(state.ReadInt32());
                     break;
@@ -625,7 +625,7 @@ internal sealed class S2CBigWheelPickAckReader : global::Orlin.ProjectMirel.Prot
                     value.NextFreeTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -638,7 +638,7 @@ internal sealed class C2SBigWheelCloseNtfReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SBigWheelCloseNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelCloseNtf? value)
     {
         value ??= new();
         int field;
@@ -647,7 +647,7 @@ internal sealed class C2SBigWheelCloseNtfReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -659,7 +659,7 @@ internal sealed class S2CBigWheelRecordNtfReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CBigWheelRecordNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelRecordNtf? value)
     {
         value ??= new();
         int field;
@@ -668,10 +668,10 @@ internal sealed class S2CBigWheelRecordNtfReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.RecordInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>(default, value.RecordInfo!, BigWheelInfoProto_RecordProtoReader.Instance);
+                    value.RecordInfo = state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, value.RecordInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -683,7 +683,7 @@ internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SBigWheelShopBuyReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBigWheelShopBuyReq? value)
     {
         value ??= new();
         int field;
@@ -698,7 +698,7 @@ internal sealed class C2SBigWheelShopBuyReqReader : global::Orlin.ProjectMirel.P
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -710,7 +710,7 @@ internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CBigWheelShopBuyAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck? value)
     {
         value ??= new();
         int field;
@@ -722,13 +722,13 @@ internal sealed class S2CBigWheelShopBuyAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.Score = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -741,7 +741,7 @@ internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SLimitLotteryInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryInfoReq? value)
     {
         value ??= new();
         int field;
@@ -750,7 +750,7 @@ internal sealed class C2SLimitLotteryInfoReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -762,7 +762,7 @@ internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CLimitLotteryInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck? value)
     {
         value ??= new();
         int field;
@@ -774,13 +774,13 @@ internal sealed class S2CLimitLotteryInfoAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto>(default, value.ConfigInfo!, LimitLotteryInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(LimitLotteryInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 3:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>(default, value.Info!, LimitLotteryInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -793,7 +793,7 @@ internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SLimitLotteryPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SLimitLotteryPickReq? value)
     {
         value ??= new();
         int field;
@@ -805,7 +805,7 @@ internal sealed class C2SLimitLotteryPickReqReader : global::Orlin.ProjectMirel.
                     value.IsNormal = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -817,7 +817,7 @@ internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CLimitLotteryPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck? value)
     {
         value ??= new();
         int field;
@@ -829,13 +829,13 @@ internal sealed class S2CLimitLotteryPickAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto>(default, value.Info!, LimitLotteryInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(LimitLotteryInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -848,7 +848,7 @@ internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2COperateOpenNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COperateOpenNtf? value)
     {
         value ??= new();
         int field;
@@ -857,10 +857,10 @@ internal sealed class S2COperateOpenNtfReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>(default, value.Info!, OperateProto_OpenInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -872,7 +872,7 @@ internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SOpenGlobalChatNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenGlobalChatNtf? value)
     {
         value ??= new();
         int field;
@@ -884,7 +884,7 @@ internal sealed class C2SOpenGlobalChatNtfReader : global::Orlin.ProjectMirel.Pr
                     value.IsOpen = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -896,7 +896,7 @@ internal sealed class C2SOpenServerRewardPickReqReader : global::Orlin.ProjectMi
 {
     public static readonly C2SOpenServerRewardPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerRewardPickReq? value)
     {
         value ??= new();
         int field;
@@ -908,7 +908,7 @@ internal sealed class C2SOpenServerRewardPickReqReader : global::Orlin.ProjectMi
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -920,7 +920,7 @@ internal sealed class S2COpenServerRewardPickAckReader : global::Orlin.ProjectMi
 {
     public static readonly S2COpenServerRewardPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck? value)
     {
         value ??= new();
         int field;
@@ -932,13 +932,13 @@ internal sealed class S2COpenServerRewardPickAckReader : global::Orlin.ProjectMi
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.RewardMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -951,7 +951,7 @@ internal sealed class C2SOpenServerInfoReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SOpenServerInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerInfoReq? value)
     {
         value ??= new();
         int field;
@@ -960,7 +960,7 @@ internal sealed class C2SOpenServerInfoReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -972,7 +972,7 @@ internal sealed class S2COpenServerInfoAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2COpenServerInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck? value)
     {
         value ??= new();
         int field;
@@ -984,13 +984,13 @@ internal sealed class S2COpenServerInfoAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ShopInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>(default, value.ShopInfo!, DiamondShopInfoProtoReader.Instance);
+                    value.ShopInfo = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.ShopInfo);
                     break;
                 case 3:
-                    value.TaskInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TaskItemProto>(default, null!, TaskItemProtoReader.Instance));
+                    value.TaskInfo.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1003,7 +1003,7 @@ internal sealed class C2SOpenServerShopBuyReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SOpenServerShopBuyReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerShopBuyReq? value)
     {
         value ??= new();
         int field;
@@ -1018,7 +1018,7 @@ internal sealed class C2SOpenServerShopBuyReqReader : global::Orlin.ProjectMirel
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1030,7 +1030,7 @@ internal sealed class S2COpenServerShopBuyAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2COpenServerShopBuyAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerShopBuyAck? value)
     {
         value ??= new();
         int field;
@@ -1042,10 +1042,10 @@ internal sealed class S2COpenServerShopBuyAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1058,7 +1058,7 @@ internal sealed class C2SOpenServerTaskPickReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SOpenServerTaskPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOpenServerTaskPickReq? value)
     {
         value ??= new();
         int field;
@@ -1070,7 +1070,7 @@ internal sealed class C2SOpenServerTaskPickReqReader : global::Orlin.ProjectMire
                     value.TaskId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1082,7 +1082,7 @@ internal sealed class S2COpenServerTaskPickAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2COpenServerTaskPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck? value)
     {
         value ??= new();
         int field;
@@ -1094,10 +1094,10 @@ internal sealed class S2COpenServerTaskPickAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1110,7 +1110,7 @@ internal sealed class C2SRequirePVPRankReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SRequirePVPRankReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRequirePVPRankReq? value)
     {
         value ??= new();
         int field;
@@ -1119,7 +1119,7 @@ internal sealed class C2SRequirePVPRankReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1131,7 +1131,7 @@ internal sealed class S2CRequirePVPRankAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CRequirePVPRankAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck? value)
     {
         value ??= new();
         int field;
@@ -1143,10 +1143,10 @@ internal sealed class S2CRequirePVPRankAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRequirePVPRankAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Rankers.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, null!, PlayerSummaryInfoProtoReader.Instance));
+                    value.Rankers.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1159,7 +1159,7 @@ internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SRankIngListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngListReq? value)
     {
         value ??= new();
         int field;
@@ -1171,7 +1171,7 @@ internal sealed class C2SRankIngListReqReader : global::Orlin.ProjectMirel.Proto
                     value.IsForceRefresh = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1183,7 +1183,7 @@ internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CRankIngListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck? value)
     {
         value ??= new();
         int field;
@@ -1195,13 +1195,13 @@ internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Tops.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>(default, null!, RankingerInfoProtoReader.Instance));
+                    value.Tops.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Revenges.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>(default, null!, RankingerInfoProtoReader.Instance));
+                    value.Revenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.Challenges.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingerInfoProto>(default, null!, RankingerInfoProtoReader.Instance));
+                    value.Challenges.Add(state.ReadMessage(RankingerInfoProtoReader.Instance, null));
                     break;
                 case 5:
                     value.Ranking = state.ReadInt32();
@@ -1222,7 +1222,7 @@ internal sealed class S2CRankIngListAckReader : global::Orlin.ProjectMirel.Proto
                     value.MaxRanking = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1235,7 +1235,7 @@ internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SRedPackListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq? value)
     {
         value ??= new();
         int field;
@@ -1247,7 +1247,7 @@ internal sealed class C2SRedPackListReqReader : global::Orlin.ProjectMirel.Proto
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1260,7 +1260,7 @@ internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CRedPackListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck? value)
     {
         value ??= new();
         int field;
@@ -1275,7 +1275,7 @@ internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Proto
                     value.RedPackPickCount = state.ReadInt32();
                     break;
                 case 3:
-                    value.PickCoolDownTimes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto>(default, null!, RedPackCoolDownTimeProtoReader.Instance));
+                    value.PickCoolDownTimes.Add(state.ReadMessage(RedPackCoolDownTimeProtoReader.Instance, null));
                     break;
                 case 4:
                     value.RedPackRemainSendCount = state.ReadInt32();
@@ -1284,13 +1284,13 @@ internal sealed class S2CRedPackListAckReader : global::Orlin.ProjectMirel.Proto
                     value.BuySendRedPackTimes = state.ReadInt32();
                     break;
                 case 6:
-                    value.RedPacks.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>(default, null!, RankingRedPackProtoReader.Instance));
+                    value.RedPacks.Add(state.ReadMessage(RankingRedPackProtoReader.Instance, null));
                     break;
                 case 7:
-                    value.CurSendInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto>(default, value.CurSendInfo!, S2CRedPackListAck_CurSendRedPackProtoReader.Instance);
+                    value.CurSendInfo = state.ReadMessage(S2CRedPackListAck_CurSendRedPackProtoReader.Instance, value.CurSendInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1303,7 +1303,7 @@ internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orli
 {
     public static readonly S2CRedPackListAck_CurSendRedPackProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackListAck.CurSendRedPackProto? value)
     {
         value ??= new();
         int field;
@@ -1315,10 +1315,10 @@ internal sealed class S2CRedPackListAck_CurSendRedPackProtoReader : global::Orli
                     value.LastRankingValue = state.ReadInt32();
                     break;
                 case 2:
-                    value.SendingInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>(default, value.SendingInfo!, RankingRedPackProtoReader.Instance);
+                    value.SendingInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.SendingInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1330,7 +1330,7 @@ internal sealed class C2SRankIngBattleReportReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SRankIngBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -1339,7 +1339,7 @@ internal sealed class C2SRankIngBattleReportReqReader : global::Orlin.ProjectMir
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1351,7 +1351,7 @@ internal sealed class S2CRankIngBattleReportAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CRankIngBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -1363,10 +1363,10 @@ internal sealed class S2CRankIngBattleReportAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportAck.CodeResult)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto>(default, value.ReportInfo!, RankingBattleReportProtoReader.Instance);
+                    value.ReportInfo = state.ReadMessage(RankingBattleReportProtoReader.Instance, value.ReportInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1379,7 +1379,7 @@ internal sealed class C2SRankIngBattleReportDetailReqReader : global::Orlin.Proj
 {
     public static readonly C2SRankIngBattleReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankIngBattleReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -1391,7 +1391,7 @@ internal sealed class C2SRankIngBattleReportDetailReqReader : global::Orlin.Proj
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1403,7 +1403,7 @@ internal sealed class S2CRankIngBattleReportDetailAckReader : global::Orlin.Proj
 {
     public static readonly S2CRankIngBattleReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -1415,10 +1415,10 @@ internal sealed class S2CRankIngBattleReportDetailAckReader : global::Orlin.Proj
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankIngBattleReportDetailAck.CodeResult)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1431,7 +1431,7 @@ internal sealed class C2SRankingSendRedPacksReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SRankingSendRedPacksReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankingSendRedPacksReq? value)
     {
         value ??= new();
         int field;
@@ -1443,7 +1443,7 @@ internal sealed class C2SRankingSendRedPacksReqReader : global::Orlin.ProjectMir
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1456,7 +1456,7 @@ internal sealed class S2CRankingSendRedPacksAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CRankingSendRedPacksAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck? value)
     {
         value ??= new();
         int field;
@@ -1468,10 +1468,10 @@ internal sealed class S2CRankingSendRedPacksAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck.CodeResult)state.ReadInt32();
                     break;
                 case 2:
-                    value.CurSendInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingRedPackProto>(default, value.CurSendInfo!, RankingRedPackProtoReader.Instance);
+                    value.CurSendInfo = state.ReadMessage(RankingRedPackProtoReader.Instance, value.CurSendInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1484,7 +1484,7 @@ internal sealed class C2SRankingPickRedPackReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SRankingPickRedPackReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRankingPickRedPackReq? value)
     {
         value ??= new();
         int field;
@@ -1502,7 +1502,7 @@ internal sealed class C2SRankingPickRedPackReqReader : global::Orlin.ProjectMire
                     value.IsCorrect = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1515,7 +1515,7 @@ internal sealed class S2CRankingPickRedPackAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CRankingPickRedPackAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck? value)
     {
         value ??= new();
         int field;
@@ -1533,7 +1533,7 @@ internal sealed class S2CRankingPickRedPackAckReader : global::Orlin.ProjectMire
                     value.Crystal = state.ReadInt32();
                     break;
                 case 4:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 5:
                     value.OverTime = state.ReadInt64();
@@ -1542,7 +1542,7 @@ internal sealed class S2CRankingPickRedPackAckReader : global::Orlin.ProjectMire
                     value.GuildContribution = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1555,7 +1555,7 @@ internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CRedPackStatusNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRedPackStatusNtf? value)
     {
         value ??= new();
         int field;
@@ -1570,7 +1570,7 @@ internal sealed class S2CRedPackStatusNtfReader : global::Orlin.ProjectMirel.Pro
                     value.HasIcon = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1583,7 +1583,7 @@ internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SShopListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopListReq? value)
     {
         value ??= new();
         int field;
@@ -1598,7 +1598,7 @@ internal sealed class C2SShopListReqReader : global::Orlin.ProjectMirel.Protocol
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1611,7 +1611,7 @@ internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CShopListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopListAck? value)
     {
         value ??= new();
         int field;
@@ -1623,10 +1623,10 @@ internal sealed class S2CShopListAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ShopInfoProto>(default, value.Info!, ShopInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(ShopInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1639,7 +1639,7 @@ internal sealed class C2SShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly C2SShopBuyReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopBuyReq? value)
     {
         value ??= new();
         int field;
@@ -1657,7 +1657,7 @@ internal sealed class C2SShopBuyReqReader : global::Orlin.ProjectMirel.Protocol.
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1670,7 +1670,7 @@ internal sealed class S2CShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly S2CShopBuyAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck? value)
     {
         value ??= new();
         int field;
@@ -1682,10 +1682,10 @@ internal sealed class S2CShopBuyAckReader : global::Orlin.ProjectMirel.Protocol.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopBuyAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Itmes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Itmes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1698,7 +1698,7 @@ internal sealed class C2SShopPveStartBattleReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SShopPveStartBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopPveStartBattleReq? value)
     {
         value ??= new();
         int field;
@@ -1710,7 +1710,7 @@ internal sealed class C2SShopPveStartBattleReqReader : global::Orlin.ProjectMire
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1723,7 +1723,7 @@ internal sealed class S2CShopPveStartBattleAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CShopPveStartBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck? value)
     {
         value ??= new();
         int field;
@@ -1735,10 +1735,10 @@ internal sealed class S2CShopPveStartBattleAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopPveStartBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1751,7 +1751,7 @@ internal sealed class C2SShopRefreshReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SShopRefreshReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SShopRefreshReq? value)
     {
         value ??= new();
         int field;
@@ -1766,7 +1766,7 @@ internal sealed class C2SShopRefreshReqReader : global::Orlin.ProjectMirel.Proto
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1779,7 +1779,7 @@ internal sealed class S2CShopRefreshAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CShopRefreshAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck? value)
     {
         value ??= new();
         int field;
@@ -1791,7 +1791,7 @@ internal sealed class S2CShopRefreshAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1804,7 +1804,7 @@ internal sealed class C2SRobberyReportInfoReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SRobberyReportInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyReportInfoReq? value)
     {
         value ??= new();
         int field;
@@ -1813,7 +1813,7 @@ internal sealed class C2SRobberyReportInfoReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1825,7 +1825,7 @@ internal sealed class S2CRobberyReportInfoAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CRobberyReportInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck? value)
     {
         value ??= new();
         int field;
@@ -1837,10 +1837,10 @@ internal sealed class S2CRobberyReportInfoAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyReportInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto>(default, value.Info!, RobberyReportInfoListProtoReader.Instance);
+                    value.Info = state.ReadMessage(RobberyReportInfoListProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1853,7 +1853,7 @@ internal sealed class C2SRobberyNoticeInfoReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SRobberyNoticeInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyNoticeInfoReq? value)
     {
         value ??= new();
         int field;
@@ -1862,7 +1862,7 @@ internal sealed class C2SRobberyNoticeInfoReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1874,7 +1874,7 @@ internal sealed class S2CRobberyNoticeInfoAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CRobberyNoticeInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck? value)
     {
         value ??= new();
         int field;
@@ -1886,10 +1886,10 @@ internal sealed class S2CRobberyNoticeInfoAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyNoticeInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto>(default, value.Info!, RobberyNoticeInfoListProtoReader.Instance);
+                    value.Info = state.ReadMessage(RobberyNoticeInfoListProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1902,7 +1902,7 @@ internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SRobberyOpponentsReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyOpponentsReq? value)
     {
         value ??= new();
         int field;
@@ -1914,7 +1914,7 @@ internal sealed class C2SRobberyOpponentsReqReader : global::Orlin.ProjectMirel.
                     value.SkillChipId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1926,7 +1926,7 @@ internal sealed class S2CRobberyOpponentsAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CRobberyOpponentsAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck? value)
     {
         value ??= new();
         int field;
@@ -1941,10 +1941,10 @@ internal sealed class S2CRobberyOpponentsAckReader : global::Orlin.ProjectMirel.
                     value.SkillChipId = state.ReadInt32();
                     break;
                 case 3:
-                    value.Targets.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto>(default, null!, S2CRobberyOpponentsAck_TargetInfoProtoReader.Instance));
+                    value.Targets.Add(state.ReadMessage(S2CRobberyOpponentsAck_TargetInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1957,7 +1957,7 @@ internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoReader : global::Orl
 {
     public static readonly S2CRobberyOpponentsAck_TargetInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.TargetInfoProto? value)
     {
         value ??= new();
         int field;
@@ -1966,13 +1966,13 @@ internal sealed class S2CRobberyOpponentsAck_TargetInfoProtoReader : global::Orl
             switch (field)
             {
                 case 1:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
                     value.Probability = (global::Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -1985,7 +1985,7 @@ internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SRobberyRobReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRobReq? value)
     {
         value ??= new();
         int field;
@@ -2000,7 +2000,7 @@ internal sealed class C2SRobberyRobReqReader : global::Orlin.ProjectMirel.Protoc
                     value.SkillChipId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2012,7 +2012,7 @@ internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CRobberyRobAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck? value)
     {
         value ??= new();
         int field;
@@ -2024,16 +2024,16 @@ internal sealed class S2CRobberyRobAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 4:
                     value.RobberyCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2046,7 +2046,7 @@ internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SRobberyRevengeReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyRevengeReq? value)
     {
         value ??= new();
         int field;
@@ -2058,7 +2058,7 @@ internal sealed class C2SRobberyRevengeReqReader : global::Orlin.ProjectMirel.Pr
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2070,7 +2070,7 @@ internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CRobberyRevengeAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyRevengeAck? value)
     {
         value ??= new();
         int field;
@@ -2082,16 +2082,16 @@ internal sealed class S2CRobberyRevengeAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 4:
                     value.RobberyCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2104,7 +2104,7 @@ internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SRobberyHelpRequestReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpRequestReq? value)
     {
         value ??= new();
         int field;
@@ -2119,7 +2119,7 @@ internal sealed class C2SRobberyHelpRequestReqReader : global::Orlin.ProjectMire
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2131,7 +2131,7 @@ internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CRobberyHelpRequestAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck? value)
     {
         value ??= new();
         int field;
@@ -2143,7 +2143,7 @@ internal sealed class S2CRobberyHelpRequestAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpRequestAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2156,7 +2156,7 @@ internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SRobberyHelpFriendReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyHelpFriendReq? value)
     {
         value ??= new();
         int field;
@@ -2168,7 +2168,7 @@ internal sealed class C2SRobberyHelpFriendReqReader : global::Orlin.ProjectMirel
                     value.FrinedRequestIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2180,7 +2180,7 @@ internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CRobberyHelpFriendAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyHelpFriendAck? value)
     {
         value ??= new();
         int field;
@@ -2192,7 +2192,7 @@ internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
                     value.FriendShipValue = state.ReadInt32();
@@ -2201,7 +2201,7 @@ internal sealed class S2CRobberyHelpFriendAckReader : global::Orlin.ProjectMirel
                     value.RobberyCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2214,7 +2214,7 @@ internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SRobberyBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -2226,7 +2226,7 @@ internal sealed class C2SRobberyBattleReportReqReader : global::Orlin.ProjectMir
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2238,7 +2238,7 @@ internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CRobberyBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -2250,10 +2250,10 @@ internal sealed class S2CRobberyBattleReportAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2266,7 +2266,7 @@ internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SRobberyClearNewNoticeReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyClearNewNoticeReq? value)
     {
         value ??= new();
         int field;
@@ -2275,7 +2275,7 @@ internal sealed class C2SRobberyClearNewNoticeReqReader : global::Orlin.ProjectM
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2287,7 +2287,7 @@ internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CRobberyClearNewNoticeAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck? value)
     {
         value ??= new();
         int field;
@@ -2299,7 +2299,7 @@ internal sealed class S2CRobberyClearNewNoticeAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRobberyClearNewNoticeAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2312,7 +2312,7 @@ internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SRobberyProtectReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRobberyProtectReq? value)
     {
         value ??= new();
         int field;
@@ -2324,7 +2324,7 @@ internal sealed class C2SRobberyProtectReqReader : global::Orlin.ProjectMirel.Pr
                     value.SkillId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2336,7 +2336,7 @@ internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CRobberyProtectAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck? value)
     {
         value ??= new();
         int field;
@@ -2351,7 +2351,7 @@ internal sealed class S2CRobberyProtectAckReader : global::Orlin.ProjectMirel.Pr
                     value.OverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2364,7 +2364,7 @@ internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SDailyTaskListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskListReq? value)
     {
         value ??= new();
         int field;
@@ -2373,7 +2373,7 @@ internal sealed class C2SDailyTaskListReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2385,7 +2385,7 @@ internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CDailyTaskListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskListAck? value)
     {
         value ??= new();
         int field;
@@ -2394,10 +2394,10 @@ internal sealed class S2CDailyTaskListAckReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Tasks.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TaskItemProto>(default, null!, TaskItemProtoReader.Instance));
+                    value.Tasks.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2409,7 +2409,7 @@ internal sealed class C2SDailyTaskPickReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SDailyTaskPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDailyTaskPickReq? value)
     {
         value ??= new();
         int field;
@@ -2421,7 +2421,7 @@ internal sealed class C2SDailyTaskPickReqReader : global::Orlin.ProjectMirel.Pro
                     value.TaskId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2433,7 +2433,7 @@ internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CDailyTaskPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck? value)
     {
         value ??= new();
         int field;
@@ -2445,7 +2445,7 @@ internal sealed class S2CDailyTaskPickAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDailyTaskPickAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2458,7 +2458,7 @@ internal sealed class C2SAchievementListReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SAchievementListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementListReq? value)
     {
         value ??= new();
         int field;
@@ -2467,7 +2467,7 @@ internal sealed class C2SAchievementListReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2479,7 +2479,7 @@ internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CAchievementListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementListAck? value)
     {
         value ??= new();
         int field;
@@ -2488,10 +2488,10 @@ internal sealed class S2CAchievementListAckReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Groups.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.AchievementGroupProto>(default, null!, AchievementGroupProtoReader.Instance));
+                    value.Groups.Add(state.ReadMessage(AchievementGroupProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2503,7 +2503,7 @@ internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SAchievementPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAchievementPickReq? value)
     {
         value ??= new();
         int field;
@@ -2515,7 +2515,7 @@ internal sealed class C2SAchievementPickReqReader : global::Orlin.ProjectMirel.P
                     value.AchievementId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2527,7 +2527,7 @@ internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CAchievementPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck? value)
     {
         value ??= new();
         int field;
@@ -2539,7 +2539,7 @@ internal sealed class S2CAchievementPickAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAchievementPickAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2552,7 +2552,7 @@ internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly HarmInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HarmInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HarmInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HarmInfoProto? value)
     {
         value ??= new();
         int field;
@@ -2600,7 +2600,7 @@ internal sealed class HarmInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
                     value.AfterHp = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2613,7 +2613,7 @@ internal sealed class NormalAttackProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly NormalAttackProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.NormalAttackProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.NormalAttackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NormalAttackProto? value)
     {
         value ??= new();
         int field;
@@ -2628,13 +2628,13 @@ internal sealed class NormalAttackProtoReader : global::Orlin.ProjectMirel.Proto
                     value.BatterCount = state.ReadInt32();
                     break;
                 case 3:
-                    value.Harm = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>(default, value.Harm!, HarmInfoProtoReader.Instance);
+                    value.Harm = state.ReadMessage(HarmInfoProtoReader.Instance, value.Harm);
                     break;
                 case 4:
-                    value.OtherBuffEffects.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>(default, null!, BuffActionEffectProtoReader.Instance));
+                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2646,7 +2646,7 @@ internal sealed class PropertyChangeProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly PropertyChangeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PropertyChangeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PropertyChangeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PropertyChangeProto? value)
     {
         value ??= new();
         int field;
@@ -2676,7 +2676,7 @@ internal sealed class PropertyChangeProtoReader : global::Orlin.ProjectMirel.Pro
                     value.AfterHp = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2688,7 +2688,7 @@ internal sealed class BuffActionEffectProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly BuffActionEffectProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto? value)
     {
         value ??= new();
         int field;
@@ -2706,7 +2706,7 @@ internal sealed class BuffActionEffectProtoReader : global::Orlin.ProjectMirel.P
                     value.BuffUniqueId = state.ReadInt32();
                     break;
                 case 4:
-                    value.Propertys.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>(default, null!, PropertyChangeProtoReader.Instance));
+                    value.Propertys.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
                     break;
                 case 5:
                     value.IsImmune = state.ReadBoolean();
@@ -2715,7 +2715,7 @@ internal sealed class BuffActionEffectProtoReader : global::Orlin.ProjectMirel.P
                     value.AttachId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2727,7 +2727,7 @@ internal sealed class BuffAddProtoReader : global::Orlin.ProjectMirel.Protocol.R
 {
     public static readonly BuffAddProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BuffAddProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BuffAddProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BuffAddProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffAddProto? value)
     {
         value ??= new();
         int field;
@@ -2748,13 +2748,13 @@ internal sealed class BuffAddProtoReader : global::Orlin.ProjectMirel.Protocol.R
                     value.BuffUniqueId = state.ReadInt32();
                     break;
                 case 5:
-                    value.DirectActionEffects.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>(default, null!, BuffActionEffectProtoReader.Instance));
+                    value.DirectActionEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
                     break;
                 case 6:
                     value.IsImmune = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2766,7 +2766,7 @@ internal sealed class SkillEffectProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly SkillEffectProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SkillEffectProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SkillEffectProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SkillEffectProto? value)
     {
         value ??= new();
         int field;
@@ -2787,16 +2787,16 @@ internal sealed class SkillEffectProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.SkillUniqueId = state.ReadInt32();
                     break;
                 case 5:
-                    value.Harms.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HarmInfoProto>(default, null!, HarmInfoProtoReader.Instance));
+                    value.Harms.Add(state.ReadMessage(HarmInfoProtoReader.Instance, null));
                     break;
                 case 6:
-                    value.BuffAdds.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BuffAddProto>(default, null!, BuffAddProtoReader.Instance));
+                    value.BuffAdds.Add(state.ReadMessage(BuffAddProtoReader.Instance, null));
                     break;
                 case 7:
-                    value.OtherBuffEffects.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BuffActionEffectProto>(default, null!, BuffActionEffectProtoReader.Instance));
+                    value.OtherBuffEffects.Add(state.ReadMessage(BuffActionEffectProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2808,7 +2808,7 @@ internal sealed class BuffDeleteProtoReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly BuffDeleteProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BuffDeleteProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BuffDeleteProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BuffDeleteProto? value)
     {
         value ??= new();
         int field;
@@ -2826,7 +2826,7 @@ internal sealed class BuffDeleteProtoReader : global::Orlin.ProjectMirel.Protoco
                     value.BuffUniqueId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2838,7 +2838,7 @@ internal sealed class ToNewLineProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly ToNewLineProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ToNewLineProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ToNewLineProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ToNewLineProto? value)
     {
         value ??= new();
         int field;
@@ -2853,7 +2853,7 @@ internal sealed class ToNewLineProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.NewLine = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2865,7 +2865,7 @@ internal sealed class GroupRemainAddHpProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly GroupRemainAddHpProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GroupRemainAddHpProto? value)
     {
         value ??= new();
         int field;
@@ -2874,10 +2874,10 @@ internal sealed class GroupRemainAddHpProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>(default, null!, PropertyChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2889,7 +2889,7 @@ internal sealed class FinalCompetitionAddSpiritProtoReader : global::Orlin.Proje
 {
     public static readonly FinalCompetitionAddSpiritProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionAddSpiritProto? value)
     {
         value ??= new();
         int field;
@@ -2898,10 +2898,10 @@ internal sealed class FinalCompetitionAddSpiritProtoReader : global::Orlin.Proje
             switch (field)
             {
                 case 1:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PropertyChangeProto>(default, null!, PropertyChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(PropertyChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2913,7 +2913,7 @@ internal sealed class FinalCompetitionItemProroReader : global::Orlin.ProjectMir
 {
     public static readonly FinalCompetitionItemProroReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro? value)
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro? value)
     {
         value ??= new();
         int field;
@@ -2937,7 +2937,7 @@ internal sealed class FinalCompetitionItemProroReader : global::Orlin.ProjectMir
                     value.SpiritRemain = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2949,7 +2949,7 @@ internal sealed class FinalCompetitionProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly FinalCompetitionProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FinalCompetitionProto? value)
     {
         value ??= new();
         int field;
@@ -2958,13 +2958,13 @@ internal sealed class FinalCompetitionProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FinalCompetitionItemProro>(default, null!, FinalCompetitionItemProroReader.Instance));
+                    value.Items.Add(state.ReadMessage(FinalCompetitionItemProroReader.Instance, null));
                     break;
                 case 2:
                     value.WinnerIsLeft = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -2976,7 +2976,7 @@ internal sealed class FighterDeadProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly FighterDeadProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FighterDeadProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FighterDeadProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FighterDeadProto? value)
     {
         value ??= new();
         int field;
@@ -2988,7 +2988,7 @@ internal sealed class FighterDeadProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.FighterId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3000,7 +3000,7 @@ internal sealed class RoundOverProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly RoundOverProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RoundOverProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RoundOverProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RoundOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RoundOverProto? value)
     {
         value ??= new();
         int field;
@@ -3012,7 +3012,7 @@ internal sealed class RoundOverProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.WinnerIsLeft = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3024,7 +3024,7 @@ internal sealed class EnterBattleProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly EnterBattleProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EnterBattleProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EnterBattleProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EnterBattleProto? value)
     {
         value ??= new();
         int field;
@@ -3039,7 +3039,7 @@ internal sealed class EnterBattleProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.Column = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3051,7 +3051,7 @@ internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly BattleActionProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BattleActionProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BattleActionProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BattleActionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleActionProto? value)
     {
         value ??= new();
         int field;
@@ -3063,10 +3063,10 @@ internal sealed class BattleActionProtoReader : global::Orlin.ProjectMirel.Proto
                     value.Type = state.ReadInt32();
                     break;
                 case 2:
-                    value.Data = state.AppendBytes((byte[]?)null);
+                    value.Data = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3078,7 +3078,7 @@ internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SCrossPersonInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonInfoReq? value)
     {
         value ??= new();
         int field;
@@ -3090,7 +3090,7 @@ internal sealed class C2SCrossPersonInfoReqReader : global::Orlin.ProjectMirel.P
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3102,7 +3102,7 @@ internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CCrossPersonInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck? value)
     {
         value ??= new();
         int field;
@@ -3114,22 +3114,22 @@ internal sealed class S2CCrossPersonInfoAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>(default, value.Info!, PlayerCrossPersonInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.HistorySeasonInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>(default, value.HistorySeasonInfo!, CrossPersonSeasonInfoProtoReader.Instance);
+                    value.HistorySeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistorySeasonInfo);
                     break;
                 case 4:
-                    value.LastSeasonInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>(default, value.LastSeasonInfo!, CrossPersonSeasonInfoProtoReader.Instance);
+                    value.LastSeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.LastSeasonInfo);
                     break;
                 case 5:
-                    value.WinnerInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.WinnerInfo!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.WinnerInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.WinnerInfo);
                     break;
                 case 6:
                     value.Id = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3142,7 +3142,7 @@ internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SCrossPersonTargetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonTargetReq? value)
     {
         value ??= new();
         int field;
@@ -3157,7 +3157,7 @@ internal sealed class C2SCrossPersonTargetReqReader : global::Orlin.ProjectMirel
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3169,7 +3169,7 @@ internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CCrossPersonTargetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck? value)
     {
         value ??= new();
         int field;
@@ -3181,13 +3181,13 @@ internal sealed class S2CCrossPersonTargetAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonTargetAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Targets.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto>(default, null!, CrossPersonTargetInfoProtoReader.Instance));
+                    value.Targets.Add(state.ReadMessage(CrossPersonTargetInfoProtoReader.Instance, null));
                     break;
                 case 3:
                     value.ChangeTargetFreeOverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3200,7 +3200,7 @@ internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.Proje
 {
     public static readonly C2SCrossPersonClearChangeCdReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonClearChangeCdReq? value)
     {
         value ??= new();
         int field;
@@ -3212,7 +3212,7 @@ internal sealed class C2SCrossPersonClearChangeCdReqReader : global::Orlin.Proje
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3224,7 +3224,7 @@ internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.Proje
 {
     public static readonly S2CCrossPersonClearChangeCdAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck? value)
     {
         value ??= new();
         int field;
@@ -3236,7 +3236,7 @@ internal sealed class S2CCrossPersonClearChangeCdAckReader : global::Orlin.Proje
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonClearChangeCdAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3249,7 +3249,7 @@ internal sealed class C2SCrossPersonBattleReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SCrossPersonBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReq? value)
     {
         value ??= new();
         int field;
@@ -3264,7 +3264,7 @@ internal sealed class C2SCrossPersonBattleReqReader : global::Orlin.ProjectMirel
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3276,7 +3276,7 @@ internal sealed class S2CCrossPersonBattleAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CCrossPersonBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck? value)
     {
         value ??= new();
         int field;
@@ -3288,16 +3288,16 @@ internal sealed class S2CCrossPersonBattleAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportProto = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.ReportProto!, BattleReportProtoReader.Instance);
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
                     break;
                 case 3:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto>(default, value.Info!, PlayerCrossPersonInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(PlayerCrossPersonInfoProtoReader.Instance, value.Info);
                     break;
                 case 4:
                     value.ScoreChange = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3310,7 +3310,7 @@ internal sealed class C2SCrossPersonBuyBattleCountReqReader : global::Orlin.Proj
 {
     public static readonly C2SCrossPersonBuyBattleCountReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBuyBattleCountReq? value)
     {
         value ??= new();
         int field;
@@ -3322,7 +3322,7 @@ internal sealed class C2SCrossPersonBuyBattleCountReqReader : global::Orlin.Proj
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3334,7 +3334,7 @@ internal sealed class S2CCrossPersonBuyBattleCountAckReader : global::Orlin.Proj
 {
     public static readonly S2CCrossPersonBuyBattleCountAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBuyBattleCountAck? value)
     {
         value ??= new();
         int field;
@@ -3349,7 +3349,7 @@ internal sealed class S2CCrossPersonBuyBattleCountAckReader : global::Orlin.Proj
                     value.RemainBattleCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3362,7 +3362,7 @@ internal sealed class C2SCrossPersonBattleReportReqReader : global::Orlin.Projec
 {
     public static readonly C2SCrossPersonBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -3374,7 +3374,7 @@ internal sealed class C2SCrossPersonBattleReportReqReader : global::Orlin.Projec
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3386,7 +3386,7 @@ internal sealed class S2CCrossPersonBattleReportAckReader : global::Orlin.Projec
 {
     public static readonly S2CCrossPersonBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -3398,10 +3398,10 @@ internal sealed class S2CCrossPersonBattleReportAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Reports.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto>(default, null!, S2CCrossPersonBattleReportAck_ReportItemProtoReader.Instance));
+                    value.Reports.Add(state.ReadMessage(S2CCrossPersonBattleReportAck_ReportItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3414,7 +3414,7 @@ internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : glob
 {
     public static readonly S2CCrossPersonBattleReportAck_ReportItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportAck.ReportItemProto? value)
     {
         value ??= new();
         int field;
@@ -3423,7 +3423,7 @@ internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : glob
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.Summary!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
                     value.IsWin = state.ReadBoolean();
@@ -3438,7 +3438,7 @@ internal sealed class S2CCrossPersonBattleReportAck_ReportItemProtoReader : glob
                     value.IsAttack = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3450,7 +3450,7 @@ internal sealed class C2SCrossPersonBattleReportDetailReqReader : global::Orlin.
 {
     public static readonly C2SCrossPersonBattleReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonBattleReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -3465,7 +3465,7 @@ internal sealed class C2SCrossPersonBattleReportDetailReqReader : global::Orlin.
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3477,7 +3477,7 @@ internal sealed class S2CCrossPersonBattleReportDetailAckReader : global::Orlin.
 {
     public static readonly S2CCrossPersonBattleReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -3489,10 +3489,10 @@ internal sealed class S2CCrossPersonBattleReportDetailAckReader : global::Orlin.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonBattleReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportProto = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.ReportProto!, BattleReportProtoReader.Instance);
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3505,7 +3505,7 @@ internal sealed class C2SCrossPersonPickBattleRewardReqReader : global::Orlin.Pr
 {
     public static readonly C2SCrossPersonPickBattleRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickBattleRewardReq? value)
     {
         value ??= new();
         int field;
@@ -3517,7 +3517,7 @@ internal sealed class C2SCrossPersonPickBattleRewardReqReader : global::Orlin.Pr
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3529,7 +3529,7 @@ internal sealed class S2CrossPersonPickBattleRewardAckReader : global::Orlin.Pro
 {
     public static readonly S2CrossPersonPickBattleRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck? value)
     {
         value ??= new();
         int field;
@@ -3541,19 +3541,19 @@ internal sealed class S2CrossPersonPickBattleRewardAckReader : global::Orlin.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossPersonPickBattleRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.ShowItem1 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, value.ShowItem1!, ThingProtoReader.Instance);
+                    value.ShowItem1 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem1);
                     break;
                 case 4:
-                    value.ShowItem2 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, value.ShowItem2!, ThingProtoReader.Instance);
+                    value.ShowItem2 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem2);
                     break;
                 case 5:
-                    value.ShowItem3 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, value.ShowItem3!, ThingProtoReader.Instance);
+                    value.ShowItem3 = state.ReadMessage(ThingProtoReader.Instance, value.ShowItem3);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3566,7 +3566,7 @@ internal sealed class C2SCrossPersonRankingListReqReader : global::Orlin.Project
 {
     public static readonly C2SCrossPersonRankingListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonRankingListReq? value)
     {
         value ??= new();
         int field;
@@ -3578,7 +3578,7 @@ internal sealed class C2SCrossPersonRankingListReqReader : global::Orlin.Project
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3590,7 +3590,7 @@ internal sealed class S2CCrossPersonRankingListAckReader : global::Orlin.Project
 {
     public static readonly S2CCrossPersonRankingListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck? value)
     {
         value ??= new();
         int field;
@@ -3602,10 +3602,10 @@ internal sealed class S2CCrossPersonRankingListAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonRankingListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Rankings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto>(default, null!, CrossPersonRankingItemProtoReader.Instance));
+                    value.Rankings.Add(state.ReadMessage(CrossPersonRankingItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3618,7 +3618,7 @@ internal sealed class C2SCrossPersonPickScoreRankingReqReader : global::Orlin.Pr
 {
     public static readonly C2SCrossPersonPickScoreRankingReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPickScoreRankingReq? value)
     {
         value ??= new();
         int field;
@@ -3630,7 +3630,7 @@ internal sealed class C2SCrossPersonPickScoreRankingReqReader : global::Orlin.Pr
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3642,7 +3642,7 @@ internal sealed class S2CCrossPersonPickScoreRankingAckReader : global::Orlin.Pr
 {
     public static readonly S2CCrossPersonPickScoreRankingAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck? value)
     {
         value ??= new();
         int field;
@@ -3654,16 +3654,16 @@ internal sealed class S2CCrossPersonPickScoreRankingAckReader : global::Orlin.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPickScoreRankingAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Comebackthings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Comebackthings.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.NormalRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.NormalRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3676,7 +3676,7 @@ internal sealed class C2SCrossPersonPlayOffInfoReqReader : global::Orlin.Project
 {
     public static readonly C2SCrossPersonPlayOffInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffInfoReq? value)
     {
         value ??= new();
         int field;
@@ -3688,7 +3688,7 @@ internal sealed class C2SCrossPersonPlayOffInfoReqReader : global::Orlin.Project
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3700,7 +3700,7 @@ internal sealed class S2CCrossPersonPlayOffInfoAckReader : global::Orlin.Project
 {
     public static readonly S2CCrossPersonPlayOffInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck? value)
     {
         value ??= new();
         int field;
@@ -3712,10 +3712,10 @@ internal sealed class S2CCrossPersonPlayOffInfoAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto>(default, value.Info!, CrossPersonPlayOffInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossPersonPlayOffInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3728,7 +3728,7 @@ internal sealed class C2SCrossPersonPlayOffBattleReportReqReader : global::Orlin
 {
     public static readonly C2SCrossPersonPlayOffBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -3743,7 +3743,7 @@ internal sealed class C2SCrossPersonPlayOffBattleReportReqReader : global::Orlin
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3755,7 +3755,7 @@ internal sealed class S2CCrossPersonPlayOffBattleReportAckReader : global::Orlin
 {
     public static readonly S2CCrossPersonPlayOffBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -3767,10 +3767,10 @@ internal sealed class S2CCrossPersonPlayOffBattleReportAckReader : global::Orlin
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto>(default, value.ReportInfo!, CrossPersonPlayOffBattleReportProtoReader.Instance);
+                    value.ReportInfo = state.ReadMessage(CrossPersonPlayOffBattleReportProtoReader.Instance, value.ReportInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3783,7 +3783,7 @@ internal sealed class C2SCrossPersonPlayOffBetReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SCrossPersonPlayOffBetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetReq? value)
     {
         value ??= new();
         int field;
@@ -3801,7 +3801,7 @@ internal sealed class C2SCrossPersonPlayOffBetReqReader : global::Orlin.ProjectM
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3813,7 +3813,7 @@ internal sealed class S2CCrossPersonPlayOffBetAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CCrossPersonPlayOffBetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck? value)
     {
         value ??= new();
         int field;
@@ -3825,7 +3825,7 @@ internal sealed class S2CCrossPersonPlayOffBetAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3838,7 +3838,7 @@ internal sealed class C2SCrossPersonPlayOffBetRankingReqReader : global::Orlin.P
 {
     public static readonly C2SCrossPersonPlayOffBetRankingReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffBetRankingReq? value)
     {
         value ??= new();
         int field;
@@ -3850,7 +3850,7 @@ internal sealed class C2SCrossPersonPlayOffBetRankingReqReader : global::Orlin.P
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3862,7 +3862,7 @@ internal sealed class S2CCrossPersonPlayOffBetRankingAckReader : global::Orlin.P
 {
     public static readonly S2CCrossPersonPlayOffBetRankingAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck? value)
     {
         value ??= new();
         int field;
@@ -3874,10 +3874,10 @@ internal sealed class S2CCrossPersonPlayOffBetRankingAckReader : global::Orlin.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossPersonPlayOffBetRankingAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto>(default, value.Info!, CrossPersonPlayOffBetRankingProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossPersonPlayOffBetRankingProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3890,7 +3890,7 @@ internal sealed class C2SCrossPersonPlayOffGetFormationReqReader : global::Orlin
 {
     public static readonly C2SCrossPersonPlayOffGetFormationReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationReq? value)
     {
         value ??= new();
         int field;
@@ -3908,7 +3908,7 @@ internal sealed class C2SCrossPersonPlayOffGetFormationReqReader : global::Orlin
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3920,7 +3920,7 @@ internal sealed class C2SCrossPersonPlayOffGetFormationAckReader : global::Orlin
 {
     public static readonly C2SCrossPersonPlayOffGetFormationAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck? value)
     {
         value ??= new();
         int field;
@@ -3932,10 +3932,10 @@ internal sealed class C2SCrossPersonPlayOffGetFormationAckReader : global::Orlin
                     value.Code = (global::Orlin.ProjectMirel.Protocol.C2SCrossPersonPlayOffGetFormationAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3948,7 +3948,7 @@ internal sealed class C2SGoddessGrailInfoReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SGoddessGrailInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailInfoReq? value)
     {
         value ??= new();
         int field;
@@ -3957,7 +3957,7 @@ internal sealed class C2SGoddessGrailInfoReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -3969,7 +3969,7 @@ internal sealed class S2CGoddessGrailInfoAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CGoddessGrailInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck? value)
     {
         value ??= new();
         int field;
@@ -3981,13 +3981,13 @@ internal sealed class S2CGoddessGrailInfoAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto>(default, value.ConfigInfo!, GoddessGrailInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(GoddessGrailInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 3:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>(default, value.Info!, GoddessGrailInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4000,7 +4000,7 @@ internal sealed class C2SGoddessGrailPickReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SGoddessGrailPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickReq? value)
     {
         value ??= new();
         int field;
@@ -4009,7 +4009,7 @@ internal sealed class C2SGoddessGrailPickReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4021,7 +4021,7 @@ internal sealed class S2CGoddessGrailPickAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CGoddessGrailPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck? value)
     {
         value ??= new();
         int field;
@@ -4033,13 +4033,13 @@ internal sealed class S2CGoddessGrailPickAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>(default, value.Info!, GoddessGrailInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4052,7 +4052,7 @@ internal sealed class C2SGoddessGrailPickPrizeReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SGoddessGrailPickPrizeReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGoddessGrailPickPrizeReq? value)
     {
         value ??= new();
         int field;
@@ -4061,7 +4061,7 @@ internal sealed class C2SGoddessGrailPickPrizeReqReader : global::Orlin.ProjectM
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4073,7 +4073,7 @@ internal sealed class S2CGoddessGrailPickPrizeAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CGoddessGrailPickPrizeAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck? value)
     {
         value ??= new();
         int field;
@@ -4085,13 +4085,13 @@ internal sealed class S2CGoddessGrailPickPrizeAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto>(default, value.Info!, GoddessGrailInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GoddessGrailInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4104,7 +4104,7 @@ internal sealed class C2SCrossGuildInfoReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCrossGuildInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildInfoReq? value)
     {
         value ??= new();
         int field;
@@ -4113,7 +4113,7 @@ internal sealed class C2SCrossGuildInfoReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4125,7 +4125,7 @@ internal sealed class S2CCrossGuildInfoAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCrossGuildInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck? value)
     {
         value ??= new();
         int field;
@@ -4137,10 +4137,10 @@ internal sealed class S2CCrossGuildInfoAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto>(default, value.Info!, CrossGuildInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4153,7 +4153,7 @@ internal sealed class C2SCrossGuildJoinReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCrossGuildJoinReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildJoinReq? value)
     {
         value ??= new();
         int field;
@@ -4162,7 +4162,7 @@ internal sealed class C2SCrossGuildJoinReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4174,7 +4174,7 @@ internal sealed class S2CCrossGuildJoinAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCrossGuildJoinAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck? value)
     {
         value ??= new();
         int field;
@@ -4189,7 +4189,7 @@ internal sealed class S2CCrossGuildJoinAckReader : global::Orlin.ProjectMirel.Pr
                     value.OverTimeOfGetTarget = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4202,7 +4202,7 @@ internal sealed class C2SCrossGuildForamtionInfoReqReader : global::Orlin.Projec
 {
     public static readonly C2SCrossGuildForamtionInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildForamtionInfoReq? value)
     {
         value ??= new();
         int field;
@@ -4211,7 +4211,7 @@ internal sealed class C2SCrossGuildForamtionInfoReqReader : global::Orlin.Projec
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4223,7 +4223,7 @@ internal sealed class S2CCrossGuildForamtionInfoAckReader : global::Orlin.Projec
 {
     public static readonly S2CCrossGuildForamtionInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck? value)
     {
         value ??= new();
         int field;
@@ -4235,13 +4235,13 @@ internal sealed class S2CCrossGuildForamtionInfoAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildForamtionInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Foramtion = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto>(default, value.Foramtion!, CrossGuildFormationProtoReader.Instance);
+                    value.Foramtion = state.ReadMessage(CrossGuildFormationProtoReader.Instance, value.Foramtion);
                     break;
                 case 3:
-                    value.BattleOverInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>(default, value.BattleOverInfo!, CrossGuildBattleOverPlayerRewardProtoReader.Instance);
+                    value.BattleOverInfo = state.ReadMessage(CrossGuildBattleOverPlayerRewardProtoReader.Instance, value.BattleOverInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4254,7 +4254,7 @@ internal sealed class C2SCrossGuildFormationExitNtfReader : global::Orlin.Projec
 {
     public static readonly C2SCrossGuildFormationExitNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFormationExitNtf? value)
     {
         value ??= new();
         int field;
@@ -4263,7 +4263,7 @@ internal sealed class C2SCrossGuildFormationExitNtfReader : global::Orlin.Projec
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4275,7 +4275,7 @@ internal sealed class S2CCrossGuildFoamtionChangeNtfReader : global::Orlin.Proje
 {
     public static readonly S2CCrossGuildFoamtionChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -4284,10 +4284,10 @@ internal sealed class S2CCrossGuildFoamtionChangeNtfReader : global::Orlin.Proje
             switch (field)
             {
                 case 1:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto>(default, value.Info!, CrossGuildFormationBinaryDataProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildFormationBinaryDataProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4299,7 +4299,7 @@ internal sealed class C2SCrossGuildFoamtionSetReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SCrossGuildFoamtionSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildFoamtionSetReq? value)
     {
         value ??= new();
         int field;
@@ -4317,7 +4317,7 @@ internal sealed class C2SCrossGuildFoamtionSetReqReader : global::Orlin.ProjectM
                     value.IsUp = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4329,7 +4329,7 @@ internal sealed class S2CCrossGuildFoamtionSetAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CCrossGuildFoamtionSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck? value)
     {
         value ??= new();
         int field;
@@ -4341,10 +4341,10 @@ internal sealed class S2CCrossGuildFoamtionSetAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto>(default, value.Formation!, CrossGuildFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(CrossGuildFormationProtoReader.Instance, value.Formation);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4357,7 +4357,7 @@ internal sealed class C2SCrossGuildLineInfoReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SCrossGuildLineInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildLineInfoReq? value)
     {
         value ??= new();
         int field;
@@ -4369,7 +4369,7 @@ internal sealed class C2SCrossGuildLineInfoReqReader : global::Orlin.ProjectMire
                     value.LineIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4381,7 +4381,7 @@ internal sealed class S2CCrossGuildLineInfoAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CCrossGuildLineInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck? value)
     {
         value ??= new();
         int field;
@@ -4393,10 +4393,10 @@ internal sealed class S2CCrossGuildLineInfoAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Infos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto>(default, null!, S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader.Instance));
+                    value.Infos.Add(state.ReadMessage(S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4409,7 +4409,7 @@ internal sealed class S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader : globa
 {
     public static readonly S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildLineInfoAck.CellPlayerInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4421,10 +4421,10 @@ internal sealed class S2CCrossGuildLineInfoAck_CellPlayerInfoProtoReader : globa
                     value.PostionIndex = state.ReadInt32();
                     break;
                 case 2:
-                    value.Sumamry = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Sumamry!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Sumamry = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sumamry);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4436,7 +4436,7 @@ internal sealed class C2SCrossGuildReportSummaryInfoReqReader : global::Orlin.Pr
 {
     public static readonly C2SCrossGuildReportSummaryInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReportSummaryInfoReq? value)
     {
         value ??= new();
         int field;
@@ -4445,7 +4445,7 @@ internal sealed class C2SCrossGuildReportSummaryInfoReqReader : global::Orlin.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4457,7 +4457,7 @@ internal sealed class S2CCrossGuildReportSummaryInfoAckReader : global::Orlin.Pr
 {
     public static readonly S2CCrossGuildReportSummaryInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck? value)
     {
         value ??= new();
         int field;
@@ -4469,10 +4469,10 @@ internal sealed class S2CCrossGuildReportSummaryInfoAckReader : global::Orlin.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReportSummaryInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto>(default, value.Info!, CrossGuildBattleReportSummaryProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildBattleReportSummaryProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4485,7 +4485,7 @@ internal sealed class S2CCrossGuildBattleOverNtfReader : global::Orlin.ProjectMi
 {
     public static readonly S2CCrossGuildBattleOverNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleOverNtf? value)
     {
         value ??= new();
         int field;
@@ -4494,10 +4494,10 @@ internal sealed class S2CCrossGuildBattleOverNtfReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 1:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto>(default, value.Info!, CrossGuildBattleOverPlayerRewardProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildBattleOverPlayerRewardProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4509,7 +4509,7 @@ internal sealed class C2SCrossGuidPickBattleOverRewardReqReader : global::Orlin.
 {
     public static readonly C2SCrossGuidPickBattleOverRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuidPickBattleOverRewardReq? value)
     {
         value ??= new();
         int field;
@@ -4518,7 +4518,7 @@ internal sealed class C2SCrossGuidPickBattleOverRewardReqReader : global::Orlin.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4530,7 +4530,7 @@ internal sealed class S2CCrossGuidPickBattleOverRewardAckReader : global::Orlin.
 {
     public static readonly S2CCrossGuidPickBattleOverRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck? value)
     {
         value ??= new();
         int field;
@@ -4542,7 +4542,7 @@ internal sealed class S2CCrossGuidPickBattleOverRewardAckReader : global::Orlin.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuidPickBattleOverRewardAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4555,7 +4555,7 @@ internal sealed class C2SCrossGuildScoreRankingReqReader : global::Orlin.Project
 {
     public static readonly C2SCrossGuildScoreRankingReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildScoreRankingReq? value)
     {
         value ??= new();
         int field;
@@ -4564,7 +4564,7 @@ internal sealed class C2SCrossGuildScoreRankingReqReader : global::Orlin.Project
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4576,7 +4576,7 @@ internal sealed class S2CCrossGuildScoreRankingAckReader : global::Orlin.Project
 {
     public static readonly S2CCrossGuildScoreRankingAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck? value)
     {
         value ??= new();
         int field;
@@ -4588,10 +4588,10 @@ internal sealed class S2CCrossGuildScoreRankingAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildScoreRankingAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto>(default, value.Info!, CrossGuildScoreRakingingProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildScoreRakingingProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4604,7 +4604,7 @@ internal sealed class C2SCrossGuildBattleResultReqReader : global::Orlin.Project
 {
     public static readonly C2SCrossGuildBattleResultReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleResultReq? value)
     {
         value ??= new();
         int field;
@@ -4613,7 +4613,7 @@ internal sealed class C2SCrossGuildBattleResultReqReader : global::Orlin.Project
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4625,7 +4625,7 @@ internal sealed class S2CCrossGuildBattleResultAckReader : global::Orlin.Project
 {
     public static readonly S2CCrossGuildBattleResultAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck? value)
     {
         value ??= new();
         int field;
@@ -4637,10 +4637,10 @@ internal sealed class S2CCrossGuildBattleResultAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildBattleResultAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto>(default, value.Info!, CrossGuildBattleResultProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildBattleResultProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4653,7 +4653,7 @@ internal sealed class C2SCrossGuildPlayerRankingReqReader : global::Orlin.Projec
 {
     public static readonly C2SCrossGuildPlayerRankingReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildPlayerRankingReq? value)
     {
         value ??= new();
         int field;
@@ -4662,7 +4662,7 @@ internal sealed class C2SCrossGuildPlayerRankingReqReader : global::Orlin.Projec
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4674,7 +4674,7 @@ internal sealed class S2CCrossGuildPlayerRankingAckReader : global::Orlin.Projec
 {
     public static readonly S2CCrossGuildPlayerRankingAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck? value)
     {
         value ??= new();
         int field;
@@ -4686,10 +4686,10 @@ internal sealed class S2CCrossGuildPlayerRankingAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildPlayerRankingAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto>(default, value.Info!, CrossGuildPlayerRankingProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildPlayerRankingProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4702,7 +4702,7 @@ internal sealed class C2SCrossGuildReliveReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SCrossGuildReliveReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReliveReq? value)
     {
         value ??= new();
         int field;
@@ -4711,7 +4711,7 @@ internal sealed class C2SCrossGuildReliveReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4723,7 +4723,7 @@ internal sealed class S2CCrossGuildReliveAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CCrossGuildReliveAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck? value)
     {
         value ??= new();
         int field;
@@ -4735,7 +4735,7 @@ internal sealed class S2CCrossGuildReliveAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReliveAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4748,7 +4748,7 @@ internal sealed class C2SCrossGuildBattleReportDetailReqReader : global::Orlin.P
 {
     public static readonly C2SCrossGuildBattleReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildBattleReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -4763,7 +4763,7 @@ internal sealed class C2SCrossGuildBattleReportDetailReqReader : global::Orlin.P
                     value.IsFirstRound = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4775,7 +4775,7 @@ internal sealed class S2CrossGuildBattleReportDetailAckReader : global::Orlin.Pr
 {
     public static readonly S2CrossGuildBattleReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -4787,13 +4787,13 @@ internal sealed class S2CrossGuildBattleReportDetailAckReader : global::Orlin.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportProto = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.ReportProto!, BattleReportProtoReader.Instance);
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
                     break;
                 case 3:
-                    value.Names.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto>(default, null!, S2CrossGuildBattleReportDetailAck_NameInfoProtoReader.Instance));
+                    value.Names.Add(state.ReadMessage(S2CrossGuildBattleReportDetailAck_NameInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4806,7 +4806,7 @@ internal sealed class S2CrossGuildBattleReportDetailAck_NameInfoProtoReader : gl
 {
     public static readonly S2CrossGuildBattleReportDetailAck_NameInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CrossGuildBattleReportDetailAck.NameInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4821,7 +4821,7 @@ internal sealed class S2CrossGuildBattleReportDetailAck_NameInfoProtoReader : gl
                     value.Name = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4833,7 +4833,7 @@ internal sealed class C2SCrossGuildReplayReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SCrossGuildReplayReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCrossGuildReplayReq? value)
     {
         value ??= new();
         int field;
@@ -4845,7 +4845,7 @@ internal sealed class C2SCrossGuildReplayReqReader : global::Orlin.ProjectMirel.
                     value.LineIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4857,7 +4857,7 @@ internal sealed class S2CCrossGuildReplayAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CCrossGuildReplayAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck? value)
     {
         value ??= new();
         int field;
@@ -4869,10 +4869,10 @@ internal sealed class S2CCrossGuildReplayAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CCrossGuildReplayAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto>(default, value.Info!, CrossGuildReplayProtoReader.Instance);
+                    value.Info = state.ReadMessage(CrossGuildReplayProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4885,7 +4885,7 @@ internal sealed class EscortCompleteInfoProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly EscortCompleteInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4897,13 +4897,13 @@ internal sealed class EscortCompleteInfoProtoReader : global::Orlin.ProjectMirel
                     value.Status = (global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.StatusCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.CompleteInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto>(default, value.CompleteInfo!, EscortCompleteInfoProto_ComplteteInfoProtoReader.Instance);
+                    value.CompleteInfo = state.ReadMessage(EscortCompleteInfoProto_ComplteteInfoProtoReader.Instance, value.CompleteInfo);
                     break;
                 case 3:
-                    value.BeWrestInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto>(default, value.BeWrestInfo!, EscortCompleteInfoProto_BeWrestInfoProtoReader.Instance);
+                    value.BeWrestInfo = state.ReadMessage(EscortCompleteInfoProto_BeWrestInfoProtoReader.Instance, value.BeWrestInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4916,7 +4916,7 @@ internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoReader : global:
 {
     public static readonly EscortCompleteInfoProto_ComplteteInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.ComplteteInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4931,7 +4931,7 @@ internal sealed class EscortCompleteInfoProto_ComplteteInfoProtoReader : global:
                     value.RemainGold = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4943,7 +4943,7 @@ internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoReader : global::O
 {
     public static readonly EscortCompleteInfoProto_BeWrestInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto.BeWrestInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4955,13 +4955,13 @@ internal sealed class EscortCompleteInfoProto_BeWrestInfoProtoReader : global::O
                     value.CarId = state.ReadInt32();
                     break;
                 case 2:
-                    value.RobberSummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.RobberSummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.RobberSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.RobberSummaryInfo);
                     break;
                 case 3:
                     value.AlreayGetReward = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -4973,7 +4973,7 @@ internal sealed class EscortPlayerInfoProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly EscortPlayerInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto? value)
     {
         value ??= new();
         int field;
@@ -4994,19 +4994,19 @@ internal sealed class EscortPlayerInfoProtoReader : global::Orlin.ProjectMirel.P
                     value.WrestCount = state.ReadInt32();
                     break;
                 case 5:
-                    value.CompleteReward = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCompleteInfoProto>(default, value.CompleteReward!, EscortCompleteInfoProtoReader.Instance);
+                    value.CompleteReward = state.ReadMessage(EscortCompleteInfoProtoReader.Instance, value.CompleteReward);
                     break;
                 case 6:
-                    value.CarInfoIfRunning = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>(default, value.CarInfoIfRunning!, EscortCarInfoProtoReader.Instance);
+                    value.CarInfoIfRunning = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfRunning);
                     break;
                 case 7:
-                    value.InspireInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>(default, value.InspireInfo!, EscortCarInfoProto_InspireInfoProtoReader.Instance);
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
                     break;
                 case 8:
-                    value.RecordInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord>(default, value.RecordInfo!, EscortPlayerInfoProto_EscortRecordReader.Instance);
+                    value.RecordInfo = state.ReadMessage(EscortPlayerInfoProto_EscortRecordReader.Instance, value.RecordInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5018,7 +5018,7 @@ internal sealed class EscortPlayerInfoProto_EscortRecordReader : global::Orlin.P
 {
     public static readonly EscortPlayerInfoProto_EscortRecordReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto.EscortRecord? value)
     {
         value ??= new();
         int field;
@@ -5051,7 +5051,7 @@ internal sealed class EscortPlayerInfoProto_EscortRecordReader : global::Orlin.P
                     value.EndSuccess = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5063,7 +5063,7 @@ internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly EscortCarInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto? value)
     {
         value ??= new();
         int field;
@@ -5072,7 +5072,7 @@ internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 case 1:
-                    value.FriendSummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.FriendSummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
                     break;
                 case 2:
                     value.CarId = state.ReadInt32();
@@ -5099,7 +5099,7 @@ internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.EscortLevel = state.ReadInt32();
                     break;
                 case 10:
-                    value.InspireInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>(default, value.InspireInfo!, EscortCarInfoProto_InspireInfoProtoReader.Instance);
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
                     break;
                 case 11:
                     value.Id = state.ReadInt32();
@@ -5114,7 +5114,7 @@ internal sealed class EscortCarInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.IsOnceOwned = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5127,7 +5127,7 @@ internal sealed class EscortCarInfoProto_InspireInfoProtoReader : global::Orlin.
 {
     public static readonly EscortCarInfoProto_InspireInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto? value)
     {
         value ??= new();
         int field;
@@ -5142,7 +5142,7 @@ internal sealed class EscortCarInfoProto_InspireInfoProtoReader : global::Orlin.
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5154,7 +5154,7 @@ internal sealed class EscortTargetProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly EscortTargetProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortTargetProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortTargetProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortTargetProto? value)
     {
         value ??= new();
         int field;
@@ -5163,13 +5163,13 @@ internal sealed class EscortTargetProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.PlayerSummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
                     break;
                 case 2:
-                    value.CarInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>(default, value.CarInfo!, EscortCarInfoProtoReader.Instance);
+                    value.CarInfo = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5181,7 +5181,7 @@ internal sealed class EscortBattleReportProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly EscortBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -5190,10 +5190,10 @@ internal sealed class EscortBattleReportProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto>(default, null!, EscortBattleReportProto_ReporItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(EscortBattleReportProto_ReporItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5205,7 +5205,7 @@ internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orl
 {
     public static readonly EscortBattleReportProto_ReporItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto.ReporItemProto? value)
     {
         value ??= new();
         int field;
@@ -5217,7 +5217,7 @@ internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orl
                     value.ReportId = state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
                     value.IsWin = state.ReadBoolean();
@@ -5235,7 +5235,7 @@ internal sealed class EscortBattleReportProto_ReporItemProtoReader : global::Orl
                     value.IsAttacker = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5247,7 +5247,7 @@ internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly EscortWrestRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto? value)
     {
         value ??= new();
         int field;
@@ -5256,7 +5256,7 @@ internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Summary!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
                     value.Success = state.ReadBoolean();
@@ -5265,7 +5265,7 @@ internal sealed class EscortWrestRecordProtoReader : global::Orlin.ProjectMirel.
                     value.Gold = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5277,7 +5277,7 @@ internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly OnlineRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.OnlineRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OnlineRewardProto? value)
     {
         value ??= new();
         int field;
@@ -5292,7 +5292,7 @@ internal sealed class OnlineRewardProtoReader : global::Orlin.ProjectMirel.Proto
                     value.ReceivedTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5304,7 +5304,7 @@ internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly AccumulationSignProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.AccumulationSignProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AccumulationSignProto? value)
     {
         value ??= new();
         int field;
@@ -5319,7 +5319,7 @@ internal sealed class AccumulationSignProtoReader : global::Orlin.ProjectMirel.P
                     value.LastReceivedTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5331,7 +5331,7 @@ internal sealed class TransformPreviewProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly TransformPreviewProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto? value)
     {
         value ??= new();
         int field;
@@ -5352,13 +5352,13 @@ internal sealed class TransformPreviewProtoReader : global::Orlin.ProjectMirel.P
                     value.RefineStone = state.ReadInt32();
                     break;
                 case 5:
-                    value.HeroExps.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>(default, null!, TransformPreviewProto_HeroTransformItemReader.Instance));
+                    value.HeroExps.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
                     break;
                 case 6:
-                    value.HeroChips.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem>(default, null!, TransformPreviewProto_HeroTransformItemReader.Instance));
+                    value.HeroChips.Add(state.ReadMessage(TransformPreviewProto_HeroTransformItemReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5370,7 +5370,7 @@ internal sealed class TransformPreviewProto_HeroTransformItemReader : global::Or
 {
     public static readonly TransformPreviewProto_HeroTransformItemReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem? value)
+    public override global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TransformPreviewProto.HeroTransformItem? value)
     {
         value ??= new();
         int field;
@@ -5385,7 +5385,7 @@ internal sealed class TransformPreviewProto_HeroTransformItemReader : global::Or
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5397,7 +5397,7 @@ internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly ThingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingProto? value)
     {
         value ??= new();
         int field;
@@ -5415,7 +5415,7 @@ internal sealed class ThingProtoReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5428,7 +5428,7 @@ internal sealed class ActivityOpenBoxListProtoReader : global::Orlin.ProjectMire
 {
     public static readonly ActivityOpenBoxListProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto? value)
     {
         value ??= new();
         int field;
@@ -5437,10 +5437,10 @@ internal sealed class ActivityOpenBoxListProtoReader : global::Orlin.ProjectMire
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5452,7 +5452,7 @@ internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly PlayerBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -5461,16 +5461,16 @@ internal sealed class PlayerBattleReportProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Summary!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5482,7 +5482,7 @@ internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly AnnouncementItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto? value)
     {
         value ??= new();
         int field;
@@ -5497,7 +5497,7 @@ internal sealed class AnnouncementItemProtoReader : global::Orlin.ProjectMirel.P
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5510,7 +5510,7 @@ internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly ChargeInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChargeInfoProto? value)
     {
         value ??= new();
         int field;
@@ -5522,16 +5522,16 @@ internal sealed class ChargeInfoProtoReader : global::Orlin.ProjectMirel.Protoco
                     value.MonthDayReaminDay = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FirstDoubleUsedInfo.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.FirstDoubleUsedInfo.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5543,7 +5543,7 @@ internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly DiamondShopInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto? value)
     {
         value ??= new();
         int field;
@@ -5552,13 +5552,13 @@ internal sealed class DiamondShopInfoProtoReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.DailyBuyInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>(default, null!, DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance));
+                    value.DailyBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
                     break;
                 case 2:
-                    value.TotalBuyInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto>(default, null!, DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance));
+                    value.TotalBuyInfo.Add(state.ReadMessage(DiamondShopInfoProto_ItemBuyTimesProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5570,7 +5570,7 @@ internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orl
 {
     public static readonly DiamondShopInfoProto_ItemBuyTimesProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto.ItemBuyTimesProto? value)
     {
         value ??= new();
         int field;
@@ -5585,7 +5585,7 @@ internal sealed class DiamondShopInfoProto_ItemBuyTimesProtoReader : global::Orl
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5597,7 +5597,7 @@ internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly PopAnnouncementProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PopAnnouncementProto? value)
     {
         value ??= new();
         int field;
@@ -5612,7 +5612,7 @@ internal sealed class PopAnnouncementProtoReader : global::Orlin.ProjectMirel.Pr
                     value.Content = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5624,7 +5624,7 @@ internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.R
 {
     public static readonly SettingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto? value)
     {
         value ??= new();
         int field;
@@ -5633,13 +5633,13 @@ internal sealed class SettingProtoReader : global::Orlin.ProjectMirel.Protocol.R
             switch (field)
             {
                 case 1:
-                    value.Values.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto>(default, null!, SettingProto_ValuePairProtoReader.Instance));
+                    value.Values.Add(state.ReadMessage(SettingProto_ValuePairProtoReader.Instance, null));
                     break;
                 case 2:
                     value.SettingsMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5651,7 +5651,7 @@ internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectM
 {
     public static readonly SettingProto_ValuePairProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SettingProto.ValuePairProto? value)
     {
         value ??= new();
         int field;
@@ -5666,7 +5666,7 @@ internal sealed class SettingProto_ValuePairProtoReader : global::Orlin.ProjectM
                     value.Value = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5678,7 +5678,7 @@ internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.R
 {
     public static readonly OperateProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto? value)
     {
         value ??= new();
         int field;
@@ -5690,13 +5690,13 @@ internal sealed class OperateProtoReader : global::Orlin.ProjectMirel.Protocol.R
                     value.GrowingIndexMark = state.ReadInt32();
                     break;
                 case 2:
-                    value.OpenInfos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto>(default, null!, OperateProto_OpenInfoProtoReader.Instance));
+                    value.OpenInfos.Add(state.ReadMessage(OperateProto_OpenInfoProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.OpenServerActivityInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto>(default, value.OpenServerActivityInfo!, OperateProto_OpenServerActivityProtoReader.Instance);
+                    value.OpenServerActivityInfo = state.ReadMessage(OperateProto_OpenServerActivityProtoReader.Instance, value.OpenServerActivityInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5708,7 +5708,7 @@ internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMi
 {
     public static readonly OperateProto_OpenInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenInfoProto? value)
     {
         value ??= new();
         int field;
@@ -5723,7 +5723,7 @@ internal sealed class OperateProto_OpenInfoProtoReader : global::Orlin.ProjectMi
                     value.OverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5735,7 +5735,7 @@ internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin
 {
     public static readonly OperateProto_OpenServerActivityProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.OperateProto.OpenServerActivityProto? value)
     {
         value ??= new();
         int field;
@@ -5750,7 +5750,7 @@ internal sealed class OperateProto_OpenServerActivityProtoReader : global::Orlin
                     value.RewardMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5762,7 +5762,7 @@ internal sealed class C2SFriendsInfoReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SFriendsInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendsInfoReq? value)
     {
         value ??= new();
         int field;
@@ -5771,7 +5771,7 @@ internal sealed class C2SFriendsInfoReqReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5783,7 +5783,7 @@ internal sealed class S2CFriendsInfoAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CFriendsInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck? value)
     {
         value ??= new();
         int field;
@@ -5795,10 +5795,10 @@ internal sealed class S2CFriendsInfoAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendsInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.FriendInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>(default, value.FriendInfo!, FriendInfoProtoReader.Instance);
+                    value.FriendInfo = state.ReadMessage(FriendInfoProtoReader.Instance, value.FriendInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5811,7 +5811,7 @@ internal sealed class C2SFriendNoticesReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SFriendNoticesReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendNoticesReq? value)
     {
         value ??= new();
         int field;
@@ -5820,7 +5820,7 @@ internal sealed class C2SFriendNoticesReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5832,7 +5832,7 @@ internal sealed class S2CFriendNoticesAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CFriendNoticesAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck? value)
     {
         value ??= new();
         int field;
@@ -5844,10 +5844,10 @@ internal sealed class S2CFriendNoticesAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendNoticesAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Notices.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto>(default, null!, FriendNoticeProtoReader.Instance));
+                    value.Notices.Add(state.ReadMessage(FriendNoticeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5860,7 +5860,7 @@ internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.Project
 {
     public static readonly C2SQueryPlayerSummaryInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SQueryPlayerSummaryInfoReq? value)
     {
         value ??= new();
         int field;
@@ -5872,7 +5872,7 @@ internal sealed class C2SQueryPlayerSummaryInfoReqReader : global::Orlin.Project
                     value.PlayerId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5884,7 +5884,7 @@ internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.Project
 {
     public static readonly S2CQueryPlayerSummaryInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck? value)
     {
         value ??= new();
         int field;
@@ -5896,7 +5896,7 @@ internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CQueryPlayerSummaryInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
                     value.GuildPostion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
@@ -5905,7 +5905,7 @@ internal sealed class S2CQueryPlayerSummaryInfoAckReader : global::Orlin.Project
                     value.PveRanking = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5918,7 +5918,7 @@ internal sealed class C2SFriendBattleReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SFriendBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReq? value)
     {
         value ??= new();
         int field;
@@ -5930,7 +5930,7 @@ internal sealed class C2SFriendBattleReqReader : global::Orlin.ProjectMirel.Prot
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5942,7 +5942,7 @@ internal sealed class S2CFriendBattleAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CFriendBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck? value)
     {
         value ??= new();
         int field;
@@ -5954,13 +5954,13 @@ internal sealed class S2CFriendBattleAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
                     value.Friendship = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5973,7 +5973,7 @@ internal sealed class C2SPresentationFriendReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SPresentationFriendReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPresentationFriendReq? value)
     {
         value ??= new();
         int field;
@@ -5985,7 +5985,7 @@ internal sealed class C2SPresentationFriendReqReader : global::Orlin.ProjectMire
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -5997,7 +5997,7 @@ internal sealed class S2CPresentationFriendAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CPresentationFriendAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPresentationFriendAck? value)
     {
         value ??= new();
         int field;
@@ -6018,7 +6018,7 @@ internal sealed class S2CPresentationFriendAckReader : global::Orlin.ProjectMire
                     value.IsPickRewardEnable = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6031,7 +6031,7 @@ internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CFriendEggsInfoNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsInfoNtf? value)
     {
         value ??= new();
         int field;
@@ -6040,10 +6040,10 @@ internal sealed class S2CFriendEggsInfoNtfReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.EggsInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>(default, value.EggsInfo!, FriendEggsProtoReader.Instance);
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6055,7 +6055,7 @@ internal sealed class C2SFriendEggsPickReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SFriendEggsPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendEggsPickReq? value)
     {
         value ??= new();
         int field;
@@ -6064,7 +6064,7 @@ internal sealed class C2SFriendEggsPickReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6076,7 +6076,7 @@ internal sealed class S2CFriendEggsPickAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CFriendEggsPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck? value)
     {
         value ??= new();
         int field;
@@ -6094,10 +6094,10 @@ internal sealed class S2CFriendEggsPickAckReader : global::Orlin.ProjectMirel.Pr
                     value.EggPickCdOverTime = state.ReadInt64();
                     break;
                 case 4:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6110,7 +6110,7 @@ internal sealed class C2SFriendShipLevelAwardReqReader : global::Orlin.ProjectMi
 {
     public static readonly C2SFriendShipLevelAwardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendShipLevelAwardReq? value)
     {
         value ??= new();
         int field;
@@ -6122,7 +6122,7 @@ internal sealed class C2SFriendShipLevelAwardReqReader : global::Orlin.ProjectMi
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6134,7 +6134,7 @@ internal sealed class S2CFriendShipLevelAwardAckReader : global::Orlin.ProjectMi
 {
     public static readonly S2CFriendShipLevelAwardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck? value)
     {
         value ??= new();
         int field;
@@ -6146,10 +6146,10 @@ internal sealed class S2CFriendShipLevelAwardAckReader : global::Orlin.ProjectMi
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendShipLevelAwardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6162,7 +6162,7 @@ internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SFriendLeaveMessageReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendLeaveMessageReq? value)
     {
         value ??= new();
         int field;
@@ -6177,7 +6177,7 @@ internal sealed class C2SFriendLeaveMessageReqReader : global::Orlin.ProjectMire
                     value.Message = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6189,7 +6189,7 @@ internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CFriendLeaveMessageAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck? value)
     {
         value ??= new();
         int field;
@@ -6201,7 +6201,7 @@ internal sealed class S2CFriendLeaveMessageAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendLeaveMessageAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6214,7 +6214,7 @@ internal sealed class C2SFriendBattleReportReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SFriendBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -6223,7 +6223,7 @@ internal sealed class C2SFriendBattleReportReqReader : global::Orlin.ProjectMire
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6235,7 +6235,7 @@ internal sealed class S2CFriendBattleReportAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CFriendBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -6247,10 +6247,10 @@ internal sealed class S2CFriendBattleReportAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto>(default, value.ReportInfo!, FriendBattleReportProtoReader.Instance);
+                    value.ReportInfo = state.ReadMessage(FriendBattleReportProtoReader.Instance, value.ReportInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6263,7 +6263,7 @@ internal sealed class C2SFriendBattleReportDetailReqReader : global::Orlin.Proje
 {
     public static readonly C2SFriendBattleReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendBattleReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -6275,7 +6275,7 @@ internal sealed class C2SFriendBattleReportDetailReqReader : global::Orlin.Proje
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6287,7 +6287,7 @@ internal sealed class S2CFriendBattleReportDetailAckReader : global::Orlin.Proje
 {
     public static readonly S2CFriendBattleReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -6299,10 +6299,10 @@ internal sealed class S2CFriendBattleReportDetailAckReader : global::Orlin.Proje
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendBattleReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6315,7 +6315,7 @@ internal sealed class C2SDuplicateSupporterReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SDuplicateSupporterReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateSupporterReq? value)
     {
         value ??= new();
         int field;
@@ -6327,7 +6327,7 @@ internal sealed class C2SDuplicateSupporterReqReader : global::Orlin.ProjectMire
                     value.DuplicateId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6339,7 +6339,7 @@ internal sealed class S2CDuplicateSupporterAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CDuplicateSupporterAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck? value)
     {
         value ??= new();
         int field;
@@ -6351,13 +6351,13 @@ internal sealed class S2CDuplicateSupporterAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateSupporterAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Strangers.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>(default, null!, DuplicateSupporterProtoReader.Instance));
+                    value.Strangers.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Friends.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>(default, null!, DuplicateSupporterProtoReader.Instance));
+                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6370,7 +6370,7 @@ internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SDuplicateBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBattleReq? value)
     {
         value ??= new();
         int field;
@@ -6394,16 +6394,16 @@ internal sealed class C2SDuplicateBattleReqReader : global::Orlin.ProjectMirel.P
                     value.ReplacePostion = state.ReadInt32();
                     break;
                 case 6:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.ReplaceColumnIndexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6416,7 +6416,7 @@ internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CDuplicateBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck? value)
     {
         value ??= new();
         int field;
@@ -6428,16 +6428,16 @@ internal sealed class S2CDuplicateBattleAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
-                    value.Settlements.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto>(default, null!, DuplicateSettlementProtoReader.Instance));
+                    value.Settlements.Add(state.ReadMessage(DuplicateSettlementProtoReader.Instance, null));
                     break;
                 case 4:
                     value.IsAlreadyChallanged = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6450,7 +6450,7 @@ internal sealed class C2SChapterRewardReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SChapterRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChapterRewardReq? value)
     {
         value ??= new();
         int field;
@@ -6465,7 +6465,7 @@ internal sealed class C2SChapterRewardReqReader : global::Orlin.ProjectMirel.Pro
                     value.RewardId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6477,7 +6477,7 @@ internal sealed class S2CChapterRewardAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CChapterRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck? value)
     {
         value ??= new();
         int field;
@@ -6489,10 +6489,10 @@ internal sealed class S2CChapterRewardAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChapterRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6505,7 +6505,7 @@ internal sealed class C2SDuplicateReportReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SDuplicateReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateReportReq? value)
     {
         value ??= new();
         int field;
@@ -6520,7 +6520,7 @@ internal sealed class C2SDuplicateReportReqReader : global::Orlin.ProjectMirel.P
                     value.DuplicateId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6533,7 +6533,7 @@ internal sealed class S2CDuplicateReportAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CDuplicateReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck? value)
     {
         value ??= new();
         int field;
@@ -6545,10 +6545,10 @@ internal sealed class S2CDuplicateReportAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Reports.Add(state.AppendBytes((byte[]?)null));
+                    value.Reports.Add(state.ReadBytes());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6561,7 +6561,7 @@ internal sealed class C2SDuplicateTaskRewardPickReqReader : global::Orlin.Projec
 {
     public static readonly C2SDuplicateTaskRewardPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateTaskRewardPickReq? value)
     {
         value ??= new();
         int field;
@@ -6573,7 +6573,7 @@ internal sealed class C2SDuplicateTaskRewardPickReqReader : global::Orlin.Projec
                     value.DuplicateId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6585,7 +6585,7 @@ internal sealed class S2CDuplicateTaskRewardPickAckReader : global::Orlin.Projec
 {
     public static readonly S2CDuplicateTaskRewardPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck? value)
     {
         value ??= new();
         int field;
@@ -6597,10 +6597,10 @@ internal sealed class S2CDuplicateTaskRewardPickAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDuplicateTaskRewardPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6613,7 +6613,7 @@ internal sealed class C2SDuplicateBuyLimitTimesReqReader : global::Orlin.Project
 {
     public static readonly C2SDuplicateBuyLimitTimesReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDuplicateBuyLimitTimesReq? value)
     {
         value ??= new();
         int field;
@@ -6628,7 +6628,7 @@ internal sealed class C2SDuplicateBuyLimitTimesReqReader : global::Orlin.Project
                     value.DuplicateId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6641,7 +6641,7 @@ internal sealed class S2CDuplicateBuyLimitTimesAckReader : global::Orlin.Project
 {
     public static readonly S2CDuplicateBuyLimitTimesAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck? value)
     {
         value ??= new();
         int field;
@@ -6656,7 +6656,7 @@ internal sealed class S2CDuplicateBuyLimitTimesAckReader : global::Orlin.Project
                     value.AlreadyBuyTimes = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6669,7 +6669,7 @@ internal sealed class C2SActivityOpenBoxReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SActivityOpenBoxReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxReq? value)
     {
         value ??= new();
         int field;
@@ -6681,7 +6681,7 @@ internal sealed class C2SActivityOpenBoxReqReader : global::Orlin.ProjectMirel.P
                     value.DuplicateId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6693,7 +6693,7 @@ internal sealed class S2CActivityOpenBoxAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CActivityOpenBoxAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck? value)
     {
         value ??= new();
         int field;
@@ -6705,22 +6705,22 @@ internal sealed class S2CActivityOpenBoxAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.OpenSigns.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.OpenSigns.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.OpenSigns.Add(state.ReadInt32());
                     break;
                 case 3:
-                    value.ItemList = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ActivityOpenBoxListProto>(default, value.ItemList!, ActivityOpenBoxListProtoReader.Instance);
+                    value.ItemList = state.ReadMessage(ActivityOpenBoxListProtoReader.Instance, value.ItemList);
                     break;
                 case 4:
                     value.UsedCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6733,7 +6733,7 @@ internal sealed class C2SActivityOpenBoxItemNtfReader : global::Orlin.ProjectMir
 {
     public static readonly C2SActivityOpenBoxItemNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SActivityOpenBoxItemNtf? value)
     {
         value ??= new();
         int field;
@@ -6748,7 +6748,7 @@ internal sealed class C2SActivityOpenBoxItemNtfReader : global::Orlin.ProjectMir
                     value.Postion = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6760,7 +6760,7 @@ internal sealed class C2SHeroLotteryReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SHeroLotteryReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq? value)
     {
         value ??= new();
         int field;
@@ -6772,7 +6772,7 @@ internal sealed class C2SHeroLotteryReqReader : global::Orlin.ProjectMirel.Proto
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6785,7 +6785,7 @@ internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CHeroLotteryAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck? value)
     {
         value ??= new();
         int field;
@@ -6797,7 +6797,7 @@ internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Heros.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Heros.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.NextFreeTime = state.ReadInt64();
@@ -6812,7 +6812,7 @@ internal sealed class S2CHeroLotteryAckReader : global::Orlin.ProjectMirel.Proto
                     value.IsDiamondFirstAlready = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6825,7 +6825,7 @@ internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly FriendEggsProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendEggsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendEggsProto? value)
     {
         value ??= new();
         int field;
@@ -6840,7 +6840,7 @@ internal sealed class FriendEggsProtoReader : global::Orlin.ProjectMirel.Protoco
                     value.EggPickCdOverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6852,7 +6852,7 @@ internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly FriendNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -6864,13 +6864,13 @@ internal sealed class FriendNoticeProtoReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.TypeCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.AddFriendNoticeInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto>(default, value.AddFriendNoticeInfo!, FriendNoticeProto_AddFriendNopticeProtoReader.Instance);
+                    value.AddFriendNoticeInfo = state.ReadMessage(FriendNoticeProto_AddFriendNopticeProtoReader.Instance, value.AddFriendNoticeInfo);
                     break;
                 case 3:
-                    value.LeaveMessageNoticeInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto>(default, value.LeaveMessageNoticeInfo!, FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance);
+                    value.LeaveMessageNoticeInfo = state.ReadMessage(FriendNoticeProto_LeaveMessageNoticeProtoReader.Instance, value.LeaveMessageNoticeInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6883,7 +6883,7 @@ internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Or
 {
     public static readonly FriendNoticeProto_AddFriendNopticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.AddFriendNopticeProto? value)
     {
         value ??= new();
         int field;
@@ -6892,13 +6892,13 @@ internal sealed class FriendNoticeProto_AddFriendNopticeProtoReader : global::Or
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Summary!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6910,7 +6910,7 @@ internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::
 {
     public static readonly FriendNoticeProto_LeaveMessageNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNoticeProto.LeaveMessageNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -6919,7 +6919,7 @@ internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Summary!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
                     value.Message = state.ReadString();
@@ -6931,7 +6931,7 @@ internal sealed class FriendNoticeProto_LeaveMessageNoticeProtoReader : global::
                     value.IsSend = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6943,7 +6943,7 @@ internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly FriendInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto? value)
     {
         value ??= new();
         int field;
@@ -6952,10 +6952,10 @@ internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 case 1:
-                    value.Friends.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>(default, null!, PlayerFriendInfoProtoReader.Instance));
+                    value.Friends.Add(state.ReadMessage(PlayerFriendInfoProtoReader.Instance, null));
                     break;
                 case 2:
-                    value.EggsInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>(default, value.EggsInfo!, FriendEggsProtoReader.Instance);
+                    value.EggsInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggsInfo);
                     break;
                 case 3:
                     value.PresentationUsedCount = state.ReadInt32();
@@ -6967,10 +6967,10 @@ internal sealed class FriendInfoProtoReader : global::Orlin.ProjectMirel.Protoco
                     value.FriendshipValue = state.ReadInt32();
                     break;
                 case 6:
-                    value.EggAddRecords.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto>(default, null!, FriendInfoProto_EggAddRecordProtoReader.Instance));
+                    value.EggAddRecords.Add(state.ReadMessage(FriendInfoProto_EggAddRecordProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -6982,7 +6982,7 @@ internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.Pr
 {
     public static readonly FriendInfoProto_EggAddRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendInfoProto.EggAddRecordProto? value)
     {
         value ??= new();
         int field;
@@ -6991,13 +6991,13 @@ internal sealed class FriendInfoProto_EggAddRecordProtoReader : global::Orlin.Pr
             switch (field)
             {
                 case 1:
-                    value.FriendSummary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.FriendSummary!, PlayerSummaryInfoProtoReader.Instance);
+                    value.FriendSummary = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummary);
                     break;
                 case 2:
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7009,7 +7009,7 @@ internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly FriendNewNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -7021,13 +7021,13 @@ internal sealed class FriendNewNoticeProtoReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.FriendNewNoticeProto.StatusCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.FriendInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto>(default, value.FriendInfo!, PlayerFriendInfoProtoReader.Instance);
+                    value.FriendInfo = state.ReadMessage(PlayerFriendInfoProtoReader.Instance, value.FriendInfo);
                     break;
                 case 3:
-                    value.EggInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendEggsProto>(default, value.EggInfo!, FriendEggsProtoReader.Instance);
+                    value.EggInfo = state.ReadMessage(FriendEggsProtoReader.Instance, value.EggInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7040,7 +7040,7 @@ internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly FriendBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -7049,10 +7049,10 @@ internal sealed class FriendBattleReportProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto>(default, null!, FriendBattleReportProto_ReportItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(FriendBattleReportProto_ReportItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7064,7 +7064,7 @@ internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Or
 {
     public static readonly FriendBattleReportProto_ReportItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.FriendBattleReportProto.ReportItemProto? value)
     {
         value ??= new();
         int field;
@@ -7076,7 +7076,7 @@ internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Or
                     value.Id = state.ReadInt32();
                     break;
                 case 2:
-                    value.Targeter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Targeter!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
                     break;
                 case 3:
                     value.IsWin = state.ReadBoolean();
@@ -7088,7 +7088,7 @@ internal sealed class FriendBattleReportProto_ReportItemProtoReader : global::Or
                     value.IsAttacker = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7100,7 +7100,7 @@ internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly DuplicateDropProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateDropProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDropProto? value)
     {
         value ??= new();
         int field;
@@ -7112,10 +7112,10 @@ internal sealed class DuplicateDropProtoReader : global::Orlin.ProjectMirel.Prot
                     value.FighterId = state.ReadInt32();
                     break;
                 case 2:
-                    value.Item = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, value.Item!, ItemChangeProtoReader.Instance);
+                    value.Item = state.ReadMessage(ItemChangeProtoReader.Instance, value.Item);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7127,7 +7127,7 @@ internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMir
 {
     public static readonly DuplicateLevelupInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto? value)
     {
         value ??= new();
         int field;
@@ -7148,7 +7148,7 @@ internal sealed class DuplicateLevelupInfoProtoReader : global::Orlin.ProjectMir
                     value.EnergyMax = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7160,7 +7160,7 @@ internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly DuplicateSupporterProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto? value)
     {
         value ??= new();
         int field;
@@ -7169,13 +7169,13 @@ internal sealed class DuplicateSupporterProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7187,7 +7187,7 @@ internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMire
 {
     public static readonly DuplicateSettlementProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateSettlementProto? value)
     {
         value ??= new();
         int field;
@@ -7199,7 +7199,7 @@ internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMire
                     value.DuplicateId = state.ReadInt32();
                     break;
                 case 2:
-                    value.Drop.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateDropProto>(default, null!, DuplicateDropProtoReader.Instance));
+                    value.Drop.Add(state.ReadMessage(DuplicateDropProtoReader.Instance, null));
                     break;
                 case 3:
                     value.GoldAdd = state.ReadInt32();
@@ -7223,13 +7223,13 @@ internal sealed class DuplicateSettlementProtoReader : global::Orlin.ProjectMire
                     value.CurExpPercentage = state.ReadString();
                     break;
                 case 10:
-                    value.LevelupInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateLevelupInfoProto>(default, value.LevelupInfo!, DuplicateLevelupInfoProtoReader.Instance);
+                    value.LevelupInfo = state.ReadMessage(DuplicateLevelupInfoProtoReader.Instance, value.LevelupInfo);
                     break;
                 case 11:
                     value.IsTaskFirstFinish = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7241,7 +7241,7 @@ internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly DuplicateReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateReportProto? value)
     {
         value ??= new();
         int field;
@@ -7250,13 +7250,13 @@ internal sealed class DuplicateReportProtoReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.PlayerSummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.PlayerSummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.PlayerSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerSummaryInfo);
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7268,7 +7268,7 @@ internal sealed class SellItemProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly SellItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SellItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SellItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SellItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SellItemProto? value)
     {
         value ??= new();
         int field;
@@ -7286,7 +7286,7 @@ internal sealed class SellItemProtoReader : global::Orlin.ProjectMirel.Protocol.
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7299,7 +7299,7 @@ internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly RankingerInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RankingerInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingerInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingerInfoProto? value)
     {
         value ??= new();
         int field;
@@ -7311,10 +7311,10 @@ internal sealed class RankingerInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Rank = state.ReadInt32();
                     break;
                 case 2:
-                    value.PlayerInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.PlayerInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7326,7 +7326,7 @@ internal sealed class RankingBattleReportProtoReader : global::Orlin.ProjectMire
 {
     public static readonly RankingBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -7335,10 +7335,10 @@ internal sealed class RankingBattleReportProtoReader : global::Orlin.ProjectMire
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto>(default, null!, RankingBattleReportProto_ReportItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(RankingBattleReportProto_ReportItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7350,7 +7350,7 @@ internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::O
 {
     public static readonly RankingBattleReportProto_ReportItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto? value)
     {
         value ??= new();
         int field;
@@ -7362,7 +7362,7 @@ internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::O
                     value.Id = state.ReadInt32();
                     break;
                 case 2:
-                    value.Targeter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Targeter!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
                     break;
                 case 3:
                     value.Time = state.ReadInt64();
@@ -7374,7 +7374,7 @@ internal sealed class RankingBattleReportProto_ReportItemProtoReader : global::O
                     value.IsAttacker = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7386,7 +7386,7 @@ internal sealed class RankingRedPackProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly RankingRedPackProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RankingRedPackProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingRedPackProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingRedPackProto? value)
     {
         value ??= new();
         int field;
@@ -7395,7 +7395,7 @@ internal sealed class RankingRedPackProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.PlayerInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.PlayerInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.PlayerInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.PlayerInfo);
                     break;
                 case 2:
                     value.RedPackId = state.ReadInt32();
@@ -7407,7 +7407,7 @@ internal sealed class RankingRedPackProtoReader : global::Orlin.ProjectMirel.Pro
                     value.MaxCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7419,7 +7419,7 @@ internal sealed class RedPackCoolDownTimeProtoReader : global::Orlin.ProjectMire
 {
     public static readonly RedPackCoolDownTimeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RedPackCoolDownTimeProto? value)
     {
         value ??= new();
         int field;
@@ -7434,7 +7434,7 @@ internal sealed class RedPackCoolDownTimeProtoReader : global::Orlin.ProjectMire
                     value.OverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7446,7 +7446,7 @@ internal sealed class ShopPveAppearProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly ShopPveAppearProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopPveAppearProto? value)
     {
         value ??= new();
         int field;
@@ -7467,7 +7467,7 @@ internal sealed class ShopPveAppearProtoReader : global::Orlin.ProjectMirel.Prot
                     value.IsOpen3 = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7479,7 +7479,7 @@ internal sealed class ShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly ShopInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto? value)
     {
         value ??= new();
         int field;
@@ -7488,13 +7488,13 @@ internal sealed class ShopInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto>(default, null!, ShopInfoProto_ShopItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ShopInfoProto_ShopItemProtoReader.Instance, null));
                     break;
                 case 2:
                     value.BuyRefreshTimes = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7506,7 +7506,7 @@ internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectM
 {
     public static readonly ShopInfoProto_ShopItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ShopInfoProto.ShopItemProto? value)
     {
         value ??= new();
         int field;
@@ -7533,7 +7533,7 @@ internal sealed class ShopInfoProto_ShopItemProtoReader : global::Orlin.ProjectM
                     value.IsAlreadyBuy = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7546,7 +7546,7 @@ internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly PlayerRobberyInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto? value)
     {
         value ??= new();
         int field;
@@ -7564,10 +7564,10 @@ internal sealed class PlayerRobberyInfoProtoReader : global::Orlin.ProjectMirel.
                     value.BuyTimes = state.ReadInt32();
                     break;
                 case 4:
-                    value.Protects.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto>(default, null!, PlayerRobberyInfoProto_ProtectItemProtoReader.Instance));
+                    value.Protects.Add(state.ReadMessage(PlayerRobberyInfoProto_ProtectItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7579,7 +7579,7 @@ internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Or
 {
     public static readonly PlayerRobberyInfoProto_ProtectItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto.ProtectItemProto? value)
     {
         value ??= new();
         int field;
@@ -7594,7 +7594,7 @@ internal sealed class PlayerRobberyInfoProto_ProtectItemProtoReader : global::Or
                     value.OverTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7606,7 +7606,7 @@ internal sealed class RobberyReportInfoListProtoReader : global::Orlin.ProjectMi
 {
     public static readonly RobberyReportInfoListProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto? value)
     {
         value ??= new();
         int field;
@@ -7615,10 +7615,10 @@ internal sealed class RobberyReportInfoListProtoReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 1:
-                    value.Reports.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo>(default, null!, RobberyReportInfoListProto_TargetInfoReader.Instance));
+                    value.Reports.Add(state.ReadMessage(RobberyReportInfoListProto_TargetInfoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7630,7 +7630,7 @@ internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orli
 {
     public static readonly RobberyReportInfoListProto_TargetInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TargetInfo? value)
     {
         value ??= new();
         int field;
@@ -7645,7 +7645,7 @@ internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orli
                     value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum)state.ReadInt32();
                     break;
                 case 3:
-                    value.Targeter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Targeter!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
                     break;
                 case 4:
                     value.SkillChipId = state.ReadInt32();
@@ -7657,7 +7657,7 @@ internal sealed class RobberyReportInfoListProto_TargetInfoReader : global::Orli
                     value.Status = (global::Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7670,7 +7670,7 @@ internal sealed class RobberyNoticeInfoListProtoReader : global::Orlin.ProjectMi
 {
     public static readonly RobberyNoticeInfoListProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto? value)
     {
         value ??= new();
         int field;
@@ -7679,10 +7679,10 @@ internal sealed class RobberyNoticeInfoListProtoReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 1:
-                    value.Notices.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo>(default, null!, RobberyNoticeInfoListProto_FrinedInfoReader.Instance));
+                    value.Notices.Add(state.ReadMessage(RobberyNoticeInfoListProto_FrinedInfoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7694,7 +7694,7 @@ internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orli
 {
     public static readonly RobberyNoticeInfoListProto_FrinedInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.FrinedInfo? value)
     {
         value ??= new();
         int field;
@@ -7703,10 +7703,10 @@ internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orli
             switch (field)
             {
                 case 1:
-                    value.Friend = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Friend!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Friend = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Friend);
                     break;
                 case 2:
-                    value.Targeter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Targeter!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Targeter = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Targeter);
                     break;
                 case 3:
                     value.SkillChipId = state.ReadInt32();
@@ -7718,7 +7718,7 @@ internal sealed class RobberyNoticeInfoListProto_FrinedInfoReader : global::Orli
                     value.Type = (global::Orlin.ProjectMirel.Protocol.RobberyNoticeInfoListProto.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7731,7 +7731,7 @@ internal sealed class C2SWeekVipGiftInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SWeekVipGiftInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftInfoReq? value)
     {
         value ??= new();
         int field;
@@ -7740,7 +7740,7 @@ internal sealed class C2SWeekVipGiftInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7752,7 +7752,7 @@ internal sealed class S2CWeekVipGiftInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CWeekVipGiftInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck? value)
     {
         value ??= new();
         int field;
@@ -7764,13 +7764,13 @@ internal sealed class S2CWeekVipGiftInfoAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>(default, value.Info!, WeekVipGiftInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto>(default, value.ConfigInfo!, WeekVipGiftInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(WeekVipGiftInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7783,7 +7783,7 @@ internal sealed class C2SWeekVipGiftPickReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SWeekVipGiftPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekVipGiftPickReq? value)
     {
         value ??= new();
         int field;
@@ -7795,7 +7795,7 @@ internal sealed class C2SWeekVipGiftPickReqReader : global::Orlin.ProjectMirel.P
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7807,7 +7807,7 @@ internal sealed class S2CWeekVipGiftPickAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CWeekVipGiftPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck? value)
     {
         value ??= new();
         int field;
@@ -7819,13 +7819,13 @@ internal sealed class S2CWeekVipGiftPickAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto>(default, value.Info!, WeekVipGiftInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(WeekVipGiftInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7838,7 +7838,7 @@ internal sealed class C2SDayRechargeRewardPickReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SDayRechargeRewardPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardPickReq? value)
     {
         value ??= new();
         int field;
@@ -7850,7 +7850,7 @@ internal sealed class C2SDayRechargeRewardPickReqReader : global::Orlin.ProjectM
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7862,7 +7862,7 @@ internal sealed class C2SWeekRechargeRewardPickReqReader : global::Orlin.Project
 {
     public static readonly C2SWeekRechargeRewardPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardPickReq? value)
     {
         value ??= new();
         int field;
@@ -7874,7 +7874,7 @@ internal sealed class C2SWeekRechargeRewardPickReqReader : global::Orlin.Project
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7886,7 +7886,7 @@ internal sealed class S2CDayRechargeRewardPickAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CDayRechargeRewardPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck? value)
     {
         value ??= new();
         int field;
@@ -7898,10 +7898,10 @@ internal sealed class S2CDayRechargeRewardPickAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7914,7 +7914,7 @@ internal sealed class S2CWeekRechargeRewardPickAckReader : global::Orlin.Project
 {
     public static readonly S2CWeekRechargeRewardPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck? value)
     {
         value ??= new();
         int field;
@@ -7926,10 +7926,10 @@ internal sealed class S2CWeekRechargeRewardPickAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7942,7 +7942,7 @@ internal sealed class C2SWeekRechargeRewardInfoReqReader : global::Orlin.Project
 {
     public static readonly C2SWeekRechargeRewardInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SWeekRechargeRewardInfoReq? value)
     {
         value ??= new();
         int field;
@@ -7951,7 +7951,7 @@ internal sealed class C2SWeekRechargeRewardInfoReqReader : global::Orlin.Project
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7963,7 +7963,7 @@ internal sealed class C2SContinueChargeInfoReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SContinueChargeInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoReq? value)
     {
         value ??= new();
         int field;
@@ -7972,7 +7972,7 @@ internal sealed class C2SContinueChargeInfoReqReader : global::Orlin.ProjectMire
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -7984,7 +7984,7 @@ internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMire
 {
     public static readonly C2SContinueChargeInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck? value)
     {
         value ??= new();
         int field;
@@ -7996,7 +7996,7 @@ internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.C2SContinueChargeInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ExpenseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto>(default, value.ExpenseInfo!, ContinueChargeInfoProtoReader.Instance);
+                    value.ExpenseInfo = state.ReadMessage(ContinueChargeInfoProtoReader.Instance, value.ExpenseInfo);
                     break;
                 case 3:
                     value.ChargeMark = state.ReadInt32();
@@ -8017,7 +8017,7 @@ internal sealed class C2SContinueChargeInfoAckReader : global::Orlin.ProjectMire
                     value.PassDayIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8030,7 +8030,7 @@ internal sealed class C2SContinueChargePickReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SContinueChargePickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickReq? value)
     {
         value ??= new();
         int field;
@@ -8039,7 +8039,7 @@ internal sealed class C2SContinueChargePickReqReader : global::Orlin.ProjectMire
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8051,7 +8051,7 @@ internal sealed class C2SContinueChargeBuyReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SContinueChargeBuyReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargeBuyReq? value)
     {
         value ??= new();
         int field;
@@ -8060,7 +8060,7 @@ internal sealed class C2SContinueChargeBuyReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8072,7 +8072,7 @@ internal sealed class C2SContinueChargePickTotalReqReader : global::Orlin.Projec
 {
     public static readonly C2SContinueChargePickTotalReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinueChargePickTotalReq? value)
     {
         value ??= new();
         int field;
@@ -8084,7 +8084,7 @@ internal sealed class C2SContinueChargePickTotalReqReader : global::Orlin.Projec
                     value.index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8096,7 +8096,7 @@ internal sealed class S2ContinueChargePickAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2ContinueChargePickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck? value)
     {
         value ??= new();
         int field;
@@ -8108,10 +8108,10 @@ internal sealed class S2ContinueChargePickAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8124,7 +8124,7 @@ internal sealed class S2ContinueChargeBuyAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2ContinueChargeBuyAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck? value)
     {
         value ??= new();
         int field;
@@ -8136,10 +8136,10 @@ internal sealed class S2ContinueChargeBuyAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargeBuyAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8152,7 +8152,7 @@ internal sealed class S2ContinueChargePickTotalAckReader : global::Orlin.Project
 {
     public static readonly S2ContinueChargePickTotalAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck? value)
     {
         value ??= new();
         int field;
@@ -8164,10 +8164,10 @@ internal sealed class S2ContinueChargePickTotalAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2ContinueChargePickTotalAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpensePickProto>(default, value.Info!, ExpensePickProtoReader.Instance);
+                    value.Info = state.ReadMessage(ExpensePickProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8180,7 +8180,7 @@ internal sealed class C2SDayRechargeRewardInfoReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SDayRechargeRewardInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDayRechargeRewardInfoReq? value)
     {
         value ??= new();
         int field;
@@ -8189,7 +8189,7 @@ internal sealed class C2SDayRechargeRewardInfoReqReader : global::Orlin.ProjectM
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8201,7 +8201,7 @@ internal sealed class S2CDayRechargeRewardInfoAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CDayRechargeRewardInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck? value)
     {
         value ??= new();
         int field;
@@ -8213,10 +8213,10 @@ internal sealed class S2CDayRechargeRewardInfoAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDayRechargeRewardInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ExpenseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>(default, value.ExpenseInfo!, ExpenseInfoProtoReader.Instance);
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8229,7 +8229,7 @@ internal sealed class S2CWeekRechargeRewardInfoAckReader : global::Orlin.Project
 {
     public static readonly S2CWeekRechargeRewardInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck? value)
     {
         value ??= new();
         int field;
@@ -8241,10 +8241,10 @@ internal sealed class S2CWeekRechargeRewardInfoAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CWeekRechargeRewardInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ExpenseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto>(default, value.ExpenseInfo!, ExpenseInfoProtoReader.Instance);
+                    value.ExpenseInfo = state.ReadMessage(ExpenseInfoProtoReader.Instance, value.ExpenseInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8257,7 +8257,7 @@ internal sealed class C2STrialOneKeyStartBattleReqReader : global::Orlin.Project
 {
     public static readonly C2STrialOneKeyStartBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialOneKeyStartBattleReq? value)
     {
         value ??= new();
         int field;
@@ -8266,7 +8266,7 @@ internal sealed class C2STrialOneKeyStartBattleReqReader : global::Orlin.Project
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8278,7 +8278,7 @@ internal sealed class S2CTrialOneKeyStartBattleAckReader : global::Orlin.Project
 {
     public static readonly S2CTrialOneKeyStartBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck? value)
     {
         value ??= new();
         int field;
@@ -8290,13 +8290,13 @@ internal sealed class S2CTrialOneKeyStartBattleAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialOneKeyStartBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.TrialInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>(default, value.TrialInfo!, TrialInfoProtoReader.Instance);
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8309,7 +8309,7 @@ internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SGetBondPositionInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetBondPositionInfoReq? value)
     {
         value ??= new();
         int field;
@@ -8324,7 +8324,7 @@ internal sealed class C2SGetBondPositionInfoReqReader : global::Orlin.ProjectMir
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8336,7 +8336,7 @@ internal sealed class C2SBondPositionOpenReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SBondPositionOpenReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionOpenReq? value)
     {
         value ??= new();
         int field;
@@ -8351,7 +8351,7 @@ internal sealed class C2SBondPositionOpenReqReader : global::Orlin.ProjectMirel.
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8363,7 +8363,7 @@ internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SBondPositionSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBondPositionSetReq? value)
     {
         value ??= new();
         int field;
@@ -8372,11 +8372,11 @@ internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.HeroIndex.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.HeroIndex.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.HeroIndex.Add(state.ReadInt32());
                     break;
@@ -8384,7 +8384,7 @@ internal sealed class C2SBondPositionSetReqReader : global::Orlin.ProjectMirel.P
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8396,7 +8396,7 @@ internal sealed class S2CBondPositionOpenAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CBondPositionOpenAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck? value)
     {
         value ??= new();
         int field;
@@ -8408,7 +8408,7 @@ internal sealed class S2CBondPositionOpenAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionOpenAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8421,7 +8421,7 @@ internal sealed class S2CBondPositionSetAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CBondPositionSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck? value)
     {
         value ??= new();
         int field;
@@ -8433,7 +8433,7 @@ internal sealed class S2CBondPositionSetAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CBondPositionSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8446,7 +8446,7 @@ internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CGetBondPositionInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck? value)
     {
         value ??= new();
         int field;
@@ -8458,13 +8458,13 @@ internal sealed class S2CGetBondPositionInfoAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetBondPositionInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 case 3:
-                    value.BondPosition = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BondPositionProto>(default, value.BondPosition!, BondPositionProtoReader.Instance);
+                    value.BondPosition = state.ReadMessage(BondPositionProtoReader.Instance, value.BondPosition);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8477,7 +8477,7 @@ internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly BondPositionProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BondPositionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BondPositionProto? value)
     {
         value ??= new();
         int field;
@@ -8486,10 +8486,10 @@ internal sealed class BondPositionProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Positions.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PositionInfo>(default, null!, PositionInfoReader.Instance));
+                    value.Positions.Add(state.ReadMessage(PositionInfoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8501,7 +8501,7 @@ internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.R
 {
     public static readonly PositionInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.PositionInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PositionInfo? value)
     {
         value ??= new();
         int field;
@@ -8519,7 +8519,7 @@ internal sealed class PositionInfoReader : global::Orlin.ProjectMirel.Protocol.R
                     value.Level = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8531,7 +8531,7 @@ internal sealed class C2SGetLotteryRecordReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SGetLotteryRecordReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetLotteryRecordReq? value)
     {
         value ??= new();
         int field;
@@ -8540,7 +8540,7 @@ internal sealed class C2SGetLotteryRecordReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8552,7 +8552,7 @@ internal sealed class S2CLotteryRecordAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CLotteryRecordAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CLotteryRecordAck? value)
     {
         value ??= new();
         int field;
@@ -8561,10 +8561,10 @@ internal sealed class S2CLotteryRecordAckReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LotteryRecordProto>(default, null!, LotteryRecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(LotteryRecordProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8576,7 +8576,7 @@ internal sealed class CrossGuildInfoProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly CrossGuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -8585,7 +8585,7 @@ internal sealed class CrossGuildInfoProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.PrevSeasonInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto>(default, null!, CrossGuildInfoProto_PrevSeasonItemProtoReader.Instance));
+                    value.PrevSeasonInfo.Add(state.ReadMessage(CrossGuildInfoProto_PrevSeasonItemProtoReader.Instance, null));
                     break;
                 case 2:
                     value.Status = (global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum)state.ReadInt32();
@@ -8597,7 +8597,7 @@ internal sealed class CrossGuildInfoProtoReader : global::Orlin.ProjectMirel.Pro
                     value.TotalJoinCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8610,7 +8610,7 @@ internal sealed class CrossGuildInfoProto_PrevSeasonItemProtoReader : global::Or
 {
     public static readonly CrossGuildInfoProto_PrevSeasonItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.PrevSeasonItemProto? value)
     {
         value ??= new();
         int field;
@@ -8631,7 +8631,7 @@ internal sealed class CrossGuildInfoProto_PrevSeasonItemProtoReader : global::Or
                     value.ReamNum = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8643,7 +8643,7 @@ internal sealed class CrossGuildFormationBinaryDataProtoReader : global::Orlin.P
 {
     public static readonly CrossGuildFormationBinaryDataProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto? value)
     {
         value ??= new();
         int field;
@@ -8652,13 +8652,13 @@ internal sealed class CrossGuildFormationBinaryDataProtoReader : global::Orlin.P
             switch (field)
             {
                 case 1:
-                    value.LeftLines = state.AppendBytes((byte[]?)null);
+                    value.LeftLines = state.ReadBytes();
                     break;
                 case 2:
-                    value.RightLines = state.AppendBytes((byte[]?)null);
+                    value.RightLines = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8670,7 +8670,7 @@ internal sealed class CrossGuildFormationProtoReader : global::Orlin.ProjectMire
 {
     public static readonly CrossGuildFormationProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto? value)
     {
         value ??= new();
         int field;
@@ -8679,7 +8679,7 @@ internal sealed class CrossGuildFormationProtoReader : global::Orlin.ProjectMire
             switch (field)
             {
                 case 1:
-                    value.ForamtionData = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationBinaryDataProto>(default, value.ForamtionData!, CrossGuildFormationBinaryDataProtoReader.Instance);
+                    value.ForamtionData = state.ReadMessage(CrossGuildFormationBinaryDataProtoReader.Instance, value.ForamtionData);
                     break;
                 case 2:
                     value.RowIndexOfSelf = state.ReadInt32();
@@ -8697,20 +8697,20 @@ internal sealed class CrossGuildFormationProtoReader : global::Orlin.ProjectMire
                     value.OverTime = state.ReadInt64();
                     break;
                 case 7:
-                    value.SelfGuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto>(default, value.SelfGuildInfo!, CrossGuildFormationProto_GuildInfoProtoReader.Instance);
+                    value.SelfGuildInfo = state.ReadMessage(CrossGuildFormationProto_GuildInfoProtoReader.Instance, value.SelfGuildInfo);
                     break;
                 case 8:
-                    value.TargetGuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto>(default, value.TargetGuildInfo!, CrossGuildFormationProto_GuildInfoProtoReader.Instance);
+                    value.TargetGuildInfo = state.ReadMessage(CrossGuildFormationProto_GuildInfoProtoReader.Instance, value.TargetGuildInfo);
                     break;
                 case 9:
                     value.LastBattleTime = state.ReadInt64();
                     break;
                 case 10:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.LastLineReslutInfos.Add((global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum)state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LastLineReslutInfos.Add((global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum)state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.LastLineReslutInfos.Add((global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum)state.ReadInt32());
                     break;
@@ -8718,7 +8718,7 @@ internal sealed class CrossGuildFormationProtoReader : global::Orlin.ProjectMire
                     value.ReliveCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8731,7 +8731,7 @@ internal sealed class CrossGuildFormationProto_GuildInfoProtoReader : global::Or
 {
     public static readonly CrossGuildFormationProto_GuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.GuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -8758,7 +8758,7 @@ internal sealed class CrossGuildFormationProto_GuildInfoProtoReader : global::Or
                     value.ScoreOfRound2 = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8770,7 +8770,7 @@ internal sealed class CrossGuildBattleReportSummaryProtoReader : global::Orlin.P
 {
     public static readonly CrossGuildBattleReportSummaryProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto? value)
     {
         value ??= new();
         int field;
@@ -8779,7 +8779,7 @@ internal sealed class CrossGuildBattleReportSummaryProtoReader : global::Orlin.P
             switch (field)
             {
                 case 1:
-                    value.Lines.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto>(default, null!, CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance));
+                    value.Lines.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance, null));
                     break;
                 case 2:
                     value.Time = state.ReadInt64();
@@ -8794,7 +8794,7 @@ internal sealed class CrossGuildBattleReportSummaryProtoReader : global::Orlin.P
                     value.ColunmIndexOfSelf = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8806,7 +8806,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_NameInfoProtoReader : g
 {
     public static readonly CrossGuildBattleReportSummaryProto_NameInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto? value)
     {
         value ??= new();
         int field;
@@ -8821,7 +8821,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_NameInfoProtoReader : g
                     value.PosIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8833,7 +8833,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_CellInfoReader : global
 {
     public static readonly CrossGuildBattleReportSummaryProto_CellInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo? value)
     {
         value ??= new();
         int field;
@@ -8848,7 +8848,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_CellInfoReader : global
                     value.DeaderIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8860,7 +8860,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader :
 {
     public static readonly CrossGuildBattleReportSummaryProto_LineResultProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto? value)
     {
         value ??= new();
         int field;
@@ -8872,7 +8872,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader :
                     value.LineIndex = state.ReadInt32();
                     break;
                 case 2:
-                    value.DeadList.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.CellInfo>(default, null!, CrossGuildBattleReportSummaryProto_CellInfoReader.Instance));
+                    value.DeadList.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_CellInfoReader.Instance, null));
                     break;
                 case 3:
                     value.IsWin = state.ReadBoolean();
@@ -8881,7 +8881,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader :
                     value.IsPieceExists = state.ReadBoolean();
                     break;
                 case 5:
-                    value.Names.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.NameInfoProto>(default, null!, CrossGuildBattleReportSummaryProto_NameInfoProtoReader.Instance));
+                    value.Names.Add(state.ReadMessage(CrossGuildBattleReportSummaryProto_NameInfoProtoReader.Instance, null));
                     break;
                 case 6:
                     value.PrevLeftMark = state.ReadInt32();
@@ -8890,7 +8890,7 @@ internal sealed class CrossGuildBattleReportSummaryProto_LineResultProtoReader :
                     value.PrevRightMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8902,7 +8902,7 @@ internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.Projec
 {
     public static readonly CrossGuildBattleOverBaseProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto? value)
     {
         value ??= new();
         int field;
@@ -8917,10 +8917,10 @@ internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.Projec
                     value.CurBattleCount = state.ReadInt32();
                     break;
                 case 3:
-                    value.SelfGuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>(default, value.SelfGuildInfo!, CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance);
+                    value.SelfGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.SelfGuildInfo);
                     break;
                 case 4:
-                    value.TargetGuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto>(default, value.TargetGuildInfo!, CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance);
+                    value.TargetGuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProto_GuildInfoProtoReader.Instance, value.TargetGuildInfo);
                     break;
                 case 5:
                     value.CurTotalScore = state.ReadInt32();
@@ -8941,7 +8941,7 @@ internal sealed class CrossGuildBattleOverBaseProtoReader : global::Orlin.Projec
                     value.GuildId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8953,7 +8953,7 @@ internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoReader : globa
 {
     public static readonly CrossGuildBattleOverBaseProto_GuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto.GuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -8977,7 +8977,7 @@ internal sealed class CrossGuildBattleOverBaseProto_GuildInfoProtoReader : globa
                     value.ScoreOfRound2 = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -8989,7 +8989,7 @@ internal sealed class CrossGuildBattleOverProtoReader : global::Orlin.ProjectMir
 {
     public static readonly CrossGuildBattleOverProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto? value)
     {
         value ??= new();
         int field;
@@ -8998,13 +8998,13 @@ internal sealed class CrossGuildBattleOverProtoReader : global::Orlin.ProjectMir
             switch (field)
             {
                 case 1:
-                    value.BaseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>(default, value.BaseInfo!, CrossGuildBattleOverBaseProtoReader.Instance);
+                    value.BaseInfo = state.ReadMessage(CrossGuildBattleOverBaseProtoReader.Instance, value.BaseInfo);
                     break;
                 case 2:
-                    value.RewardsOfPlayer.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>(default, null!, CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance));
+                    value.RewardsOfPlayer.Add(state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9016,7 +9016,7 @@ internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoReader : glob
 {
     public static readonly CrossGuildBattleOverProto_RewardOfPlayerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto? value)
     {
         value ??= new();
         int field;
@@ -9043,7 +9043,7 @@ internal sealed class CrossGuildBattleOverProto_RewardOfPlayerProtoReader : glob
                     value.KillHeroCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9055,7 +9055,7 @@ internal sealed class CrossGuildBattleOverPlayerRewardProtoReader : global::Orli
 {
     public static readonly CrossGuildBattleOverPlayerRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? value)
     {
         value ??= new();
         int field;
@@ -9064,13 +9064,13 @@ internal sealed class CrossGuildBattleOverPlayerRewardProtoReader : global::Orli
             switch (field)
             {
                 case 1:
-                    value.GuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverBaseProto>(default, value.GuildInfo!, CrossGuildBattleOverBaseProtoReader.Instance);
+                    value.GuildInfo = state.ReadMessage(CrossGuildBattleOverBaseProtoReader.Instance, value.GuildInfo);
                     break;
                 case 2:
-                    value.RewardInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>(default, value.RewardInfo!, CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance);
+                    value.RewardInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.RewardInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9082,7 +9082,7 @@ internal sealed class CrossGuildScoreRakingingProtoReader : global::Orlin.Projec
 {
     public static readonly CrossGuildScoreRakingingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto? value)
     {
         value ??= new();
         int field;
@@ -9097,10 +9097,10 @@ internal sealed class CrossGuildScoreRakingingProtoReader : global::Orlin.Projec
                     value.Ranking = state.ReadInt32();
                     break;
                 case 3:
-                    value.Rankings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto>(default, null!, CrossGuildScoreRakingingProto_RankingItemProtoReader.Instance));
+                    value.Rankings.Add(state.ReadMessage(CrossGuildScoreRakingingProto_RankingItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9112,7 +9112,7 @@ internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoReader : glo
 {
     public static readonly CrossGuildScoreRakingingProto_RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildScoreRakingingProto.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -9142,7 +9142,7 @@ internal sealed class CrossGuildScoreRakingingProto_RankingItemProtoReader : glo
                     value.WinCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9154,7 +9154,7 @@ internal sealed class CrossGuildBattleResultProtoReader : global::Orlin.ProjectM
 {
     public static readonly CrossGuildBattleResultProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto? value)
     {
         value ??= new();
         int field;
@@ -9178,10 +9178,10 @@ internal sealed class CrossGuildBattleResultProtoReader : global::Orlin.ProjectM
                     value.RankingOfMy = state.ReadInt32();
                     break;
                 case 6:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto>(default, null!, CrossGuildBattleResultProto_RakingItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(CrossGuildBattleResultProto_RakingItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9193,7 +9193,7 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global
 {
     public static readonly CrossGuildBattleResultProto_RakingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto? value)
     {
         value ??= new();
         int field;
@@ -9205,10 +9205,10 @@ internal sealed class CrossGuildBattleResultProto_RakingItemProtoReader : global
                     value.Name = state.ReadString();
                     break;
                 case 2:
-                    value.ResultInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleOverProto.RewardOfPlayerProto>(default, value.ResultInfo!, CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance);
+                    value.ResultInfo = state.ReadMessage(CrossGuildBattleOverProto_RewardOfPlayerProtoReader.Instance, value.ResultInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9220,7 +9220,7 @@ internal sealed class CrossGuildPlayerRankingProtoReader : global::Orlin.Project
 {
     public static readonly CrossGuildPlayerRankingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto? value)
     {
         value ??= new();
         int field;
@@ -9229,10 +9229,10 @@ internal sealed class CrossGuildPlayerRankingProtoReader : global::Orlin.Project
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto>(default, null!, CrossGuildPlayerRankingProto_RankingItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(CrossGuildPlayerRankingProto_RankingItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9244,7 +9244,7 @@ internal sealed class CrossGuildPlayerRankingProto_RankingItemProtoReader : glob
 {
     public static readonly CrossGuildPlayerRankingProto_RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -9268,7 +9268,7 @@ internal sealed class CrossGuildPlayerRankingProto_RankingItemProtoReader : glob
                     value.Score = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9280,7 +9280,7 @@ internal sealed class CrossGuildReplayProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly CrossGuildReplayProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto? value)
     {
         value ??= new();
         int field;
@@ -9289,16 +9289,16 @@ internal sealed class CrossGuildReplayProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.FirstRound = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto>(default, value.FirstRound!, CrossGuildReplayProto_LineInfoProtoReader.Instance);
+                    value.FirstRound = state.ReadMessage(CrossGuildReplayProto_LineInfoProtoReader.Instance, value.FirstRound);
                     break;
                 case 2:
-                    value.SecondRound = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto>(default, value.SecondRound!, CrossGuildReplayProto_LineInfoProtoReader.Instance);
+                    value.SecondRound = state.ReadMessage(CrossGuildReplayProto_LineInfoProtoReader.Instance, value.SecondRound);
                     break;
                 case 4:
                     value.CurBattleCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9310,7 +9310,7 @@ internal sealed class CrossGuildReplayProto_LineInfoProtoReader : global::Orlin.
 {
     public static readonly CrossGuildReplayProto_LineInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossGuildReplayProto.LineInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9319,7 +9319,7 @@ internal sealed class CrossGuildReplayProto_LineInfoProtoReader : global::Orlin.
             switch (field)
             {
                 case 1:
-                    value.LineProto = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto>(default, value.LineProto!, CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance);
+                    value.LineProto = state.ReadMessage(CrossGuildBattleReportSummaryProto_LineResultProtoReader.Instance, value.LineProto);
                     break;
                 case 2:
                     value.RowIndexOfSelf = state.ReadInt32();
@@ -9328,7 +9328,7 @@ internal sealed class CrossGuildReplayProto_LineInfoProtoReader : global::Orlin.
                     value.ColunmIndexOfSelf = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9340,7 +9340,7 @@ internal sealed class WeekVipGiftInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly WeekVipGiftInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9349,10 +9349,10 @@ internal sealed class WeekVipGiftInfoProtoReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.Vip.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo>(default, null!, WeekVipGiftInfoProto_VipGiftInfoReader.Instance));
+                    value.Vip.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftInfoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9364,7 +9364,7 @@ internal sealed class WeekVipGiftInfoProto_ConfigProtoReader : global::Orlin.Pro
 {
     public static readonly WeekVipGiftInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -9379,10 +9379,10 @@ internal sealed class WeekVipGiftInfoProto_ConfigProtoReader : global::Orlin.Pro
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.GiftConfig.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig>(default, null!, WeekVipGiftInfoProto_VipGiftConfigReader.Instance));
+                    value.GiftConfig.Add(state.ReadMessage(WeekVipGiftInfoProto_VipGiftConfigReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9394,7 +9394,7 @@ internal sealed class WeekVipGiftInfoProto_VipGiftConfigReader : global::Orlin.P
 {
     public static readonly WeekVipGiftInfoProto_VipGiftConfigReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig? value)
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftConfig? value)
     {
         value ??= new();
         int field;
@@ -9412,10 +9412,10 @@ internal sealed class WeekVipGiftInfoProto_VipGiftConfigReader : global::Orlin.P
                     value.Original = state.ReadInt32();
                     break;
                 case 4:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9427,7 +9427,7 @@ internal sealed class WeekVipGiftInfoProto_VipGiftInfoReader : global::Orlin.Pro
 {
     public static readonly WeekVipGiftInfoProto_VipGiftInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.WeekVipGiftInfoProto.VipGiftInfo? value)
     {
         value ??= new();
         int field;
@@ -9442,7 +9442,7 @@ internal sealed class WeekVipGiftInfoProto_VipGiftInfoReader : global::Orlin.Pro
                     value.IsAlready = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9454,7 +9454,7 @@ internal sealed class ContinueChargeInfoProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly ContinueChargeInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinueChargeInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9463,10 +9463,10 @@ internal sealed class ContinueChargeInfoProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ConfigProto>(default, value.ConfigInfo!, ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9478,7 +9478,7 @@ internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.Re
 {
     public static readonly ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -9499,16 +9499,16 @@ internal sealed class ConfigProtoReader : global::Orlin.ProjectMirel.Protocol.Re
                     value.ChargeCost = state.ReadInt32();
                     break;
                 case 5:
-                    value.DayRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CountReward>(default, null!, CountRewardReader.Instance));
+                    value.DayRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
                     break;
                 case 6:
-                    value.DayGifts.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GiftReward>(default, null!, GiftRewardReader.Instance));
+                    value.DayGifts.Add(state.ReadMessage(GiftRewardReader.Instance, null));
                     break;
                 case 7:
-                    value.TotalRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CountReward>(default, null!, CountRewardReader.Instance));
+                    value.TotalRewards.Add(state.ReadMessage(CountRewardReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9520,7 +9520,7 @@ internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.Re
 {
     public static readonly CountRewardReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CountReward? value)
     {
         value ??= new();
         int field;
@@ -9529,10 +9529,10 @@ internal sealed class CountRewardReader : global::Orlin.ProjectMirel.Protocol.Re
             switch (field)
             {
                 case 1:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9544,7 +9544,7 @@ internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly GiftRewardReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.GiftReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GiftReward? value)
     {
         value ??= new();
         int field;
@@ -9559,10 +9559,10 @@ internal sealed class GiftRewardReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.Original = state.ReadInt32();
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9574,7 +9574,7 @@ internal sealed class LotteryRecordProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly LotteryRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LotteryRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.LotteryRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LotteryRecordProto? value)
     {
         value ??= new();
         int field;
@@ -9592,7 +9592,7 @@ internal sealed class LotteryRecordProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9604,7 +9604,7 @@ internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly GuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9637,7 +9637,7 @@ internal sealed class GuildInfoProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.MemberCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9649,7 +9649,7 @@ internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly GuildAllInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9658,13 +9658,13 @@ internal sealed class GuildAllInfoProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.BaseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>(default, value.BaseInfo!, GuildInfoProtoReader.Instance);
+                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
                     break;
                 case 2:
-                    value.Members.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>(default, null!, GuildMemberInfoProtoReader.Instance));
+                    value.Members.Add(state.ReadMessage(GuildMemberInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9676,7 +9676,7 @@ internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly GuildSummaryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9685,7 +9685,7 @@ internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.BaseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildInfoProto>(default, value.BaseInfo!, GuildInfoProtoReader.Instance);
+                    value.BaseInfo = state.ReadMessage(GuildInfoProtoReader.Instance, value.BaseInfo);
                     break;
                 case 2:
                     value.PresidentName = state.ReadString();
@@ -9697,7 +9697,7 @@ internal sealed class GuildSummaryInfoProtoReader : global::Orlin.ProjectMirel.P
                     value.IsApplication = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9709,7 +9709,7 @@ internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly GuildMemberInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9718,7 +9718,7 @@ internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
                     value.Contributiont = state.ReadInt32();
@@ -9736,7 +9736,7 @@ internal sealed class GuildMemberInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.IsOnline = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9749,7 +9749,7 @@ internal sealed class GuildDonateInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly GuildDonateInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9761,7 +9761,7 @@ internal sealed class GuildDonateInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.DonateMark = state.ReadInt32();
                     break;
                 case 2:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto>(default, null!, GuildDonateInfoProto_DonateRecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(GuildDonateInfoProto_DonateRecordProtoReader.Instance, null));
                     break;
                 case 3:
                     value.Count = state.ReadInt32();
@@ -9770,7 +9770,7 @@ internal sealed class GuildDonateInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.Total = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9782,7 +9782,7 @@ internal sealed class GuildDonateInfoProto_DonateRecordProtoReader : global::Orl
 {
     public static readonly GuildDonateInfoProto_DonateRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto.DonateRecordProto? value)
     {
         value ??= new();
         int field;
@@ -9800,7 +9800,7 @@ internal sealed class GuildDonateInfoProto_DonateRecordProtoReader : global::Orl
                     value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9813,7 +9813,7 @@ internal sealed class GuildPartyInfoProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly GuildPartyInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9825,7 +9825,7 @@ internal sealed class GuildPartyInfoProtoReader : global::Orlin.ProjectMirel.Pro
                     value.PartyId = state.ReadInt32();
                     break;
                 case 2:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto>(default, null!, GuildPartyInfoProto_PartyRecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(GuildPartyInfoProto_PartyRecordProtoReader.Instance, null));
                     break;
                 case 3:
                     value.Count = state.ReadInt32();
@@ -9837,7 +9837,7 @@ internal sealed class GuildPartyInfoProtoReader : global::Orlin.ProjectMirel.Pro
                     value.IsPartyPickAlready = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9849,7 +9849,7 @@ internal sealed class GuildPartyInfoProto_PartyRecordProtoReader : global::Orlin
 {
     public static readonly GuildPartyInfoProto_PartyRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto.PartyRecordProto? value)
     {
         value ??= new();
         int field;
@@ -9864,7 +9864,7 @@ internal sealed class GuildPartyInfoProto_PartyRecordProtoReader : global::Orlin
                     value.Name = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9877,7 +9877,7 @@ internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly PlayerGuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9889,10 +9889,10 @@ internal sealed class PlayerGuildInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.CurBuffTreeIndex = state.ReadInt32();
                     break;
                 case 2:
-                    value.Buffs.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto>(default, null!, PlayerGuildInfoProto_BuffProtoReader.Instance));
+                    value.Buffs.Add(state.ReadMessage(PlayerGuildInfoProto_BuffProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9904,7 +9904,7 @@ internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.Proje
 {
     public static readonly PlayerGuildInfoProto_BuffProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto.BuffProto? value)
     {
         value ??= new();
         int field;
@@ -9919,7 +9919,7 @@ internal sealed class PlayerGuildInfoProto_BuffProtoReader : global::Orlin.Proje
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9931,7 +9931,7 @@ internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMi
 {
     public static readonly PlayerCrossPersonInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerCrossPersonInfoProto? value)
     {
         value ??= new();
         int field;
@@ -9952,13 +9952,13 @@ internal sealed class PlayerCrossPersonInfoProtoReader : global::Orlin.ProjectMi
                     value.ChangeTargetFreeOverTime = state.ReadInt64();
                     break;
                 case 5:
-                    value.SeasonInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>(default, value.SeasonInfo!, CrossPersonSeasonInfoProtoReader.Instance);
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
                     break;
                 case 6:
                     value.RewardGroupId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -9970,7 +9970,7 @@ internal sealed class CrossPersonSeasonInfoProtoReader : global::Orlin.ProjectMi
 {
     public static readonly CrossPersonSeasonInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10006,7 +10006,7 @@ internal sealed class CrossPersonSeasonInfoProtoReader : global::Orlin.ProjectMi
                     value.MaxContinuouWinCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10018,7 +10018,7 @@ internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectM
 {
     public static readonly CrossPlayerSummaryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10030,10 +10030,10 @@ internal sealed class CrossPlayerSummaryInfoProtoReader : global::Orlin.ProjectM
                     value.ReamNum = state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10045,7 +10045,7 @@ internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMi
 {
     public static readonly CrossPersonTargetInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonTargetInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10057,22 +10057,22 @@ internal sealed class CrossPersonTargetInfoProtoReader : global::Orlin.ProjectMi
                     value.Id = state.ReadString();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.SummaryInfo!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
-                    value.ForamtionInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.ForamtionInfo!, BattleFormationProtoReader.Instance);
+                    value.ForamtionInfo = state.ReadMessage(BattleFormationProtoReader.Instance, value.ForamtionInfo);
                     break;
                 case 4:
-                    value.SeasonInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>(default, value.SeasonInfo!, CrossPersonSeasonInfoProtoReader.Instance);
+                    value.SeasonInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.SeasonInfo);
                     break;
                 case 5:
-                    value.HistoryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonSeasonInfoProto>(default, value.HistoryInfo!, CrossPersonSeasonInfoProtoReader.Instance);
+                    value.HistoryInfo = state.ReadMessage(CrossPersonSeasonInfoProtoReader.Instance, value.HistoryInfo);
                     break;
                 case 6:
                     value.WinGetScore = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10084,7 +10084,7 @@ internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectM
 {
     public static readonly CrossPersonRankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonRankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -10096,7 +10096,7 @@ internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectM
                     value.Ranking = state.ReadInt32();
                     break;
                 case 2:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.Summary!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 3:
                     value.Score = state.ReadInt32();
@@ -10105,7 +10105,7 @@ internal sealed class CrossPersonRankingItemProtoReader : global::Orlin.ProjectM
                     value.Wins = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10117,7 +10117,7 @@ internal sealed class CrossPersonPlayOffInfoProtoReader : global::Orlin.ProjectM
 {
     public static readonly CrossPersonPlayOffInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10126,10 +10126,10 @@ internal sealed class CrossPersonPlayOffInfoProtoReader : global::Orlin.ProjectM
             switch (field)
             {
                 case 1:
-                    value.Battles.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto>(default, null!, CrossPersonPlayOffInfoProto_BattleOnceProtoReader.Instance));
+                    value.Battles.Add(state.ReadMessage(CrossPersonPlayOffInfoProto_BattleOnceProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10141,7 +10141,7 @@ internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::O
 {
     public static readonly CrossPersonPlayOffInfoProto_FighterProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto? value)
     {
         value ??= new();
         int field;
@@ -10150,10 +10150,10 @@ internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::O
             switch (field)
             {
                 case 1:
-                    value.Summary = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.Summary!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.Summary = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Summary);
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 case 3:
                     value.WinCount = state.ReadInt32();
@@ -10165,7 +10165,7 @@ internal sealed class CrossPersonPlayOffInfoProto_FighterProtoReader : global::O
                     value.Id = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10177,7 +10177,7 @@ internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global
 {
     public static readonly CrossPersonPlayOffInfoProto_BattleOnceProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto? value)
     {
         value ??= new();
         int field;
@@ -10186,10 +10186,10 @@ internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global
             switch (field)
             {
                 case 1:
-                    value.Left = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>(default, value.Left!, CrossPersonPlayOffInfoProto_FighterProtoReader.Instance);
+                    value.Left = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Left);
                     break;
                 case 2:
-                    value.Right = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto>(default, value.Right!, CrossPersonPlayOffInfoProto_FighterProtoReader.Instance);
+                    value.Right = state.ReadMessage(CrossPersonPlayOffInfoProto_FighterProtoReader.Instance, value.Right);
                     break;
                 case 3:
                     value.Status = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleStatusEnum)state.ReadInt32();
@@ -10201,16 +10201,16 @@ internal sealed class CrossPersonPlayOffInfoProto_BattleOnceProtoReader : global
                     value.IsBet = (global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BetStatusEnum)state.ReadInt32();
                     break;
                 case 6:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Results.Add(state.ReadBoolean());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Results.Add(state.ReadBoolean());
+                        state.EndPacked(outer);
                     }
                     else value.Results.Add(state.ReadBoolean());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10223,7 +10223,7 @@ internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.
 {
     public static readonly CrossPersonPlayOffBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -10232,10 +10232,10 @@ internal sealed class CrossPersonPlayOffBattleReportProtoReader : global::Orlin.
             switch (field)
             {
                 case 1:
-                    value.Reports.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto>(default, null!, CrossPersonPlayOffBattleReportProto_ReportItemProtoReader.Instance));
+                    value.Reports.Add(state.ReadMessage(CrossPersonPlayOffBattleReportProto_ReportItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10247,7 +10247,7 @@ internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoReader 
 {
     public static readonly CrossPersonPlayOffBattleReportProto_ReportItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto? value)
     {
         value ??= new();
         int field;
@@ -10256,19 +10256,19 @@ internal sealed class CrossPersonPlayOffBattleReportProto_ReportItemProtoReader 
             switch (field)
             {
                 case 1:
-                    value.Winner = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.Winner!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.Winner = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Winner);
                     break;
                 case 2:
-                    value.Loser = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.Loser!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.Loser = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.Loser);
                     break;
                 case 3:
-                    value.Report = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.Report!, BattleReportProtoReader.Instance);
+                    value.Report = state.ReadMessage(BattleReportProtoReader.Instance, value.Report);
                     break;
                 case 4:
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10280,7 +10280,7 @@ internal sealed class CrossPersonPlayOffBetRankingProtoReader : global::Orlin.Pr
 {
     public static readonly CrossPersonPlayOffBetRankingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto? value)
     {
         value ??= new();
         int field;
@@ -10289,10 +10289,10 @@ internal sealed class CrossPersonPlayOffBetRankingProtoReader : global::Orlin.Pr
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto>(default, null!, CrossPersonPlayOffBetRankingProto_RankingItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(CrossPersonPlayOffBetRankingProto_RankingItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10304,7 +10304,7 @@ internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader :
 {
     public static readonly CrossPersonPlayOffBetRankingProto_RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -10316,13 +10316,13 @@ internal sealed class CrossPersonPlayOffBetRankingProto_RankingItemProtoReader :
                     value.Ranking = state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CrossPlayerSummaryInfoProto>(default, value.SummaryInfo!, CrossPlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(CrossPlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 3:
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10334,7 +10334,7 @@ internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly GoddessGrailInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto? value)
     {
         value ??= new();
         int field;
@@ -10355,7 +10355,7 @@ internal sealed class GoddessGrailInfoProtoReader : global::Orlin.ProjectMirel.P
                     value.DayCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10367,7 +10367,7 @@ internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.Pr
 {
     public static readonly GoddessGrailInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -10382,7 +10382,7 @@ internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.Pr
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.TotalGrailReward.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward>(default, null!, GoddessGrailInfoProto_ConfigProto_CountRewardReader.Instance));
+                    value.TotalGrailReward.Add(state.ReadMessage(GoddessGrailInfoProto_ConfigProto_CountRewardReader.Instance, null));
                     break;
                 case 4:
                     value.ClickCount = state.ReadInt32();
@@ -10394,7 +10394,7 @@ internal sealed class GoddessGrailInfoProto_ConfigProtoReader : global::Orlin.Pr
                     value.DayCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10406,7 +10406,7 @@ internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : glob
 {
     public static readonly GoddessGrailInfoProto_ConfigProto_CountRewardReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.GoddessGrailInfoProto.ConfigProto.CountReward? value)
     {
         value ??= new();
         int field;
@@ -10415,10 +10415,10 @@ internal sealed class GoddessGrailInfoProto_ConfigProto_CountRewardReader : glob
             switch (field)
             {
                 case 1:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10430,7 +10430,7 @@ internal sealed class C2SGuildCreateReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SGuildCreateReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildCreateReq? value)
     {
         value ??= new();
         int field;
@@ -10445,7 +10445,7 @@ internal sealed class C2SGuildCreateReqReader : global::Orlin.ProjectMirel.Proto
                     value.Icon = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10457,7 +10457,7 @@ internal sealed class S2CGuildCreateAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CGuildCreateAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck? value)
     {
         value ??= new();
         int field;
@@ -10469,13 +10469,13 @@ internal sealed class S2CGuildCreateAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>(default, value.Info!, GuildAllInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.InfoOfPlayer = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>(default, value.InfoOfPlayer!, PlayerGuildInfoProtoReader.Instance);
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10488,7 +10488,7 @@ internal sealed class C2SGuildListInfoReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SGuildListInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildListInfoReq? value)
     {
         value ??= new();
         int field;
@@ -10500,7 +10500,7 @@ internal sealed class C2SGuildListInfoReqReader : global::Orlin.ProjectMirel.Pro
                     value.PageIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10512,7 +10512,7 @@ internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CGuildListInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck? value)
     {
         value ??= new();
         int field;
@@ -10524,7 +10524,7 @@ internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildListInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Guilds.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>(default, null!, GuildSummaryInfoProtoReader.Instance));
+                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
                     break;
                 case 3:
                     value.TotalCount = state.ReadInt32();
@@ -10533,7 +10533,7 @@ internal sealed class S2CGuildListInfoAckReader : global::Orlin.ProjectMirel.Pro
                     value.JsonCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10546,7 +10546,7 @@ internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly C2SGuildInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildInfoReq? value)
     {
         value ??= new();
         int field;
@@ -10555,7 +10555,7 @@ internal sealed class C2SGuildInfoReqReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10567,7 +10567,7 @@ internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly S2CGuildInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck? value)
     {
         value ??= new();
         int field;
@@ -10579,13 +10579,13 @@ internal sealed class S2CGuildInfoAckReader : global::Orlin.ProjectMirel.Protoco
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.GuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildAllInfoProto>(default, value.GuildInfo!, GuildAllInfoProtoReader.Instance);
+                    value.GuildInfo = state.ReadMessage(GuildAllInfoProtoReader.Instance, value.GuildInfo);
                     break;
                 case 3:
-                    value.InfoOfPlayer = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>(default, value.InfoOfPlayer!, PlayerGuildInfoProtoReader.Instance);
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10598,7 +10598,7 @@ internal sealed class C2SGuildTransferPresidentReqReader : global::Orlin.Project
 {
     public static readonly C2SGuildTransferPresidentReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTransferPresidentReq? value)
     {
         value ??= new();
         int field;
@@ -10610,7 +10610,7 @@ internal sealed class C2SGuildTransferPresidentReqReader : global::Orlin.Project
                     value.TargetId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10622,7 +10622,7 @@ internal sealed class S2CGuildTransferPresidentAckReader : global::Orlin.Project
 {
     public static readonly S2CGuildTransferPresidentAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck? value)
     {
         value ??= new();
         int field;
@@ -10634,7 +10634,7 @@ internal sealed class S2CGuildTransferPresidentAckReader : global::Orlin.Project
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTransferPresidentAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10647,7 +10647,7 @@ internal sealed class C2SGuildPromoteReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SGuildPromoteReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPromoteReq? value)
     {
         value ??= new();
         int field;
@@ -10662,7 +10662,7 @@ internal sealed class C2SGuildPromoteReqReader : global::Orlin.ProjectMirel.Prot
                     value.TargetId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10674,7 +10674,7 @@ internal sealed class S2CGuildPromoteAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CGuildPromoteAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck? value)
     {
         value ??= new();
         int field;
@@ -10686,7 +10686,7 @@ internal sealed class S2CGuildPromoteAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPromoteAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10699,7 +10699,7 @@ internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly C2SGuildJoinReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinReq? value)
     {
         value ??= new();
         int field;
@@ -10711,7 +10711,7 @@ internal sealed class C2SGuildJoinReqReader : global::Orlin.ProjectMirel.Protoco
                     value.GuildId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10723,7 +10723,7 @@ internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly S2CGuildJoinAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck? value)
     {
         value ??= new();
         int field;
@@ -10735,7 +10735,7 @@ internal sealed class S2CGuildJoinAckReader : global::Orlin.ProjectMirel.Protoco
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10748,7 +10748,7 @@ internal sealed class C2SGuildJoinCancelReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SGuildJoinCancelReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinCancelReq? value)
     {
         value ??= new();
         int field;
@@ -10760,7 +10760,7 @@ internal sealed class C2SGuildJoinCancelReqReader : global::Orlin.ProjectMirel.P
                     value.GuildId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10772,7 +10772,7 @@ internal sealed class S2CGuildJoinCancelAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CGuildJoinCancelAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck? value)
     {
         value ??= new();
         int field;
@@ -10784,7 +10784,7 @@ internal sealed class S2CGuildJoinCancelAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinCancelAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10797,7 +10797,7 @@ internal sealed class C2SGuildQuitReqReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly C2SGuildQuitReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildQuitReq? value)
     {
         value ??= new();
         int field;
@@ -10809,7 +10809,7 @@ internal sealed class C2SGuildQuitReqReader : global::Orlin.ProjectMirel.Protoco
                     value.TargetId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10821,7 +10821,7 @@ internal sealed class S2CGuildQuitAckReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly S2CGuildQuitAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck? value)
     {
         value ??= new();
         int field;
@@ -10833,7 +10833,7 @@ internal sealed class S2CGuildQuitAckReader : global::Orlin.ProjectMirel.Protoco
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildQuitAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10846,7 +10846,7 @@ internal sealed class C2SGuildAgreeAddReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SGuildAgreeAddReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildAgreeAddReq? value)
     {
         value ??= new();
         int field;
@@ -10861,7 +10861,7 @@ internal sealed class C2SGuildAgreeAddReqReader : global::Orlin.ProjectMirel.Pro
                     value.PlayerId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10873,7 +10873,7 @@ internal sealed class S2CGuildAgreeAddAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CGuildAgreeAddAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck? value)
     {
         value ??= new();
         int field;
@@ -10885,10 +10885,10 @@ internal sealed class S2CGuildAgreeAddAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildAgreeAddAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.MemberInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto>(default, value.MemberInfo!, GuildMemberInfoProtoReader.Instance);
+                    value.MemberInfo = state.ReadMessage(GuildMemberInfoProtoReader.Instance, value.MemberInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10901,7 +10901,7 @@ internal sealed class C2SGuidlInfoChangeReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SGuidlInfoChangeReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuidlInfoChangeReq? value)
     {
         value ??= new();
         int field;
@@ -10919,7 +10919,7 @@ internal sealed class C2SGuidlInfoChangeReqReader : global::Orlin.ProjectMirel.P
                     value.Content = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10932,7 +10932,7 @@ internal sealed class S2CGuidlInfoChangeAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CGuidlInfoChangeAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck? value)
     {
         value ??= new();
         int field;
@@ -10944,7 +10944,7 @@ internal sealed class S2CGuidlInfoChangeAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10957,7 +10957,7 @@ internal sealed class C2SGuildDonateInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SGuildDonateInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateInfoReq? value)
     {
         value ??= new();
         int field;
@@ -10966,7 +10966,7 @@ internal sealed class C2SGuildDonateInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -10978,7 +10978,7 @@ internal sealed class S2CGuildDonateInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CGuildDonateInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck? value)
     {
         value ??= new();
         int field;
@@ -10990,10 +10990,10 @@ internal sealed class S2CGuildDonateInfoAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDonateInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildDonateInfoProto>(default, value.Info!, GuildDonateInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GuildDonateInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11006,7 +11006,7 @@ internal sealed class C2SGuildDonateReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SGuildDonateReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDonateReq? value)
     {
         value ??= new();
         int field;
@@ -11018,7 +11018,7 @@ internal sealed class C2SGuildDonateReqReader : global::Orlin.ProjectMirel.Proto
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11030,7 +11030,7 @@ internal sealed class S2CGuildDonateAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CGuildDonateAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck? value)
     {
         value ??= new();
         int field;
@@ -11042,7 +11042,7 @@ internal sealed class S2CGuildDonateAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.GuildExpTotal = state.ReadInt32();
@@ -11054,7 +11054,7 @@ internal sealed class S2CGuildDonateAckReader : global::Orlin.ProjectMirel.Proto
                     value.CurContribution = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11067,7 +11067,7 @@ internal sealed class C2SGuildPartyStartReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SGuildPartyStartReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyStartReq? value)
     {
         value ??= new();
         int field;
@@ -11079,7 +11079,7 @@ internal sealed class C2SGuildPartyStartReqReader : global::Orlin.ProjectMirel.P
                     value.Id = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11091,7 +11091,7 @@ internal sealed class S2CGuildPartyStartAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CGuildPartyStartAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck? value)
     {
         value ??= new();
         int field;
@@ -11109,7 +11109,7 @@ internal sealed class S2CGuildPartyStartAckReader : global::Orlin.ProjectMirel.P
                     value.CurContribution = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11122,7 +11122,7 @@ internal sealed class C2SGuildPartyInfoReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SGuildPartyInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildPartyInfoReq? value)
     {
         value ??= new();
         int field;
@@ -11131,7 +11131,7 @@ internal sealed class C2SGuildPartyInfoReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11143,7 +11143,7 @@ internal sealed class S2CGuildPartyInfoAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGuildPartyInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck? value)
     {
         value ??= new();
         int field;
@@ -11155,10 +11155,10 @@ internal sealed class S2CGuildPartyInfoAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPartyInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildPartyInfoProto>(default, value.Info!, GuildPartyInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(GuildPartyInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11171,7 +11171,7 @@ internal sealed class S2CGuildPartyPickReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGuildPartyPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickReq? value)
     {
         value ??= new();
         int field;
@@ -11180,7 +11180,7 @@ internal sealed class S2CGuildPartyPickReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11192,7 +11192,7 @@ internal sealed class S2CGuildPartyPickAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGuildPartyPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck? value)
     {
         value ??= new();
         int field;
@@ -11204,10 +11204,10 @@ internal sealed class S2CGuildPartyPickAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11220,7 +11220,7 @@ internal sealed class C2SGuildTaskInfoReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SGuildTaskInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskInfoReq? value)
     {
         value ??= new();
         int field;
@@ -11229,7 +11229,7 @@ internal sealed class C2SGuildTaskInfoReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11241,7 +11241,7 @@ internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CGuildTaskInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck? value)
     {
         value ??= new();
         int field;
@@ -11253,7 +11253,7 @@ internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTaskInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.TaskInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TaskItemProto>(default, null!, TaskItemProtoReader.Instance));
+                    value.TaskInfo.Add(state.ReadMessage(TaskItemProtoReader.Instance, null));
                     break;
                 case 3:
                     value.ActivityValue = state.ReadInt32();
@@ -11262,7 +11262,7 @@ internal sealed class S2CGuildTaskInfoAckReader : global::Orlin.ProjectMirel.Pro
                     value.Mark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11275,7 +11275,7 @@ internal sealed class C2SGuildTaskPickReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SGuildTaskPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildTaskPickReq? value)
     {
         value ??= new();
         int field;
@@ -11287,7 +11287,7 @@ internal sealed class C2SGuildTaskPickReqReader : global::Orlin.ProjectMirel.Pro
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11299,7 +11299,7 @@ internal sealed class S2CGuildTaskPickAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CGuildTaskPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck? value)
     {
         value ??= new();
         int field;
@@ -11311,13 +11311,13 @@ internal sealed class S2CGuildTaskPickAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.Mark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11330,7 +11330,7 @@ internal sealed class C2SGuildRankingReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SGuildRankingReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildRankingReq? value)
     {
         value ??= new();
         int field;
@@ -11339,7 +11339,7 @@ internal sealed class C2SGuildRankingReqReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11351,7 +11351,7 @@ internal sealed class S2CGuildRankingAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CGuildRankingAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck? value)
     {
         value ??= new();
         int field;
@@ -11363,13 +11363,13 @@ internal sealed class S2CGuildRankingAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildRankingAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Guilds.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>(default, null!, GuildSummaryInfoProtoReader.Instance));
+                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
                     break;
                 case 3:
                     value.CurRanking = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11382,7 +11382,7 @@ internal sealed class C2SGuildJoinListReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SGuildJoinListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildJoinListReq? value)
     {
         value ??= new();
         int field;
@@ -11391,7 +11391,7 @@ internal sealed class C2SGuildJoinListReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11403,7 +11403,7 @@ internal sealed class S2CGuildJoinListAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CGuildJoinListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck? value)
     {
         value ??= new();
         int field;
@@ -11415,10 +11415,10 @@ internal sealed class S2CGuildJoinListAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Applicants.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto>(default, null!, S2CGuildJoinListAck_JoinInfoProtoReader.Instance));
+                    value.Applicants.Add(state.ReadMessage(S2CGuildJoinListAck_JoinInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11431,7 +11431,7 @@ internal sealed class S2CGuildJoinListAck_JoinInfoProtoReader : global::Orlin.Pr
 {
     public static readonly S2CGuildJoinListAck_JoinInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildJoinListAck.JoinInfoProto? value)
     {
         value ??= new();
         int field;
@@ -11440,13 +11440,13 @@ internal sealed class S2CGuildJoinListAck_JoinInfoProtoReader : global::Orlin.Pr
             switch (field)
             {
                 case 1:
-                    value.Player = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Player!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Player = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Player);
                     break;
                 case 2:
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11458,7 +11458,7 @@ internal sealed class C2SGuildDynamicInfoReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SGuildDynamicInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildDynamicInfoReq? value)
     {
         value ??= new();
         int field;
@@ -11467,7 +11467,7 @@ internal sealed class C2SGuildDynamicInfoReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11479,7 +11479,7 @@ internal sealed class S2CGuildDynamicInfoAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CGuildDynamicInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck? value)
     {
         value ??= new();
         int field;
@@ -11491,10 +11491,10 @@ internal sealed class S2CGuildDynamicInfoAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Infos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto>(default, null!, S2CGuildDynamicInfoAck_DynamicInfoProtoReader.Instance));
+                    value.Infos.Add(state.ReadMessage(S2CGuildDynamicInfoAck_DynamicInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11507,7 +11507,7 @@ internal sealed class S2CGuildDynamicInfoAck_DynamicInfoProtoReader : global::Or
 {
     public static readonly S2CGuildDynamicInfoAck_DynamicInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.DynamicInfoProto? value)
     {
         value ??= new();
         int field;
@@ -11516,7 +11516,7 @@ internal sealed class S2CGuildDynamicInfoAck_DynamicInfoProtoReader : global::Or
             switch (field)
             {
                 case 1:
-                    value.Player = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Player!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Player = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Player);
                     break;
                 case 2:
                     value.OperatorTyp = (global::Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum)state.ReadInt32();
@@ -11525,7 +11525,7 @@ internal sealed class S2CGuildDynamicInfoAck_DynamicInfoProtoReader : global::Or
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11538,7 +11538,7 @@ internal sealed class C2SGuildSearchForReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SGuildSearchForReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildSearchForReq? value)
     {
         value ??= new();
         int field;
@@ -11550,7 +11550,7 @@ internal sealed class C2SGuildSearchForReqReader : global::Orlin.ProjectMirel.Pr
                     value.GuildSignString = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11562,7 +11562,7 @@ internal sealed class S2CGuildSearchForAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGuildSearchForAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck? value)
     {
         value ??= new();
         int field;
@@ -11574,10 +11574,10 @@ internal sealed class S2CGuildSearchForAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildSearchForAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Guilds.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.GuildSummaryInfoProto>(default, null!, GuildSummaryInfoProtoReader.Instance));
+                    value.Guilds.Add(state.ReadMessage(GuildSummaryInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11590,7 +11590,7 @@ internal sealed class C2SRoleNameSetReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SRoleNameSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleNameSetReq? value)
     {
         value ??= new();
         int field;
@@ -11602,7 +11602,7 @@ internal sealed class C2SRoleNameSetReqReader : global::Orlin.ProjectMirel.Proto
                     value.Name = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11614,7 +11614,7 @@ internal sealed class S2CRoleNameSetAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CRoleNameSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck? value)
     {
         value ??= new();
         int field;
@@ -11626,7 +11626,7 @@ internal sealed class S2CRoleNameSetAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11639,7 +11639,7 @@ internal sealed class C2SRoleSignatureSetReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SRoleSignatureSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRoleSignatureSetReq? value)
     {
         value ??= new();
         int field;
@@ -11651,7 +11651,7 @@ internal sealed class C2SRoleSignatureSetReqReader : global::Orlin.ProjectMirel.
                     value.Content = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11663,7 +11663,7 @@ internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CRoleSignatureSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck? value)
     {
         value ??= new();
         int field;
@@ -11675,7 +11675,7 @@ internal sealed class S2CRoleSignatureSetAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11688,7 +11688,7 @@ internal sealed class C2SGuildActiveBuffReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SGuildActiveBuffReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGuildActiveBuffReq? value)
     {
         value ??= new();
         int field;
@@ -11700,7 +11700,7 @@ internal sealed class C2SGuildActiveBuffReqReader : global::Orlin.ProjectMirel.P
                     value.BuffId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11712,7 +11712,7 @@ internal sealed class S2CGuildActiveBuffAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CGuildActiveBuffAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck? value)
     {
         value ??= new();
         int field;
@@ -11724,10 +11724,10 @@ internal sealed class S2CGuildActiveBuffAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.InfoOfPlayer = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerGuildInfoProto>(default, value.InfoOfPlayer!, PlayerGuildInfoProtoReader.Instance);
+                    value.InfoOfPlayer = state.ReadMessage(PlayerGuildInfoProtoReader.Instance, value.InfoOfPlayer);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11740,7 +11740,7 @@ internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.Project
 {
     public static readonly S2CPlayerGuildSummaryInfoNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerGuildSummaryInfoNtf? value)
     {
         value ??= new();
         int field;
@@ -11749,13 +11749,13 @@ internal sealed class S2CPlayerGuildSummaryInfoNtfReader : global::Orlin.Project
             switch (field)
             {
                 case 1:
-                    value.GuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto>(default, value.GuildInfo!, PlayerSummaryInfoProto_GuildInfoProtoReader.Instance);
+                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
                     break;
                 case 2:
                     value.Postion = (global::Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11768,7 +11768,7 @@ internal sealed class C2SGasAddMaterialReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SGasAddMaterialReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGasAddMaterialReq? value)
     {
         value ??= new();
         int field;
@@ -11783,7 +11783,7 @@ internal sealed class C2SGasAddMaterialReqReader : global::Orlin.ProjectMirel.Pr
                     value.Position = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11795,7 +11795,7 @@ internal sealed class S2CGasAddMaterialAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CGasAddMaterialAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck? value)
     {
         value ??= new();
         int field;
@@ -11807,10 +11807,10 @@ internal sealed class S2CGasAddMaterialAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGasAddMaterialAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11823,7 +11823,7 @@ internal sealed class C2SGasLevelupReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SGasLevelupReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGasLevelupReq? value)
     {
         value ??= new();
         int field;
@@ -11835,7 +11835,7 @@ internal sealed class C2SGasLevelupReqReader : global::Orlin.ProjectMirel.Protoc
                     value.HeroIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11847,7 +11847,7 @@ internal sealed class S2CGasLevelupAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CGasLevelupAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck? value)
     {
         value ??= new();
         int field;
@@ -11859,7 +11859,7 @@ internal sealed class S2CGasLevelupAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGasLevelupAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11872,7 +11872,7 @@ internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly AgentAuthTokenAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenAck? value)
     {
         value ??= new();
         int field;
@@ -11887,7 +11887,7 @@ internal sealed class AgentAuthTokenAckReader : global::Orlin.ProjectMirel.Proto
                     value.State = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11899,7 +11899,7 @@ internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly AgentAuthTokenReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AgentAuthTokenReq? value)
     {
         value ??= new();
         int field;
@@ -11917,7 +11917,7 @@ internal sealed class AgentAuthTokenReqReader : global::Orlin.ProjectMirel.Proto
                     value.Deviceid = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11929,7 +11929,7 @@ internal sealed class S2CRegNewUserNtfReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CRegNewUserNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserNtf? value)
     {
         value ??= new();
         int field;
@@ -11938,7 +11938,7 @@ internal sealed class S2CRegNewUserNtfReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11950,7 +11950,7 @@ internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMir
 {
     public static readonly S2CGameStateMatchErrorNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGameStateMatchErrorNtf? value)
     {
         value ??= new();
         int field;
@@ -11962,7 +11962,7 @@ internal sealed class S2CGameStateMatchErrorNtfReader : global::Orlin.ProjectMir
                     value.Info = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11974,7 +11974,7 @@ internal sealed class C2SRegNewUserReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SRegNewUserReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegNewUserReq? value)
     {
         value ??= new();
         int field;
@@ -11986,7 +11986,7 @@ internal sealed class C2SRegNewUserReqReader : global::Orlin.ProjectMirel.Protoc
                     value.NewUserName = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -11998,7 +11998,7 @@ internal sealed class S2CRegNewUserAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CRegNewUserAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck? value)
     {
         value ??= new();
         int field;
@@ -12010,7 +12010,7 @@ internal sealed class S2CRegNewUserAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Result = (global::Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12023,7 +12023,7 @@ internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CEnterGameAllInfoNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEnterGameAllInfoNtf? value)
     {
         value ??= new();
         int field;
@@ -12032,7 +12032,7 @@ internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.PlayerAllInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>(default, value.PlayerAllInfo!, PlayerAllInfoProtoReader.Instance);
+                    value.PlayerAllInfo = state.ReadMessage(PlayerAllInfoProtoReader.Instance, value.PlayerAllInfo);
                     break;
                 case 2:
                     value.TimeZoneRawOffset = state.ReadInt32();
@@ -12044,7 +12044,7 @@ internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.
                     value.PayDarvToken = state.ReadString();
                     break;
                 case 5:
-                    value.SettingInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SettingProto>(default, value.SettingInfo!, SettingProtoReader.Instance);
+                    value.SettingInfo = state.ReadMessage(SettingProtoReader.Instance, value.SettingInfo);
                     break;
                 case 6:
                     value.IsShowVip = state.ReadBoolean();
@@ -12053,7 +12053,7 @@ internal sealed class S2CEnterGameAllInfoNtfReader : global::Orlin.ProjectMirel.
                     value.IsAppStorePay = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12065,7 +12065,7 @@ internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SPVPBattleStartReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SPVPBattleStartReq? value)
     {
         value ??= new();
         int field;
@@ -12080,7 +12080,7 @@ internal sealed class C2SPVPBattleStartReqReader : global::Orlin.ProjectMirel.Pr
                     value.TargetRankingValue = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12092,7 +12092,7 @@ internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CPVPBattleStartAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck? value)
     {
         value ??= new();
         int field;
@@ -12104,7 +12104,7 @@ internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
                     value.ChallengeUsedCount = state.ReadInt32();
@@ -12125,7 +12125,7 @@ internal sealed class S2CPVPBattleStartAckReader : global::Orlin.ProjectMirel.Pr
                     value.CurRanking = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12138,7 +12138,7 @@ internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SFormationSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFormationSetReq? value)
     {
         value ??= new();
         int field;
@@ -12147,20 +12147,20 @@ internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.LeaderHeroIndexs.Add(state.ReadInt32());
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.HerosIndexList.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.HerosIndexList.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.HerosIndexList.Add(state.ReadInt32());
                     break;
@@ -12168,7 +12168,7 @@ internal sealed class C2SFormationSetReqReader : global::Orlin.ProjectMirel.Prot
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12180,7 +12180,7 @@ internal sealed class S2CFormationSetAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CFormationSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck? value)
     {
         value ??= new();
         int field;
@@ -12192,7 +12192,7 @@ internal sealed class S2CFormationSetAckReader : global::Orlin.ProjectMirel.Prot
                     value.Result = (global::Orlin.ProjectMirel.Protocol.S2CFormationSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12205,7 +12205,7 @@ internal sealed class C2SGetFormationInfoReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SGetFormationInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGetFormationInfoReq? value)
     {
         value ??= new();
         int field;
@@ -12220,7 +12220,7 @@ internal sealed class C2SGetFormationInfoReqReader : global::Orlin.ProjectMirel.
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12232,7 +12232,7 @@ internal sealed class S2CGetFormationInfoAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CGetFormationInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck? value)
     {
         value ??= new();
         int field;
@@ -12244,10 +12244,10 @@ internal sealed class S2CGetFormationInfoAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CGetFormationInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12260,7 +12260,7 @@ internal sealed class C2SSellReqReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly C2SSellReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSellReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSellReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSellReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSellReq? value)
     {
         value ??= new();
         int field;
@@ -12269,10 +12269,10 @@ internal sealed class C2SSellReqReader : global::Orlin.ProjectMirel.Protocol.Rec
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SellItemProto>(default, null!, SellItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(SellItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12284,7 +12284,7 @@ internal sealed class S2CSellAckReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly S2CSellAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSellAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSellAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSellAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSellAck? value)
     {
         value ??= new();
         int field;
@@ -12296,10 +12296,10 @@ internal sealed class S2CSellAckReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSellAck.CodeResult)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12312,7 +12312,7 @@ internal sealed class S2CPlayerPropertyInfoChangeNtfReader : global::Orlin.Proje
 {
     public static readonly S2CPlayerPropertyInfoChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CPlayerPropertyInfoChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -12321,10 +12321,10 @@ internal sealed class S2CPlayerPropertyInfoChangeNtfReader : global::Orlin.Proje
             switch (field)
             {
                 case 1:
-                    value.Property = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto>(default, value.Property!, PlayerPropertyInfoProtoReader.Instance);
+                    value.Property = state.ReadMessage(PlayerPropertyInfoProtoReader.Instance, value.Property);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12336,7 +12336,7 @@ internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CHeroInfoChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroInfoChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -12345,10 +12345,10 @@ internal sealed class S2CHeroInfoChangeNtfReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    value.HeroInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto>(default, value.HeroInfo!, PlayerHeroInfoProtoReader.Instance);
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12360,7 +12360,7 @@ internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SHeroCombineReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroCombineReq? value)
     {
         value ??= new();
         int field;
@@ -12375,7 +12375,7 @@ internal sealed class C2SHeroCombineReqReader : global::Orlin.ProjectMirel.Proto
                     value.ChipIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12387,7 +12387,7 @@ internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CHeroCombineAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck? value)
     {
         value ??= new();
         int field;
@@ -12399,10 +12399,10 @@ internal sealed class S2CHeroCombineAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12415,7 +12415,7 @@ internal sealed class C2SHeroEatReqReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly C2SHeroEatReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroEatReq? value)
     {
         value ??= new();
         int field;
@@ -12427,16 +12427,16 @@ internal sealed class C2SHeroEatReqReader : global::Orlin.ProjectMirel.Protocol.
                     value.HeroIndex = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.BeingEatenIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.BeingEatenIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.BeingEatenIndexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12448,7 +12448,7 @@ internal sealed class S2CHeroEatAckReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly S2CHeroEatAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck? value)
     {
         value ??= new();
         int field;
@@ -12460,10 +12460,10 @@ internal sealed class S2CHeroEatAckReader : global::Orlin.ProjectMirel.Protocol.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroEatAck.ResultCode)state.ReadInt32();
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12476,7 +12476,7 @@ internal sealed class C2SHeroBreakthroughReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SHeroBreakthroughReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBreakthroughReq? value)
     {
         value ??= new();
         int field;
@@ -12488,16 +12488,16 @@ internal sealed class C2SHeroBreakthroughReqReader : global::Orlin.ProjectMirel.
                     value.HeroIndex = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.SacrificeIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.SacrificeIndexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12509,7 +12509,7 @@ internal sealed class S2CHeroBreakthroughAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CHeroBreakthroughAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck? value)
     {
         value ??= new();
         int field;
@@ -12521,10 +12521,10 @@ internal sealed class S2CHeroBreakthroughAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBreakthroughAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12537,7 +12537,7 @@ internal sealed class C2SHeroLockReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SHeroLockReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroLockReq? value)
     {
         value ??= new();
         int field;
@@ -12552,7 +12552,7 @@ internal sealed class C2SHeroLockReqReader : global::Orlin.ProjectMirel.Protocol
                     value.IsLocked = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12564,7 +12564,7 @@ internal sealed class S2CHeroLockAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CHeroLockAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck? value)
     {
         value ??= new();
         int field;
@@ -12576,7 +12576,7 @@ internal sealed class S2CHeroLockAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12589,7 +12589,7 @@ internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SSkillStarLevelupReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillStarLevelupReq? value)
     {
         value ??= new();
         int field;
@@ -12601,25 +12601,25 @@ internal sealed class C2SSkillStarLevelupReqReader : global::Orlin.ProjectMirel.
                     value.TargetIndex = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.SacrificeIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.SacrificeIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.SacrificeIndexs.Add(state.ReadInt32());
                     break;
                 case 3:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.ReplacedStones.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplacedStones.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.ReplacedStones.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12631,7 +12631,7 @@ internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CSkillStarLevelupAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck? value)
     {
         value ??= new();
         int field;
@@ -12643,10 +12643,10 @@ internal sealed class S2CSkillStarLevelupAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillStarLevelupAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12659,7 +12659,7 @@ internal sealed class C2SSkillCombineReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SSkillCombineReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineReq? value)
     {
         value ??= new();
         int field;
@@ -12671,7 +12671,7 @@ internal sealed class C2SSkillCombineReqReader : global::Orlin.ProjectMirel.Prot
                     value.SkillId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12683,7 +12683,7 @@ internal sealed class S2CSkillCombineAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CSkillCombineAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck? value)
     {
         value ??= new();
         int field;
@@ -12695,10 +12695,10 @@ internal sealed class S2CSkillCombineAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillCombineAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12711,7 +12711,7 @@ internal sealed class C2SSkillCombineBatchReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SSkillCombineBatchReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillCombineBatchReq? value)
     {
         value ??= new();
         int field;
@@ -12720,16 +12720,16 @@ internal sealed class C2SSkillCombineBatchReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.SkillIds.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.SkillIds.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.SkillIds.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12741,7 +12741,7 @@ internal sealed class S2CSkillCombineBatchAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CSkillCombineBatchAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck? value)
     {
         value ??= new();
         int field;
@@ -12753,10 +12753,10 @@ internal sealed class S2CSkillCombineBatchAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillCombineBatchAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12769,7 +12769,7 @@ internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SEquipmentLevelupReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentLevelupReq? value)
     {
         value ??= new();
         int field;
@@ -12784,7 +12784,7 @@ internal sealed class C2SEquipmentLevelupReqReader : global::Orlin.ProjectMirel.
                     value.IsAutoLevelup = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12796,7 +12796,7 @@ internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CEquipmentLevelupAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck? value)
     {
         value ??= new();
         int field;
@@ -12808,10 +12808,10 @@ internal sealed class S2CEquipmentLevelupAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentLevelupAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto>(default, value.Info!, EquipmentItemProtoReader.Instance);
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12824,7 +12824,7 @@ internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SEquipmentCombineReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentCombineReq? value)
     {
         value ??= new();
         int field;
@@ -12836,7 +12836,7 @@ internal sealed class C2SEquipmentCombineReqReader : global::Orlin.ProjectMirel.
                     value.EquipmentId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12848,7 +12848,7 @@ internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CEquipmentCombineAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck? value)
     {
         value ??= new();
         int field;
@@ -12860,10 +12860,10 @@ internal sealed class S2CEquipmentCombineAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12876,7 +12876,7 @@ internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SConsumeItemUseReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseReq? value)
     {
         value ??= new();
         int field;
@@ -12891,7 +12891,7 @@ internal sealed class C2SConsumeItemUseReqReader : global::Orlin.ProjectMirel.Pr
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12903,7 +12903,7 @@ internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CConsumeItemUseAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck? value)
     {
         value ??= new();
         int field;
@@ -12915,10 +12915,10 @@ internal sealed class S2CConsumeItemUseAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12931,7 +12931,7 @@ internal sealed class C2SConsumeItemUseBatchReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SConsumeItemUseBatchReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SConsumeItemUseBatchReq? value)
     {
         value ??= new();
         int field;
@@ -12940,16 +12940,16 @@ internal sealed class C2SConsumeItemUseBatchReqReader : global::Orlin.ProjectMir
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Indexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Indexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12961,7 +12961,7 @@ internal sealed class S2CConsumeItemUseBatchAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CConsumeItemUseBatchAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck? value)
     {
         value ??= new();
         int field;
@@ -12973,10 +12973,10 @@ internal sealed class S2CConsumeItemUseBatchAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CConsumeItemUseBatchAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -12989,7 +12989,7 @@ internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CItemsChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemsChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -12998,10 +12998,10 @@ internal sealed class S2CItemsChangeNtfReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13013,7 +13013,7 @@ internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CSkillEquipAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck? value)
     {
         value ??= new();
         int field;
@@ -13025,7 +13025,7 @@ internal sealed class S2CSkillEquipAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CSkillEquipAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13038,7 +13038,7 @@ internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SSkillEquipReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillEquipReq? value)
     {
         value ??= new();
         int field;
@@ -13056,7 +13056,7 @@ internal sealed class C2SSkillEquipReqReader : global::Orlin.ProjectMirel.Protoc
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13068,7 +13068,7 @@ internal sealed class C2SSkillUnEquipReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SSkillUnEquipReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSkillUnEquipReq? value)
     {
         value ??= new();
         int field;
@@ -13086,7 +13086,7 @@ internal sealed class C2SSkillUnEquipReqReader : global::Orlin.ProjectMirel.Prot
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13098,7 +13098,7 @@ internal sealed class S2CSkillUnEquipAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CSkillUnEquipAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSkillUnEquipAck? value)
     {
         value ??= new();
         int field;
@@ -13116,7 +13116,7 @@ internal sealed class S2CSkillUnEquipAckReader : global::Orlin.ProjectMirel.Prot
                     value.SkillIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13129,7 +13129,7 @@ internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CEquipEquipmentAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck? value)
     {
         value ??= new();
         int field;
@@ -13141,7 +13141,7 @@ internal sealed class S2CEquipEquipmentAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipEquipmentAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13154,7 +13154,7 @@ internal sealed class S2CUnEquipEquipmentAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CUnEquipEquipmentAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CUnEquipEquipmentAck? value)
     {
         value ??= new();
         int field;
@@ -13172,7 +13172,7 @@ internal sealed class S2CUnEquipEquipmentAckReader : global::Orlin.ProjectMirel.
                     value.EquipmentIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13185,7 +13185,7 @@ internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SEquipEquipmentReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipEquipmentReq? value)
     {
         value ??= new();
         int field;
@@ -13203,7 +13203,7 @@ internal sealed class C2SEquipEquipmentReqReader : global::Orlin.ProjectMirel.Pr
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13215,7 +13215,7 @@ internal sealed class C2SUnEquipEquipmentReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SUnEquipEquipmentReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SUnEquipEquipmentReq? value)
     {
         value ??= new();
         int field;
@@ -13233,7 +13233,7 @@ internal sealed class C2SUnEquipEquipmentReqReader : global::Orlin.ProjectMirel.
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13245,7 +13245,7 @@ internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2STimeSynchronizationReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STimeSynchronizationReq? value)
     {
         value ??= new();
         int field;
@@ -13254,7 +13254,7 @@ internal sealed class C2STimeSynchronizationReqReader : global::Orlin.ProjectMir
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13266,7 +13266,7 @@ internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CTimeSynchronizationAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTimeSynchronizationAck? value)
     {
         value ??= new();
         int field;
@@ -13281,7 +13281,7 @@ internal sealed class S2CTimeSynchronizationAckReader : global::Orlin.ProjectMir
                     value.UnixTimestamp = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13293,7 +13293,7 @@ internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly LoginBySessionTokenAckReader Instance = new();
 
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenAck? value)
     {
         value ??= new();
         int field;
@@ -13308,7 +13308,7 @@ internal sealed class LoginBySessionTokenAckReader : global::Orlin.ProjectMirel.
                     value.SessionToken = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13320,7 +13320,7 @@ internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly LoginByAuthTokenAckReader Instance = new();
 
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenAck? value)
     {
         value ??= new();
         int field;
@@ -13338,7 +13338,7 @@ internal sealed class LoginByAuthTokenAckReader : global::Orlin.ProjectMirel.Pro
                     value.SessionToken = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13350,7 +13350,7 @@ internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly LoginByAuthTokenReqReader Instance = new();
 
-    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
+    public override global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginByAuthTokenReq? value)
     {
         value ??= new();
         int field;
@@ -13365,7 +13365,7 @@ internal sealed class LoginByAuthTokenReqReader : global::Orlin.ProjectMirel.Pro
                     value.ClientVersion = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13377,7 +13377,7 @@ internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly LoginBySessionTokenReqReader Instance = new();
 
-    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
+    public override global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ServerFramework.Protocol.LoginBySessionTokenReq? value)
     {
         value ??= new();
         int field;
@@ -13392,7 +13392,7 @@ internal sealed class LoginBySessionTokenReqReader : global::Orlin.ProjectMirel.
                     value.ClientVersion = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13404,7 +13404,7 @@ internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SHeroNurtureReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq? value)
     {
         value ??= new();
         int field;
@@ -13419,13 +13419,13 @@ internal sealed class C2SHeroNurtureReqReader : global::Orlin.ProjectMirel.Proto
                     value.HeroIndex = state.ReadInt32();
                     break;
                 case 3:
-                    value.Selections1 = state.AppendBytes((byte[]?)null);
+                    value.Selections1 = state.ReadBytes();
                     break;
                 case 4:
-                    value.Selections2 = state.AppendBytes((byte[]?)null);
+                    value.Selections2 = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13438,7 +13438,7 @@ internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SHeroOneNurtureReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroOneNurtureReq? value)
     {
         value ??= new();
         int field;
@@ -13453,13 +13453,13 @@ internal sealed class C2SHeroOneNurtureReqReader : global::Orlin.ProjectMirel.Pr
                     value.HeroIndex = state.ReadInt32();
                     break;
                 case 3:
-                    value.Selections1 = state.AppendBytes((byte[]?)null);
+                    value.Selections1 = state.ReadBytes();
                     break;
                 case 4:
-                    value.Selections2 = state.AppendBytes((byte[]?)null);
+                    value.Selections2 = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13472,7 +13472,7 @@ internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CHeroNurtureAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck? value)
     {
         value ??= new();
         int field;
@@ -13484,13 +13484,13 @@ internal sealed class S2CHeroNurtureAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto>(default, value.Info!, HeroNurtureInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(HeroNurtureInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13503,7 +13503,7 @@ internal sealed class C2SHeroNurtureCommitReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SHeroNurtureCommitReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureCommitReq? value)
     {
         value ??= new();
         int field;
@@ -13515,7 +13515,7 @@ internal sealed class C2SHeroNurtureCommitReqReader : global::Orlin.ProjectMirel
                     value.HeroIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13527,7 +13527,7 @@ internal sealed class S2CHeroNurtureCommitAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CHeroNurtureCommitAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck? value)
     {
         value ??= new();
         int field;
@@ -13539,7 +13539,7 @@ internal sealed class S2CHeroNurtureCommitAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureCommitAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13552,7 +13552,7 @@ internal sealed class C2SHeroNurtureClearReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SHeroNurtureClearReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroNurtureClearReq? value)
     {
         value ??= new();
         int field;
@@ -13564,7 +13564,7 @@ internal sealed class C2SHeroNurtureClearReqReader : global::Orlin.ProjectMirel.
                     value.HeroIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13576,7 +13576,7 @@ internal sealed class S2CHeroNurtureClearAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CHeroNurtureClearAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck? value)
     {
         value ??= new();
         int field;
@@ -13588,10 +13588,10 @@ internal sealed class S2CHeroNurtureClearAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroNurtureClearAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13604,7 +13604,7 @@ internal sealed class C2SFriendPromoteListReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SFriendPromoteListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendPromoteListReq? value)
     {
         value ??= new();
         int field;
@@ -13613,7 +13613,7 @@ internal sealed class C2SFriendPromoteListReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13625,7 +13625,7 @@ internal sealed class S2CFriendPromoteListAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CFriendPromoteListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck? value)
     {
         value ??= new();
         int field;
@@ -13637,10 +13637,10 @@ internal sealed class S2CFriendPromoteListAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFriendPromoteListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.SummaryInfos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, null!, PlayerSummaryInfoProtoReader.Instance));
+                    value.SummaryInfos.Add(state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13653,7 +13653,7 @@ internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly C2SFriendAddReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFriendAddReq? value)
     {
         value ??= new();
         int field;
@@ -13662,16 +13662,16 @@ internal sealed class C2SFriendAddReqReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.FriendIds.Add(state.ReadUInt64());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.FriendIds.Add(state.ReadUInt64());
+                        state.EndPacked(outer);
                     }
                     else value.FriendIds.Add(state.ReadUInt64());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13683,7 +13683,7 @@ internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CFriendAddReqAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck? value)
     {
         value ??= new();
         int field;
@@ -13698,7 +13698,7 @@ internal sealed class S2CFriendAddReqAckReader : global::Orlin.ProjectMirel.Prot
                     value.AddSuccessCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13711,7 +13711,7 @@ internal sealed class C2SFrinedReplyAddReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SFrinedReplyAddReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedReplyAddReq? value)
     {
         value ??= new();
         int field;
@@ -13726,7 +13726,7 @@ internal sealed class C2SFrinedReplyAddReqReader : global::Orlin.ProjectMirel.Pr
                     value.IsAgree = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13738,7 +13738,7 @@ internal sealed class S2CFrinedReplyAddAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CFrinedReplyAddAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck? value)
     {
         value ??= new();
         int field;
@@ -13750,7 +13750,7 @@ internal sealed class S2CFrinedReplyAddAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13763,7 +13763,7 @@ internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SFrinedRemoveReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SFrinedRemoveReq? value)
     {
         value ??= new();
         int field;
@@ -13775,7 +13775,7 @@ internal sealed class C2SFrinedRemoveReqReader : global::Orlin.ProjectMirel.Prot
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13787,7 +13787,7 @@ internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CFrinedRemoveAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck? value)
     {
         value ??= new();
         int field;
@@ -13799,7 +13799,7 @@ internal sealed class S2CFrinedRemoveAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13812,7 +13812,7 @@ internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CFriendshipValueNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CFriendshipValueNtf? value)
     {
         value ??= new();
         int field;
@@ -13824,7 +13824,7 @@ internal sealed class S2CFriendshipValueNtfReader : global::Orlin.ProjectMirel.P
                     value.FriendshipValue = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13836,7 +13836,7 @@ internal sealed class C2SMailListReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SMailListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailListReq? value)
     {
         value ??= new();
         int field;
@@ -13845,7 +13845,7 @@ internal sealed class C2SMailListReqReader : global::Orlin.ProjectMirel.Protocol
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13857,7 +13857,7 @@ internal sealed class S2CMailListAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CMailListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailListAck? value)
     {
         value ??= new();
         int field;
@@ -13869,10 +13869,10 @@ internal sealed class S2CMailListAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Mails.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.MailItemProto>(default, null!, MailItemProtoReader.Instance));
+                    value.Mails.Add(state.ReadMessage(MailItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13885,7 +13885,7 @@ internal sealed class C2SMailReadReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SMailReadReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailReadReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailReadReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailReadReq? value)
     {
         value ??= new();
         int field;
@@ -13897,7 +13897,7 @@ internal sealed class C2SMailReadReqReader : global::Orlin.ProjectMirel.Protocol
                     value.MailId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13909,7 +13909,7 @@ internal sealed class S2CMailReadAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CMailReadAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailReadAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailReadAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailReadAck? value)
     {
         value ??= new();
         int field;
@@ -13921,7 +13921,7 @@ internal sealed class S2CMailReadAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13934,7 +13934,7 @@ internal sealed class C2SMailPickReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SMailPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SMailPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SMailPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SMailPickReq? value)
     {
         value ??= new();
         int field;
@@ -13949,7 +13949,7 @@ internal sealed class C2SMailPickReqReader : global::Orlin.ProjectMirel.Protocol
                     value.IsPickAll = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13961,7 +13961,7 @@ internal sealed class S2CMailPickAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CMailPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CMailPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CMailPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CMailPickAck? value)
     {
         value ??= new();
         int field;
@@ -13973,10 +13973,10 @@ internal sealed class S2CMailPickAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -13989,7 +13989,7 @@ internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly C2SChatReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatReq? value)
     {
         value ??= new();
         int field;
@@ -14004,7 +14004,7 @@ internal sealed class C2SChatReqReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.Message = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14017,7 +14017,7 @@ internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly S2CChatAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatAck? value)
     {
         value ??= new();
         int field;
@@ -14035,7 +14035,7 @@ internal sealed class S2CChatAckReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.WorldChatEnableTimes = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14048,7 +14048,7 @@ internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly S2CChatNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatNtf? value)
     {
         value ??= new();
         int field;
@@ -14057,7 +14057,7 @@ internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
             switch (field)
             {
                 case 1:
-                    value.Sender = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Sender!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Sender = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Sender);
                     break;
                 case 3:
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum)state.ReadInt32();
@@ -14078,7 +14078,7 @@ internal sealed class S2CChatNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.IsGuildInvite = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14091,7 +14091,7 @@ internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly C2SChatListReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatListReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListReq? value)
     {
         value ??= new();
         int field;
@@ -14106,7 +14106,7 @@ internal sealed class C2SChatListReqReader : global::Orlin.ProjectMirel.Protocol
                     value.LastId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14119,7 +14119,7 @@ internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly S2CChatListAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChatListAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChatListAck? value)
     {
         value ??= new();
         int field;
@@ -14131,10 +14131,10 @@ internal sealed class S2CChatListAckReader : global::Orlin.ProjectMirel.Protocol
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CChatListAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.S2CChatNtf>(default, null!, S2CChatNtfReader.Instance));
+                    value.Items.Add(state.ReadMessage(S2CChatNtfReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14147,7 +14147,7 @@ internal sealed class C2SChatListExitNtfReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SChatListExitNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChatListExitNtf? value)
     {
         value ??= new();
         int field;
@@ -14156,7 +14156,7 @@ internal sealed class C2SChatListExitNtfReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14168,7 +14168,7 @@ internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly S2CNewNoticeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewNoticeNtf? value)
     {
         value ??= new();
         int field;
@@ -14177,10 +14177,10 @@ internal sealed class S2CNewNoticeNtfReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 case 1:
-                    value.Notice = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>(default, value.Notice!, NewNoticeProtoReader.Instance);
+                    value.Notice = state.ReadMessage(NewNoticeProtoReader.Instance, value.Notice);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14192,7 +14192,7 @@ internal sealed class S2CHeroBatchEquipAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CHeroBatchEquipAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck? value)
     {
         value ??= new();
         int field;
@@ -14204,7 +14204,7 @@ internal sealed class S2CHeroBatchEquipAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeroBatchEquipAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14217,7 +14217,7 @@ internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SHeroBatchEquipReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeroBatchEquipReq? value)
     {
         value ??= new();
         int field;
@@ -14229,20 +14229,20 @@ internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Pr
                     value.Index = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Skills.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Skills.Add(state.ReadInt32());
                     break;
                 case 3:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Equipments.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Equipments.Add(state.ReadInt32());
                     break;
@@ -14250,7 +14250,7 @@ internal sealed class C2SHeroBatchEquipReqReader : global::Orlin.ProjectMirel.Pr
                     value.CrossType = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14262,7 +14262,7 @@ internal sealed class C2SEquipmentRefineReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SEquipmentRefineReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReq? value)
     {
         value ??= new();
         int field;
@@ -14277,7 +14277,7 @@ internal sealed class C2SEquipmentRefineReqReader : global::Orlin.ProjectMirel.P
                     value.Lock = (global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14290,7 +14290,7 @@ internal sealed class S2CEquipmentRefineAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CEquipmentRefineAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck? value)
     {
         value ??= new();
         int field;
@@ -14302,10 +14302,10 @@ internal sealed class S2CEquipmentRefineAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto>(default, value.Info!, EquipmentItemProtoReader.Instance);
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14318,7 +14318,7 @@ internal sealed class C2SEquipmentRefineReturnReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SEquipmentRefineReturnReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineReturnReq? value)
     {
         value ??= new();
         int field;
@@ -14330,7 +14330,7 @@ internal sealed class C2SEquipmentRefineReturnReqReader : global::Orlin.ProjectM
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14342,7 +14342,7 @@ internal sealed class S2CEquipmentRefineReturnAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CEquipmentRefineReturnAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck? value)
     {
         value ??= new();
         int field;
@@ -14354,13 +14354,13 @@ internal sealed class S2CEquipmentRefineReturnAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineReturnAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto>(default, value.Info!, EquipmentItemProtoReader.Instance);
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14373,7 +14373,7 @@ internal sealed class C2SEquipmentRefineClearReqReader : global::Orlin.ProjectMi
 {
     public static readonly C2SEquipmentRefineClearReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEquipmentRefineClearReq? value)
     {
         value ??= new();
         int field;
@@ -14385,7 +14385,7 @@ internal sealed class C2SEquipmentRefineClearReqReader : global::Orlin.ProjectMi
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14397,7 +14397,7 @@ internal sealed class S2CEquipmentRefineClearAckReader : global::Orlin.ProjectMi
 {
     public static readonly S2CEquipmentRefineClearAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck? value)
     {
         value ??= new();
         int field;
@@ -14409,13 +14409,13 @@ internal sealed class S2CEquipmentRefineClearAckReader : global::Orlin.ProjectMi
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEquipmentRefineClearAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto>(default, value.Info!, EquipmentItemProtoReader.Instance);
+                    value.Info = state.ReadMessage(EquipmentItemProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14428,7 +14428,7 @@ internal sealed class C2SItemTransformReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SItemTransformReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq? value)
     {
         value ??= new();
         int field;
@@ -14440,16 +14440,16 @@ internal sealed class C2SItemTransformReqReader : global::Orlin.ProjectMirel.Pro
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Indexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Indexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14462,7 +14462,7 @@ internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CItemTransformAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck? value)
     {
         value ??= new();
         int field;
@@ -14474,7 +14474,7 @@ internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
                     value.Gold = state.ReadInt32();
@@ -14483,7 +14483,7 @@ internal sealed class S2CItemTransformAckReader : global::Orlin.ProjectMirel.Pro
                     value.Soul = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14496,7 +14496,7 @@ internal sealed class C2SItemTransformPreviewReqReader : global::Orlin.ProjectMi
 {
     public static readonly C2SItemTransformPreviewReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SItemTransformPreviewReq? value)
     {
         value ??= new();
         int field;
@@ -14508,16 +14508,16 @@ internal sealed class C2SItemTransformPreviewReqReader : global::Orlin.ProjectMi
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Indexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Indexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Indexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14530,7 +14530,7 @@ internal sealed class S2CItemTransformPreviewAckReader : global::Orlin.ProjectMi
 {
     public static readonly S2CItemTransformPreviewAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CItemTransformPreviewAck? value)
     {
         value ??= new();
         int field;
@@ -14542,10 +14542,10 @@ internal sealed class S2CItemTransformPreviewAckReader : global::Orlin.ProjectMi
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TransformPreviewProto>(default, value.Info!, TransformPreviewProtoReader.Instance);
+                    value.Info = state.ReadMessage(TransformPreviewProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14558,7 +14558,7 @@ internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectM
 {
     public static readonly C2SContinuousLoginRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SContinuousLoginRewardReq? value)
     {
         value ??= new();
         int field;
@@ -14567,7 +14567,7 @@ internal sealed class C2SContinuousLoginRewardReqReader : global::Orlin.ProjectM
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14579,7 +14579,7 @@ internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CContinuousLoginRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck? value)
     {
         value ??= new();
         int field;
@@ -14591,13 +14591,13 @@ internal sealed class S2CContinuousLoginRewardAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CContinuousLoginRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto>(default, value.Info!, ContinuousLoginRewardProtoReader.Instance);
+                    value.Info = state.ReadMessage(ContinuousLoginRewardProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14610,7 +14610,7 @@ internal sealed class PlayerPropertyInfoProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly PlayerPropertyInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14661,7 +14661,7 @@ internal sealed class PlayerPropertyInfoProtoReader : global::Orlin.ProjectMirel
                     value.CourageProof = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14673,7 +14673,7 @@ internal sealed class HeroPropertyItemProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly HeroPropertyItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto? value)
     {
         value ??= new();
         int field;
@@ -14691,7 +14691,7 @@ internal sealed class HeroPropertyItemProtoReader : global::Orlin.ProjectMirel.P
                     value.Multiplier = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14703,7 +14703,7 @@ internal sealed class PlayerHeroPropertyInfoProtoReader : global::Orlin.ProjectM
 {
     public static readonly PlayerHeroPropertyInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14718,43 +14718,43 @@ internal sealed class PlayerHeroPropertyInfoProtoReader : global::Orlin.ProjectM
                     value.Index = state.ReadInt32();
                     break;
                 case 3:
-                    value.Hp = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Hp!, HeroPropertyItemProtoReader.Instance);
+                    value.Hp = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Hp);
                     break;
                 case 4:
-                    value.Attack = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Attack!, HeroPropertyItemProtoReader.Instance);
+                    value.Attack = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Attack);
                     break;
                 case 5:
-                    value.Defense = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Defense!, HeroPropertyItemProtoReader.Instance);
+                    value.Defense = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Defense);
                     break;
                 case 6:
-                    value.Spirit = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Spirit!, HeroPropertyItemProtoReader.Instance);
+                    value.Spirit = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Spirit);
                     break;
                 case 7:
-                    value.Speed = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Speed!, HeroPropertyItemProtoReader.Instance);
+                    value.Speed = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Speed);
                     break;
                 case 8:
-                    value.Crit = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Crit!, HeroPropertyItemProtoReader.Instance);
+                    value.Crit = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Crit);
                     break;
                 case 9:
-                    value.AntiCrit = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.AntiCrit!, HeroPropertyItemProtoReader.Instance);
+                    value.AntiCrit = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.AntiCrit);
                     break;
                 case 10:
-                    value.Miss = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Miss!, HeroPropertyItemProtoReader.Instance);
+                    value.Miss = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Miss);
                     break;
                 case 11:
-                    value.AntiMiss = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.AntiMiss!, HeroPropertyItemProtoReader.Instance);
+                    value.AntiMiss = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.AntiMiss);
                     break;
                 case 12:
-                    value.Block = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Block!, HeroPropertyItemProtoReader.Instance);
+                    value.Block = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Block);
                     break;
                 case 13:
-                    value.AntiBlock = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.AntiBlock!, HeroPropertyItemProtoReader.Instance);
+                    value.AntiBlock = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.AntiBlock);
                     break;
                 case 14:
-                    value.Batter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.Batter!, HeroPropertyItemProtoReader.Instance);
+                    value.Batter = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.Batter);
                     break;
                 case 15:
-                    value.AntiBatter = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroPropertyItemProto>(default, value.AntiBatter!, HeroPropertyItemProtoReader.Instance);
+                    value.AntiBatter = state.ReadMessage(HeroPropertyItemProtoReader.Instance, value.AntiBatter);
                     break;
                 case 16:
                     value.Level = state.ReadInt32();
@@ -14778,7 +14778,7 @@ internal sealed class PlayerHeroPropertyInfoProtoReader : global::Orlin.ProjectM
                     value.GasMaterialMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14790,7 +14790,7 @@ internal sealed class HeroSkillInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly HeroSkillInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HeroSkillInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HeroSkillInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroSkillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroSkillInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14805,7 +14805,7 @@ internal sealed class HeroSkillInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14817,7 +14817,7 @@ internal sealed class HeroEquipInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly HeroEquipInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HeroEquipInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HeroEquipInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroEquipInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroEquipInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14838,7 +14838,7 @@ internal sealed class HeroEquipInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.RefineLevel = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14850,7 +14850,7 @@ internal sealed class PlayerHeroInfoProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly PlayerHeroInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14859,25 +14859,25 @@ internal sealed class PlayerHeroInfoProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.PropertyBaseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHeroPropertyInfoProto>(default, value.PropertyBaseInfo!, PlayerHeroPropertyInfoProtoReader.Instance);
+                    value.PropertyBaseInfo = state.ReadMessage(PlayerHeroPropertyInfoProtoReader.Instance, value.PropertyBaseInfo);
                     break;
                 case 2:
-                    value.Skills.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroSkillInfoProto>(default, null!, HeroSkillInfoProtoReader.Instance));
+                    value.Skills.Add(state.ReadMessage(HeroSkillInfoProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Equips.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroEquipInfoProto>(default, null!, HeroEquipInfoProtoReader.Instance));
+                    value.Equips.Add(state.ReadMessage(HeroEquipInfoProtoReader.Instance, null));
                     break;
                 case 4:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Features.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Features.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Features.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14889,7 +14889,7 @@ internal sealed class PlayerFormationItemInfoProtoReader : global::Orlin.Project
 {
     public static readonly PlayerFormationItemInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerFormationItemInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerFormationItemInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerFormationItemInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFormationItemInfoProto? value)
     {
         value ??= new();
         int field;
@@ -14898,25 +14898,25 @@ internal sealed class PlayerFormationItemInfoProtoReader : global::Orlin.Project
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.LeaderHeroIndexs.Add(state.ReadInt32());
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.HerosIndexList.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.HerosIndexList.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.HerosIndexList.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14928,7 +14928,7 @@ internal sealed class HeroChipContainerProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly HeroChipContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto? value)
     {
         value ??= new();
         int field;
@@ -14937,10 +14937,10 @@ internal sealed class HeroChipContainerProtoReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemInfoProto>(default, null!, ItemInfoProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14952,7 +14952,7 @@ internal sealed class EquipmentChipContainerProtoReader : global::Orlin.ProjectM
 {
     public static readonly EquipmentChipContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EquipmentChipContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EquipmentChipContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EquipmentChipContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EquipmentChipContainerProto? value)
     {
         value ??= new();
         int field;
@@ -14961,10 +14961,10 @@ internal sealed class EquipmentChipContainerProtoReader : global::Orlin.ProjectM
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemInfoProto>(default, null!, ItemInfoProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -14976,7 +14976,7 @@ internal sealed class SkillChipContainerProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly SkillChipContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SkillChipContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SkillChipContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SkillChipContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SkillChipContainerProto? value)
     {
         value ??= new();
         int field;
@@ -14985,10 +14985,10 @@ internal sealed class SkillChipContainerProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemInfoProto>(default, null!, ItemInfoProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15000,7 +15000,7 @@ internal sealed class ConsumeContainerProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly ConsumeContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ConsumeContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ConsumeContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ConsumeContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ConsumeContainerProto? value)
     {
         value ??= new();
         int field;
@@ -15009,10 +15009,10 @@ internal sealed class ConsumeContainerProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemInfoProto>(default, null!, ItemInfoProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15024,7 +15024,7 @@ internal sealed class EquipmentItemProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly EquipmentItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto? value)
     {
         value ??= new();
         int field;
@@ -15048,10 +15048,10 @@ internal sealed class EquipmentItemProtoReader : global::Orlin.ProjectMirel.Prot
                     value.RefineLevel = state.ReadInt32();
                     break;
                 case 6:
-                    value.CurRefineInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto>(default, value.CurRefineInfo!, EquipmentItemProto_RefineInfoProtoReader.Instance);
+                    value.CurRefineInfo = state.ReadMessage(EquipmentItemProto_RefineInfoProtoReader.Instance, value.CurRefineInfo);
                     break;
                 case 7:
-                    value.PrevRefineInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto>(default, value.PrevRefineInfo!, EquipmentItemProto_RefineInfoProtoReader.Instance);
+                    value.PrevRefineInfo = state.ReadMessage(EquipmentItemProto_RefineInfoProtoReader.Instance, value.PrevRefineInfo);
                     break;
                 case 8:
                     value.IsRefineReturnEnable = state.ReadBoolean();
@@ -15060,7 +15060,7 @@ internal sealed class EquipmentItemProtoReader : global::Orlin.ProjectMirel.Prot
                     value.LevelupCostGold = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15072,7 +15072,7 @@ internal sealed class EquipmentItemProto_AppendPropertyReader : global::Orlin.Pr
 {
     public static readonly EquipmentItemProto_AppendPropertyReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty? value)
+    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty? value)
     {
         value ??= new();
         int field;
@@ -15087,7 +15087,7 @@ internal sealed class EquipmentItemProto_AppendPropertyReader : global::Orlin.Pr
                     value.Value = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15100,7 +15100,7 @@ internal sealed class EquipmentItemProto_RefineInfoProtoReader : global::Orlin.P
 {
     public static readonly EquipmentItemProto_RefineInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.RefineInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15112,16 +15112,16 @@ internal sealed class EquipmentItemProto_RefineInfoProtoReader : global::Orlin.P
                     value.MajorAdditionalValue = state.ReadInt32();
                     break;
                 case 2:
-                    value.Property1 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty>(default, value.Property1!, EquipmentItemProto_AppendPropertyReader.Instance);
+                    value.Property1 = state.ReadMessage(EquipmentItemProto_AppendPropertyReader.Instance, value.Property1);
                     break;
                 case 3:
-                    value.Property2 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.AppendProperty>(default, value.Property2!, EquipmentItemProto_AppendPropertyReader.Instance);
+                    value.Property2 = state.ReadMessage(EquipmentItemProto_AppendPropertyReader.Instance, value.Property2);
                     break;
                 case 4:
                     value.LockCode = (global::Orlin.ProjectMirel.Protocol.EquipmentItemProto.LockCodeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15134,7 +15134,7 @@ internal sealed class EquipmentContainerProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly EquipmentContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.EquipmentContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.EquipmentContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.EquipmentContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.EquipmentContainerProto? value)
     {
         value ??= new();
         int field;
@@ -15143,13 +15143,13 @@ internal sealed class EquipmentContainerProtoReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentItemProto>(default, null!, EquipmentItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(EquipmentItemProtoReader.Instance, null));
                     break;
                 case 2:
                     value.MaxEquipCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15161,7 +15161,7 @@ internal sealed class SkillContainerProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly SkillContainerProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SkillContainerProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SkillContainerProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SkillContainerProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SkillContainerProto? value)
     {
         value ??= new();
         int field;
@@ -15170,13 +15170,13 @@ internal sealed class SkillContainerProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemInfoProto>(default, null!, ItemInfoProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(ItemInfoProtoReader.Instance, null));
                     break;
                 case 2:
                     value.MaxSkillCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15188,7 +15188,7 @@ internal sealed class ItemInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly ItemInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ItemInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ItemInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ItemInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ItemInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15206,7 +15206,7 @@ internal sealed class ItemInfoProtoReader : global::Orlin.ProjectMirel.Protocol.
                     value.Number = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15218,7 +15218,7 @@ internal sealed class PlayerBagInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly PlayerBagInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerBagInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerBagInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerBagInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerBagInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15227,25 +15227,25 @@ internal sealed class PlayerBagInfoProtoReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 case 1:
-                    value.HeroChip = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.HeroChipContainerProto>(default, value.HeroChip!, HeroChipContainerProtoReader.Instance);
+                    value.HeroChip = state.ReadMessage(HeroChipContainerProtoReader.Instance, value.HeroChip);
                     break;
                 case 2:
-                    value.EquipmentDesgin = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentChipContainerProto>(default, value.EquipmentDesgin!, EquipmentChipContainerProtoReader.Instance);
+                    value.EquipmentDesgin = state.ReadMessage(EquipmentChipContainerProtoReader.Instance, value.EquipmentDesgin);
                     break;
                 case 3:
-                    value.Equipment = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EquipmentContainerProto>(default, value.Equipment!, EquipmentContainerProtoReader.Instance);
+                    value.Equipment = state.ReadMessage(EquipmentContainerProtoReader.Instance, value.Equipment);
                     break;
                 case 4:
-                    value.SkillChip = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SkillChipContainerProto>(default, value.SkillChip!, SkillChipContainerProtoReader.Instance);
+                    value.SkillChip = state.ReadMessage(SkillChipContainerProtoReader.Instance, value.SkillChip);
                     break;
                 case 5:
-                    value.Skill = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SkillContainerProto>(default, value.Skill!, SkillContainerProtoReader.Instance);
+                    value.Skill = state.ReadMessage(SkillContainerProtoReader.Instance, value.Skill);
                     break;
                 case 6:
-                    value.Consume = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ConsumeContainerProto>(default, value.Consume!, ConsumeContainerProtoReader.Instance);
+                    value.Consume = state.ReadMessage(ConsumeContainerProtoReader.Instance, value.Consume);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15257,7 +15257,7 @@ internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly PlayerFriendInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerFriendInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15266,7 +15266,7 @@ internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.FriendSummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.FriendSummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.FriendSummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.FriendSummaryInfo);
                     break;
                 case 2:
                     value.FriendshipTotal = state.ReadInt32();
@@ -15284,7 +15284,7 @@ internal sealed class PlayerFriendInfoProtoReader : global::Orlin.ProjectMirel.P
                     value.IsOnline = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15296,7 +15296,7 @@ internal sealed class PlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly PlayerSummaryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15335,13 +15335,13 @@ internal sealed class PlayerSummaryInfoProtoReader : global::Orlin.ProjectMirel.
                     value.LeaderLevel = state.ReadInt32();
                     break;
                 case 12:
-                    value.GuildInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto>(default, value.GuildInfo!, PlayerSummaryInfoProto_GuildInfoProtoReader.Instance);
+                    value.GuildInfo = state.ReadMessage(PlayerSummaryInfoProto_GuildInfoProtoReader.Instance, value.GuildInfo);
                     break;
                 case 13:
                     value.Signature = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15353,7 +15353,7 @@ internal sealed class PlayerSummaryInfoProto_GuildInfoProtoReader : global::Orli
 {
     public static readonly PlayerSummaryInfoProto_GuildInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto.GuildInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15374,7 +15374,7 @@ internal sealed class PlayerSummaryInfoProto_GuildInfoProtoReader : global::Orli
                     value.Level = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15386,7 +15386,7 @@ internal sealed class PlayerLotteryInfoProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly PlayerLotteryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerLotteryInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerLotteryInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerLotteryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15410,7 +15410,7 @@ internal sealed class PlayerLotteryInfoProtoReader : global::Orlin.ProjectMirel.
                     value.IsDiamondTenFirstAlready = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15422,7 +15422,7 @@ internal sealed class DuplicateProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly DuplicateProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateProto? value)
     {
         value ??= new();
         int field;
@@ -15443,7 +15443,7 @@ internal sealed class DuplicateProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.IsTaskPickAlready = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15455,7 +15455,7 @@ internal sealed class ChapterRewardProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly ChapterRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ChapterRewardProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ChapterRewardProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ChapterRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChapterRewardProto? value)
     {
         value ??= new();
         int field;
@@ -15470,7 +15470,7 @@ internal sealed class ChapterRewardProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Flag = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15482,7 +15482,7 @@ internal sealed class DuplicateDailyTimesProtoReader : global::Orlin.ProjectMire
 {
     public static readonly DuplicateDailyTimesProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.DuplicateDailyTimesProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.DuplicateDailyTimesProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.DuplicateDailyTimesProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.DuplicateDailyTimesProto? value)
     {
         value ??= new();
         int field;
@@ -15500,7 +15500,7 @@ internal sealed class DuplicateDailyTimesProtoReader : global::Orlin.ProjectMire
                     value.BuyLimitTimes = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15512,7 +15512,7 @@ internal sealed class QuestProtoReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly QuestProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.QuestProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.QuestProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.QuestProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.QuestProto? value)
     {
         value ??= new();
         int field;
@@ -15521,19 +15521,19 @@ internal sealed class QuestProtoReader : global::Orlin.ProjectMirel.Protocol.Rec
             switch (field)
             {
                 case 1:
-                    value.Duplicates.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateProto>(default, null!, DuplicateProtoReader.Instance));
+                    value.Duplicates.Add(state.ReadMessage(DuplicateProtoReader.Instance, null));
                     break;
                 case 2:
-                    value.ChapterRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ChapterRewardProto>(default, null!, ChapterRewardProtoReader.Instance));
+                    value.ChapterRewards.Add(state.ReadMessage(ChapterRewardProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.DailyTimes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateDailyTimesProto>(default, null!, DuplicateDailyTimesProtoReader.Instance));
+                    value.DailyTimes.Add(state.ReadMessage(DuplicateDailyTimesProtoReader.Instance, null));
                     break;
                 case 4:
                     value.FreeSweepUsedCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15545,7 +15545,7 @@ internal sealed class ActivityChapterProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly ActivityChapterProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ActivityChapterProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ActivityChapterProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ActivityChapterProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityChapterProto? value)
     {
         value ??= new();
         int field;
@@ -15560,7 +15560,7 @@ internal sealed class ActivityChapterProtoReader : global::Orlin.ProjectMirel.Pr
                     value.CurDuplicateIndex = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15572,7 +15572,7 @@ internal sealed class ActivityChapterDailyProtoReader : global::Orlin.ProjectMir
 {
     public static readonly ActivityChapterDailyProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ActivityChapterDailyProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ActivityChapterDailyProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ActivityChapterDailyProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityChapterDailyProto? value)
     {
         value ??= new();
         int field;
@@ -15590,7 +15590,7 @@ internal sealed class ActivityChapterDailyProtoReader : global::Orlin.ProjectMir
                     value.BuyTimes = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15602,7 +15602,7 @@ internal sealed class ActivityQuestProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly ActivityQuestProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ActivityQuestProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ActivityQuestProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ActivityQuestProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ActivityQuestProto? value)
     {
         value ??= new();
         int field;
@@ -15611,13 +15611,13 @@ internal sealed class ActivityQuestProtoReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 case 1:
-                    value.Chapters.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ActivityChapterProto>(default, null!, ActivityChapterProtoReader.Instance));
+                    value.Chapters.Add(state.ReadMessage(ActivityChapterProtoReader.Instance, null));
                     break;
                 case 2:
-                    value.DailyInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ActivityChapterDailyProto>(default, null!, ActivityChapterDailyProtoReader.Instance));
+                    value.DailyInfo.Add(state.ReadMessage(ActivityChapterDailyProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15629,7 +15629,7 @@ internal sealed class QuestDuplicateProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly QuestDuplicateProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.QuestDuplicateProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.QuestDuplicateProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.QuestDuplicateProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.QuestDuplicateProto? value)
     {
         value ??= new();
         int field;
@@ -15638,13 +15638,13 @@ internal sealed class QuestDuplicateProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.Normal = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.QuestProto>(default, value.Normal!, QuestProtoReader.Instance);
+                    value.Normal = state.ReadMessage(QuestProtoReader.Instance, value.Normal);
                     break;
                 case 2:
-                    value.Activity = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ActivityQuestProto>(default, value.Activity!, ActivityQuestProtoReader.Instance);
+                    value.Activity = state.ReadMessage(ActivityQuestProtoReader.Instance, value.Activity);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15656,7 +15656,7 @@ internal sealed class PlayerHerosBagProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly PlayerHerosBagProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerHerosBagProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerHerosBagProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerHerosBagProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerHerosBagProto? value)
     {
         value ??= new();
         int field;
@@ -15668,10 +15668,10 @@ internal sealed class PlayerHerosBagProtoReader : global::Orlin.ProjectMirel.Pro
                     value.MaxCount = state.ReadInt32();
                     break;
                 case 2:
-                    value.HerosInfo.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto>(default, null!, PlayerHeroInfoProtoReader.Instance));
+                    value.HerosInfo.Add(state.ReadMessage(PlayerHeroInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15683,7 +15683,7 @@ internal sealed class PlayerAllInfoProtoReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly PlayerAllInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15698,52 +15698,52 @@ internal sealed class PlayerAllInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Name = state.ReadString();
                     break;
                 case 3:
-                    value.PropertyBaseInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerPropertyInfoProto>(default, value.PropertyBaseInfo!, PlayerPropertyInfoProtoReader.Instance);
+                    value.PropertyBaseInfo = state.ReadMessage(PlayerPropertyInfoProtoReader.Instance, value.PropertyBaseInfo);
                     break;
                 case 4:
-                    value.BagInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerBagInfoProto>(default, value.BagInfo!, PlayerBagInfoProtoReader.Instance);
+                    value.BagInfo = state.ReadMessage(PlayerBagInfoProtoReader.Instance, value.BagInfo);
                     break;
                 case 5:
-                    value.HerosBagInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHerosBagProto>(default, value.HerosBagInfo!, PlayerHerosBagProtoReader.Instance);
+                    value.HerosBagInfo = state.ReadMessage(PlayerHerosBagProtoReader.Instance, value.HerosBagInfo);
                     break;
                 case 6:
-                    value.FormationInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerFormationItemInfoProto>(default, value.FormationInfo!, PlayerFormationItemInfoProtoReader.Instance);
+                    value.FormationInfo = state.ReadMessage(PlayerFormationItemInfoProtoReader.Instance, value.FormationInfo);
                     break;
                 case 7:
-                    value.QuestInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.QuestDuplicateProto>(default, value.QuestInfo!, QuestDuplicateProtoReader.Instance);
+                    value.QuestInfo = state.ReadMessage(QuestDuplicateProtoReader.Instance, value.QuestInfo);
                     break;
                 case 8:
-                    value.LotteryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerLotteryInfoProto>(default, value.LotteryInfo!, PlayerLotteryInfoProtoReader.Instance);
+                    value.LotteryInfo = state.ReadMessage(PlayerLotteryInfoProtoReader.Instance, value.LotteryInfo);
                     break;
                 case 9:
-                    value.RobberyInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerRobberyInfoProto>(default, value.RobberyInfo!, PlayerRobberyInfoProtoReader.Instance);
+                    value.RobberyInfo = state.ReadMessage(PlayerRobberyInfoProtoReader.Instance, value.RobberyInfo);
                     break;
                 case 10:
-                    value.ThingRecordsInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingRecordsProto>(default, value.ThingRecordsInfo!, ThingRecordsProtoReader.Instance);
+                    value.ThingRecordsInfo = state.ReadMessage(ThingRecordsProtoReader.Instance, value.ThingRecordsInfo);
                     break;
                 case 11:
-                    value.NewNotices.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.NewNoticeProto>(default, null!, NewNoticeProtoReader.Instance));
+                    value.NewNotices.Add(state.ReadMessage(NewNoticeProtoReader.Instance, null));
                     break;
                 case 13:
-                    value.ChatInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ChatProto>(default, value.ChatInfo!, ChatProtoReader.Instance);
+                    value.ChatInfo = state.ReadMessage(ChatProtoReader.Instance, value.ChatInfo);
                     break;
                 case 14:
-                    value.OnlineRewardInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>(default, value.OnlineRewardInfo!, OnlineRewardProtoReader.Instance);
+                    value.OnlineRewardInfo = state.ReadMessage(OnlineRewardProtoReader.Instance, value.OnlineRewardInfo);
                     break;
                 case 15:
-                    value.AccumulationSignInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>(default, value.AccumulationSignInfo!, AccumulationSignProtoReader.Instance);
+                    value.AccumulationSignInfo = state.ReadMessage(AccumulationSignProtoReader.Instance, value.AccumulationSignInfo);
                     break;
                 case 16:
-                    value.FriendInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.FriendInfoProto>(default, value.FriendInfo!, FriendInfoProtoReader.Instance);
+                    value.FriendInfo = state.ReadMessage(FriendInfoProtoReader.Instance, value.FriendInfo);
                     break;
                 case 17:
-                    value.NewStagesInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto>(default, value.NewStagesInfo!, PlayerAllInfoProto_NewStagesInfoProtoReader.Instance);
+                    value.NewStagesInfo = state.ReadMessage(PlayerAllInfoProto_NewStagesInfoProtoReader.Instance, value.NewStagesInfo);
                     break;
                 case 19:
                     value.ReputationValue = state.ReadInt32();
                     break;
                 case 20:
-                    value.OperateInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OperateProto>(default, value.OperateInfo!, OperateProtoReader.Instance);
+                    value.OperateInfo = state.ReadMessage(OperateProtoReader.Instance, value.OperateInfo);
                     break;
                 case 21:
                     value.HeadIconId = state.ReadInt32();
@@ -15752,7 +15752,7 @@ internal sealed class PlayerAllInfoProtoReader : global::Orlin.ProjectMirel.Prot
                     value.Signature = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15764,7 +15764,7 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoReader : global::Orli
 {
     public static readonly PlayerAllInfoProto_NewStagesInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto? value)
     {
         value ??= new();
         int field;
@@ -15779,7 +15779,7 @@ internal sealed class PlayerAllInfoProto_NewStagesInfoProtoReader : global::Orli
                     value.Data = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15791,7 +15791,7 @@ internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMire
 {
     public static readonly BattleFormationHeroProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto? value)
     {
         value ??= new();
         int field;
@@ -15803,7 +15803,7 @@ internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMire
                     value.Postion = state.ReadInt32();
                     break;
                 case 2:
-                    value.HeroInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto>(default, value.HeroInfo!, PlayerHeroInfoProtoReader.Instance);
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
                     break;
                 case 3:
                     value.IsLeader = state.ReadBoolean();
@@ -15815,7 +15815,7 @@ internal sealed class BattleFormationHeroProtoReader : global::Orlin.ProjectMire
                     value.IsMonthCardExists = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15827,7 +15827,7 @@ internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly BattleFormationProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BattleFormationProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleFormationProto? value)
     {
         value ??= new();
         int field;
@@ -15842,19 +15842,19 @@ internal sealed class BattleFormationProtoReader : global::Orlin.ProjectMirel.Pr
                     value.Column = state.ReadInt32();
                     break;
                 case 3:
-                    value.HerosFormation.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationHeroProto>(default, null!, BattleFormationHeroProtoReader.Instance));
+                    value.HerosFormation.Add(state.ReadMessage(BattleFormationHeroProtoReader.Instance, null));
                     break;
                 case 4:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.LeaderHeroIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.LeaderHeroIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.LeaderHeroIndexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15866,7 +15866,7 @@ internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly BattleRoundProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BattleRoundProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleRoundProto? value)
     {
         value ??= new();
         int field;
@@ -15875,10 +15875,10 @@ internal sealed class BattleRoundProtoReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 case 1:
-                    value.Actions.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleActionProto>(default, null!, BattleActionProtoReader.Instance));
+                    value.Actions.Add(state.ReadMessage(BattleActionProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15890,7 +15890,7 @@ internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel
 {
     public static readonly InnerBattleContextProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto? value)
     {
         value ??= new();
         int field;
@@ -15917,10 +15917,10 @@ internal sealed class InnerBattleContextProtoReader : global::Orlin.ProjectMirel
                     value.SupportSkillUsedCount = state.ReadInt32();
                     break;
                 case 7:
-                    value.CrossGuildContext = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto>(default, value.CrossGuildContext!, InnerCrossGuildContextProtoReader.Instance);
+                    value.CrossGuildContext = state.ReadMessage(InnerCrossGuildContextProtoReader.Instance, value.CrossGuildContext);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15932,7 +15932,7 @@ internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectM
 {
     public static readonly InnerCrossGuildContextProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto? value)
     {
         value ??= new();
         int field;
@@ -15941,13 +15941,13 @@ internal sealed class InnerCrossGuildContextProtoReader : global::Orlin.ProjectM
             switch (field)
             {
                 case 1:
-                    value.DeadInfos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto>(default, null!, InnerCrossGuildContextProto_DeadInfoPortoReader.Instance));
+                    value.DeadInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_DeadInfoPortoReader.Instance, null));
                     break;
                 case 2:
-                    value.KillInfos.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto>(default, null!, InnerCrossGuildContextProto_KillInfoProtoReader.Instance));
+                    value.KillInfos.Add(state.ReadMessage(InnerCrossGuildContextProto_KillInfoProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15959,7 +15959,7 @@ internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::
 {
     public static readonly InnerCrossGuildContextProto_DeadInfoPortoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.DeadInfoPorto? value)
     {
         value ??= new();
         int field;
@@ -15977,7 +15977,7 @@ internal sealed class InnerCrossGuildContextProto_DeadInfoPortoReader : global::
                     value.KillerId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -15989,7 +15989,7 @@ internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::
 {
     public static readonly InnerCrossGuildContextProto_KillInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerCrossGuildContextProto.KillInfoProto? value)
     {
         value ??= new();
         int field;
@@ -16007,7 +16007,7 @@ internal sealed class InnerCrossGuildContextProto_KillInfoProtoReader : global::
                     value.KillHeroCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16019,7 +16019,7 @@ internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly BattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -16028,13 +16028,13 @@ internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.LeftFormation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.LeftFormation!, BattleFormationProtoReader.Instance);
+                    value.LeftFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.LeftFormation);
                     break;
                 case 2:
-                    value.RightFormation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.RightFormation!, BattleFormationProtoReader.Instance);
+                    value.RightFormation = state.ReadMessage(BattleFormationProtoReader.Instance, value.RightFormation);
                     break;
                 case 3:
-                    value.Rounds.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleRoundProto>(default, null!, BattleRoundProtoReader.Instance));
+                    value.Rounds.Add(state.ReadMessage(BattleRoundProtoReader.Instance, null));
                     break;
                 case 4:
                     value.WinnerIsLeft = state.ReadBoolean();
@@ -16043,7 +16043,7 @@ internal sealed class BattleReportProtoReader : global::Orlin.ProjectMirel.Proto
                     value.UniqueSign = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16055,7 +16055,7 @@ internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly InnerBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.InnerBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -16064,13 +16064,13 @@ internal sealed class InnerBattleReportProtoReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.ReportProto = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.ReportProto!, BattleReportProtoReader.Instance);
+                    value.ReportProto = state.ReadMessage(BattleReportProtoReader.Instance, value.ReportProto);
                     break;
                 case 2:
-                    value.Context = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.InnerBattleContextProto>(default, value.Context!, InnerBattleContextProtoReader.Instance);
+                    value.Context = state.ReadMessage(InnerBattleContextProtoReader.Instance, value.Context);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16082,7 +16082,7 @@ internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly RankingItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.RankingItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.RankingItemProto? value)
     {
         value ??= new();
         int field;
@@ -16109,7 +16109,7 @@ internal sealed class RankingItemProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.CombatValue = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16121,7 +16121,7 @@ internal sealed class PropertyInfoProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly PropertyInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.PropertyInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.PropertyInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.PropertyInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.PropertyInfoProto? value)
     {
         value ??= new();
         int field;
@@ -16136,7 +16136,7 @@ internal sealed class PropertyInfoProtoReader : global::Orlin.ProjectMirel.Proto
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16149,7 +16149,7 @@ internal sealed class ItemChangeProtoReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly ItemChangeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ItemChangeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ItemChangeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ItemChangeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ItemChangeProto? value)
     {
         value ??= new();
         int field;
@@ -16170,13 +16170,13 @@ internal sealed class ItemChangeProtoReader : global::Orlin.ProjectMirel.Protoco
                     value.Count = state.ReadInt32();
                     break;
                 case 5:
-                    value.HeroInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerHeroInfoProto>(default, value.HeroInfo!, PlayerHeroInfoProtoReader.Instance);
+                    value.HeroInfo = state.ReadMessage(PlayerHeroInfoProtoReader.Instance, value.HeroInfo);
                     break;
                 case 6:
                     value.IsFirstObtain = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16189,7 +16189,7 @@ internal sealed class C2SBuyFunctionReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SBuyFunctionReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq? value)
     {
         value ??= new();
         int field;
@@ -16201,7 +16201,7 @@ internal sealed class C2SBuyFunctionReqReader : global::Orlin.ProjectMirel.Proto
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16214,7 +16214,7 @@ internal sealed class S2CBuyFunctionAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CBuyFunctionAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck? value)
     {
         value ??= new();
         int field;
@@ -16229,7 +16229,7 @@ internal sealed class S2CBuyFunctionAckReader : global::Orlin.ProjectMirel.Proto
                     value.NewValue = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16242,7 +16242,7 @@ internal sealed class S2CAnnouncementNtfReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CAnnouncementNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAnnouncementNtf? value)
     {
         value ??= new();
         int field;
@@ -16260,13 +16260,13 @@ internal sealed class S2CAnnouncementNtfReader : global::Orlin.ProjectMirel.Prot
                     value.Arg2 = state.ReadString();
                     break;
                 case 4:
-                    value.Arg3 = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.AnnouncementItemProto>(default, value.Arg3!, AnnouncementItemProtoReader.Instance);
+                    value.Arg3 = state.ReadMessage(AnnouncementItemProtoReader.Instance, value.Arg3);
                     break;
                 case 5:
                     value.Arg4 = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16279,7 +16279,7 @@ internal sealed class C2SOnlineRewardReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SOnlineRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SOnlineRewardReq? value)
     {
         value ??= new();
         int field;
@@ -16288,7 +16288,7 @@ internal sealed class C2SOnlineRewardReqReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16300,7 +16300,7 @@ internal sealed class S2COnlineRewardAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2COnlineRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck? value)
     {
         value ??= new();
         int field;
@@ -16312,13 +16312,13 @@ internal sealed class S2COnlineRewardAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2COnlineRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.OnlineRewardProto>(default, value.Info!, OnlineRewardProtoReader.Instance);
+                    value.Info = state.ReadMessage(OnlineRewardProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16331,7 +16331,7 @@ internal sealed class C2SAccumulationSignReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SAccumulationSignReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SAccumulationSignReq? value)
     {
         value ??= new();
         int field;
@@ -16340,7 +16340,7 @@ internal sealed class C2SAccumulationSignReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16352,7 +16352,7 @@ internal sealed class S2CAccumulationSignAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CAccumulationSignAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck? value)
     {
         value ??= new();
         int field;
@@ -16364,13 +16364,13 @@ internal sealed class S2CAccumulationSignAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CAccumulationSignAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.AccumulationSignProto>(default, value.Info!, AccumulationSignProtoReader.Instance);
+                    value.Info = state.ReadMessage(AccumulationSignProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16383,7 +16383,7 @@ internal sealed class C2SRegisterDeviceTokenReqReader : global::Orlin.ProjectMir
 {
     public static readonly C2SRegisterDeviceTokenReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRegisterDeviceTokenReq? value)
     {
         value ??= new();
         int field;
@@ -16395,7 +16395,7 @@ internal sealed class C2SRegisterDeviceTokenReqReader : global::Orlin.ProjectMir
                     value.DeviceToken = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16407,7 +16407,7 @@ internal sealed class S2CRegisterDeviceTokenAckReader : global::Orlin.ProjectMir
 {
     public static readonly S2CRegisterDeviceTokenAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck? value)
     {
         value ??= new();
         int field;
@@ -16419,7 +16419,7 @@ internal sealed class S2CRegisterDeviceTokenAckReader : global::Orlin.ProjectMir
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CRegisterDeviceTokenAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16432,7 +16432,7 @@ internal sealed class S2CKickNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
 {
     public static readonly S2CKickNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CKickNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CKickNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CKickNtf? value)
     {
         value ??= new();
         int field;
@@ -16444,7 +16444,7 @@ internal sealed class S2CKickNtfReader : global::Orlin.ProjectMirel.Protocol.Rec
                     value.Type = (global::Orlin.ProjectMirel.Protocol.S2CKickNtf.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16457,7 +16457,7 @@ internal sealed class C2SNewStagesStepReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SNewStagesStepReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesStepReq? value)
     {
         value ??= new();
         int field;
@@ -16469,7 +16469,7 @@ internal sealed class C2SNewStagesStepReqReader : global::Orlin.ProjectMirel.Pro
                     value.StepId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16481,7 +16481,7 @@ internal sealed class S2CNewStagesStepAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CNewStagesStepAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck? value)
     {
         value ??= new();
         int field;
@@ -16493,7 +16493,7 @@ internal sealed class S2CNewStagesStepAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesStepAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16506,7 +16506,7 @@ internal sealed class C2SRandomNameReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SRandomNameReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SRandomNameReq? value)
     {
         value ??= new();
         int field;
@@ -16515,7 +16515,7 @@ internal sealed class C2SRandomNameReqReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16527,7 +16527,7 @@ internal sealed class S2CRandomNameAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CRandomNameAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CRandomNameAck? value)
     {
         value ??= new();
         int field;
@@ -16542,7 +16542,7 @@ internal sealed class S2CRandomNameAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Name = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16555,7 +16555,7 @@ internal sealed class C2SNewStagesSaveDataReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SNewStagesSaveDataReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SNewStagesSaveDataReq? value)
     {
         value ??= new();
         int field;
@@ -16567,7 +16567,7 @@ internal sealed class C2SNewStagesSaveDataReqReader : global::Orlin.ProjectMirel
                     value.Data = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16579,7 +16579,7 @@ internal sealed class S2CNewStagesSaveDataAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CNewStagesSaveDataAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck? value)
     {
         value ??= new();
         int field;
@@ -16591,7 +16591,7 @@ internal sealed class S2CNewStagesSaveDataAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CNewStagesSaveDataAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16604,7 +16604,7 @@ internal sealed class C2SApplyCouponReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SApplyCouponReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SApplyCouponReq? value)
     {
         value ??= new();
         int field;
@@ -16616,7 +16616,7 @@ internal sealed class C2SApplyCouponReqReader : global::Orlin.ProjectMirel.Proto
                     value.Coupon = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16628,7 +16628,7 @@ internal sealed class S2CApplyCouponAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CApplyCouponAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck? value)
     {
         value ??= new();
         int field;
@@ -16640,7 +16640,7 @@ internal sealed class S2CApplyCouponAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16653,7 +16653,7 @@ internal sealed class C2SCheckConnectedReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SCheckConnectedReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SCheckConnectedReq? value)
     {
         value ??= new();
         int field;
@@ -16662,7 +16662,7 @@ internal sealed class C2SCheckConnectedReqReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16674,7 +16674,7 @@ internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CCheckConnectedAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CCheckConnectedAck? value)
     {
         value ??= new();
         int field;
@@ -16683,7 +16683,7 @@ internal sealed class S2CCheckConnectedAckReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16695,7 +16695,7 @@ internal sealed class C2SChargeInfoReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SChargeInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SChargeInfoReq? value)
     {
         value ??= new();
         int field;
@@ -16704,7 +16704,7 @@ internal sealed class C2SChargeInfoReqReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16716,7 +16716,7 @@ internal sealed class S2CChargeInfoAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CChargeInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeInfoAck? value)
     {
         value ??= new();
         int field;
@@ -16725,10 +16725,10 @@ internal sealed class S2CChargeInfoAckReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 case 1:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ChargeInfoProto>(default, value.Info!, ChargeInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(ChargeInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16740,7 +16740,7 @@ internal sealed class S2CChargeSuccessNtfReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CChargeSuccessNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CChargeSuccessNtf? value)
     {
         value ??= new();
         int field;
@@ -16758,7 +16758,7 @@ internal sealed class S2CChargeSuccessNtfReader : global::Orlin.ProjectMirel.Pro
                     value.IsFirstCharge = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16770,7 +16770,7 @@ internal sealed class C2SDiamondShopBuyReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SDiamondShopBuyReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq? value)
     {
         value ??= new();
         int field;
@@ -16788,7 +16788,7 @@ internal sealed class C2SDiamondShopBuyReqReader : global::Orlin.ProjectMirel.Pr
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16801,7 +16801,7 @@ internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CDiamondShopBuyAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck? value)
     {
         value ??= new();
         int field;
@@ -16813,10 +16813,10 @@ internal sealed class S2CDiamondShopBuyAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16829,7 +16829,7 @@ internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2SDiamondShopInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SDiamondShopInfoReq? value)
     {
         value ??= new();
         int field;
@@ -16841,7 +16841,7 @@ internal sealed class C2SDiamondShopInfoReqReader : global::Orlin.ProjectMirel.P
                     value.Type = (global::Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16854,7 +16854,7 @@ internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CDiamondShopInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CDiamondShopInfoAck? value)
     {
         value ??= new();
         int field;
@@ -16863,10 +16863,10 @@ internal sealed class S2CDiamondShopInfoAckReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DiamondShopInfoProto>(default, value.Info!, DiamondShopInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(DiamondShopInfoProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16878,7 +16878,7 @@ internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMir
 {
     public static readonly S2CEscortCarInfoChangeNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf? value)
     {
         value ??= new();
         int field;
@@ -16890,10 +16890,10 @@ internal sealed class S2CEscortCarInfoChangeNtfReader : global::Orlin.ProjectMir
                     value.Status = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.TargetCarInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>(default, value.TargetCarInfo!, EscortTargetProtoReader.Instance);
+                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16906,7 +16906,7 @@ internal sealed class C2SValuePairSetReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SValuePairSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SValuePairSetReq? value)
     {
         value ??= new();
         int field;
@@ -16921,7 +16921,7 @@ internal sealed class C2SValuePairSetReqReader : global::Orlin.ProjectMirel.Prot
                     value.Value = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16933,7 +16933,7 @@ internal sealed class S2CValuePairSetAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CValuePairSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CValuePairSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CValuePairSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CValuePairSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CValuePairSetAck? value)
     {
         value ??= new();
         int field;
@@ -16954,7 +16954,7 @@ internal sealed class S2CValuePairSetAckReader : global::Orlin.ProjectMirel.Prot
                     value.Value = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16967,7 +16967,7 @@ internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SSettingMarkReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SSettingMarkReq? value)
     {
         value ??= new();
         int field;
@@ -16982,7 +16982,7 @@ internal sealed class C2SSettingMarkReqReader : global::Orlin.ProjectMirel.Proto
                     value.IsOn = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -16995,7 +16995,7 @@ internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CSettingMarkAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CSettingMarkAck? value)
     {
         value ??= new();
         int field;
@@ -17013,7 +17013,7 @@ internal sealed class S2CSettingMarkAckReader : global::Orlin.ProjectMirel.Proto
                     value.IsOn = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17026,7 +17026,7 @@ internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SGrowingOpenReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingOpenReq? value)
     {
         value ??= new();
         int field;
@@ -17035,7 +17035,7 @@ internal sealed class C2SGrowingOpenReqReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17047,7 +17047,7 @@ internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CGrowingOpenAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck? value)
     {
         value ??= new();
         int field;
@@ -17062,7 +17062,7 @@ internal sealed class S2CGrowingOpenAckReader : global::Orlin.ProjectMirel.Proto
                     value.IndexMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17075,7 +17075,7 @@ internal sealed class C2SGrowingPickReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SGrowingPickReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SGrowingPickReq? value)
     {
         value ??= new();
         int field;
@@ -17087,7 +17087,7 @@ internal sealed class C2SGrowingPickReqReader : global::Orlin.ProjectMirel.Proto
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17099,7 +17099,7 @@ internal sealed class S2CGrowingPickAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CGrowingPickAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CGrowingPickAck? value)
     {
         value ??= new();
         int field;
@@ -17114,7 +17114,7 @@ internal sealed class S2CGrowingPickAckReader : global::Orlin.ProjectMirel.Proto
                     value.IndexMark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17127,7 +17127,7 @@ internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SHeadIconSetReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SHeadIconSetReq? value)
     {
         value ??= new();
         int field;
@@ -17139,7 +17139,7 @@ internal sealed class C2SHeadIconSetReqReader : global::Orlin.ProjectMirel.Proto
                     value.HeroId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17151,7 +17151,7 @@ internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CHeadIconSetAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck? value)
     {
         value ??= new();
         int field;
@@ -17163,7 +17163,7 @@ internal sealed class S2CHeadIconSetAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CHeadIconSetAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17176,7 +17176,7 @@ internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly ExpenseInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17185,7 +17185,7 @@ internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 case 1:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto>(default, value.ConfigInfo!, ExpenseInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(ExpenseInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 2:
                     value.IndexMark = state.ReadInt32();
@@ -17194,7 +17194,7 @@ internal sealed class ExpenseInfoProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.TotalCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17206,7 +17206,7 @@ internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.Project
 {
     public static readonly ExpenseInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -17221,10 +17221,10 @@ internal sealed class ExpenseInfoProto_ConfigProtoReader : global::Orlin.Project
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.Slots.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot>(default, null!, ExpenseInfoProto_ConfigProto_SlotReader.Instance));
+                    value.Slots.Add(state.ReadMessage(ExpenseInfoProto_ConfigProto_SlotReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17236,7 +17236,7 @@ internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.Pr
 {
     public static readonly ExpenseInfoProto_ConfigProto_SlotReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot? value)
+    public override global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ConfigProto.Slot? value)
     {
         value ??= new();
         int field;
@@ -17248,10 +17248,10 @@ internal sealed class ExpenseInfoProto_ConfigProto_SlotReader : global::Orlin.Pr
                     value.Count = state.ReadInt32();
                     break;
                 case 2:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17263,7 +17263,7 @@ internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly ExpensePickProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ExpensePickProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ExpensePickProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ExpensePickProto? value)
     {
         value ??= new();
         int field;
@@ -17275,10 +17275,10 @@ internal sealed class ExpensePickProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.IndexMark = state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17290,7 +17290,7 @@ internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly SlotMachineInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17299,11 +17299,11 @@ internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Pr
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Slots.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Slots.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Slots.Add(state.ReadInt32());
                     break;
@@ -17311,13 +17311,13 @@ internal sealed class SlotMachineInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.Index = state.ReadInt32();
                     break;
                 case 3:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto>(default, value.ConfigInfo!, SlotMachineInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(SlotMachineInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 5:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto>(default, null!, SlotMachineInfoProto_RecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(SlotMachineInfoProto_RecordProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17329,7 +17329,7 @@ internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.Pro
 {
     public static readonly SlotMachineInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -17350,7 +17350,7 @@ internal sealed class SlotMachineInfoProto_ConfigProtoReader : global::Orlin.Pro
                     value.RatioMax = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17362,7 +17362,7 @@ internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.Pro
 {
     public static readonly SlotMachineInfoProto_RecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.SlotMachineInfoProto.RecordProto? value)
     {
         value ??= new();
         int field;
@@ -17377,7 +17377,7 @@ internal sealed class SlotMachineInfoProto_RecordProtoReader : global::Orlin.Pro
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17389,7 +17389,7 @@ internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly CornucopiaInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17398,7 +17398,7 @@ internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 case 1:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto>(default, value.ConfigInfo!, CornucopiaInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(CornucopiaInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 2:
                     value.SlotIndex = state.ReadInt32();
@@ -17410,7 +17410,7 @@ internal sealed class CornucopiaInfoProtoReader : global::Orlin.ProjectMirel.Pro
                     value.Mark = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17422,7 +17422,7 @@ internal sealed class CornucopiaInfoProto_ConfigProtoReader : global::Orlin.Proj
 {
     public static readonly CornucopiaInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -17440,10 +17440,10 @@ internal sealed class CornucopiaInfoProto_ConfigProtoReader : global::Orlin.Proj
                     value.EnabelOpenEndTime = state.ReadInt64();
                     break;
                 case 4:
-                    value.Slots.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot>(default, null!, CornucopiaInfoProto_ConfigProto_SlotReader.Instance));
+                    value.Slots.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_SlotReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17455,7 +17455,7 @@ internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardReader : global::
 {
     public static readonly CornucopiaInfoProto_ConfigProto_DayRewardReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward? value)
     {
         value ??= new();
         int field;
@@ -17464,10 +17464,10 @@ internal sealed class CornucopiaInfoProto_ConfigProto_DayRewardReader : global::
             switch (field)
             {
                 case 1:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17479,7 +17479,7 @@ internal sealed class CornucopiaInfoProto_ConfigProto_SlotReader : global::Orlin
 {
     public static readonly CornucopiaInfoProto_ConfigProto_SlotReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot? value)
+    public override global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.Slot? value)
     {
         value ??= new();
         int field;
@@ -17491,16 +17491,16 @@ internal sealed class CornucopiaInfoProto_ConfigProto_SlotReader : global::Orlin
                     value.Cost = state.ReadInt32();
                     break;
                 case 2:
-                    value.Days.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.CornucopiaInfoProto.ConfigProto.DayReward>(default, null!, CornucopiaInfoProto_ConfigProto_DayRewardReader.Instance));
+                    value.Days.Add(state.ReadMessage(CornucopiaInfoProto_ConfigProto_DayRewardReader.Instance, null));
                     break;
                 case 3:
-                    value.AdditionFullRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.AdditionFullRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.AdditionJoinRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.AdditionJoinRewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17512,7 +17512,7 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly BigWheelInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17521,7 +17521,7 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    value.ConfigInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto>(default, value.ConfigInfo!, BigWheelInfoProto_ConfigProtoReader.Instance);
+                    value.ConfigInfo = state.ReadMessage(BigWheelInfoProto_ConfigProtoReader.Instance, value.ConfigInfo);
                     break;
                 case 2:
                     value.NextFreeTime = state.ReadInt64();
@@ -17530,7 +17530,7 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
                     value.GrandTotal = state.ReadInt32();
                     break;
                 case 4:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto>(default, null!, BigWheelInfoProto_RecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(BigWheelInfoProto_RecordProtoReader.Instance, null));
                     break;
                 case 5:
                     value.NextPayCost = state.ReadInt32();
@@ -17539,7 +17539,7 @@ internal sealed class BigWheelInfoProtoReader : global::Orlin.ProjectMirel.Proto
                     value.Score = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17551,7 +17551,7 @@ internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.Projec
 {
     public static readonly BigWheelInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -17566,19 +17566,19 @@ internal sealed class BigWheelInfoProto_ConfigProtoReader : global::Orlin.Projec
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 case 4:
                     value.Score = state.ReadInt32();
                     break;
                 case 5:
-                    value.ScoreItems.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto>(default, null!, BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance));
+                    value.ScoreItems.Add(state.ReadMessage(BigWheelInfoProto_ConfigProto_ScoreItemProtoReader.Instance, null));
                     break;
                 case 6:
                     value.PayTenCost = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17590,7 +17590,7 @@ internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : globa
 {
     public static readonly BigWheelInfoProto_ConfigProto_ScoreItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.ConfigProto.ScoreItemProto? value)
     {
         value ??= new();
         int field;
@@ -17599,13 +17599,13 @@ internal sealed class BigWheelInfoProto_ConfigProto_ScoreItemProtoReader : globa
             switch (field)
             {
                 case 1:
-                    value.Item = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, value.Item!, ThingProtoReader.Instance);
+                    value.Item = state.ReadMessage(ThingProtoReader.Instance, value.Item);
                     break;
                 case 2:
                     value.Score = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17617,7 +17617,7 @@ internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.Projec
 {
     public static readonly BigWheelInfoProto_RecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.BigWheelInfoProto.RecordProto? value)
     {
         value ??= new();
         int field;
@@ -17629,13 +17629,13 @@ internal sealed class BigWheelInfoProto_RecordProtoReader : global::Orlin.Projec
                     value.Name = state.ReadString();
                     break;
                 case 2:
-                    value.Reward = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, value.Reward!, ThingProtoReader.Instance);
+                    value.Reward = state.ReadMessage(ThingProtoReader.Instance, value.Reward);
                     break;
                 case 3:
                     value.IsBigReward = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17647,7 +17647,7 @@ internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly LimitLotteryInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17668,13 +17668,13 @@ internal sealed class LimitLotteryInfoProtoReader : global::Orlin.ProjectMirel.P
                     value.RaningValue = state.ReadInt32();
                     break;
                 case 5:
-                    value.Rankings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto>(default, null!, LimitLotteryInfoProto_RankingInfoProtoReader.Instance));
+                    value.Rankings.Add(state.ReadMessage(LimitLotteryInfoProto_RankingInfoProtoReader.Instance, null));
                     break;
                 case 6:
                     value.TryMustGetPurpleCount = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17686,7 +17686,7 @@ internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.Pr
 {
     public static readonly LimitLotteryInfoProto_ConfigProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto? value)
     {
         value ??= new();
         int field;
@@ -17701,14 +17701,14 @@ internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.Pr
                     value.EndTime = state.ReadInt64();
                     break;
                 case 3:
-                    value.RankingRewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward>(default, null!, LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance));
+                    value.RankingRewards.Add(state.ReadMessage(LimitLotteryInfoProto_ConfigProto_RankingRewardReader.Instance, null));
                     break;
                 case 4:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Heros.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Heros.Add(state.ReadInt32());
                     break;
@@ -17722,7 +17722,7 @@ internal sealed class LimitLotteryInfoProto_ConfigProtoReader : global::Orlin.Pr
                     value.CostAdvance = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17734,7 +17734,7 @@ internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : gl
 {
     public static readonly LimitLotteryInfoProto_ConfigProto_RankingRewardReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.ConfigProto.RankingReward? value)
     {
         value ??= new();
         int field;
@@ -17749,10 +17749,10 @@ internal sealed class LimitLotteryInfoProto_ConfigProto_RankingRewardReader : gl
                     value.Max = state.ReadInt32();
                     break;
                 case 3:
-                    value.Rewards.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ThingProto>(default, null!, ThingProtoReader.Instance));
+                    value.Rewards.Add(state.ReadMessage(ThingProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17764,7 +17764,7 @@ internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orl
 {
     public static readonly LimitLotteryInfoProto_RankingInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.LimitLotteryInfoProto.RankingInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17779,7 +17779,7 @@ internal sealed class LimitLotteryInfoProto_RankingInfoProtoReader : global::Orl
                     value.Score = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17791,7 +17791,7 @@ internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly TaskItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TaskItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TaskItemProto? value)
     {
         value ??= new();
         int field;
@@ -17812,7 +17812,7 @@ internal sealed class TaskItemProtoReader : global::Orlin.ProjectMirel.Protocol.
                     value.IsAlreadyPick = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17824,7 +17824,7 @@ internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly AchievementItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.AchievementItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementItemProto? value)
     {
         value ??= new();
         int field;
@@ -17845,7 +17845,7 @@ internal sealed class AchievementItemProtoReader : global::Orlin.ProjectMirel.Pr
                     value.IsAlreadyPick = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17857,7 +17857,7 @@ internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly AchievementGroupProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.AchievementGroupProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.AchievementGroupProto? value)
     {
         value ??= new();
         int field;
@@ -17866,10 +17866,10 @@ internal sealed class AchievementGroupProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 1:
-                    value.Items.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.AchievementItemProto>(default, null!, AchievementItemProtoReader.Instance));
+                    value.Items.Add(state.ReadMessage(AchievementItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17881,7 +17881,7 @@ internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly HeroNurtureInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.HeroNurtureInfoProto? value)
     {
         value ??= new();
         int field;
@@ -17905,7 +17905,7 @@ internal sealed class HeroNurtureInfoProtoReader : global::Orlin.ProjectMirel.Pr
                     value.PotentialReduce = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17917,7 +17917,7 @@ internal sealed class MailItemProtoReader : global::Orlin.ProjectMirel.Protocol.
 {
     public static readonly MailItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.MailItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.MailItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.MailItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.MailItemProto? value)
     {
         value ??= new();
         int field;
@@ -17950,13 +17950,13 @@ internal sealed class MailItemProtoReader : global::Orlin.ProjectMirel.Protocol.
                     value.IsPicked = state.ReadBoolean();
                     break;
                 case 10:
-                    value.Attachments.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto>(default, null!, MaillAttachmentItemProtoReader.Instance));
+                    value.Attachments.Add(state.ReadMessage(MaillAttachmentItemProtoReader.Instance, null));
                     break;
                 case 11:
                     value.Expires = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -17969,7 +17969,7 @@ internal sealed class MailAttachmentThingProtoReader : global::Orlin.ProjectMire
 {
     public static readonly MailAttachmentThingProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentThingProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.MailAttachmentThingProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentThingProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.MailAttachmentThingProto? value)
     {
         value ??= new();
         int field;
@@ -17987,7 +17987,7 @@ internal sealed class MailAttachmentThingProtoReader : global::Orlin.ProjectMire
                     value.Count = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18000,7 +18000,7 @@ internal sealed class MailAttachmentBattleReportProtoReader : global::Orlin.Proj
 {
     public static readonly MailAttachmentBattleReportProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentBattleReportProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.MailAttachmentBattleReportProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentBattleReportProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.MailAttachmentBattleReportProto? value)
     {
         value ??= new();
         int field;
@@ -18012,7 +18012,7 @@ internal sealed class MailAttachmentBattleReportProtoReader : global::Orlin.Proj
                     value.ReportId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18024,7 +18024,7 @@ internal sealed class MailAttachmentChargeProtoReader : global::Orlin.ProjectMir
 {
     public static readonly MailAttachmentChargeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentChargeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.MailAttachmentChargeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.MailAttachmentChargeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.MailAttachmentChargeProto? value)
     {
         value ??= new();
         int field;
@@ -18051,7 +18051,7 @@ internal sealed class MailAttachmentChargeProtoReader : global::Orlin.ProjectMir
                     value.OrderId = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18063,7 +18063,7 @@ internal sealed class MaillAttachmentItemProtoReader : global::Orlin.ProjectMire
 {
     public static readonly MaillAttachmentItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto? value)
     {
         value ??= new();
         int field;
@@ -18075,10 +18075,10 @@ internal sealed class MaillAttachmentItemProtoReader : global::Orlin.ProjectMire
                     value.Type = (global::Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    value.Data = state.AppendBytes((byte[]?)null);
+                    value.Data = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18091,7 +18091,7 @@ internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly NewNoticeProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.NewNoticeProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.NewNoticeProto? value)
     {
         value ??= new();
         int field;
@@ -18103,10 +18103,10 @@ internal sealed class NewNoticeProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.Type = (global::Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum)state.ReadInt32();
                     break;
                 case 2:
-                    value.Data = state.AppendBytes((byte[]?)null);
+                    value.Data = state.ReadBytes();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18119,7 +18119,7 @@ internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly ThingRecordsProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ThingRecordsProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ThingRecordsProto? value)
     {
         value ??= new();
         int field;
@@ -18128,43 +18128,43 @@ internal sealed class ThingRecordsProtoReader : global::Orlin.ProjectMirel.Proto
             switch (field)
             {
                 case 1:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Heros.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Heros.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Heros.Add(state.ReadInt32());
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Equipments.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Equipments.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Equipments.Add(state.ReadInt32());
                     break;
                 case 3:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Skills.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Skills.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Skills.Add(state.ReadInt32());
                     break;
                 case 4:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.Items.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.Items.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.Items.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18176,7 +18176,7 @@ internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMi
 {
     public static readonly ContinuousLoginRewardProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ContinuousLoginRewardProto? value)
     {
         value ??= new();
         int field;
@@ -18194,7 +18194,7 @@ internal sealed class ContinuousLoginRewardProtoReader : global::Orlin.ProjectMi
                     value.LastReceivedTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18206,7 +18206,7 @@ internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly TrialForamtionProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialForamtionProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialForamtionProto? value)
     {
         value ??= new();
         int field;
@@ -18218,13 +18218,13 @@ internal sealed class TrialForamtionProtoReader : global::Orlin.ProjectMirel.Pro
                     value.IsMirror = state.ReadBoolean();
                     break;
                 case 2:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleFormationProto>(default, value.Formation!, BattleFormationProtoReader.Instance);
+                    value.Formation = state.ReadMessage(BattleFormationProtoReader.Instance, value.Formation);
                     break;
                 case 3:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18236,7 +18236,7 @@ internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol
 {
     public static readonly TrialInfoProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto? value)
     {
         value ??= new();
         int field;
@@ -18251,22 +18251,22 @@ internal sealed class TrialInfoProtoReader : global::Orlin.ProjectMirel.Protocol
                     value.StageIndex = state.ReadInt32();
                     break;
                 case 3:
-                    value.Stage = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, value.Stage!, TrialForamtionProtoReader.Instance);
+                    value.Stage = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Stage);
                     break;
                 case 4:
-                    value.SuperStages.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto>(default, null!, TrialInfoProto_SuperStageProtoReader.Instance));
+                    value.SuperStages.Add(state.ReadMessage(TrialInfoProto_SuperStageProtoReader.Instance, null));
                     break;
                 case 5:
-                    value.Friends.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, null!, TrialForamtionProtoReader.Instance));
+                    value.Friends.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
                     break;
                 case 6:
-                    value.Strangers.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, null!, TrialForamtionProtoReader.Instance));
+                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
                     break;
                 case 7:
                     value.IsStageEnableReward = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18278,7 +18278,7 @@ internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.Proje
 {
     public static readonly TrialInfoProto_SuperStageProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialInfoProto.SuperStageProto? value)
     {
         value ??= new();
         int field;
@@ -18293,10 +18293,10 @@ internal sealed class TrialInfoProto_SuperStageProtoReader : global::Orlin.Proje
                     value.IsEnableReward = state.ReadBoolean();
                     break;
                 case 3:
-                    value.Formation = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, value.Formation!, TrialForamtionProtoReader.Instance);
+                    value.Formation = state.ReadMessage(TrialForamtionProtoReader.Instance, value.Formation);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18308,7 +18308,7 @@ internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.
 {
     public static readonly TrialWinningStageProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto? value)
     {
         value ??= new();
         int field;
@@ -18317,7 +18317,7 @@ internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 case 1:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
                     value.TotalChallengeaCount = state.ReadInt32();
@@ -18329,7 +18329,7 @@ internal sealed class TrialWinningStageProtoReader : global::Orlin.ProjectMirel.
                     value.IsMirror = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18341,7 +18341,7 @@ internal sealed class TrialChallengeWinningProtoReader : global::Orlin.ProjectMi
 {
     public static readonly TrialChallengeWinningProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto? value)
     {
         value ??= new();
         int field;
@@ -18350,13 +18350,13 @@ internal sealed class TrialChallengeWinningProtoReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 2:
-                    value.StageWinnings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>(default, null!, TrialWinningStageProtoReader.Instance));
+                    value.StageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.SuperStageWinnings.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialWinningStageProto>(default, null!, TrialWinningStageProtoReader.Instance));
+                    value.SuperStageWinnings.Add(state.ReadMessage(TrialWinningStageProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18368,7 +18368,7 @@ internal sealed class TrialBattleReporProtoReader : global::Orlin.ProjectMirel.P
 {
     public static readonly TrialBattleReporProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto? value)
     {
         value ??= new();
         int field;
@@ -18377,13 +18377,13 @@ internal sealed class TrialBattleReporProtoReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 case 2:
-                    value.Stages.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>(default, null!, TrialBattleReporProto_ReporItemProtoReader.Instance));
+                    value.Stages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.SuperStages.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto>(default, null!, TrialBattleReporProto_ReporItemProtoReader.Instance));
+                    value.SuperStages.Add(state.ReadMessage(TrialBattleReporProto_ReporItemProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18395,7 +18395,7 @@ internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin
 {
     public static readonly TrialBattleReporProto_ReporItemProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto.ReporItemProto? value)
     {
         value ??= new();
         int field;
@@ -18404,7 +18404,7 @@ internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin
             switch (field)
             {
                 case 1:
-                    value.SummaryInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.SummaryInfo!, PlayerSummaryInfoProtoReader.Instance);
+                    value.SummaryInfo = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.SummaryInfo);
                     break;
                 case 2:
                     value.IsWin = state.ReadBoolean();
@@ -18416,7 +18416,7 @@ internal sealed class TrialBattleReporProto_ReporItemProtoReader : global::Orlin
                     value.Time = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18428,7 +18428,7 @@ internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly TrialRecordProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto? value)
     {
         value ??= new();
         int field;
@@ -18437,10 +18437,10 @@ internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 case 1:
-                    value.AsNormalStageInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>(default, value.AsNormalStageInfo!, TrialRecordProto_AsStageProtoReader.Instance);
+                    value.AsNormalStageInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsNormalStageInfo);
                     break;
                 case 2:
-                    value.AsSuperSatgeInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto>(default, value.AsSuperSatgeInfo!, TrialRecordProto_AsStageProtoReader.Instance);
+                    value.AsSuperSatgeInfo = state.ReadMessage(TrialRecordProto_AsStageProtoReader.Instance, value.AsSuperSatgeInfo);
                     break;
                 case 3:
                     value.SuperWin = state.ReadInt32();
@@ -18452,7 +18452,7 @@ internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.TrialCoin = state.ReadInt32();
                     break;
                 case 6:
-                    value.FirstSuperInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo>(default, value.FirstSuperInfo!, TrialRecordProto_SuperStegInfoReader.Instance);
+                    value.FirstSuperInfo = state.ReadMessage(TrialRecordProto_SuperStegInfoReader.Instance, value.FirstSuperInfo);
                     break;
                 case 7:
                     value.IsNormalStageNow = state.ReadBoolean();
@@ -18461,7 +18461,7 @@ internal sealed class TrialRecordProtoReader : global::Orlin.ProjectMirel.Protoc
                     value.IsSuperStageNow = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18473,7 +18473,7 @@ internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.Projec
 {
     public static readonly TrialRecordProto_AsStageProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.AsStageProto? value)
     {
         value ??= new();
         int field;
@@ -18488,7 +18488,7 @@ internal sealed class TrialRecordProto_AsStageProtoReader : global::Orlin.Projec
                     value.Winning = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18500,7 +18500,7 @@ internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.Proje
 {
     public static readonly TrialRecordProto_SuperStegInfoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
+    public override global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.TrialRecordProto.SuperStegInfo? value)
     {
         value ??= new();
         int field;
@@ -18518,7 +18518,7 @@ internal sealed class TrialRecordProto_SuperStegInfoReader : global::Orlin.Proje
                     value.Winning = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18530,7 +18530,7 @@ internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.Reco
 {
     public static readonly ChatProtoReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.ChatProto Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.ChatProto? value)
+    public override global::Orlin.ProjectMirel.Protocol.ChatProto Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.ChatProto? value)
     {
         value ??= new();
         int field;
@@ -18545,7 +18545,7 @@ internal sealed class ChatProtoReader : global::Orlin.ProjectMirel.Protocol.Reco
                     value.LastRefreshTime = state.ReadInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18557,7 +18557,7 @@ internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly C2STrialInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialInfoReq? value)
     {
         value ??= new();
         int field;
@@ -18566,7 +18566,7 @@ internal sealed class C2STrialInfoReqReader : global::Orlin.ProjectMirel.Protoco
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18578,7 +18578,7 @@ internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protoco
 {
     public static readonly S2CTrialInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck? value)
     {
         value ??= new();
         int field;
@@ -18590,25 +18590,25 @@ internal sealed class S2CTrialInfoAckReader : global::Orlin.ProjectMirel.Protoco
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.TrialInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>(default, value.TrialInfo!, TrialInfoProtoReader.Instance);
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
                     break;
                 case 3:
-                    value.StageFinish.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, null!, TrialForamtionProtoReader.Instance));
+                    value.StageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.SuperStageFinish.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, null!, TrialForamtionProtoReader.Instance));
+                    value.SuperStageFinish.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
                     break;
                 case 5:
                     value.BuyRefreshStrangerTimes = state.ReadInt32();
                     break;
                 case 6:
-                    value.RecordInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>(default, value.RecordInfo!, TrialRecordProtoReader.Instance);
+                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
                     break;
                 case 7:
                     value.IsRecordExists = state.ReadBoolean();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18621,7 +18621,7 @@ internal sealed class C2STrialStartBattleReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2STrialStartBattleReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStartBattleReq? value)
     {
         value ??= new();
         int field;
@@ -18633,16 +18633,16 @@ internal sealed class C2STrialStartBattleReqReader : global::Orlin.ProjectMirel.
                     value.SuperSatgeId = state.ReadInt32();
                     break;
                 case 2:
-                    if (state.WireType == global::ProtoBuf.WireType.String)
+                    if (state.IsPacked)
                     {
-                        var packed = state.StartSubItem();
-                        while (state.HasSubValue(global::ProtoBuf.WireType.Varint)) value.ReplaceColumnIndexs.Add(state.ReadInt32());
-                        state.EndSubItem(packed);
+                        var outer = state.StartPacked();
+                        while (state.InPacked) value.ReplaceColumnIndexs.Add(state.ReadInt32());
+                        state.EndPacked(outer);
                     }
                     else value.ReplaceColumnIndexs.Add(state.ReadInt32());
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18654,7 +18654,7 @@ internal sealed class S2CTrialStartBattleAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CTrialStartBattleAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck? value)
     {
         value ??= new();
         int field;
@@ -18666,10 +18666,10 @@ internal sealed class S2CTrialStartBattleAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStartBattleAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18682,7 +18682,7 @@ internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2STrialStageRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialStageRewardReq? value)
     {
         value ??= new();
         int field;
@@ -18694,7 +18694,7 @@ internal sealed class C2STrialStageRewardReqReader : global::Orlin.ProjectMirel.
                     value.SuperStageId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18706,7 +18706,7 @@ internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CTrialStageRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck? value)
     {
         value ??= new();
         int field;
@@ -18718,13 +18718,13 @@ internal sealed class S2CTrialStageRewardAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialStageRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 4:
-                    value.TrialInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialInfoProto>(default, value.TrialInfo!, TrialInfoProtoReader.Instance);
+                    value.TrialInfo = state.ReadMessage(TrialInfoProtoReader.Instance, value.TrialInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18737,7 +18737,7 @@ internal sealed class C2STrialChallengeWinningReqReader : global::Orlin.ProjectM
 {
     public static readonly C2STrialChallengeWinningReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialChallengeWinningReq? value)
     {
         value ??= new();
         int field;
@@ -18746,7 +18746,7 @@ internal sealed class C2STrialChallengeWinningReqReader : global::Orlin.ProjectM
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18758,7 +18758,7 @@ internal sealed class S2CTrialChallengeWinningAckReader : global::Orlin.ProjectM
 {
     public static readonly S2CTrialChallengeWinningAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck? value)
     {
         value ??= new();
         int field;
@@ -18770,10 +18770,10 @@ internal sealed class S2CTrialChallengeWinningAckReader : global::Orlin.ProjectM
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialChallengeWinningAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialChallengeWinningProto>(default, value.Info!, TrialChallengeWinningProtoReader.Instance);
+                    value.Info = state.ReadMessage(TrialChallengeWinningProtoReader.Instance, value.Info);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18786,7 +18786,7 @@ internal sealed class C2STrialBattleReportReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2STrialBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -18795,7 +18795,7 @@ internal sealed class C2STrialBattleReportReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18807,7 +18807,7 @@ internal sealed class C2STrialBattleReportAckReader : global::Orlin.ProjectMirel
 {
     public static readonly C2STrialBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -18819,10 +18819,10 @@ internal sealed class C2STrialBattleReportAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.C2STrialBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Reports = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialBattleReporProto>(default, value.Reports!, TrialBattleReporProtoReader.Instance);
+                    value.Reports = state.ReadMessage(TrialBattleReporProtoReader.Instance, value.Reports);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18835,7 +18835,7 @@ internal sealed class C2STrialReportDetailReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2STrialReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -18850,7 +18850,7 @@ internal sealed class C2STrialReportDetailReqReader : global::Orlin.ProjectMirel
                     value.Index = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18863,7 +18863,7 @@ internal sealed class S2CTrialReportDetailAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CTrialReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -18875,10 +18875,10 @@ internal sealed class S2CTrialReportDetailAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18891,7 +18891,7 @@ internal sealed class C2STrialRefreshStrangerReqReader : global::Orlin.ProjectMi
 {
     public static readonly C2STrialRefreshStrangerReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRefreshStrangerReq? value)
     {
         value ??= new();
         int field;
@@ -18900,7 +18900,7 @@ internal sealed class C2STrialRefreshStrangerReqReader : global::Orlin.ProjectMi
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18912,7 +18912,7 @@ internal sealed class S2CTrialRefreshStrangerAckReader : global::Orlin.ProjectMi
 {
     public static readonly S2CTrialRefreshStrangerAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck? value)
     {
         value ??= new();
         int field;
@@ -18924,10 +18924,10 @@ internal sealed class S2CTrialRefreshStrangerAckReader : global::Orlin.ProjectMi
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRefreshStrangerAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Strangers.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialForamtionProto>(default, null!, TrialForamtionProtoReader.Instance));
+                    value.Strangers.Add(state.ReadMessage(TrialForamtionProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18940,7 +18940,7 @@ internal sealed class C2STrialRecordInfoReqReader : global::Orlin.ProjectMirel.P
 {
     public static readonly C2STrialRecordInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordInfoReq? value)
     {
         value ??= new();
         int field;
@@ -18949,7 +18949,7 @@ internal sealed class C2STrialRecordInfoReqReader : global::Orlin.ProjectMirel.P
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18961,7 +18961,7 @@ internal sealed class S2CTrialRecordInfoAckReader : global::Orlin.ProjectMirel.P
 {
     public static readonly S2CTrialRecordInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck? value)
     {
         value ??= new();
         int field;
@@ -18973,10 +18973,10 @@ internal sealed class S2CTrialRecordInfoAckReader : global::Orlin.ProjectMirel.P
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.RecordInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.TrialRecordProto>(default, value.RecordInfo!, TrialRecordProtoReader.Instance);
+                    value.RecordInfo = state.ReadMessage(TrialRecordProtoReader.Instance, value.RecordInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -18989,7 +18989,7 @@ internal sealed class C2STrialRecordClearReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2STrialRecordClearReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2STrialRecordClearReq? value)
     {
         value ??= new();
         int field;
@@ -18998,7 +18998,7 @@ internal sealed class C2STrialRecordClearReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19010,7 +19010,7 @@ internal sealed class S2CTrialRecordClearAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CTrialRecordClearAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck? value)
     {
         value ??= new();
         int field;
@@ -19022,7 +19022,7 @@ internal sealed class S2CTrialRecordClearAckReader : global::Orlin.ProjectMirel.
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CTrialRecordClearAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19035,7 +19035,7 @@ internal sealed class C2SEscortRefreshCarReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SEscortRefreshCarReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRefreshCarReq? value)
     {
         value ??= new();
         int field;
@@ -19044,7 +19044,7 @@ internal sealed class C2SEscortRefreshCarReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19056,7 +19056,7 @@ internal sealed class S2CEscortRefreshCarAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CEscortRefreshCarAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRefreshCarAck? value)
     {
         value ??= new();
         int field;
@@ -19074,7 +19074,7 @@ internal sealed class S2CEscortRefreshCarAckReader : global::Orlin.ProjectMirel.
                     value.PromoteProbability = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19087,7 +19087,7 @@ internal sealed class C2SEscortPromoteCarReqReader : global::Orlin.ProjectMirel.
 {
     public static readonly C2SEscortPromoteCarReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPromoteCarReq? value)
     {
         value ??= new();
         int field;
@@ -19096,7 +19096,7 @@ internal sealed class C2SEscortPromoteCarReqReader : global::Orlin.ProjectMirel.
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19108,7 +19108,7 @@ internal sealed class S2CEscortPromoteCarAckReader : global::Orlin.ProjectMirel.
 {
     public static readonly S2CEscortPromoteCarAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPromoteCarAck? value)
     {
         value ??= new();
         int field;
@@ -19126,7 +19126,7 @@ internal sealed class S2CEscortPromoteCarAckReader : global::Orlin.ProjectMirel.
                     value.PromoteProbability = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19139,7 +19139,7 @@ internal sealed class C2SEscortFriendReqReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly C2SEscortFriendReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortFriendReq? value)
     {
         value ??= new();
         int field;
@@ -19148,7 +19148,7 @@ internal sealed class C2SEscortFriendReqReader : global::Orlin.ProjectMirel.Prot
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19160,7 +19160,7 @@ internal sealed class S2CEscortFriendAckReader : global::Orlin.ProjectMirel.Prot
 {
     public static readonly S2CEscortFriendAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck? value)
     {
         value ??= new();
         int field;
@@ -19172,10 +19172,10 @@ internal sealed class S2CEscortFriendAckReader : global::Orlin.ProjectMirel.Prot
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortFriendAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Friends.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.DuplicateSupporterProto>(default, null!, DuplicateSupporterProtoReader.Instance));
+                    value.Friends.Add(state.ReadMessage(DuplicateSupporterProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19188,7 +19188,7 @@ internal sealed class C2SEscortCarStartReqReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly C2SEscortCarStartReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortCarStartReq? value)
     {
         value ??= new();
         int field;
@@ -19200,7 +19200,7 @@ internal sealed class C2SEscortCarStartReqReader : global::Orlin.ProjectMirel.Pr
                     value.FriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19212,7 +19212,7 @@ internal sealed class S2CEscortCarStartAckReader : global::Orlin.ProjectMirel.Pr
 {
     public static readonly S2CEscortCarStartAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck? value)
     {
         value ??= new();
         int field;
@@ -19224,10 +19224,10 @@ internal sealed class S2CEscortCarStartAckReader : global::Orlin.ProjectMirel.Pr
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortCarStartAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.TargetCarInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>(default, value.TargetCarInfo!, EscortTargetProtoReader.Instance);
+                    value.TargetCarInfo = state.ReadMessage(EscortTargetProtoReader.Instance, value.TargetCarInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19240,7 +19240,7 @@ internal sealed class C2SEscortSpeedupReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SEscortSpeedupReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortSpeedupReq? value)
     {
         value ??= new();
         int field;
@@ -19249,7 +19249,7 @@ internal sealed class C2SEscortSpeedupReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19261,7 +19261,7 @@ internal sealed class S2CEscortSpeedupAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CEscortSpeedupAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortSpeedupAck? value)
     {
         value ??= new();
         int field;
@@ -19279,7 +19279,7 @@ internal sealed class S2CEscortSpeedupAckReader : global::Orlin.ProjectMirel.Pro
                     value.Speed = state.ReadString();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19292,7 +19292,7 @@ internal sealed class C2SEscortInfoReqReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SEscortInfoReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInfoReq? value)
     {
         value ??= new();
         int field;
@@ -19301,7 +19301,7 @@ internal sealed class C2SEscortInfoReqReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19313,7 +19313,7 @@ internal sealed class S2CEscortInfoAckReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly S2CEscortInfoAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck? value)
     {
         value ??= new();
         int field;
@@ -19325,13 +19325,13 @@ internal sealed class S2CEscortInfoAckReader : global::Orlin.ProjectMirel.Protoc
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>(default, value.Info!, EscortPlayerInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
                     break;
                 case 3:
-                    value.TargetItems.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortTargetProto>(default, null!, EscortTargetProtoReader.Instance));
+                    value.TargetItems.Add(state.ReadMessage(EscortTargetProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19344,7 +19344,7 @@ internal sealed class C2SEscortExitNtfReader : global::Orlin.ProjectMirel.Protoc
 {
     public static readonly C2SEscortExitNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortExitNtf? value)
     {
         value ??= new();
         int field;
@@ -19353,7 +19353,7 @@ internal sealed class C2SEscortExitNtfReader : global::Orlin.ProjectMirel.Protoc
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19365,7 +19365,7 @@ internal sealed class C2SEscortWrestReqReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly C2SEscortWrestReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReq? value)
     {
         value ??= new();
         int field;
@@ -19383,7 +19383,7 @@ internal sealed class C2SEscortWrestReqReader : global::Orlin.ProjectMirel.Proto
                     value.TargetFriendId = state.ReadUInt64();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19395,7 +19395,7 @@ internal sealed class S2CEscortWrestAckReader : global::Orlin.ProjectMirel.Proto
 {
     public static readonly S2CEscortWrestAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck? value)
     {
         value ??= new();
         int field;
@@ -19407,16 +19407,16 @@ internal sealed class S2CEscortWrestAckReader : global::Orlin.ProjectMirel.Proto
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 case 3:
                     value.PuishGoldOfWrestFail = state.ReadInt32();
                     break;
                 case 4:
-                    value.CarInfoIfSuccess = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto>(default, value.CarInfoIfSuccess!, EscortCarInfoProtoReader.Instance);
+                    value.CarInfoIfSuccess = state.ReadMessage(EscortCarInfoProtoReader.Instance, value.CarInfoIfSuccess);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19429,7 +19429,7 @@ internal sealed class C2SEscortPickCompleteRewardReqReader : global::Orlin.Proje
 {
     public static readonly C2SEscortPickCompleteRewardReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortPickCompleteRewardReq? value)
     {
         value ??= new();
         int field;
@@ -19438,7 +19438,7 @@ internal sealed class C2SEscortPickCompleteRewardReqReader : global::Orlin.Proje
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19450,7 +19450,7 @@ internal sealed class S2CEscortPickCompleteRewardAckReader : global::Orlin.Proje
 {
     public static readonly S2CEscortPickCompleteRewardAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck? value)
     {
         value ??= new();
         int field;
@@ -19462,16 +19462,16 @@ internal sealed class S2CEscortPickCompleteRewardAckReader : global::Orlin.Proje
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortPickCompleteRewardAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.Changes.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.ItemChangeProto>(default, null!, ItemChangeProtoReader.Instance));
+                    value.Changes.Add(state.ReadMessage(ItemChangeProtoReader.Instance, null));
                     break;
                 case 3:
-                    value.Info = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortPlayerInfoProto>(default, value.Info!, EscortPlayerInfoProtoReader.Instance);
+                    value.Info = state.ReadMessage(EscortPlayerInfoProtoReader.Instance, value.Info);
                     break;
                 case 4:
-                    value.Records.Add(state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortWrestRecordProto>(default, null!, EscortWrestRecordProtoReader.Instance));
+                    value.Records.Add(state.ReadMessage(EscortWrestRecordProtoReader.Instance, null));
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19484,7 +19484,7 @@ internal sealed class C2SEscortWrestBattleReportReqReader : global::Orlin.Projec
 {
     public static readonly C2SEscortWrestBattleReportReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestBattleReportReq? value)
     {
         value ??= new();
         int field;
@@ -19493,7 +19493,7 @@ internal sealed class C2SEscortWrestBattleReportReqReader : global::Orlin.Projec
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19505,7 +19505,7 @@ internal sealed class S2CEscortWrestBattleReportAckReader : global::Orlin.Projec
 {
     public static readonly S2CEscortWrestBattleReportAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck? value)
     {
         value ??= new();
         int field;
@@ -19517,10 +19517,10 @@ internal sealed class S2CEscortWrestBattleReportAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestBattleReportAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.ReportInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortBattleReportProto>(default, value.ReportInfo!, EscortBattleReportProtoReader.Instance);
+                    value.ReportInfo = state.ReadMessage(EscortBattleReportProtoReader.Instance, value.ReportInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19533,7 +19533,7 @@ internal sealed class C2SEscortWrestReportDetailReqReader : global::Orlin.Projec
 {
     public static readonly C2SEscortWrestReportDetailReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortWrestReportDetailReq? value)
     {
         value ??= new();
         int field;
@@ -19545,7 +19545,7 @@ internal sealed class C2SEscortWrestReportDetailReqReader : global::Orlin.Projec
                     value.ReportId = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19557,7 +19557,7 @@ internal sealed class S2CEscortWrestReportDetailAckReader : global::Orlin.Projec
 {
     public static readonly S2CEscortWrestReportDetailAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck? value)
     {
         value ??= new();
         int field;
@@ -19569,10 +19569,10 @@ internal sealed class S2CEscortWrestReportDetailAckReader : global::Orlin.Projec
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortWrestReportDetailAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.BattleReport = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.BattleReportProto>(default, value.BattleReport!, BattleReportProtoReader.Instance);
+                    value.BattleReport = state.ReadMessage(BattleReportProtoReader.Instance, value.BattleReport);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19585,7 +19585,7 @@ internal sealed class C2SEscortInspireReqReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly C2SEscortInspireReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortInspireReq? value)
     {
         value ??= new();
         int field;
@@ -19594,7 +19594,7 @@ internal sealed class C2SEscortInspireReqReader : global::Orlin.ProjectMirel.Pro
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19606,7 +19606,7 @@ internal sealed class S2CEscortInspireAckReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CEscortInspireAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck? value)
     {
         value ??= new();
         int field;
@@ -19618,10 +19618,10 @@ internal sealed class S2CEscortInspireAckReader : global::Orlin.ProjectMirel.Pro
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortInspireAck.ResultCode)state.ReadInt32();
                     break;
                 case 2:
-                    value.InspireInfo = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.EscortCarInfoProto.InspireInfoProto>(default, value.InspireInfo!, EscortCarInfoProto_InspireInfoProtoReader.Instance);
+                    value.InspireInfo = state.ReadMessage(EscortCarInfoProto_InspireInfoProtoReader.Instance, value.InspireInfo);
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19634,7 +19634,7 @@ internal sealed class S2CEscortNormalCompleteNtfReader : global::Orlin.ProjectMi
 {
     public static readonly S2CEscortNormalCompleteNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortNormalCompleteNtf? value)
     {
         value ??= new();
         int field;
@@ -19649,7 +19649,7 @@ internal sealed class S2CEscortNormalCompleteNtfReader : global::Orlin.ProjectMi
                     value.RemainGold = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19661,7 +19661,7 @@ internal sealed class S2CEscortBeWrestNtfReader : global::Orlin.ProjectMirel.Pro
 {
     public static readonly S2CEscortBeWrestNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestNtf? value)
     {
         value ??= new();
         int field;
@@ -19673,13 +19673,13 @@ internal sealed class S2CEscortBeWrestNtfReader : global::Orlin.ProjectMirel.Pro
                     value.CarId = state.ReadInt32();
                     break;
                 case 2:
-                    value.Robber = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Robber!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
                     break;
                 case 3:
                     value.AlreayGetReward = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19691,7 +19691,7 @@ internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMi
 {
     public static readonly S2CEscortDefenseSuccessNtfReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortDefenseSuccessNtf? value)
     {
         value ??= new();
         int field;
@@ -19700,7 +19700,7 @@ internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMi
             switch (field)
             {
                 case 1:
-                    value.Robber = state.ReadMessage<global::Orlin.ProjectMirel.Protocol.PlayerSummaryInfoProto>(default, value.Robber!, PlayerSummaryInfoProtoReader.Instance);
+                    value.Robber = state.ReadMessage(PlayerSummaryInfoProtoReader.Instance, value.Robber);
                     break;
                 case 2:
                     value.AddGold = state.ReadInt32();
@@ -19709,7 +19709,7 @@ internal sealed class S2CEscortDefenseSuccessNtfReader : global::Orlin.ProjectMi
                     value.AddGoldToCar = state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19721,7 +19721,7 @@ internal sealed class C2SEscortBeWrestClearReqReader : global::Orlin.ProjectMire
 {
     public static readonly C2SEscortBeWrestClearReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortBeWrestClearReq? value)
     {
         value ??= new();
         int field;
@@ -19730,7 +19730,7 @@ internal sealed class C2SEscortBeWrestClearReqReader : global::Orlin.ProjectMire
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19742,7 +19742,7 @@ internal sealed class S2CEscortBeWrestClearAckReader : global::Orlin.ProjectMire
 {
     public static readonly S2CEscortBeWrestClearAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck? value)
     {
         value ??= new();
         int field;
@@ -19754,7 +19754,7 @@ internal sealed class S2CEscortBeWrestClearAckReader : global::Orlin.ProjectMire
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortBeWrestClearAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19767,7 +19767,7 @@ internal sealed class C2SEscortRecordClearReqReader : global::Orlin.ProjectMirel
 {
     public static readonly C2SEscortRecordClearReqReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq? value)
+    public override global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.C2SEscortRecordClearReq? value)
     {
         value ??= new();
         int field;
@@ -19776,7 +19776,7 @@ internal sealed class C2SEscortRecordClearReqReader : global::Orlin.ProjectMirel
             switch (field)
             {
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
@@ -19788,7 +19788,7 @@ internal sealed class S2CEscortRecordClearAckReader : global::Orlin.ProjectMirel
 {
     public static readonly S2CEscortRecordClearAckReader Instance = new();
 
-    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck Read(ref global::ProtoBuf.ProtoReader.State state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck? value)
+    public override global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck Read(ref global::Orlin.ProjectMirel.Protocol.BodyReader state, global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck? value)
     {
         value ??= new();
         int field;
@@ -19800,7 +19800,7 @@ internal sealed class S2CEscortRecordClearAckReader : global::Orlin.ProjectMirel
                     value.Code = (global::Orlin.ProjectMirel.Protocol.S2CEscortRecordClearAck.ResultCode)state.ReadInt32();
                     break;
                 default:
-                    state.AppendExtensionData(value);
+                    state.KeepUnknown(value);
                     break;
             }
         }
