@@ -24,7 +24,7 @@ static class ConfigLoadBenchmark
             Console.WriteLine("configuration bundle load: not measured — the sample data does not build");
             return;
         }
-        var small = Measure(sample, "", opsPerSample: 5);
+        var small = Measure(sample, "", opsPerSample: 20);
         var scaled = SampleConfiguration.BuildScaled(repoRoot, ScaleFactor);
         if (scaled is null)
         {
@@ -78,9 +78,9 @@ static class ConfigLoadBenchmark
         {
             for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Shape, Json);
         }
-        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 9, collect: true);
+        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 15, collect: true);
         Array.Clear(kept);
-        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 9, collect: true).Inverted;
+        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 15, collect: true).Inverted;
         Array.Clear(kept);
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
