@@ -78,9 +78,9 @@ static class ConfigLoadBenchmark
         {
             for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Shape, Json);
         }
-        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 15, collect: true);
+        var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 15, warmups: 10, collect: true);
         Array.Clear(kept);
-        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 15, collect: true).Inverted;
+        var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 15, warmups: 10, collect: true).Inverted;
         Array.Clear(kept);
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
