@@ -29,6 +29,7 @@ static class EmbeddedServer
         var server = StandInServer.Start(new StandInOptions
         {
             AcceptTypedNames = typedNames,
+            DevCommands = PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode,
             // A new server, a full one and one under maintenance.
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),

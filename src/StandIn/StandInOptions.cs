@@ -34,5 +34,8 @@ public sealed class StandInOptions
     /// </summary>
     public bool AcceptTypedNames { get; init; } = true;
 
+    /// <summary>The development mode: world chat lines of the developer's "@add" commands give the player things.</summary>
+    public bool DevCommands { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -47,6 +47,7 @@ public sealed class StandInServer : IDisposable
         BuyFunctions = Shops.BuyFunctions.Register(this);
         Formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);
+        Home.DevCommands.Register(this);
         Cards.CardGrowth.Register(this);
         HomePanels = StandIn.Home.HomeRequests.Register(this);
         Luggage.LuggageRequests.Register(this);

@@ -133,7 +133,7 @@ public sealed partial class BattleProgressCtrller : Component
     }
 
     static bool ReadDebugMode() =>
-        PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue("DebugMode", out var text) && bool.TryParse(text, out var on) && on;
+        PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode;
 
     void InitManager()
     {

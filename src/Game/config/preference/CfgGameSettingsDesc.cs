@@ -8,6 +8,9 @@ public sealed class CfgGameSettingsDesc
 {
     public Dictionary<string, string> AppSettings { get; } = [];
 
+    /// <summary>The "DebugMode" setting reads "true" (in any case); anything else, or none, is off.</summary>
+    public bool IsDebugMode => AppSettings.TryGetValue("DebugMode", out var text) && bool.TryParse(text, out var on) && on;
+
     /// <summary>Reads the file; a duplicate key fails it, so the keys after it stay unread.</summary>
     public bool Initilaize(string path)
     {

@@ -427,6 +427,7 @@ public static class CardStrengthenTemplates
         ui.ReadyMark = Sprite(At(new SceneObject("Ready", ui.LvupBtn.Object), 80, 22), atlas, "Badge_New", 48, 22, 7).Object;
         ui.ItemListBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "ItemListBtn", "霸气预览", 400, -185, 170, main: false);
         ui.ProShowBtn = PhoneAccountTemplates.MakeButton(tab, atlas, "ProShowBtn", "霸气属性", 210, -250, 170, main: false);
+        ui.gmE = PhoneAccountTemplates.MakeButton(tab, atlas, "gmE", "GM", 210, -185, 170, main: false);
         ui.CoinLabel = Currency(tab, atlas, "Crystal", -340, 312);
         return ui;
     }

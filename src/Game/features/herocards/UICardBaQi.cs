@@ -23,6 +23,9 @@ public sealed class UICardBaQi : UICardStrengthenTab
     public UICardBaQiItemCell?[] Items = new UICardBaQiItemCell?[6];
     public Label? BaqiLabel, CoinLabel;
     public Button? LvupBtn, ItemListBtn, ProShowBtn;
+    /// <summary>The developer's button: shown only in debug mode, it asks the server for the level's materials.</summary>
+    public Button? gmE;
+    public const float GmInterval = 0.2f;
     public SceneObject? ReadyMark, MaxMark;
 
     Hero? card;
@@ -43,6 +46,11 @@ public sealed class UICardBaQi : UICardStrengthenTab
         if (LvupBtn is not null) LvupBtn.OnClickEvent = _ => OnLevelupClick();
         if (ItemListBtn is not null) ItemListBtn.OnClickEvent = _ => OnItemListClick();
         if (ProShowBtn is not null) ProShowBtn.OnClickEvent = _ => OnPropsClick();
+        if (gmE is not null)
+        {
+            gmE.Object.SetActive(Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode);
+            gmE.OnClickEvent = _ => OnGmClick();
+        }
         if (CoinLabel is not null) CoinLabel.Text = "0";
     }
 
@@ -54,6 +62,33 @@ public sealed class UICardBaQi : UICardStrengthenTab
         if (LvupBtn is not null) LvupBtn.OnClickEvent = null;
         if (ItemListBtn is not null) ItemListBtn.OnClickEvent = null;
         if (ProShowBtn is not null) ProShowBtn.OnClickEvent = null;
+        if (gmE is not null) gmE.OnClickEvent = null;
+    }
+
+    /// <summary>The chat command that gives the player a material: by its kind, its id and the count the level needs.</summary>
+    public static string GmCommand(CardBaQiItem material) => material.mateType switch
+    {
+        1 or 3 => "@addskill " + material.id + " " + material.total,
+        2 => "@addequip " + material.id + " " + material.total,
+        4 => "@additem " + material.id + " " + material.total,
+        _ => "@additem 450000042 10",
+    };
+
+    /// <summary>One command per material of the shown level on the world channel, 0.2 s apart, the first 0.2 s after the press.</summary>
+    public void OnGmClick()
+    {
+        var commands = Items.Select(c => c?.Data).OfType<CardBaQiItem>().Select(GmCommand).ToList();
+        void Send(int i)
+        {
+            if (i >= commands.Count) return;
+            Defer.Seconds(GmInterval, () =>
+            {
+                DebugLog.Log(">>> GM " + commands[i], Category);
+                ChatManager.getInstance.WorldChat.RequestGM(commands[i], null);
+                Send(i + 1);
+            });
+        }
+        Send(0);
     }
 
     /// <summary>Opens the preview of the coming qi levels of the shown hero.</summary>

@@ -19,7 +19,8 @@ public sealed class CardStrengthenScreenTests : IDisposable
 {
     const int Main = GrowthPlayer.Main, Pill = GrowthPlayer.Pill;
     readonly IDisposable _levels = GrowthPlayer.KeepLevels();
-    readonly GameSession _session = new();
+    // In its development mode the stand-in honours the qi tab's developer lines.
+    readonly GameSession _session = new(new StandInOptions { DevCommands = true });
     readonly StandIn.Connection _game;
 
     public CardStrengthenScreenTests()
@@ -283,5 +284,35 @@ public sealed class CardStrengthenScreenTests : IDisposable
         }
         board!.CloseBtn!.OnClickEvent!(board.CloseBtn.Object);
         Assert.True(_session.Until(() => SceneObject.FindFirst<UICardBaQiPropsShow>() is null), _session.RecentTraffic);
+    }
+
+    [Fact]
+    public void In_debug_mode_the_qi_tab_s_developer_button_asks_for_each_material_of_the_level_a_fifth_of_a_second_apart()
+    {
+        Me.Ins.PlayerInfo.Level = 40;
+        var settings = Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var shipped = settings.GetValueOrDefault("DebugMode");
+        var screen = Open(Find(Main), ETab.BaQi);
+        var tab = screen.baQiUI!;
+        Assert.False(tab.gmE!.Object.ActiveSelf);
+        settings["DebugMode"] = "True";
+        try
+        {
+            screen.RefrushTab(ETab.BaQi);
+            Assert.True(tab.gmE.Object.ActiveSelf);
+            var materials = tab.Items.Select(c => c!.Data!).ToList();
+            var sent = _game.Received.Count;
+
+            Press(tab.gmE);
+            _session.Advance(UICardBaQi.GmInterval * 0.5);
+            Assert.Equal(sent, _game.Received.Count);
+            Assert.True(_session.Until(() => materials.All(m => { BaQiDataCenter.UpdateItemCount(m); return m.curCount >= m.total; })), _session.RecentTraffic);
+            Assert.Equal(materials.Select(UICardBaQi.GmCommand), _session.App.Log.Lines.Where(l => l.Contains(">>> GM ")).Select(l => l[(l.IndexOf(">>> GM ") + 7)..]));
+        }
+        finally
+        {
+            if (shipped is null) settings.Remove("DebugMode");
+            else settings["DebugMode"] = shipped;
+        }
     }
 }

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
+
+namespace StandIn.Home;
+
+/// <summary>
+/// World chat lines. The stand-in keeps no chat, so it refuses every line; in its development mode it honours the
+/// developer's "@additem", "@addequip" and "@addskill" lines (id and count), giving the player that many and sending
+/// the change.
+/// </summary>
+public static class DevCommands
+{
+    const string Category = "StandIn";
+    const int ChatReq = 1346;
+    const int MaxCount = 999;
+
+    public static void Register(StandInServer server) =>
+        server.RegisterHandler<C2SChatReq>(ChatReq, (session, request) => OnChat(server, session, request));
+
+    static void OnChat(StandInServer server, Connection session, C2SChatReq request)
+    {
+        var line = request.Message ?? "";
+        if (!server.Options.DevCommands || session.Account is not { } account || Parse(line) is not var (kind, id, count))
+        {
+            Log.Info(Category, $"connection {session.Id}: chat line refused (the stand-in keeps no chat): {line}");
+            session.Reply(new S2CChatAck { Code = S2CChatAck.ResultCode.Error });
+            return;
+        }
+        if (!Known(kind, id))
+        {
+            Log.Warning(Category, $"connection {session.Id}: {line}: no such {kind} in the tables");
+            session.Reply(new S2CChatAck { Code = S2CChatAck.ResultCode.Error });
+            return;
+        }
+        var changes = new List<ItemChangeProto>();
+        server.Players.Update(account, player => changes.AddRange(Give(player, kind, id, count)));
+        Log.Info(Category, $"connection {session.Id}: developer line {line}");
+        session.Reply(new S2CChatAck { Code = S2CChatAck.ResultCode.Success });
+        var notice = new S2CItemsChangeNtf();
+        notice.Changes.AddRange(changes);
+        session.Reply(notice);
+    }
+
+    /// <summary>"@addKIND ID COUNT" with a positive count of at most 999; anything else is no command.</summary>
+    public static (ChangeType Kind, int Id, int Count)? Parse(string line)
+    {
+        var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != 3) return null;
+        ChangeType? kind = parts[0] switch { "@additem" => ChangeType.Item, "@addequip" => ChangeType.Equip, "@addskill" => ChangeType.Skill, _ => null };
+        if (kind is null || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count is < 1 or > MaxCount) return null;
+        return (kind.Value, id, count);
+    }
+
+    static bool Known(ChangeType kind, int id) => Battles.SampleTables.Shipped(out _) is { } tables && kind switch
+    {
+        ChangeType.Equip => tables.Gears.ContainsKey(id),
+        ChangeType.Skill => tables.Skills.ContainsKey(id),
+        _ => id > 0,
+    };
+
+    /// <summary>Items stack; each gear and skill is a thing of its own with a new index.</summary>
+    static IEnumerable<ItemChangeProto> Give(PlayerAllInfoProto player, ChangeType kind, int id, int count)
+    {
+        var bag = player.BagInfo ??= new PlayerBagInfoProto();
+        switch (kind)
+        {
+            case ChangeType.Item:
+                var items = (bag.Consume ??= new ConsumeContainerProto()).Items;
+                var held = items.FirstOrDefault(i => i.Id == id);
+                if (held is null) items.Add(held = new ItemInfoProto { Id = id, Index = NextIndex(player) });
+                held.Number += count;
+                yield return new ItemChangeProto { Type = kind, Id = id, Index = held.Index, Count = count };
+                break;
+            case ChangeType.Equip:
+                var gears = (bag.Equipment ??= new EquipmentContainerProto { MaxEquipCount = 100 }).Items;
+                for (var i = 0; i < count; i++)
+                {
+                    var gear = new EquipmentItemProto { Id = id, Index = NextIndex(player), Level = 1 };
+                    gears.Add(gear);
+                    yield return new ItemChangeProto { Type = kind, Id = id, Index = gear.Index, Count = 1 };
+                }
+                break;
+            default:
+                var skills = (bag.Skill ??= new SkillContainerProto { MaxSkillCount = 100 }).Items;
+                for (var i = 0; i < count; i++)
+                {
+                    var skill = new ItemInfoProto { Id = id, Index = NextIndex(player), Number = 1 };
+                    skills.Add(skill);
+                    yield return new ItemChangeProto { Type = kind, Id = id, Index = skill.Index, Count = 1 };
+                }
+                break;
+        }
+    }
+
+    /// <summary>One more than every index the player's bag uses.</summary>
+    static int NextIndex(PlayerAllInfoProto player)
+    {
+        var bag = player.BagInfo!;
+        return new[]
+        {
+            bag.Consume?.Items.Select(i => i.Index) ?? [], bag.Equipment?.Items.Select(i => i.Index) ?? [], bag.Skill?.Items.Select(i => i.Index) ?? [],
+            bag.HeroChip?.Items.Select(i => i.Index) ?? [],
+        }.SelectMany(x => x).DefaultIfEmpty(0).Max() + 1;
+    }
+}
