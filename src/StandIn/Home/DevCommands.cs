@@ -61,18 +61,14 @@ public static class DevCommands
         _ => id > 0,
     };
 
-    /// <summary>Items stack; each gear and skill is a thing of its own with a new index.</summary>
+    /// <summary>Items stack as rewards do; each gear and skill is a thing of its own with a new index.</summary>
     static IEnumerable<ItemChangeProto> Give(PlayerAllInfoProto player, ChangeType kind, int id, int count)
     {
         var bag = player.BagInfo ??= new PlayerBagInfoProto();
         switch (kind)
         {
             case ChangeType.Item:
-                var items = (bag.Consume ??= new ConsumeContainerProto()).Items;
-                var held = items.FirstOrDefault(i => i.Id == id);
-                if (held is null) items.Add(held = new ItemInfoProto { Id = id, Index = NextIndex(player) });
-                held.Number += count;
-                yield return new ItemChangeProto { Type = kind, Id = id, Index = held.Index, Count = count };
+                yield return HomeRequests.Grant(player, (int)kind, id, count);
                 break;
             case ChangeType.Equip:
                 var gears = (bag.Equipment ??= new EquipmentContainerProto { MaxEquipCount = 100 }).Items;

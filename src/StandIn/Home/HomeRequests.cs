@@ -222,7 +222,7 @@ public sealed class HomeRequests
     }
 
     /// <summary>Adds a currency or a bag item to the player; the change says what was gained (0 for what is not given here).</summary>
-    static ItemChangeProto Grant(PlayerAllInfoProto player, int type, int id, int count)
+    internal static ItemChangeProto Grant(PlayerAllInfoProto player, int type, int id, int count)
     {
         var change = new ItemChangeProto { Type = (ChangeType)type, Id = id, Count = count };
         var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
