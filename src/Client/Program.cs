@@ -12,7 +12,7 @@ if (options is null)
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
 // stand-in comes up on one worker and the serializers are built on another while the window opens; the scenes
 // start once the stand-in listens, as their first request goes to it.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample);
+var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
@@ -36,6 +36,7 @@ Action<EngineHost> scenes = options.Sample switch
     StorySample.Sample => StorySample.Register,
     CardBagSample.Sample or CardBagSample.Detail or CardBagSample.FullImage => host => CardBagSample.Register(host, options.Sample),
     _ when StrengthenSample.Handles(options.Sample) => host => StrengthenSample.Register(host, options.Sample),
+    _ when PopupSample.Handles(options.Sample) => host => PopupSample.Register(host, options.Sample!),
     HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
     _ => host => StartScene.Register(host, options.Login, options.Open),
 };
@@ -43,7 +44,7 @@ try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ => null },
+            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ => null },
             // The art sample's shots are compared with each other: its effects move by frames, not by how busy the machine is.
             FixedStep = options.Sample == ArtScene.Sample },
         host =>

@@ -11,14 +11,14 @@ namespace Orlin.ProjectMirel.Client;
 /// logged in from the login panel, then the strengthening screen on the first hero of its formation, on its level-up tab;
 /// <c>--sample picker</c> then presses the tab's hero, which opens its hero picker; <c>--sample wakeup</c> opens it on
 /// the wake-up tab, <c>--sample nurturehelp</c> on the nurture tab with its help pressed and <c>--sample qiprops</c>
-/// on the qi tab with its bonus board pressed.
+/// on the qi tab with its bonus board pressed; <c>--sample qiitem</c> presses the qi tab's first material, which opens its details.
 /// </summary>
 static class StrengthenSample
 {
-    public const string Sample = "strengthen", Picker = "picker", Wakeup = "wakeup", NurtureHelp = "nurturehelp", QiProps = "qiprops";
+    public const string Sample = "strengthen", Picker = "picker", Wakeup = "wakeup", NurtureHelp = "nurturehelp", QiProps = "qiprops", QiItem = "qiitem";
     const string Category = "Client";
 
-    public static readonly string[] Samples = [Sample, Picker, Wakeup, NurtureHelp, QiProps];
+    public static readonly string[] Samples = [Sample, Picker, Wakeup, NurtureHelp, QiProps, QiItem];
 
     public static bool Handles(string? sample) => sample is not null && Samples.Contains(sample);
 
@@ -32,18 +32,21 @@ static class StrengthenSample
         (drive.Tab, drive.Press) = sample switch
         {
             Wakeup => (CardStrengthenIntent.ETab.Wakeup, null),
-            NurtureHelp => (CardStrengthenIntent.ETab.Nurture, (Func<UICardStrengthen, Button?>)(s => s.nutrureUI?.HelpBtn)),
-            QiProps => (CardStrengthenIntent.ETab.BaQi, s => s.baQiUI?.ProShowBtn),
+            NurtureHelp => (CardStrengthenIntent.ETab.Nurture, (Func<UICardStrengthen, Action?>)(s => Tap(s.nutrureUI?.HelpBtn))),
+            QiProps => (CardStrengthenIntent.ETab.BaQi, s => Tap(s.baQiUI?.ProShowBtn)),
+            QiItem => (CardStrengthenIntent.ETab.BaQi, s => s.baQiUI?.Items.FirstOrDefault(c => c?.Data is not null) is { } slot ? slot.OnClick : null),
             _ => (CardStrengthenIntent.ETab.Levelup, null),
         };
     }
+
+    static Action? Tap(Button? button) => button is { OnClickEvent: { } press } ? () => press(button) : null;
 
     sealed class Driver : Component
     {
         public bool PressHead;
         public CardStrengthenIntent.ETab Tab;
-        /// <summary>The button of the opened tab that the sample presses once the screen is up.</summary>
-        public Func<UICardStrengthen, Button?>? Press;
+        /// <summary>The press on the opened tab that the sample makes once the screen is up.</summary>
+        public Func<UICardStrengthen, Action?>? Press;
         bool _opened;
 
         protected override void OnUpdate()
@@ -75,9 +78,9 @@ static class StrengthenSample
         void PressTheButton()
         {
             if (Press is null || IntentStack.Peek() is not CardStrengthenIntent { IsPresent: true } || ScreenBlocker.Counter > 0) return;
-            if (SceneObject.FindFirst<UICardStrengthen>() is not { } screen || Press(screen) is not { OnClickEvent: { } press } button) return;
+            if (SceneObject.FindFirst<UICardStrengthen>() is not { } screen || Press(screen) is not { } press) return;
             Press = null;
-            press(button);
+            press();
         }
 
         /// <summary>The main interface's root, anchor, panel parent and collector, where the main scene has not made them.</summary>

@@ -28,9 +28,12 @@ public class UIItemFromPopup : OrlinUIBase
         Change = 1,
     }
 
-    public SceneObject? PartLeftInfo, PartRightList, PartHecheng;
-    public Label? lbName, lbNum, lbDesc, lbHechengNum, lbPopupTitle, lbActionText, lbButton2Text;
+    public SceneObject? PartLeftInfo, PartRightList, PartHecheng, PartBattleValue, PartGearStone;
+    public Label? lbName, lbNum, lbDesc, lbHechengNum, lbPopupTitle, lbActionText, lbButton2Text, lbCountGearStone, RefineLevel, lbRedEquipDesc;
+    public Sprite? spGearStone;
     public UniIcon? Icon;
+    /// <summary>The gear's main attribute and its two refined ones.</summary>
+    public GearProperty? GearMainProperty, GearMinro_1Property, GearMinro_2Property;
     /// <summary>Where the icon is made when the layout does not hold one.</summary>
     public SceneObject? IconRoot;
     public EventListener? eventShowHide, eventAction, eventClose;
@@ -98,6 +101,7 @@ public class UIItemFromPopup : OrlinUIBase
         }
         PartRightList?.SetActive(false);
         mIsListShow = false;
+        lbRedEquipDesc?.Object.SetActive(false);
     }
 
     public void SetHechengPart(bool isActive, int num)
@@ -121,11 +125,16 @@ public class UIItemFromPopup : OrlinUIBase
             Icon.ShowSkillStar(true);
         }
         SetHechengPart(false, 0);
+        PartBattleValue?.SetActive(false);
+        PartGearStone?.SetActive(false);
+        foreach (var line in PropertyLines) line?.Object.SetActive(false);
+        RefineLevel?.Object.SetActive(false);
         switch (mData)
         {
-            case GearHolding:
+            case GearHolding gear:
                 Set(lbPopupTitle, Title("title_gear_info", "装备信息"));
                 Icon?.ShowGearLevel();
+                setGearInfo(gear);
                 break;
             case SkillHolding:
                 Set(lbPopupTitle, Title("title_skill_info", "技能信息"));
@@ -149,7 +158,11 @@ public class UIItemFromPopup : OrlinUIBase
                 Set(lbNum, "[FFA44A]" + mData!.Count + "[-]");
                 SetHechengPart(true, hero.ChipCount);
                 break;
-            case GearStone or GearFormula:
+            case GearFormula formula:
+                Set(lbPopupTitle, Title("title_gear_info", "装备信息"));
+                setFormulaInfo(formula);
+                break;
+            case GearStone:
                 Set(lbPopupTitle, Title("title_gear_info", "装备信息"));
                 break;
             default:
@@ -157,6 +170,65 @@ public class UIItemFromPopup : OrlinUIBase
                 break;
         }
     }
+
+    protected GearProperty?[] PropertyLines => [GearMainProperty, GearMinro_1Property, GearMinro_2Property];
+
+    /// <summary>
+    /// The gear's current main attribute and, once refined, its refined attributes (the second moves up when the first
+    /// is none); the refine level; a red gear's own text.
+    /// </summary>
+    void setGearInfo(GearHolding gear)
+    {
+        GearMainProperty?.ShowCurMainProperty(gear);
+        if (gear.RefineLevel < 1)
+        {
+            GearMinro_1Property?.SetProperty(EAttrType.None, 0, "");
+            GearMinro_2Property?.SetProperty(EAttrType.None, 0, "");
+        }
+        else if (gear.MinorBuf1 == EAttrType.None)
+        {
+            GearMinro_1Property?.SetProperty(gear.MinorBuf2, gear.MinorBuf2Value, "");
+            GearMinro_2Property?.SetProperty(EAttrType.None, 0, "");
+        }
+        else
+        {
+            GearMinro_1Property?.ShowCurMinor_1Property(gear);
+            GearMinro_2Property?.ShowCurMinor_2Property(gear);
+        }
+        if (RefineLevel is not null)
+        {
+            RefineLevel.Text = "+" + gear.RefineLevel;
+            RefineLevel.Object.SetActive(gear.RefineLevel >= 1);
+        }
+        if (gear.Gear is { Rarity: >= ERarity.Red } red && lbRedEquipDesc is not null)
+        {
+            lbRedEquipDesc.Text = red.Action;
+            lbRedEquipDesc.Object.SetActive(true);
+        }
+    }
+
+    /// <summary>The gear stones of the formula's rarity that can stand in for missing fragments, and the gear it forges.</summary>
+    void setFormulaInfo(GearFormula formula)
+    {
+        PartGearStone?.SetActive(true);
+        var stone = GearStone.GetByRaity(formula.Rarity);
+        Set(lbCountGearStone, (stone is null ? 0 : Me.Ins.Luggage.GetHoldingCount(stone)).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (spGearStone is not null && StoneIndex(formula.Rarity) > 0)
+        {
+            spGearStone.SpriteName = "icon_GearStone_s_" + StoneIndex(formula.Rarity);
+            spGearStone.MakePixelPerfect();
+        }
+        if (formula.Target is { } target)
+        {
+            GearMainProperty?.ShowBaseMainProperty(target);
+            GearMinro_1Property?.SetProperty(EAttrType.None, 0, "");
+            GearMinro_2Property?.SetProperty(EAttrType.None, 0, "");
+        }
+        SetHechengPart(true, formula.Requirement);
+    }
+
+    /// <summary>Gear stones come in green (1) to red (5); any other rarity has none (0).</summary>
+    static int StoneIndex(ERarity rarity) => rarity is >= ERarity.Green and <= ERarity.Red ? (int)rarity : 0;
 
     /// <summary>The action button's caption and whether it answers, by the kind of thing.</summary>
     protected virtual void setActionButtonMode()
@@ -243,15 +315,8 @@ public class UIItemFromPopup : OrlinUIBase
             Forge();
             return;
         }
-        var stone = GearStone.GetByRaity(formula.Rarity)?.Rarity switch
-        {
-            ERarity.Green => "/gearstone1",
-            ERarity.Blue => "/gearstone2",
-            ERarity.Purple => "/gearstone3",
-            ERarity.Golden => "/gearstone4",
-            ERarity.Red => "/gearstone5",
-            _ => "",
-        };
+        var index = GearStone.GetByRaity(formula.Rarity) is { } held ? StoneIndex(held.Rarity) : 0;
+        var stone = index > 0 ? "/gearstone" + index : "";
         Boards?.CloseFloatingBoard(null);
         Boards?.ShowOkCancelMessage("", Utility.F(StonesOfferText, stone, missing), Forge, null, null, true);
     }

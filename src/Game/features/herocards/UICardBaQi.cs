@@ -291,17 +291,18 @@ public sealed class UICardBaQiItemCell : Component
         if (Background is not null) Background.SpriteName = "GasSlot_" + value;
     }
 
-    /// <summary>An insertable material goes in; a short one shows where it drops.</summary>
+    /// <summary>The material's details: its equip button (while it is not in) puts it in, its sources show where it drops.</summary>
     public void OnClick()
     {
-        if (isplaying || data is null || state == 3) return;
-        if (!canAdd)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowSourcePopup(Orlin.ProjectMirel.UI.DataModel.MiscItem.Get(data.id), null, null);
-            return;
-        }
-        if (BaQiDataCenter.SelectedHero is not { } selected) return;
+        if (isplaying || data is null) return;
+        if (ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total) is not ItemHolding holding) return;
         var item = data;
+        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, item, (_, _) => Insert(item), null, null, state != 3);
+    }
+
+    void Insert(CardBaQiItem item)
+    {
+        if (BaQiDataCenter.SelectedHero is not { } selected) return;
         new CardBaQiAddItemOP(selected.LocalID, item.index).Do(reply =>
         {
             if (reply is not S2CGasAddMaterialAck { Code: S2CGasAddMaterialAck.ResultCode.Success })

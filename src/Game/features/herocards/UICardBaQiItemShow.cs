@@ -228,7 +228,7 @@ public sealed class UICardBaQiShowItemWrapCtrller : Component
     {
         DebugLog.Log(">> item click", Category);
         if (data is null || ThingsFactory.CreateHoldingForAchivement(data.mateType, data.id, data.total) is not ItemHolding holding) return;
-        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(holding, null, null, null, false);
+        GlobalManager.Instance?.FloatingBoardManager?.ShowBaQiItemInfoScourcePopup(holding, data, null, null, null, false);
     }
 
     void RemoveIcon()

@@ -11,6 +11,9 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         LevelNotEnough = 2,
     }
 
+    /// <summary>The skill the screen opens on.</summary>
+    public Orlin.ProjectMirel.UI.DataModel.Skill? defaultSkill;
+
     public static EState AbleToPerform => PPBackgoundCtrl.IsFeatureActive(FunctionType.FragmentRob) ? EState.Able : EState.LevelNotEnough;
 
     public override string getUIName() => "FragmentCombine";

@@ -58,6 +58,6 @@ public static partial class PopupManager
                 case Code.LevelLess: Toast(Utility.F(RenameLevelText, ModelConfig.Global.NameChangeLevel)); break;
                 default: Toast("修改昵称失败！"); break;
             }
-        }, null);
+        }, (_, code) => DebugLog.LogWarning("PopupManager: the rename got no answer: " + code, Category));
     }
 }

@@ -137,7 +137,9 @@ public static partial class PopupManager
             return;
         }
         // A failed request reports nothing and keeps the handler until the next offer replaces it.
-        bag.Op().Do(reply => Boards?.CloseFloatingBoard(() => OnAddBagSlotReply(bag, reply as S2CBuyFunctionAck)), null);
+        // Without an answer the player is told nothing and the handler stays for the next try.
+        bag.Op().Do(reply => Boards?.CloseFloatingBoard(() => OnAddBagSlotReply(bag, reply as S2CBuyFunctionAck)),
+            (_, code) => DebugLog.LogWarning("PopupManager: the bag expansion got no answer: " + code, Category));
     }
 
     static void OnAddBagSlotReply(BagExpansion bag, S2CBuyFunctionAck? reply)

@@ -28,7 +28,9 @@ public static class PopupTemplates
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
         Add(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
-        Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom);
+        Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
+        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.TemplateName, BuildItemFrom<UIBaQiItemFromPopup>);
+        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.PropsTemplateName, BuildBaQiItemProps);
         Add(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
         Add(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
         Add(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
@@ -153,11 +155,11 @@ public static class PopupTemplates
     }
 
     /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
-    static SceneObject BuildItemFrom()
+    static SceneObject BuildItemFrom<T>() where T : UIItemFromPopup, new()
     {
         var atlas = WidgetArt.Complex();
-        var root = new SceneObject(UIItemFromPopup.TemplateName);
-        var popup = root.AddComponent<UIItemFromPopup>();
+        var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
+        var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
         Sprite(new SceneObject("Board", info), atlas, "Panel_Board", 560, 400, 0, sliced: true);
         Sprite(new SceneObject("TitleBar", info), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 170, 0);
@@ -180,12 +182,33 @@ public static class PopupTemplates
         popup.PartHecheng = new SceneObject("PartHecheng", info);
         At(popup.PartHecheng, "Caption", "合成需要:", 40, 65, 22);
         popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 65, 22);
-        Sprite(new SceneObject("DescBack", info), atlas, "Panel_Inner", 500, 130, 1, sliced: true).Transform.LocalPosition = new Vector3(0, -45, 0);
-        popup.lbDesc = Label(new SceneObject("lbDesc", info), "", 20, 3);
+        popup.RefineLevel = Label(new SceneObject("RefineLevel", info), "", 24, 6);
+        popup.RefineLevel.Color = RefineGreen;
+        popup.RefineLevel.Transform.LocalPosition = new Vector3(-150, 108, 0);
+
+        // The attribute row under the icon: a gear's main and refined attributes, a formula's gear and its stones.
+        popup.GearMainProperty = PropertyLine(info, atlas, "GearMainProperty", new Vector3(-235, 5, 0));
+        popup.GearMinro_1Property = PropertyLine(info, atlas, "GearMinro_1Property", new Vector3(-75, 5, 0));
+        popup.GearMinro_2Property = PropertyLine(info, atlas, "GearMinro_2Property", new Vector3(85, 5, 0));
+        var stones = popup.PartGearStone = new SceneObject("PartGearStone", info);
+        At(stones, "Caption", "装备石:", 20, 5, 22);
+        popup.spGearStone = Sprite(new SceneObject("spGearStone", stones), atlas, "", 32, 32, 3);
+        popup.spGearStone.Transform.LocalPosition = new Vector3(125, 5, 0);
+        popup.lbCountGearStone = At(stones, "lbCountGearStone", "", 146, 5, 22);
+        stones.SetActive(false);
+
+        // The description box; a red gear's own text runs along its foot.
+        var desc = new SceneObject("Desc", info);
+        desc.Transform.LocalPosition = new Vector3(0, -75, 0);
+        Sprite(new SceneObject("DescBack", desc), atlas, "Panel_Inner", 500, 96, 1, sliced: true);
+        popup.lbDesc = Label(new SceneObject("lbDesc", desc), "", 20, 3);
         popup.lbDesc.Overflow = LabelOverflow.ResizeHeight;
         popup.lbDesc.Width = 470;
         popup.lbDesc.Pivot = Pivot.TopLeft;
-        popup.lbDesc.Transform.LocalPosition = new Vector3(-235, 10, 0);
+        popup.lbDesc.Transform.LocalPosition = new Vector3(-235, 40, 0);
+        popup.lbRedEquipDesc = At(desc, "lbRedEquipDesc", "", -235, -32, 18);
+        popup.lbRedEquipDesc.Color = RedGearText;
+        popup.lbRedEquipDesc.Object.SetActive(false);
 
         var buttons = popup.gdButtons = new SceneObject("gdButtons", info).AddComponent<Grid>();
         buttons.CellWidth = 220;
@@ -209,6 +232,21 @@ public static class PopupTemplates
         popup.SourceRowTemplate = SourceRow(list, atlas, 220);
         list.SetActive(false);
         return root;
+    }
+
+    /// <summary>A qi material's bonus: its caption and the one line that shows the attribute and amount.</summary>
+    static SceneObject BuildBaQiItemProps()
+    {
+        var atlas = WidgetArt.Complex();
+        var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
+        var caption = Label(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
+        caption.Pivot = Pivot.Left;
+        caption.Color = ArtPaletteGold;
+        caption.Transform.LocalPosition = new Vector3(-225, 0, 0);
+        props.GearAttackProperty = PropertyLine(props.Object, atlas, "GearAttackProperty", new Vector3(-90, 0, 0), 100, 24);
+        props.GearLifeProperty = PropertyLine(props.Object, atlas, "GearLifeProperty", new Vector3(-90, 0, 0), 100, 24);
+        props.GearMindProperty = PropertyLine(props.Object, atlas, "GearMindProperty", new Vector3(-90, 0, 0), 100, 24);
+        return props.Object;
     }
 
     /// <summary>The notice board: the tabs down the left, the selected notice's title and scrolling text on the right.</summary>
@@ -305,6 +343,25 @@ public static class PopupTemplates
     }
 
     static readonly Color ArtPaletteGold = Orlin.ProjectMirel.DevTools.Art.ArtPalette.Gold;
+    static readonly Color RefineGreen = new(0.45f, 0.95f, 0.4f), RedGearText = new(1f, 0.4f, 0.3f);
+
+    /// <summary>An attribute line, hidden until it is given an attribute: its icon, its name tag and the value.</summary>
+    public static GearProperty PropertyLine(SceneObject parent, Atlas atlas, string name, Vector3 at, int valueX = 92, int fontSize = 22)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var line = o.AddComponent<GearProperty>();
+        line.spPropertyIcon = Sprite(new SceneObject("Icon", o), atlas, "", 32, 32, 3);
+        line.spPropertyIcon.Pivot = Pivot.Left;
+        line.spPropertyType = Sprite(new SceneObject("Type", o), atlas, "", 40, 20, 3);
+        line.spPropertyType.Pivot = Pivot.Left;
+        line.spPropertyType.Transform.LocalPosition = new Vector3(36, 0, 0);
+        line.lbPropertyValue = Label(new SceneObject("Value", o), "", fontSize, 3);
+        line.lbPropertyValue.Pivot = Pivot.Left;
+        line.lbPropertyValue.Transform.LocalPosition = new Vector3(valueX, 0, 0);
+        o.SetActive(false);
+        return line;
+    }
 
     /// <summary>A large button of the given width with its caption.</summary>
     public static EventListener Button(SceneObject parent, Atlas atlas, string name, string caption, Vector3 at, int width)

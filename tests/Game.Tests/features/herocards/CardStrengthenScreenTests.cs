@@ -261,7 +261,11 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.True(tab.Items[1]!.iconMask!.ActiveSelf);
         Assert.Equal(ModelConfig.Tr("GasLevelUpFail"), Toast(() => Press(tab.LvupBtn)));
 
+        // The slot opens the material's details; their equip button puts it in.
         first.OnClick();
+        UIBaQiItemFromPopup? details = null;
+        Assert.True(_session.Until(() => (details = SceneObject.FindFirst<UIBaQiItemFromPopup>()) is not null && _session.App.Globals.FloatingBoardManager!.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        details!.eventAction!.OnClickEvent!(details.eventAction.Object);
         Assert.True(_session.Until(() => tab.Items[0]!.state == 3), _session.RecentTraffic);
         Assert.Equal(1, Find(Main)!.GasMaterialMark);
         Assert.Equal(UICardBaQiItemCell.InsertedColor, tab.Items[0]!.addLabel2!.Color);

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI;
 
 namespace Game.Tests.Features.Home;
 
@@ -58,6 +59,33 @@ public sealed class NamingTests : IDisposable
         confirm.Event1!();
         Assert.True(_home.Until(() => Me.Ins.Name == name), _home.Session.RecentTraffic);
         Assert.Equal(1, _home.Sent(1643));
+    }
+
+    /// <summary>Types the name into the rename panel, confirms it and agrees to the cost.</summary>
+    void Rename(string name)
+    {
+        Boards.Clear();
+        PopupManager.PupupNameChange(null);
+        var panel = Assert.Single(Boards.Queue).subPanel!.GetComponent<UINameChange>()!;
+        panel.InputName!.Value = name;
+        PanelSession.Click(panel.ConfirmBtn);
+        Assert.True(_home.Until(() => Boards.Queue.Any(b => b.type == FloatingBoardManager.FloatingEnum.OkCancelDialog)));
+        ScreenMessage.Clean();
+        Boards.Queue.Last().Event1!();
+    }
+
+    [Fact]
+    public void A_rename_to_the_same_name_is_told_it_failed_and_one_without_an_answer_tells_nothing()
+    {
+        Rename("Guest");
+        Assert.True(_home.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
+        Assert.Equal("修改昵称失败！", ScreenMessage.Text);
+
+        _home.Session.Server.Controls.Stall(1643);
+        Rename("新的名字");
+        _home.Session.Advance(21, () => ScreenMessage.Text is not null);
+        Assert.Null(ScreenMessage.Text);
+        Assert.Equal("Guest", Me.Ins.Name);
     }
 
     [Fact]

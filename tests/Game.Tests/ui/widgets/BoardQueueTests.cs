@@ -140,12 +140,19 @@ public sealed class BoardQueueTests : IDisposable
         Assert.Equal(1, _world.Count("FloatingBoardManager::Update Cannot get floating board component. please check it."));
         Frames(3);
         Assert.Equal(1, _world.Count("Cannot get floating board component"));
+        // Missing for 12 s: tried again at 5 s and 10 s.
+        for (var second = 1; second <= 12; second++)
+        {
+            _now = _now.AddSeconds(1);
+            Frames(1);
+        }
+        Assert.Equal(3, _world.Count("Cannot get floating board component"));
 
         new SceneObject("Anchor", SceneObject.Find("UI Root (2D)/Camera")!);
-        _now = _now.AddSeconds(5);
+        _now = _now.AddSeconds(3);
         Frames();
         Assert.Equal("waiting", Board.uiDefault!.lbContent!.Text);
-        Assert.Equal(1, _world.Count("find UI camera failed."));
+        Assert.Equal(3, _world.Count("find UI camera failed."));
     }
 
     [Fact]

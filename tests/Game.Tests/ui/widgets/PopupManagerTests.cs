@@ -92,6 +92,20 @@ public sealed class PopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_expansion_without_an_answer_tells_nothing_and_keeps_its_handler()
+    {
+        Me.CardMaxNumber = 100;
+        _session.Server.Controls.Stall(1406);
+        PopupManager.PopupAddCardBagSlot(() => { });
+        Press(OpenBoard().btnOK);
+        ScreenMessage.Clean();
+        _session.Advance(21, () => ScreenMessage.Text is not null);
+        Assert.Null(ScreenMessage.Text);
+        Assert.Equal(100, Me.CardMaxNumber);
+        Assert.NotNull(PopupManager.E_OnAddCardBagSlotEnsure);
+    }
+
+    [Fact]
     public void Each_refusal_of_an_expansion_is_its_toast_and_leaves_the_capacity()
     {
         var cases = new (Code Code, Action<Action> Offer, string Toast)[]

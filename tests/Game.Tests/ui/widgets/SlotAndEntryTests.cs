@@ -105,6 +105,8 @@ public sealed class SlotAndEntryTests : IDisposable
         ensure.Prepare();
         ensure.SetData(new GearHolding(config, 1, 1) { Level = 1 }, new GearHolding(config, 1, 1) { Level = 5 });
         Assert.Equal(("1", "5", "LgGearAttackIcon", config.Name), (ensure.PerLevel!.Text, ensure.NewLevel!.Text, ensure.ValueType!.SpriteName, ensure.ItemName!.Text));
+        // The gear's picture takes the icon's size (an icon filled before it was readied drew a dot).
+        Assert.True(ensure.Icon!.ItemTexture!.Width > 50);
         ensure.EnterScreen(null, false, true, false);
         var closed = 0;
         ensure.OnClose = () => closed++;

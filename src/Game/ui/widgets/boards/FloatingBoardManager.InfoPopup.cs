@@ -8,16 +8,23 @@ public sealed partial class FloatingBoardManager
     {
         var popup = LoadItemPopup();
         if (popup is null) return;
-        popup.Init();
-        popup.Prepare();
-        popup.E_OnActionComplete = (b, o) =>
-        {
-            CloseFloatingBoard(null);
-            DelegateX.InvokeSafely(onActionComplete, b, o);
-        };
-        popup.E_OnBeforeGotoUI = onBeforeGotoUI;
-        popup.E_OnClose = () => CloseFloatingBoard(null);
+        HostDetails(popup, onActionComplete, onBeforeGotoUI);
         popup.BtnEnable(bShowButtons);
+        popup.SetData(itemHolding);
+        ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
+    }
+
+    /// <summary>
+    /// A qi material's details with its drop sources: its equip press reports through <paramref name="onActionComplete"/>
+    /// after the board has started closing, and only when <paramref name="bShowButtons"/> allows it.
+    /// </summary>
+    public void ShowBaQiItemInfoScourcePopup(ItemHolding? itemHolding, CardBaQiItem? item, Action<bool, object?>? onActionComplete, Action? onBeforeGotoUI, Action? onClose, bool bShowButtons)
+    {
+        var popup = LoadItemPopup<UIBaQiItemFromPopup>(UIBaQiItemFromPopup.TemplateName);
+        if (popup is null) return;
+        HostDetails(popup, onActionComplete, onBeforeGotoUI);
+        popup.item = item;
+        popup.IsShowBtn = bShowButtons;
         popup.SetData(itemHolding);
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
@@ -65,6 +72,22 @@ public sealed partial class FloatingBoardManager
         ShowCustomPanel(popup.Object, null, 0, 0, onClose, true, SoundEffect.PopupNormal);
     }
 
-    static UIItemFromPopup? LoadItemPopup() =>
-        GlobalManager.Instance?.ResourcesManager?.Instance<UIItemFromPopup>(UIItemFromPopup.TemplateName, UIItemFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+    /// <summary>Readies a details popup whose action and close take the board down, the action's report following.</summary>
+    void HostDetails(UIItemFromPopup popup, Action<bool, object?>? onActionComplete, Action? onBeforeGotoUI)
+    {
+        popup.Init();
+        popup.Prepare();
+        popup.E_OnActionComplete = (b, o) =>
+        {
+            CloseFloatingBoard(null);
+            DelegateX.InvokeSafely(onActionComplete, b, o);
+        };
+        popup.E_OnBeforeGotoUI = onBeforeGotoUI;
+        popup.E_OnClose = () => CloseFloatingBoard(null);
+    }
+
+    static UIItemFromPopup? LoadItemPopup() => LoadItemPopup<UIItemFromPopup>(UIItemFromPopup.TemplateName);
+
+    static T? LoadItemPopup<T>(string template) where T : UIItemFromPopup =>
+        GlobalManager.Instance?.ResourcesManager?.Instance<T>(template, UIItemFromPopup.TemplateCategory, default, System.Numerics.Quaternion.Identity);
 }

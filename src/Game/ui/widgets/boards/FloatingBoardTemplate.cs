@@ -17,7 +17,14 @@ public static class FloatingBoardTemplate
     public static readonly Color TextColor = new(0.16f, 0.12f, 0.08f);
     const int ButtonWidth = 170, ButtonHeight = 60, ButtonY = -140;
 
-    public static void Register(Templates templates) => templates.Register(FloatingBoardManager.TemplatePath, Build);
+    /// <summary>The older stand-alone board, in the same look.</summary>
+    public const string OldBoardPath = "UI/FloatingBoard/FloatingBoardOld";
+
+    public static void Register(Templates templates)
+    {
+        templates.Register(FloatingBoardManager.TemplatePath, Build);
+        templates.Register(OldBoardPath, BuildOld);
+    }
 
     static Atlas BuildAtlas() => new AtlasBuilder("FloatingBoard")
         .Add("frame", TextureFactory.RoundedRect(64, 64, 18, Color.White, "frame"), SpriteBorder.All(20))
@@ -57,6 +64,41 @@ public static class FloatingBoardTemplate
         host.btnClose = Button(host.frame.Object, atlas, "btnClose", "×", 0, CancelColor, out _);
         host.btnClose.Transform.LocalPosition = new Vector3(FloatingBoardCustom.DEFAULT_WIDTH - 24, -24, 0);
         host.btnClose.GetComponent<Sprite>()!.Width = host.btnClose.GetComponent<Sprite>()!.Height = 40;
+        return root;
+    }
+
+    /// <summary>The frame with title, text, the confirm or OK/cancel buttons and the close button; the block part a plain message.</summary>
+    static SceneObject BuildOld()
+    {
+        var atlas = BuildAtlas();
+        var root = new SceneObject("FloatingBoardOld");
+        root.SetActive(false);
+        root.AddComponent<Panel>().Depth = FloatingBoardNew.DefaultDepth;
+        var panel = new SceneObject("RootPanel", root);
+        Frame(panel, atlas);
+        var board = root.AddComponent<FloatingBoard>();
+        board.RootPanel = panel;
+        board.Title = Text(panel, "Title", 28, new Vector3(0, 165, 0), Color.White);
+        board.Content = Text(panel, "Content", 26, new Vector3(0, 20, 0), TextColor);
+        board.ConfirmButton = Button(panel, atlas, "ConfirmButton", "确定", 0, ButtonColor, out _).Object;
+        board.OkButton = Button(panel, atlas, "OkButton", "确定", -120, ButtonColor, out _).Object;
+        board.CancelButton = Button(panel, atlas, "CancelButton", "取消", 120, CancelColor, out _).Object;
+        var close = Button(panel, atlas, "CloseButton", "×", 0, CancelColor, out _);
+        close.Transform.LocalPosition = new Vector3(FloatingBoardDefault.DefaultWidth / 2f - 24, FloatingBoardDefault.DefaultHeight / 2f - 24, 0);
+        close.GetComponent<Sprite>()!.Width = close.GetComponent<Sprite>()!.Height = 40;
+        board.CloseButton = close.Object;
+
+        var block = board.blockRoot = new SceneObject("blockRoot", root);
+        Frame(block, atlas);
+        board.blockLbTitle = Text(block, "Title", 28, new Vector3(0, 165, 0), Color.White);
+        board.blockLbMessage = Text(block, "Message", 26, new Vector3(0, 20, 0), TextColor);
+
+        // The board pops in: a little small, a little past its size, then settled.
+        board._anim = root.AddComponent<ClipAnimation>();
+        board._anim.PlayAutomatically = false;
+        var pop = Curves.Polyline((0, 0.85f), (0.12f, 1.06f), (0.2f, 1));
+        board._anim.AddClip(new AnimationClip(FloatingBoard.ClipName).Animate("RootPanel", ClipProperties.ScaleX, pop).Animate("RootPanel", ClipProperties.ScaleY, pop));
+        root.SetActive(true);
         return root;
     }
 

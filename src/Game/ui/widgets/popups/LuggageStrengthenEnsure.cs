@@ -19,8 +19,9 @@ public sealed class LuggageStrengthenEnsure : OrlinUIBase
 
     public void SetData(GearHolding oldHolding, GearHolding newHolding)
     {
-        Icon?.Set(oldHolding);
+        // Prepared first: the icon takes its size when it is first readied, and an icon set before that has none.
         Icon?.Prepare();
+        Icon?.Set(oldHolding);
         Set(ItemName, oldHolding.ThingItem?.Name);
         Set(PerLevel, oldHolding.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Set(NewLevel, newHolding.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -1,0 +1,84 @@
+using Engine;
+using StandIn;
+
+namespace Smoke.Tests;
+
+/// <summary>
+/// The shared popups in the window: a qi material's details opened from the qi tab (<c>--sample qiitem</c>), and the
+/// popups no screen of this build opens yet, each over the home screen (<c>--sample gainitem</c> and the others of
+/// the client's popup sample), checked at their title plates, buttons and pictures.
+/// </summary>
+public sealed class PopupWindowTests
+{
+    [Fact]
+    public void A_qi_slot_opens_its_materials_details_with_the_bonus_line_and_the_sources_button()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
+        store.Update(store.Find("guest")!, p =>
+        {
+            // The qi tab opens at level 38, and at qi level 0 a hero has no materials to show.
+            p.PropertyBaseInfo!.Level = 40;
+            foreach (var hero in p.HerosBagInfo!.HerosInfo) hero.PropertyBaseInfo!.GasLevel = 1;
+        });
+        var png = dir.File("qiitem.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "qiitem", "--screenshot", png, "--frames", "1200");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", File.ReadAllText(dir.File(AppSession.LogFileName)));
+        var shot = Texture.Load(png)!;
+        Assert.True(Count(shot, 540, 740, 150, 185, Gold) > 2000, "no title plate");
+        // The bonus line's red heart where the description was; the guest lacks the material: only the sources button, centred.
+        Assert.True(Count(shot, 540, 575, 430, 460, c => c.R > 0.8f && c.G < 0.4f) > 100, "no bonus line");
+        Assert.True(Count(shot, 560, 720, 510, 555, Green) > 3000, "no centred sources button");
+        Assert.True(Count(shot, 380, 500, 510, 555, Green) < 100, "an equip button beside it");
+    }
+
+    /// <summary>Each popup at its title plate and one more feature: a button row, the icon's picture, the old board's frame.</summary>
+    [Theory]
+    [InlineData("gainitem", 180, 560, 720, 490, 535)]
+    [InlineData("itempopup", 180, 340, 940, 490, 535)]
+    [InlineData("skillpopup", 180, 340, 940, 490, 535)]
+    [InlineData("gearresult", 180, 385, 470, 265, 345)]
+    [InlineData("monthcard", 100, 560, 720, 580, 625)]
+    public void A_popup_no_screen_opens_yet_shows_over_the_home_screen(string sample, int titleY, int x0, int x1, int y0, int y1)
+    {
+        var shot = Shot(sample, out var log);
+        Assert.Contains("sample: " + sample + " shown", log);
+        Assert.True(Count(shot, 540, 740, titleY - 15, titleY + 15, Gold) > 2000, $"no title plate at y {titleY}");
+        // Green buttons, or the green helmet's picture inside the result's icon frame.
+        Assert.True(Count(shot, x0, x1, y0, y1, Green) > (x1 - x0) * (y1 - y0) / 3, $"nothing green in ({x0}..{x1}, {y0}..{y1})");
+    }
+
+    [Fact]
+    public void The_older_board_shows_its_text_with_ok_and_cancel()
+    {
+        var shot = Shot("oldboard", out var log);
+        Assert.Contains("sample: oldboard shown", log);
+        Assert.True(Count(shot, 300, 980, 200, 460, c => c.R > 0.9f && c.G > 0.88f && c.B > 0.8f) > 100000, "no cream frame");
+        Assert.True(Count(shot, 420, 590, 495, 540, c => c.R > 0.75f && c.G is > 0.45f and < 0.65f && c.B < 0.3f) > 5000, "no OK button");
+        Assert.True(Count(shot, 690, 860, 495, 540, c => MathF.Abs(c.R - c.B) < 0.08f && c.R is > 0.45f and < 0.6f) > 5000, "no cancel button");
+    }
+
+    static Texture Shot(string sample, out string log)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var shot = BuiltClient.SampleShot(dir, sample, sample + ".png", frames: 30);
+        log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        return shot;
+    }
+
+    static bool Gold(Color c) => c.R > 0.5f && c.R > c.B + 0.2f && c.G > c.B + 0.1f;
+
+    static bool Green(Color c) => c.G > c.R + 0.15f && c.G > c.B + 0.1f;
+
+    static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        for (var x = x0; x < x1; x++)
+            if (test(shot.GetPixel(x, y))) n++;
+        return n;
+    }
+}
