@@ -11,14 +11,15 @@ namespace Orlin.ProjectMirel.Client;
 /// screen of the logged-in guest the way its owner would show it: <c>--sample gainitem</c> the gained-thing popup of a
 /// gear, <c>itempopup</c> the item popup of the guest's first gear, <c>skillpopup</c> the skill popup of its first
 /// skill, <c>gearresult</c> the result of strengthening that gear by one level, <c>oldboard</c> the older
-/// stand-alone board with OK and cancel, <c>monthcard</c> the month card's purchase board.
+/// stand-alone board with OK and cancel, <c>monthcard</c> the month card's purchase board; <c>geardetails</c> the item
+/// details board of that gear, which the luggage screen would open.
 /// </summary>
 static class PopupSample
 {
-    public const string GainItem = "gainitem", ItemPopup = "itempopup", SkillPopup = "skillpopup", GearResult = "gearresult", OldBoard = "oldboard", MonthCard = "monthcard";
+    public const string GainItem = "gainitem", ItemPopup = "itempopup", SkillPopup = "skillpopup", GearResult = "gearresult", OldBoard = "oldboard", MonthCard = "monthcard", GearDetails = "geardetails";
     const string Category = "Client";
 
-    public static readonly string[] Samples = [GainItem, ItemPopup, SkillPopup, GearResult, OldBoard, MonthCard];
+    public static readonly string[] Samples = [GainItem, ItemPopup, SkillPopup, GearResult, OldBoard, MonthCard, GearDetails];
 
     public static bool Handles(string? sample) => sample is not null && Samples.Contains(sample);
 
@@ -68,6 +69,9 @@ static class PopupSample
                     // Drawn and touched on the interface layer of the anchor it sits under.
                     board.Object.SetLayerRecursively(anchor.Layer);
                     board.ShowOkCancelMessage("提示", "是否继续？", e => Log.Info(Category, "sample: old board closed with " + e), "", "");
+                    return true;
+                case GearDetails when gear is not null:
+                    boards.ShowInfoScourcePopup(gear, null, null, null, true);
                     return true;
                 case MonthCard:
                     PopupManager.PopupChargeAward(1, false);

@@ -51,19 +51,21 @@ public static class StarterRoster
         var chips = ((player.BagInfo ??= new PlayerBagInfoProto()).HeroChip ??= new HeroChipContainerProto()).Items;
         int itemIndex = 1000;
         foreach (var (chipId, count) in Fragments) chips.Add(new ItemInfoProto { Id = chipId, Index = ++itemIndex, Number = count });
-        GiveEquipment(player);
+        GiveEquipment(player, tables);
         Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
     }
 
     const int FirstSkillIndex = 2001, FirstGearIndex = 3001;
 
-    static void GiveEquipment(PlayerAllInfoProto player)
+    static void GiveEquipment(PlayerAllInfoProto player, SampleTables tables)
     {
         var bag = player.BagInfo!;
         var skills = (bag.Skill ??= new SkillContainerProto { MaxSkillCount = 100 }).Items;
         var gears = (bag.Equipment ??= new EquipmentContainerProto { MaxEquipCount = 100 }).Items;
         for (var i = 0; i < Skills.Count; i++) skills.Add(new ItemInfoProto { Id = Skills[i], Index = FirstSkillIndex + i, Number = 1 });
-        for (var i = 0; i < Gears.Count; i++) gears.Add(new EquipmentItemProto { Id = Gears[i], Index = FirstGearIndex + i, Level = 1 });
+        // A gear starts at its main attribute's level-1 value, as a forged one does.
+        for (var i = 0; i < Gears.Count; i++)
+            gears.Add(new EquipmentItemProto { Id = Gears[i], Index = FirstGearIndex + i, Level = 1, MajorValue = tables.Gears.GetValueOrDefault(Gears[i])?.MainProperty?.Base ?? 0 });
         var first = player.HerosBagInfo!.HerosInfo[0];
         Cards.EquipmentRequests.SkillSlotsOf(first)[3] = new HeroSkillInfoProto { Id = Skills[2], Index = FirstSkillIndex + 2 };
         first.Equips.Add(new HeroEquipInfoProto { Id = Gears[0], Index = FirstGearIndex, Level = 1 });

@@ -6,7 +6,8 @@ namespace Smoke.Tests;
 /// <summary>
 /// The shared popups in the window: a qi material's details opened from the qi tab (<c>--sample qiitem</c>), and the
 /// popups no screen of this build opens yet, each over the home screen (<c>--sample gainitem</c> and the others of
-/// the client's popup sample), checked at their title plates, buttons and pictures.
+/// the client's popup sample, and a gear's item details as the luggage screen would open them), checked at their title
+/// plates, buttons and pictures.
 /// </summary>
 public sealed class PopupWindowTests
 {
@@ -41,10 +42,13 @@ public sealed class PopupWindowTests
     [InlineData("skillpopup", 180, 340, 940, 490, 535)]
     [InlineData("gearresult", 180, 385, 470, 265, 345)]
     [InlineData("monthcard", 100, 560, 720, 580, 625)]
+    [InlineData("geardetails", 167, 420, 860, 510, 555)]
     public void A_popup_no_screen_opens_yet_shows_over_the_home_screen(string sample, int titleY, int x0, int x1, int y0, int y1)
     {
         var shot = Shot(sample, out var log);
         Assert.Contains("sample: " + sample + " shown", log);
+        if (sample == "geardetails")
+            Assert.True(Count(shot, 380, 410, 345, 375, c => c.R > 0.8f && c.G < 0.4f) > 100, "no main attribute line");
         Assert.True(Count(shot, 540, 740, titleY - 15, titleY + 15, Gold) > 2000, $"no title plate at y {titleY}");
         // Green buttons, or the green helmet's picture inside the result's icon frame.
         Assert.True(Count(shot, x0, x1, y0, y1, Green) > (x1 - x0) * (y1 - y0) / 3, $"nothing green in ({x0}..{x1}, {y0}..{y1})");

@@ -24,7 +24,10 @@ public sealed record SkillRow(
     int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
     int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
 
-public sealed record GearRow(int Id, int Type);
+public sealed record GearRow(int Id, int Type, GearMainPropertyRow? MainProperty = null);
+
+/// <summary>A gear's main attribute: its type and its value at level 1.</summary>
+public sealed record GearMainPropertyRow(int Type, int Base);
 
 public sealed record BuffActionRow(int ActionType, int TriggerOpintType, int Param1, int Param2, int Param3);
 

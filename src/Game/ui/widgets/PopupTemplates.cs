@@ -176,25 +176,27 @@ public static class PopupTemplates
             label.Transform.LocalPosition = new Vector3(x, y, 0);
             return label;
         }
-        popup.lbName = At(info, "lbName", "", -120, 105, 28);
-        At(info, "YouHave", "拥有:", -120, 65, 22);
-        popup.lbNum = At(info, "lbNum", "", -60, 65, 22);
+        // A gear's name runs to a second line with its main attribute, so the name hangs from its top.
+        popup.lbName = At(info, "lbName", "", -120, 128, 26);
+        popup.lbName.Pivot = Pivot.TopLeft;
+        At(info, "YouHave", "拥有:", -120, 42, 22);
+        popup.lbNum = At(info, "lbNum", "", -60, 42, 22);
         popup.PartHecheng = new SceneObject("PartHecheng", info);
-        At(popup.PartHecheng, "Caption", "合成需要:", 40, 65, 22);
-        popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 65, 22);
+        At(popup.PartHecheng, "Caption", "合成需要:", 40, 42, 22);
+        popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 42, 22);
         popup.RefineLevel = Label(new SceneObject("RefineLevel", info), "", 24, 6);
         popup.RefineLevel.Color = RefineGreen;
         popup.RefineLevel.Transform.LocalPosition = new Vector3(-150, 108, 0);
 
         // The attribute row under the icon: a gear's main and refined attributes, a formula's gear and its stones.
-        popup.GearMainProperty = PropertyLine(info, atlas, "GearMainProperty", new Vector3(-235, 5, 0));
-        popup.GearMinro_1Property = PropertyLine(info, atlas, "GearMinro_1Property", new Vector3(-75, 5, 0));
-        popup.GearMinro_2Property = PropertyLine(info, atlas, "GearMinro_2Property", new Vector3(85, 5, 0));
+        popup.GearMainProperty = PropertyLine(info, atlas, "GearMainProperty", new Vector3(-235, 0, 0));
+        popup.GearMinro_1Property = PropertyLine(info, atlas, "GearMinro_1Property", new Vector3(-75, 0, 0));
+        popup.GearMinro_2Property = PropertyLine(info, atlas, "GearMinro_2Property", new Vector3(85, 0, 0));
         var stones = popup.PartGearStone = new SceneObject("PartGearStone", info);
-        At(stones, "Caption", "装备石:", 20, 5, 22);
+        At(stones, "Caption", "装备石:", 20, 0, 22);
         popup.spGearStone = Sprite(new SceneObject("spGearStone", stones), atlas, "", 32, 32, 3);
-        popup.spGearStone.Transform.LocalPosition = new Vector3(125, 5, 0);
-        popup.lbCountGearStone = At(stones, "lbCountGearStone", "", 146, 5, 22);
+        popup.spGearStone.Transform.LocalPosition = new Vector3(125, 0, 0);
+        popup.lbCountGearStone = At(stones, "lbCountGearStone", "", 146, 0, 22);
         stones.SetActive(false);
 
         // The description box; a red gear's own text runs along its foot.

@@ -170,6 +170,13 @@ public sealed class PopupManagerTests : IDisposable
         Me.Ins.RobberyInfo.BuyRobberyCount = max;
         PopupManager.PopupBuyFragmentRobTimes(false);
         Assert.Equal("charge今日可购买次数:0/" + max, Assert.Single(Boards.Queue).Tag);
+
+        // In the battle there is no offer, only the word that none are left.
+        Boards.Clear();
+        _session.App.Host.Scenes.Load(MirelConst.SCENENAME_BATTLE);
+        Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_BATTLE));
+        Assert.Equal("抢夺次数不足", NextToast(() => PopupManager.PopupBuyFragmentRobTimes(false)));
+        Assert.Empty(Boards.Queue);
     }
 
     [Fact]
