@@ -51,4 +51,19 @@ public sealed class PlainBoardTests : BoardTestsBase
         Assert.Equal(UIAssistant.ShortCuts.None, bar.sc);
         SceneObject.Destroy(bar.Object);
     }
+
+    /// <summary>The tests ship no sounds, so a sound asked for shows as the audio manager's fetch of it.</summary>
+    bool SoundAsked(string name) => _session.App.Log.Lines.Any(l => l.Contains("[Audio]") && l.Contains("AudioName = " + name));
+
+    [Fact]
+    public void A_board_opens_with_the_popup_sound_and_a_reward_board_with_the_chest_sound()
+    {
+        Boards.ShowMessage("sure?", () => { }, null);
+        Assert.True(_session.Until(() => SoundAsked("ui_popup_window")), _session.RecentTraffic);
+        Assert.False(SoundAsked("ui_open_box_chest"));
+        Boards.CloseFloatingBoard(null);
+        Assert.True(BoardDown());
+        Boards.ShowAwardThings([ThingsFactory.CreatePropertyHolding(CurrencyType.Gold, 10)], null, -1, false);
+        Assert.True(_session.Until(() => SoundAsked("ui_open_box_chest")), _session.RecentTraffic);
+    }
 }
