@@ -13,7 +13,6 @@ public sealed class ArtWindowTests
     [Fact]
     public void Cards_and_icons_sit_in_their_rarity_frames_and_the_effects_play()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var early = BuiltClient.SampleShot(dir, "art", "early.png", frames: 3);
         var late = BuiltClient.SampleShot(dir, "art", "late.png", frames: 60);

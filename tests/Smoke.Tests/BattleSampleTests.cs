@@ -8,16 +8,13 @@ public sealed class BattleSampleTests
     [Fact]
     public void The_battle_sample_plays_a_stand_in_battle_with_the_fighters_on_both_sides_under_the_hud()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("battle.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "battle", "--screenshot", png, "--frames", "45");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "battle.png", 45, "--sample", "battle");
+        var log = run.LogText;
         Assert.Matches(@"computed a 6-vs-6 battle \(seed -?\d+\): \d+ rounds", log);
         Assert.Contains("Battle progress state: Fight", log);
 
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The fighters' clothes are the only strongly coloured pixels over the muted background, on both sides.
         Assert.True(Count(shot, 0, 500, 0, 720, Vivid) > 1500, "no fighters on the left");
         Assert.True(Count(shot, 780, 1280, 0, 720, Vivid) > 1500, "no fighters on the right");
@@ -31,15 +28,12 @@ public sealed class BattleSampleTests
     [Fact]
     public void A_skill_s_cut_in_zooms_on_its_caster_with_the_background_filling_the_view_to_its_edges()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("cutin.png");
         // The frames are counted from the first zoom past two thirds of the whole view.
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "cutin", "--screenshot", png, "--frames", "12");
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("Battle progress state: Fight", File.ReadAllText(dir.File(AppSession.LogFileName)));
+        var run = BuiltClient.Window(dir, "cutin.png", 12, "--sample", "cutin");
+        Assert.Contains("Battle progress state: Fight", run.LogText);
 
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The others hidden, the zoomed caster is large: its clothes fill far more of the view than one fighter's on the whole field.
         static bool Coloured(Color c) => MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.4f;
         Assert.True(Count(shot, 0, 1280, 140, 620, Coloured) > 8000, "no fighter close up: " + Count(shot, 0, 1280, 140, 620, Coloured));

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Engine;
 
 namespace Smoke.Tests;
@@ -41,14 +42,28 @@ static class BuiltClient
         return new Run(process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    /// <summary>The screenshot of a sample scene after the frames, from a run that must succeed.</summary>
-    public static Texture SampleShot(TempFolder dir, string sample, string name, int frames)
+    /// <summary>What a window run left: its exit and output, its log's lines and the screenshot it saved.</summary>
+    public sealed record WindowRun(int ExitCode, string Output, string[] Log, Texture Shot)
     {
-        var png = dir.File(name);
-        var run = Start(Folder, dir.Path, "--sample", sample, "--screenshot", png, "--frames", frames.ToString());
-        Assert.True(run.ExitCode == 0, run.Output);
-        var shot = Texture.Load(png);
-        Assert.NotNull(shot);
-        return shot;
+        /// <summary>The log as one text.</summary>
+        public string LogText => string.Join('\n', Log);
     }
+
+    /// <summary>
+    /// A window test's run: on the display that ./test.sh gives, the client with the arguments saves the named
+    /// screenshot in the folder after the frames and exits cleanly; its log and picture are read back.
+    /// </summary>
+    public static WindowRun Window(TempFolder dir, string shot, int frames, params string[] args)
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        var png = dir.File(shot);
+        var run = Start(Folder, dir.Path, [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var picture = Texture.Load(png);
+        Assert.NotNull(picture);
+        return new WindowRun(run.ExitCode, run.Output, File.ReadAllLines(dir.File(AppSession.LogFileName)), picture);
+    }
+
+    /// <summary>The screenshot of a sample scene after the frames, from a run that must succeed.</summary>
+    public static Texture SampleShot(TempFolder dir, string sample, string name, int frames) => Window(dir, name, frames, "--sample", sample).Shot;
 }

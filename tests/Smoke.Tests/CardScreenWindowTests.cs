@@ -12,10 +12,10 @@ public sealed class CardScreenWindowTests
     [Fact]
     public void The_bag_s_first_card_opens_its_detail_screen_with_its_figure_attributes_and_buttons()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "carddetail", "carddetail.png", frames: 1000);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "carddetail.png", 1000, "--sample", "carddetail");
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.Contains(log, l => l.Contains("Intent pushed: CardEditorIntent", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
@@ -31,10 +31,10 @@ public sealed class CardScreenWindowTests
     [Fact]
     public void The_detail_screen_s_portrait_opens_the_card_s_big_picture_across_the_window()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "fullimage", "fullimage.png", frames: 1000);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "fullimage.png", 1000, "--sample", "fullimage");
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
         // The purple card's frame at both ends of the window's width and along its top, where the detail screen's
@@ -48,10 +48,10 @@ public sealed class CardScreenWindowTests
     [Fact]
     public void The_level_up_tab_s_hero_opens_its_picker_listing_the_other_heroes_in_rows_of_two()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "picker", "picker.png", frames: 1500);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "picker.png", 1500, "--sample", "picker");
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.Contains(log, l => l.Contains("Intent pushed: CardLevelupMainSelectorIntents", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 

@@ -7,17 +7,14 @@ public sealed class ClientWindowTests
     [Fact]
     public void The_boot_reaches_the_login_view_with_a_server_from_the_embedded_stand_in_and_logs_no_error()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("login.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--screenshot", png, "--frames", "240");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "login.png", 240);
+        var log = run.Log;
         Assert.Contains("[INFO] [GameStartup]\tStart", log);
         Assert.Contains(log, l => l.Contains("Download Server info : url = http://127.0.0.1:", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         // The login view: the green enter button under the name input, and the server's name on the panel.

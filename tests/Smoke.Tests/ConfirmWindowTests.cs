@@ -7,12 +7,9 @@ public sealed class ConfirmWindowTests
     [Fact]
     public void The_pve_confirmation_swaps_its_substitute_in_and_opens_and_closes_the_restraint_chart()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("confirm.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "confirm", "--screenshot", png, "--frames", "1500");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "confirm.png", 1500, "--login", "guest", "--open", "confirm");
+        var log = run.Log;
         foreach (var step in new[] { "opening the PVE confirmation", "dragging the substitute", "pressing the restraint button", "pressing the chart's close button",
                      "back on the confirmation with the substitute " })
             Assert.Contains(log, l => l.Contains("[ScreenPilot]\t" + step, StringComparison.Ordinal));
@@ -22,7 +19,7 @@ public sealed class ConfirmWindowTests
         Assert.Contains(log, l => l.Contains("back on the confirmation with the substitute " + lent, StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("Cannot find criticle OrlinAnimator", StringComparison.Ordinal));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         // The substitute stands between the two sides, level with the last row; both grids hold framed cards.
         var substitute = Count(shot, 585, 695, 395, 505, Framed);

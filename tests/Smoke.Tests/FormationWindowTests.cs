@@ -7,17 +7,14 @@ public sealed class FormationWindowTests
     [Fact]
     public void From_the_home_screen_the_formation_editor_opens_and_a_card_dragged_onto_a_free_slot_stays_there()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("formation.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "formation", "--screenshot", png, "--frames", "1500");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "formation.png", 1500, "--login", "guest", "--open", "formation");
+        var log = run.Log;
         Assert.Contains(log, l => l.Contains("[ScreenPilot]\topening formation", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains("[ScreenPilot]\tdragging ", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal) && l.Contains("Slot", StringComparison.Ordinal));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         // The grid on the left holds the cards' rarity frames, the sheet on the right the selected hero's name bar.
         Assert.True(Count(shot, 80, 560, 80, 520, Framed) > 2000, "no cards in the grid");

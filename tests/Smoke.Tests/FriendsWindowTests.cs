@@ -7,17 +7,14 @@ public sealed class FriendsWindowTests
     [Fact]
     public void The_friend_chooser_leads_to_a_friends_formation_its_spar_check_and_a_cards_glimpse()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("friends.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "friends", "--screenshot", png, "--frames", "2400");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "friends.png", 2400, "--login", "guest", "--open", "friends");
+        var log = run.Log;
         foreach (var step in new[] { "opening the friend chooser", "pressing the first friend's choose button", "picked friend ", "pressing the spar button",
                      "pressing the dialog's spar button", "pressing the friend's first card", "glimpse of " })
             Assert.Contains(log, l => l.Contains("[ScreenPilot]\t" + step, StringComparison.Ordinal));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         // The glimpse: the friend's hero figure on the left, the talent, skill and gear icons in their rarity frames on the right.
         Assert.True(Count(shot, 170, 460, 130, 570, Figure) > 3000, "no figure in the glimpse");

@@ -7,7 +7,6 @@ public sealed class HeroWindowTests
     [Fact]
     public void The_sample_heroes_are_drawn_and_animated_by_the_game_s_hero_view()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var early = BuiltClient.SampleShot(dir, "heroes", "early.png", frames: 3);
         var late = BuiltClient.SampleShot(dir, "heroes", "late.png", frames: 20);

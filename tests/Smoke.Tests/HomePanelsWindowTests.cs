@@ -13,10 +13,10 @@ public sealed class HomePanelsWindowTests
 
     static (Texture Shot, string[] Log) Run(string sample)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, sample, sample + ".png", Frames);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, sample + ".png", Frames, "--sample", sample);
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.DoesNotContain(log, l => l.Contains("Resource not found", StringComparison.Ordinal) || l.Contains("Failed to get panel", StringComparison.Ordinal));
         return (shot, log);
     }

@@ -11,19 +11,16 @@ public sealed class HomeRoundWindowTests
     [Fact]
     public void The_card_bag_and_the_profile_open_and_close_from_the_home_screen()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("round.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "round", "--screenshot", png, "--frames", "1800");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var pilot = File.ReadAllLines(dir.File(AppSession.LogFileName)).Where(l => l.Contains("[ScreenPilot]", StringComparison.Ordinal)).ToArray();
+        var run = BuiltClient.Window(dir, "round.png", 1800, "--login", "guest", "--open", "round");
+        var pilot = run.Log.Where(l => l.Contains("[ScreenPilot]", StringComparison.Ordinal)).ToArray();
         // Each press waits for the screen it belongs to, so the lines in this order show each screen came up.
         Assert.Equal(
             ["pressing the card button", "pressing the card bag's back button", "pressing the player's head", "pressing the profile's close button",
              "back on the home screen after the card bag and the profile"],
             pilot.Select(l => l[(l.IndexOf('\t') + 1)..]));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         // Back home: the bottom bar's green buttons and the figures standing on the stage.
         Assert.True(Count(shot, 40, 1240, 640, 700, Green) > 20000, "no bottom bar");

@@ -9,17 +9,14 @@ public sealed class HomeWindowTests
     [Fact]
     public void A_guest_logs_in_and_the_home_screen_shows_both_bars_and_three_heroes()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("home.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--screenshot", png, "--frames", "1200");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "home.png", 1200, "--login", "guest");
+        var log = run.Log;
         Assert.Single(log, l => l.Contains("==================>  Activate Main Scene  <===============", StringComparison.Ordinal));
         Assert.Equal(3, log.Count(l => l.Contains("[MainHero]", StringComparison.Ordinal) && l.EndsWith(" over!", StringComparison.Ordinal)));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal) && HomeCategories.Any(c => l.Contains(c, StringComparison.Ordinal)));
 
-        var shot = Texture.Load(png);
+        var shot = run.Shot;
         Assert.NotNull(shot);
         // The top bar: the player's name and the three currency amounts in light text.
         Assert.True(Count(shot, 150, 400, 20, 55, Light) > 60, "no player name");

@@ -12,21 +12,17 @@ public sealed class ItemSampleTests
     [Fact]
     public void A_gold_bag_used_from_its_details_shows_its_gold_on_the_reward_board()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
         store.Update(store.Find("guest")!, p => ((p.BagInfo ??= new PlayerBagInfoProto()).Consume ??= new ConsumeContainerProto()).Items.Add(new ItemInfoProto { Id = GoldBag, Index = 1, Number = 1 }));
-        var png = dir.File("items.png");
 
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "items", "--screenshot", png, "--frames", "1500");
-
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "items.png", 1500, "--sample", "items");
+        var log = run.LogText;
         Assert.Contains("sample: details of " + GoldBag + " opened", log);
         Assert.Contains("use item 1 x1: Sucess", log);
         Assert.Contains("sample: item used: True", log);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The reward board across the middle with its green OK button, and the gold icon's golden tile in its middle.
         Assert.True(Count(shot, 320, 960, 380, 520, c => c.R < 0.25f && c.G < 0.25f && c.B < 0.3f) > 40000, "no board");
         Assert.True(Count(shot, 550, 730, 540, 585, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 3000, "no OK button");

@@ -10,7 +10,6 @@ public sealed class LayerWindowTests
     [Fact]
     public void A_clipped_list_of_names_and_figures_draws_only_inside_its_region_and_nearer_squares_cover_farther()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var shot = BuiltClient.SampleShot(dir, "layers", "layers.png", frames: 10);
         var background = shot.GetPixel(5, 5);

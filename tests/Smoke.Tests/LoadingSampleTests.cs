@@ -8,10 +8,10 @@ public sealed class LoadingSampleTests
     [Fact]
     public void The_loading_screen_shows_its_picture_tip_and_percentage()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "loading", "loading.png", frames: 20);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "loading.png", 20, "--sample", "loading");
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.Contains(log, l => l.Contains("============ Show Loading UI", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("The engine object is null", StringComparison.Ordinal) || l.Contains("[ERROR] [LoadingUI]", StringComparison.Ordinal));
 

@@ -15,13 +15,10 @@ public sealed class PanelSampleTests
     [Fact]
     public void A_panel_enters_with_its_effect_and_the_blocker_swallows_a_click_until_it_has_entered()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var early = BuiltClient.SampleShot(dir, "panel", "early.png", frames: 3);
-        var png = dir.File("late.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "panel", "--screenshot", png, "--frames", "100");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var late = Texture.Load(png)!;
+        var run = BuiltClient.Window(dir, "late.png", 100, "--sample", "panel");
+        var late = run.Shot;
 
         Assert.Contains("while the enter effect played (Animating, 1 blocks) the button had 0 clicks", run.Output);
         Assert.Contains("after the entry (Onscreen, 0 blocks) the button had 1 clicks", run.Output);

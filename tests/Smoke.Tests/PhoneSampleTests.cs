@@ -14,7 +14,6 @@ public sealed class PhoneSampleTests
     [Fact]
     public void Both_dialogs_show_their_frames_fields_and_buttons()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var shot = BuiltClient.SampleShot(dir, "phone", "phone.png", frames: 10);
         var half = shot.Width / 2;

@@ -10,21 +10,17 @@ public sealed class ResultWindowTests
     [Fact]
     public void A_won_first_stage_ends_on_the_victory_panel_with_its_stars_experience_coins_and_buttons()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         // The stored guest with a formation strong enough for the first stage (a new player's starter team is not).
         var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
         var tables = SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
         store.Update(store.Find("guest")!, p => Assert.True(BattleFormations.GiveTeam(p, tables, "0=140101@40,1=140201@40,2=140301@40,3=140401@40", out _)));
-        var png = dir.File("result.png");
 
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "result", "--screenshot", png, "--frames", "1500");
-
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "result.png", 1500, "--sample", "result");
+        var log = run.LogText;
         Assert.Contains("sample: result of stage 10101 shown, won: True", log);
         Assert.Contains("Report type:PVE win: True", log);
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The board across the middle, its gold title and stars at the top, the blue experience bar, the green next button.
         Assert.True(Count(shot, 320, 960, 200, 560, c => c.R < 0.25f && c.G < 0.25f && c.B < 0.3f) > 40000, "no board");
         Assert.True(Count(shot, 450, 830, 50, 190, Gold) > 1500, "no title and stars");

@@ -8,16 +8,13 @@ public sealed class RewardSampleTests
     [Fact]
     public void A_reward_board_with_its_icons_and_a_toast_show_over_the_home_screen()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("rewards.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "rewards", "--screenshot", png, "--frames", "1500");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "rewards.png", 1500, "--sample", "rewards");
+        var log = run.LogText;
         Assert.Contains("reward list queued", log);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
 
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The board: a dark panel across the middle of the screen, with its green OK button at the bottom.
         Assert.True(Count(shot, 320, 960, 380, 520, c => c.R < 0.25f && c.G < 0.25f && c.B < 0.3f) > 40000, "no board");
         Assert.True(Count(shot, 550, 730, 540, 585, c => c.G > c.R + 0.2f && c.G > c.B + 0.1f) > 3000, "no OK button");

@@ -8,12 +8,10 @@ public sealed class SoundSampleTests(ITestOutputHelper output)
     [Fact]
     public void A_generated_tone_from_a_bundle_plays_through_the_sound_output_when_there_is_one()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "sound", "--screenshot", dir.File("sound.png"), "--frames", "5");
-        Assert.True(run.ExitCode == 0, run.Output);
+        var run = BuiltClient.Window(dir, "sound.png", 5, "--sample", "sound");
 
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var log = run.Log;
         var line = Assert.Single(log, l => l.Contains("generated tone", StringComparison.Ordinal));
         if (line.Contains("no sound output", StringComparison.Ordinal)) output.WriteLine("this machine has no audio device: the tone was not played");
         else Assert.Contains("generated tone playing: True", line);

@@ -8,18 +8,15 @@ public sealed class StoryWindowTests
     [Fact]
     public void A_first_campaign_stage_opens_on_its_story_and_a_tap_in_the_window_moves_it_to_the_next_line()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("story.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "story", "--screenshot", png, "--frames", "20");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "story.png", 20, "--sample", "story");
+        var log = run.LogText;
         Assert.Contains("playing stage 10101, passed before: False", log);
         // The narrator's line took the tap; the screenshot waited for the next card line, which names the player.
         Assert.Contains("tapping the story panel after: 边境的村庄升起了浓烟……", log);
         Assert.Contains("Battle progress state: BeforeStory", log);
 
-        var shot = Texture.Load(png)!;
+        var shot = run.Shot;
         // The dialog box along the bottom: light paper with dark text; the speaker's picture and name plate above it on the left.
         Assert.True(Count(shot, 160, 1120, 560, 690, c => c.R > 0.9f && c.G > 0.88f && c.B > 0.8f) > 60000, "no dialog box");
         Assert.True(Count(shot, 180, 800, 565, 600, c => c.R < 0.3f && c.G < 0.3f && c.B < 0.3f) > 300, "no line in the dialog box");

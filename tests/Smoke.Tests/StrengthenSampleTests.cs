@@ -12,10 +12,10 @@ public sealed class StrengthenSampleTests
     [Fact]
     public void The_strengthening_screen_opens_on_the_guest_s_hero_with_its_tabs_slots_and_button()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "strengthen", "strengthen.png", frames: 1500);
-        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "strengthen.png", 1500, "--sample", "strengthen");
+        var shot = run.Shot;
+        var log = run.Log;
         Assert.Contains(log, l => l.Contains("the strengthening screen opened on hero", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 

@@ -13,10 +13,10 @@ public sealed class StrengthenTabsWindowTests
     [Fact]
     public void The_wake_up_tab_shows_the_hero_s_figure_beside_each_card_and_over_neither()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, "wakeup", "wakeup.png", frames: 1200);
-        Assert.DoesNotContain(File.ReadAllLines(dir.File(AppSession.LogFileName)), l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
+        var run = BuiltClient.Window(dir, "wakeup.png", 1200, "--sample", "wakeup");
+        var shot = run.Shot;
+        Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
         // The figure's cyan legs stand between each card and the data in the middle; the cards themselves show none.
         bool CyanIn(int x0, int x1, int y0, int y1) => Enumerable.Range(x0, x1 - x0).Any(px => Enumerable.Range(y0, y1 - y0).Any(py => Cyan(shot.GetPixel(px, py))));
@@ -30,15 +30,12 @@ public sealed class StrengthenTabsWindowTests
     [InlineData("qiprops", 560, 198)]
     public void A_level_40_guest_opens_the_nurture_rules_and_the_qi_bonus_board(string sample, int x, int y)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
         var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
         store.Update(store.Find("guest")!, p => p.PropertyBaseInfo!.Level = 40);
-        var png = dir.File(sample + ".png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", sample, "--screenshot", png, "--frames", "1200");
-        Assert.True(run.ExitCode == 0, run.Output);
-        Assert.DoesNotContain(File.ReadAllLines(dir.File(AppSession.LogFileName)), l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
-        var shot = Texture.Load(png)!;
+        var run = BuiltClient.Window(dir, sample + ".png", 1200, "--sample", sample);
+        Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
+        var shot = run.Shot;
         Assert.True(Gold(shot.GetPixel(x, y)), $"no title at ({x}, {y}): {shot.GetPixel(x, y)}");
         if (sample == "qiprops")
             Assert.True(Enumerable.Range(455, 30).Any(px => shot.GetPixel(px, 303) is var c && c.R > 0.7f && c.G < 0.4f), "no health row");

@@ -14,12 +14,9 @@ public sealed class WidgetSampleTests
     [Fact]
     public void The_sample_screen_shows_every_kind_of_widget_with_legible_latin_and_chinese_text()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("widgets.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "widgets", "--screenshot", png, "--frames", "10");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var shot = Texture.Load(png);
+        var run = BuiltClient.Window(dir, "widgets.png", 10, "--sample", "widgets");
+        var shot = run.Shot;
         Assert.NotNull(shot);
         Assert.True(Near(shot.GetPixel(5, 5), Background), $"background {shot.GetPixel(5, 5)}");
 
