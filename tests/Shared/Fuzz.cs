@@ -10,7 +10,9 @@ namespace TestSupport;
 /// </summary>
 static class Fuzz
 {
-    static readonly TimeSpan MostTime = TimeSpan.FromSeconds(1);
+    // Wall time, so it holds on a machine busy with other suites: a case reads in microseconds, and only a runaway
+    // (a loop, a blow-up on deep nesting) comes near this bound.
+    static readonly TimeSpan MostTime = TimeSpan.FromSeconds(10);
     const long MostBytes = 50L * 1024 * 1024;
 
     static readonly byte[][] Tokens =
