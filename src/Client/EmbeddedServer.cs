@@ -10,14 +10,17 @@ namespace Orlin.ProjectMirel.Client;
 /// up by hand: the login front end with its game server on free loopback ports, and the operator endpoints (account
 /// service, publisher login, WeChat OAuth, purchases) sharing its accounts, on the settings' port. When that port is
 /// taken, the endpoints take a free one and every setting that named the shipped address is rewritten to it, so the
-/// game still needs no setup. Players and phone accounts are kept under the user's data folder.
+/// game still needs no setup. Players and phone accounts are kept under the user's data folder. It starts on a worker
+/// while the window opens; the settings are rewritten on the main thread (<see cref="UseItsAddress"/>), which reads
+/// them meanwhile.
 /// </summary>
-static class EmbeddedServer
+sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, Uri shipped) : IDisposable
 {
     const string Category = "Client";
 
-    public static IDisposable? Start()
+    public static EmbeddedServer? Start()
     {
+        StandInServer.Prepare();
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         if (!settings.TryGetValue("ClientVersionUrl", out var encoded) || Decode(encoded) is not { IsLoopback: true, Scheme: "http" } url)
         {
@@ -61,11 +64,42 @@ static class EmbeddedServer
             server.Dispose();
             return null;
         }
-        if (endpoints.Port != url.Port) PointSettingsAt(settings, url.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
         // No resource root is published: the client runs from its package without the hot update.
         endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"false\"/></ClientVersion>");
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
-        return new Both(server, endpoints);
+        _ = CheckAnswerAsync(new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/')));
+        return new EmbeddedServer(server, endpoints, url);
+    }
+
+    /// <summary>When the endpoints had to take another port, every setting that named the shipped one names theirs.</summary>
+    public void UseItsAddress()
+    {
+        if (endpoints.Port != shipped.Port)
+            PointSettingsAt(PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings, shipped.GetLeftPart(UriPartial.Authority), endpoints.Base.TrimEnd('/'));
+    }
+
+    public void Dispose()
+    {
+        endpoints.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>
+    /// Asks the endpoints for the client-version file once, beside the game, and warns when they do not answer: a port
+    /// can be bound by a listener that never serves. It also readies the HTTP path that the game's own first request takes.
+    /// </summary>
+    static async Task CheckAnswerAsync(Uri clientVersion)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var reply = await client.GetAsync(clientVersion).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode) Log.Warning(Category, $"the stand-in operator endpoints answer {clientVersion} with {(int)reply.StatusCode}");
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            Log.Warning(Category, $"the stand-in operator endpoints do not answer {clientVersion}: {e.Message}");
+        }
     }
 
     static OperatorEndpoints? Listen(OperatorOptions options)
@@ -91,15 +125,6 @@ static class EmbeddedServer
                 settings[key] = Encode64.Base64Encode(actual + address.OriginalString[shipped.Length..]) + "AA";
         }
         Log.Info(Category, $"the settings that named {shipped} now name {actual}");
-    }
-
-    sealed class Both(StandInServer server, OperatorEndpoints endpoints) : IDisposable
-    {
-        public void Dispose()
-        {
-            endpoints.Dispose();
-            server.Dispose();
-        }
     }
 
     static Uri? Decode(string encoded)

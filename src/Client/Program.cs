@@ -10,14 +10,14 @@ if (options is null)
     return 2;
 }
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
-// stand-in comes up on one worker and the serializers are built on another while the window opens; the scenes
-// start once the stand-in listens, as their first request goes to it.
+// stand-in comes up on one worker and the serializers are built on another while the window opens and the first
+// scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
+var server = playsTheGame ? Task.Run(EmbeddedServer.Start) : null;
+if (playsTheGame) StartupWarmUp.Start(server!);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;
-var server = playsTheGame ? Task.Run(EmbeddedServer.Start) : null;
-if (playsTheGame) SerializerWarmUp.Start();
 Action<EngineHost> scenes = options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,
@@ -46,12 +46,9 @@ try
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
             ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ => null },
             // The art sample's shots are compared with each other: its effects move by frames, not by how busy the machine is.
-            FixedStep = options.Sample == ArtScene.Sample },
-        host =>
-        {
-            server?.Wait();
-            scenes(host);
-        });
+            FixedStep = options.Sample == ArtScene.Sample,
+            BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress() },
+        scenes);
     game.Run();
     return game.ExitCode;
 }

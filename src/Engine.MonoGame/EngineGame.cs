@@ -20,12 +20,14 @@ public sealed class EngineGame : Game
     InputFeed? _input;
     int _framesDrawn;
     string? _sceneDrawn;
+    Action? _beforeFirstStep;
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {
         _options = options;
         _start = start;
+        _beforeFirstStep = options.BeforeFirstStep;
         Host = new WindowHost();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -93,6 +95,12 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_beforeFirstStep is { } before)
+        {
+            _beforeFirstStep = null;
+            before();
+            _frameTimer.Restart();
+        }
         var target = System.Math.Max(1, Host.Clock.TargetFrameRate);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
         var delta = _options.FixedStep ? 1f / target : (float)_frameTimer.Elapsed.TotalSeconds;

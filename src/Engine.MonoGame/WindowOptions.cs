@@ -18,4 +18,10 @@ public sealed record WindowOptions
 
     /// <summary>Each frame moves the engine clock by one target frame, whatever the wall clock says, so a shot after N frames shows the same moment on any machine.</summary>
     public bool FixedStep { get; init; }
+
+    /// <summary>
+    /// Runs on the main thread once the first scene is built, before its first frame: for what that frame needs of
+    /// work started beside the window.
+    /// </summary>
+    public Action? BeforeFirstStep { get; init; }
 }

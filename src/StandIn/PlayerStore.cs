@@ -41,6 +41,9 @@ public sealed class PlayerStore
         }
     }
 
+    /// <summary>Builds the serializer of the player files now, so that the first load does not.</summary>
+    public static void Prepare() => Serializer.PrepareSerializer<StoredAccount>();
+
     public Account? Find(string key)
     {
         lock (_gate) return _byKey.GetValueOrDefault(key);

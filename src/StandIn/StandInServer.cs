@@ -53,6 +53,27 @@ public sealed class StandInServer : IDisposable
         Luggage.LuggageRequests.Register(this);
     }
 
+    /// <summary>
+    /// Starts reading the sample tables and building the player files' serializer on workers, the two longest steps of
+    /// a start: a host that knows it will start a stand-in calls this first, and the start finds them done or under way.
+    /// </summary>
+    public static void Prepare()
+    {
+        Task.Run(() => Battles.SampleTables.Shipped(out _));
+        Task.Run(() =>
+        {
+            try
+            {
+                PlayerStore.Prepare();
+            }
+            catch (Exception e)
+            {
+                // Only speed is lost: the first load builds it, and reports what is wrong with it.
+                Log.Warning(Category, "the player files' serializer was not built ahead: " + e.Message);
+            }
+        });
+    }
+
     /// <summary>Binds every listener; null with the reason when the address is not loopback or a port cannot be bound.</summary>
     public static StandInServer? Start(StandInOptions options, out string error)
     {

@@ -40,7 +40,26 @@ public static class GraphFile
         {
             return Refuse(path, [$"{path}: cannot be read: {e.Message}"]);
         }
-        return Parse(text, path);
+        return ReadAhead.TryRemove(path, out var ahead) && ahead.Text == text ? ahead.Load.Result : Parse(text, path);
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (string Text, Task<GraphLoad> Load)> ReadAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts reading the file on a worker, for a graph the game will soon load: the next <see cref="Load"/> of the
+    /// path takes that graph (waiting for it if need be) when the file still holds the same text, else reads it anew.
+    /// </summary>
+    public static void LoadAhead(string path)
+    {
+        try
+        {
+            var text = File.ReadAllText(path);
+            ReadAhead.TryAdd(path, (text, Task.Run(() => Parse(text, path))));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing to read ahead: the load reads the file itself and refuses it with this reason.
+        }
     }
 
     /// <summary>Reads a graph from text; <paramref name="source"/> names it in errors.</summary>

@@ -359,4 +359,30 @@ public sealed class RenderingTests : IDisposable
         sample.Fill(new Color(0.2f, 0.5f, 0.9f, 1f));
         TestSupport.Fuzz.Run([sample.EncodePng(), png], 3000, 4412, bytes => Texture.Decode(bytes, "fuzz"));
     }
+
+    [Fact]
+    public void A_picture_decoded_ahead_is_taken_only_by_a_decode_of_the_same_bytes_and_name()
+    {
+        using var log = new CapturingLogSink();
+        static byte[] Png(Color c, string name)
+        {
+            var t = new Texture(6, 4, name);
+            t.Fill(c);
+            return t.EncodePng();
+        }
+        var red = Png(Color.Red, "red");
+        var blue = Png(Color.Blue, "blue");
+
+        Texture.DecodeAhead(red, "ahead-same");
+        Texture.DecodeAhead(red, "ahead-changed");
+        Texture.DecodeAhead([1, 2, 3], "ahead-broken");
+
+        Assert.Equal(Texture.Decode(red, "plain")!.Pixels, Texture.Decode(red, "ahead-same")!.Pixels);
+        // Other bytes under the name are decoded as they are, never replaced by what was read ahead.
+        Assert.Equal(Texture.Decode(blue, "plain")!.Pixels, Texture.Decode(blue, "ahead-changed")!.Pixels);
+        Assert.Null(Texture.Decode([1, 2, 3], "ahead-broken"));
+        Assert.Single(log.Lines, l => l.Contains("'ahead-broken'"));
+        // Taken once: a second decode under the name reads its own bytes.
+        Assert.Equal(Texture.Decode(blue, "plain")!.Pixels, Texture.Decode(blue, "ahead-same")!.Pixels);
+    }
 }

@@ -83,6 +83,23 @@ public sealed class GraphFileTests : IDisposable
     }
 
     [Fact]
+    public void A_graph_read_ahead_is_loaded_while_its_file_is_unchanged_and_read_anew_after_a_change()
+    {
+        var path = Path.Combine(_folder, "ahead.graph.json");
+        GraphFile.Save(Sample(), path);
+        GraphFile.LoadAhead(path);
+        Assert.Equal(GraphFile.Write(Sample()), GraphFile.Write(GraphFile.Load(path).Graph!));
+
+        GraphFile.LoadAhead(path);
+        var changed = new GraphBuilder("Changed").State("Only", _ => { }).Build();
+        GraphFile.Save(changed, path);
+        Assert.Equal(GraphFile.Write(changed), GraphFile.Write(GraphFile.Load(path).Graph!));
+
+        GraphFile.LoadAhead(Path.Combine(_folder, "missing.graph.json"));
+        Assert.False(GraphFile.Load(Path.Combine(_folder, "missing.graph.json")).Succeeded);
+    }
+
+    [Fact]
     public void A_loaded_graph_builds_actions_with_the_stored_values_over_the_defaults()
     {
         var path = Path.Combine(_folder, "sample.graph.json");

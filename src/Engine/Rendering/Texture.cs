@@ -100,6 +100,25 @@ public sealed class Texture : EngineObject
     /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
     public static Texture? Decode(byte[] bytes, string name)
     {
+        var image = DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes) ? ahead.Image.Result : DecodePixels(bytes, name);
+        if (image is null) return null;
+        var t = new Texture(image.Width, image.Height, name);
+        Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
+        return t;
+    }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, (byte[] Bytes, Task<ImageResult?> Image)> DecodedAhead = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Starts decoding the bytes on a worker, for a picture the game will soon need: the next <see cref="Decode"/> of
+    /// the same bytes under the same name takes the result (waiting for it if need be) instead of decoding again. A
+    /// broken picture is reported by the worker, and that Decode returns null.
+    /// </summary>
+    public static void DecodeAhead(byte[] bytes, string name) =>
+        DecodedAhead.TryAdd(name, (bytes, Task.Run(() => DecodePixels(bytes, name))));
+
+    static ImageResult? DecodePixels(byte[] bytes, string name)
+    {
         try
         {
             // The size comes from the header: a small damaged file may claim gigabytes of pixels, which the
@@ -120,10 +139,7 @@ public sealed class Texture : EngineObject
                 Log.Error("Texture", $"cannot decode image '{name}': a chunk runs past the end of the file");
                 return null;
             }
-            var image = ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
-            var t = new Texture(image.Width, image.Height, name);
-            Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
-            return t;
+            return ImageResult.FromMemory(bytes, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e)
         {

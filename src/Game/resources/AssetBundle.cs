@@ -12,7 +12,7 @@ public sealed partial class AssetBundle
 {
     public const uint FormatVersion = 1;
     internal static readonly byte[] Magic = "OBND"u8.ToArray();
-    const string LogCategory = "BundleManager";
+    internal const string LogCategory = "BundleManager";
 
     readonly Dictionary<string, BundleEntry> _byName;
 

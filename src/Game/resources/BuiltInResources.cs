@@ -18,7 +18,7 @@ public static class BuiltInResources
     {
         var templates = EngineHost.RequireCurrent().Templates;
         if (templates.Has(path)) return templates.Load(path) as T;
-        var file = Path.Combine(DataPaths.StreamingAssets, Folder, path + DownloadManager.RES_EXTENSION);
+        var file = FileOf(path);
         if (!Loaded.TryGetValue(file, out var bundle))
         {
             if (!File.Exists(file)) return null;
@@ -29,4 +29,31 @@ public static class BuiltInResources
         }
         return bundle.MainAsset is { } main ? bundle.LoadAsset<T>(main.Name) : null;
     }
+
+    /// <summary>
+    /// Starts reading the file at the path and decoding the picture of its main asset (an image or an atlas) on a
+    /// worker, for a resource the game loads soon (see <see cref="Texture.DecodeAhead"/>). A missing file is none, as
+    /// for the load; a broken one is left for the load to report.
+    /// </summary>
+    public static void DecodeAhead(string path) => Task.Run(() =>
+    {
+        var file = FileOf(path);
+        try
+        {
+            if (!File.Exists(file) || !AssetBundle.TryParse(File.ReadAllBytes(file), out var bundle, out _) || bundle?.MainAsset is not { } main) return;
+            var picture = main.Kind switch
+            {
+                BundleEntryKind.Image => main.Payload,
+                BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Picture(main.Payload),
+                _ => null,
+            };
+            if (picture is not null) Texture.DecodeAhead(picture, main.Name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.LogWarning("Cannot read " + file + " ahead: " + e.Message, AssetBundle.LogCategory);
+        }
+    });
+
+    static string FileOf(string path) => Path.Combine(DataPaths.StreamingAssets, Folder, path + DownloadManager.RES_EXTENSION);
 }

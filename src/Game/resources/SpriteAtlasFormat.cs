@@ -28,9 +28,8 @@ public static class SpriteAtlasFormat
     /// <summary>The atlas, or null (logged) when the payload is malformed.</summary>
     public static Atlas? Read(byte[] payload, string name)
     {
-        if (payload.Length < 4 || BinaryPrimitives.ReadUInt32LittleEndian(payload) > (uint)(payload.Length - 4))
-            return Fail(name, "picture length past the end");
-        var pngLength = (int)BinaryPrimitives.ReadUInt32LittleEndian(payload);
+        if (Picture(payload) is not { } png) return Fail(name, "picture length past the end");
+        var pngLength = png.Length;
         var sprites = new List<AtlasSprite>();
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var line in Encoding.UTF8.GetString(payload, 4 + pngLength, payload.Length - 4 - pngLength).Split('\n', StringSplitOptions.RemoveEmptyEntries))
@@ -44,7 +43,7 @@ public static class SpriteAtlasFormat
             var border = f.Length == 9 ? new SpriteBorder(numbers[4], numbers[5], numbers[6], numbers[7]) : SpriteBorder.None;
             sprites.Add(new AtlasSprite(f[0], numbers[0], numbers[1], numbers[2], numbers[3], border));
         }
-        var texture = Texture.Decode(payload[4..(4 + pngLength)], name);
+        var texture = Texture.Decode(png, name);
         if (texture is null) return null;
         // Compared by what is left of the picture, so that no huge number wraps round into range.
         if (sprites.Find(s => s.X < 0 || s.Y < 0 || s.Width <= 0 || s.Height <= 0 || s.X > texture.Width - s.Width || s.Y > texture.Height - s.Height) is { } outside)
@@ -54,6 +53,11 @@ public static class SpriteAtlasFormat
         }
         return new Atlas(name, texture, sprites);
     }
+
+    /// <summary>The PNG bytes of the atlas's picture; null when its length runs past the end.</summary>
+    public static byte[]? Picture(byte[] payload) =>
+        payload.Length < 4 || BinaryPrimitives.ReadUInt32LittleEndian(payload) > (uint)(payload.Length - 4)
+            ? null : payload[4..(4 + (int)BinaryPrimitives.ReadUInt32LittleEndian(payload))];
 
     static Atlas? Fail(string name, string reason)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using ProtoBuf;
+using ProtoBuf.Meta;
 using Skeletons;
 
 /// <summary>
@@ -9,6 +10,10 @@ using Skeletons;
 /// </summary>
 public static class SkeletonFileCodec
 {
+    // Its own model: building it takes that model's lock, so a worker preparing the body types never waits on (or
+    // holds up) one building the protocol's messages.
+    static readonly RuntimeTypeModel Model = RuntimeTypeModel.Create("body types");
+
     /// <exception cref="InvalidDataException">the file is malformed.</exception>
     public static SkeletonJsonData ReadSkeletonData(byte[] bytes) => FromRecord(Decode<SkeletonDataRecord>(bytes));
 
@@ -21,8 +26,8 @@ public static class SkeletonFileCodec
     /// <exception cref="InvalidDataException">the sample file is malformed.</exception>
     public static void Prepare(byte[]? sample = null)
     {
-        Serializer.PrepareSerializer<SkeletonDataRecord>();
-        Serializer.PrepareSerializer<AnimationListRecord>();
+        Model[typeof(SkeletonDataRecord)].CompileInPlace();
+        Model[typeof(AnimationListRecord)].CompileInPlace();
         if (sample is not null) ReadSkeletonData(sample);
     }
 
@@ -39,7 +44,7 @@ public static class SkeletonFileCodec
     {
         try
         {
-            return Serializer.Deserialize<T>(bytes.AsSpan());
+            return Model.Deserialize<T>(bytes.AsSpan());
         }
         catch (Exception e) when (e is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException or ArgumentException)
         {
@@ -53,7 +58,7 @@ public static class SkeletonFileCodec
     static byte[] Write<T>(T record)
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, record);
+        Model.Serialize(stream, record);
         return stream.ToArray();
     }
 

@@ -1,0 +1,56 @@
+using System.Reflection;
+using Engine;
+using ProtoBuf;
+
+/// <summary>
+/// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
+/// shared UI atlas are decoded, the serializer for the body-type files and the protocol's messages is prepared, the
+/// index of graph actions built and the login screen's graph read, so that the main thread does not do it when it
+/// comes. Every step the start-up
+/// takes still happens in its order; this only makes them cheaper. The messages, needed only once a player logs in,
+/// are prepared after <c>first</c> (the stand-in coming up) so as not to hold it up: both build on the serializer's
+/// one shared model.
+/// </summary>
+public static class StartupWarmUp
+{
+    const string Category = "Startup";
+    static Task? _running;
+
+    /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
+    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.WidgetArt.AtlasPath];
+
+    public static void Start(Task first) => _running ??= Task.Run(() =>
+    {
+        foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
+        Run(Bodies);
+        StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
+        first.ContinueWith(_ => Run(Messages), TaskScheduler.Default);
+    });
+
+    static void Bodies()
+    {
+        SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
+        StateMachines.ActionTypes.Prepare();
+    }
+
+    static void Messages()
+    {
+        var prepare = typeof(Serializer).GetMethod(nameof(Serializer.PrepareSerializer))!;
+        foreach (var type in typeof(Orlin.ProjectMirel.Protocol.PlayerAllInfoProto).Assembly.GetTypes())
+            if (type.GetCustomAttribute<ProtoContractAttribute>() is not null && !type.IsGenericTypeDefinition)
+                prepare.MakeGenericMethod(type).Invoke(null, null);
+    }
+
+    static void Run(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            // Only speed is lost: each serializer is then prepared where it is first used.
+            Log.Warning(Category, "the serializers were not prepared ahead: " + (e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message));
+        }
+    }
+}
