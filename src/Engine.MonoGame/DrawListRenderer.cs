@@ -104,6 +104,27 @@ sealed class DrawListRenderer : IDisposable
         return (first, last - first + 1);
     }
 
+    /// <summary>
+    /// Draws nothing once with the textured and the plain program, so that the device builds both now (for a window
+    /// that is waiting on something else) rather than in the first frame that shows a picture.
+    /// </summary>
+    public void WarmUp()
+    {
+        using var white = new Texture2D(_device, 1, 1);
+        white.SetData([XnaColor.White]);
+        // Every corner on one point: the quad covers no pixel.
+        var nothing = new VertexPositionColorTexture[4];
+        _device.BlendState = BlendState.AlphaBlend;
+        _effect.Projection = XnaMatrix.Identity;
+        foreach (var textured in (ReadOnlySpan<bool>)[true, false])
+        {
+            _effect.TextureEnabled = textured;
+            _effect.Texture = textured ? white : null;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, nothing, 0, 4, QuadIndices, 0, 2);
+        }
+    }
+
     /// <summary>Fills the pass's viewport with its clear colour: a quad under the viewport and scissor, so nothing outside is touched.</summary>
     void Clear(Engine.Color color)
     {

@@ -98,6 +98,8 @@ public sealed class EngineGame : Game
         if (_beforeFirstStep is { } before)
         {
             _beforeFirstStep = null;
+            // Work of the first textured frame that can be done while waiting.
+            _renderer!.WarmUp();
             before();
             _frameTimer.Restart();
         }

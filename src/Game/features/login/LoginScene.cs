@@ -22,6 +22,20 @@ public static class LoginScene
     static readonly Color EntryBack = Color.FromBytes(60, 68, 100);
     const string Board = "Panel_Board";
 
+    static Task<Atlas>? _atlasAhead;
+
+    /// <summary>Paints the scene's own atlas on a worker, for the build that comes next (start-up asks while the window opens).</summary>
+    public static void PaintAhead() => Interlocked.CompareExchange(ref _atlasAhead, Task.Run(PaintAtlas), null);
+
+    static Atlas PaintAtlas() => new AtlasBuilder("Login")
+        .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
+        .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
+        .Add("check", TextureFactory.Circle(24, Color.White, "check"))
+        .Add(UILoginServerInfo.StateSprite(0), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(90, 190, 110), "xinqu"), SpriteBorder.All(8))
+        .Add(UILoginServerInfo.StateSprite(1), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(220, 80, 70), "baoman"), SpriteBorder.All(8))
+        .Add(UILoginServerInfo.StateSprite(2), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(140, 140, 150), "weihu"), SpriteBorder.All(8))
+        .Build();
+
     /// <summary>Registers the login scene's builder in place of the empty one.</summary>
     public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_LOGIN, Build);
 
@@ -31,14 +45,7 @@ public static class LoginScene
         ui.Camera.ClearColor = Background;
         var anchor = new SceneObject("Anchor", ui.Camera.Object);
         var kit = KitAtlas();
-        var atlas = new AtlasBuilder("Login")
-            .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
-            .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
-            .Add("check", TextureFactory.Circle(24, Color.White, "check"))
-            .Add(UILoginServerInfo.StateSprite(0), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(90, 190, 110), "xinqu"), SpriteBorder.All(8))
-            .Add(UILoginServerInfo.StateSprite(1), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(220, 80, 70), "baoman"), SpriteBorder.All(8))
-            .Add(UILoginServerInfo.StateSprite(2), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(140, 140, 150), "weihu"), SpriteBorder.All(8))
-            .Build();
+        var atlas = Interlocked.Exchange(ref _atlasAhead, null)?.Result ?? PaintAtlas();
 
         var root = new SceneObject(RootName, anchor);
         root.SetActive(false);
