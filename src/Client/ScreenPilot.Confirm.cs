@@ -23,7 +23,7 @@ sealed partial class ScreenPilot
             case 0 when top is MainSceneIntents { IsPresent: true }:
                 return OpenPveConfirmation();
             case 1 when top is ArrayConfirmPVEIntent { IsPresent: true } && confirm?.SubstitutionDisp?.Slot is { Card: { } substitute } slot:
-                var lent = confirm.LeftSlots?.Slots.FirstOrDefault(s => s.Card is { isFromSupporters: true });
+                var lent = confirm.LeftArray?.Slots.FirstOrDefault(s => s.Card is { isFromSupporters: true });
                 if (lent is null || slot.Dragger is not { } card) return false;
                 Log.Info(Category, $"dragging the substitute {substitute.Config?.Name} onto the lent {lent.Card?.Config?.Name}");
                 card.OnPress(null!, true);

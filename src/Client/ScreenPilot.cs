@@ -115,7 +115,7 @@ sealed partial class ScreenPilot : Component
             case 3 when SceneObject.FindFirst<DialogQieCuo>() is { } dialog:
                 return Press(dialog.QieCuoBtn, "the dialog's spar button");
             case 4 when top is FormationChangeBeforeBattleIntent { IsPresent: true } check:
-                var card = check.Panel<UIArrayConfirm>()?.RightSlots?.Slots.FirstOrDefault(s => s.Card is not null)?.Dragger;
+                var card = check.Panel<UIArrayConfirm>()?.RightArray?.Slots.FirstOrDefault(s => s.Card is not null)?.Dragger;
                 return Press(card, "the friend's first card");
             case 5 when top is ArrayHeroGlimpseIntent { IsPresent: true } glimpse:
                 Log.Info(Category, "glimpse of " + glimpse.Panel<ArrayHeroGlimpse>()?.Card?.Config?.Name);

@@ -159,6 +159,9 @@ public sealed class StandInServer : IDisposable
     /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
     public Shops.BuyFunctions BuyFunctions { get; }
 
+    /// <summary>The arena's places and the day's challenges; none without readable sample tables.</summary>
+    public Battles.ArenaBattles? Arena { get; internal set; }
+
     /// <summary>The formation, bond-position and batch equipment requests.</summary>
     public Formations.FormationRequests Formations { get; }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
+using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;
 
 namespace StandIn.Battles;
@@ -8,7 +9,7 @@ namespace StandIn.Battles;
 /// The arena challenge: the player's formation against another stored player's. Places are kept in memory for the
 /// stand-in's run, newcomers at the bottom; beating a player placed higher takes that place and moves the beaten one
 /// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
-/// a win, the challenge gold.
+/// a win, the challenge gold. Spent challenges can be bought back for crystals, as often a day as the VIP level allows.
 /// </summary>
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
@@ -20,6 +21,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     readonly object _gate = new();
     readonly List<ulong> _places = [];
     readonly Dictionary<ulong, int> _challengesUsed = [];
+    readonly Dictionary<ulong, int> _challengesBought = [];
 
     public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(RequestId, Handle);
 
@@ -94,5 +96,36 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = PlaceOf(challenger.PlayerId),
             };
         }
+    }
+
+    /// <summary>
+    /// One purchase of challenges: the price table's next price in crystals gives back the configured number of spent
+    /// challenges; the reply's value is the challenges still spent.
+    /// </summary>
+    public (BuyCode, int) BuyChallenges(Account account)
+    {
+        var tables = simulator.Tables;
+        var result = (BuyCode.Error, 0);
+        lock (_gate)
+        {
+            server.Players.Update(account, player =>
+            {
+                var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+                var bought = _challengesBought.GetValueOrDefault(player.PlayerId);
+                var limit = tables.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyPVP ?? 0;
+                var price = tables.Prices.GetValueOrDefault(bought + 1)?.Challenge;
+                if (bought >= limit || price is null) result = (BuyCode.TimesMax, 0);
+                else if (property.Crystal < price.Count) result = (BuyCode.MoneyLess, 0);
+                else
+                {
+                    property.Crystal -= price.Count;
+                    _challengesBought[player.PlayerId] = bought + 1;
+                    var used = Math.Max(0, _challengesUsed.GetValueOrDefault(player.PlayerId) - tables.Global.BuyChallengeTimes);
+                    _challengesUsed[player.PlayerId] = used;
+                    result = (BuyCode.Success, used);
+                }
+            });
+        }
+        return result;
     }
 }

@@ -18,7 +18,8 @@ public static class BattleHandlers
         }
         var simulator = new BattleSimulator(tables);
         new CampaignBattles(server, simulator).Register();
-        new ArenaBattles(server, simulator).Register();
+        server.Arena = new ArenaBattles(server, simulator);
+        server.Arena.Register();
         new RobberyBattles(server, simulator).Register();
         new FriendBattles(server, simulator).Register();
     }

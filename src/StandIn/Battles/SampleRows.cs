@@ -50,7 +50,7 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
     int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null,
-    int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null);
+    int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0);
 
 /// <summary>A chance range in percent.</summary>
 public sealed record RateRangeRow(int Low, int High);
@@ -62,10 +62,10 @@ public sealed record GoldCritRow(int Rate, int Weight);
 public sealed record PriceCostRow(int Type, int Count);
 
 /// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
-public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null);
+public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null);
 
 /// <summary>The crystal price of a gold exchange and the gold it gives.</summary>
 public sealed record GoldExchangeRow(int Type, int Count, int Gold);
 
 /// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
-public sealed record VipLevelRow(int Level, int BuyGold);
+public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0);

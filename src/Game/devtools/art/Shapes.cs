@@ -137,6 +137,13 @@ public static class Shapes
         c.Polygon(At(x, y, s, (0.33f, 0.4f), (0.4f, 0.26f), (0.47f, 0.4f)), Color.White);
     }
 
+    public static void Magnifier(Canvas c, float x, float y, float s, Color main)
+    {
+        c.Line(x + s * 0.6f, y + s * 0.6f, x + s * 0.86f, y + s * 0.86f, s * 0.14f, ArtPalette.Ink);
+        c.Circle(x + s * 0.42f, y + s * 0.42f, s * 0.3f, Outline).Circle(x + s * 0.42f, y + s * 0.42f, s * 0.22f, ArtPalette.Shade(main, 0.45f));
+        c.Ring(x + s * 0.42f, y + s * 0.42f, s * 0.25f, s * 0.06f, main);
+    }
+
     public static void Padlock(Canvas c, float x, float y, float s, Color main)
     {
         c.Ring(x + s * 0.5f, y + s * 0.42f, s * 0.2f, s * 0.08f, ArtPalette.Shade(main, 0.8f));

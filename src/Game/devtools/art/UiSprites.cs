@@ -34,6 +34,7 @@ public static class UiSprites
         new SpriteArt("Badge_New", () => Tag("NEW", ArtPalette.Alert)),
         new SpriteArt("Badge_Hot", () => Tag("HOT", ArtPalette.Gold)),
         new SpriteArt("Lock", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 48)),
+        new SpriteArt("Zoom", () => Badge(Shapes.Magnifier, ArtPalette.Paper)),
         new SpriteArt("Plus", () => Emblem(Shapes.Plus, ArtPalette.Action, 48)),
         new SpriteArt("EmptySlot", () => Slot(), Slice12),
         new SpriteArt("item_bg", () => Slot(), Slice12),
@@ -120,6 +121,9 @@ public static class UiSprites
         new SpriteArt("ArrayTxtSetAsLeader", () => Emblem(Shapes.Flag, ArtPalette.Gold, 32)),
         new SpriteArt("ArrayTxtSetAsLeaderGray", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
         new SpriteArt("SupporterFriend", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 32)),
+        // Whether a supporter list's player is a friend or a stranger.
+        new SpriteArt("AefHaoYou", () => Tag("FRND", new Color(0.95f, 0.45f, 0.6f))),
+        new SpriteArt("AefMoShengRen", () => Tag("HELP", new Color(0.45f, 0.8f, 1f))),
         new SpriteArt("SupporterStranger", () => Emblem(Shapes.Flag, new Color(0.45f, 0.8f, 1f), 32)),
         // Whose column a co-op formation shows: the player's own, a friend's, a stranger's.
         new SpriteArt("UISJArraySelfIndicator", () => Tag("MINE", ArtPalette.Gold)),

@@ -127,6 +127,57 @@ public static class FormationArt
         return grid;
     }
 
+    /// <summary>
+    /// A card of a card list: the fixed icon with the name under it, its level and stars, the "on field" mark of a card
+    /// already placed, and over the icon the draggable copy.
+    /// </summary>
+    public static UIAeCardListItem CardListItem(SceneObject parent, string name, int depth)
+    {
+        var o = new SceneObject(name, parent);
+        var item = o.AddComponent<UIAeCardListItem>();
+        (item.Portrait, item.Dragger) = ListIcons(o, depth);
+        item.NameText = Text(o, "Name", "", 18, depth + 8, 0, -CardSize / 2f - 14);
+        item.LevelText = Text(o, "Level", "", 16, depth + 8, 0, -CardSize / 2f - 36, ArtPalette.Gold);
+        var stars = new SceneObject("Stars", o);
+        stars.Transform.LocalPosition = new Vector3(-32, CardSize / 2f + 10, 0);
+        item.Star = stars.AddComponent<UICmStarDisplayer>();
+        for (var i = 0; i < 5; i++) Sprite(stars, "Star" + i, "star", 16, 16, depth + 8, i * 16);
+        item.Star.MaxStarCount = 5;
+        item.ServingIndicator = Sprite(o, "Serving", "mark_OnField", 48, 22, depth + 9);
+        item.ServingIndicator.Object.SetActive(false);
+        return item;
+    }
+
+    /// <summary>A player of a supporter list: the captain's icon with its copy, friend or stranger, name, level and the friend points gained.</summary>
+    public static UIAefFriendCardListItem FriendCardListItem(SceneObject parent, string name, int depth)
+    {
+        var o = new SceneObject(name, parent);
+        var item = o.AddComponent<UIAefFriendCardListItem>();
+        (item.Portrait, item.Dragger) = ListIcons(o, depth);
+        item.PlayerTypeSpec = Sprite(o, "TypeSpec", "", 48, 22, depth + 8, 0, CardSize / 2f + 12);
+        item.PlayerNameText = Text(o, "PlayerName", "", 18, depth + 8, 0, -CardSize / 2f - 14);
+        item.CardLevelText = Text(o, "Level", "", 16, depth + 8, -24, -CardSize / 2f - 36, ArtPalette.Gold);
+        item.FriendPointGainText = Text(o, "FriendPoints", "", 16, depth + 8, 30, -CardSize / 2f - 36, ArtPalette.Muted);
+        item.CardSkillNameText = Text(o, "SkillName", "", 16, depth + 8, 0, -CardSize / 2f - 56);
+        return item;
+    }
+
+    /// <summary>The fixed icon, pressable, and the copy that is dragged off it.</summary>
+    static (UIAeCardDisplayer Portrait, UIAeCardDragger Dragger) ListIcons(SceneObject item, int depth)
+    {
+        var portrait = CardDisplayer<UIAeCardDisplayer>(item, "Portrait", depth);
+        portrait.Object.AddComponent<BoxCollider>().Size = new Vector2(CardSize, CardSize);
+        EventListener.Get(portrait.Object);
+        var copy = new SceneObject("Dragger", item);
+        copy.AddComponent<BoxCollider>().Size = new Vector2(CardSize, CardSize);
+        copy.AddComponent<DragObject>().DragEffect = DragEffect.None;
+        var dragger = copy.AddComponent<UIAeCardDragger>();
+        dragger.Mover = copy.AddComponent<MovementAnimator>();
+        dragger.Mover.AnimationLengthSec = 0.2f;
+        dragger.Portrait = CardDisplayer<UIAeCardDisplayer>(copy, "Portrait", depth + 20);
+        return (portrait, dragger);
+    }
+
     public static UIAeSlot Slot(SceneObject parent, string name, int depth, bool withSelector)
     {
         var o = new SceneObject(name, parent);

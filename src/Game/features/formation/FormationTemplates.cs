@@ -46,33 +46,33 @@ public static class FormationTemplates
         foreach (var (name, x) in new[] { ("LeftBack", -295f), ("RightBack", 295f) })
             Sprite(root, name, "Panel_Inner", 430, 400, 2, x, 40).Kind = SpriteKind.Sliced;
         Sprite(root, "Versus", "Badge_1", 56, 56, 3, 0, 160);
-        confirm.LeftSlots = SlotGrid(root, "LeftSlots", ArrayCircumstance.ArrayConfirm, 4, withSubstitute: true);
-        confirm.LeftSlots.AlignmentPoint!.LocalPosition = new Vector3(-142, 160, 0);
-        confirm.LeftSlots.IsLeftToRight = false;
-        confirm.SubstitutionDisp = Substitution(root, confirm.LeftSlots.Slots[confirm.LeftSlots.Total]);
-        confirm.RightSlots = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
-        confirm.RightSlots.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
-        confirm.RightSlots.IsReadonly = true;
+        confirm.LeftArray = SlotGrid(root, "LeftSlots", ArrayCircumstance.ArrayConfirm, 4, withSubstitute: true);
+        confirm.LeftArray.AlignmentPoint!.LocalPosition = new Vector3(-142, 160, 0);
+        confirm.LeftArray.IsLeftToRight = false;
+        confirm.SubstitutionDisp = Substitution(root, confirm.LeftArray.Slots[confirm.LeftArray.Total]);
+        confirm.RightArray = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
+        confirm.RightArray.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
+        confirm.RightArray.IsReadonly = true;
         confirm.LeftName = Text(root, "LeftName", "", 24, 5, -295, 268);
         confirm.RightName = Text(root, "RightName", "", 24, 5, 295, 268);
         confirm.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 0, 268, 120, 10, main: false);
         Sprite(root, "LeftPowerIcon", FightPowerIcon, 30, 30, 5, -380, -190);
         Text(root, "LeftPowerTitle", "战力", 20, 5, -335, -190);
-        confirm.LeftPower = Text(root, "LeftPower", "", 20, 5, -260, -190, ArtPalette.Gold);
+        confirm.LeftPowerText = Text(root, "LeftPower", "", 20, 5, -260, -190, ArtPalette.Gold);
         confirm.IconBodyguard = Sprite(root, "IconBodyguard", BodyguardIcon, 30, 30, 5, 170, -190);
         confirm.IconBodyguard.Object.SetActive(false);
         confirm.IconFightPower = Sprite(root, "IconFightPower", FightPowerIcon, 30, 30, 5, 170, -190);
         Text(root, "RightPowerTitle", "战力", 20, 5, 215, -190);
-        confirm.RightPower = Text(root, "RightPower", "", 20, 5, 290, -190, ArtPalette.Gold);
+        confirm.RightPowerText = Text(root, "RightPower", "", 20, 5, 290, -190, ArtPalette.Gold);
         confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, 10);
         Text(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", 24, 12);
         Text(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", 24, 12).Object.SetActive(false);
-        confirm.EditBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, 10, main: false);
+        confirm.EditArrayBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, 10, main: false);
         confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, 10, main: false);
-        confirm.SupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, 10, main: false);
-        confirm.SupporterBtn.Object.SetActive(false);
-        confirm.ReturnBtn = Button(root, "ReturnBtn", "返回", -470, -272, 120, 10, main: false);
-        confirm.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
+        confirm.SwitchSupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, 10, main: false);
+        confirm.SwitchSupporterBtn.Object.SetActive(false);
+        confirm.ReturnButton = Button(root, "ReturnBtn", "返回", -470, -272, 120, 10, main: false);
+        confirm.HomePageBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
         return root;
     }
 
@@ -133,6 +133,7 @@ public static class FormationTemplates
         editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -196);
 
         editor.cardInfo = CardSheet(root);
+        editor.ZoomBtn = Sprite(editor.cardInfo.Object, "Zoom", "Zoom", 30, 30, 20, -150, 60);
         var bonds = BuildFetterArray();
         bonds.SetParent(root, false);
         bonds.Transform.LocalPosition = new Vector3(220, -110, 0);
@@ -288,6 +289,8 @@ public static class FormationTemplates
         info.cardFeaturesRoot = bonds;
         info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Text(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
         info.EmptyCouplingTip = Text(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, ArtPalette.Muted);
+        info.EmptyCouplingTip.Object.AddComponent<BoxCollider>().Size = new Vector2(400, 40);
+        info.NoCouplingListener = EventListener.Get(info.EmptyCouplingTip.Object);
         bonds.SetActive(false);
         info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 226, 152, 90, 10, main: false);
         return info;

@@ -62,7 +62,7 @@ public sealed class ConfirmScreenTests : IDisposable
         Assert.True(slot.IsCheer);
         Assert.Equal(UIAeCardDisplayer.AssistantInactive, SupportIcon(slot));
 
-        var grid = confirm.LeftSlots!;
+        var grid = confirm.LeftArray!;
         var target = grid.Slots.FindIndex(s => s != slot && s.Card is not null);
         var displaced = grid.Slots[target].Card!;
         var card = slot.Dragger!;
@@ -79,7 +79,7 @@ public sealed class ConfirmScreenTests : IDisposable
         Assert.Same(substitute, grid.Slots[target].Card);
         Assert.False(slot.IsCheer);
         Assert.True(grid.Slots[target].IsCheer);
-        Assert.Equal(left.Power.ToString(), confirm.LeftPower!.Text);
+        Assert.Equal(left.Power.ToString(), confirm.LeftPowerText!.Text);
     }
 
     public static TheoryData<UIArrayConfirm.ChallengeMode, bool, bool, string, bool, float> Modes => new()
@@ -109,7 +109,7 @@ public sealed class ConfirmScreenTests : IDisposable
         Assert.Equal(guard, confirm.IconBodyguard!.Object.ActiveSelf);
         Assert.Equal(confirm.IconBodyguard.Transform.LocalPosition.X + shift, confirm.IconFightPower!.Transform.LocalPosition.X);
         // The opponent's power is the one its player record carries.
-        Assert.Equal("4321", confirm.RightPower!.Text);
+        Assert.Equal("4321", confirm.RightPowerText!.Text);
         Assert.False(confirm.SubstitutionDisp!.Object.ActiveSelf);
     }
 
@@ -121,7 +121,7 @@ public sealed class ConfirmScreenTests : IDisposable
         var rival = Player.CreateWithIdentifier(20002);
         rival.AddArray(Stage().BattleArray);
         confirm.Set(Me.Ins, rival, UIArrayConfirm.ChallengeMode.Fight);
-        var grid = confirm.LeftSlots!;
+        var grid = confirm.LeftArray!;
         var mapper = grid.mapper!;
         var (from, to) = (Cell(active, occupied: true), Cell(active, occupied: false));
         var emptySlot = grid.Slots[mapper.RowColumnToArrayIndex(to.Row, to.Column)];

@@ -48,7 +48,7 @@ public sealed class ConfirmTests : IDisposable
         var boards = _screens.Session.Boards.Count;
         var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, null, false, used, 0));
         Assert.Equal("Rival", confirm.RightName!.Text);
-        Assert.Same(Me.Ins.ActiveArray, confirm.LeftSlots!.Array);
+        Assert.Same(Me.Ins.ActiveArray, confirm.LeftArray!.Array);
 
         var commits = _screens.Sent<C2SFormationSetReq>();
         confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
@@ -71,6 +71,35 @@ public sealed class ConfirmTests : IDisposable
         Assert.True(_screens.Session.Until(() => holder.battleReport is not null), _screens.Session.RecentTraffic);
         Assert.Equal(BattleReportType.PVP, holder.reportType);
         Assert.Equal("Rival", Me.Ins.RanksBeforePVPEntrance.OpponentName);
+    }
+
+    [Fact]
+    public void Spent_challenges_are_bought_back_for_crystals_and_the_arena_counts_the_purchase()
+    {
+        var rival = Rival();
+        var arena = new Engine.SceneObject("Arena").AddComponent<UIArena>();
+        var crystals = Me.Ins.PlayerInfo.Crystal;
+        var price = Orlin.ProjectMirel.Config.PriceTemplateManager.Instance!.BuyChallengePVPInfo.GetPriceInfo(1)!.Count;
+        var boards = _screens.Session.Boards.Count;
+        var confirm = Open(new ArrayConfirmPVPIntent(Me.Ins, rival, arena, false, ModelConfig.Global.UseableChallengeTimes, 0));
+        confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+        ScreenMessage.Clean();
+        Assert.Single(_screens.Session.Boards.Skip(boards)).Event1!();
+        _screens.Settle();
+
+        Assert.Equal(Utility.F(ArrayConfirmPVPIntent.Bought, ModelConfig.Global.BuyChallengeTimes), ScreenMessage.Text);
+        // The crystals spent come with the property notice after the reply.
+        Assert.True(_screens.Session.Until(() => Me.Ins.PlayerInfo.Crystal == crystals - price), _screens.Session.RecentTraffic);
+        Assert.Equal((1, 0), (arena.BoughtTimes, arena.ChallengedTimes));
+        confirm.ChallengeBtn.OnClickEvent!(confirm.ChallengeBtn);
+        _screens.Settle();
+        Assert.Equal(1, _screens.Sent<C2SPVPBattleStartReq>());
+
+        // A player without VIP buys twice a day.
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        var stand = _screens.Session.Server.Arena!;
+        Assert.Equal(S2CBuyFunctionAck.ResultCode.Success, stand.BuyChallenges(guest).Item1);
+        Assert.Equal(S2CBuyFunctionAck.ResultCode.TimesMax, stand.BuyChallenges(guest).Item1);
     }
 
     [Fact]

@@ -107,10 +107,10 @@ public sealed class CoopConfirmTests : IDisposable
     {
         var stage = Stage();
         var confirm = Open<UIArrayConfirm>(new ArrayConfirmPVEIntent(new BattleArrayMisc(Me.Ins.Name, Me.Ins.ActiveArray!), stage));
-        Assert.True(confirm.SupporterBtn!.Object.ActiveSelf);
+        Assert.True(confirm.SwitchSupporterBtn!.Object.ActiveSelf);
         Assert.False(confirm.InspectBtn!.Object.ActiveSelf);
 
-        confirm.SupporterBtn.OnClickEvent!(confirm.SupporterBtn);
+        confirm.SwitchSupporterBtn.OnClickEvent!(confirm.SwitchSupporterBtn);
         _screens.Settle();
         Assert.Null(Assert.IsType<SupportersIntent>(IntentStack.Peek()).ToBeReplaced);
     }
@@ -125,8 +125,8 @@ public sealed class CoopConfirmTests : IDisposable
         _screens.Settle();
         var calls = new List<Friend?>();
         var confirm = Open<UIArrayConfirm>(new FormationChangeBeforeBattleIntent(friend, calls.Add, null));
-        Assert.Same(friend.ActiveArray, confirm.RightSlots!.Array);
-        Assert.Equal(friend.ActiveArray!.Power.ToString(), confirm.RightPower!.Text);
+        Assert.Same(friend.ActiveArray, confirm.RightArray!.Array);
+        Assert.Equal(friend.ActiveArray!.Power.ToString(), confirm.RightPowerText!.Text);
 
         var commits = _screens.Sent<C2SFormationSetReq>();
         for (var press = 0; press < 2; press++)
@@ -137,7 +137,7 @@ public sealed class CoopConfirmTests : IDisposable
         Assert.Equal(commits + 2, _screens.Sent<C2SFormationSetReq>());
         Assert.Equal([friend], calls);
 
-        confirm.ReturnBtn!.OnClickEvent!(confirm.ReturnBtn);
+        confirm.ReturnButton!.OnClickEvent!(confirm.ReturnButton);
         _screens.Settle();
         Assert.Equal(commits + 3, _screens.Sent<C2SFormationSetReq>());
         Assert.IsNotType<FormationChangeBeforeBattleIntent>(IntentStack.Peek());

@@ -46,6 +46,7 @@ public sealed class EditorTests : IDisposable
         // A new player's starters fill exactly the slots the first level opens.
         Assert.Equal(editor.cardCountText.Text, editor.maxCardCountText!.Text);
         Assert.NotEqual("", editor.cardInfo!.CardName!.Text);
+        Assert.True(editor.ZoomBtn!.Enabled);
 
         var commits = Sent<C2SFormationSetReq>();
         editor.confirmButton!.OnClickEvent!(editor.confirmButton);

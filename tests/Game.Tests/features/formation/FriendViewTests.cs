@@ -46,12 +46,14 @@ public sealed class FriendViewTests : IDisposable
     public void Spar_checks_the_formation_then_plays_a_friendly_battle_with_its_points()
     {
         Assert.True(_view.bnQieCuo!.Object.ActiveSelf);
+        // Another player's heroes open no full picture.
+        Assert.False(_view.ZoomBtn!.Enabled);
         Press(_view.bnQieCuo);
         Press(Hosted<DialogQieCuo>().QieCuoBtn);
         _screens.Settle();
         var check = Assert.IsType<FormationChangeBeforeBattleIntent>(IntentStack.Peek());
         var confirm = check.Panel<UIArrayConfirm>()!;
-        Assert.Same(_friend.ActiveArray, confirm.RightSlots!.Array);
+        Assert.Same(_friend.ActiveArray, confirm.RightArray!.Array);
 
         Press(confirm.ChallengeBtn);
         var holder = GlobalManager.Instance!.BattleReportManager!;

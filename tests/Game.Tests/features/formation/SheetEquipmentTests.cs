@@ -164,6 +164,20 @@ public sealed class SheetEquipmentTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_without_bonds_says_so_on_the_bonds_page_and_a_tap_on_that_tip_turns_back()
+    {
+        var sheet = Open().cardInfo!;
+        sheet.SetDetails(Me.Ins.ActiveArray, new Hero(HeroConfig.Get(140901), Me.Ins, 999), true, false, null);
+        sheet.SwitchPage();
+        Assert.Equal(UIAeEmbededCardInfo.NoCouplingText, sheet.EmptyCouplingTip!.Text);
+        sheet.NoCouplingListener!.OnClickEvent!(sheet.EmptyCouplingTip.Object);
+        Assert.False(sheet.isCardFeaturesOn);
+
+        sheet.SetDetails(Me.Ins.ActiveArray, new Hero(HeroConfig.Get(140101), Me.Ins, 998), true, false, null);
+        Assert.Null(sheet.NoCouplingListener.OnClickEvent);
+    }
+
+    [Fact]
     public void A_replacing_hero_inherits_the_replaced_ones_skills_and_gear_once_the_server_moved_them()
     {
         var editor = Open();

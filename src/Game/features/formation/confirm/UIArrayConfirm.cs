@@ -25,20 +25,20 @@ public sealed class UIArrayConfirm : OrlinUIBase
         ConvoyLoot = 2,
     }
 
-    public UIAeSlots? LeftSlots { get; set; }
-    public UIAeSlots? RightSlots { get; set; }
-    public Label? LeftPower { get; set; }
-    public Label? RightPower { get; set; }
+    public UIAeSlots? LeftArray { get; set; }
+    public UIAeSlots? RightArray { get; set; }
+    public Label? LeftPowerText { get; set; }
+    public Label? RightPowerText { get; set; }
     public Label? LeftName { get; set; }
     public Label? RightName { get; set; }
     public Sprite? IconFightPower { get; set; }
     public Sprite? IconBodyguard { get; set; }
     public Button? ChallengeBtn { get; set; }
-    public Button? ReturnBtn { get; set; }
-    public Button? HomeBtn { get; set; }
-    public Button? EditBtn { get; set; }
+    public Button? ReturnButton { get; set; }
+    public Button? HomePageBtn { get; set; }
+    public Button? EditArrayBtn { get; set; }
     public Button? InspectBtn { get; set; }
-    public Button? SupporterBtn { get; set; }
+    public Button? SwitchSupporterBtn { get; set; }
     public Button? RestrainBtn { get; set; }
     public SubstitutionDisplayer? SubstitutionDisp { get; set; }
 
@@ -76,10 +76,10 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public void Set(BattleArrayMisc left, BattleArrayMisc right)
     {
         rightPlayer = null;
-        if (RightSlots is not null)
+        if (RightArray is not null)
         {
-            RightSlots.PVERedRarity = true;
-            RightSlots.BossPositions = right.BossPositions;
+            RightArray.PVERedRarity = true;
+            RightArray.BossPositions = right.BossPositions;
         }
         Show(left.ArrayName, left.BattleArray, right.ArrayName, right.BattleArray);
         ListenToPower(left.BattleArray);
@@ -121,14 +121,14 @@ public sealed class UIArrayConfirm : OrlinUIBase
     public void ActivateButtons(bool inspectBtn, bool switchSupportBtn, bool editArrayBtn)
     {
         InspectBtn?.Object.SetActive(inspectBtn);
-        SupporterBtn?.Object.SetActive(switchSupportBtn);
-        EditBtn?.Object.SetActive(editArrayBtn);
+        SwitchSupporterBtn?.Object.SetActive(switchSupportBtn);
+        EditArrayBtn?.Object.SetActive(editArrayBtn);
     }
 
     /// <summary>Whether a golden hero stands in the left formation.</summary>
     public bool CheckGoldCrad()
     {
-        if (LeftSlots?.Array is not { } left) return false;
+        if (LeftArray?.Array is not { } left) return false;
         for (var column = 0; column < left.ColumnCount; column++)
             for (var row = 0; row < BattleArray.RowCount; row++)
                 if (left[row, column]?.Config?.Rarity == ERarity.Golden) return true;
@@ -143,22 +143,22 @@ public sealed class UIArrayConfirm : OrlinUIBase
         ListenToPower(null);
         if (LeftName is not null) LeftName.Text = leftName;
         if (RightName is not null) RightName.Text = rightName;
-        LeftSlots?.ClearAllRestrains();
-        if (LeftSlots is not null) LeftSlots.Array = left;
-        if (RightSlots is not null) RightSlots.Array = right;
-        LeftSlots?.EnterScreen(null, false, true, false);
-        RightSlots?.EnterScreen(null, false, true, false);
+        LeftArray?.ClearAllRestrains();
+        if (LeftArray is not null) LeftArray.Array = left;
+        if (RightArray is not null) RightArray.Array = right;
+        LeftArray?.EnterScreen(null, false, true, false);
+        RightArray?.EnterScreen(null, false, true, false);
         // The arrows wait for the finished layout.
         Defer.Frames(1, () =>
         {
-            if (!IsDestroyed) LeftSlots?.ShowAllRestrains(left, right);
+            if (!IsDestroyed) LeftArray?.ShowAllRestrains(left, right);
         });
     }
 
     void SetPowers(int left, int right)
     {
-        if (LeftPower is not null) LeftPower.Text = left.ToString();
-        if (RightPower is not null) RightPower.Text = right.ToString();
+        if (LeftPowerText is not null) LeftPowerText.Text = left.ToString();
+        if (RightPowerText is not null) RightPowerText.Text = right.ToString();
     }
 
     void ListenToPower(BattleArray? formation)
@@ -170,7 +170,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
 
     void RewriteLeftPower(BattleArray formation, int row, int column, Hero? former)
     {
-        if (LeftPower is not null) LeftPower.Text = formation.Power.ToString();
+        if (LeftPowerText is not null) LeftPowerText.Text = formation.Power.ToString();
     }
 
     void HideSubstitute()
@@ -199,7 +199,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
     /// </summary>
     void RepairPortraits()
     {
-        foreach (var slot in LeftSlots?.Slots ?? [])
+        foreach (var slot in LeftArray?.Slots ?? [])
         {
             if (slot.Dragger is not { ColliderEnabled: false } dragger || dragger.Portrait is not { ImageTexture: not null } portrait) continue;
             if (portrait.Card is not null) dragger.BoxColliderEnable = true;
@@ -209,33 +209,33 @@ public sealed class UIArrayConfirm : OrlinUIBase
 
     protected override void DoInit()
     {
-        Assert.AssertNotNull(LeftSlots);
-        Assert.AssertNotNull(RightSlots);
-        Assert.AssertNotNull(LeftPower);
-        Assert.AssertNotNull(RightPower);
+        Assert.AssertNotNull(LeftArray);
+        Assert.AssertNotNull(RightArray);
+        Assert.AssertNotNull(LeftPowerText);
+        Assert.AssertNotNull(RightPowerText);
         Assert.AssertNotNull(ChallengeBtn);
-        Assert.AssertNotNull(ReturnBtn);
-        Assert.AssertNotNull(HomeBtn);
+        Assert.AssertNotNull(ReturnButton);
+        Assert.AssertNotNull(HomePageBtn);
     }
 
     protected override void DoPrepare()
     {
         Bind(ChallengeBtn, () => DelegateX.InvokeSafely(OnChallenge));
-        Bind(ReturnBtn, () => DelegateX.InvokeSafely(OnReturn));
-        Bind(HomeBtn, () => DelegateX.InvokeSafely(OnHomePage));
-        Bind(EditBtn, () => DelegateX.InvokeSafely(OnArrayEditor));
-        Bind(SupporterBtn, () => DelegateX.InvokeSafely(OnSwitchSupporter));
+        Bind(ReturnButton, () => DelegateX.InvokeSafely(OnReturn));
+        Bind(HomePageBtn, () => DelegateX.InvokeSafely(OnHomePage));
+        Bind(EditArrayBtn, () => DelegateX.InvokeSafely(OnArrayEditor));
+        Bind(SwitchSupporterBtn, () => DelegateX.InvokeSafely(OnSwitchSupporter));
         Bind(InspectBtn, () => DelegateX.InvokeSafely(OnInspect, rightPlayer));
         Bind(RestrainBtn, ShowRestrainChart);
-        if (LeftSlots is not null)
+        if (LeftArray is not null)
         {
-            LeftSlots.OnAnyCardBeingDragged -= ClearArrows;
-            LeftSlots.OnAnyCardDropped -= RestoreArrows;
-            LeftSlots.OnAnyCardBeingDragged += ClearArrows;
-            LeftSlots.OnAnyCardDropped += RestoreArrows;
+            LeftArray.OnAnyCardBeingDragged -= ClearArrows;
+            LeftArray.OnAnyCardDropped -= RestoreArrows;
+            LeftArray.OnAnyCardBeingDragged += ClearArrows;
+            LeftArray.OnAnyCardDropped += RestoreArrows;
         }
         // A tapped card on either side asks for its glimpse.
-        foreach (var side in new[] { LeftSlots, RightSlots })
+        foreach (var side in new[] { LeftArray, RightArray })
         {
             if (side is null) continue;
             side.OnClickCard -= RaiseCard;
@@ -251,11 +251,11 @@ public sealed class UIArrayConfirm : OrlinUIBase
 
     void RaiseCard(Hero card) => DelegateX.InvokeSafely(OnClickCard, card);
 
-    void ClearArrows(UIAeCardDragger _) => LeftSlots?.ClearAllRestrains();
+    void ClearArrows(UIAeCardDragger _) => LeftArray?.ClearAllRestrains();
 
     void RestoreArrows(UIAeCardDragger _) => Defer.Frames(1, () =>
     {
-        if (!IsDestroyed && LeftSlots is { IsDestroyed: false }) LeftSlots.ShowAllRestrains(LeftSlots.Array, RightSlots?.Array);
+        if (!IsDestroyed && LeftArray is { IsDestroyed: false }) LeftArray.ShowAllRestrains(LeftArray.Array, RightArray?.Array);
     });
 
     static void Bind(Button? button, Action action)
@@ -265,17 +265,17 @@ public sealed class UIArrayConfirm : OrlinUIBase
 
     protected override void DoDispose()
     {
-        if (LeftSlots is not null)
+        if (LeftArray is not null)
         {
-            LeftSlots.OnAnyCardBeingDragged -= ClearArrows;
-            LeftSlots.OnAnyCardDropped -= RestoreArrows;
+            LeftArray.OnAnyCardBeingDragged -= ClearArrows;
+            LeftArray.OnAnyCardDropped -= RestoreArrows;
         }
-        foreach (var side in new[] { LeftSlots, RightSlots })
+        foreach (var side in new[] { LeftArray, RightArray })
             if (side is not null) side.OnClickCard -= RaiseCard;
-        LeftSlots?.Dispose(null, false, false);
-        RightSlots?.Dispose(null, false, false);
-        LeftSlots?.set(null);
-        RightSlots?.set(null);
+        LeftArray?.Dispose(null, false, false);
+        RightArray?.Dispose(null, false, false);
+        LeftArray?.set(null);
+        RightArray?.set(null);
         OnClickCard = null;
         OnChallenge = OnReturn = OnHomePage = null;
         OnInspect = null;
@@ -283,7 +283,7 @@ public sealed class UIArrayConfirm : OrlinUIBase
         SubstitutionDisp?.Dispose();
         Substitute = null;
         ListenToPower(null);
-        foreach (var button in new[] { ChallengeBtn, ReturnBtn, HomeBtn, EditBtn, SupporterBtn, InspectBtn, RestrainBtn })
+        foreach (var button in new[] { ChallengeBtn, ReturnButton, HomePageBtn, EditArrayBtn, SwitchSupporterBtn, InspectBtn, RestrainBtn })
             if (button is not null) button.OnClickEvent = null;
         rightPlayer = null;
     }

@@ -49,6 +49,8 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     public Label? AttackText { get; set; }
     public Label? SpiritText { get; set; }
     public Label? EmptyCouplingTip { get; set; }
+    /// <summary>The empty bonds tip's click, which turns back to the attributes.</summary>
+    public EventListener? NoCouplingListener { get; set; }
     public SceneObject? cardFeaturesRoot { get; set; }
     public SceneObject? cardInfoRoot { get; set; }
     public Button? cardFeaturesTrigger { get; set; }
@@ -295,6 +297,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
             if (HeroTriggeredCoupling.IsInFerrer) label.Color = FerrerCoupling;
             else if (triggered) label.Color = TriggeredCoupling;
         }
+        if (NoCouplingListener is not null) NoCouplingListener.OnClickEvent = couplings.Count == 0 ? _ => SwitchPage() : null;
         if (EmptyCouplingTip is null) return;
         EmptyCouplingTip.Text = couplings.Count == 0 ? NoCouplingText : "";
         EmptyCouplingTip.Object.SetActive(couplings.Count == 0);

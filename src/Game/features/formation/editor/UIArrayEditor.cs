@@ -39,6 +39,8 @@ public sealed class UIArrayEditor : OrlinUIBase
     public Action? E_OnQieCuo { get; set; }
 
     public UIAeEmbededCardInfo? cardInfo { get; set; }
+    /// <summary>The mark that the sheet's picture opens the hero's full picture; lit only for the player's own formation.</summary>
+    public Sprite? ZoomBtn { get; set; }
     public bool showFriendCtrl { get; set; }
     public UIAeSlots? slots { get; set; }
     public Button? homePageButton { get; set; }
@@ -314,6 +316,7 @@ public sealed class UIArrayEditor : OrlinUIBase
         foreach (var friendButton in new[] { bnDelFriend, bnLeaveMsg, bnQieCuo }) friendButton?.Object.SetActive(IsFriendView && showFriendCtrl);
         captainBtn?.Object.SetActive(!IsFriendView);
         strengthBtn?.Object.SetActive(!IsFriendView);
+        if (ZoomBtn is not null) ZoomBtn.Enabled = !IsFriendView;
     }
 
     protected override void DoShowOnscreen() => slots?.EnterScreen(null, false, true, false);
