@@ -47,6 +47,40 @@ sealed partial class ScreenPilot
         }
     }
 
+    /// <summary>
+    /// One step of the arena route: the arena's confirmation against the first friend, fetched with its formation and
+    /// standing where a newcomer stands (second, behind the player, who is placed first); the route presses challenge.
+    /// </summary>
+    bool ArenaStep(int step)
+    {
+        var top = IntentStack.Peek();
+        switch (step)
+        {
+            case 0 when top is MainSceneIntents { IsPresent: true } && Me.Ins.FriendThings.GetList()?.OfType<Friend>().FirstOrDefault() is { } friend:
+                Log.Info(Category, "opening the arena confirmation against " + friend.Name);
+                friend.ClearArray();
+                new Orlin.ProjectMirel.UI.GameOperations.RequestRobberyArrayOp(friend, false).Do(_ =>
+                {
+                    friend.Ranking = 2;
+                    new ArrayConfirmPVPIntent(Me.Ins, friend, null, false, 0, 0).Perform(null, true, true, true, true);
+                }, null);
+                return true;
+            case 1 when top is ArrayConfirmPVPIntent { IsPresent: true } arena:
+                // The two sides stand a while, as a player would look them over.
+                _wait = 3;
+                Log.Info(Category, $"the arena confirmation shows {arena.Panel<UIArrayConfirm>()?.RightArray?.Array?.CardCount} heroes of the opponent");
+                return true;
+            case 2 when top is ArrayConfirmPVPIntent { IsPresent: true } arena:
+                return Press(arena.Panel<UIArrayConfirm>()?.ChallengeBtn, "the challenge button");
+            case 3 when EngineHost.RequireCurrent().Scenes.ActiveName == MirelConst.SCENENAME_BATTLE:
+                Log.Info(Category, "in the arena battle");
+                EngineObject.Destroy(Object);
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>As the supporter choice would: the first friend's captain takes the first hero's cell, which becomes the substitute.</summary>
     static bool OpenPveConfirmation()
     {
@@ -58,7 +92,7 @@ sealed partial class ScreenPilot
             return false;
         }
         var side = BattleArray.CopyBattleArray(own);
-        var lent = new Hero(captain.Config, captain.Owner, captain.LocalID);
+        var lent = new Hero(captain.Config, captain.Owner, captain.LocalID) { Level = captain.Level };
         Hero.MarkHeroAsSupporter(lent);
         var pushed = side.MyCards.FirstOrDefault(h => h.Config != captain.Config) ?? side.MyCards.First();
         if (!side.FindHero(pushed, out var row, out var column)) return false;

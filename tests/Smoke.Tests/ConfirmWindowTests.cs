@@ -22,14 +22,35 @@ public sealed class ConfirmWindowTests
         var shot = run.Shot;
         Assert.NotNull(shot);
         // The substitute stands between the two sides, level with the last row; both grids hold framed cards.
-        var substitute = Count(shot, 585, 695, 395, 505, Framed);
+        var substitute = Count(shot, 585, 695, 395, 505, Saturated);
         Assert.True(substitute > 1500, $"no substitute card between the sides ({substitute} framed pixels)");
-        Assert.True(Count(shot, 80, 560, 100, 520, Framed) > 4000, "no cards on the left");
-        Assert.True(Count(shot, 720, 1200, 100, 520, Framed) > 4000, "no cards on the right");
+        Assert.True(Count(shot, 80, 560, 100, 520, Saturated) > 4000, "no cards on the left");
+        Assert.True(Count(shot, 720, 1200, 100, 520, Saturated) > 4000, "no cards on the right");
     }
 
-    /// <summary>A saturated rim colour of a card frame.</summary>
-    static bool Framed(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
+    [Fact]
+    public void The_arena_confirmation_shows_both_sides_and_its_challenge_plays_the_battle()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        using var dir = new TempFolder();
+        var png = dir.File("arena.png");
+        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "arena", "--screenshot", png, "--frames", "2400");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        foreach (var step in new[] { "opening the arena confirmation against ", "pressing the challenge button" })
+            Assert.Contains("[ScreenPilot]\t" + step, log);
+        Assert.Matches(@"\[ScreenPilot\]\tthe arena confirmation shows [1-9]\d* heroes of the opponent", log);
+        Assert.Contains("Battle progress state: Fight", log);
+
+        var shot = Texture.Load(png);
+        Assert.NotNull(shot);
+        // The fighters of both sides on the field.
+        Assert.True(Count(shot, 0, 560, 140, 720, Saturated) > 1000, "no fighters on the left");
+        Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");
+    }
+
+    /// <summary>A saturated colour: a card frame's rim, a fighter's clothes.</summary>
+    static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
     {

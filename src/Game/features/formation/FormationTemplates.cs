@@ -118,10 +118,10 @@ public static class FormationTemplates
         editor.slots.LockedColumn.Lv = Text(locked, "Lv", "", 18, 40, 10, 0, ArtPalette.Gold);
 
         var off = new SceneObject("OffStrip", root);
-        off.Transform.LocalPosition = new Vector3(-332, -222, 0);
-        Sprite(off, "Back", "bg_normal", 420, 60, 3).Kind = SpriteKind.Sliced;
+        off.Transform.LocalPosition = new Vector3(-332, -228, 0);
+        Sprite(off, "Back", "bg_normal", 420, 50, 3).Kind = SpriteKind.Sliced;
         Text(off, "Label", OffStripText, 20, 4, 0, 0, ArtPalette.Muted);
-        off.AddComponent<BoxCollider>().Size = new Vector2(420, 60);
+        off.AddComponent<BoxCollider>().Size = new Vector2(420, 50);
         grid.FallBackSlots = [off.GetComponent<BoxCollider>()!];
 
         Text(root, "CountTitle", "上阵", 20, 5, -520, -168);
@@ -130,7 +130,7 @@ public static class FormationTemplates
         editor.maxCardCountText = Text(root, "MaxCardCount", "", 20, 5, -430, -168);
         Text(root, "PowerTitle", "战力", 20, 5, -330, -168);
         editor.powerText = Text(root, "Power", "", 20, 5, -260, -168, ArtPalette.Gold);
-        editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -196);
+        editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -191);
 
         editor.cardInfo = CardSheet(root);
         editor.ZoomBtn = Sprite(editor.cardInfo.Object, "Zoom", "Zoom", 30, 30, 20, -150, 60);

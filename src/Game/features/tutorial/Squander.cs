@@ -36,6 +36,8 @@ public sealed partial class Squander : Component
         IsUnderJudge = true;
         IsEnabledController = false;
         Progress = 0;
+        // The next player's first formation power is not a change of this one's.
+        Orlin.ProjectMirel.UI.UIArrayEditor.ClearAccumulate();
     }
 
     public bool IsStageFinished(int stage)

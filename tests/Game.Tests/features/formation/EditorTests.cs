@@ -58,6 +58,16 @@ public sealed class EditorTests : IDisposable
     }
 
     [Fact]
+    public void A_power_seen_before_a_logout_is_not_shown_as_a_change_after_it()
+    {
+        UIArrayEditor.storedPower = 1;
+        Squander.I!.LogOut();
+        Open();
+        Assert.Null(ScreenPowerChange.Current);
+        Assert.Equal(Me.Ins.ActiveArray!.Power, UIArrayEditor.storedPower);
+    }
+
+    [Fact]
     public void A_sub_screen_commits_the_unchanged_formation_and_a_friends_view_never_commits()
     {
         Open();
