@@ -132,7 +132,14 @@ public sealed class World
     }
 
     /// <summary>A component's life ended (destroyed at the end of the frame or immediately).</summary>
-    internal void NoteComponentDestroyed() => _componentDestroyed = true;
+    internal void NoteComponentDestroyed()
+    {
+        _componentDestroyed = true;
+        DestroyedComponents++;
+    }
+
+    /// <summary>Components destroyed since the world began: a clean-up that comes after none has nothing new to free.</summary>
+    public long DestroyedComponents { get; private set; }
 
     internal void Broadcast(Action<Component> callback, string what)
     {

@@ -1,7 +1,10 @@
+using Engine;
+
 /// <summary>
 /// Frees memory at one of six clean-up levels. No level touches the battle backups or the object pool. Our assets are
 /// ordinary managed objects, so "free what nothing refers to" is the collection itself. The levels that free unused
-/// resources also drop the heroes' parsed skeleton data; figures alive keep what they stand on.
+/// resources also drop the heroes' parsed skeleton data; figures alive keep what they stand on. The two lighter
+/// levels that collect skip the collection when there is nothing new to free.
 /// </summary>
 public sealed class GLResource
 {
@@ -24,27 +27,53 @@ public sealed class GLResource
                 GameLogic.ResourceCache.RemoveAll();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
-                GC.Collect();
+                Collect();
                 break;
             case UnloadResourceType.Unused:
             case UnloadResourceType.UnloadExceptSelfArray:
+                var dropped = GameLogic.ResourceCache.Count > 0;
                 GameLogic.ResourceCache.RemoveAll();
-                CharacterSkeletonAssets.Release();
-                GC.Collect();
+                dropped |= CharacterSkeletonAssets.Release();
+                CollectWhenFreed(dropped);
                 break;
             case UnloadResourceType.ChangeScene:
                 GameLogic.ResourceCache.RemoveAll();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced);
+                Collect(GCCollectionMode.Forced);
                 break;
             case UnloadResourceType.OnlyCleanTexture:
                 GameLogic.ResourceCache.RemoveAll();
                 bundles?.UnloadAllBundles(false);
                 break;
             case UnloadResourceType.Tiny:
-                GC.Collect();
+                Collect();
                 break;
         }
+    }
+
+    /// <summary>The full collections the clean-ups have run.</summary>
+    public int Collections { get; private set; }
+
+    // Scene objects destroyed up to the last collection: what it could already free.
+    long _destroyedAtCollection = -1;
+
+    /// <summary>
+    /// Collects unless the clean-up let go of nothing and no scene object was destroyed since the last collection:
+    /// then nothing new can be freed, and a full collection (tens of milliseconds) would only stall a frame. The
+    /// idle clean-up repeats every 20 seconds while the player leaves the screen alone.
+    /// </summary>
+    void CollectWhenFreed(bool dropped)
+    {
+        var destroyed = EngineHost.Current?.World.DestroyedComponents ?? -1;
+        if (!dropped && destroyed >= 0 && destroyed == _destroyedAtCollection) return;
+        Collect();
+    }
+
+    void Collect(GCCollectionMode mode = GCCollectionMode.Default)
+    {
+        _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
+        Collections++;
+        GC.Collect(GC.MaxGeneration, mode);
     }
 }

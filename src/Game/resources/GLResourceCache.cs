@@ -21,6 +21,8 @@ public sealed class GLResourceCache
 
     public void RemoveAll() => _objectCache.Clear();
 
+    public int Count => _objectCache.Count;
+
     public void DebugCurrentCache()
     {
         var text = new StringBuilder("Current Resource Cache:\n");

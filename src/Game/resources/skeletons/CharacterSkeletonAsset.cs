@@ -98,9 +98,12 @@ public sealed class CharacterSkeletonAsset
     }
 
     /// <summary>Drops the parsed data of every hero: the clean-up levels that free unused resources call this.</summary>
-    public static void ReleaseAll()
+    /// <summary>Disposes every asset holding parsed data; true when there was one.</summary>
+    public static bool ReleaseAll()
     {
+        var any = Parsed.Count > 0;
         foreach (var asset in Parsed.ToList()) asset.Dispose();
+        return any;
     }
 
     void Forget()

@@ -16,9 +16,11 @@ public static class CharacterSkeletonAssets
         return asset;
     }
 
-    public static void Release()
+    /// <summary>Forgets the assets and every hero's parsed data; true when there was any.</summary>
+    public static bool Release()
     {
+        var any = Loaded.Count > 0;
         Loaded.Clear();
-        CharacterSkeletonAsset.ReleaseAll();
+        return CharacterSkeletonAsset.ReleaseAll() | any;
     }
 }

@@ -41,6 +41,29 @@ public sealed class ApplicationManagerIdleTests : IDisposable
         Seconds(60);
         Assert.Equal(held, Cleanups());
     }
+
+    [Fact]
+    public void An_idle_clean_up_collects_only_when_something_was_let_go_since_the_last_collection()
+    {
+        _client.Boot();
+        _client.BootToLogin();
+        Seconds(21);
+        var resource = GameLogic.Resource;
+        var collections = resource.Collections;
+        var cleanups = Cleanups();
+        Seconds(20);
+        Assert.Equal(cleanups + 1, Cleanups());
+        Assert.Equal(collections, resource.Collections);
+
+        EngineObject.Destroy(new SceneObject("Spent").AddComponent<Engine.Camera>());
+        Seconds(20);
+        Assert.Equal(collections + 1, resource.Collections);
+
+        GameLogic.ResourceCache.CacheObject("ui", "UIMain", null);
+        Seconds(20);
+        Assert.Equal(collections + 2, resource.Collections);
+        Assert.Equal(0, GameLogic.ResourceCache.Count);
+    }
 }
 
 /// <summary>Pause and resume in the login and main scenes, against the stand-in and a resource root serving "ver.txt".</summary>
