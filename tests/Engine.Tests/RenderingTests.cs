@@ -228,6 +228,11 @@ public sealed class RenderingTests : IDisposable
 
         m.SetFloat(Material.Value, 1f);
         Assert.Same(tex, m.ResolveTexture());
+
+        // Given back, it serves the next material that flashes.
+        var next = new Material("next", tex);
+        next.SetFloat(Material.Value, 2f);
+        Assert.Same(copy, next.ResolveTexture());
     }
 
     sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>

@@ -70,7 +70,8 @@ public sealed class Material
 
     /// <summary>
     /// The texture to draw: the main texture, or while hue, saturation or value are set, this material's recoloured
-    /// copy of it (painted again when they change, so a texture handed out earlier shows the latest values).
+    /// copy of it (painted again when they change, so a texture handed out earlier shows the latest values; given back
+    /// for another material once they are unset).
     /// </summary>
     public Texture? ResolveTexture()
     {
@@ -78,6 +79,8 @@ public sealed class Material
         var hue = GetFloat(HueShift, 0f);
         var sat = GetFloat(Saturation, 1f);
         var val = GetFloat(Value, 1f);
-        return hue == 0f && sat == 1f && val == 1f ? t : TextureRecolor.Paint(t, hue, sat, val, ref _recolored, ref _recoloredFor);
+        if (hue != 0f || sat != 1f || val != 1f) return TextureRecolor.Paint(t, hue, sat, val, ref _recolored, ref _recoloredFor);
+        TextureRecolor.GiveBack(ref _recolored);
+        return t;
     }
 }

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Hue, saturation and value changes painted into a copy of a texture (the backend has no custom shaders). The owner
-/// keeps the copy and hands it back, so a tween over these values paints over one copy instead of making one per step.
+/// keeps the copy while it needs it, so a tween over these values paints over one copy instead of making one per
+/// step, and gives it back when done, for the next owner. Main thread only.
 /// </summary>
 public static class TextureRecolor
 {
@@ -20,13 +21,42 @@ public static class TextureRecolor
         if (key is { Hue: 0, Sat: 50, Val: 50 }) return source;
         if (copy is not null && paintedFor == key) return copy;
         if (copy is null || copy.Width != source.Width || copy.Height != source.Height)
-            copy = new Texture(source.Width, source.Height, source.Name + "(Recolored)");
+        {
+            GiveBack(ref copy);
+            copy = TakeSpare(source.Width, source.Height) ?? new Texture(source.Width, source.Height, "Recolored");
+        }
         copy.Filter = source.Filter;
         if (key.Hue == 0 && key.Sat == 50) Brighten(source.Pixels, copy.Pixels, key.Val / 50f);
         else Recolor(source.Pixels, copy.Pixels, key.Hue * 2f, key.Sat / 50f, key.Val / 50f);
         copy.MarkChanged();
         paintedFor = key;
         return copy;
+    }
+
+    /// <summary>
+    /// Keeps a copy its owner no longer draws (its values went back to none) for the next owner that needs one of
+    /// its size: fighters flash one after another, so a few copies serve a whole battle.
+    /// </summary>
+    public static void GiveBack(ref Texture? copy)
+    {
+        if (copy is not null && Spares.Count < MaxSpares) Spares.Add(copy);
+        copy = null;
+    }
+
+    const int MaxSpares = 16;
+
+    static readonly List<Texture> Spares = [];
+
+    static Texture? TakeSpare(int width, int height)
+    {
+        for (var i = Spares.Count - 1; i >= 0; i--)
+        {
+            var spare = Spares[i];
+            if (spare.Width != width || spare.Height != height) continue;
+            Spares.RemoveAt(i);
+            return spare;
+        }
+        return null;
     }
 
     /// <summary>

@@ -17,16 +17,21 @@ public sealed partial class BattleManager
         if (BlockActions || action.Type is < 1 or > 13) return false;
         if (action.Type == (int)Act.FinalCompetitionAddSpirit) return true;
         object? payload;
-        try
+        if (ReferenceEquals(action, _offered)) payload = _offeredPayload;
+        else
         {
-            payload = action.DecodeData();
+            try
+            {
+                payload = action.DecodeData();
+            }
+            catch (ProtoBuf.ProtoException e)
+            {
+                DebugLog.LogError("Unreadable action " + Where(action) + " of type " + action.Type + " dropped: " + e.Message, Category);
+                return true;
+            }
+            (_offered, _offeredPayload) = (action, payload);
         }
-        catch (ProtoBuf.ProtoException e)
-        {
-            DebugLog.LogError("Unreadable action " + Where(action) + " of type " + action.Type + " dropped: " + e.Message, Category);
-            return true;
-        }
-        return (Act)action.Type switch
+        var presented = (Act)action.Type switch
         {
             Act.NormalAttack when payload is NormalAttackProto p => HandleAction_NormalAttack(p),
             Act.SkillEffect when payload is SkillEffectProto p => HandleAction_SkillEffect(p),
@@ -42,7 +47,14 @@ public sealed partial class BattleManager
             Act.BuffAdd when payload is BuffAddProto p => HandleAction_BuffAdd(p),
             _ => true,
         };
+        if (presented) (_offered, _offeredPayload) = (null, null);
+        return presented;
     }
+
+    // A head refused while its fighters are busy is offered again every frame; its record is read once. Every
+    // refusal comes before a handler changes anything, so the record offered again is as it was read.
+    BattleActionProto? _offered;
+    object? _offeredPayload;
 
     /// <summary>"round r, action a" of the action in the report, for the log.</summary>
     string Where(BattleActionProto action)

@@ -14,7 +14,10 @@ public sealed partial class BattleManager
 
     public void HandleHerosWander()
     {
-        foreach (var (id, info) in battleHeroDic.ToList())
+        // A copy: starting a wander may change the fighters.
+        _wanderingHeroes.Clear();
+        _wanderingHeroes.AddRange(battleHeroDic);
+        foreach (var (id, info) in _wanderingHeroes)
         {
             if (lockFighterSet.Contains(id) || deadAlreadySet.Contains(id))
             {
@@ -26,7 +29,17 @@ public sealed partial class BattleManager
         }
     }
 
-    public SceneObject? GetWanderObject(int fighterId) => WanderSkills().FirstOrDefault(s => s.SourceFighterId == fighterId)?.Object;
+    readonly List<KeyValuePair<int, BattleHeroInfo>> _wanderingHeroes = [];
+
+    public SceneObject? GetWanderObject(int fighterId)
+    {
+        if (SkillUnblockNode is null) return null;
+        var children = SkillUnblockNode.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed && children[i].GetComponent<SkillCtrller>() is { SkillId: BattleGlobalData.SKILLID_WANDER } skill && skill.SourceFighterId == fighterId)
+                return skill.Object;
+        return null;
+    }
 
     public void ClearWander(int fighterId)
     {

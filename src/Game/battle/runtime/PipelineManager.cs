@@ -26,7 +26,15 @@ public sealed class PipelineManager
 
     public bool IsEmpty => TotalActionStock == 0;
 
-    public int TotalActionStock => pipelines.Sum(p => p.ActionCount) + nolockPipeline.ActionCount;
+    public int TotalActionStock
+    {
+        get
+        {
+            var stock = nolockPipeline.ActionCount;
+            foreach (var p in pipelines) stock += p.ActionCount;
+            return stock;
+        }
+    }
 
     /// <summary>Queues the action, or refuses it (nothing changes) while it shares fighters with two lock pipelines.</summary>
     public bool TryAddAction(int index, BattleActionProto action)

@@ -26,7 +26,7 @@ public sealed class BattleCameraCtrller : Component
 
     public void SetWidgetsOut(bool widgetsOut) => gameUI?.WidgetsOut(widgetsOut);
 
-    public bool HasTween => Object.GetComponents<Tweener>().Count > 0;
+    public bool HasTween => Object.GetComponent<Tweener>() is not null;
 
     public void RemoveCameraTween()
     {
