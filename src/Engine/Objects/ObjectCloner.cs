@@ -31,11 +31,18 @@ static class ObjectCloner
             }
             copy.Transform.ForceDirty();
         }
-        EngineObject CopyOf(EngineObject o) => map.TryGetValue(o, out var m) ? (EngineObject)m : o;
+        Func<EngineObject, EngineObject> copyOf = o => map.TryGetValue(o, out var m) ? (EngineObject)m : o;
         foreach (var (source, c) in pairs)
         {
             world.RegisterComponent(c);
-            c.Invoke(() => c.OnCloned(source, CopyOf), nameof(Component.OnCloned));
+            try
+            {
+                c.OnCloned(source, copyOf);
+            }
+            catch (Exception e)
+            {
+                Log.Error("Engine", $"{nameof(Component.OnCloned)} of {c.DescribeOwner()} threw: {e}");
+            }
         }
         copy.ActivateTree();
         return copy;

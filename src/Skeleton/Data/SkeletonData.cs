@@ -84,9 +84,20 @@ public sealed class SkeletonData
 
     public EventData? FindEvent(string name) => _events.Find(e => e.Name == name);
 
-    public Skin? FindSkin(string name) => _skins.Find(s => s.Name == name);
+    // Loops rather than a predicate: animations are looked up each time a fighter changes what it plays.
+    public Skin? FindSkin(string name)
+    {
+        foreach (var skin in _skins)
+            if (skin.Name == name) return skin;
+        return null;
+    }
 
-    public Animation? FindAnimation(string name) => _animations.Find(a => a.Name == name);
+    public Animation? FindAnimation(string name)
+    {
+        foreach (var animation in _animations)
+            if (animation.Name == name) return animation;
+        return null;
+    }
 
     /// <summary>
     /// A data of the same bones, slots, events and skins (shared, not copied) with an animation list and a mix table of
