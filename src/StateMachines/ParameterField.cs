@@ -100,9 +100,18 @@ internal sealed class ParameterField
                 _field.SetValue(action, value.Items.Select(i => new MachineEvent((string)i.Value!)).ToArray());
                 break;
             default:
-                _field.SetValue(action, Enum.Parse(_field.FieldType, (string)value.Value!));
+                _field.SetValue(action, EnumValue((string)value.Value!));
                 break;
         }
+    }
+
+    // Enum values by their stored name, parsed and boxed once per field: actions are made for every skill shown.
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, object> _enumValues = new(StringComparer.Ordinal);
+
+    object EnumValue(string name)
+    {
+        if (!_enumValues.TryGetValue(name, out var value)) _enumValues[name] = value = Enum.Parse(_field.FieldType, name);
+        return value;
     }
 
     public StoredValue Read(StateAction action)

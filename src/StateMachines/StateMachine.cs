@@ -300,20 +300,27 @@ public sealed class StateMachine : Component
         {
             _graph = graph;
             _variables = new Variables(graph.Name);
-            foreach (var v in graph.Variables)
+            // Index loops: a skill's machine is built for every skill shown, and the lists' enumerators would be boxed.
+            var variables = graph.Variables;
+            for (var i = 0; i < variables.Count; i++)
             {
+                var v = variables[i];
                 var variable = _variables.Define(v.Name, v.Kind);
                 if (!v.Initial.IsNone) variable.BoxedValue = v.Kind.Read(v.Initial);
             }
-            foreach (var definition in graph.States)
+            var states = graph.States;
+            for (var i = 0; i < states.Count; i++)
             {
-                var actions = new List<StateAction>();
+                var definition = states[i];
+                var actions = new List<StateAction>(definition.Actions.Count);
                 var state = new State(this, definition, actions);
-                foreach (var a in definition.Actions)
+                for (var k = 0; k < definition.Actions.Count; k++)
                 {
+                    var a = definition.Actions[k];
                     var type = ActionType.For(ActionTypes.Find(a.ClassName)!);
                     var action = type.Create(a);
-                    foreach (var p in type.Parameters) p.Attach(action, this);
+                    var parameters = type.Parameters;
+                    for (var p = 0; p < parameters.Count; p++) parameters[p].Attach(action, this);
                     action.Attach(this, state);
                     actions.Add(action);
                 }
