@@ -80,16 +80,16 @@ sealed class GameSession : IDisposable
     public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => !l.Contains("Assert:") && !l.StartsWith("   at ", StringComparison.Ordinal) && !l.Contains("Initializing")).TakeLast(40));
 
     /// <summary>
-    /// Steps frames until the condition holds, within a deadline generous enough for a machine running several
+    /// Steps frames (of <paramref name="step"/> seconds; 0 holds the game clock) until the condition holds, within a deadline generous enough for a machine running several
     /// builds and suites at once: there a login over loopback can take tens of seconds. Only a fault reaches it.
     /// </summary>
-    public bool Until(Func<bool> condition, double seconds = 90)
+    public bool Until(Func<bool> condition, double seconds = 90, float step = HeadlessHost.DefaultDelta)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
             if (clock.Elapsed.TotalSeconds > seconds) return false;
-            App.Host.Step(HeadlessHost.DefaultDelta);
+            App.Host.Step(step);
             Thread.Sleep(1);
         }
         return true;

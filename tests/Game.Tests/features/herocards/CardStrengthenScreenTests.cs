@@ -307,11 +307,20 @@ public sealed class CardStrengthenScreenTests : IDisposable
             var materials = tab.Items.Select(c => c!.Data!).ToList();
             var sent = _game.Received.Count;
 
+            IEnumerable<string> Sent() => _session.App.Log.Lines.Where(l => l.Contains(">>> GM ")).Select(l => l[(l.IndexOf(">>> GM ") + 7)..]);
             Press(tab.gmE);
             _session.Advance(UICardBaQi.GmInterval * 0.5);
             Assert.Equal(sent, _game.Received.Count);
-            Assert.True(_session.Until(() => materials.All(m => { BaQiDataCenter.UpdateItemCount(m); return m.curCount >= m.total; })), _session.RecentTraffic);
-            Assert.Equal(materials.Select(UICardBaQi.GmCommand), _session.App.Log.Lines.Where(l => l.Contains(">>> GM ")).Select(l => l[(l.IndexOf(">>> GM ") + 7)..]));
+            // One interval of engine time per command; its reply is awaited with the clock held, as a loaded machine
+            // may take longer than the interval's few frames to answer, and a second request for a waiting reply is refused.
+            for (var i = 1; i <= materials.Count; i++)
+            {
+                var count = i;
+                Assert.True(_session.App.Host.StepUntil(() => Sent().Count() == count, maxFrames: 60), _session.RecentTraffic);
+                Assert.True(_session.Until(() => _session.Net.WaitingCount == 0, step: 0f), _session.RecentTraffic);
+            }
+            Assert.True(_session.Until(() => materials.All(m => { BaQiDataCenter.UpdateItemCount(m); return m.curCount >= m.total; }), step: 0f), _session.RecentTraffic);
+            Assert.Equal(materials.Select(UICardBaQi.GmCommand), Sent());
         }
         finally
         {
