@@ -10,11 +10,11 @@ namespace Orlin.ProjectMirel.Client;
 /// up by hand: the login front end with its game server on free loopback ports, and the operator endpoints (account
 /// service, publisher login, WeChat OAuth, purchases) sharing its accounts, on the settings' port. When that port is
 /// taken, the endpoints take a free one and every setting that named the shipped address is rewritten to it, so the
-/// game still needs no setup. Players and phone accounts are kept under the user's data folder. It starts on a worker
+/// game still needs no setup. The package's folder is served as the resource root the server list names. Players and phone accounts are kept under the user's data folder. It starts on a worker
 /// while the window opens; the settings are rewritten on the main thread (<see cref="UseItsAddress"/>), which reads
 /// them meanwhile.
 /// </summary>
-sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, Uri shipped) : IDisposable
+sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, ResourceRoot? resources, Uri shipped) : IDisposable
 {
     const string Category = "Client";
 
@@ -64,11 +64,14 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, U
             server.Dispose();
             return null;
         }
-        // No resource root is published: the client runs from its package without the hot update.
+        // The client runs from its package without the hot update; the package itself is the resource root, so a
+        // bundle the version list does not name is fetched over HTTP the ordinary way and answered from there.
         endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"false\"/></ClientVersion>");
-        Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}");
+        var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
+        if (resources is not null) endpoints.ServerList = (200, ServerListFile.Of(server, resources.Url));
+        Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}, resources on {resources?.Url ?? "no port"}");
         _ = CheckAnswerAsync(new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/')));
-        return new EmbeddedServer(server, endpoints, url);
+        return new EmbeddedServer(server, endpoints, resources, url);
     }
 
     /// <summary>When the endpoints had to take another port, every setting that named the shipped one names theirs.</summary>
@@ -80,6 +83,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, U
 
     public void Dispose()
     {
+        resources?.Dispose();
         endpoints.Dispose();
         server.Dispose();
     }

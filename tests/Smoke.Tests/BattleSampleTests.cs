@@ -13,6 +13,11 @@ public sealed class BattleSampleTests
         var log = run.LogText;
         Assert.Matches(@"computed a 6-vs-6 battle \(seed -?\d+\): \d+ rounds", log);
         Assert.Contains("Battle progress state: Fight", log);
+        // The embedded stand-in publishes a resource root; the round's bundles and sounds load from the package or
+        // from the game's own templates, with no failed fetch and no sound taken for missing.
+        Assert.Matches(@"resources on http://127\.0\.0\.1:\d+/", log);
+        Assert.DoesNotContain(run.Log, l => l.StartsWith("[WARN] [Web]", StringComparison.Ordinal)
+            || l.StartsWith("[ERROR] [BundleManager]\tError:", StringComparison.Ordinal) || l.Contains("LoadResourceType = sound_nostream", StringComparison.Ordinal) && l.StartsWith("[ERROR]", StringComparison.Ordinal));
 
         var shot = run.Shot;
         // The fighters' clothes are the only strongly coloured pixels over the muted background, on both sides.

@@ -131,6 +131,34 @@ public sealed class BattleLoaderPoolTests : IDisposable
     }
 
     [Fact]
+    public void Items_built_in_code_or_without_a_name_fetch_nothing_and_a_round_s_clips_stay_for_its_sounds()
+    {
+        // The global manager starts in the first frame; what it logs without a configuration is not this test's.
+        _w.Frames(1, HeadlessHost.DefaultDelta);
+        _w.Log.Clear();
+        // Battle objects the game builds in code, under their type; neither has a bundle anywhere.
+        _w.Host.Templates.Register("hero/Hero_code", () => new SceneObject("Hero_code"));
+        _w.Host.Templates.Register("uibattle/CardIntoBattle", () => new SceneObject("CardIntoBattle"));
+        var calls = 0;
+        _loader.PushToPoolManager([Item("Hero_code", "hero"), Item("CardIntoBattle", "uibattle"), Item("", "hero")], () => calls++);
+        Assert.Equal(1, calls);
+        Assert.Empty(_loads);
+
+        // A packaged clip: loaded quietly for the round, and still there when the round plays it.
+        AudioDownloadManager.GetAudioResourceFile("sound_nostream", "skill_buff", out var related, out _, out _);
+        ResourceRootBuilder.WriteBundle(_w.Package, related, [new BundleEntry("skill_buff", BundleEntryKind.AudioClip, ResourceRootBuilder.Tone(0.1f, 440))]);
+        ResourceRootBuilder.Listed clip = new("sound_nostream", "common", "sound", "skill_buff.mp3", ResourceWorld.Version, 100, ["skill_buff"]);
+        _w.StartRecords("1", [clip], [clip]);
+        _loader.PushToPoolManager([Item("skill_buff", "sound_nostream")], () => calls++);
+        Assert.True(_w.Until(() => calls > 1));
+        Assert.NotNull(_w.Globals.AudioDownloadManager!.GetAudioClip("sound_nostream", "skill_buff"));
+
+        // Nothing was fetched, failed or reported missing (the global manager's own requests have no server here).
+        string[] resources = ["[ERROR] [BundleManager]", "[ERROR] [DownloadManager]", "[ERROR] [Audio]", "[WARN] [Web]\tGET http://127.0.0.1:" + _w.Root.Port];
+        Assert.DoesNotContain(_w.Log.Lines, l => resources.Any(r => l.StartsWith(r, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Groups_nothing_can_load_count_as_done_and_a_new_round_replaces_the_running_one()
     {
         var first = 0;

@@ -156,7 +156,9 @@ public sealed class BattleLoader : Component
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Tiny);
         pushToPoolManagerCallback = callback;
         _toLoadPackage.Clear();
-        foreach (var item in items) _toLoadPackage.Add(item);
+        // An item without a name (a stage or voice the tables leave empty) names no bundle.
+        foreach (var item in items)
+            if (item.name.Length > 0) _toLoadPackage.Add(item);
         if (_toLoadPackage._dic.Count == 0)
         {
             CompleteIfDone();
@@ -174,11 +176,12 @@ public sealed class BattleLoader : Component
                     MarkComplete(group);
                     continue;
                 case BuildTargetContent.ResourceEnum.Prefab:
-                    needLoad = group._list.Exists(c => bundles?.TryGetFromBackup(c._content.resType, c._content.name) is null)
+                    needLoad = group._list.Exists(c => bundles?.TryGetFromBackup(c._content.resType, c._content.name) is null && !BuiltInCode(c._content, config))
                         && bundles?.AllBundles.CheckBundleState(group._realBundleName, group._loadResourceType, out _) != AssetBundleState.Loaded;
                     break;
                 case BuildTargetContent.ResourceEnum.Music:
-                    needLoad = group._list.Exists(c => globals?.AudioDownloadManager?.GetAudioClip(c._content.resType, c._content.name) is null);
+                    // Asked quietly: a clip not loaded yet is what this load is for, not a failure.
+                    needLoad = group._list.Exists(c => globals?.AudioDownloadManager?.IsLoaded(c._content.resType, c._content.name) is false);
                     break;
                 default:
                     DebugLog.LogError(Utility.F("Unknown BuildType:{0} to push to pool manager.", config.ResourceType), Category);
@@ -190,6 +193,13 @@ public sealed class BattleLoader : Component
         }
     }
 
+    /// <summary>
+    /// Whether a template the game builds in code stands in for the item's bundle: under its type, as the battle makes
+    /// its objects, or under its directory, as the bundle manager hands out assets.
+    /// </summary>
+    static bool BuiltInCode(BattleResourceItem item, BuildTargetContent config) =>
+        BuiltInResources.HasTemplate(item.resType + "/" + item.name) || BuiltInResources.HasTemplate(config.ResourceDirectory + "/" + item.name);
+
     void Spawn(ToLoadResourcesList group, BuildTargetContent config)
     {
         var bundles = GlobalManager.Instance?.BundleManager;
@@ -199,7 +209,8 @@ public sealed class BattleLoader : Component
                 bundles?.BackupObjectFromBundle(content._content.resType, content._content.name);
                 DebugLog.Log(Utility.F("SpawnToPoolManager {0}@{1}", content._content.name, content._content.resType), Category);
             }
-        bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
+        // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
+        if (config.ResourceType != BuildTargetContent.ResourceEnum.Music) bundles?.UnloadBundle(group._realBundleName, group._loadResourceType, false);
         MarkComplete(group);
     }
 
