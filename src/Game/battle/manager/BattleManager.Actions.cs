@@ -56,6 +56,9 @@ public sealed partial class BattleManager
     BattleActionProto? _offered;
     object? _offeredPayload;
 
+    // The lock set a head is checked with; a new set is made only for an action that is shown.
+    readonly HashSet<int> _asked = [];
+
     /// <summary>"round r, action a" of the action in the report, for the log.</summary>
     string Where(BattleActionProto action)
     {
@@ -76,8 +79,8 @@ public sealed partial class BattleManager
 
     public bool HandleAction_NormalAttack(NormalAttackProto p)
     {
+        if (isLockConflict(BattleSkillLockManager.GetLockSet(p, _asked))) return false;
         var locks = BattleSkillLockManager.GetLockSet(p);
-        if (isLockConflict(locks)) return false;
         var skillId = p.EffectId;
         if (skillId is < 1 or > 3)
         {
@@ -101,8 +104,8 @@ public sealed partial class BattleManager
 
     public bool HandleAction_SkillEffect(SkillEffectProto p)
     {
+        if (isLockConflict(BattleSkillLockManager.GetLockSet(p, _asked))) return false;
         var locks = BattleSkillLockManager.GetLockSet(p);
-        if (isLockConflict(locks)) return false;
         switch (ConfigTools.GetSkillType(p.SkillId))
         {
             case SkillType.Leader:
@@ -139,8 +142,7 @@ public sealed partial class BattleManager
 
     public bool HandleAction_BuffActionEffect(BuffActionEffectProto p)
     {
-        var locks = BattleSkillLockManager.GetLockSet(p);
-        if (isLockConflict(locks)) return false;
+        if (isLockConflict(BattleSkillLockManager.GetLockSet(p, _asked))) return false;
         if (BuffTemplateManager.Instance?.NeedLockAll(p.BuffId, BuffStage.Effect) == true && !noHeroLocked())
         {
             DebugLog.LogWarning("Buff " + p.BuffId + " need lock all, can not present now!", Category);
@@ -259,7 +261,7 @@ public sealed partial class BattleManager
 
     public bool HandleAction_BuffAdd(BuffAddProto p)
     {
-        if (isLockConflict(BattleSkillLockManager.GetLockSet(p))) return false;
+        if (isLockConflict(BattleSkillLockManager.GetLockSet(p, _asked))) return false;
         CreateBuff(p);
         return true;
     }

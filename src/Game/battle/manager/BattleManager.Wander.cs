@@ -117,6 +117,13 @@ public sealed partial class BattleManager
 
     public List<int> GetAllBattleFighters() => battleHeroDic.Keys.Where(id => !waitDieList.Contains(id) && !deadAlreadySet.Contains(id)).ToList();
 
+    /// <summary>The fighters of <see cref="GetAllBattleFighters"/> added to the set, without a list.</summary>
+    public void AddAllBattleFighters(HashSet<int> set)
+    {
+        foreach (var id in battleHeroDic.Keys)
+            if (!waitDieList.Contains(id) && !deadAlreadySet.Contains(id)) set.Add(id);
+    }
+
     public List<int> GetFightSideHeros(bool left) => battleHeroDic.Values.Where(h => h.IsLeft == left && h.Column == 0).Select(h => h.FighterId).ToList();
 
     public List<int> GetAliveFightSideHeros(bool left) => GetFightSideHeros(left).Where(id => !waitDieList.Contains(id) && !deadAlreadySet.Contains(id)).ToList();

@@ -46,7 +46,7 @@ public sealed class PipelineManager
             DebugLog.LogError("Action " + index + " of unknown type " + action.Type + " dropped", "Battle");
             return true;
         }
-        var set = BattleSkillLockManager.GetLockSet(action);
+        var set = LockSetOf(action);
         PipeLine target;
         if (set.Count == 0) target = nolockPipeline;
         else
@@ -62,9 +62,29 @@ public sealed class PipelineManager
             if (count >= 2) return false;
             target = overlap ?? MinimumPipeline();
         }
-        target.AddAction(index, action, set);
+        _waiting = null;
+        target.AddAction(index, action, [.. set]);
         RebuildPriorList();
         return true;
+    }
+
+    // An action refused here is offered again every frame while the pipelines are busy: its record is read once while
+    // it waits, and its lock set (which follows the fighters' lines and lives) is worked out again in one reused set.
+    BattleActionProto? _waiting;
+    object? _waitingRecord;
+    readonly HashSet<int> _asked = [];
+
+    HashSet<int> LockSetOf(BattleActionProto action)
+    {
+        if (ReferenceEquals(action, _waiting)) return BattleSkillLockManager.GetLockSet(action, _waitingRecord, _asked);
+        _waiting = null;
+        if (!BattleSkillLockManager.TryDecode(action, out var record))
+        {
+            _asked.Clear();
+            return _asked;
+        }
+        (_waiting, _waitingRecord) = (action, record);
+        return BattleSkillLockManager.GetLockSet(action, record, _asked);
     }
 
     /// <summary>The shortest lock pipeline; the lower index on a tie.</summary>
