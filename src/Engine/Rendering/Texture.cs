@@ -22,6 +22,16 @@ public sealed class Texture : EngineObject
         Id = Interlocked.Increment(ref _nextId);
     }
 
+    /// <summary>A texture that takes the decoder's bytes as its own rather than copying them.</summary>
+    Texture(int width, int height, string name, byte[] pixels)
+    {
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = pixels;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
     /// <summary>Unique per texture, so caches can key on it without holding the texture alive.</summary>
     public int Id { get; }
 
@@ -102,6 +112,7 @@ public sealed class Texture : EngineObject
     {
         var image = DecodedAhead.TryRemove(name, out var ahead) && ahead.Bytes.AsSpan().SequenceEqual(bytes) ? ahead.Image.Result : DecodePixels(bytes, name);
         if (image is null) return null;
+        if (image.Data.Length == image.Width * image.Height * 4) return new Texture(image.Width, image.Height, name, image.Data);
         var t = new Texture(image.Width, image.Height, name);
         Buffer.BlockCopy(image.Data, 0, t.Pixels, 0, t.Pixels.Length);
         return t;

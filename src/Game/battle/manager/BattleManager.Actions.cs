@@ -16,8 +16,9 @@ public sealed partial class BattleManager
     {
         if (BlockActions || action.Type is < 1 or > 13) return false;
         if (action.Type == (int)Act.FinalCompetitionAddSpirit) return true;
+        var slot = OfferedSlot(action);
         object? payload;
-        if (ReferenceEquals(action, _offered)) payload = _offeredPayload;
+        if (slot >= 0) payload = _offered[slot].Payload;
         else
         {
             try
@@ -29,7 +30,9 @@ public sealed partial class BattleManager
                 DebugLog.LogError("Unreadable action " + Where(action) + " of type " + action.Type + " dropped: " + e.Message, Category);
                 return true;
             }
-            (_offered, _offeredPayload) = (action, payload);
+            slot = _nextOffered;
+            _nextOffered = (_nextOffered + 1) % _offered.Length;
+            _offered[slot] = (action, payload);
         }
         var presented = (Act)action.Type switch
         {
@@ -47,14 +50,22 @@ public sealed partial class BattleManager
             Act.BuffAdd when payload is BuffAddProto p => HandleAction_BuffAdd(p),
             _ => true,
         };
-        if (presented) (_offered, _offeredPayload) = (null, null);
+        if (presented) _offered[slot] = default;
         return presented;
     }
 
     // A head refused while its fighters are busy is offered again every frame; its record is read once. Every
-    // refusal comes before a handler changes anything, so the record offered again is as it was read.
-    BattleActionProto? _offered;
-    object? _offeredPayload;
+    // refusal comes before a handler changes anything, so the record offered again is as it was read. The heads of
+    // all the pipelines are offered in turn each frame, so a few of them are remembered.
+    readonly (BattleActionProto? Action, object? Payload)[] _offered = new (BattleActionProto?, object?)[6];
+    int _nextOffered;
+
+    int OfferedSlot(BattleActionProto action)
+    {
+        for (var i = 0; i < _offered.Length; i++)
+            if (ReferenceEquals(_offered[i].Action, action)) return i;
+        return -1;
+    }
 
     // The lock set a head is checked with; a new set is made only for an action that is shown.
     readonly HashSet<int> _asked = [];

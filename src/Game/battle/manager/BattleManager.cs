@@ -417,6 +417,7 @@ public sealed partial class BattleManager : Component
 
     public void ClearAll()
     {
+        Array.Clear(_offered);
         battleHeroDic.Clear();
         supportHeroDic.Clear();
         storyHerosDic.Clear();
