@@ -5,28 +5,65 @@ using Widgets;
 
 namespace Orlin.ProjectMirel.Battle;
 
-/// <summary>The HUD's layer of floating words: every damage, heal and combat text of every fighter is made here.</summary>
+/// <summary>
+/// The HUD's layer of floating words: every damage, heal and combat text of every fighter is made here. A word that
+/// has gone is kept hidden under the layer and shown again as the next word, its kind's animators put it back as a fresh
+/// copy would be (a battle shows hundreds of them).
+/// </summary>
 public sealed class UIBtWordsPlayer : Component
 {
     public const string TemplateName = "WordsAnimator";
 
+    readonly Stack<UIBtWordsAnimator> _spare = new();
+
     public UIBtWordsAnimator? Play(string text, EDmgTextType type, Vector3 pos, bool left)
     {
-        if (BattleGlobalData.MakeBattleObject(TemplateName, BattleHudTemplates.ResourceType) is not { } obj) return null;
-        BattleGlobalData.InitPoolObject(obj, Object);
-        obj.Transform.LocalPosition = pos;
-        obj.Name = text + " (" + type + ")";
-        var word = obj.GetComponent<UIBtWordsAnimator>();
-        word?.Play(text, type, left);
+        var word = TakeSpare();
+        if (word is null)
+        {
+            if (BattleGlobalData.MakeBattleObject(TemplateName, BattleHudTemplates.ResourceType) is not { } made) return null;
+            BattleGlobalData.InitPoolObject(made, Object);
+            word = made.GetComponent<UIBtWordsAnimator>();
+            if (word is null) return null;
+        }
+        word.Transform.LocalPosition = pos;
+        word.Object.Name = text + " (" + type + ")";
+        word.Play(text, type, left);
         return word;
     }
 
-    public void Clear() => BattleGlobalData.DestoryMirelChildren(Object);
+    UIBtWordsAnimator? TakeSpare()
+    {
+        while (_spare.TryPop(out var word))
+        {
+            if (word.IsDestroyed || word.Object.Parent != Object) continue;
+            // Drawn over the words still showing, as a new one is.
+            word.Object.SetAsLastSibling();
+            word.Object.SetActive(true);
+            BattleGlobalData.InitPoolObject(word.Object, Object);
+            return word;
+        }
+        return null;
+    }
+
+    /// <summary>A word that has gone: hidden until the next word takes it.</summary>
+    internal void Keep(UIBtWordsAnimator word)
+    {
+        word.Object.SetActive(false);
+        _spare.Push(word);
+    }
+
+    public void Clear()
+    {
+        _spare.Clear();
+        BattleGlobalData.DestoryMirelChildren(Object);
+    }
 }
 
 /// <summary>
 /// One floating word: the text in the look of its kind, moved by the kind's animators (mirrored in x for a fighter
-/// on the right), destroyed a tenth of a second after its longest animator ends.
+/// on the right), gone a tenth of a second after its longest animator ends (back to its layer to be shown again,
+/// or destroyed when it has none).
 /// </summary>
 public sealed class UIBtWordsAnimator : Component
 {
@@ -83,7 +120,8 @@ public sealed class UIBtWordsAnimator : Component
         timer += Time.DeltaTime;
         if (timer <= totalTime) return;
         playing = false;
-        BattleGlobalData.DestroyMirelObject(Object);
+        if (Object.Parent?.GetComponent<UIBtWordsPlayer>() is { } layer) layer.Keep(this);
+        else BattleGlobalData.DestroyMirelObject(Object);
     }
 }
 

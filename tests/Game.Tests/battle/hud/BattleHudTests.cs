@@ -146,14 +146,37 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
-    public void A_word_lasts_its_longest_animator_and_a_tenth_then_goes()
+    public void A_word_lasts_its_longest_animator_and_a_tenth_then_goes_and_a_later_word_shown_in_it_looks_as_a_fresh_one()
     {
-        var word = Fighter(1, left: true).PlayWords("120", EDmgTextType.normal)!;
+        var fighter = Fighter(1, left: true);
+        var word = fighter.PlayWords("120", EDmgTextType.crit)!;
         Assert.Equal(0.8f + 0.1f, word.totalTime, 3);
         _world.Frames(50);
-        Assert.False(word.IsDestroyed);
+        Assert.True(word.Object.ActiveInHierarchy);
         _world.Frames(10);
-        Assert.True(word.IsDestroyed);
+        Assert.False(word.Object.ActiveInHierarchy);
+
+        // The next word takes the crit's object; one played beside it is a new copy. Both look alike from the start.
+        var again = fighter.PlayWords("7", EDmgTextType.normal)!;
+        var fresh = fighter.PlayWords("8", EDmgTextType.normal)!;
+        Assert.Same(word, again);
+        Assert.NotSame(word, fresh);
+        static (Color, float, int, Vector3, bool) Look(UIBtWordsAnimator w) =>
+            (w.Text!.Color, w.Text.Alpha, w.Text.FontSize, w.Text.Transform.LocalPosition, w.Object.ActiveInHierarchy);
+        for (var frame = 0; frame < 30; frame += 10)
+        {
+            Assert.Equal(Look(fresh), Look(again));
+            _world.Frames(10);
+        }
+        var layer = Hud.WordsPlayer!.Object.Children;
+        Assert.Equal([again.Object, fresh.Object], layer.Skip(layer.Count - 2));
+
+        // Cleared words are gone for good: the next one is a new copy.
+        _world.Frames(40);
+        Hud.ClearWords();
+        _world.Frames(1);
+        Assert.True(again.IsDestroyed);
+        Assert.NotSame(again, fighter.PlayWords("9", EDmgTextType.normal));
     }
 
     [Fact]
