@@ -18,10 +18,12 @@ public sealed class StrengthenTabsWindowTests
         var shot = run.Shot;
         Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
-        // The figure's cyan legs stand between each card and the data in the middle; the cards themselves show none.
+        // The figure's cyan legs stand between each card and the data in the middle, apart from the card: the strip
+        // between them is clear. The card's own picture wears the figure's colours.
         bool CyanIn(int x0, int x1, int y0, int y1) => Enumerable.Range(x0, x1 - x0).Any(px => Enumerable.Range(y0, y1 - y0).Any(py => Cyan(shot.GetPixel(px, py))));
         foreach (var x in new[] { 280, 1000 }) Assert.True(CyanIn(x - 40, x + 40, 380, 490), $"no figure at x {x}");
-        foreach (var (x0, x1) in new[] { (40, 195), (1085, 1240) }) Assert.False(CyanIn(x0, x1, 240, 455), $"a figure over the card at x {x0}..{x1}");
+        foreach (var (x0, x1) in new[] { (222, 236), (1044, 1058) }) Assert.False(CyanIn(x0, x1, 220, 490), $"a figure over the card's edge at x {x0}..{x1}");
+        foreach (var (x0, x1) in new[] { (40, 195), (1085, 1240) }) Assert.True(CyanIn(x0, x1, 240, 455), $"the card at x {x0}..{x1} does not wear the figure's cyan");
     }
 
     /// <summary>The board's gold title plate at its point; beside it, left of the text, the plain board.</summary>

@@ -42,11 +42,10 @@ public static class CharacterAssetGenerator
     public static void Generate(string streamingAssets)
     {
         Directory.CreateDirectory(streamingAssets);
-        var i = 0;
         foreach (var type in BodyTypes)
         {
             var hero = HeroName(type);
-            var files = FigureGenerator.Generate(Body(type), SampleFigures.Looks[i++ % SampleFigures.Looks.Count] with { Name = hero });
+            var files = FigureGenerator.Generate(Body(type), Look(type));
             var loaded = files.Load();
             if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
             var data = loaded.Value!.Data;
@@ -72,6 +71,14 @@ public static class CharacterAssetGenerator
             loaded.Value.Atlas.Dispose();
             EngineObject.DestroyImmediate(files.AtlasPage);
         }
+    }
+
+    /// <summary>The colours, head and hair of the body type's figure; the hero pictures paint the same look.</summary>
+    internal static FigureLook Look(CharactersType type)
+    {
+        var index = BodyTypes.ToList().IndexOf(type);
+        var looks = SampleFigures.Looks;
+        return looks[(index < 0 ? 0 : index) % looks.Count] with { Name = HeroName(type) };
     }
 
     internal static FigureBody Body(CharactersType type)

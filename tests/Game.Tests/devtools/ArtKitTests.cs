@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Engine;
 using Game.Tests.Config;
+using Game.Tests.Resources.Skeletons;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 using Assert = Xunit.Assert;
@@ -67,6 +68,43 @@ public sealed class ArtKitTests(GeneratedArt art) : IClassFixture<GeneratedArt>
             var picture = Texture.Decode(File.ReadAllBytes(Path.Combine(art.Folder.Root, f)), f)!;
             Assert.Equal((viewer.tarWidth, viewer.tarHeight), (picture.Width, picture.Height));
         });
+    }
+
+    /// <summary>
+    /// The wake-up tab shows a hero's card beside its figure: the card must wear what the figure of the hero's body
+    /// type wears, so each of the figure's four main colours (cloth, trim, skin, hair) covers part of the card.
+    /// </summary>
+    [Fact]
+    public void A_hero_s_card_picture_wears_the_colours_of_its_body_type_s_figure()
+    {
+        var heroes = ArtData.Load(GeneratedArt.Sources.ConfigFolder).Rows("HerosConfig")
+            .GroupBy(r => (CharactersType)(r.Int("Profession") * 10 + r.Int("Gender"))).ToList();
+        Assert.Equal(8, heroes.Count);
+        Assert.All(heroes, group =>
+        {
+            var figure = Texture.Load(Path.Combine(ShippedCharacters.Hero(group.Key), Path.GetFileName(ShippedCharacters.Hero(group.Key)) + ".png"))!;
+            var main = Colours(figure).OrderByDescending(c => c.Value).Take(4).Select(c => c.Key).ToList();
+            foreach (var hero in group)
+            {
+                var card = Colours(Texture.Load(Path.Combine(art.Folder.Root, "common/CardImages", hero.Text("Image") + ".assetbundle"))!);
+                Assert.All(main, c => Assert.True(card.GetValueOrDefault(c) >= 12, $"{group.Key} hero {hero.Int("HeroId")}: its card lacks the figure's colour {c:x6}"));
+            }
+        });
+    }
+
+    /// <summary>Pixel counts of each opaque colour.</summary>
+    static Dictionary<int, int> Colours(Texture t)
+    {
+        var counts = new Dictionary<int, int>();
+        for (var y = 0; y < t.Height; y++)
+        for (var x = 0; x < t.Width; x++)
+        {
+            var c = t.GetPixel(x, y);
+            if (c.A < 0.99f) continue;
+            var key = (int)MathF.Round(c.R * 255) << 16 | (int)MathF.Round(c.G * 255) << 8 | (int)MathF.Round(c.B * 255);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts;
     }
 
     [Fact]

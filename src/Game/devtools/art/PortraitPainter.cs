@@ -21,8 +21,8 @@ public sealed record PortraitSubject(string Key, CharactersType Body, int Rarity
 }
 
 /// <summary>
-/// Hero pictures drawn from the hero's generated skeleton figure (its body type's build, colours varied per hero)
-/// over a backdrop in the rarity's colour: the card (whole figure), the head (head and shoulders) and the dialog
+/// Hero pictures drawn from the hero's body-type figure (the one its fighter and screens show) over a backdrop in the
+/// rarity's colour, its rays turned per hero: the card (whole figure), the head (head and shoulders) and the dialog
 /// picture (half body, no backdrop).
 /// </summary>
 public static class PortraitPainter
@@ -84,24 +84,16 @@ public static class PortraitPainter
         c.RoundRectOutline(1, 1, c.Width - 2, c.Height - 2, c.Width * 0.06f, Math.Max(3, c.Width / 40f), ArtPalette.Rarity[who.Rarity])
          .RoundRectOutline(0, 0, c.Width, c.Height, c.Width * 0.06f, 1.5f, ArtPalette.Ink);
 
-    /// <summary>The subject's figure at a density, generated once per subject and density for all its pictures.</summary>
+    /// <summary>
+    /// The subject's figure at a density: its body type's own figure, in the look the battle and the hero screens
+    /// show it in, generated once per body type and density for all its pictures.
+    /// </summary>
     static SkeletonData Figure(PortraitSubject who, int texelsPerUnit = 1) =>
-        Figures.GetOrAdd(who.Key + "/" + who.Body + "/" + texelsPerUnit, _ => new Lazy<SkeletonData>(() => MakeFigure(who, texelsPerUnit))).Value;
+        Figures.GetOrAdd(who.Body + "/" + texelsPerUnit, _ => new Lazy<SkeletonData>(() => MakeFigure(who.Body, texelsPerUnit))).Value;
 
-    static SkeletonData MakeFigure(PortraitSubject who, int texelsPerUnit)
+    static SkeletonData MakeFigure(CharactersType body, int texelsPerUnit)
     {
-        var looks = SampleFigures.Looks;
-        var baseLook = looks[((int)who.Body / 10 - 1) % looks.Count];
-        var hue = ArtPalette.Hash(who.Key) % 360;
-        var look = baseLook with
-        {
-            Name = "portrait_" + who.Key,
-            Cloth = Color.Lerp(baseLook.Cloth, ArtPalette.Hsv(hue, 0.7f, 0.8f), 0.45f),
-            Trim = Color.Lerp(baseLook.Trim, ArtPalette.Rarity[who.Rarity], 0.5f),
-            Hair = Color.Lerp(baseLook.Hair, ArtPalette.Hsv(hue + 140, 0.6f, 0.7f), 0.4f),
-            LongHair = (int)who.Body % 10 == 2,
-        };
-        var loaded = FigureGenerator.Generate(CharacterAssetGenerator.Body(who.Body), look, texelsPerUnit).Load();
+        var loaded = FigureGenerator.Generate(CharacterAssetGenerator.Body(body), CharacterAssetGenerator.Look(body), texelsPerUnit).Load();
         if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
         return loaded.Value!.Data;
     }
