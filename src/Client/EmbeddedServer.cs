@@ -18,7 +18,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
 {
     const string Category = "Client";
 
-    public static EmbeddedServer? Start()
+    /// <summary>Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in.</summary>
+    public static EmbeddedServer? Start(Action<PlayerStore>? seed = null)
     {
         StandInServer.Prepare();
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
@@ -42,6 +43,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             Log.Warning(Category, "stand-in login front end not started: " + error);
             return null;
         }
+        seed?.Invoke(server.Players);
         var options = new OperatorOptions
         {
             Port = url.Port,

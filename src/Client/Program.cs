@@ -14,7 +14,7 @@ if (options is null)
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
-var server = playsTheGame ? Task.Run(EmbeddedServer.Start) : null;
+var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(StrengthenSample.Seed(options.Sample))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
 // Without its fonts the game cannot show a word: stop at once, the log names the missing file.
 if (Font.Default is null) return 1;

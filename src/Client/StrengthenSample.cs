@@ -2,6 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Client;
@@ -16,15 +17,41 @@ namespace Orlin.ProjectMirel.Client;
 static class StrengthenSample
 {
     public const string Sample = "strengthen", Picker = "picker", Wakeup = "wakeup", NurtureHelp = "nurturehelp", QiProps = "qiprops", QiItem = "qiitem";
-    const string Category = "Client";
+    const string Category = "Client", GuestAccount = "guest";
 
     public static readonly string[] Samples = [Sample, Picker, Wakeup, NurtureHelp, QiProps, QiItem];
 
     public static bool Handles(string? sample) => sample is not null && Samples.Contains(sample);
 
+    /// <summary>The nurture and qi tabs open only for a player of higher level than a new guest.</summary>
+    const int RaisedLevel = 40;
+
+    /// <summary>
+    /// For the samples of the nurture and qi tabs: raises the stored guest to level 40 (the qi tab opens at 38), and for
+    /// <c>--sample qiitem</c> its heroes to qi level 1 (at 0 a hero has no materials to show). Nothing is lowered.
+    /// </summary>
+    public static Action<PlayerStore>? Seed(string? sample) => sample is NurtureHelp or QiProps or QiItem ? store => Raise(store, sample == QiItem) : null;
+
+    static void Raise(PlayerStore store, bool qi)
+    {
+        if (store.Find(GuestAccount) is not { Player.PropertyBaseInfo: not null } guest)
+        {
+            Log.Error(Category, "sample: no stored guest to raise to level " + RaisedLevel + "; the tab stays closed");
+            return;
+        }
+        store.Update(guest, p =>
+        {
+            p.PropertyBaseInfo!.Level = Math.Max(p.PropertyBaseInfo.Level, RaisedLevel);
+            if (qi)
+                foreach (var hero in p.HerosBagInfo?.HerosInfo ?? [])
+                    if (hero.PropertyBaseInfo is { } info) info.GasLevel = Math.Max(info.GasLevel, 1);
+        });
+        Log.Info(Category, $"sample: the guest is level {guest.Player!.PropertyBaseInfo!.Level}{(qi ? ", its heroes at qi level 1 or more" : "")}");
+    }
+
     public static void Register(EngineHost host, string? sample)
     {
-        StartScene.Register(host, "guest");
+        StartScene.Register(host, GuestAccount);
         var driver = new SceneObject("StrengthenSampleDriver");
         driver.DontDestroyOnLoad();
         var drive = driver.AddComponent<Driver>();

@@ -1,5 +1,4 @@
 using Engine;
-using StandIn;
 
 namespace Smoke.Tests;
 
@@ -15,18 +14,14 @@ public sealed class PopupWindowTests
     public void A_qi_slot_opens_its_materials_details_with_the_bonus_line_and_the_sources_button()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
+        // On fresh data: the sample raises the new guest to the qi tab's level and its heroes to a qi level with materials.
         using var dir = new TempFolder();
-        var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
-        store.Update(store.Find("guest")!, p =>
-        {
-            // The qi tab opens at level 38, and at qi level 0 a hero has no materials to show.
-            p.PropertyBaseInfo!.Level = 40;
-            foreach (var hero in p.HerosBagInfo!.HerosInfo) hero.PropertyBaseInfo!.GasLevel = 1;
-        });
         var png = dir.File("qiitem.png");
         var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "qiitem", "--screenshot", png, "--frames", "1200");
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", File.ReadAllText(dir.File(AppSession.LogFileName)));
+        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        Assert.Contains("sample: the guest is level 40, its heroes at qi level 1 or more", log);
+        Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", log);
         var shot = Texture.Load(png)!;
         Assert.True(Count(shot, 540, 740, 150, 185, Gold) > 2000, "no title plate");
         // The bonus line's red heart where the description was; the guest lacks the material: only the sources button, centred.

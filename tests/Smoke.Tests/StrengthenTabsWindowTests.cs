@@ -1,11 +1,10 @@
 using Engine;
-using StandIn;
 
 namespace Smoke.Tests;
 
 /// <summary>
 /// The strengthening screen's later tabs in the window: the wake-up tab with the hero's figure beside both heads
-/// (<c>--sample wakeup</c>), and, for a level-40 guest (the qi tab opens at 38), the nurture tab's rules (<c>--sample nurturehelp</c>) and the
+/// (<c>--sample wakeup</c>), and, with the guest raised to level 40 by the sample (the qi tab opens at 38), the nurture tab's rules (<c>--sample nurturehelp</c>) and the
 /// qi tab's bonus board (<c>--sample qiprops</c>).
 /// </summary>
 public sealed class StrengthenTabsWindowTests
@@ -32,10 +31,10 @@ public sealed class StrengthenTabsWindowTests
     [InlineData("qiprops", 560, 198)]
     public void A_level_40_guest_opens_the_nurture_rules_and_the_qi_bonus_board(string sample, int x, int y)
     {
+        // On fresh data: the sample raises the new guest to level 40 itself.
         using var dir = new TempFolder();
-        var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
-        store.Update(store.Find("guest")!, p => p.PropertyBaseInfo!.Level = 40);
         var run = BuiltClient.Window(dir, sample + ".png", 1200, "--sample", sample);
+        Assert.Contains(run.Log, l => l.EndsWith("sample: the guest is level 40", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
         var shot = run.Shot;
         Assert.True(Gold(shot.GetPixel(x, y)), $"no title at ({x}, {y}): {shot.GetPixel(x, y)}");
