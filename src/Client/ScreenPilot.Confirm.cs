@@ -9,10 +9,13 @@ namespace Orlin.ProjectMirel.Client;
 /// <summary>
 /// The "confirm" route: the PVE confirmation as the supporter choice opens it, a friend's captain lent into the
 /// formation and the hero it pushed out standing as the substitute; the route drags the substitute back onto the
-/// lent hero, opens the restraint chart and closes it again.
+/// lent hero, opens the restraint chart and closes it again. The "chart" route leaves the chart open.
 /// </summary>
 sealed partial class ScreenPilot
 {
+    /// <summary>Whether the chart route's chart stands open; a screenshot's frames count from then.</summary>
+    public static bool ChartShown { get; private set; }
+
     /// <summary>One step of the confirm route once its screen is up; false while it is not on top yet.</summary>
     bool ConfirmStep(int step)
     {
@@ -36,6 +39,11 @@ sealed partial class ScreenPilot
                 // The chart stands a while, as a player would read it.
                 _wait = 4;
                 return Press(confirm.RestrainBtn, "the restraint button");
+            case 3 when _screen == Chart && SceneObject.Find(UIPaths.Anchor)?.Children.Any(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal)) == true:
+                Log.Info(Category, "the restraint chart stands open");
+                ChartShown = true;
+                EngineObject.Destroy(Object);
+                return true;
             case 3 when SceneObject.Find(UIPaths.Anchor)?.Children.FirstOrDefault(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal)) is { } chart:
                 return Press(chart.Transform.Find("windows_top")?.Find("frame_border")?.Find("button")?.Object.GetComponent<Widgets.EventListener>(), "the chart's close button");
             case 4 when confirm is not null:

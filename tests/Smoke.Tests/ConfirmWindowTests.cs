@@ -29,6 +29,19 @@ public sealed class ConfirmWindowTests
     }
 
     [Fact]
+    public void The_restraint_chart_s_lower_names_and_its_hint_stand_apart()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "chart.png", 60, "--login", "guest", "--open", "chart");
+        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tthe restraint chart stands open", StringComparison.Ordinal));
+        var shot = run.Shot;
+        // Light text: the mage's and the fighter's names, the hint below them, and only the board between.
+        Assert.True(Count(shot, 470, 810, 512, 545, Light) > 200, "no names of the lower professions");
+        Assert.True(Count(shot, 520, 760, 562, 592, Light) > 200, "no hint");
+        Assert.True(Count(shot, 400, 880, 548, 558, Light) == 0, "the hint touches the names above it");
+    }
+
+    [Fact]
     public void The_arena_confirmation_shows_both_sides_and_its_challenge_plays_the_battle()
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
@@ -48,6 +61,8 @@ public sealed class ConfirmWindowTests
         Assert.True(Count(shot, 0, 560, 140, 720, Saturated) > 1000, "no fighters on the left");
         Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");
     }
+
+    static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;
 
     /// <summary>A saturated colour: a card frame's rim, a fighter's clothes.</summary>
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;

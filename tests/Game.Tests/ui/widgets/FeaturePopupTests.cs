@@ -58,6 +58,42 @@ public sealed class FeaturePopupTests : BoardTestsBase
     }
 
     [Fact]
+    public void Nothing_on_the_restraint_chart_overlaps_and_all_of_it_sits_inside_its_board()
+    {
+        const float Gap = 4;
+        Boards.ShowRestrainShip();
+        var chart = SceneObject.Find(UIPaths.Anchor)!.Children.First(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal) && !c.IsDestroyed);
+        _session.App.Host.StepFrames(30, HeadlessHost.DefaultDelta);
+        var board = chart.FindChild("windows_top")!;
+        // The names take the size the shipped font gives them, as in the window.
+        var font = Font.Default;
+        Font.Default = WidgetFixture.Shipped;
+        try
+        {
+            foreach (var label in board.GetComponentsInChildren<Label>()) label.ProcessText();
+        }
+        finally
+        {
+            Font.Default = font;
+        }
+        // The title plate, the professions' pictures and names, the arrows and the hint, on the board's background.
+        var parts = board.Children.Where(c => c.Name is not ("Board" or "lbTitle")).Select(c => (c.Name, Widget: c.GetComponent<Widget>()))
+            .Where(p => p.Widget is not null).Select(p => (p.Name, p.Widget!.WorldRect)).ToList();
+        Assert.Equal(1 + 4 + 4 + 4 + 1, parts.Count);
+        var frame = board.FindChild("Board")!.GetComponent<Widget>()!.WorldRect;
+        foreach (var (name, rect) in parts)
+        {
+            Assert.True(rect is { Width: > 0, Height: > 0 }, name + " has no size");
+            Assert.True(frame.Contains(rect.Min) && frame.Contains(rect.Max), $"{name} {rect} is outside the board {frame}");
+            // A line's box holds its glyphs and little more: boxes closer than a few units read as one.
+            var near = new RectF(rect.X - Gap, rect.Y - Gap, rect.Width + 2 * Gap, rect.Height + 2 * Gap);
+            var over = parts.Where(o => o.Name != name && o.WorldRect.Overlaps(near)).Select(o => o.Name + " " + o.WorldRect).ToList();
+            Assert.True(over.Count == 0, $"{name} {rect} overlaps {string.Join(", ", over)}");
+        }
+        Press(chart.FindChild("windows_top/frame_border/button")!.GetComponent<EventListener>());
+    }
+
+    [Fact]
     public void A_player_card_takes_the_presidents_variant_only_when_guild_buttons_are_asked()
     {
         var anchor = SceneObject.Find(UIPaths.Anchor)!;

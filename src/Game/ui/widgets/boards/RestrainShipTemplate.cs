@@ -33,8 +33,9 @@ public static class RestrainShipTemplate
         board.SetParent(root, false);
         var frame = new SceneObject("frame_border", board);
         CloseButton(frame, atlas, new Vector3(236, 196, 0)).Object.Name = "button";
-        // The four professions on the corners of a square, each arrow pointing on to the profession it beats.
-        var corners = new Vector2[] { new(-110, 80), new(110, 80), new(110, -120), new(-110, -120) };
+        // The four professions on the corners of a square, each arrow pointing on to the profession it beats; the
+        // hint below the lower names, clear of them.
+        var corners = new Vector2[] { new(-110, 70), new(110, 70), new(110, -110), new(-110, -110) };
         for (var i = 0; i < Cycle.Length; i++)
         {
             var at = corners[i];
@@ -43,7 +44,7 @@ public static class RestrainShipTemplate
             var next = corners[(i + 1) % corners.Length];
             Sprite(new SceneObject("Beats" + i, board), atlas, Arrows[i], 40, 40, 3).Transform.LocalPosition = new Vector3((at.X + next.X) / 2, (at.Y + next.Y) / 2 - 6, 0);
         }
-        Label(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -185, 0);
+        Label(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -192, 0);
         // The pop-in lives on "animation" and scales the board.
         var animation = new SceneObject("animation", root);
         animation.AddComponent<OrlinAnimatorTotalCommander>();
