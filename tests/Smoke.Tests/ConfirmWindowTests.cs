@@ -44,19 +44,15 @@ public sealed class ConfirmWindowTests
     [Fact]
     public void The_arena_confirmation_shows_both_sides_and_its_challenge_plays_the_battle()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var png = dir.File("arena.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--login", "guest", "--open", "arena", "--screenshot", png, "--frames", "2400");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
+        var run = BuiltClient.Window(dir, "arena.png", 2400, "--login", "guest", "--open", "arena");
+        var log = run.LogText;
         foreach (var step in new[] { "opening the arena confirmation against ", "pressing the challenge button" })
             Assert.Contains("[ScreenPilot]\t" + step, log);
         Assert.Matches(@"\[ScreenPilot\]\tthe arena confirmation shows [1-9]\d* heroes of the opponent", log);
         Assert.Contains("Battle progress state: Fight", log);
 
-        var shot = Texture.Load(png);
-        Assert.NotNull(shot);
+        var shot = run.Shot;
         // The fighters of both sides on the field.
         Assert.True(Count(shot, 0, 560, 140, 720, Saturated) > 1000, "no fighters on the left");
         Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");

@@ -13,16 +13,12 @@ public sealed class PopupWindowTests
     [Fact]
     public void A_qi_slot_opens_its_materials_details_with_the_bonus_line_and_the_sources_button()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         // On fresh data: the sample raises the new guest to the qi tab's level and its heroes to a qi level with materials.
         using var dir = new TempFolder();
-        var png = dir.File("qiitem.png");
-        var run = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--sample", "qiitem", "--screenshot", png, "--frames", "1200");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var log = File.ReadAllText(dir.File(AppSession.LogFileName));
-        Assert.Contains("sample: the guest is level 40, its heroes at qi level 1 or more", log);
-        Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", log);
-        var shot = Texture.Load(png)!;
+        var run = BuiltClient.Window(dir, "qiitem.png", 1200, "--sample", "qiitem");
+        Assert.Contains("sample: the guest is level 40, its heroes at qi level 1 or more", run.LogText);
+        Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", run.LogText);
+        var shot = run.Shot;
         Assert.True(Count(shot, 540, 740, 150, 185, Gold) > 2000, "no title plate");
         // The bonus line's red heart where the description was; the guest lacks the material: only the sources button, centred.
         Assert.True(Count(shot, 540, 575, 430, 460, c => c.R > 0.8f && c.G < 0.4f) > 100, "no bonus line");
@@ -61,11 +57,10 @@ public sealed class PopupWindowTests
 
     static Texture Shot(string sample, out string log)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "the window tests need a display; ./test.sh starts xvfb-run");
         using var dir = new TempFolder();
-        var shot = BuiltClient.SampleShot(dir, sample, sample + ".png", frames: 30);
-        log = File.ReadAllText(dir.File(AppSession.LogFileName));
-        return shot;
+        var run = BuiltClient.Window(dir, sample + ".png", 30, "--sample", sample);
+        log = run.LogText;
+        return run.Shot;
     }
 
     static bool Gold(Color c) => c.R > 0.5f && c.R > c.B + 0.2f && c.G > c.B + 0.1f;
