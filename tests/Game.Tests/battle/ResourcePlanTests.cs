@@ -59,19 +59,22 @@ public sealed class ResourcePlanTests : PlanStage
         ], Plan(0));
         // The skill's own resources count once, once more per buff addition and per extra harm: 1 + 2 + 2; its three
         // unblocked hits and the dodged heavy attack take back the outcomes they cannot show. A buff's template and its
-        // effect share a name, so the effect counts on the template's entry; the heavy attack's landing dust joins the round end's.
+        // effect share a name and are two entries, each of its own type; the heavy attack's landing dust joins the round end's.
         Assert.Equal([
-            ("fx_buff_guard", "buff", 2), ("skill_buff2", "sound_nostream", 1), ("BattleHeadBuff", "uibattle", 1), ("fx_show_common", "effect_common", 5),
+            ("fx_buff_guard", "buff", 1), ("fx_buff_guard", "effect_common", 1), ("skill_buff2", "sound_nostream", 1), ("BattleHeadBuff", "uibattle", 1), ("fx_show_common", "effect_common", 5),
             ("fx_cast_common", "effect_common", 5), ("skill_buff", "sound_nostream", 5), ("fx_hit_common", "effect_common", 5),
             ("fx_com_block", "effect_com", 2), ("heavysword_block", "sound_nostream", 4), ("lightsword_block", "sound_nostream", 4),
-            ("fighter_block", "sound_nostream", 4), ("mage_block", "sound_nostream", 4), ("dodge", "sound_nostream", 3), ("fx_buff_heal", "buff", 2), ("Skill_Wander", "skill", 6),
+            ("fighter_block", "sound_nostream", 4), ("mage_block", "sound_nostream", 4), ("dodge", "sound_nostream", 3), ("fx_buff_heal", "buff", 1), ("fx_buff_heal", "effect_buff", 1), ("Skill_Wander", "skill", 6),
             ("Skill_510201", "skill", 1), ("Skill_HeavyAttack", "skill", 1), ("fx_com_luodiyan", "effect_com", 3), ("fx_zj_f_hatk_cast", "effect_zj", 2), ("heavysword_atk_heavy", "sound_nostream", 2),
             .. RoundEnd.Where(r => r.Item1 != "fx_com_luodiyan"),
         ], Plan(1));
         Assert.Contains(("Skill_Wander", "skill", 10), Whole);
         Assert.Contains(("mage_block", "sound_nostream", 6), Whole);
         Assert.DoesNotContain(Whole, i => i.Item1 == "fx_zj_f_natk1_cast" || i.Item1 == "mage_hit_a");
-        Assert.Equal(["effect_fs", "effect_com", "effect_common", "effect_zj"], Holder.GetEffectResources().Select(i => i.resType).Distinct());
+        // The heal buff's effect is loaded from its own bundle beside the buff's template of the same name.
+        Assert.Equal(["effect_fs", "effect_com", "effect_common", "effect_buff", "effect_zj"], Holder.GetEffectResources().Select(i => i.resType).Distinct());
+        Assert.Contains(("fx_buff_heal", "buff", 1), Whole);
+        Assert.Contains(("fx_buff_heal", "effect_buff", 1), Whole);
         Assert.DoesNotContain(Log.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains("res dic", StringComparison.Ordinal));
 
         // Read-outs are new lists.

@@ -7,7 +7,9 @@ using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
 /// <summary>
 /// The resource plan: every template, effect, sound and widget the playback will make, counted per round and for
-/// the whole battle, then trimmed to what the round's attacks can use. Maps keep the order names were first counted.
+/// the whole battle, then trimmed to what the round's attacks can use. Maps are keyed by resource type and name, as the
+/// resource manager loads them (a buff's template and an effect may share a name), and keep the order entries were
+/// first counted in.
 /// </summary>
 public sealed partial class BattleReportM
 {
@@ -27,8 +29,8 @@ public sealed partial class BattleReportM
     const string WidgetType = "uibattle";
     const string HeroType = "hero";
 
-    public OrderedDictionary<string, BattleResourceItem> reportResDic = [];
-    public OrderedDictionary<string, BattleResourceItem>[]? reportRoundResArray;
+    public OrderedDictionary<(string resType, string name), BattleResourceItem> reportResDic = [];
+    public OrderedDictionary<(string resType, string name), BattleResourceItem>[]? reportRoundResArray;
     public List<List<ReportHeroInfo>> roundFighterList = [];
     public List<List<ReportHeroInfo>> roundSupportFighterList = [];
     public List<int> storyLeftSkeletonSet = [];
@@ -38,7 +40,7 @@ public sealed partial class BattleReportM
 
     static readonly string[] BlockSounds = ["heavysword_block", "lightsword_block", "fighter_block", "mage_block"];
 
-    /// <summary>Per profession (index = <see cref="EHeroProfession"/>) and attack type: the cast half and the hit half.</summary>
+    /// <summary>Per profession (index = <see cref="EHeroProfession"/>) and attack type: the cast half and the hit half, each an effect and its sound.</summary>
     static readonly (string[] Cast, string[] Hit)[][] AttackRes =
     [
         [
@@ -106,7 +108,7 @@ public sealed partial class BattleReportM
     {
         ClearPlan();
         var rounds = battleReport?._Rounds ?? [];
-        reportRoundResArray = new OrderedDictionary<string, BattleResourceItem>[rounds.Count];
+        reportRoundResArray = new OrderedDictionary<(string, string), BattleResourceItem>[rounds.Count];
         for (var i = 0; i < rounds.Count; i++) reportRoundResArray[i] = [];
         if (string.IsNullOrEmpty(battleBg))
         {
@@ -176,21 +178,24 @@ public sealed partial class BattleReportM
     /// <summary>Counts one use of a resource in the whole plan and in the current round's; templates bring their own resources.</summary>
     public void AddOneResourceToDic(string name, string type)
     {
-        var stored = type switch
-        {
-            EffectType => ConfigTools.GetEffectBundleType(name),
-            "fxheros" => ConfigTools.GetHeroEffectBundleType(name),
-            _ => type,
-        };
+        var stored = StoredType(name, type);
         Count(reportResDic, name, stored);
         // A report without rounds has no round maps: its background and story uses count for the whole battle only.
         if (reportRoundResArray is { } rounds && currentRound < rounds.Length) Count(rounds[currentRound], name, stored);
         if (type is SkillType_ or BuffType) HandlePrefabRelatedRes(name);
     }
 
-    static void Count(OrderedDictionary<string, BattleResourceItem> map, string name, string type)
+    /// <summary>The load-resource type a resource counted under the type is kept under.</summary>
+    static string StoredType(string name, string type) => type switch
     {
-        if (!map.TryGetValue(name, out var item)) map.Add(name, item = new BattleResourceItem(name, type));
+        EffectType => ConfigTools.GetEffectBundleType(name),
+        "fxheros" => ConfigTools.GetHeroEffectBundleType(name),
+        _ => type,
+    };
+
+    static void Count(OrderedDictionary<(string, string), BattleResourceItem> map, string name, string type)
+    {
+        if (!map.TryGetValue((type, name), out var item)) map.Add((type, name), item = new BattleResourceItem(name, type));
         item.AddOne();
     }
 
@@ -406,19 +411,21 @@ public sealed partial class BattleReportM
         }
     }
 
-    public void RemoveOneResFromDic(string name)
+    /// <summary>Takes back one use of a resource counted under the type (as <see cref="AddOneResourceToDic"/> takes it).</summary>
+    public void RemoveOneResFromDic(string name, string type)
     {
-        if (reportResDic.TryGetValue(name, out var total)) SubOne(reportResDic, total);
+        var key = (StoredType(name, type), name);
+        if (reportResDic.TryGetValue(key, out var total)) SubOne(reportResDic, total);
         else DebugLog.LogError("Total res dic not contains res: " + name, Category);
         if (reportRoundResArray is not { } rounds || currentRound >= rounds.Length) return;
-        if (rounds[currentRound].TryGetValue(name, out var item)) SubOne(rounds[currentRound], item);
+        if (rounds[currentRound].TryGetValue(key, out var item)) SubOne(rounds[currentRound], item);
         else DebugLog.LogError("Rounrd res dic not contains res: " + name, Category);
     }
 
-    static void SubOne(OrderedDictionary<string, BattleResourceItem> map, BattleResourceItem item)
+    static void SubOne(OrderedDictionary<(string, string), BattleResourceItem> map, BattleResourceItem item)
     {
         item.SubOne();
-        if (item.count == 0) map.Remove(item.name);
+        if (item.count == 0) map.Remove((item.resType, item.name));
     }
 
     public void RemoveGivenHitTypeRes(HeroGetHitResultType hit)
@@ -426,33 +433,31 @@ public sealed partial class BattleReportM
         switch (hit)
         {
             case HeroGetHitResultType.Dodge:
-                RemoveOneResFromDic("dodge");
+                RemoveOneResFromDic("dodge", SoundType);
                 break;
             case HeroGetHitResultType.Block:
-                RemoveOneResFromDic("fx_com_block");
-                foreach (var sound in BlockSounds) RemoveTwice(sound);
+                RemoveOneResFromDic("fx_com_block", EffectType);
+                foreach (var sound in BlockSounds) RemoveTwice(sound, SoundType);
                 break;
         }
     }
 
-    void RemoveTwice(string name)
+    void RemoveTwice(string name, string type)
     {
-        RemoveOneResFromDic(name);
-        RemoveOneResFromDic(name);
+        RemoveOneResFromDic(name, type);
+        RemoveOneResFromDic(name, type);
     }
 
-    /// <summary>A name alone goes twice; a "male+female" pair goes once each.</summary>
+    /// <summary>A half is its effect and its sound: a name alone goes twice; a "male+female" pair of sounds goes once each.</summary>
     void RemoveHalf(string[] half)
     {
-        foreach (var entry in half)
+        RemoveTwice(half[0], EffectType);
+        if (half[1].Split('+') is [var male, var female])
         {
-            if (entry.Split('+') is [var male, var female])
-            {
-                RemoveOneResFromDic(male);
-                RemoveOneResFromDic(female);
-            }
-            else RemoveTwice(entry);
+            RemoveOneResFromDic(male, SoundType);
+            RemoveOneResFromDic(female, SoundType);
         }
+        else RemoveTwice(half[1], SoundType);
     }
 
     public void RemoveAttackRes(HeroGetHitResultType hit, AttackType attack, int sourceFighterId)
@@ -473,7 +478,7 @@ public sealed partial class BattleReportM
                 RemoveGivenHitTypeRes(HeroGetHitResultType.Dodge);
                 RemoveGivenHitTypeRes(HeroGetHitResultType.Hurt);
                 for (var p = 0; p < BlockSounds.Length; p++)
-                    if (p != profession) RemoveTwice(BlockSounds[p]);
+                    if (p != profession) RemoveTwice(BlockSounds[p], SoundType);
                 break;
         }
         if (attack == AttackType.SkillAttack) return;
