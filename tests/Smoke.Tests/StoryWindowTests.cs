@@ -20,7 +20,8 @@ public sealed class StoryWindowTests
         // The dialog box along the bottom: light paper with dark text; the speaker's picture and name plate above it on the left.
         Assert.True(Count(shot, 160, 1120, 560, 690, c => c.R > 0.9f && c.G > 0.88f && c.B > 0.8f) > 60000, "no dialog box");
         Assert.True(Count(shot, 180, 800, 565, 600, c => c.R < 0.3f && c.G < 0.3f && c.B < 0.3f) > 300, "no line in the dialog box");
-        Assert.True(Count(shot, 160, 480, 200, 540, c => c.R > 0.6f && c.G < 0.35f && c.B > 0.25f) > 3000, "no speaker's picture");
+        // The speaker's picture wears its figure's purple coat, larger than the fighter's on the field behind it.
+        Assert.True(Count(shot, 160, 480, 200, 540, c => c.R > 0.4f && c.G < 0.3f && c.B > 0.6f) > 6000, "no speaker's picture");
         // The field shows behind the story: the sky over the hills, not a flat veil over the whole window.
         Assert.True(Count(shot, 600, 1280, 0, 120, c => c.B > c.R + 0.1f) > 40000, "no sky behind the story");
         Assert.True(Count(shot, 600, 1280, 0, 500, c => MathF.Abs(c.R - 0.88f) < 0.03f && MathF.Abs(c.G - 0.78f) < 0.03f && MathF.Abs(c.B - 0.59f) < 0.03f) < 1000, "a flat veil over the field");
