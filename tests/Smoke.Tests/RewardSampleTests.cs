@@ -13,6 +13,8 @@ public sealed class RewardSampleTests
         var log = run.LogText;
         Assert.Contains("reward list queued", log);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
+        // The counts draw with the font the icons name.
+        Assert.DoesNotContain("Cannot find BM font", log);
 
         var shot = run.Shot;
         // The board: a dark panel across the middle of the screen, with its green OK button at the bottom.

@@ -37,6 +37,7 @@ public sealed partial class AssetBundle
             BundleEntryKind.ObjectTemplate => ObjectTemplateFormat.Build(entry.Payload, Name + "/" + name, LoadAsset),
             BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Read(entry.Payload, name),
             BundleEntryKind.AudioClip => WavClipFile.Write(entry.Payload, name),
+            BundleEntryKind.Font => FontOf(entry.Payload, name),
             _ => null,
         };
         if (asset is null) return null;
@@ -47,6 +48,36 @@ public sealed partial class AssetBundle
     }
 
     public T? LoadAsset<T>(string name) where T : class => LoadAsset(name) as T;
+
+    /// <summary>
+    /// The font of an entry that names its faces; a face the text kit already draws with is shared, not read again.
+    /// Null (logged) when a face is missing, broken or not a file of the package.
+    /// </summary>
+    static Font? FontOf(byte[] payload, string name)
+    {
+        var package = Path.GetFullPath(DataPaths.StreamingAssets) + Path.DirectorySeparatorChar;
+        var faces = new List<FontFace>();
+        foreach (var file in Encoding.UTF8.GetString(payload).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var shipped = Array.IndexOf(Font.ShippedFaces, file);
+            if (shipped >= 0 && Font.Default is { } kit)
+            {
+                faces.Add(kit.Faces[shipped]);
+                continue;
+            }
+            var path = Path.GetFullPath(Path.Combine(package, file));
+            if (!path.StartsWith(package, StringComparison.Ordinal))
+            {
+                DebugLog.LogError("font " + name + " names a face outside the package: " + file, LogCategory);
+                return null;
+            }
+            if (FontFace.Load(path) is not { } face) return null;
+            faces.Add(face);
+        }
+        if (faces.Count > 0) return new Font(faces);
+        DebugLog.LogError("font " + name + " names no face", LogCategory);
+        return null;
+    }
 
     /// <summary>Drops the bundle's data; with <paramref name="unloadAllLoadedObjects"/> the assets made from it are destroyed too.</summary>
     public void Unload(bool unloadAllLoadedObjects)

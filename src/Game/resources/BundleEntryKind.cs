@@ -15,4 +15,6 @@ public enum BundleEntryKind : byte
     SpriteAtlas = 5,
     /// <summary>A scene description, kept as text.</summary>
     Scene = 6,
+    /// <summary>A font: the face files it draws with, relative to the package folder, one a line in fallback order.</summary>
+    Font = 7,
 }

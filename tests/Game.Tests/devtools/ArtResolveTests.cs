@@ -87,6 +87,8 @@ public sealed class ArtResolveTests : SampleFixture
         Assert.All(SharedSprites, f => Assert.True(complex.HasSprite(f), f));
         Assert.False(complex.GetSprite("Panel_Board")!.Border.IsNone);
         Assert.NotNull(BuiltInResources.Load<Texture>("Texture/EmptySlot"));
+        // The icons' count font draws its figures bold.
+        Assert.Equal("DejaVuSans-Bold", Orlin.ProjectMirel.UI.UIUtil.LoadBMFont(UniIcon.DefaultBmFontName)?.Faces[0].Name);
         // Asking for an asset at once first reports a bundle not loaded yet, or a picture type, as it should; the global
         // manager's request for the client version has no server here. Nothing else may fail.
         string[] expected = ["LoadSpecificResource resource is null", "LoadSpecificResource canoot load JPG type", "[Globals]"];

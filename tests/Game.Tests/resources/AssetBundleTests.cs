@@ -42,7 +42,7 @@ public sealed class AssetBundleTests : IDisposable
         { "duplicate name", [.. Golden[..22], 2, 0, (byte)'a', (byte)'b', 1, 0, 0, 0, 0], "duplicate entry ab" },
         { "bytes after the last entry", [.. Golden, 0], "1 bytes after the last entry" },
         { "name not UTF-8", [.. Golden[..14], 0xC3, 0x28, .. Golden[16..]], "entry 0: name is not UTF-8" },
-        { "unknown kind", [.. Golden[..25], 7, .. Golden[26..]], "entry 1: unknown kind 7" },
+        { "unknown kind", [.. Golden[..25], 8, .. Golden[26..]], "entry 1: unknown kind 8" },
     };
 
     [Theory]
@@ -61,6 +61,21 @@ public sealed class AssetBundleTests : IDisposable
 
         Assert.Null(AssetBundle.LoadFromFile(path));
         Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR] [BundleManager]\tCannot read bundle " + path, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("fonts/DejaVuSans-Bold.ttf\nfonts/DroidSansFallbackFull.ttf", "DejaVuSans-Bold DroidSansFallbackFull", null)]
+    [InlineData("fonts/DejaVuSans-Bold.ttf\n../../outside.ttf", null, "names a face outside the package: ../../outside.ttf")]
+    [InlineData("fonts/no-such.ttf", null, "font file not found")]
+    [InlineData("", null, "names no face")]
+    public void A_font_draws_with_the_package_s_faces_it_names_and_with_nothing_else(string faces, string? made, string? error)
+    {
+        var bytes = AssetBundleWriter.Write([new("UIFont/Numbers", BundleEntryKind.Font, System.Text.Encoding.UTF8.GetBytes(faces))]);
+
+        var font = AssetBundle.LoadFromMemory(bytes, "font")!.LoadAsset<Font>("UIFont/Numbers");
+
+        Assert.Equal(made, font is null ? null : string.Join(' ', font.Faces.Select(f => f.Name)));
+        if (error is not null) Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && l.Contains(error, StringComparison.Ordinal));
     }
 
     [Fact]

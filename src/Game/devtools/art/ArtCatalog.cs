@@ -12,6 +12,9 @@ public static class ArtCatalog
     /// <summary>Resource type of the resources built into the package ("Resources/NAME.assetbundle"), loaded by path.</summary>
     public const string BuiltIn = "builtin";
 
+    /// <summary>The bold face of the count font, shipped beside the text kit's faces.</summary>
+    public const string CountFace = "fonts/DejaVuSans-Bold.ttf";
+
     /// <summary>Table columns whose names are not art: state-machine and figure templates, text keys, bone names.</summary>
     public static readonly (string Table, string Field)[] NotArt =
     [
@@ -104,6 +107,8 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
         c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
+        // The icons' count font: bold figures, with the shipped CJK face for the unit signs.
+        c.Named(BuiltIn, n => ArtWorks.Font(n, [CountFace, Font.ShippedFaces[1]]), "UIFont/" + UniIcon.DefaultBmFontName);
         return c.Pieces;
     }
 

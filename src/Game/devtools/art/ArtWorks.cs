@@ -42,6 +42,10 @@ public static class ArtWorks
         ], [(name, flat)]);
     }
 
+    /// <summary>A font drawing with the shipped face files (paths relative to the package folder), in fallback order.</summary>
+    public static ArtWork Font(string name, IReadOnlyList<string> faces) =>
+        new([new BundleEntry(name, BundleEntryKind.Font, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', faces)))], []);
+
     public static ArtWork Sound(string name, float[] samples, bool music) =>
         new([new BundleEntry(name, BundleEntryKind.AudioClip, SoundPainter.Wav(samples))], [(name, SoundPainter.Picture(samples, music))]);
 

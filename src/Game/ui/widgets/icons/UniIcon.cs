@@ -360,7 +360,6 @@ public sealed class UniIcon : Component
             if (WarnedFonts.Add(NumBmFontName)) DebugLog.LogWarning("UniIcon can not find font : " + NumBmFontName + " , use Dafault instead !", Category);
             font = BmFont(DefaultBmFontName);
         }
-        // The game ships no bitmap number fonts; the count then draws with the label kit's default font.
         if (lbNum is not null) EngineObject.Destroy(lbNum.Object);
         var w = FrameWidth;
         lbNum = new SceneObject("lbNum", Object).AddComponent<Label>();
