@@ -15,6 +15,8 @@ public sealed class RewardSampleTests
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
         // The counts draw with the font the icons name.
         Assert.DoesNotContain("Cannot find BM font", log);
+        // Pictures loaded on demand are not reported missing while their bundles load.
+        Assert.DoesNotContain("resource is null", log);
 
         var shot = run.Shot;
         // The board: a dark panel across the middle of the screen, with its green OK button at the bottom.

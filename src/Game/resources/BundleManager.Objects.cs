@@ -7,7 +7,10 @@ using Widgets;
 public sealed partial class BundleManager
 {
     /// <summary>The asset named after the bundle, from the built-in resources, the battle backups or the loaded bundle; null (logged) when none is there.</summary>
-    public T? LoadSpecificResource<T>(string bundleName, string loadResourceType) where T : class
+    public T? LoadSpecificResource<T>(string bundleName, string loadResourceType) where T : class => LoadSpecificResource<T>(bundleName, loadResourceType, quiet: false);
+
+    /// <summary>As above; <paramref name="quiet"/> leaves a bundle that is not loaded, or a picture file, unreported, for a caller that loads it next.</summary>
+    T? LoadSpecificResource<T>(string bundleName, string loadResourceType, bool quiet) where T : class
     {
         var config = Config(loadResourceType);
         if (config is null)
@@ -20,7 +23,7 @@ public sealed partial class BundleManager
             return BuiltInResources.Load<T>(config.ResourceDirectory + "/" + bundleName);
         if (config.ResourceType == BuildTargetContent.ResourceEnum.Jpg)
         {
-            DebugLog.LogError("BundleManager::LoadSpecificResource canoot load JPG type, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+            if (!quiet) DebugLog.LogError("BundleManager::LoadSpecificResource canoot load JPG type, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
             return null;
         }
         object? result = TryGetFromBackup(loadResourceType, bundleName);
@@ -28,7 +31,7 @@ public sealed partial class BundleManager
         {
             if (m_mAllBundles.CheckBundleState(bundleName, loadResourceType, out var bundle) != AssetBundleState.Loaded)
             {
-                DebugLog.LogError("BundleManager::LoadSpecificResource resource is null, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
+                if (!quiet) DebugLog.LogError("BundleManager::LoadSpecificResource resource is null, LoadResourceType = " + loadResourceType + ", BundleName = " + bundleName, Category);
                 return null;
             }
             result = bundle?.LoadAsset(bundleName);
@@ -48,7 +51,8 @@ public sealed partial class BundleManager
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, cached);
             return;
         }
-        var now = LoadSpecificResource<T>(bundleName, loadResourceType);
+        // Not loaded yet is the ordinary case here, not a failure: the bundle is loaded below.
+        var now = LoadSpecificResource<T>(bundleName, loadResourceType, quiet: true);
         if (now is not null)
         {
             DelegateX.InvokeSafely(callback, loadResourceType, bundleName, now);

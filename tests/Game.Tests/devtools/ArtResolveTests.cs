@@ -89,9 +89,9 @@ public sealed class ArtResolveTests : SampleFixture
         Assert.NotNull(BuiltInResources.Load<Texture>("Texture/EmptySlot"));
         // The icons' count font draws its figures bold.
         Assert.Equal("DejaVuSans-Bold", Orlin.ProjectMirel.UI.UIUtil.LoadBMFont(UniIcon.DefaultBmFontName)?.Faces[0].Name);
-        // Asking for an asset at once first reports a bundle not loaded yet, or a picture type, as it should; the global
-        // manager's request for the client version has no server here. Nothing else may fail.
-        string[] expected = ["LoadSpecificResource resource is null", "LoadSpecificResource canoot load JPG type", "[Globals]"];
+        // A picture loaded on demand is no failure while its bundle is not loaded yet; the global manager's request
+        // for the client version has no server here. Nothing else may fail.
+        string[] expected = ["[Globals]"];
         var unexpected = ConfigTables.Errors(Log).Where(l => !expected.Any(e => l.Contains(e, StringComparison.Ordinal))).ToList();
         Assert.True(unexpected.Count == 0, string.Join('\n', unexpected));
     }
