@@ -56,6 +56,8 @@ public sealed class ConfirmWindowTests
         // The fighters of both sides on the field.
         Assert.True(Count(shot, 0, 560, 140, 720, Saturated) > 1000, "no fighters on the left");
         Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");
+        // The arena's own field behind them, not the black past a missing background.
+        Assert.True(Count(shot, 0, 1280, 140, 620, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.06f) < 20000, "a black field");
     }
 
     static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;

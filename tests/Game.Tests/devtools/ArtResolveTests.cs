@@ -65,11 +65,14 @@ public sealed class ArtResolveTests : SampleFixture
         foreach (var gear in EquipmentTemplateManager.Instance!.Items) Picture("icon_equipments", gear.Icon!);
         foreach (var skill in SkillTemplateManager.Instance!.Items) Picture("icon_skills", skill.SkillIcon!);
         foreach (var buff in BuffTemplateManager.Instance!.Items) Picture("icon_skills", ConfigTools.GetBuffIcon(buff.BuffId));
+        static bool Field(SceneObject o) => o.Transform.ChildCount == 3 && o.GetComponentsInChildren<SpriteRenderer>().Count() == 3;
         foreach (var chapter in ChapterTemplateManager.Instance!.Items)
         {
             Picture("chapter_view", chapter.BackGround!);
-            Made("battle_bg", chapter.BattleScene!, o => o.Transform.ChildCount == 3 && o.GetComponentsInChildren<SpriteRenderer>().Count() == 3);
+            Made("battle_bg", chapter.BattleScene!, Field);
         }
+        // The arena's, the friends', the robberies' and the other battles' fields, which no chapter names.
+        foreach (var scene in BattleReportM.Backgrounds.OfType<string>()) Made("battle_bg", scene, Field);
         foreach (var effect in EffectBundleTemplateManager.Instance!.EffectBundleDic.Keys)
             Made(ConfigTools.GetEffectBundleType(effect), effect, o => o.GetComponent<SpriteAnimator>() is { IsPlaying: true });
         foreach (var bone in HeroEffectTemplateManager.Instance!.Items.SelectMany(h => ConfigTools.GetHeroBoneEffects(h.HeroId) ?? []))

@@ -15,8 +15,8 @@ public sealed partial class BattleReportM : Component
     public const string Category = "BattleReportManager";
     public const string FilePathSetting = "BattleReportFilePath";
 
-    /// <summary>Background by report type, index = type value.</summary>
-    static readonly string?[] Backgrounds =
+    /// <summary>The background of each report type, by its number; none for the campaign stages, which name their own.</summary>
+    public static readonly IReadOnlyList<string?> Backgrounds =
     [
         null, "BattleScene3", null, "BattleScene11", "BattleScene11", "BattleScene11", "BattleScene23", "BattleScene23",
         "BattleScene3", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene22", "BattleScene8", "BattleScene8",

@@ -80,7 +80,9 @@ public static class ArtCatalog
         foreach (var (name, emblem, rarity, tint) in CurrencyIcons)
             c.Named("icon_items", n => ArtWorks.Picture(n, IconPainter.Paint(IconKind.Property, n, rarity, emblem, tint: tint)), name);
         // Scenes.
-        c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => ArtWorks.Scene(n, BackgroundPainter.Layers(n, BattleSceneWidth, BattleSceneHeight)));
+        c.Table("ChaptersConfig", "BattleScene", "battle_bg", (n, _) => BattleScene(n));
+        // The fields of the other battles (arena, friends, robberies, trial, convoy, guild), by report type, and the default one.
+        c.Named("battle_bg", BattleScene, [.. BattleReportM.Backgrounds.OfType<string>(), ConfigTools.DefaultBattleScene]);
         c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
@@ -133,6 +135,8 @@ public static class ArtCatalog
     /// <summary>The maker of a name the battle state machines list: an effect of its type, else a sound.</summary>
     static Func<string, ArtWork> Made(string type) =>
         type.StartsWith("effect_", StringComparison.Ordinal) ? n => ArtWorks.Effect(n, EffectPainter.Paint(n)) : n => ArtWorks.Sound(n, SoundPainter.Sound(n), false);
+
+    static ArtWork BattleScene(string name) => ArtWorks.Scene(name, BackgroundPainter.Layers(name, BattleSceneWidth, BattleSceneHeight));
 
     static ArtWork Icon(IconKind kind, string name, int rarity, int subType = -1) => ArtWorks.Picture(name, IconPainter.Paint(kind, name, rarity, subType));
 
