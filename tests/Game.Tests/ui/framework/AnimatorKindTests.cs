@@ -88,6 +88,19 @@ public sealed class AnimatorKindTests : IDisposable
     }
 
     [Fact]
+    public void A_grow_in_given_no_curve_grows_evenly_to_the_object_s_own_size()
+    {
+        var grow = OrlinScalingAnimator.GrowIn(_target, 0.5f, 1f);
+
+        grow.Play();
+        _world.Frames(10, 0.05f);
+        Assert.InRange(_target.Transform.LocalScale.X, 0.6f, 0.8f);
+        Assert.Equal(_target.Transform.LocalScale.X, _target.Transform.LocalScale.Y);
+        _world.Frames(20, 0.05f);
+        Assert.Equal(Vector3.One, _target.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Without_the_initial_alpha_each_widget_fades_from_its_own_recorded_alpha_and_inactive_ones_wait()
     {
         var dim = new SceneObject("Dim", _target).AddComponent<Sprite>();

@@ -12,13 +12,15 @@ public sealed class OrlinScalingAnimator : OrlinAnimator
 
     public OrlinScalingAnimator() : base(3) { }
 
-    /// <summary>A template's grow-in on the object: from the given size on x and y to its own over the time, every axis on the curve (the default curves without one).</summary>
+    /// <summary>A template's grow-in on the object: from the given size on x and y to its own over the time, every axis on the curve (evenly without one).</summary>
     public static OrlinScalingAnimator GrowIn(Engine.SceneObject o, float from, float seconds, Engine.Curve? curve = null)
     {
         var grow = o.AddComponent<OrlinScalingAnimator>();
         grow.AnimationLength = seconds;
         grow.InitialScale = new Vector3(from, from, 1);
-        if (curve is not null) foreach (var slot in grow.curves) slot.Curve = curve;
+        // A new slot's curve has no keys and gives 0 throughout, which would hold the object at its starting size.
+        curve ??= Curves.Rise;
+        foreach (var slot in grow.curves) slot.Curve = curve;
         return grow;
     }
 
