@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Text.Json;
 using Engine;
+using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Resources;
 using ProtoBuf.Meta;
@@ -8,7 +10,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// Loading every table of the sample configuration bundle through the configuration manager, against reading
-/// the same bytes straight into rows (the floor) and against the same data read from its JSON sources; then the
+/// the same bytes straight into rows (by protobuf-net, and by the load's own generated readers with nothing else of
+/// the load) and against the same data read from its JSON sources; then the
 /// same for the sample data scaled to fifty times its rows, and how the load grows between the two.
 /// </summary>
 static class ConfigLoadBenchmark
@@ -62,6 +65,8 @@ static class ConfigLoadBenchmark
         var bundle = AssetBundle.LoadFromMemory(sample.Bytes, sample.File)!;
         var tables = bundle.Entries.Where(e => Loaded(e.Name)).Select(e => (Row: ConfigBundleBuilder.FindRowClass(e.Name, out var single), Single: single, e.Payload))
             .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Payload)).ToList();
+        // The load's own reader on the same bytes into the same rows, with nothing else of the load.
+        var readers = tables.Select(t => OwnReader(t.Shape)).ToList();
         var jsonFiles = sample.Sources.Where(f => Loaded(f.Table)).Select(f => (Row: ConfigBundleBuilder.FindRowClass(f.Table, out var single), Single: single, f.Json))
             .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Json)).ToList();
         void Load()
@@ -74,6 +79,10 @@ static class ConfigLoadBenchmark
         {
             for (var i = 0; i < tables.Count; i++) kept[i] = RuntimeTypeModel.Default.Deserialize(tables[i].Shape, tables[i].Payload.AsSpan());
         }
+        void Own()
+        {
+            for (var i = 0; i < tables.Count; i++) kept[i] = readers[i](tables[i].Payload);
+        }
         void FromJson()
         {
             for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Shape, Json);
@@ -82,11 +91,33 @@ static class ConfigLoadBenchmark
         Array.Clear(kept);
         var json = Harness.Compare(Load, FromJson, opsPerSample, rounds: 15, warmups: 10, collect: true).Inverted;
         Array.Clear(kept);
+        var own = Harness.Compare(Load, Own, opsPerSample, rounds: 15, warmups: 10, collect: true);
+        Array.Clear(kept);
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
-        Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
+        Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
+        Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "<= 1.30");
         Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
         return raw.Ours.SecondsPerOp;
+    }
+
+    /// <summary>The rows of a table shape (a row class, or a list of one) through the generated row filler, as the load reads them.</summary>
+    static Func<byte[], object> OwnReader(Type shape)
+    {
+        var list = shape.IsGenericType;
+        var row = list ? shape.GetGenericArguments()[0] : shape;
+        var method = typeof(ConfigLoadBenchmark).GetMethod(list ? nameof(OwnTable) : nameof(OwnRow), BindingFlags.NonPublic | BindingFlags.Static)!;
+        return method.MakeGenericMethod(row).CreateDelegate<Func<byte[], object>>();
+    }
+
+    static object OwnTable<T>(byte[] bytes) where T : new() => TableReader.ReadTable(bytes, TableReaders.For<T>() ?? throw new InvalidOperationException("no row filler for " + typeof(T)));
+
+    static object OwnRow<T>(byte[] bytes) where T : new()
+    {
+        var row = new T();
+        var reader = new TableReader(bytes);
+        (TableReaders.For<T>() ?? throw new InvalidOperationException("no row filler for " + typeof(T)))(ref reader, row);
+        return row;
     }
 
     static string Ms(double seconds) => $"{seconds * 1000:0.000} ms";

@@ -20,6 +20,13 @@ if (args is ["--prelude", var assets])
     Console.WriteLine("prelude battle written to " + file);
     return 0;
 }
+if (args is ["--table-readers"])
+{
+    var readers = Path.Combine(SourceRoot(), TableReaderSource.File);
+    File.WriteAllText(readers, TableReaderSource.Write());
+    Console.WriteLine("table readers written to " + readers);
+    return 0;
+}
 if (args is ["--resources", var package, var server])
 {
     ResourceRootBuilder.BuildSample(package, server);
@@ -46,7 +53,7 @@ if (args is ["--art-sheet", var sheet])
 }
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder> | BundleBuilder --prelude <streaming-assets folder> | BundleBuilder --resources <package folder> <download root> | BundleBuilder --art <config folder> <assets folder> <streaming-assets folder> | BundleBuilder --art-sheet <sheet.png>");
+    Console.Error.WriteLine("usage: BundleBuilder <source folder> <output file> | BundleBuilder --characters <streaming-assets folder> | BundleBuilder --prelude <streaming-assets folder> | BundleBuilder --table-readers | BundleBuilder --resources <package folder> <download root> | BundleBuilder --art <config folder> <assets folder> <streaming-assets folder> | BundleBuilder --art-sheet <sheet.png>");
     return 2;
 }
 var errors = ConfigBundleBuilder.Build(args[0], args[1]);

@@ -3,7 +3,10 @@ using ProtoBuf.Meta;
 
 namespace Orlin.ProjectMirel.ConfigGenerator;
 
-/// <summary>Turns one asset of the configuration bundle into rows.</summary>
+/// <summary>
+/// Turns one asset of the configuration bundle into rows: through the row class's generated filler (see
+/// <see cref="TableReaders"/>), or through the serializer's model for a row class without one.
+/// </summary>
 public static class GeneratorUtility
 {
     static readonly object ModelGate = new();
@@ -14,9 +17,22 @@ public static class GeneratorUtility
     /// <remarks>The item word names the rows in the table's source and is not needed to read them.</remarks>
     public static T[] Load<T>(string asset, string itemWord) where T : IGeneratorObject, new()
     {
-        TryAddSubTypeTypeModel(typeof(T));
+        var fill = TableReaders.For<T>();
+        if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         if (GetContentBytes(asset) is not { } bytes) return [];
-        var rows = Serializer.Deserialize<T[]>(new ReadOnlySpan<byte>(bytes));
+        T[] rows;
+        if (fill == null) rows = Serializer.Deserialize<T[]>(new ReadOnlySpan<byte>(bytes));
+        else
+        {
+            try
+            {
+                rows = TableReader.ReadTable(bytes, fill);
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException(asset + ": " + e.Message, e);
+            }
+        }
         foreach (var row in rows) InitObj(row);
         return rows;
     }
@@ -24,10 +40,23 @@ public static class GeneratorUtility
     /// <summary>The one row of a single-row table; a missing asset gives a fresh row on which Init has not run.</summary>
     public static T Load<T>(string asset) where T : IGeneratorObject, new()
     {
-        TryAddSubTypeTypeModel(typeof(T));
+        var fill = TableReaders.For<T>();
+        if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         var row = new T();
         if (GetContentBytes(asset) is not { } bytes) return row;
-        row = Serializer.Deserialize(new ReadOnlySpan<byte>(bytes), row);
+        if (fill == null) row = Serializer.Deserialize(new ReadOnlySpan<byte>(bytes), row);
+        else
+        {
+            try
+            {
+                var reader = new TableReader(bytes);
+                fill(ref reader, row);
+            }
+            catch (InvalidDataException e)
+            {
+                throw new InvalidDataException(asset + ": " + e.Message, e);
+            }
+        }
         InitObj(row);
         return row;
     }
