@@ -18,6 +18,40 @@ public static class XmlReader
         XmlResolver = null,
     };
 
+    static readonly XmlReaderSettings SafeElementsOnly = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        IgnoreComments = true,
+        IgnoreWhitespace = true,
+        IgnoreProcessingInstructions = true,
+    };
+
+    /// <summary>
+    /// The file's elements one by one, for a file read straight into its tables without building a document:
+    /// the element the reader stands on, its depth from 0 for the root. Comments, white space and processing
+    /// instructions are skipped; text and the end of each element are not reported.
+    /// </summary>
+    /// <exception cref="IOException">the file cannot be read.</exception>
+    /// <exception cref="XmlException">the text is not well-formed XML, or nests too deep.</exception>
+    public static IEnumerable<System.Xml.XmlReader> Elements(string path)
+    {
+        using var reader = System.Xml.XmlReader.Create(new MemoryStream(File.ReadAllBytes(path), writable: false), SafeElementsOnly);
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            if (reader.Depth >= MaxDepth)
+            {
+                var line = (IXmlLineInfo)reader;
+                throw new XmlException($"element <{reader.Name}> nests deeper than {MaxDepth} elements", null, line.LineNumber, line.LinePosition);
+            }
+            yield return reader;
+        }
+    }
+
+    /// <summary>Whether the element the reader stands on has this name, in no namespace.</summary>
+    public static bool Is(this System.Xml.XmlReader reader, string name) => reader.NamespaceURI.Length == 0 && reader.LocalName == name;
+
     /// <exception cref="IOException">the file cannot be read.</exception>
     /// <exception cref="XmlException">the text is not well-formed XML, or nests too deep.</exception>
     public static XDocument Read(string path)

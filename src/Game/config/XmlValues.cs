@@ -31,6 +31,18 @@ static class XmlValues
     public static string Required(XElement element, string name) =>
         element.Attribute(name)?.Value ?? throw new FormatException("Attribute " + name + " is missing on " + element.Name);
 
+    /// <exception cref="FormatException">the attribute of the element the reader stands on is missing or not a decimal integer.</exception>
+    public static int RequiredInt(System.Xml.XmlReader element, string name) =>
+        int.Parse(Required(element, name), NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    /// <exception cref="FormatException">the attribute of the element the reader stands on is missing or not a decimal number.</exception>
+    public static float RequiredFloat(System.Xml.XmlReader element, string name) =>
+        float.Parse(Required(element, name), NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    /// <exception cref="FormatException">the attribute of the element the reader stands on is missing.</exception>
+    public static string Required(System.Xml.XmlReader element, string name) =>
+        element.GetAttribute(name) ?? throw new FormatException("Attribute " + name + " is missing on " + element.Name);
+
     /// <summary>The failures that reading one XML file can meet: the file, the parser, a value, a duplicate key.</summary>
     public static bool IsReadFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or XmlException or FormatException or OverflowException or ArgumentException;

@@ -1,4 +1,3 @@
-using System.Xml.Linq;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Config;
@@ -14,18 +13,32 @@ public sealed class CfgFsmResources
         PrefabResDic.Clear();
         try
         {
-            foreach (var prefab in XmlReader.Read(path).Root!.Elements("Prefabs").Elements("Prefab"))
+            // Root, then Prefabs, Prefab and ResourceItem at depths 1 to 3; a duplicate prefab's items are skipped with it.
+            var inPrefabs = false;
+            List<BattleResourceItem>? items = null;
+            foreach (var element in XmlReader.Elements(path))
             {
-                var name = XmlValues.Required(prefab, "Name");
-                if (PrefabResDic.ContainsKey(name))
+                switch (element.Depth)
                 {
-                    DebugLog.LogError("Prefab alreay exists! " + name, DebugLog.defaultLogType);
-                    continue;
+                    case 1:
+                        inPrefabs = element.Is("Prefabs");
+                        break;
+                    case 2:
+                        items = null;
+                        if (!inPrefabs || !element.Is("Prefab")) break;
+                        var name = XmlValues.Required(element, "Name");
+                        if (PrefabResDic.ContainsKey(name))
+                        {
+                            DebugLog.LogError("Prefab alreay exists! " + name, DebugLog.defaultLogType);
+                            break;
+                        }
+                        items = [];
+                        PrefabResDic.Add(name, items);
+                        break;
+                    case 3 when items != null && element.Is("ResourceItem"):
+                        items.Add(new BattleResourceItem(XmlValues.Required(element, "Name"), XmlValues.Required(element, "Type"), 1));
+                        break;
                 }
-                var items = new List<BattleResourceItem>();
-                PrefabResDic.Add(name, items);
-                foreach (var item in prefab.Elements("ResourceItem"))
-                    items.Add(new BattleResourceItem(XmlValues.Required(item, "Name"), XmlValues.Required(item, "Type"), 1));
             }
             return true;
         }

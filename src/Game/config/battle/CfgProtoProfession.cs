@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Xml.Linq;
 
 namespace Orlin.ProjectMirel.Config;
 
@@ -21,53 +20,70 @@ public sealed class CfgProtoProfession
         AnimationKeyTimeDic.Clear();
         SkillDistanceDic.Clear();
         PositionDic.Clear();
-        var root = XmlReader.Read(path).Root!;
-        foreach (var keyTime in root.Elements("KeyTimes").Elements("KeyTime"))
+        // Root, then the three sections at depth 1, a name or profession at depth 2 and its values at depth 3.
+        var section = "";
+        string? keyTimeName = null;
+        ProfessionSkillDistance? distances = null;
+        ProfessionPositions? positions = null;
+        foreach (var element in XmlReader.Elements(path))
         {
-            var name = XmlValues.Required(keyTime, "Name");
-            foreach (var profession in keyTime.Elements("Profession"))
+            switch (element.Depth)
             {
-                var index = XmlValues.RequiredInt(profession, "Index");
-                var value = XmlValues.RequiredFloat(profession, "Value");
-                if (!AnimationKeyTimeDic.TryGetValue(index, out var times))
-                {
-                    times = new ProfessionKeyTimes { ProfessionIndex = index, Profession = index / 10, Gender = index % 10 };
-                    AnimationKeyTimeDic.Add(index, times);
-                }
-                times.KeyTimeDic.Add(name, value);
+                case 1:
+                    section = element.NamespaceURI.Length == 0 ? element.LocalName : "";
+                    break;
+                case 2:
+                    (keyTimeName, distances, positions) = (null, null, null);
+                    if (section == "KeyTimes" && element.Is("KeyTime")) keyTimeName = XmlValues.Required(element, "Name");
+                    else if (section == "SkillDistances" && element.Is("Profession"))
+                    {
+                        distances = new ProfessionSkillDistance
+                        {
+                            ProfessionIndex = XmlValues.RequiredInt(element, "Index"),
+                            Profession = XmlValues.RequiredInt(element, "Profession"),
+                            Gender = XmlValues.RequiredInt(element, "Gender"),
+                        };
+                        SkillDistanceDic.Add(distances.ProfessionIndex, distances);
+                    }
+                    else if (section == "Positions" && element.Is("Profession"))
+                    {
+                        positions = new ProfessionPositions
+                        {
+                            ProfessionIndex = XmlValues.RequiredInt(element, "Index"),
+                            Profession = XmlValues.RequiredInt(element, "Profession"),
+                            Gender = XmlValues.RequiredInt(element, "Gender"),
+                        };
+                        PositionDic.Add(positions.ProfessionIndex, positions);
+                    }
+                    break;
+                case 3:
+                    if (keyTimeName != null && element.Is("Profession")) AddKeyTime(keyTimeName, element);
+                    else if (distances != null && element.Is("Distance"))
+                        distances.SkillDistancesDic.Add(XmlValues.Required(element, "Name"), XmlValues.RequiredFloat(element, "Value"));
+                    else if (positions != null && element.Is("Position"))
+                    {
+                        var at = new Vector3(
+                            XmlValues.RequiredFloat(element, "X"),
+                            XmlValues.RequiredFloat(element, "Y"),
+                            XmlValues.RequiredFloat(element, "Z"));
+                        positions.PositionDic.Add(XmlValues.Required(element, "Name"), at);
+                    }
+                    break;
             }
-        }
-        foreach (var profession in root.Elements("SkillDistances").Elements("Profession"))
-        {
-            var distances = new ProfessionSkillDistance
-            {
-                ProfessionIndex = XmlValues.RequiredInt(profession, "Index"),
-                Profession = XmlValues.RequiredInt(profession, "Profession"),
-                Gender = XmlValues.RequiredInt(profession, "Gender"),
-            };
-            foreach (var distance in profession.Elements("Distance"))
-                distances.SkillDistancesDic.Add(XmlValues.Required(distance, "Name"), XmlValues.RequiredFloat(distance, "Value"));
-            SkillDistanceDic.Add(distances.ProfessionIndex, distances);
-        }
-        foreach (var profession in root.Elements("Positions").Elements("Profession"))
-        {
-            var positions = new ProfessionPositions
-            {
-                ProfessionIndex = XmlValues.RequiredInt(profession, "Index"),
-                Profession = XmlValues.RequiredInt(profession, "Profession"),
-                Gender = XmlValues.RequiredInt(profession, "Gender"),
-            };
-            foreach (var position in profession.Elements("Position"))
-            {
-                var at = new Vector3(
-                    XmlValues.RequiredFloat(position, "X"),
-                    XmlValues.RequiredFloat(position, "Y"),
-                    XmlValues.RequiredFloat(position, "Z"));
-                positions.PositionDic.Add(XmlValues.Required(position, "Name"), at);
-            }
-            PositionDic.Add(positions.ProfessionIndex, positions);
         }
         return true;
+    }
+
+    void AddKeyTime(string name, System.Xml.XmlReader profession)
+    {
+        var index = XmlValues.RequiredInt(profession, "Index");
+        var value = XmlValues.RequiredFloat(profession, "Value");
+        if (!AnimationKeyTimeDic.TryGetValue(index, out var times))
+        {
+            times = new ProfessionKeyTimes { ProfessionIndex = index, Profession = index / 10, Gender = index % 10 };
+            AnimationKeyTimeDic.Add(index, times);
+        }
+        times.KeyTimeDic.Add(name, value);
     }
 
     /// <summary>The key time, or -1 for an unknown profession index or name.</summary>
