@@ -3,19 +3,19 @@ using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.ConfigGenerator;
 
-/// <summary>Holds the configuration bundle's assets, name to bytes, while the tables load.</summary>
+/// <summary>Holds the configuration bundle's assets, name to bytes (where they lie in the bundle, not copied), while the tables load.</summary>
 public static class ConfigBundleSaver
 {
-    static volatile Dictionary<string, byte[]>? _store;
+    static volatile Dictionary<string, ReadOnlyMemory<byte>>? _store;
 
     /// <summary>The store, or null before the first <see cref="Init"/> and after <see cref="Dispose"/>.</summary>
-    public static IReadOnlyDictionary<string, byte[]>? XmlDic => _store;
+    public static IReadOnlyDictionary<string, ReadOnlyMemory<byte>>? XmlDic => _store;
 
     /// <summary>Keeps an existing store unless forced. The new store is filled before it is published, so a loading thread never sees half of it.</summary>
     public static void Init(AssetBundle bundle, bool bForceInit)
     {
         if (_store != null && !bForceInit) return;
-        var store = new Dictionary<string, byte[]>(bundle.Entries.Count, StringComparer.Ordinal);
+        var store = new Dictionary<string, ReadOnlyMemory<byte>>(bundle.Entries.Count, StringComparer.Ordinal);
         foreach (var entry in bundle.Entries)
         {
             if (entry.Kind != BundleEntryKind.Text)
@@ -23,12 +23,13 @@ public static class ConfigBundleSaver
                 DebugLog.LogError("Not a text asset: " + entry.Name, "ConfigManager");
                 continue;
             }
-            store.Add(entry.Name, entry.Payload);
+            store.Add(entry.Name, entry.Bytes);
         }
         _store = store;
     }
 
-    public static byte[]? Get(string name)
+    /// <summary>The asset's bytes, or null (with the miss logged) when the store has no such asset.</summary>
+    public static ReadOnlyMemory<byte>? Get(string name)
     {
         var store = _store;
         if (store != null && store.TryGetValue(name, out var bytes)) return bytes;

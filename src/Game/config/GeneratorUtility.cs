@@ -21,12 +21,12 @@ public static class GeneratorUtility
         if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         if (GetContentBytes(asset) is not { } bytes) return [];
         T[] rows;
-        if (fill == null) rows = Serializer.Deserialize<T[]>(new ReadOnlySpan<byte>(bytes));
+        if (fill == null) rows = Serializer.Deserialize<T[]>(bytes.Span);
         else
         {
             try
             {
-                rows = TableReader.ReadTable(bytes, fill);
+                rows = TableReader.ReadTable(bytes.Span, fill);
             }
             catch (InvalidDataException e)
             {
@@ -44,12 +44,12 @@ public static class GeneratorUtility
         if (fill == null) TryAddSubTypeTypeModel(typeof(T));
         var row = new T();
         if (GetContentBytes(asset) is not { } bytes) return row;
-        if (fill == null) row = Serializer.Deserialize(new ReadOnlySpan<byte>(bytes), row);
+        if (fill == null) row = Serializer.Deserialize(bytes.Span, row);
         else
         {
             try
             {
-                var reader = new TableReader(bytes);
+                var reader = new TableReader(bytes.Span);
                 fill(ref reader, row);
             }
             catch (InvalidDataException e)
@@ -61,10 +61,11 @@ public static class GeneratorUtility
         return row;
     }
 
-    public static Stream? GetContentStream(string asset) => GetContentBytes(asset) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+    public static Stream? GetContentStream(string asset) =>
+        GetContentBytes(asset) is { } bytes ? new MemoryStream(bytes.ToArray(), writable: false) : null;
 
     /// <summary>The asset's bytes as the bundle holds them, or null when it has no such asset.</summary>
-    public static byte[]? GetContentBytes(string asset)
+    public static ReadOnlyMemory<byte>? GetContentBytes(string asset)
     {
         var bytes = ConfigBundleSaver.Get(asset);
         if (DebugLog.GetNeedDebugLog("ConfigManager")) DebugLog.Log(string.Format("Get GameXml {0}, Bytes {1}.", asset, bytes?.Length ?? -1), "ConfigManager");

@@ -45,16 +45,25 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>Reads a bundle from its bytes; <paramref name="source"/> names it in the logged reason.</summary>
-    public static AssetBundle? LoadFromMemory(ReadOnlySpan<byte> bytes, string source)
+    public static AssetBundle? LoadFromMemory(ReadOnlySpan<byte> bytes, string source) => LoadFromMemory(bytes.ToArray(), source);
+
+    /// <summary>Reads a bundle from its bytes, which its entries go on pointing into (they are not copied, so do not change them).</summary>
+    public static AssetBundle? LoadFromMemory(byte[] bytes, string source)
     {
         if (TryParse(bytes, out var bundle, out var reason)) return bundle;
         DebugLog.LogError("Not a bundle: " + source + ": " + reason, LogCategory);
         return null;
     }
 
-    /// <summary>Checks every length against the size before it is used, so a truncated or forged file never reads past its end.</summary>
-    public static bool TryParse(ReadOnlySpan<byte> bytes, out AssetBundle? bundle, out string reason)
+    public static bool TryParse(ReadOnlySpan<byte> bytes, out AssetBundle? bundle, out string reason) => TryParse(bytes.ToArray(), out bundle, out reason);
+
+    /// <summary>
+    /// Checks every length against the size before it is used, so a truncated or forged file never reads past its
+    /// end. The entries point into <paramref name="file"/>.
+    /// </summary>
+    public static bool TryParse(byte[] file, out AssetBundle? bundle, out string reason)
     {
+        var bytes = new ReadOnlySpan<byte>(file);
         bundle = null;
         if (bytes.Length < 12)
         {
@@ -126,7 +135,7 @@ public sealed partial class AssetBundle
                 reason = "duplicate entry " + name;
                 return false;
             }
-            entries.Add(new BundleEntry(name, kind, bytes.Slice(at, (int)payloadLength).ToArray()));
+            entries.Add(new BundleEntry(name, kind, new ReadOnlyMemory<byte>(file, at, (int)payloadLength)));
             at += (int)payloadLength;
         }
         if (at != bytes.Length)

@@ -28,7 +28,7 @@ public sealed class TableLoaderTests : IDisposable
 
         Assert.Equal(
             new byte[] { 0x0A, 0x03, 0x08, 0xAC, 0x02, 0x0A, 0x05, 0x08, 0x01, 0x12, 0x01, 0x62 },
-            ConfigBundleSaver.XmlDic!["ProbesConfig"]);
+            ConfigBundleSaver.XmlDic!["ProbesConfig"].ToArray());
         var rows = GeneratorUtility.Load<ProbeTemplate>("ProbesConfig", "Probes");
         Assert.Equal([(300, null), (1, "b")], rows.Select(r => (r.Id, r.Name)));
         Assert.Equal([300, 1], ProbeTemplate.InitOrder);
@@ -51,7 +51,7 @@ public sealed class TableLoaderTests : IDisposable
             0x3A, 0x02, 0x08, 0x05,
             0x42, 0x02, 0x08, 0x01, 0x42, 0x02, 0x08, 0x02,
         ];
-        Assert.Equal([0x0A, (byte)row.Length, .. row], ConfigBundleSaver.XmlDic!["ProbesConfig"]);
+        Assert.Equal([0x0A, (byte)row.Length, .. row], ConfigBundleSaver.XmlDic!["ProbesConfig"].ToArray());
         var read = Assert.Single(GeneratorUtility.Load<ProbeTemplate>("ProbesConfig", "Probes"));
         Assert.Equal((-1, true, 1.5f, 0.25, 5), (read.Id, read.Flag, read.Scale, read.Rate, read.Bonus!.X));
         Assert.Equal([1, 2], read.Values!);
@@ -63,7 +63,7 @@ public sealed class TableLoaderTests : IDisposable
     {
         Store(("ProbesConfig", "[{}]"), ("ThrowingsConfig", "[]"));
 
-        Assert.Empty(ConfigBundleSaver.XmlDic!["ThrowingsConfig"]);
+        Assert.True(ConfigBundleSaver.XmlDic!["ThrowingsConfig"].IsEmpty);
         Assert.Empty(GeneratorUtility.Load<ThrowingTemplate>("ThrowingsConfig", "Throwings"));
         var row = Assert.Single(GeneratorUtility.Load<ProbeTemplate>("ProbesConfig", "Probes"));
         Assert.Equal((0, null, false, 0f, 0.0, null, null, null), (row.Id, row.Name, row.Flag, row.Scale, row.Rate, row.Values, row.Bonus, row.Items));
@@ -155,7 +155,7 @@ public sealed class TableLoaderTests : IDisposable
         var other = AssetBundle.LoadFromMemory(AssetBundleWriter.Write([new("OthersConfig", BundleEntryKind.Text, [])]), "test")!;
 
         ConfigBundleSaver.Init(other, bForceInit: false);
-        Assert.NotNull(ConfigBundleSaver.XmlDic!.GetValueOrDefault("ProbesConfig"));
+        Assert.True(ConfigBundleSaver.XmlDic!.ContainsKey("ProbesConfig"));
 
         ConfigBundleSaver.Init(other, bForceInit: true);
         Assert.Equal(["OthersConfig"], ConfigBundleSaver.XmlDic!.Keys);
