@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.ConfigGenerator;
 
@@ -82,40 +83,13 @@ public ref struct TableReader
     }
 
     /// <summary>This element and those that follow it under the same tag, after the ones <paramref name="value"/> holds.</summary>
-    public T[] ReadRecords<T, TFill>(T[]? value) where T : class, new() where TFill : ITableRecord<T>
-    {
-        var array = Grow(value, CountRun(), out var at);
-        for (var i = at; i < array.Length; i++)
-        {
-            if (i > at) ReadFieldHeader();
-            array[i] = ReadRecord<T, TFill>(null);
-        }
-        return array;
-    }
+    public T[] ReadRecords<T, TFill>(T[]? value) where T : class, new() where TFill : ITableRecord<T> => ReadRun<T, RecordElement<T, TFill>>(value);
 
-    public string[] ReadStrings(string[]? value)
-    {
-        var array = Grow(value, CountRun(), out var at);
-        for (var i = at; i < array.Length; i++)
-        {
-            if (i > at) ReadFieldHeader();
-            array[i] = ReadString();
-        }
-        return array;
-    }
+    public string[] ReadStrings(string[]? value) => ReadRun<string, StringElement>(value);
 
     public int[] ReadInt32s(int[]? value)
     {
-        if (_wireType != LengthDelimited)
-        {
-            var array = Grow(value, CountRun(), out var at);
-            for (var i = at; i < array.Length; i++)
-            {
-                if (i > at) ReadFieldHeader();
-                array[i] = ReadInt32();
-            }
-            return array;
-        }
+        if (_wireType != LengthDelimited) return ReadRun<int, Int32Element>(value);
         var outer = EnterLength();
         // A varint ends at each byte below 0x80, so those bytes count the values; a cut-off last value fails below.
         var count = 0;
@@ -131,16 +105,7 @@ public ref struct TableReader
 
     public double[] ReadDoubles(double[]? value)
     {
-        if (_wireType != LengthDelimited)
-        {
-            var array = Grow(value, CountRun(), out var at);
-            for (var i = at; i < array.Length; i++)
-            {
-                if (i > at) ReadFieldHeader();
-                array[i] = ReadDouble();
-            }
-            return array;
-        }
+        if (_wireType != LengthDelimited) return ReadRun<double, DoubleElement>(value);
         var outer = EnterLength();
         if ((_end - _position) % 8 != 0) throw Cut("packed double");
         var packed = Grow(value, (_end - _position) / 8, out var start);
@@ -186,6 +151,43 @@ public ref struct TableReader
             rows[next++] = row;
         }
         return rows;
+    }
+
+    /// <summary>This element and the ones right after it under the same tag, into an array of exactly their number.</summary>
+    T[] ReadRun<T, TElement>(T[]? value) where TElement : IElement<T>
+    {
+        var array = Grow(value, CountRun(), out var at);
+        for (var i = at; i < array.Length; i++)
+        {
+            if (i > at) ReadFieldHeader();
+            array[i] = TElement.Read(ref this);
+        }
+        return array;
+    }
+
+    interface IElement<T>
+    {
+        static abstract T Read(ref TableReader reader);
+    }
+
+    readonly struct Int32Element : IElement<int>
+    {
+        public static int Read(ref TableReader reader) => reader.ReadInt32();
+    }
+
+    readonly struct DoubleElement : IElement<double>
+    {
+        public static double Read(ref TableReader reader) => reader.ReadDouble();
+    }
+
+    readonly struct StringElement : IElement<string>
+    {
+        public static string Read(ref TableReader reader) => reader.ReadString();
+    }
+
+    readonly struct RecordElement<T, TFill> : IElement<T> where T : class, new() where TFill : ITableRecord<T>
+    {
+        public static T Read(ref TableReader reader) => reader.ReadRecord<T, TFill>(null);
     }
 
     /// <summary>Counts this field and the fields right after it that carry the same tag, leaving the position where it is.</summary>
@@ -283,32 +285,12 @@ public ref struct TableReader
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    ulong ReadVarint()
+    ulong ReadVarint() => WireVarint.Read(_bytes, ref _position, _end, out var value) switch
     {
-        if (_position < _end)
-        {
-            var first = _bytes[_position];
-            if (first < 0x80)
-            {
-                _position++;
-                return first;
-            }
-        }
-        return ReadLongVarint();
-    }
-
-    ulong ReadLongVarint()
-    {
-        ulong value = 0;
-        for (var shift = 0; shift < 64; shift += 7)
-        {
-            if (_position >= _end) throw Cut("number");
-            var b = _bytes[_position++];
-            value |= (ulong)(b & 0x7F) << shift;
-            if (b < 0x80) return value;
-        }
-        throw Bad($"a number longer than ten bytes at byte {_position}");
-    }
+        WireVarint.Outcome.Read => value,
+        WireVarint.Outcome.Cut => throw Cut("number"),
+        _ => throw Bad($"a number longer than ten bytes at byte {_position}"),
+    };
 
     static InvalidDataException Bad(string message) => new(message);
 

@@ -170,32 +170,12 @@ public ref struct BodyReader
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    ulong ReadVarint()
+    ulong ReadVarint() => WireVarint.Read(_body, ref _position, _end, out var value) switch
     {
-        if (_position < _end)
-        {
-            var first = _body[_position];
-            if (first < 0x80)
-            {
-                _position++;
-                return first;
-            }
-        }
-        return ReadLongVarint();
-    }
-
-    ulong ReadLongVarint()
-    {
-        ulong value = 0;
-        for (var shift = 0; shift < 64; shift += 7)
-        {
-            if (_position >= _end) throw Cut("number");
-            var b = _body[_position++];
-            value |= (ulong)(b & 0x7F) << shift;
-            if (b < 0x80) return value;
-        }
-        throw new ProtoException($"a number longer than ten bytes at byte {_position}");
-    }
+        WireVarint.Outcome.Read => value,
+        WireVarint.Outcome.Cut => throw Cut("number"),
+        _ => throw new ProtoException($"a number longer than ten bytes at byte {_position}"),
+    };
 
     readonly ProtoException WrongWireType(string expected) =>
         new($"field {_field} came with wire type {_wireType} where {expected} was declared");
