@@ -98,6 +98,9 @@ public sealed class ResourcePlanTests : PlanStage
         Assert.Contains(("sound_boss_warning", "sound_nostream", 1), round);
         Assert.Contains(("Skill_510501", "skill", 2), round);
         Assert.Contains(("skill_buff2", "sound_nostream", 2), round);
+        // Its own buff has no add effect: nothing unnamed is planned or looked up.
+        Assert.DoesNotContain(round, i => i.Item1 == "");
+        Assert.DoesNotContain(Lines("does not contains prefab: "), l => l.EndsWith(": ", StringComparison.Ordinal));
         // The mage entered twice and is listed once; the list is ordered by fighter id.
         Assert.Equal([0, 3, 6, 7], Holder.GetFightersListByRound(0).Select(f => f.FighterId));
         Assert.Equal(2, round.Single(i => i.Item1 == "Hero_4").Item3);

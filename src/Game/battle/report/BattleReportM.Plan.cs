@@ -384,7 +384,7 @@ public sealed partial class BattleReportM
             {
                 if (ConfigTools.GetSkillType(skill._Id) != SkillType.Passive) continue;
                 AddOneResourceToDic(ConfigTools.GetSkillPrefab(skill._Id), SkillType_);
-                AddOneResourceToDic(ConfigTools.GetBuffPrefab(skill._Id * 10, BuffStage.Add), BuffType);
+                if (ConfigTools.GetBuffPrefab(skill._Id * 10, BuffStage.Add) is { Length: > 0 } add) AddOneResourceToDic(add, BuffType);
                 AddOneResourceToDic("skill_buff2", SoundType);
             }
         }

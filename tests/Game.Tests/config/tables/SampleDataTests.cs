@@ -43,6 +43,30 @@ public sealed class SampleDataTests : SampleFixture
         Assert.All(drawn, id => Assert.Equal(1, HeroTemplateManager.Instance!.TryGetItemTemplate(id)!.CardType));
     }
 
+    /// <summary>
+    /// Every id a hero, monster or skill names is in its table. A passive skill's own buff is skill id × 10: the
+    /// battle plans its add effect under that id and casts the buff of the skill's first action, so the two must agree.
+    /// </summary>
+    [Fact]
+    public void Every_skill_hero_and_buff_a_hero_monster_or_skill_names_is_in_its_table()
+    {
+        var skills = SkillTemplateManager.Instance!.Items;
+        bool Skill(int id) => SkillTemplateManager.Instance!.TryGetItemTemplate(id) != null;
+        bool Buff(int id) => BuffTemplateManager.Instance!.TryGetItemTemplate(id) != null;
+        var references = new (string Kind, IEnumerable<(string Owner, int Id)> Ids, Func<int, bool> Resolves)[]
+        {
+            ("skill", Heroes.SelectMany(h => (h.Features ?? []).Prepend(h.SkillId).Select(id => ("hero " + h.HeroId, id))), Skill),
+            ("hero", MonsterTemplateManager.Instance!.Items.Select(m => ("monster " + m.Id, m.HeroId)), id => HeroTemplateManager.Instance!.TryGetItemTemplate(id) != null),
+            ("skill", MonsterTemplateManager.Instance!.Items.SelectMany(m => (m.AdditionSkills ?? []).Select(id => ("monster " + m.Id, id))), Skill),
+            ("buff", skills.SelectMany(s => (s.Actions ?? []).Where(a => a.ActionType == SkillTemplateExt.kAddBuffAction).Select(a => ("skill " + s.SkillId, a.IParam1))), Buff),
+            ("own buff", skills.Where(s => s.SkillTypeForBattle == SkillType.Passive).Select(s => ("passive skill " + s.SkillId, s.SkillId * 10)),
+                id => Buff(id) && ConfigTools.GetSkillAddBuffId(id / 10) == id),
+        };
+        var broken = references.SelectMany(r => r.Ids.Where(x => !r.Resolves(x.Id)).Select(x => x.Owner + " names " + r.Kind + " " + x.Id));
+        Assert.Empty(broken);
+        Assert.Empty(ConfigTables.Errors(Log));
+    }
+
     [Fact]
     public void Skills_buffs_gear_and_items_cover_every_kind()
     {
