@@ -37,6 +37,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             // A new server, a full one and one under maintenance.
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
+            PrepareInBackground = true,
         }, out var error);
         if (server is null)
         {
@@ -72,7 +73,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
         if (resources is not null) endpoints.ServerList = (200, ServerListFile.Of(server, resources.Url));
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}, resources on {resources?.Url ?? "no port"}");
-        _ = CheckAnswerAsync(new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/')));
+        var clientVersion = new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/'));
+        _ = Task.Run(() => CheckAnswerAsync(clientVersion));
         return new EmbeddedServer(server, endpoints, resources, url);
     }
 

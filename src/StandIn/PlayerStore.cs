@@ -9,6 +9,8 @@ namespace StandIn;
 /// <summary>
 /// Accounts and their players, in memory, keyed by account. With a data folder each account with a player is
 /// one file "account-{id}.bin", written to a temporary file and renamed so that a crash never leaves half a file.
+/// A store opened in the background reads its files and seeds the default player on a worker; every member waits
+/// until that has ended, so callers see the store as a store opened in place would be.
 /// </summary>
 public sealed class PlayerStore
 {
@@ -23,22 +25,84 @@ public sealed class PlayerStore
     // Ids of files that could not be moved aside: never written, so nothing is overwritten.
     readonly HashSet<long> _reserved = [];
     readonly string? _folder;
+    // Login ids issued while the store was still opening, issued as its last step.
+    readonly List<string> _issueWhenOpen = [];
+    readonly Task? _opening;
+    volatile int _openingThread;
+    bool _open;
     long _nextAccountId = 1;
     ulong _nextPlayerId = 10001;
 
-    public PlayerStore(string? folder, string defaultAccount)
+    /// <param name="inBackground">Reads the files on a worker and returns at once (a failure to read them is logged).</param>
+    public PlayerStore(string? folder, string defaultAccount, bool inBackground = false)
     {
         _folder = folder;
-        if (folder != null)
+        if (!inBackground)
         {
-            Directory.CreateDirectory(folder);
-            Load(folder);
+            Open(defaultAccount);
+            return;
+        }
+        _opening = Task.Run(() =>
+        {
+            _openingThread = Environment.CurrentManagedThreadId;
+            try
+            {
+                Open(defaultAccount);
+            }
+            catch (Exception e)
+            {
+                // The store runs on in memory; each save that cannot be written is logged as well.
+                Log.Error(Category, $"player files in {folder} not read: {e.Message}");
+                MarkOpen();
+            }
+        });
+    }
+
+    void Open(string defaultAccount)
+    {
+        if (_folder != null)
+        {
+            Directory.CreateDirectory(_folder);
+            Load(_folder);
         }
         if (Find(defaultAccount)?.Player == null)
         {
             var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
             Friends.SampleFriends.Give(this, guest, NextPlayerId);
         }
+        MarkOpen();
+    }
+
+    void MarkOpen()
+    {
+        string[] pending;
+        lock (_gate)
+        {
+            _open = true;
+            pending = [.. _issueWhenOpen];
+            _issueWhenOpen.Clear();
+        }
+        foreach (var key in pending) Issue(key);
+    }
+
+    /// <summary>Waits while the store opens on a worker; the opening itself goes straight on.</summary>
+    void Opened()
+    {
+        if (_opening is { IsCompleted: false } opening && Environment.CurrentManagedThreadId != _openingThread) opening.Wait();
+    }
+
+    /// <summary>Issues these login ids now, or, while the store opens, as its last step before any member answers.</summary>
+    public void IssueWhenOpen(IEnumerable<string> keys)
+    {
+        lock (_gate)
+        {
+            if (!_open)
+            {
+                _issueWhenOpen.AddRange(keys);
+                return;
+            }
+        }
+        foreach (var key in keys) Issue(key);
     }
 
     /// <summary>Builds the serializer of the player files now, so that the first load does not.</summary>
@@ -46,11 +110,13 @@ public sealed class PlayerStore
 
     public Account? Find(string key)
     {
+        Opened();
         lock (_gate) return _byKey.GetValueOrDefault(key);
     }
 
     public Account GetOrCreate(string key)
     {
+        Opened();
         lock (_gate)
         {
             if (_byKey.TryGetValue(key, out var account)) return account;
@@ -64,6 +130,7 @@ public sealed class PlayerStore
     /// <summary>The account of a login id that the operator host hands out, made when new and marked as issued.</summary>
     public Account Issue(string key)
     {
+        Opened();
         var account = GetOrCreate(key);
         lock (_gate) account.Issued = true;
         return account;
@@ -71,12 +138,14 @@ public sealed class PlayerStore
 
     public bool IsIssued(string key)
     {
+        Opened();
         lock (_gate) return _byKey.TryGetValue(key, out var account) && account.Issued;
     }
 
     /// <summary>Gives the account this player, made complete, and saves it.</summary>
     public Account Seed(string key, PlayerAllInfoProto player)
     {
+        Opened();
         var account = GetOrCreate(key);
         lock (_gate)
         {
@@ -90,6 +159,7 @@ public sealed class PlayerStore
     /// <summary>Names a new account's player; false when the name is taken or the account has one already.</summary>
     public bool TryCreatePlayer(Account account, string name)
     {
+        Opened();
         lock (_gate)
         {
             if (account.Player != null || IsNameTaken(name)) return false;
@@ -102,17 +172,20 @@ public sealed class PlayerStore
     /// <summary>The account whose player has this id.</summary>
     public Account? FindByPlayerId(ulong playerId)
     {
+        Opened();
         lock (_gate) return _byKey.Values.FirstOrDefault(a => a.Player?.PlayerId == playerId);
     }
 
     public bool IsNameTaken(string name)
     {
+        Opened();
         lock (_gate) return _byKey.Values.Any(a => a.Player?.Name == name);
     }
 
     /// <summary>Changes a player under the store's lock and saves it; for feature handlers.</summary>
     public void Update(Account account, Action<PlayerAllInfoProto> change)
     {
+        Opened();
         lock (_gate)
         {
             if (account.Player == null) return;
@@ -124,6 +197,7 @@ public sealed class PlayerStore
     /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
     public void UpdateSettings(Account account, Action<SettingProto> change)
     {
+        Opened();
         lock (_gate) change(account.Settings);
         Save(account);
     }
@@ -131,6 +205,7 @@ public sealed class PlayerStore
     /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {
+        Opened();
         lock (_gate)
         {
             if (account.Player == null) return null;
@@ -140,6 +215,7 @@ public sealed class PlayerStore
 
     public bool Save(Account account)
     {
+        Opened();
         if (_folder == null) return true;
         lock (_saveGate)
         {

@@ -29,6 +29,12 @@ public sealed class StandInOptions
     public string DefaultAccount { get; init; } = "guest";
 
     /// <summary>
+    /// The player files are read and the feature requests registered on workers while the listeners come up, for a host
+    /// that wants its operator endpoints answering as soon as they can: connections and members that need either wait for them.
+    /// </summary>
+    public bool PrepareInBackground { get; init; }
+
+    /// <summary>
     /// The development switch of builds without account login: the front end takes any typed name as an account.
     /// Off, it takes only the login ids the operator host issued.
     /// </summary>

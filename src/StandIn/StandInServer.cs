@@ -26,13 +26,19 @@ public sealed class StandInServer : IDisposable
     readonly AuthPhase _auth;
     readonly GamePhase _game;
     readonly ChangeSignal _changed = new();
+    readonly Task _registered;
+    volatile int _registeringThread;
+    Shops.BuyFunctions? _buyFunctions;
+    Formations.FormationRequests? _formations;
+    Home.HomeRequests? _homePanels;
+    Battles.ArenaBattles? _arena;
     int _nextConnectionId;
     int _disposed;
 
     StandInServer(StandInOptions options)
     {
         Options = options;
-        Players = new PlayerStore(options.DataFolder, options.DefaultAccount);
+        Players = new PlayerStore(options.DataFolder, options.DefaultAccount, options.PrepareInBackground);
         Tokens = new SessionTokens(options.Clock, options.SessionTokenLifetime, options.TimeZoneRawOffsetMs);
         Controls = new FaultControls(ReleaseHeld);
         _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);
@@ -40,17 +46,46 @@ public sealed class StandInServer : IDisposable
             _servers[server.ServerId] = (server, new Listener(this, options.Address, server.Port, ServerRole.GameServer, server.ServerId));
         _auth = new AuthPhase(this);
         _game = new GamePhase(this);
+        if (!options.PrepareInBackground)
+        {
+            _registered = Task.CompletedTask;
+            RegisterFeatures();
+            return;
+        }
+        _registered = Task.Run(() =>
+        {
+            _registeringThread = Environment.CurrentManagedThreadId;
+            try
+            {
+                RegisterFeatures();
+            }
+            catch (Exception e)
+            {
+                Log.Error(Category, "the feature requests were not registered: " + e);
+                throw;
+            }
+        });
+    }
+
+    void RegisterFeatures()
+    {
         Friends.FriendRequests.Register(this);
         Battles.BattleHandlers.Register(this);
         Cards.HeroCards.Register(this);
         Cards.EquipmentRequests.Register(this);
-        BuyFunctions = Shops.BuyFunctions.Register(this);
-        Formations = StandIn.Formations.FormationRequests.Register(this);
+        _buyFunctions = Shops.BuyFunctions.Register(this);
+        _formations = StandIn.Formations.FormationRequests.Register(this);
         Home.MainStageRequests.Register(this);
         Home.DevCommands.Register(this);
         Cards.CardGrowth.Register(this);
-        HomePanels = StandIn.Home.HomeRequests.Register(this);
+        _homePanels = StandIn.Home.HomeRequests.Register(this);
         Luggage.LuggageRequests.Register(this);
+    }
+
+    /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
+    void Registered()
+    {
+        if (!_registered.IsCompleted && Environment.CurrentManagedThreadId != _registeringThread) _registered.Wait();
     }
 
     /// <summary>
@@ -60,6 +95,7 @@ public sealed class StandInServer : IDisposable
     public static void Prepare()
     {
         Task.Run(() => Battles.SampleTables.Shipped(out _));
+        Task.Run(() => Cards.GrowthTables.Shipped(out _));
         Task.Run(() =>
         {
             try
@@ -157,16 +193,45 @@ public sealed class StandInServer : IDisposable
         WaitForConnectionAsync(c => c.IsOpen && c.Account?.Key == accountKey, within);
 
     /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
-    public Shops.BuyFunctions BuyFunctions { get; }
+    public Shops.BuyFunctions BuyFunctions
+    {
+        get
+        {
+            Registered();
+            return _buyFunctions!;
+        }
+    }
 
     /// <summary>The arena's places and the day's challenges; none without readable sample tables.</summary>
-    public Battles.ArenaBattles? Arena { get; internal set; }
+    public Battles.ArenaBattles? Arena
+    {
+        get
+        {
+            Registered();
+            return _arena;
+        }
+        internal set => _arena = value;
+    }
 
     /// <summary>The formation, bond-position and batch equipment requests.</summary>
-    public Formations.FormationRequests Formations { get; }
+    public Formations.FormationRequests Formations
+    {
+        get
+        {
+            Registered();
+            return _formations!;
+        }
+    }
 
     /// <summary>The home screen's requests; a test can script the bulletin setting's next answer.</summary>
-    public Home.HomeRequests HomePanels { get; }
+    public Home.HomeRequests HomePanels
+    {
+        get
+        {
+            Registered();
+            return _homePanels!;
+        }
+    }
 
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
@@ -174,6 +239,7 @@ public sealed class StandInServer : IDisposable
     /// </summary>
     public void RegisterHandler<T>(int requestId, Action<Connection, T> handler) where T : class
     {
+        Registered();
         Messages.Add(requestId, typeof(T));
         _handlers[requestId] = (connection, message) => handler(connection, (T)message);
     }
@@ -220,6 +286,7 @@ public sealed class StandInServer : IDisposable
     {
         try
         {
+            await _registered;
             await connection.RunAsync();
         }
         catch (Exception e)

@@ -27,13 +27,16 @@ public class IssuedAccountTests : StandInTest
         Assert.Null(server.Players.Find("typed-name"));
     }
 
-    [Fact]
-    public void Phone_accounts_survive_a_restart_as_salted_hashes_and_stay_issued()
+    // After the restart the endpoints share a stand-in whose players may still be opening on a worker.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Phone_accounts_survive_a_restart_as_salted_hashes_and_stay_issued(bool inBackground)
     {
         var folder = Path.Combine(Path.GetTempPath(), "mirel-phones-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Restarts(folder);
+            Restarts(folder, inBackground);
         }
         finally
         {
@@ -41,7 +44,7 @@ public class IssuedAccountTests : StandInTest
         }
     }
 
-    static void Restarts(string folder)
+    static void Restarts(string folder, bool inBackground)
     {
         string loginId;
         using (var first = new OperatorEndpoints(new OperatorOptions { BindKey = "k", DataFolder = folder }))
@@ -52,7 +55,8 @@ public class IssuedAccountTests : StandInTest
         }
         Assert.DoesNotContain("hunter2pass", File.ReadAllText(Path.Combine(folder, "phone-accounts.json")));
 
-        using var second = new OperatorEndpoints(new OperatorOptions { BindKey = "k", DataFolder = folder });
+        using var server = StandInServer.Start(new StandInOptions { DataFolder = folder, PrepareInBackground = inBackground }, out var error) ?? throw new InvalidOperationException(error);
+        using var second = new OperatorEndpoints(new OperatorOptions { BindKey = "k", DataFolder = folder, Server = server });
         Assert.True(second.Players.IsIssued(loginId));
         Assert.Equal("{\"code\":0,\"data\":\"" + loginId + "\"}", Get(second, "ac=gettoken&phoneno=13912345678&password=hunter2pass&channel=qq", "13912345678"));
         Assert.Equal("{\"code\":1,\"data\":\"\"}", Get(second, "ac=gettoken&phoneno=13912345678&password=Hunter2pass&channel=qq", "13912345678"));

@@ -6,10 +6,13 @@ public sealed class PlayerStoreTests : StandInTest
 {
     readonly string _folder = Directory.CreateTempSubdirectory("standin-players-").FullName;
 
-    [Fact]
-    public void A_named_player_is_saved_as_one_file_and_enters_again_after_a_restart()
+    // In the background, the files are read and the requests registered while the listeners already accept.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_named_player_is_saved_as_one_file_and_enters_again_after_a_restart(bool inBackground)
     {
-        Start(new StandInOptions { DataFolder = _folder });
+        Start(new StandInOptions { DataFolder = _folder, PrepareInBackground = inBackground });
         var game = Connect(Server.GamePort());
         Session(game, SessionTokenFor("ann"));
         game.ReadFrame();
@@ -18,7 +21,7 @@ public sealed class PlayerStoreTests : StandInTest
         game.Read<S2CEnterGameAllInfoNtf>(1175);
         game.Dispose();
 
-        Start(new StandInOptions { DataFolder = _folder });
+        Start(new StandInOptions { DataFolder = _folder, PrepareInBackground = inBackground });
         var (_, entry) = InGame("ann");
 
         Assert.Equal("Ann", entry.PlayerAllInfo!.Name);

@@ -46,7 +46,7 @@ public sealed class OperatorEndpoints : IDisposable
         _payKey = options.PayKey;
         Players = options.Server?.Players ?? new PlayerStore(null, "guest");
         var phones = new PhoneAccounts(options.DataFolder ?? options.Server?.Options.DataFolder);
-        foreach (var loginId in phones.LoginIds) Players.Issue(loginId);
+        Players.IssueWhenOpen(phones.LoginIds);
         _accounts = new AccountService(this, phones, Players, options.BindKey);
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
