@@ -14,10 +14,9 @@ if (options is null)
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
+Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(StrengthenSample.Seed(options.Sample))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
-// Without its fonts the game cannot show a word: stop at once, the log names the missing file.
-if (Font.Default is null) return 1;
 Action<EngineHost> scenes = options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,
@@ -47,8 +46,12 @@ try
             ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown, _ => null },
             // The art sample's shots are compared with each other: its effects move by frames, not by how busy the machine is.
             FixedStep = options.Sample == ArtScene.Sample,
-            BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress() },
+            BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
+            // The boot scene only waits for the client-version request and goes on to the login screen.
+            UnpacedFirstScene = options.Sample is null },
         scenes);
+    // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
+    if (Font.Default is null) return 1;
     game.Run();
     return game.ExitCode;
 }

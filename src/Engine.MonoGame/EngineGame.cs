@@ -20,6 +20,9 @@ public sealed class EngineGame : Game
     InputFeed? _input;
     int _framesDrawn;
     string? _sceneDrawn;
+    // The first scene, while it runs unpaced.
+    string? _unpacedScene;
+    TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
@@ -36,7 +39,9 @@ public sealed class EngineGame : Game
             SynchronizeWithVerticalRetrace = false,
         };
         // A fixed step draws once per step: catching up on a busy machine would move the clock between two drawn frames.
-        IsFixedTimeStep = !options.FixedStep;
+        IsFixedTimeStep = !options.FixedStep && !options.UnpacedFirstScene;
+        // The sound output opens beside the window's own start.
+        SpeakerDevice.OpenAhead();
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = options.ScreenshotPath is null;
@@ -68,6 +73,12 @@ public sealed class EngineGame : Game
         _renderer = new DrawListRenderer(GraphicsDevice);
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
+        if (_options.UnpacedFirstScene)
+        {
+            _unpacedScene = Host.Scenes.ActiveName;
+            // Not even a window without focus waits between its frames.
+            (_inactiveSleep, InactiveSleepTime) = (InactiveSleepTime, TimeSpan.Zero);
+        }
         _frameTimer.Start();
     }
 
@@ -103,6 +114,12 @@ public sealed class EngineGame : Game
             before();
             _frameTimer.Restart();
         }
+        if (_unpacedScene is not null && Host.Scenes.ActiveName != _unpacedScene)
+        {
+            _unpacedScene = null;
+            IsFixedTimeStep = !_options.FixedStep;
+            InactiveSleepTime = _inactiveSleep;
+        }
         var target = System.Math.Max(1, Host.Clock.TargetFrameRate);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
         var delta = _options.FixedStep ? 1f / target : (float)_frameTimer.Elapsed.TotalSeconds;
@@ -118,7 +135,7 @@ public sealed class EngineGame : Game
     {
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
-        if (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after()) _framesDrawn++;
+        if (_unpacedScene is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (Host.Scenes.ActiveName != _sceneDrawn)
         {
             // One line per scene change: when each screen first reached the window (start-up is timed by it).

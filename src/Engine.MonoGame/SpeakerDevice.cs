@@ -9,6 +9,8 @@ namespace Engine.MonoGame;
 /// </summary>
 sealed class SpeakerDevice : IAudioDevice, IDisposable
 {
+    static Task<Exception?>? _opening;
+
     readonly Dictionary<string, SoundEffect> _effects = new(StringComparer.Ordinal);
     readonly List<EffectVoice> _voices = [];
     Song? _song;
@@ -17,18 +19,28 @@ sealed class SpeakerDevice : IAudioDevice, IDisposable
     {
     }
 
+    /// <summary>Starts opening the sound output on a worker; <see cref="Open"/> then takes the outcome.</summary>
+    public static void OpenAhead() => _opening ??= Task.Run(Initialize);
+
     /// <summary>The device, or null with the reason logged when the machine has no sound output.</summary>
     public static SpeakerDevice? Open()
+    {
+        var failure = (_opening ?? Task.FromResult(Initialize())).GetAwaiter().GetResult();
+        if (failure is null) return new SpeakerDevice();
+        Log.Warning("Audio", $"no audio output on this machine ({failure.Message}); the game plays no sound");
+        return null;
+    }
+
+    static Exception? Initialize()
     {
         try
         {
             SoundEffect.Initialize();
-            return new SpeakerDevice();
+            return null;
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            Log.Warning("Audio", $"no audio output on this machine ({e.Message}); the game plays no sound");
-            return null;
+            return e;
         }
     }
 

@@ -24,4 +24,11 @@ public sealed record WindowOptions
     /// work started beside the window.
     /// </summary>
     public Action? BeforeFirstStep { get; init; }
+
+    /// <summary>
+    /// The first scene is stepped and drawn as fast as the machine allows rather than at the frame rate: a boot scene
+    /// that only waits for work to end would otherwise hold the next screen back by a frame's sleep at every step.
+    /// Its frames do not count towards <see cref="ScreenshotFrames"/>, as their number depends on the machine.
+    /// </summary>
+    public bool UnpacedFirstScene { get; init; }
 }

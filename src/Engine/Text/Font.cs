@@ -17,6 +17,7 @@ public sealed class Font
 
     static Font? _default;
     static bool _defaultTried;
+    static Task<Font?>? _defaultAhead;
 
     readonly FontFace[] _faces;
     readonly Dictionary<int, (int Face, int Glyph)> _resolved = [];
@@ -43,7 +44,7 @@ public sealed class Font
             if (!_defaultTried)
             {
                 _defaultTried = true;
-                _default = LoadShipped(DataPaths.StreamingAssets);
+                _default = _defaultAhead is { } ahead ? ahead.GetAwaiter().GetResult() : LoadShipped(DataPaths.StreamingAssets);
             }
             return _default;
         }
@@ -52,6 +53,15 @@ public sealed class Font
             _default = value;
             _defaultTried = true;
         }
+    }
+
+    /// <summary>
+    /// Starts reading the shipped faces on a worker, for a host that opens its window meanwhile: the first use of
+    /// <see cref="Default"/> takes what it read.
+    /// </summary>
+    public static void LoadDefaultAhead()
+    {
+        if (!_defaultTried) _defaultAhead ??= Task.Run(() => LoadShipped(DataPaths.StreamingAssets));
     }
 
     public IReadOnlyList<FontFace> Faces => _faces;
