@@ -8,7 +8,7 @@ namespace Benchmarks;
 /// </summary>
 static class StartupBenchmark
 {
-    const int Runs = 5;
+    const int Runs = 9;
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public static void Run(string repoRoot)

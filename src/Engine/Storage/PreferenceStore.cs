@@ -34,6 +34,9 @@ public sealed class PreferenceStore
 
     public string Path { get; }
 
+    /// <summary>Builds the file reader's type information now, on the calling thread, so that the first load does not.</summary>
+    public static void PrepareReader() => Json.GetTypeInfo(typeof(PreferenceFile));
+
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);

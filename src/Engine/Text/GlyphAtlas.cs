@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -104,12 +106,8 @@ public sealed class GlyphAtlas(int pageSize = 1024, int maxPages = 4)
     void NewPage()
     {
         var page = new Texture(PageSize, PageSize, $"GlyphPage{_pages.Count}");
-        for (var i = 0; i < page.Pixels.Length; i += 4)
-        {
-            page.Pixels[i] = 255;
-            page.Pixels[i + 1] = 255;
-            page.Pixels[i + 2] = 255;
-        }
+        // White with no coverage, four bytes at a time.
+        MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan()).Fill(BitConverter.ToUInt32([255, 255, 255, 0]));
         page.MarkChanged();
         _pages.Add(page);
     }

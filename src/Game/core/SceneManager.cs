@@ -21,13 +21,15 @@ public sealed class SceneManager : Component
 
     const string Category = "SceneManager";
 
-    static readonly Dictionary<SceneType, SceneType[]> Allowed = new()
+    /// <summary>The transition table.</summary>
+    static bool Allowed(SceneType from, SceneType to) => from switch
     {
-        [SceneType.None] = [SceneType.Login],
-        [SceneType.Login] = [SceneType.UI, SceneType.Guidance],
-        [SceneType.UI] = [SceneType.Login, SceneType.Battle],
-        [SceneType.Battle] = [SceneType.Login, SceneType.UI, SceneType.Battle, SceneType.Guidance],
-        [SceneType.Guidance] = [SceneType.Login, SceneType.UI, SceneType.Battle],
+        SceneType.None => to is SceneType.Login,
+        SceneType.Login => to is SceneType.UI or SceneType.Guidance,
+        SceneType.UI => to is SceneType.Login or SceneType.Battle,
+        SceneType.Battle => to is SceneType.Login or SceneType.UI or SceneType.Battle or SceneType.Guidance,
+        SceneType.Guidance => to is SceneType.Login or SceneType.UI or SceneType.Battle,
+        _ => false,
     };
 
     /// <summary>The home screen has run its once-per-login start.</summary>
@@ -46,7 +48,7 @@ public sealed class SceneManager : Component
     /// <summary>Checks and, unless <paramref name="bTest"/>, performs a state change. No caller stops on a refusal.</summary>
     public bool EnterState(SceneType targetScene, bool bTest)
     {
-        if (!Allowed.TryGetValue(curState, out var targets) || Array.IndexOf(targets, targetScene) < 0)
+        if (!Allowed(curState, targetScene))
         {
             DebugLog.LogError(Utility.F("Cannot change scene. CurState {0} to {1}", curState, targetScene), Category);
             return false;

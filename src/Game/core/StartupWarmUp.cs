@@ -4,7 +4,7 @@ using ProtoBuf;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
-/// shared UI atlas are decoded and the login screen's own atlas painted, the serializer for the body-type files and the protocol's messages is prepared, the
+/// shared UI atlas are decoded and the login screen's own atlas painted, the preference file's reader and the serializer for the body-type files and the protocol's messages are prepared, the
 /// index of graph actions built and the login screen's graph read, so that the main thread does not do it when it
 /// comes. Every step the start-up
 /// takes still happens in its order; this only makes them cheaper. The messages, needed only once a player logs in,
@@ -23,6 +23,7 @@ public static class StartupWarmUp
     {
         foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
         LoginScene.PaintAhead();
+        PreferenceStore.PrepareReader();
         Run(Bodies);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
         first.ContinueWith(_ => Run(Messages), TaskScheduler.Default);
