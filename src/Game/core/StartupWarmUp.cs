@@ -21,19 +21,17 @@ public static class StartupWarmUp
 
     public static void Start(Task first) => _running ??= Task.Run(() =>
     {
+        // The body types' serializer takes longest: it starts first, on a worker of its own.
+        Task.Run(() => Run(Bodies));
         foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
         LoginScene.PaintAhead();
-        PreferenceStore.PrepareReader();
-        Run(Bodies);
+        Run(PreferenceStore.PrepareReader);
+        Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
         first.ContinueWith(_ => Run(Messages), TaskScheduler.Default);
     });
 
-    static void Bodies()
-    {
-        SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
-        StateMachines.ActionTypes.Prepare();
-    }
+    static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
 
     static void Messages()
     {
@@ -51,8 +49,8 @@ public static class StartupWarmUp
         }
         catch (Exception e)
         {
-            // Only speed is lost: each serializer is then prepared where it is first used.
-            Log.Warning(Category, "the serializers were not prepared ahead: " + (e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message));
+            // Only speed is lost: what the step readies is then made where it is first used.
+            Log.Warning(Category, $"{step.Method.DeclaringType?.Name}.{step.Method.Name} was not done ahead: " + (e is TargetInvocationException { InnerException: { } inner } ? inner.Message : e.Message));
         }
     }
 }
