@@ -56,7 +56,8 @@ public sealed class ReloginTests : IDisposable
         _session.Advance(15);
 
         _session.Server.Controls.Release(4);
-        Assert.True(_session.Until(() => Net.IsEnterGame));
+        // The game clock holds while the released login is on its way: it is the resend's own time that is measured.
+        Assert.True(_session.Until(() => Net.IsEnterGame, step: 0f));
         _session.Advance(10);
         Assert.Empty(heard);
         _session.Advance(10.5);
