@@ -25,7 +25,9 @@ sealed class DrawListRenderer : IDisposable
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice _device;
+    // Every draw, the clear included, goes through the one textured program: the clear draws this white pixel.
     readonly BasicEffect _effect;
+    readonly Texture2D _white;
     readonly GpuTextures _textures;
     VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     int[] _indices = new int[6144];
@@ -36,7 +38,9 @@ sealed class DrawListRenderer : IDisposable
     {
         _device = device;
         _textures = new GpuTextures(device);
-        _effect = new BasicEffect(device) { VertexColorEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
+        _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([XnaColor.White]);
     }
 
     public int TextureCount => _textures.Count;
@@ -76,7 +80,6 @@ sealed class DrawListRenderer : IDisposable
                 _device.ScissorRectangle = scissor;
                 _device.BlendState = batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
                 _device.SamplerStates[0] = batch.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
-                _effect.TextureEnabled = true;
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
@@ -105,24 +108,18 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws nothing once with the textured and the plain program, so that the device builds both now (for a window
-    /// that is waiting on something else) rather than in the first frame that shows a picture.
+    /// Draws nothing once, so that the device builds its program now (for a window that is waiting on something else)
+    /// rather than in the first frame.
     /// </summary>
     public void WarmUp()
     {
-        using var white = new Texture2D(_device, 1, 1);
-        white.SetData([XnaColor.White]);
         // Every corner on one point: the quad covers no pixel.
         var nothing = new VertexPositionColorTexture[4];
         _device.BlendState = BlendState.AlphaBlend;
         _effect.Projection = XnaMatrix.Identity;
-        foreach (var textured in (ReadOnlySpan<bool>)[true, false])
-        {
-            _effect.TextureEnabled = textured;
-            _effect.Texture = textured ? white : null;
-            _effect.CurrentTechnique.Passes[0].Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, nothing, 0, 4, QuadIndices, 0, 2);
-        }
+        _effect.Texture = _white;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, nothing, 0, 4, QuadIndices, 0, 2);
     }
 
     /// <summary>Fills the pass's viewport with its clear colour: a quad under the viewport and scissor, so nothing outside is touched.</summary>
@@ -134,7 +131,7 @@ sealed class DrawListRenderer : IDisposable
         _clearQuad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
         _clearQuad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
         _device.BlendState = BlendState.Opaque;
-        _effect.TextureEnabled = false;
+        _effect.Texture = _white;
         _effect.Projection = XnaMatrix.Identity;
         _effect.CurrentTechnique.Passes[0].Apply();
         _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _clearQuad, 0, 4, QuadIndices, 0, 2);
@@ -187,6 +184,7 @@ sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _white.Dispose();
         _effect.Dispose();
     }
 }
