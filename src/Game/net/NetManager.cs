@@ -38,6 +38,9 @@ public sealed partial class NetManager : Component, IClientEventHandler
 
     public bool IsEnterGame => tryLoginCount == 0;
 
+    /// <summary>True while the login watchdog runs: a login has started and not yet reached the game.</summary>
+    public bool IsLoggingIn => waitCloseLoadingBar is not null;
+
     static string ClientVersion => GlobalManager.Instance!.ServerVersion;
 
     public static string GetKickString(int code) => kickStrings[code];

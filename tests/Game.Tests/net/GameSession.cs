@@ -80,8 +80,11 @@ sealed class GameSession : IDisposable
     public string RecentTraffic => string.Join("\n", App.Log.Lines.Where(l => !l.Contains("Assert:") && !l.StartsWith("   at ", StringComparison.Ordinal) && !l.Contains("Initializing")).TakeLast(40));
 
     /// <summary>
-    /// Steps frames (of <paramref name="step"/> seconds; 0 holds the game clock) until the condition holds, within a deadline generous enough for a machine running several
+    /// Steps frames until the condition holds, within a deadline generous enough for a machine running several
     /// builds and suites at once: there a login over loopback can take tens of seconds. Only a fault reaches it.
+    /// Frames are <paramref name="step"/> seconds long (0 holds the game clock), and the clock holds by itself while
+    /// the stand-in owes an answer (<see cref="AwaitsServer"/>): a reply that a busy machine delays must not age into
+    /// a time-out, nor let a timed sender go on meanwhile. A test that means such a wait to run out uses <see cref="Advance"/>.
     /// </summary>
     public bool Until(Func<bool> condition, double seconds = 90, float step = HeadlessHost.DefaultDelta)
     {
@@ -89,16 +92,21 @@ sealed class GameSession : IDisposable
         while (!condition())
         {
             if (clock.Elapsed.TotalSeconds > seconds) return false;
-            App.Host.Step(step);
+            App.Host.Step(AwaitsServer ? 0f : step);
             Thread.Sleep(1);
         }
         return true;
     }
 
+    /// <summary>A request waits for its reply (and its time-out), or a login has not reached the game (its watchdog).</summary>
+    public bool AwaitsServer => Net.WaitingCount > 0 || Net.IsLoggingIn;
+
     /// <summary>Lets engine time pass in steps of 0.1 s, without waiting on the wall clock.</summary>
     public void Advance(double seconds, Func<bool>? stopWhen = null)
     {
-        for (var t = 0.0; t < seconds - 1e-9; t += 0.1)
+        // Whole steps, with room for a float's rounding: 0.1f is one step, not two.
+        var steps = (int)Math.Ceiling(seconds / 0.1 - 1e-4);
+        for (var i = 0; i < steps; i++)
         {
             App.Host.Step(0.1f);
             if (stopWhen?.Invoke() == true) return;

@@ -305,12 +305,14 @@ public sealed class CardStrengthenScreenTests : IDisposable
             screen.RefrushTab(ETab.BaQi);
             Assert.True(tab.gmE.Object.ActiveSelf);
             var materials = tab.Items.Select(c => c!.Data!).ToList();
-            var sent = _game.Received.Count;
+            // Counted where the client sends: the stand-in may still be receiving a request sent before the press.
+            int Sends() => _session.App.LinesWith("NetManager:: SendMessage content").Count();
+            var sent = Sends();
 
             IEnumerable<string> Sent() => _session.App.Log.Lines.Where(l => l.Contains(">>> GM ")).Select(l => l[(l.IndexOf(">>> GM ") + 7)..]);
             Press(tab.gmE);
             _session.Advance(UICardBaQi.GmInterval * 0.5);
-            Assert.Equal(sent, _game.Received.Count);
+            Assert.Equal(sent, Sends());
             // One interval of engine time per command; its reply is awaited with the clock held, as a loaded machine
             // may take longer than the interval's few frames to answer, and a second request for a waiting reply is refused.
             for (var i = 1; i <= materials.Count; i++)
