@@ -197,7 +197,12 @@ public sealed class BattleStoryCtrller : Component
         if (left) leftHero = id;
         else rightHero = id;
         var picture = left ? leftPic : rightPic;
-        if (picture is not null && BattleManager.Instance.GetStoryTexture(id) is { } texture) picture.MainTexture = texture;
+        if (picture is not null)
+            BattleManager.Instance.ShowStoryTexture(id, texture =>
+            {
+                // A picture that arrives late is shown only while its hero still speaks from that side.
+                if (!picture.IsDestroyed && id == (left ? leftHero : rightHero)) picture.MainTexture = texture;
+            });
         var name = DialogTemplateManager.Instance?.TryGetItemTemplate(id)?.Name ?? "";
         if ((left ? leftName : rightName) is { } label) label.Text = name;
         SetNpcEm(left, id);

@@ -31,6 +31,8 @@ public sealed partial class BattleManager : Component
     readonly HashSet<int> loseSideDieSet = [];
     readonly HashSet<int> dieMoments = [];
     readonly Dictionary<int, Texture?> storyTextureDic = [];
+    /// <summary>Story pictures asked for and not yet arrived, with what waits for each.</summary>
+    readonly Dictionary<int, Action<Texture?>?> storyTexturesLoading = [];
     BattleLineManager? lineManager;
 
     public BattleReport? battleReport;
@@ -77,14 +79,19 @@ public sealed partial class BattleManager : Component
         var bundles = GlobalManager.Instance?.BundleManager;
         if (holder is null || bundles is null) return;
         foreach (var heroId in holder.GetStoryTextureIdSet())
+        {
+            storyTexturesLoading.TryAdd(heroId, null);
             bundles.LoadAndGetObjectSync<Texture>(MirelConst.RESTYPE_DIALOG_IMAGE, ConfigTools.GetStoryTextureImageName(heroId), OnStoryTexture);
+        }
     }
 
     void OnStoryTexture(string type, string name, Texture? texture)
     {
         if (texture is null) DebugLog.LogError("AddToStoryDic fail! hero:" + name + " tex is null!", Category);
         else DebugLog.Log("AddToStoryDic hero:" + name + " tex:" + texture.Name, Category);
-        storyTextureDic.TryAdd(ConfigTools.GetHeroIdFromStoryTextureName(name), texture);
+        var heroId = ConfigTools.GetHeroIdFromStoryTextureName(name);
+        storyTextureDic.TryAdd(heroId, texture);
+        if (storyTexturesLoading.Remove(heroId, out var waiting)) DelegateX.InvokeSafely(waiting, texture);
     }
 
     // ---- registries ----
@@ -415,6 +422,20 @@ public sealed partial class BattleManager : Component
         return null;
     }
 
+    /// <summary>
+    /// Hands the hero's story picture to <paramref name="show"/>: at once when it is in, on its arrival while it still
+    /// loads (a slow fetch can be overtaken by the story that shows it); one never asked for is an error, as in <see cref="GetStoryTexture"/>.
+    /// </summary>
+    public void ShowStoryTexture(int heroId, Action<Texture> show)
+    {
+        if (storyTexturesLoading.TryGetValue(heroId, out var waiting) && !storyTextureDic.ContainsKey(heroId))
+        {
+            storyTexturesLoading[heroId] = waiting + (texture => { if (texture is not null) show(texture); });
+            return;
+        }
+        if (GetStoryTexture(heroId) is { } now) show(now);
+    }
+
     public void ClearAll()
     {
         Array.Clear(_offered);
@@ -429,6 +450,7 @@ public sealed partial class BattleManager : Component
         loseSideDieSet.Clear();
         dieMoments.Clear();
         storyTextureDic.Clear();
+        storyTexturesLoading.Clear();
         LineManager.ClearAll();
         cutinCounter = 0;
     }

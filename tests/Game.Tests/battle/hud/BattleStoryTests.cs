@@ -113,6 +113,25 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal("罗兰", Story.rightName!.Text);
     }
 
+    [Fact]
+    public void A_speakers_picture_fetched_after_the_speaker_shows_takes_its_place_when_it_arrives()
+    {
+        _world.ServePackage();
+        _world.Hold(Game.Tests.Battle.Graphs.GraphPlaybackTests.Battle(), BattleReportType.PVE, Stage);
+        _world.Holder.LoadBattleReport();
+        Assert.Contains(140101, _world.Holder.GetStoryTextureIdSet());
+        var before = Story.leftPic!.MainTexture;
+
+        // The pictures are fetched off the main thread, so they come in a later frame at the earliest.
+        _world.Manager.InitBattleReport(_world.Holder.battleReport);
+        Story.SetLeftHero(140101);
+        Assert.Same(before, Story.leftPic.MainTexture);
+
+        Assert.True(_world.UntilFetched(() => Story.leftPic.MainTexture != before));
+        Assert.Equal("story_hero_140101", Story.leftPic.MainTexture!.Name);
+        Assert.Empty(_world.GraphErrors);
+    }
+
     [Theory]
     [InlineData("", "Hehehehe大人，哥布林袭击了村庄，请下令吧！")]
     [InlineData("阿尔", "阿尔大人，哥布林袭击了村庄，请下令吧！")]

@@ -124,21 +124,47 @@ sealed class BattleWorld : IDisposable
     public void Frames(int count, float delta = HeadlessHost.DefaultDelta) => Host.StepFrames(count, delta);
 
     /// <summary>
-    /// Steps until the condition holds. While a round's resources load, the loader waits on bundle requests answered
-    /// off the main thread, so those frames leave the machine a moment between them.
+    /// Steps until the condition holds, within <paramref name="maxFrames"/> frames of the battle's own. While a round's
+    /// resources load, the loader waits on bundle requests answered off the main thread: those frames leave the machine
+    /// a moment between them and count against a wall-clock deadline instead, so a busy machine cannot use the battle's frames up.
     /// </summary>
     public bool Until(Func<bool> condition, int maxFrames = 20000)
     {
-        for (var i = 0; i < maxFrames; i++)
+        var loading = new System.Diagnostics.Stopwatch();
+        for (var frames = 0; frames < maxFrames && loading.Elapsed.TotalSeconds < LoadSeconds;)
         {
             if (condition()) return true;
             if (TapStories && Hud.StoryCtrller is { Playing: true } story) story.OnClick();
-            if (Progress.CurrentState == BattleProgressCtrller.BattleState.LoadRoundRes) Thread.Sleep(1);
+            if (Progress.CurrentState == BattleProgressCtrller.BattleState.LoadRoundRes)
+            {
+                loading.Start();
+                Thread.Sleep(1);
+            }
+            else
+            {
+                loading.Stop();
+                frames++;
+            }
             Host.Step(HeadlessHost.DefaultDelta);
         }
         return condition();
     }
 
+    /// <summary>Steps frames a moment apart until something fetched off the main thread has come, within a wall-clock deadline.</summary>
+    public bool UntilFetched(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > LoadSeconds) return false;
+            Host.Step(HeadlessHost.DefaultDelta);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>How long loads off the main thread may take: far more than a machine running several suites needs.</summary>
+    const double LoadSeconds = 90;
 
     public void Dispose()
     {
