@@ -121,7 +121,8 @@ public sealed class BattleLoaderPoolTests : IDisposable
         _w.Frames(3, HeadlessHost.DefaultDelta);
 
         Assert.Equal(1, calls);
-        Assert.Equal([("hero", "hero_2"), ("uibattle", "uibattle")], _loads);
+        // The two bundles load side by side on workers: either may finish first.
+        Assert.Equal([("hero", "hero_2"), ("uibattle", "uibattle")], _loads.Order());
         Assert.NotNull(_w.Bundles.TryGetFromBackup("hero", "hero_2"));
         // The list names hero_1 no more, so its backup went.
         Assert.Null(_w.Bundles.TryGetFromBackup("hero", "hero_1"));
