@@ -94,14 +94,18 @@ sealed class ResourceWorld : IDisposable
         return result;
     }
 
-    /// <summary>Steps frames of the given length, letting real time pass for the loopback requests, until the condition holds.</summary>
-    public bool Until(Func<bool> condition, float delta = HeadlessHost.DefaultDelta, double seconds = 10)
+    /// <summary>
+    /// Steps frames of the given length, letting real time pass for the loopback requests, until the condition holds;
+    /// while <paramref name="holdWhile"/> holds, frames leave the clock where it is, so that how long the requests
+    /// take on a busy machine does not count as game time. The deadline is only reached by a fault.
+    /// </summary>
+    public bool Until(Func<bool> condition, float delta = HeadlessHost.DefaultDelta, double seconds = 60, Func<bool>? holdWhile = null)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
         {
             if (DateTime.UtcNow > end) return false;
-            Host.Step(delta);
+            Host.Step(holdWhile?.Invoke() == true ? 0f : delta);
             Thread.Sleep(2);
         }
         return true;

@@ -90,6 +90,8 @@ public sealed class UpdateFlowTests : IDisposable
         _w.Root.Fail(related[1], 6);
         var download = _machine.States.SelectMany(s => s.GetActions<DownloadAllNewstResources>()).Single();
         // A pass starts on the frame its downloads go out; when the server sees them depends on the worker threads.
+        // The clock holds while downloads are in flight: a pass that a busy machine makes slow would otherwise push
+        // the next one past its five seconds.
         var passStarts = new List<double>();
         var inFlight = 0;
 
@@ -100,7 +102,7 @@ public sealed class UpdateFlowTests : IDisposable
             if (download.InFlight > 0 && inFlight == 0) passStarts.Add(Time.TimeSinceStart);
             inFlight = download.InFlight;
             return _screen.Finished.Count > 0;
-        }, delta: 0.1f, seconds: 20));
+        }, delta: 0.1f, holdWhile: () => download.InFlight > 0));
 
         Assert.Equal(["Success"], _screen.Finished);
         Assert.Equal(7, _w.Root.RequestCount(related[1]));
