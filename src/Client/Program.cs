@@ -44,8 +44,9 @@ try
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
             ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown, _ => null },
-            // The art sample's shots are compared with each other: its effects move by frames, not by how busy the machine is.
-            FixedStep = options.Sample == ArtScene.Sample,
+            // These samples' shots are compared with each other or with a moment of their effects: they move by
+            // frames, not by how busy the machine is.
+            FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
             BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
             // The boot scene only waits for the client-version request and goes on to the login screen.
             UnpacedFirstScene = options.Sample is null },
