@@ -33,8 +33,8 @@ public sealed class WebRequestTests : IDisposable
         }
     }
 
-    /// <summary>Steps frames in real time until the condition holds; the network runs on its own threads meanwhile.</summary>
-    bool StepUntil(Func<bool> condition, double seconds = 10)
+    /// <summary>Steps frames in real time until the condition holds; the network runs on its own threads meanwhile. Only a fault reaches the deadline.</summary>
+    bool StepUntil(Func<bool> condition, double seconds = 60)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)

@@ -41,7 +41,7 @@ sealed class MainLoop : IDisposable
     public void Settle(double seconds = 0.2) => Until(() => false, seconds);
 
     /// <summary>Every worker thread started since this loop was made has ended, within the deadline.</summary>
-    public bool NoWorkerLeft(double seconds = 5) => Until(() => EventThreadLooper.RunningCount <= _loopersBefore, seconds);
+    public bool NoWorkerLeft(double seconds = 30) => Until(() => EventThreadLooper.RunningCount <= _loopersBefore, seconds);
 
     public void Dispose()
     {

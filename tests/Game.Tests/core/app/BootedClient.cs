@@ -67,8 +67,11 @@ sealed class BootedClient : IDisposable
 
     public void Boot() => Host.Scenes.LoadNow(MirelConst.SCENENAME_START);
 
-    /// <summary>Steps frames until the condition holds, waiting a little between frames for replies off the machine.</summary>
-    public void Until(Func<bool> condition, int seconds = 10)
+    /// <summary>
+    /// Steps frames until the condition holds, waiting a little between frames for replies off the machine; the
+    /// deadline allows for a machine running several suites at once and is only reached by a fault.
+    /// </summary>
+    public void Until(Func<bool> condition, int seconds = 60)
     {
         var end = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())

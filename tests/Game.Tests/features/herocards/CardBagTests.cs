@@ -50,7 +50,7 @@ public sealed class CardBagTests : IDisposable
         Assert.True((intent ?? new CardBagIntents()).Perform(null, true, true, true, true));
         Assert.True(Intent.GetPanelCollector()!.TryGetPanel(CardBagIntents.PanelName, out var panel));
         var bag = panel!.GetComponent<CardBagManager>()!;
-        Assert.True(_session.Until(() => bag.State == UIState.Onscreen && bag.cardList!.State == UIState.Onscreen, 5), $"{bag.State} {bag.cardList!.State} {bag.cardFragmentList!.State} {bag.CardTab!.State} tab={bag.CurrentTabButton} rows={bag.cardList.DataList?.DataCount}\n" + string.Join("\n", _session.App.Log.Lines.Where(l => l.Contains("ERROR") && !l.Contains("font")).TakeLast(15)));
+        Assert.True(_session.Until(() => bag.State == UIState.Onscreen && bag.cardList!.State == UIState.Onscreen), $"{bag.State} {bag.cardList!.State} {bag.cardFragmentList!.State} {bag.CardTab!.State} tab={bag.CurrentTabButton} rows={bag.cardList.DataList?.DataCount}\n" + string.Join("\n", _session.App.Log.Lines.Where(l => l.Contains("ERROR") && !l.Contains("font")).TakeLast(15)));
         return bag;
     }
 

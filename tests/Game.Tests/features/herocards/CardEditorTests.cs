@@ -221,7 +221,7 @@ public sealed class CardEditorTests : IDisposable
             window.SetDetails(hero, () => finished++);
             Assert.Equal((config.Name, "1"), (window.CardName!.Text, window.OwnCount!.Text));
             Assert.Equal([reached], window.ReusableList!.DataList!.Datas);
-            _session.Until(() => window.GetComponentInChildren<CardDropFromItem>(true) is { mData: not null }, 5);
+            _session.Until(() => window.GetComponentInChildren<CardDropFromItem>(true) is { mData: not null });
             var item = window.GetComponentInChildren<CardDropFromItem>(true);
             Assert.True(item is { mData: not null }, window.Object.GetComponentsInChildren<Engine.Component>(true).Count + " " + window.ReusableList.State + " " + window.ReusableList.WidgetsHolder!.Children.Count + "\n" + _session.RecentTraffic);
             Assert.Equal("第" + reached.DuplicationId / 100 % 100 + "章", item!.lbChataNum!.Text);

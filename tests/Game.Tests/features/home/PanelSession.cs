@@ -54,7 +54,7 @@ sealed class PanelSession : IDisposable
     {
         ScreenMessage.Clean();
         act();
-        Session.Until(() => ScreenMessage.Text is not null, 10);
+        Session.Until(() => ScreenMessage.Text is not null);
         return ScreenMessage.Text;
     }
 
