@@ -200,11 +200,11 @@ public sealed class PhoneAccountPanelTests : IDisposable
         var sprite = button.GetComponent<Widgets.Sprite>()!;
 
         button.Click();
-        // From the press: waiting for the failed request's reply below steps the clock too, longer on a busy machine.
         var start = Time.TimeSinceStart;
         Assert.False(collider.Enabled);
         Assert.Equal((BoundPhoneCtr.CountingSprite, BoundPhoneCtr.CountingLabel), (sprite.Color, label.Color));
-        Assert.True(_roads.Until(() => Session.App.LinesWith("[ERROR] [AccountService]\terror:HTTP 500").Any()));
+        // The countdown runs on the game clock: it holds while the failed request's reply is on its way, however long a busy machine takes.
+        Assert.True(Session.Until(() => Session.App.LinesWith("[ERROR] [AccountService]\terror:HTTP 500").Any(), step: 0f));
         Step(0.25);
         Assert.Equal("59", label.Text);
         button.Click();
