@@ -24,6 +24,8 @@ public sealed class WebRequest : IAsyncOperation
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    static int _inFlight;
+
     readonly MainThread _mainThread;
     readonly CancellationTokenSource _cancel = new();
     volatile float _progress;
@@ -45,6 +47,12 @@ public sealed class WebRequest : IAsyncOperation
 
     /// <summary>Whole-request limit; zero or less waits for ever.</summary>
     public float TimeoutSeconds { get; }
+
+    /// <summary>
+    /// Requests still on their workers. Tests hold the game clock while one is out, so that how long a busy machine
+    /// takes to answer does not count as game time.
+    /// </summary>
+    public static int InFlight => Volatile.Read(ref _inFlight);
 
     /// <summary>Where a download is written; null for other requests.</summary>
     public string? DownloadPath { get; }
@@ -103,6 +111,7 @@ public sealed class WebRequest : IAsyncOperation
         var request = new WebRequest(method, url, timeoutSeconds, downloadPath);
         if (timeoutSeconds > 0) request._cancel.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         var local = LocalFileUrl.PathOf(url);
+        Interlocked.Increment(ref _inFlight);
         _ = Task.Run(() => local is not null ? request.ReadLocal(local) : request.Send(headers, content));
         return request;
     }
@@ -202,11 +211,15 @@ public sealed class WebRequest : IAsyncOperation
         HandBack(outcome);
     }
 
-    void HandBack(Outcome outcome) => _mainThread.Post(() =>
+    void HandBack(Outcome outcome)
     {
-        Finish(outcome);
-        _cancel.Dispose();
-    });
+        Interlocked.Decrement(ref _inFlight);
+        _mainThread.Post(() =>
+        {
+            Finish(outcome);
+            _cancel.Dispose();
+        });
+    }
 
     // Whatever else goes wrong on the worker still ends the request, or a routine waiting on it would wait for ever.
     Outcome Unexpected(Exception e) =>

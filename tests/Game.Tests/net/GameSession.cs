@@ -83,7 +83,7 @@ sealed class GameSession : IDisposable
     /// Steps frames until the condition holds, within a deadline generous enough for a machine running several
     /// builds and suites at once: there a login over loopback can take tens of seconds. Only a fault reaches it.
     /// Frames are <paramref name="step"/> seconds long (0 holds the game clock), and the clock holds by itself while
-    /// the stand-in owes an answer (<see cref="AwaitsServer"/>): a reply that a busy machine delays must not age into
+    /// the client waits for an answer (<see cref="BootedClient.AwaitsServer"/>): a reply that a busy machine delays must not age into
     /// a time-out, nor let a timed sender go on meanwhile. A test that means such a wait to run out uses <see cref="Advance"/>.
     /// </summary>
     public bool Until(Func<bool> condition, double seconds = 90, float step = HeadlessHost.DefaultDelta)
@@ -92,14 +92,11 @@ sealed class GameSession : IDisposable
         while (!condition())
         {
             if (clock.Elapsed.TotalSeconds > seconds) return false;
-            App.Host.Step(AwaitsServer ? 0f : step);
+            App.Host.Step(App.AwaitsServer ? 0f : step);
             Thread.Sleep(1);
         }
         return true;
     }
-
-    /// <summary>A request waits for its reply (and its time-out), or a login has not reached the game (its watchdog).</summary>
-    public bool AwaitsServer => Net.WaitingCount > 0 || Net.IsLoggingIn;
 
     /// <summary>Lets engine time pass in steps of 0.1 s, without waiting on the wall clock.</summary>
     public void Advance(double seconds, Func<bool>? stopWhen = null)

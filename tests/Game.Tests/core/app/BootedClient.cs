@@ -77,10 +77,17 @@ sealed class BootedClient : IDisposable
         while (!condition())
         {
             if (DateTime.UtcNow > end) throw new TimeoutException("the condition did not hold in time");
-            Host.Step(HeadlessHost.DefaultDelta);
+            Host.Step(AwaitsServer ? 0f : HeadlessHost.DefaultDelta);
             Thread.Sleep(2);
         }
     }
+
+    /// <summary>
+    /// The client waits for an answer: a web request for its reply, a request of the session for its own, or a login
+    /// for the game. Waits hold the game clock meanwhile, so that a reply a busy machine delays never ages into the
+    /// client's time-outs and watchdogs, nor lets a timed step go on without it.
+    /// </summary>
+    public bool AwaitsServer => WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     public void BootToLogin() => Until(() => Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN);
 
