@@ -4,13 +4,15 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
+using StandIn.Operator;
 
 namespace Benchmarks;
 
 /// <summary>
 /// A three-round, six-against-six report of the stand-in played headless at double speed from the loader's notice to
 /// the result, with the generated battle templates: the frames it takes and the wall time, against the game time the
-/// playback covers; and the cost of one of its frames once the fighters are on the field.
+/// playback covers; and the cost of one of its frames once the fighters are on the field. Sounds and bundles are
+/// fetched from the resource root the window's embedded stand-in serves: the package's own folder.
 /// </summary>
 static class PlaybackBenchmark
 {
@@ -28,6 +30,8 @@ static class PlaybackBenchmark
             Console.WriteLine($"{name}: not measured — the client or its configuration did not load");
             return;
         }
+        using var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
+        if (resources is not null) Common.ServerInfo.ResourcesUrl = resources.Url;
         BattleGlobalData.IsStandaloneMode = false;
         BattleGlobalData.savedSpeed = 2;
         BattleTemplates.Register(game.Host.Templates);
@@ -38,11 +42,17 @@ static class PlaybackBenchmark
         var clock = Stopwatch.StartNew();
         var warm = TimeSpan.Zero;
         var warmBytes = 0L;
+        var (fought, fightFrames, fightTime, fightBytes) = (false, 0, TimeSpan.Zero, 0L);
         while (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < 100_000)
         {
             if (frames == WarmUpFrames) (warm, warmBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
+            var state = parts.Progress.CurrentState;
+            fought |= state == BattleProgressCtrller.BattleState.Fight;
+            var fighting = fought && state is not (BattleProgressCtrller.BattleState.LoadRoundRes or BattleProgressCtrller.BattleState.LoadHeros);
+            var (start, startBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
             game.Host.Step(HeadlessHost.DefaultDelta);
             game.Host.Render();
+            if (fighting) (fightFrames, fightTime, fightBytes) = (fightFrames + 1, fightTime + (clock.Elapsed - start), fightBytes + GC.GetAllocatedBytesForCurrentThread() - startBytes);
             frames++;
         }
         clock.Stop();
@@ -59,6 +69,12 @@ static class PlaybackBenchmark
         var perFrame = (clock.Elapsed - warm).TotalSeconds / (frames - WarmUpFrames);
         Report.Line("frame cost: battle of 12 fighters (the playback above after its first second, step and draw list)",
             $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)(frames - WarmUpFrames))} allocated per frame", "16.7 ms budget", perFrame * 60, "<= 0.125");
+        // The rounds' loading (their bundles' pictures decoded, their fighters made) happens behind the loading
+        // animation; the frames of the fight itself are these.
+        if (fightFrames == 0) return;
+        var perFightFrame = fightTime.TotalSeconds / fightFrames;
+        Report.Line("frame cost: battle of 12 fighters, fight frames (from the first fight frame to the result, the later rounds' loading left out)",
+            $"{perFightFrame * 1000:0.000} ms, {Report.Bytes(fightBytes / (double)fightFrames)} allocated per frame ({fightFrames:N0} frames)", "16.7 ms budget", perFightFrame * 60, "<= 0.125");
     }
 
     const int WarmUpFrames = 60;

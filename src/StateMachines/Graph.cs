@@ -8,6 +8,7 @@ namespace StateMachines;
 public sealed class Graph
 {
     IReadOnlyList<string>? _problems;
+    Dictionary<string, int>? _stateIndex;
 
     public Graph(string name, string startState, IReadOnlyList<StateDefinition> states, IReadOnlyList<Transition> globalTransitions,
         IReadOnlyList<VariableDefinition> variables, IReadOnlyList<string> events)
@@ -35,6 +36,23 @@ public sealed class Graph
     public IReadOnlyList<string> Events { get; }
 
     public StateDefinition? FindState(string name) => States.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>
+    /// Where in <see cref="States"/> the state of that name is (the last one, should two share it), or -1: one map
+    /// shared by every machine that runs the graph, as a skill's machines are built for every skill shown.
+    /// </summary>
+    internal int IndexOfState(string name)
+    {
+        var index = _stateIndex;
+        if (index is null)
+        {
+            index = new Dictionary<string, int>(StringComparer.Ordinal);
+            for (var i = 0; i < States.Count; i++) index[States[i].Name] = i;
+            // Threads that race here build the same map.
+            _stateIndex = index;
+        }
+        return index.GetValueOrDefault(name, -1);
+    }
 
     /// <summary>Every event the graph defines: "FINISHED", the declared ones and those its transitions listen to.</summary>
     public IEnumerable<string> DefinedEvents =>

@@ -1,26 +1,31 @@
 namespace StateMachines;
 
-/// <summary>A state of a running machine: its action instances in order and its transitions in order.</summary>
+/// <summary>
+/// A state of a running machine: its action instances in order and its transitions in order. The instances are made
+/// when they are first asked for (most often when the state is first entered): a skill's machines are built for every
+/// skill shown, and many of their states are never entered.
+/// </summary>
 public sealed class State
 {
-    readonly List<StateAction> _actions;
+    readonly StateDefinition _definition;
+    List<StateAction>? _actions;
 
-    internal State(StateMachine machine, StateDefinition definition, List<StateAction> actions)
+    internal State(StateMachine machine, StateDefinition definition)
     {
         Machine = machine;
+        _definition = definition;
         Name = definition.Name;
         Transitions = definition.Transitions;
-        _actions = actions;
     }
 
     public StateMachine Machine { get; }
 
     public string Name { get; }
 
-    public IReadOnlyList<StateAction> Actions => _actions;
+    public IReadOnlyList<StateAction> Actions => ActionList;
 
     /// <summary>The same list, for the machine's per-frame loops, which must not allocate.</summary>
-    internal List<StateAction> ActionList => _actions;
+    internal List<StateAction> ActionList => _actions ??= Machine.MakeActions(this, _definition);
 
     public IReadOnlyList<Transition> Transitions { get; }
 
@@ -32,7 +37,7 @@ public sealed class State
     {
         get
         {
-            foreach (var a in _actions)
+            foreach (var a in ActionList)
                 if (!a.IsFinished) return false;
             return true;
         }

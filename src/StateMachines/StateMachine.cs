@@ -22,7 +22,6 @@ public sealed class StateMachine : Component
     Graph? _graph;
     Variables _variables = new("no graph");
     List<State> _states = [];
-    Dictionary<string, State> _byName = [];
     Queue<string> _queue = new();
     State? _active;
     bool _started;
@@ -51,7 +50,11 @@ public sealed class StateMachine : Component
     /// <summary>Started, enabled, on an active live object.</summary>
     public bool IsRunning => _started && IsActiveAndEnabled;
 
-    public State? FindState(string name) => _byName.GetValueOrDefault(name);
+    public State? FindState(string name)
+    {
+        var i = _graph?.IndexOfState(name) ?? -1;
+        return i >= 0 && i < _states.Count ? _states[i] : null;
+    }
 
     /// <summary>
     /// Runs the graph from its start state (when enabled), leaving the current one first. A graph with problems
@@ -148,8 +151,10 @@ public sealed class StateMachine : Component
         // The copy may be made from inside one of the original's actions; it starts idle all the same.
         _busy = 0;
         _exiting = false;
-        Clear();
+        Clear(keepVariables: true);
         if (original._graph is not null && Build(original._graph)) _variables.CopyValuesFrom(original._variables, copyOf);
+        // Build made this copy its own variables; without a graph it still holds the original's.
+        else if (ReferenceEquals(_variables, original._variables)) _variables = new Variables("no graph");
     }
 
     // ---- running ----
@@ -161,7 +166,7 @@ public sealed class StateMachine : Component
         _busy++;
         try
         {
-            Go(_byName[_graph.StartState]);
+            Go(FindState(_graph.StartState)!);
         }
         finally
         {
@@ -252,7 +257,7 @@ public sealed class StateMachine : Component
         {
             var e = _queue.Dequeue();
             var target = _active?.TargetOf(e) ?? GlobalTarget(e);
-            if (target is not null) return _byName[target];
+            if (target is not null) return FindState(target) ?? throw new KeyNotFoundException($"no state '{target}' in graph '{GraphName}'");
         }
         return null;
     }
@@ -309,24 +314,7 @@ public sealed class StateMachine : Component
                 if (!v.Initial.IsNone) variable.BoxedValue = v.Kind.Read(v.Initial);
             }
             var states = graph.States;
-            for (var i = 0; i < states.Count; i++)
-            {
-                var definition = states[i];
-                var actions = new List<StateAction>(definition.Actions.Count);
-                var state = new State(this, definition, actions);
-                for (var k = 0; k < definition.Actions.Count; k++)
-                {
-                    var a = definition.Actions[k];
-                    var type = ActionType.For(ActionTypes.Find(a.ClassName)!);
-                    var action = type.Create(a);
-                    var parameters = type.Parameters;
-                    for (var p = 0; p < parameters.Count; p++) parameters[p].Attach(action, this);
-                    action.Attach(this, state);
-                    actions.Add(action);
-                }
-                _states.Add(state);
-                _byName[state.Name] = state;
-            }
+            for (var i = 0; i < states.Count; i++) _states.Add(new State(this, states[i]));
             return true;
         }
         catch (Exception e)
@@ -335,6 +323,34 @@ public sealed class StateMachine : Component
             Clear();
             return false;
         }
+    }
+
+    /// <summary>
+    /// A state's action instances, made from its definition and bound to this machine's variables; none (logged)
+    /// when one cannot be made, which a graph that passed its checks never meets.
+    /// </summary>
+    internal List<StateAction> MakeActions(State state, StateDefinition definition)
+    {
+        var actions = new List<StateAction>(definition.Actions.Count);
+        try
+        {
+            for (var k = 0; k < definition.Actions.Count; k++)
+            {
+                var a = definition.Actions[k];
+                var type = ActionType.For(ActionTypes.Find(a.ClassName)!);
+                var action = type.Create(a);
+                var parameters = type.Parameters;
+                for (var p = 0; p < parameters.Count; p++) parameters[p].Attach(action, this);
+                action.Attach(this, state);
+                actions.Add(action);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error(LogCategory, $"graph '{GraphName}', state '{state.Name}' could not be built on '{Object.Path}': {e}");
+            actions.Clear();
+        }
+        return actions;
     }
 
     void Stop()
@@ -355,12 +371,11 @@ public sealed class StateMachine : Component
         _started = false;
     }
 
-    void Clear()
+    void Clear(bool keepVariables = false)
     {
         _graph = null;
-        _variables = new Variables("no graph");
+        if (!keepVariables) _variables = new Variables("no graph");
         _states = [];
-        _byName = [];
         _queue = new Queue<string>();
         _active = null;
         _started = false;

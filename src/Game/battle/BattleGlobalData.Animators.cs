@@ -31,35 +31,68 @@ public static partial class BattleGlobalData
     /// <summary>Resets and plays every curve animator under the module, inactive ones too, then its commander sounds.</summary>
     public static void PlayOrlinAnimations(SceneObject module)
     {
-        foreach (var a in module.GetComponentsInChildren<OrlinAnimator>(includeInactive: true))
-        {
-            a.ResetToInitialState();
-            a.Play();
-        }
-        foreach (var sound in module.GetComponents<UIPlaySound>())
-            if (sound.trigger == UIPlaySound.Trigger.OnAnimatorTotalCommander) sound.Play();
+        using (var all = LentAnimators.Of(module, includeInactive: true))
+            foreach (var a in all.List)
+            {
+                a.ResetToInitialState();
+                a.Play();
+            }
+        var components = module.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UIPlaySound { IsDestroyed: false, trigger: UIPlaySound.Trigger.OnAnimatorTotalCommander } sound) sound.Play();
     }
 
-    static List<OrlinAnimator> ActiveOrlinAnimators(SceneObject module) => module.GetComponentsInChildren<OrlinAnimator>();
-
-    public static OrlinAnimator? GetCriticalOrlinAnimator(SceneObject module) => Latest(ActiveOrlinAnimators(module), a => a.AnimationDelay + a.AnimationLength);
+    public static OrlinAnimator? GetCriticalOrlinAnimator(SceneObject module)
+    {
+        using var active = LentAnimators.Of(module, includeInactive: false);
+        return Latest(active.List, a => a.AnimationDelay + a.AnimationLength);
+    }
 
     public static float GetOrlinAnimationsLength(SceneObject module) =>
         GetCriticalOrlinAnimator(module) is { } a ? a.AnimationDelay + a.AnimationLength : 0f;
 
     public static void ResetOrlinAnimations(SceneObject module)
     {
-        foreach (var a in ActiveOrlinAnimators(module)) a.ResetToInitialState();
+        using var active = LentAnimators.Of(module, includeInactive: false);
+        foreach (var a in active.List) a.ResetToInitialState();
     }
 
     public static void FinishOrlinAnimations(SceneObject module)
     {
-        foreach (var a in ActiveOrlinAnimators(module)) a.Finish();
+        using var active = LentAnimators.Of(module, includeInactive: false);
+        foreach (var a in active.List) a.Finish();
     }
 
     public static void SetOrlinAnimationsDelay(SceneObject module, float delay)
     {
-        foreach (var a in ActiveOrlinAnimators(module)) a.AnimationDelay = delay;
+        using var active = LentAnimators.Of(module, includeInactive: false);
+        foreach (var a in active.List) a.AnimationDelay = delay;
+    }
+
+    /// <summary>
+    /// A module's curve animators gathered into a list lent for one walk: the HUD walks its modules for every word
+    /// shown. A walk begun inside another (from an animator's callback) is lent a list of its own.
+    /// </summary>
+    readonly struct LentAnimators : IDisposable
+    {
+        [ThreadStatic] static Stack<List<OrlinAnimator>>? _spare;
+
+        public readonly List<OrlinAnimator> List;
+
+        LentAnimators(List<OrlinAnimator> list) => List = list;
+
+        public static LentAnimators Of(SceneObject module, bool includeInactive)
+        {
+            var list = (_spare ??= new()).TryPop(out var spare) ? spare : [];
+            module.GetComponentsInChildren(list, includeInactive);
+            return new LentAnimators(list);
+        }
+
+        public void Dispose()
+        {
+            List.Clear();
+            _spare!.Push(List);
+        }
     }
 
     static T? Latest<T>(List<T> animators, Func<T, float> end) where T : class

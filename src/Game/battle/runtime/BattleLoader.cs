@@ -207,6 +207,10 @@ public sealed class BattleLoader : Component
             foreach (var content in group._list)
             {
                 bundles?.BackupObjectFromBundle(content._content.resType, content._content.name);
+                // A template built in code is built now, as a bundle's is read now: the round's first skill of a
+                // kind then reads no graph in the middle of the fight.
+                var path = content._content.resType + "/" + content._content.name;
+                if (BuiltInResources.HasTemplate(path)) EngineHost.RequireCurrent().Templates.Load(path);
                 DebugLog.Log(Utility.F("SpawnToPoolManager {0}@{1}", content._content.name, content._content.resType), Category);
             }
         // Unloading keeps what was loaded: a clip is itself that, so it stays for the round's sounds.
