@@ -25,7 +25,6 @@ public static class DetailPopupTemplates
         UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
         UiKit.Template(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
         UiKit.Template(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
-        GuildPopupTemplates.Register(templates);
         RestrainShipTemplate.Register(templates);
     }
 
