@@ -157,8 +157,8 @@ public sealed class EngineGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        _frameTimes?.EndPresent();
         var shown = Host.TakeShown();
+        _frameTimes?.EndPresent(shown);
         if (Host.Scenes.ActiveName != _sceneDrawn)
         {
             _sceneDrawn = Host.Scenes.ActiveName;
