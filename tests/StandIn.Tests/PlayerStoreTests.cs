@@ -26,7 +26,7 @@ public sealed class PlayerStoreTests : StandInTest
 
         Assert.Equal("Ann", entry.PlayerAllInfo!.Name);
         // Ann beside the ready-made guest and its friends.
-        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
