@@ -311,6 +311,6 @@ public sealed partial class Me : Player
         if (IntentStack.IsActive) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
     }
 
-    /// <summary>A fresh player for the next test.</summary>
+    /// <summary>A fresh player, as after a log-out, for the next session in the same process.</summary>
     internal static void ResetForTests() => ins = null;
 }

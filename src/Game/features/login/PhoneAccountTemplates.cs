@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI;
 /// <summary>
 /// The built-in templates of the phone-account panels, the quit confirmation and the client-update prompt, drawn with the shared UI atlas of the art kit: a veil dimming
 /// the screen and a root that takes every touch, a board with its title bar, framed input lines, buttons whose first
-/// child is their label, and a check box with a star. Without the atlas in the streaming assets (a test's folder)
+/// child is their label, and a check box with a star. Without the atlas in the streaming assets (a data folder without art)
 /// the kit paints the same sprites on the spot.
 /// </summary>
 public static class PhoneAccountTemplates

@@ -25,7 +25,6 @@ public static class DetailPopupTemplates
         Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
         Add(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
         Add(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
-        GuildPopupTemplates.Register(templates);
         RestrainShipTemplate.Register(templates);
     }
 
