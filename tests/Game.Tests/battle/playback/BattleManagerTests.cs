@@ -199,4 +199,25 @@ public sealed class BattleManagerTests : IDisposable
         Assert.Equal(0, _world.Count("Remove head buff"));
         Assert.Null(Manager.GetBattleBuff(77));
     }
+
+    [Fact]
+    public void A_lasting_buff_with_a_direct_effect_keeps_its_record_so_its_delete_takes_the_head_icon_and_the_lasting_object()
+    {
+        // A guard's lasting picture and head icon, and a direct effect on the same buff in the same add.
+        const int guard = 3100110, unique = 77;
+        var add = new BuffAddProto { SourceFighterId = 0, TargetFighterId = 3, BuffId = guard, BuffUniqueId = unique };
+        add.DirectActionEffects.Add(new BuffActionEffectProto { BuffId = guard, BuffUniqueId = unique, AttachId = 3 });
+        var icons = _world.Hud.TopRight.heroDic[3].buffCtrller!.buffDic;
+
+        Manager.CreateBuff(add);
+        var lasting = Manager.GetBattleBuff(unique)!.LastObject;
+        Assert.NotNull(lasting);
+        Assert.Equal([guard], icons.Keys);
+        _world.Frames(2);
+        Assert.True(Present(Action(Act.BuffDelete, new BuffDeleteProto { TargetFighterId = 3, BuffId = guard, BuffUniqueId = unique })));
+
+        Assert.Empty(icons);
+        Assert.Null(Manager.GetBattleBuff(unique));
+        Assert.True(_world.Until(() => !lasting.ActiveInHierarchy || lasting.IsDestroyed), "the lasting picture stayed");
+    }
 }
