@@ -11,15 +11,16 @@ namespace Orlin.ProjectMirel.Client;
 /// screen of the logged-in guest the way its owner would show it: <c>--sample gainitem</c> the gained-thing popup of a
 /// gear, <c>itempopup</c> the item popup of the guest's first gear, <c>skillpopup</c> the skill popup of its first
 /// skill, <c>gearresult</c> the result of strengthening that gear by one level, <c>oldboard</c> the older
-/// stand-alone board with OK and cancel, <c>monthcard</c> the month card's purchase board; <c>geardetails</c> the item
-/// details board of that gear, which the luggage screen would open.
+/// stand-alone board with OK and cancel, <c>monthcard</c> the month card's purchase board, <c>bagslot</c> the card bag's
+/// own expansion offer; <c>geardetails</c> the item details board of that gear, which the luggage screen would open.
 /// </summary>
 static class PopupSample
 {
-    public const string GainItem = "gainitem", ItemPopup = "itempopup", SkillPopup = "skillpopup", GearResult = "gearresult", OldBoard = "oldboard", MonthCard = "monthcard", GearDetails = "geardetails";
+    public const string GainItem = "gainitem", ItemPopup = "itempopup", SkillPopup = "skillpopup", GearResult = "gearresult", OldBoard = "oldboard", MonthCard = "monthcard", GearDetails = "geardetails",
+        BagSlot = "bagslot";
     const string Category = "Client";
 
-    public static readonly string[] Samples = [GainItem, ItemPopup, SkillPopup, GearResult, OldBoard, MonthCard, GearDetails];
+    public static readonly string[] Samples = [GainItem, ItemPopup, SkillPopup, GearResult, OldBoard, MonthCard, GearDetails, BagSlot];
 
     public static bool Handles(string? sample) => sample is not null && Samples.Contains(sample);
 
@@ -73,6 +74,8 @@ static class PopupSample
                 case GearDetails when gear is not null:
                     boards.ShowInfoScourcePopup(gear, null, null, null, true);
                     return true;
+                case BagSlot:
+                    return Host<UIPopupAddCardBagSlot>(boards, UIPopupAddCardBagSlot.TemplateName, _ => { }, p => p.SetData(), UIPopupBagFull.TemplateCategory);
                 case MonthCard:
                     PopupManager.PopupChargeAward(1, false);
                     return boards.Queue.Count > 0;
@@ -83,9 +86,9 @@ static class PopupSample
         }
 
         /// <summary>A popup on a frameless board, as its owner shows it; the step after entry runs once the board is up.</summary>
-        static bool Host<T>(FloatingBoardManager boards, string template, Action<T> fill, Action<T>? entered) where T : OrlinUIBase
+        static bool Host<T>(FloatingBoardManager boards, string template, Action<T> fill, Action<T>? entered, string category = "uicommon") where T : OrlinUIBase
         {
-            if (UILoader.Load<T>(template, "uicommon", null) is not { } popup) return false;
+            if (UILoader.Load<T>(template, category, null) is not { } popup) return false;
             popup.Prepare();
             fill(popup);
             boards.ShowCustomPanel(popup.Object, entered is null ? null : () => entered(popup), 0, 0, null, true, FloatingBoardManager.SoundEffect.PopupNormal);

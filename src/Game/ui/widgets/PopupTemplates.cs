@@ -70,7 +70,7 @@ public static class PopupTemplates
         return root;
     }
 
-    /// <summary>The card bag's expansion offer: its two lines in dark ink on a paper sheet (the price line ends in black), cancel and buy.</summary>
+    /// <summary>The card bag's expansion offer on a paper sheet: its first line in dark ink, the price line in the colours its text marks (black, the price in red), cancel and buy.</summary>
     static SceneObject BuildAddCardBagSlot()
     {
         var root = new SceneObject(UIPopupAddCardBagSlot.TemplateName);
@@ -78,7 +78,7 @@ public static class PopupTemplates
         UiKit.PopupBoard(root, 560, 320, 0, "扩充背包", 130);
         UiKit.Sprite(root, "Sheet", "Panel_Paper", 480, 150, 1, 0, 20, sliced: true);
         popup.LblInfo1 = UiKit.Label(root, "LblInfo1", "", UiTheme.BodySize, 2, 0, 50, color: UiTheme.Ink);
-        popup.LblInfo2 = UiKit.Label(root, "LblInfo2", "", UiTheme.BodySize, 2, 0, -10, color: UiTheme.Ink);
+        popup.LblInfo2 = UiKit.Label(root, "LblInfo2", "", UiTheme.BodySize, 2, 0, -10, color: Color.White);
         popup.CancelButton = UiKit.PopupButton(root, "CancelButton", "取消", -120, -110);
         popup.EnsureButton = UiKit.PopupButton(root, "EnsureButton", "购买", 120, -110);
         return root;

@@ -52,7 +52,7 @@ public sealed class BagFullPopupTests : BoardTestsBase
         Me.CardMaxNumber = 100;
         var popup = ShowExpansionOffer();
         var price = ModelConfig.Global.BagExtentPrice;
-        Assert.Equal(("使徒背包可再扩充10个格子", "花费[ff0000]" + price + "[-][000000]钻石扩充，是否继续？"), (popup.LblInfo1!.Text, popup.LblInfo2!.Text));
+        Assert.Equal(("使徒背包可再扩充10个格子", "[000000]花费[-][ff0000]" + price + "[-][000000]钻石扩充，是否继续？"), (popup.LblInfo1!.Text, popup.LblInfo2!.Text));
 
         ScreenMessage.Clean();
         Press(popup.EnsureButton);
