@@ -17,7 +17,9 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|qiitem|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin|gainitem|itempopup|skillpopup|gearresult|oldboard|monthcard|geardetails] [--login <name> [--open formation|round|friends|confirm|chart|arena]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    /// <summary>The usage line, naming every sample and route from their own lists.</summary>
+    public static string Usage => "usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample " + string.Join('|', Samples)
+        + "] [--login <name> [--open " + string.Join('|', ScreenPilot.Screens) + "]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, StrengthenSample.Wakeup, StrengthenSample.NurtureHelp, StrengthenSample.QiProps, StrengthenSample.QiItem, CardBagSample.Sample, CardBagSample.Detail, CardBagSample.FullImage, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample, .. PopupSample.Samples];
 
