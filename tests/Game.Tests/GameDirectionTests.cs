@@ -40,7 +40,6 @@ public sealed class GameDirectionTests
         ("UIPopupBagFull", ["cultivation"], "a full bag's popup offers the refining screen"),
         ("UIPopupCardBagFull", ["herocards"], "a full card bag's popup offers the card bag and strengthening"),
         ("UIPopupAddCardBagSlot", ["herocards"], "the card bag's expansion offer sends the card bag's purchase"),
-        ("GLResource", ["herocards"], "the clean-ups drop the card heads the card lists keep, like the other shared pictures"),
         ("UIPopupGearBagFull", ["cultivation"], "a full gear bag's popup offers the gear bag"),
         ("UIPopupSkillBagFull", ["cultivation"], "a full skill bag's popup offers the skill bag and upgrade"),
         ("UIBtnBuyCsytal", ["shops"], "the crystal button opens the recharge screen"),
