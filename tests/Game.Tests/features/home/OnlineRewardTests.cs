@@ -13,7 +13,7 @@ public sealed class OnlineRewardTests : IDisposable
 
     public OnlineRewardTests()
     {
-        _widget = UIOnlineReward.Build(new Engine.SceneObject("TopBar"), HomeUi.Atlas());
+        _widget = UIOnlineReward.Build(new Engine.SceneObject("TopBar"));
         _widget.Prepare();
         _widget.EnterScreen();
     }
