@@ -17,8 +17,8 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     public static readonly string[] Samples =
     [
         "widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn,
-        ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, ResultSample.Sample, StorySample.Sample,
-        .. PopupSample.Samples, .. FeatureModules.Scripts.Where(s => !s.IsRoute).Select(s => s.Name),
+        ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample,
+        .. FeatureModules.Scripts.Where(s => !s.IsRoute).Select(s => s.Name),
     ];
 
     /// <summary>The routes after a login: the features' scripted routes.</summary>

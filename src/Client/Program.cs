@@ -13,7 +13,7 @@ if (options is null)
 // stand-in comes up on one worker and the serializers are built on another while the window opens and the first
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var script = options.Script;
-var playsTheGame = options.Sample is null or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || script is not null || PopupSample.Handles(options.Sample);
+var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
 using var session = AppSession.Open(args);
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
@@ -29,17 +29,14 @@ Action<EngineHost> scenes = script is not null ? host => ScriptRun.Register(host
     LoadingScene.Sample => LoadingScene.Register,
     PhoneScene.Sample => PhoneScene.Register,
     PanelSampleScene.Sample => PanelSampleScene.Register,
-    ResultSample.Sample => ResultSample.Register,
     BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
-    StorySample.Sample => StorySample.Register,
-    _ when PopupSample.Handles(options.Sample) => host => PopupSample.Register(host, options.Sample!),
     _ => host => StartScene.Register(host, options.Login),
 };
 try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ => null },
+            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,

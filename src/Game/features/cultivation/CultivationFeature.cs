@@ -14,5 +14,6 @@ public sealed class CultivationFeature : FeatureModule
         NavigationLink.To(8, (link, _) => new LianHuaIntent(link.Param1) { ChooseLianHuaType = link.Param1 }),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [CultivationScripts.Items()];
+    public override IEnumerable<ScreenScript> Scripts =>
+        [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails];
 }

@@ -1,8 +1,9 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The reward list of a claim over the home screen: a hero, a hero chip, a gear, a skill, crystals and gold, with a toast over it.</summary>
+/// <summary>Boards over the home screen: the reward list of a claim (a hero, a hero chip, a gear, a skill, crystals and gold, with a toast over it) and the older stand-alone board.</summary>
 public static class RewardScripts
 {
     const string Category = "Script";
@@ -14,6 +15,27 @@ public static class RewardScripts
         ScriptStep.BoardUp("the reward list"),
         ScriptStep.Do("show a toast over it", () => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("获得奖励", null, null)),
     ]);
+
+    /// <summary>The older stand-alone board with OK and cancel, on the interface layer of the anchor it sits under.</summary>
+    public static ScreenScript OldBoard()
+    {
+        FloatingBoard? board = null;
+        return new("oldboard",
+        [
+            HomeScripts.Up(),
+            new("show the old board", () =>
+            {
+                if (SceneObject.Find(UIPaths.Anchor) is not { } anchor) return false;
+                board = EngineHost.RequireCurrent().Templates.Instantiate(FloatingBoardTemplate.OldBoardPath, anchor)?.GetComponent<FloatingBoard>();
+                if (board is null) return false;
+                board.Object.SetLayerRecursively(anchor.Layer);
+                board.ShowOkCancelMessage("提示", "是否继续？", e => Log.Info(Category, "sample: old board closed with " + e), "", "");
+                Log.Info(Category, "sample: oldboard shown");
+                return true;
+            }),
+            ScriptStep.WaitFor("the old board open", () => board is { OpenState: true }),
+        ]);
+    }
 
     static void QueueRewards()
     {
