@@ -9,9 +9,10 @@ namespace Orlin.ProjectMirel.Client;
 /// <c>--sample name</c> runs one of the client's own scenes (widgets, figures, heroes, sound, layers, phone, art,
 /// loading, panel) or of the game's samples; <c>--login name</c> logs that guest in from the login panel as soon as
 /// it is ready, and <c>--open route</c> then runs a feature's route from the home screen; the data folder options are
-/// read by <see cref="DataPaths"/>.
+/// read by <see cref="DataPaths"/>; <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as
+/// the window closes (the log gives their median, 99th percentile and longest).
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -28,7 +29,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -45,6 +46,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? sample = null;
         string? login = null;
         string? open = null;
+        string? frameTimes = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -53,6 +55,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             {
                 case "--screenshot" when value is not null:
                     screenshot = value;
+                    i++;
+                    break;
+                case "--frame-times" when value is not null:
+                    frameTimes = value;
                     i++;
                     break;
                 case "--sample" when value is not null && Samples.Contains(value):
@@ -82,6 +88,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login, open);
+        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes);
     }
 }

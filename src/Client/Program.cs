@@ -15,6 +15,8 @@ if (options is null)
 var script = options.Script;
 var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
 using var session = AppSession.Open(args);
+// The body types are parsed on a worker while the login screen comes up; the login waits for them only to enter.
+CharactersSkeletonDataList.UsingThread = true;
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
@@ -35,7 +37,7 @@ Action<EngineHost> scenes = script is not null ? host => ScriptRun.Register(host
 try
 {
     using var game = new EngineGame(
-        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
+        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
             ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.

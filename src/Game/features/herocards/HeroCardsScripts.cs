@@ -11,7 +11,7 @@ public static class HeroCardsScripts
     [
         HomeScripts.Up(),
         HomeScripts.PressCard(),
-        ScriptStep.WaitFor("the card bag on screen", () => ScriptStep.IsOnTop<CardBagIntents>(out var bag) && bag.Panel<CardBagManager>() is { State: UIState.Onscreen }),
+        ScriptStep.WaitFor("the card bag", () => ScriptStep.IsOnTop<CardBagIntents>(out var bag) && bag.Panel<CardBagManager>() is { State: UIState.Onscreen }),
     ];
 
     static IEnumerable<ScriptStep> Detail() =>

@@ -2,7 +2,7 @@ using Engine;
 
 /// <summary>
 /// Runs a screen script: each step once the one before is done, at most one a frame. The script ends when its last
-/// step is done, which is when what it shows is on screen; a script still running after <see cref="Limit"/>
+/// step is done, which is when what it shows is on screen (announced to the host under that step's words); a script still running after <see cref="Limit"/>
 /// seconds stops and says at which step it was held.
 /// </summary>
 public sealed class ScriptDriver : Component
@@ -46,5 +46,7 @@ public sealed class ScriptDriver : Component
         if (++_step < _script.Steps.Count) return;
         Done = true;
         Log.Info(Category, $"script {_script.Name} done after {_elapsed:0.0} s");
+        // What the last step waited for is what the script shows; the window's frame times name it from here on.
+        EngineHost.Current?.AnnounceShown(step.What);
     }
 }
