@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -15,12 +16,15 @@ public sealed class PreferenceStore
     public const string FileName = "PlayerPrefs.json";
     const string Category = "PlayerPrefs";
 
+    // The file's reader and writer are generated at build time, so the first read builds no type information by
+    // reflection.
     static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectNullableAnnotations = true,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = PreferenceFileContext.Default,
     };
 
     readonly object _gate = new();
@@ -37,6 +41,8 @@ public sealed class PreferenceStore
 
     /// <summary>Builds the file reader's type information now, on the calling thread, so that the first load does not.</summary>
     public static void PrepareReader() => Json.GetTypeInfo(typeof(PreferenceFile));
+
+    static JsonTypeInfo<PreferenceFile> FileInfo => (JsonTypeInfo<PreferenceFile>)Json.GetTypeInfo(typeof(PreferenceFile));
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -86,7 +92,7 @@ public sealed class PreferenceStore
                     case string s: file.Strings![key] = s; break;
                 }
             }
-            bytes = JsonSerializer.SerializeToUtf8Bytes(file, Json);
+            bytes = JsonSerializer.SerializeToUtf8Bytes(file, FileInfo);
             _dirty = false;
         }
         var temp = Path + ".tmp";
@@ -134,7 +140,7 @@ public sealed class PreferenceStore
         PreferenceFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<PreferenceFile>(File.ReadAllBytes(Path), Json);
+            file = JsonSerializer.Deserialize(File.ReadAllBytes(Path), FileInfo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -191,11 +197,14 @@ public sealed class PreferenceStore
             Log.Error(Category, $"{Path} {problem} and could not be kept aside ({e.Message}); starting empty");
         }
     }
-
-    sealed class PreferenceFile
-    {
-        public Dictionary<string, int?>? Ints { get; set; } = [];
-        public Dictionary<string, float?>? Floats { get; set; } = [];
-        public Dictionary<string, string?>? Strings { get; set; } = [];
-    }
 }
+
+sealed class PreferenceFile
+{
+    public Dictionary<string, int?>? Ints { get; set; } = [];
+    public Dictionary<string, float?>? Floats { get; set; } = [];
+    public Dictionary<string, string?>? Strings { get; set; } = [];
+}
+
+[JsonSerializable(typeof(PreferenceFile))]
+sealed partial class PreferenceFileContext : JsonSerializerContext;

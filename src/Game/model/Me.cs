@@ -27,6 +27,9 @@ public sealed partial class Me : Player
     public Luggage Luggage { get; } = new();
     public PVEProgress? PveProgress { get; set; }
     public PVEProgress? PveActivity { get; set; }
+
+    /// <summary>The campaign level last won.</summary>
+    public int LastPVEDuplicationId { get; set; }
     public RobberyInfo? RobberyInfo { get; set; }
     public OnlineReward? OnlineReward { get; set; }
     public Activity? mActivity { get; set; }
