@@ -30,6 +30,8 @@ public static class GameScenes
         MultiSelectorTemplates.Register(host.Templates);
         HomeTemplates.Register(host.Templates);
         HomePanelTemplates.Register(host.Templates);
+        DrawCardTemplates.Register(host.Templates);
+        UIPkgItemShop.Register(host.Templates);
         Orlin.ProjectMirel.Battle.BattleResultTemplates.Register(host.Templates);
         UIEffectTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
