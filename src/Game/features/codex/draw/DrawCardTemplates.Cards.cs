@@ -7,22 +7,24 @@ using Widgets;
 public static partial class DrawCardTemplates
 {
     public const int SmallCardWidth = 120, SmallCardHeight = 170;
-    const int DialogWidth = 760, DialogHeight = 500;
+    const int DialogWidth = 760, DialogHeight = 470;
 
     static SceneObject BuildDialog()
     {
         var root = new SceneObject(UIDrawCardDialog.TemplateName);
         var dialog = root.AddComponent<UIDrawCardDialog>();
+        // The shop behind dims and takes no touches while the dialog is up.
+        UiKit.Veil(root, UiTheme.DialogVeil).Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         UiKit.PopupBoard(root, DialogWidth, DialogHeight, 1, "钻石召唤", DialogHeight / 2 - 10);
         dialog.EventClose = UiKit.Close(root, DialogWidth / 2 - 30, DialogHeight / 2 - 30);
         dialog.EventHelp = UiKit.Button(root, "EventHelp", "规则", -DialogWidth / 2 + 70, DialogHeight / 2 - 36, 90, UiTheme.SmallSecondary);
 
-        var showcase = UiKit.Child(root, "Showcase", 0, 96);
+        var showcase = UiKit.Child(root, "Showcase", 0, 84);
         dialog.ShowRadomCardsGroup1 = Showcase(showcase, "Group1");
         dialog.ShowRadomCardsGroup2 = Showcase(showcase, "Group2");
         dialog.ShowRadomCardsGroup2[0].Object.Parent!.SetActive(false);
 
-        var paper = UiKit.Child(root, "Guarantee", 0, -44);
+        var paper = UiKit.Child(root, "Guarantee", 0, -50);
         UiKit.Sprite(paper, "Paper", "Panel_Paper", 640, 76, 2, sliced: true);
         dialog.GroupFirstDraw = UiKit.Child(paper, "GroupFirstDraw");
         dialog.lbFirstDraw = UiKit.Label(dialog.GroupFirstDraw, "lbFirstDraw", "", UiTheme.SmallSize, 4, 0, 16, color: Color.White);
@@ -34,15 +36,15 @@ public static partial class DrawCardTemplates
         dialog.GroupThisDraw = UiKit.Child(paper, "GroupThisDraw");
         UiKit.Label(dialog.GroupThisDraw, "Words", "本次召唤，必得紫色使徒！", UiTheme.BodySize, 4, color: UiTheme.Ink);
 
-        var held = UiKit.Child(root, "DrawItems", 0, -112);
+        var held = UiKit.Child(root, "DrawItems", 0, -110);
         UiKit.Label(held, "Caption", "拥有召唤水晶", UiTheme.SmallSize, 4, -20, 0, Pivot.Right, UiTheme.Hint);
         UiKit.Sprite(held, "Icon", "DrawItem", 30, 30, 4, 6, 0);
         dialog.lbCountDrawItem = UiKit.Label(held, "lbCountDrawItem", "0", UiTheme.SmallSize, 4, 28, 0, Pivot.Left);
 
-        dialog.EventDraw = UiKit.Button(root, "EventDraw", "召唤一次", -170, -196, 220);
-        dialog.CostDraw = Cost(root, "CostDraw", -170, -150);
-        dialog.EventDraw10 = UiKit.Button(root, "EventDraw10", "召唤十次", 170, -196, 220, tint: UiTheme.Gold);
-        dialog.CostDraw10 = Cost(root, "CostDraw10", 170, -150);
+        dialog.EventDraw = UiKit.Button(root, "EventDraw", "召唤一次", -170, -184, 220);
+        dialog.CostDraw = Cost(root, "CostDraw", -170, -142);
+        dialog.EventDraw10 = UiKit.Button(root, "EventDraw10", "召唤十次", 170, -184, 220, tint: UiTheme.Gold);
+        dialog.CostDraw10 = Cost(root, "CostDraw10", 170, -142);
         return root;
     }
 

@@ -57,6 +57,7 @@ public static partial class DrawCardTemplates
         }
         toggle.Normal = Look("Normal", "Tab_Off", UiTheme.Hint);
         toggle.Selected = Look("Selected", "Tab_On", UiTheme.Text);
+        toggle.Selected.SetActive(false);
         return new OrlinUIBtnGroup.NamedBtn { Name = name, Button = toggle };
     }
 
