@@ -111,6 +111,55 @@ public sealed class DrawScreenTests : IDisposable
     }
 
     [Fact]
+    public void Ten_drawn_heroes_appear_one_by_one_each_new_one_revealed_alone_until_ok_and_again_draws_ten_again()
+    {
+        DrawCardMoudle.LastDrawType = C2SHeroLotteryReq.LotteryType.DiamondTen;
+        int[] ids = [140101, 140201, 140901, 140401, 140501, 140601, 141001, 141101, 141201, 150101];
+        var drawn = ids.Select((id, i) => (ThingHolding)Drawn(id, isNew: i is 2 or 6)).ToList();
+        new ShowCardIntent(drawn, false, () => _ended++, null).Perform(null, false, true, true, true);
+        Until(() => Reveal is not null, "the reveal did not open");
+        var reveal = Reveal!;
+        var ten = reveal.MutiShow!;
+        var single = reveal.SingleShow!;
+
+        foreach (var newAt in new[] { 2, 6 })
+        {
+            Until(() => reveal.BtnCtrolSingle!.BtnGroupSingle!.ActiveInHierarchy, "a new hero's reveal did not wait for OK");
+            Assert.Equal(newAt, ten.NextStep);
+            Assert.Equal(ids[newAt], single.ShowNewHeroUI!.Shown!.ID);
+            Assert.False(ten.Object.ActiveSelf);
+            _home.Session.Advance(1);
+            Assert.Equal(newAt, ten.NextStep);
+            reveal.BtnCtrolSingle!.evOK!.Click();
+            Assert.True(ten.Object.ActiveSelf);
+        }
+        Until(() => reveal.BtnCtrolNormal!.BtnGroupTwo!.ActiveInHierarchy, "the ten cards did not reach their buttons");
+        Assert.Equal(10, ten.CreatedCards.Count(c => c.Object.ActiveSelf));
+        Assert.True(reveal.BtnCtrolNormal!.evAgain10!.Object.ActiveSelf);
+        Assert.True(GlobalManager.Instance!.TipManager!.TipEnabe);
+
+        var draws = _home.Requests.Count(id => id == 1246);
+        reveal.BtnCtrolNormal.evAgain10.Click();
+        Until(() => _home.Requests.Count(id => id == 1246) == draws + 1 && _home.Connection.Received.Last(f => f.Id == 1246).Message is C2SHeroLotteryReq { Type: C2SHeroLotteryReq.LotteryType.DiamondTen },
+            "again did not draw ten");
+        Until(() => ten.CreatedCards.Count == 10 && Reveal == reveal, "the ten again were not laid out on the same screen");
+        Assert.Equal(0, _ended);
+    }
+
+    [Fact]
+    public void Cards_of_a_ten_reveal_start_their_animations_0_3_seconds_apart()
+    {
+        int[] ids = [140101, 140201, 140401];
+        new ShowCardIntent(ids.Select(id => (ThingHolding)Drawn(id, false)), true, () => _ended++, null).Perform(null, false, true, true, true);
+        Until(() => Reveal?.MutiShow?.NextStep == 1, "the first card did not come");
+        var ten = Reveal!.MutiShow!;
+        _home.Session.Advance(0.2);
+        Assert.Equal(1, ten.NextStep);
+        _home.Session.Advance(0.2);
+        Assert.Equal(2, ten.NextStep);
+    }
+
+    [Fact]
     public void A_show_only_list_of_three_known_heroes_offers_no_again_ends_once_and_leaves_tooltips_on()
     {
         var reveal = Show(Drawn(140101, false), Drawn(140201, false), Drawn(140301, false));
