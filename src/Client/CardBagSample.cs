@@ -41,6 +41,9 @@ static class CardBagSample
             }
             if (!PressFirstCard)
             {
+                // Once the bag is on the screen the window says so (its frame times are read from there).
+                if (IntentStack.Peek() is not CardBagIntents { IsPresent: true }) return;
+                EngineHost.Current?.AnnounceShown("the card bag");
                 EngineObject.Destroy(Object);
                 return;
             }

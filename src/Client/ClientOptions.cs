@@ -12,11 +12,12 @@ namespace Orlin.ProjectMirel.Client;
 /// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
 /// screen on the guest's first hero after the ordinary boot (<c>--sample picker</c> then the level-up tab's hero picker); <c>--sample profile</c> and <c>--sample signin</c> log the guest in
 /// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> logs the guest in and plays a stand-in battle from the home screen (a screenshot's frames count from the battle's first fight); <c>--sample story</c> logs the guest in and plays the first campaign stage with its story, tapping through it to the line with the player's name (the screenshot's frames count from there);
+/// <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as the window closes (the log gives their median, 99th percentile and longest);
 /// <c>--login name</c> logs that guest in from the login panel as soon as it is ready, and <c>--open formation</c> then opens the formation editor and drags a card; the data folder options are read by <see cref="DataPaths"/>.
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|qiitem|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin|gainitem|itempopup|skillpopup|gearresult|oldboard|monthcard|geardetails] [--login <name> [--open formation|round|friends|confirm|chart|arena|draw|draw10]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|qiitem|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin|gainitem|itempopup|skillpopup|gearresult|oldboard|monthcard|geardetails] [--login <name> [--open formation|round|friends|confirm|chart|arena|draw|draw10]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, StrengthenSample.Wakeup, StrengthenSample.NurtureHelp, StrengthenSample.QiProps, StrengthenSample.QiItem, CardBagSample.Sample, CardBagSample.Detail, CardBagSample.FullImage, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample, .. PopupSample.Samples];
 
@@ -28,6 +29,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? sample = null;
         string? login = null;
         string? open = null;
+        string? frameTimes = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -36,6 +38,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             {
                 case "--screenshot" when value is not null:
                     screenshot = value;
+                    i++;
+                    break;
+                case "--frame-times" when value is not null:
+                    frameTimes = value;
                     i++;
                     break;
                 case "--sample" when value is not null && Samples.Contains(value):
@@ -65,6 +71,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login, open);
+        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes);
     }
 }

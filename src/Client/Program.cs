@@ -14,6 +14,8 @@ if (options is null)
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
+// The body types are parsed on a worker while the login screen comes up; the login waits for them only to enter.
+CharactersSkeletonDataList.UsingThread = true;
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(StrengthenSample.Seed(options.Sample))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
@@ -42,7 +44,7 @@ Action<EngineHost> scenes = options.Sample switch
 try
 {
     using var game = new EngineGame(
-        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
+        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
             ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.

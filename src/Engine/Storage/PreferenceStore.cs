@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -14,12 +15,15 @@ public sealed class PreferenceStore
     public const string FileName = "PlayerPrefs.json";
     const string Category = "PlayerPrefs";
 
+    // The file's reader and writer are generated at build time, so the first read builds no type information by
+    // reflection.
     static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectNullableAnnotations = true,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = PreferenceFileContext.Default,
     };
 
     readonly object _gate = new();
@@ -36,6 +40,8 @@ public sealed class PreferenceStore
 
     /// <summary>Builds the file reader's type information now, on the calling thread, so that the first load does not.</summary>
     public static void PrepareReader() => Json.GetTypeInfo(typeof(PreferenceFile));
+
+    static JsonTypeInfo<PreferenceFile> FileInfo => (JsonTypeInfo<PreferenceFile>)Json.GetTypeInfo(typeof(PreferenceFile));
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -85,7 +91,7 @@ public sealed class PreferenceStore
                     case string s: file.Strings[key] = s; break;
                 }
             }
-            bytes = JsonSerializer.SerializeToUtf8Bytes(file, Json);
+            bytes = JsonSerializer.SerializeToUtf8Bytes(file, FileInfo);
             _dirty = false;
         }
         var temp = Path + ".tmp";
@@ -133,7 +139,7 @@ public sealed class PreferenceStore
         PreferenceFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<PreferenceFile>(File.ReadAllBytes(Path), Json);
+            file = JsonSerializer.Deserialize(File.ReadAllBytes(Path), FileInfo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -176,10 +182,14 @@ public sealed class PreferenceStore
         }
     }
 
-    sealed class PreferenceFile
-    {
-        public Dictionary<string, int> Ints { get; set; } = [];
-        public Dictionary<string, float> Floats { get; set; } = [];
-        public Dictionary<string, string> Strings { get; set; } = [];
-    }
 }
+
+sealed class PreferenceFile
+{
+    public Dictionary<string, int> Ints { get; set; } = [];
+    public Dictionary<string, float> Floats { get; set; } = [];
+    public Dictionary<string, string> Strings { get; set; } = [];
+}
+
+[JsonSerializable(typeof(PreferenceFile))]
+sealed partial class PreferenceFileContext : JsonSerializerContext;

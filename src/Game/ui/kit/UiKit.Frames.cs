@@ -7,9 +7,9 @@ namespace Orlin.ProjectMirel.UI;
 public static partial class UiKit
 {
     /// <summary>A panel's root: its panel at the depth, and a veil over the whole screen that takes every touch.</summary>
-    public static SceneObject VeiledPanel(string name, int depth, Color? veil = null)
+    public static SceneObject VeiledPanel(string name, int depth, Color? veil = null, SceneObject? parent = null)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name, parent);
         root.AddComponent<Panel>().Depth = depth;
         Veil(root, veil ?? UiTheme.DialogVeil);
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);

@@ -38,6 +38,14 @@ public static partial class UiKit
         return s;
     }
 
+    /// <summary>A sprite on the object that shows the part of itself its fill amount says: the fill of a bar.</summary>
+    public static Sprite Fill(SceneObject o, string sprite, int width, int height, int depth)
+    {
+        var s = Face(o, sprite, width, height, depth);
+        s.Kind = SpriteKind.Filled;
+        return s;
+    }
+
     /// <summary>A label in the theme's text colour on its own object under the parent; it grows with its text and reads colour markup.</summary>
     public static Label Label(SceneObject parent, string name, string text, int size, int depth, float x = 0, float y = 0, Pivot pivot = Pivot.Center, Color? color = null) =>
         Caption(Child(parent, name, x, y), text, size, depth, pivot, color);
