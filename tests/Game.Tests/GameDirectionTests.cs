@@ -21,7 +21,7 @@ public sealed class GameDirectionTests
         ("BundleManager", ["herocards"], Kit),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("ClientVersion", ["login"], "the client version asks the platform SDK for the package's version"),
-        ("NetManager", ["login", "tutorial"], "the connection logs in to the chosen server through the SDK and tells the tutorial's battle lessons of a drop"),
+        ("NetManager", ["codex", "login", "tutorial"], "the connection logs in to the chosen server through the SDK, tells the tutorial's battle lessons of a drop and sets the card draw's state from the enter-game snapshot"),
         ("PlayerInfo", ["login"], "the player's data reports its level to the platform SDK"),
         ("BulletinMessagePool", ["chat"], "the bulletin pool reads the chat's open-close notice"),
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),

@@ -1,8 +1,20 @@
+using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The codex behind its home button.</summary>
+/// <summary>The codex behind its home button; the card draw's templates and the drop-source links into the card shop's tabs.</summary>
 public sealed class CodexFeature : FeatureModule
 {
+    public override void RegisterTemplates(Templates templates) => DrawCardTemplates.Register(templates);
+
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];
+
+    public override IEnumerable<NavigationLink> Links =>
+    [
+        NavigationLink.To(10, (_, _) => new DrawCardIntent(UICardShopFrame.DrawTab)),
+        NavigationLink.To(20, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(21, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(22, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(23, (_, _) => new DrawCardIntent(UICardShopFrame.GiftTab)),
+    ];
 }
