@@ -10,7 +10,8 @@ public sealed class CardBig : Component
 {
     public const string TemplateName = "UICardBig", PictureBundle = "cardimages";
     public const int PictureWidth = 340, PictureHeight = 508, StarSpacing = 44;
-    static readonly string[] RarityFrames = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
+    /// <summary>The frame sprite of each rarity, white to red.</summary>
+    public static readonly string[] RarityFrames = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
 
     public TextureWidget? txHeader;
     public Label? lbName;
@@ -27,6 +28,8 @@ public sealed class CardBig : Component
 
     public HeroConfig? GetData() => mHc;
 
+    public static string FrameOf(ERarity rarity) => RarityFrames[Math.Clamp((int)rarity, 0, RarityFrames.Length - 1)];
+
     public void SetData(HeroConfig? config, bool playAnimation)
     {
         mHc = config;
@@ -38,7 +41,7 @@ public sealed class CardBig : Component
         }
         if (lbName is not null) lbName.Text = config.Name;
         SetCardStars(config.Star);
-        if (Frame is not null) Frame.SpriteName = RarityFrames[Math.Clamp((int)config.Rarity, 0, RarityFrames.Length - 1)];
+        if (Frame is not null) Frame.SpriteName = FrameOf(config.Rarity);
         if (Profession is not null) Profession.SpriteName = "job_0" + ((int)config.Profession + 1);
         if (GlobalManager.Instance?.BundleManager is { } bundles && txHeader is not null)
             bundles.SetUITexture(txHeader, PictureBundle, config.Image, OnCardTextureLoad);

@@ -6,7 +6,6 @@ using Widgets;
 public static partial class DrawCardTemplates
 {
     const float BigCardScale = 0.55f, SlotSpacing = 220, ButtonsY = -262;
-    static readonly string[] RarityFrames = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
 
     static SceneObject BuildReveal()
     {
@@ -28,7 +27,7 @@ public static partial class DrawCardTemplates
     {
         var o = UiKit.Child(root, "Background");
         var bg = o.AddComponent<UIShowCardBgAnimate>();
-        var frames = RarityFrames.Select(f => UiKit.Sprite(o, "Bg" + f, f, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true).Object).ToList();
+        var frames = CardBig.RarityFrames.Select(f => UiKit.Sprite(o, "Bg" + f, f, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true).Object).ToList();
         frames.Add(UiKit.Sprite(o, "BgUnknown", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true).Object);
         bg.BgAnimationTypes = [.. frames];
         foreach (var frame in frames) frame.SetActive(false);
@@ -44,7 +43,7 @@ public static partial class DrawCardTemplates
         var single = o.AddComponent<UIShowCardSingle>();
         single.BGAnimate = bg;
         var tracks = UiKit.Child(o, "Tracks");
-        single.CardMoveTrackByRarity = [.. Enumerable.Range(0, RarityFrames.Length).Select(i => Track(tracks, i))];
+        single.CardMoveTrackByRarity = [.. Enumerable.Range(0, CardBig.RarityFrames.Length).Select(i => Track(tracks, i))];
         var moveLeft = UiKit.Child(o, "MoveLeft");
         Move(moveLeft, tracks, Vector3.Zero, new Vector3(-250, 0, 0), 0.4f);
         single.mMoveLeftAnimator = moveLeft.AddComponent<OrlinAnimatorTotalCommander>();

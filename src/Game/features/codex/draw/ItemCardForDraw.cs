@@ -8,7 +8,6 @@ using Widgets;
 public sealed class ItemCardForDraw : OrlinUIBase
 {
     public const string TemplateName = "ItemCardForDraw";
-    static readonly string[] RarityFrames = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
 
     public TextureWidget? CardPortrait;
     public Sprite? spFrame;
@@ -55,7 +54,7 @@ public sealed class ItemCardForDraw : OrlinUIBase
     void Show(HeroConfig? config)
     {
         if (lbName is not null) lbName.Text = config?.Name ?? "";
-        if (spFrame is not null && config is not null) spFrame.SpriteName = RarityFrames[Math.Clamp((int)config.Rarity, 0, RarityFrames.Length - 1)];
+        if (spFrame is not null && config is not null) spFrame.SpriteName = CardBig.FrameOf(config.Rarity);
     }
 
     public void LoadPortrait(Action? callback)

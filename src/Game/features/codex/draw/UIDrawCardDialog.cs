@@ -58,8 +58,7 @@ public sealed class UIDrawCardDialog : Component
 
     public void SetUI() => setTitle();
 
-    public int RefreshDrawItem() =>
-        Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == DrawCardItemId)?.Count ?? 0;
+    public int RefreshDrawItem() => DrawCardMoudle.DrawItemCount(DrawCardItemId);
 
     void setTitle()
     {
