@@ -93,6 +93,7 @@ public sealed class DrawScreenTests : IDisposable
     [InlineData(140901, 1, true)]
     [InlineData(150101, 1, false)]
     [InlineData(140101, 2, true)]
+    [InlineData(141301, 3, true)]
     public void A_single_hero_shows_the_cards_of_its_grades_merges_into_one_and_only_a_battle_hero_shows_its_figure(int heroId, int cards, bool figure)
     {
         var reveal = Show(Drawn(heroId, isNew: true));
