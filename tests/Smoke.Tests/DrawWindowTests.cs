@@ -8,10 +8,11 @@ public sealed class DrawWindowTests
     public void The_shop_button_opens_the_card_shop_whose_free_friend_draw_is_revealed_with_ok_and_again()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "draw.png", 900, "--login", "guest", "--open", "draw");
+        var run = BuiltClient.Window(dir, "draw.png", BuiltClient.Settle, "--login", "guest", "--open", "draw");
         var log = run.Log;
-        foreach (var step in new[] { "pressing the shop button", "the card shop is open on its draw tab", "pressing the friend draw", "the reveal offers again after " })
-            Assert.Contains(log, l => l.Contains("[ScreenPilot]\t" + step, StringComparison.Ordinal));
+        foreach (var step in new[] { "press the shop button", "the card shop on its draw tab", "press the friend draw", "the reveal with OK and again" })
+            Assert.Contains(log, l => l.Contains("[Script]\tscript draw step ", StringComparison.Ordinal) && l.EndsWith(step, StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("[Script]\tthe reveal offers again after ", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains("Friendship draw: Success", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [DrawCard]", StringComparison.Ordinal) && !l.Contains("Can not find group", StringComparison.Ordinal));
 

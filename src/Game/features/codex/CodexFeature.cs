@@ -1,10 +1,12 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The codex behind its home button; the card draw's templates and the drop-source links into the card shop's tabs.</summary>
+/// <summary>The codex behind its home button; the card draw's templates, routes and the drop-source links into the card shop's tabs.</summary>
 public sealed class CodexFeature : FeatureModule
 {
     public override void RegisterTemplates(Templates templates) => DrawCardTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [DrawCardScripts.Draw, DrawCardScripts.Draw10];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];

@@ -42,7 +42,7 @@ public static class PopupTemplates
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
     public static (SceneObject Root, Atlas Atlas, Label Title) Board(string name, string title, int width, int height)
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", width, height, 0, sliced: true);
         Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
@@ -111,7 +111,7 @@ public static class PopupTemplates
     /// <summary>The title board's content inside its 810 × 490 frame: the title with its mark and the hint; a touch anywhere closes it.</summary>
     static SceneObject BuildPopup0btn()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIPopup0btn.TemplateName);
         var popup = root.AddComponent<UIPopup0btn>();
         popup.LblTitle = Label(new SceneObject("LblTitle", root), "", 30, 3);
@@ -157,7 +157,7 @@ public static class PopupTemplates
     /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
     static SceneObject BuildItemFrom<T>() where T : UIItemFromPopup, new()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
         var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
@@ -239,7 +239,7 @@ public static class PopupTemplates
     /// <summary>A qi material's bonus: its caption and the one line that shows the attribute and amount.</summary>
     static SceneObject BuildBaQiItemProps()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
         var caption = Label(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
         caption.Pivot = Pivot.Left;
@@ -289,7 +289,7 @@ public static class PopupTemplates
     /// <summary>One notice tab: normal and selected backgrounds, the short title and its New or Hot mark.</summary>
     static SceneObject BuildNoticeTab()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UINActivityNoticeContent.TemplateName);
         var tab = root.AddComponent<UINActivityNoticeContent>();
         tab.bgNormal = Sprite(new SceneObject("bgNormal", root), atlas, "bg_normal", 200, 56, 2, sliced: true).Object;
