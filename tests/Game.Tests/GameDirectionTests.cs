@@ -61,9 +61,6 @@ public sealed class GameDirectionTests
         ("CardEditorTemplates", ["login"], Kit),
         ("CardStrengthenTemplates", ["login"], Kit),
         ("QiPreviewTemplates", ["login"], Kit),
-        ("FriendDialogTemplates", ["login"], Kit),
-        ("HomeTemplates", ["login"], Kit),
-        ("HomeUi", ["login"], Kit),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
@@ -115,8 +112,8 @@ public sealed class GameDirectionTests
         // The scene set-up asks the modules in its body; the module base sits in core.
         Assert.Equal("core/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
-        // A template edge the kit is to mend is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "HomeTemplates" && Breaks(e));
+        // An edge up that the list allows is seen, so the rule against it is live.
+        Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Breaks(e));
     }
 
     [Fact]
