@@ -26,6 +26,7 @@ if (Want("characters"))
 }
 if (Want("startup")) StartupBenchmark.Run(RepoRoot());
 if (Want("memory")) MemoryBenchmark.Run(sample);
+if (Want("memory")) CardBagMemoryBenchmark.Run(sample);
 if (Want("network")) RoundTripBenchmark.Run(sample);
 if (Want("battles"))
 {

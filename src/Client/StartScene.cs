@@ -2,7 +2,7 @@ using Engine;
 
 namespace Orlin.ProjectMirel.Client;
 
-/// <summary>The boot: the game's scenes, with the login and main scenes built by their features, started from "Start".</summary>
+/// <summary>The boot: the game's scenes, with the scenes its features build, started from "Start".</summary>
 static class StartScene
 {
     public static void Register(EngineHost host) => Register(host, null, null);
@@ -11,10 +11,7 @@ static class StartScene
     public static void Register(EngineHost host, string? login, string? open = null)
     {
         GameScenes.Register(host);
-        LoginScene.Register(host);
-        MainScene.Register(host);
-        PreludeScene.Register(host);
-        Orlin.ProjectMirel.Battle.BattleScene.Register(host);
+        GameScenes.RegisterFeatureScenes(host);
         if (login is not null) AutoLogin.Arm(host, login);
         if (open is not null) ScreenPilot.Arm(host, open);
         host.Scenes.LoadNow(MirelConst.SCENENAME_START);

@@ -27,6 +27,9 @@ public sealed partial class Me : Player
     public Luggage Luggage { get; } = new();
     public PVEProgress? PveProgress { get; set; }
     public PVEProgress? PveActivity { get; set; }
+
+    /// <summary>The campaign level last won.</summary>
+    public int LastPVEDuplicationId { get; set; }
     public RobberyInfo? RobberyInfo { get; set; }
     public OnlineReward? OnlineReward { get; set; }
     public Activity? mActivity { get; set; }
@@ -311,6 +314,6 @@ public sealed partial class Me : Player
         if (IntentStack.IsActive) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
     }
 
-    /// <summary>A fresh player for the next test.</summary>
+    /// <summary>A fresh player, as after a log-out, for the next session in the same process.</summary>
     internal static void ResetForTests() => ins = null;
 }

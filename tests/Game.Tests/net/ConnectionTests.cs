@@ -93,6 +93,21 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_of_groups_nested_far_past_the_bound_fails_to_decode_and_the_connection_reads_on()
+    {
+        Connect();
+        byte[] nested = [.. Enumerable.Repeat((byte)0x7B, 100_000)];
+        _peer.Send([.. LoopbackPeer.RawFrame(ProtoConst.HEADER_LENGTH + nested.Length, LibClientProtoProvider.MsgId_S2CChatNtf, nested), .. Chat("dropped")]);
+        Assert.True(_loop.Until(() => _loop.Log.Contains("nests records deeper than")));
+        _peer.Send(Chat("next"));
+
+        Assert.True(_loop.Until(() => Texts.Length == 1));
+        Assert.Equal(["next"], Texts);
+        Assert.Empty(_client.Disconnects);
+        Assert.True(_client.IsConnected);
+    }
+
+    [Fact]
     public void The_peer_closing_gives_one_disconnect_with_10058_and_the_workers_end()
     {
         Connect();

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.GameMath;
 
 /// <summary>Friend points a fight beside another player gains.</summary>
 public static class FriendMath

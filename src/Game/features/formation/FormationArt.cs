@@ -8,7 +8,7 @@ namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
 /// The formation screens' widgets, drawn with the shared UI atlas of the art kit ("Atlas/Complex"); without the
-/// shipped atlas (a test's folder) the kit paints it once for the run.
+/// shipped atlas (a data folder without art) the kit paints it once for the run.
 /// </summary>
 public static class FormationArt
 {

@@ -14,9 +14,9 @@ public static class FriendDialogTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
-        WidgetTemplates.Add(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
-        WidgetTemplates.Add(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
+        UiKit.Template(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
+        UiKit.Template(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
+        UiKit.Template(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
     }
 
     static SceneObject BuildDelete()

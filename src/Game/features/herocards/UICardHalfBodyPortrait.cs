@@ -22,7 +22,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     public Label? CardName;
     HeroConfig? card;
 
-    /// <summary>Loaded head images by name, shared by every portrait for the whole run.</summary>
+    /// <summary>Loaded head images by name, shared by every portrait until the next clean-up of resources.</summary>
     public static Dictionary<string, Texture> Mlist => _mlist ??= new(StringComparer.Ordinal);
 
     /// <summary>The rarity's case sprite; values outside the table take the white case.</summary>
@@ -65,7 +65,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     void Clear()
     {
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
-        // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it.
+        // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it until a clean-up drops the table.
         if (card is not null && !Mlist.ContainsKey(card.Icon)) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
         if (BodyPortrait is not null) BodyPortrait.MainTexture = _blank ??= BuiltInResources.Load<Texture>("Texture/TransparentBlank");
         card = null;

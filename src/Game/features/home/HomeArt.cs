@@ -30,7 +30,7 @@ public static class HomeArt
 
     public const string StageAtlasPath = "Atlas/MainScene";
 
-    /// <summary>The home stage's city atlas as shipped, or painted by the art kit when the file is not there (a test's folder).</summary>
+    /// <summary>The home stage's city atlas as shipped, or painted by the art kit when the file is not there (a data folder without art).</summary>
     public static Atlas StageAtlas()
     {
         var sprites = UiSprites.MainStage().ToList();

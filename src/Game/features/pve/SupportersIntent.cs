@@ -6,8 +6,8 @@ namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// The supporter choice of a cooperative stage over the supporters fetched for it (friends first), to replace the
-/// supporter whose hero is given. The cooperative stage screens that fetch the supporters and take the choice into
-/// their formation are not built: a choice is logged and the chooser closes.
+/// supporter whose hero is given. A choice is logged and closes the chooser; the formation it was opened from stays
+/// as it was.
 /// </summary>
 public sealed class SupportersIntent(Hero? toBeReplaced) : OrlinUIIntent
 {
@@ -27,7 +27,7 @@ public sealed class SupportersIntent(Hero? toBeReplaced) : OrlinUIIntent
         chooser.entrance = ArraySupporters.EntrancePoint.PVECollaborationStage;
         chooser.OnChosen = player =>
         {
-            DebugLog.Log($"supporter {player.ID} chosen in place of {ToBeReplaced?.LocalID}; no cooperative stage takes it", Category);
+            DebugLog.Log($"supporter {player.ID} chosen in place of {ToBeReplaced?.LocalID}", Category);
             IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         };
         chooser.OnBack = chooser.OnSkip = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);

@@ -1,4 +1,4 @@
-/// <summary>The campaign map's root screen; for now only its area positions.</summary>
+/// <summary>The campaign map's root screen and the area positions every map scrolls to.</summary>
 public static class UIPVERoot
 {
     /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>

@@ -183,7 +183,7 @@ public static class CharactersSkeletonDataList
         else Body();
     }
 
-    /// <summary>Forgets the table and the switches, for tests that load it more than once in a process.</summary>
+    /// <summary>Forgets the table and the switches, so a second session in the process loads it afresh.</summary>
     internal static void Reset()
     {
         _skeletonDataList.Clear();

@@ -20,23 +20,23 @@ public static class PopupTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, BagFullDirectory, UIPopupCardBagFull.TemplateName, () => BuildBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupCardBagFull.TemplateName, () => BuildBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("强化", (p, b) => p.AssimilateButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, BagFullDirectory, UIPopupGearBagFull.TemplateName, () => BuildBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupGearBagFull.TemplateName, () => BuildBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
-        Add(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
-        Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
-        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.TemplateName, BuildItemFrom<UIBaQiItemFromPopup>);
-        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.PropsTemplateName, BuildBaQiItemProps);
-        Add(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
-        Add(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
-        Add(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
-        Add(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
-        Add(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
-        Add(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
+        UiKit.Template(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
+        UiKit.Template(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
+        UiKit.Template(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
+        UiKit.Template(templates, ItemDropDirectory, UIBaQiItemFromPopup.TemplateName, BuildItemFrom<UIBaQiItemFromPopup>);
+        UiKit.Template(templates, ItemDropDirectory, UIBaQiItemFromPopup.PropsTemplateName, BuildBaQiItemProps);
+        UiKit.Template(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
+        UiKit.Template(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
+        UiKit.Template(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
+        UiKit.Template(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
+        UiKit.Template(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
+        UiKit.Template(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
     }
 
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>

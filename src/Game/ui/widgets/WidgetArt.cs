@@ -5,7 +5,7 @@ using Widgets;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The shared UI atlas "Atlas/Complex" the shared widgets draw from: the shipped file, or (in a test's folder without
+/// The shared UI atlas "Atlas/Complex" the shared widgets draw from: the shipped file, or (in a data folder without
 /// it) the art kit's sprites painted on the spot, once per engine.
 /// </summary>
 public static class WidgetArt

@@ -23,26 +23,17 @@ public static class WidgetTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
-        Add(templates, CommonDirectory, UICmItemIcon.TemplateName, BuildItemIcon);
-        Add(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
-        Add(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
-        Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
-        Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
-        Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
-        Add(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
+        UiKit.Template(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
+        UiKit.Template(templates, CommonDirectory, UICmItemIcon.TemplateName, BuildItemIcon);
+        UiKit.Template(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
+        UiKit.Template(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
+        UiKit.Template(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
+        UiKit.Template(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
+        UiKit.Template(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
+        UiKit.Template(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
         PopupTemplates.Register(templates);
         DetailPopupTemplates.Register(templates);
     }
-
-    /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>
-    public static void Add(Templates templates, string directory, string name, Func<SceneObject> build) =>
-        templates.Register(directory + "/" + name, () =>
-        {
-            var root = build();
-            root.SetLayerRecursively(UiRoot.DefaultLayer);
-            return root;
-        });
 
     static SceneObject BuildUniIcon()
     {

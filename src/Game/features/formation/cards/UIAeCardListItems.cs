@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 

@@ -16,16 +16,15 @@ public static class DetailPopupTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
-        Add(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
-        Add(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
-        Add(templates, PopupItemDirectory, PopupFirstCharge.TemplateName, BuildFirstCharge);
-        Add(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
-        Add(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
-        Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
-        Add(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
-        Add(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
-        GuildPopupTemplates.Register(templates);
+        UiKit.Template(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
+        UiKit.Template(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
+        UiKit.Template(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.TemplateName, BuildFirstCharge);
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
+        UiKit.Template(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
+        UiKit.Template(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
         RestrainShipTemplate.Register(templates);
     }
 

@@ -21,10 +21,10 @@ public static class MultiSelectorTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, MultiSelectorIntents.Template, BuildPanel);
-        WidgetTemplates.Add(templates, Directory, "UICommonCardItemGroup", BuildCardRow);
-        WidgetTemplates.Add(templates, Directory, "UICommonSkillItemGroup", BuildSkillRow);
-        WidgetTemplates.Add(templates, Directory, "UICommonGearItemGroup", BuildGearRow);
+        UiKit.Template(templates, Directory, MultiSelectorIntents.Template, BuildPanel);
+        UiKit.Template(templates, Directory, "UICommonCardItemGroup", BuildCardRow);
+        UiKit.Template(templates, Directory, "UICommonSkillItemGroup", BuildSkillRow);
+        UiKit.Template(templates, Directory, "UICommonGearItemGroup", BuildGearRow);
     }
 
     static SceneObject Row(string name, out Atlas atlas)

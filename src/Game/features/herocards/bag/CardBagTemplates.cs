@@ -21,10 +21,10 @@ public static partial class CardBagTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Folder, CardBagIntents.TemplateName, BuildBag);
-        WidgetTemplates.Add(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(WidgetArt.Complex()));
-        WidgetTemplates.Add(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(WidgetArt.Complex()));
-        WidgetTemplates.Add(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, WidgetArt.Complex()).Object);
+        UiKit.Template(templates, Folder, CardBagIntents.TemplateName, BuildBag);
+        UiKit.Template(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(WidgetArt.Complex()));
+        UiKit.Template(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(WidgetArt.Complex()));
+        UiKit.Template(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, WidgetArt.Complex()).Object);
         RegisterPopups(templates);
     }
 

@@ -23,11 +23,11 @@ public static partial class CardEditorTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
-        WidgetTemplates.Add(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(WidgetArt.Complex()).Object);
-        WidgetTemplates.Add(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
-        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.TemplateName, BuildSourceWindow);
-        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.ItemTemplate, () => BuildDropFrom(WidgetArt.Complex()));
+        UiKit.Template(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
+        UiKit.Template(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(WidgetArt.Complex()).Object);
+        UiKit.Template(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
+        UiKit.Template(templates, Directory, UICeCardSrcWindow.TemplateName, BuildSourceWindow);
+        UiKit.Template(templates, Directory, UICeCardSrcWindow.ItemTemplate, () => BuildDropFrom(WidgetArt.Complex()));
     }
 
     static SceneObject BuildScreen()

@@ -18,11 +18,11 @@ public static partial class CardBagTemplates
 
     static void RegisterPopups(Templates templates)
     {
-        WidgetTemplates.Add(templates, Folder, GearFilterTemplate, BuildGearFilter);
-        WidgetTemplates.Add(templates, Folder, GearFragmentTemplate, BuildGearFragment);
-        WidgetTemplates.Add(templates, Folder, AddEnergyTemplate, BuildAddEnergy);
-        WidgetTemplates.Add(templates, Folder, CrystalPaidTemplate, BuildCrystalPaid);
-        WidgetTemplates.Add(templates, Folder, HighWarningTemplate, BuildHighWarning);
+        UiKit.Template(templates, Folder, GearFilterTemplate, BuildGearFilter);
+        UiKit.Template(templates, Folder, GearFragmentTemplate, BuildGearFragment);
+        UiKit.Template(templates, Folder, AddEnergyTemplate, BuildAddEnergy);
+        UiKit.Template(templates, Folder, CrystalPaidTemplate, BuildCrystalPaid);
+        UiKit.Template(templates, Folder, HighWarningTemplate, BuildHighWarning);
     }
 
     static SceneObject BuildGearFilter()

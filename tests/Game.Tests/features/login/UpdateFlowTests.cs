@@ -1,9 +1,10 @@
 using Engine;
+using Game.Tests.Resources;
 using Orlin.ProjectMirel.DevTools;
 using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
 
-namespace Game.Tests.Resources;
+namespace Game.Tests.Features.Login;
 
 public sealed class UpdateFlowTests : IDisposable
 {

@@ -1,0 +1,46 @@
+using System.Runtime.CompilerServices;
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The atlases the screens built in code draw from. Each is the shipped file when it holds every sprite the art kit
+/// makes for it; otherwise (a test's folder, or a package older than the kit) the kit paints them on the spot, once
+/// for the run, and every screen shares that one picture.
+/// </summary>
+public static class KitAtlas
+{
+    public const string ComplexPath = "Atlas/Complex";
+    const string Category = "UI";
+
+    static readonly Lock Gate = new();
+    static readonly Dictionary<string, Atlas> Painted = new(StringComparer.Ordinal);
+
+    /// <summary>The shared UI atlas: frames, boards, buttons, bars, badges and marks.</summary>
+    public static Atlas Complex() => Load(ComplexPath, UiSprites.Complex);
+
+    /// <summary>The atlas at the built-in path, or the art kit's sprites for it painted once when the file lacks any of them.</summary>
+    public static Atlas Load(string path, Func<IEnumerable<SpriteArt>> sprites)
+    {
+        if (BuiltInResources.Load<Atlas>(path) is { } shipped && HoldsAll(shipped, path, sprites)) return shipped;
+        lock (Gate)
+        {
+            if (Painted.TryGetValue(path, out var painted)) return painted;
+            var builder = new AtlasBuilder(path[(path.LastIndexOf('/') + 1)..]);
+            foreach (var sprite in sprites()) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
+            return Painted[path] = builder.Build();
+        }
+    }
+
+    static readonly ConditionalWeakTable<Atlas, StrongBox<bool>> Complete = [];
+
+    static bool HoldsAll(Atlas shipped, string path, Func<IEnumerable<SpriteArt>> sprites) =>
+        Complete.GetValue(shipped, atlas =>
+        {
+            var missing = sprites().Select(s => s.Name).Where(n => !atlas.HasSprite(n)).ToList();
+            if (missing.Count > 0) DebugLog.LogWarning($"the shipped '{path}' lacks {missing.Count} sprites ({string.Join(", ", missing.Take(5))}); the kit paints them", Category);
+            return new StrongBox<bool>(missing.Count == 0);
+        }).Value;
+}

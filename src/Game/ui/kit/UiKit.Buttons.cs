@@ -1,0 +1,48 @@
+using Widgets;
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+public static partial class UiKit
+{
+    /// <summary>
+    /// A button: its face on the object, tinted when asked, and its caption as the first child, one depth above the
+    /// face. The main style (the default) shows its pressed look while held.
+    /// </summary>
+    public static Button Button(SceneObject parent, string name, string caption, float x, float y, int width, ButtonStyle? style = null, int depth = 5, Color? tint = null)
+    {
+        style ??= UiTheme.Main;
+        var o = Child(parent, name, x, y);
+        Label(o, "Label", caption, style.FontSize, depth + 1);
+        var face = Face(o, style.Face, width, style.Height, depth, sliced: true);
+        if (tint is { } color) face.Color = color;
+        o.AddComponent<BoxCollider>();
+        var button = o.AddComponent<Button>();
+        if (style.Pressed is { } pressed) button.PressedSprite = pressed;
+        return button;
+    }
+
+    /// <summary>A button a popup listens to: the large face that swells under the pointer, with its caption.</summary>
+    public static EventListener PopupButton(SceneObject parent, string name, string caption, float x, float y, int width = 180, int depth = 3)
+    {
+        var o = Child(parent, name, x, y);
+        Face(o, UiTheme.Popup.Face, width, UiTheme.Popup.Height, depth, sliced: true);
+        Label(o, "Label", caption, UiTheme.Popup.FontSize, depth + 1);
+        o.AddComponent<BoxCollider>();
+        o.AddComponent<ButtonScale>();
+        return EventListener.Get(o);
+    }
+
+    /// <summary>A picture that takes clicks (a close cross, an arrow, a plus): its sprite and its click area; the caller gives it a use.</summary>
+    public static SceneObject Icon(SceneObject parent, string name, string sprite, float x, float y, int size, int depth = 5)
+    {
+        var o = Child(parent, name, x, y);
+        Face(o, sprite, size, size, depth);
+        o.AddComponent<BoxCollider>();
+        return o;
+    }
+
+    /// <summary>The close cross of a board's corner.</summary>
+    public static Button Close(SceneObject parent, float x, float y, int depth = 5, string name = "CloseBtn") =>
+        Icon(parent, name, "Button_Close", x, y, UiTheme.CloseSize, depth).AddComponent<Button>();
+}

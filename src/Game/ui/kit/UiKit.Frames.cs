@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+public static partial class UiKit
+{
+    /// <summary>A panel's root: its panel at the depth, and a veil over the whole screen that takes every touch.</summary>
+    public static SceneObject VeiledPanel(string name, int depth, Color? veil = null, SceneObject? parent = null)
+    {
+        var root = new SceneObject(name, parent);
+        root.AddComponent<Panel>().Depth = depth;
+        Veil(root, veil ?? UiTheme.DialogVeil);
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        return root;
+    }
+
+    /// <summary>A sprite over the whole screen, behind the panel's other widgets, in the colour given.</summary>
+    public static Sprite Veil(SceneObject root, Color color, int depth = 0)
+    {
+        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, depth);
+        veil.Color = color;
+        veil.ClickAreaFollowsSize = false;
+        return veil;
+    }
+
+    /// <summary>The title bar and its title, one depth above the bar, centred at y.</summary>
+    public static (Sprite Bar, Label Title) TitleBar(SceneObject parent, string title, float y, int depth = 2, int width = UiTheme.TitleBarWidth)
+    {
+        var bar = Sprite(parent, "TitleBar", "Panel_Title", width, UiTheme.TitleBarHeight, depth, 0, y, sliced: true);
+        return (bar, Label(parent, "Title", title, UiTheme.TitleSize, depth + 1, 0, y));
+    }
+
+    /// <summary>A board of the popup look; with a title, its title bar at y (two depths above the board with its words).</summary>
+    public static Sprite PopupBoard(SceneObject parent, int width, int height, int depth = 1, string? title = null, float titleY = 0, int titleWidth = UiTheme.TitleBarWidth, string name = "Board")
+    {
+        var board = Sprite(parent, name, "Panel_Board", width, height, depth, sliced: true);
+        if (title is not null) TitleBar(parent, title, titleY, depth + 1, titleWidth);
+        return board;
+    }
+
+    /// <summary>
+    /// The standard full-screen frame under the root: the veil, the 1100 by 610 board, the title bar across its top
+    /// with the title's words (or, with <paramref name="titleArt"/>, a picture of them), and, unless the screen puts
+    /// its own there, the return button on the right of the title bar and the home button on its left.
+    /// </summary>
+    public static ScreenFrame Screen(SceneObject root, string? title, string? titleArt = null, bool corners = true,
+        string returnName = "ReturnButton", string homeName = "HomePageButton")
+    {
+        var veil = Veil(root, UiTheme.ScreenVeil);
+        veil.Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        var board = Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
+        Sprite bar;
+        Label? words = null;
+        Sprite? art = null;
+        if (titleArt is null) (bar, words) = TitleBar(root, title ?? "", UiTheme.ScreenTitleY);
+        else
+        {
+            bar = Sprite(root, "TitleBar", "Panel_Title", 300, 50, 2, 0, UiTheme.ScreenTitleY, sliced: true);
+            art = Sprite(root, "Title", titleArt, 1, 1, 3, 0, UiTheme.ScreenTitleY);
+            art.MakePixelPerfect();
+        }
+        if (!corners) return new ScreenFrame(veil, board, bar, words, art, null, null);
+        var back = Button(root, returnName, "返回", UiTheme.ScreenCornerX, UiTheme.ScreenTitleY, UiTheme.CornerButtonWidth, UiTheme.Secondary);
+        var home = Button(root, homeName, "主页", -UiTheme.ScreenCornerX, UiTheme.ScreenTitleY, UiTheme.CornerButtonWidth, UiTheme.Secondary);
+        return new ScreenFrame(veil, board, bar, words, art, back, home);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+public static partial class UiKit
+{
+    /// <summary>A row of a list: its object sized by a sprite without a picture, so that the list's table spaces the rows.</summary>
+    public static SceneObject ListRow(string name, int width, int height)
+    {
+        var root = new SceneObject(name);
+        var size = root.AddComponent<Sprite>();
+        (size.Width, size.Height) = (width, height);
+        return root;
+    }
+
+    /// <summary>A clipped, scrolling area of the size given, centred at (x, y), its panel at the depth.</summary>
+    public static (ScrollView View, Panel Clip) ScrollArea(SceneObject parent, string name, float x, float y, int width, int height, int depth,
+        ScrollMovement movement = ScrollMovement.Vertical)
+    {
+        var o = Child(parent, name, x, y);
+        var clip = o.AddComponent<Panel>();
+        clip.Depth = depth;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(0, 0, width, height);
+        var view = o.AddComponent<ScrollView>();
+        view.Movement = movement;
+        return (view, clip);
+    }
+
+    /// <summary>An unseen widget at the top centre of a scroll view's content, whose height is the content's height.</summary>
+    public static Sprite ContentBox(SceneObject content, int width, int minHeight = 100)
+    {
+        var box = Sprite(content, "ContentBox", "Veil", width, minHeight, 0, width / 2f, 0);
+        box.Color = Color.White.WithAlpha(0);
+        box.Pivot = Pivot.Top;
+        return box;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.UI.Framework.Controls;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.UI.Kit;
+
+/// <summary>The kit's shared atlas and its standard frames, built in a folder without the shipped atlas.</summary>
+public sealed class UiKitTests : IDisposable
+{
+    readonly ControlWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Without_the_shipped_file_every_screen_draws_from_one_painted_atlas_that_holds_every_sprite_of_the_art_kit()
+    {
+        var atlas = KitAtlas.Complex();
+        Assert.Same(atlas, KitAtlas.Complex());
+        Assert.All(UiSprites.Complex(), s => Assert.True(atlas.HasSprite(s.Name), s.Name));
+        var frame = UiKit.Screen(new SceneObject("Screen", _world.Anchor), "标题");
+        Assert.All(new Widget[] { frame.Veil, frame.Board, frame.TitleBar }, w => Assert.Same(atlas, ((Sprite)w).Atlas));
+    }
+
+    [Fact]
+    public void The_standard_frame_has_its_board_title_and_corner_buttons_where_every_full_screen_has_them_and_its_buttons_click()
+    {
+        var frame = UiKit.Screen(new SceneObject("Screen", _world.Anchor), "标题");
+        _world.Frames(1);
+        Assert.Equal((1100, 610), (frame.Board.Width, frame.Board.Height));
+        Assert.Equal(new Vector3(0, 282, 0), frame.TitleBar.Transform.LocalPosition);
+        Assert.Equal(("标题", new Vector3(0, 282, 0)), (frame.Title!.Text, frame.Title.Transform.LocalPosition));
+        Assert.Equal(new Vector3(470, 282, 0), frame.Return!.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-470, 282, 0), frame.Home!.Transform.LocalPosition);
+        Assert.Equal(("返回", "主页"), (frame.Return.Object.GetComponentInChildren<Label>()!.Text, frame.Home.Object.GetComponentInChildren<Label>()!.Text));
+
+        var (back, home) = (0, 0);
+        frame.Return.OnClickEvent = _ => back++;
+        frame.Home.OnClickEvent = _ => home++;
+        _world.Click(frame.Return.Object);
+        Assert.Equal((1, 0), (back, home));
+        _world.Click(frame.Home.Object);
+        Assert.Equal((1, 1), (back, home));
+    }
+
+    [Fact]
+    public void A_veiled_dialog_takes_every_touch_outside_its_board_and_its_input_line_hides_a_password()
+    {
+        var root = UiKit.VeiledPanel("Dialog", 60);
+        root.SetParent(_world.Anchor, false);
+        root.SetLayerRecursively(UiRoot.DefaultLayer);
+        UiKit.PopupBoard(root, 560, 400, title: "登录", titleY: 164);
+        var field = UiKit.Input(root, "Password", "请输入密码", 0, 0, password: true);
+        var pressed = 0;
+        EventListener.Get(root).OnClickEvent = _ => pressed++;
+        _world.Frames(1);
+        _world.Input.Click(new Vector2(2, 2));
+        _world.Frames(1);
+        Assert.Equal(1, pressed);
+
+        field.Value = "abc";
+        Assert.Equal(("***", "请输入密码"), (field.Label!.Text, field.DefaultText));
+    }
+}
