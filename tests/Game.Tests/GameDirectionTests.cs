@@ -18,7 +18,6 @@ public sealed class GameDirectionTests
         ("CfgFsmResources", ["battle"], "the state-machine resource table lists its entries as the battle's resource records"),
         ("ConfigTools", ["battle", "pve"], "the battle resources of a state machine are battle records; an activity level's name is looked up in the player's activity chapters"),
         ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
-        ("BundleManager", ["herocards"], Kit),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("ClientVersion", ["login"], "the client version asks the platform SDK for the package's version"),
         ("NetManager", ["login", "tutorial"], "the connection logs in to the chosen server through the SDK and tells the tutorial's battle lessons of a drop"),
@@ -27,7 +26,7 @@ public sealed class GameDirectionTests
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
-        ("Me", ["home", "pve", "shops", "sidemodes"], "the player updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
+        ("Me", ["codex", "home", "pve", "shops", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
         ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
         ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
         ("IntentStackPolicy", ["arena", "home", "pve"], "the standard stacks are built of the home, campaign and arena screens by type"),
@@ -57,8 +56,6 @@ public sealed class GameDirectionTests
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
         ("PopupTemplates", ["codex", "friends"], Kit),
         ("MultiSelectorTemplates", ["cultivation", "herocards", "login"], Kit),
-        ("BattleHudTemplates", ["login"], Kit),
-        ("BattleResultTemplates", ["login"], Kit),
         ("CardBagTemplates", ["login"], Kit),
         ("CardEditorTemplates", ["login"], Kit),
         ("CardStrengthenTemplates", ["login"], Kit),
@@ -66,7 +63,6 @@ public sealed class GameDirectionTests
         ("FriendDialogTemplates", ["login"], Kit),
         ("HomeTemplates", ["login"], Kit),
         ("HomeUi", ["login"], Kit),
-        ("PreludeScene", ["login"], Kit),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);

@@ -134,7 +134,6 @@ public sealed partial class NetManager
         Utility.SetServerTimeInfo(ntf.UnixTimestamp, ntf.TimeZoneRawOffset);
         DebugLog.Log("0");
         Me.Ins.FromProto(player);
-        DrawCardMoudle.DrawCardInfo = player.LotteryInfo ?? new PlayerLotteryInfoProto();
         DebugLog.Log("1");
         Me.Ins.currentSettings = ntf.SettingInfo;
         MirelConst.bEnableVIP_Function = ntf.IsShowVip;

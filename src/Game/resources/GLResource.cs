@@ -56,9 +56,9 @@ public sealed class GLResource
     /// <summary>Whether either cache held anything.</summary>
     static bool DropSharedPictures()
     {
-        var dropped = GameLogic.ResourceCache.Count > 0 || UICardHalfBodyPortrait.Mlist.Count > 0;
+        var dropped = GameLogic.ResourceCache.Count > 0 || GameLogic.HeadPictures.Count > 0;
         GameLogic.ResourceCache.RemoveAll();
-        UICardHalfBodyPortrait.Mlist.Clear();
+        GameLogic.HeadPictures.Clear();
         return dropped;
     }
 

@@ -13,7 +13,6 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     const string ResTypeHead = "icon_heroes";
     static readonly string[] CaseSprites = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
     static readonly string[] NameColors = ["[C4C4C2]", "[70D026]", "[3ECCFD]", "[E769E9]", "[F9D500]", "[e64646]"];
-    static Dictionary<string, Texture>? _mlist;
     static Texture? _blank;
 
     public TextureWidget? BodyPortrait;
@@ -23,7 +22,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     HeroConfig? card;
 
     /// <summary>Loaded head images by name, shared by every portrait until the next clean-up of resources.</summary>
-    public static Dictionary<string, Texture> Mlist => _mlist ??= new(StringComparer.Ordinal);
+    public static Dictionary<string, Texture> Mlist => GameLogic.HeadPictures;
 
     /// <summary>The rarity's case sprite; values outside the table take the white case.</summary>
     public static string CaseSprite(ERarity rarity) => (int)rarity is >= 1 and <= 5 ? CaseSprites[(int)rarity] : CaseSprites[0];
