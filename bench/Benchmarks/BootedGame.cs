@@ -80,6 +80,8 @@ sealed class BootedGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // The intent stack outlives the host: the next boot in this process starts it afresh, as a new run does.
+        IntentStack.ResetForTests();
         DataPaths.Reset();
         _data.Delete(recursive: true);
     }

@@ -14,8 +14,9 @@ if (options is null)
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
 using var session = AppSession.Open(args);
-// The body types are parsed on a worker while the login screen comes up; the login waits for them only to enter.
-CharactersSkeletonDataList.UsingThread = true;
+// Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
+// to enter the game); a sample that shows figures at once parses them inline.
+CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(StrengthenSample.Seed(options.Sample))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
