@@ -8,7 +8,8 @@ namespace Engine;
 /// Whole numbers, decimals and texts by key, kept in one JSON file. A key holds one value of one kind:
 /// setting it as another kind replaces it, and reading it as another kind gives the default.
 /// Saving writes a temporary file and then renames it over the old one, so a crash mid-write loses nothing.
-/// A corrupt file is logged and renamed aside, and the store starts empty.
+/// A corrupt file is logged and renamed aside, and the store starts empty; a null where a value belongs drops that
+/// key alone, logged.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -86,9 +87,9 @@ public sealed class PreferenceStore
             {
                 switch (value)
                 {
-                    case int i: file.Ints[key] = i; break;
-                    case float f: file.Floats[key] = f; break;
-                    case string s: file.Strings[key] = s; break;
+                    case int i: file.Ints![key] = i; break;
+                    case float f: file.Floats![key] = f; break;
+                    case string s: file.Strings![key] = s; break;
                 }
             }
             bytes = JsonSerializer.SerializeToUtf8Bytes(file, FileInfo);
@@ -156,15 +157,30 @@ public sealed class PreferenceStore
             KeepAside("holds no preferences");
             return;
         }
-        // Null is no value of any kind: a later write of the key would trip over it.
-        if (file.Ints is null || file.Floats is null || file.Strings is null || file.Strings.ContainsValue(null!))
+        // Null is no value of any kind: that key (or kind) alone is dropped, so a later write cannot trip over it.
+        Take(file.Ints, "Ints");
+        Take(file.Floats, "Floats");
+        Take(file.Strings, "Strings");
+    }
+
+    void Take<T>(Dictionary<string, T?>? values, string kind)
+    {
+        if (values is null)
         {
-            KeepAside("holds a null where a value belongs");
+            Log.Error(Category, $"{Path} holds null for its {kind}; those are dropped");
+            _dirty = true;
             return;
         }
-        foreach (var (k, v) in file.Ints) _values[k] = v;
-        foreach (var (k, v) in file.Floats) _values[k] = v;
-        foreach (var (k, v) in file.Strings) _values[k] = v;
+        foreach (var (k, v) in values)
+        {
+            if (v is null)
+            {
+                Log.Error(Category, $"{Path} holds null for \"{k}\" of its {kind}; that key is dropped");
+                _dirty = true;
+                continue;
+            }
+            _values[k] = v;
+        }
     }
 
     void KeepAside(string problem)
@@ -181,14 +197,13 @@ public sealed class PreferenceStore
             Log.Error(Category, $"{Path} {problem} and could not be kept aside ({e.Message}); starting empty");
         }
     }
-
 }
 
 sealed class PreferenceFile
 {
-    public Dictionary<string, int> Ints { get; set; } = [];
-    public Dictionary<string, float> Floats { get; set; } = [];
-    public Dictionary<string, string> Strings { get; set; } = [];
+    public Dictionary<string, int?>? Ints { get; set; } = [];
+    public Dictionary<string, float?>? Floats { get; set; } = [];
+    public Dictionary<string, string?>? Strings { get; set; } = [];
 }
 
 [JsonSerializable(typeof(PreferenceFile))]

@@ -39,9 +39,7 @@ public static partial class PhoneAccountTemplates
         return button;
     }
 
-    public static Atlas KitAtlas() => UI.KitAtlas.Complex();
 
-    public static Atlas KitAtlas(IReadOnlyCollection<string> sprites) => UI.KitAtlas.Complex();
 
     public static Sprite MakeSprite(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
     {

@@ -11,9 +11,16 @@ public static partial class UiKit
     {
         var root = new SceneObject(name, parent);
         root.AddComponent<Panel>().Depth = depth;
-        Veil(root, veil ?? UiTheme.DialogVeil);
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Veiled(root, veil ?? UiTheme.DialogVeil);
         return root;
+    }
+
+    /// <summary>Veils the whole screen behind the root's widgets, and makes the root take every touch.</summary>
+    public static Sprite Veiled(SceneObject root, Color color)
+    {
+        var veil = Veil(root, color);
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        return veil;
     }
 
     /// <summary>A sprite over the whole screen, behind the panel's other widgets, in the colour given.</summary>
@@ -38,6 +45,14 @@ public static partial class UiKit
         var board = Sprite(parent, name, "Panel_Board", width, height, depth, sliced: true);
         if (title is not null) TitleBar(parent, title, titleY, depth + 1, titleWidth);
         return board;
+    }
+
+    /// <summary>A dialog: its panel over a veil that takes every touch, its board and, unless null, its title in a bar across the board's top.</summary>
+    public static SceneObject Dialog(string name, string? title, int width, int height, int depth)
+    {
+        var root = VeiledPanel(name, depth);
+        PopupBoard(root, width, height, 1, title, height / 2 - 34, name: "Frame");
+        return root;
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ public static class PopupTemplates
             ("扩充", (p, b) => p.EnlargeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         UiKit.Template(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
+        UiKit.Template(templates, BagFullDirectory, UIPopupAddCardBagSlot.TemplateName, BuildAddCardBagSlot);
         UiKit.Template(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
         UiKit.Template(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
         UiKit.Template(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
@@ -42,7 +43,7 @@ public static class PopupTemplates
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
     public static (SceneObject Root, Atlas Atlas, Label Title) Board(string name, string title, int width, int height)
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", width, height, 0, sliced: true);
         Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
@@ -66,6 +67,20 @@ public static class PopupTemplates
         {
             buttons[i].Set(popup, Button(root, atlas, "Button" + i, buttons[i].Caption, new Vector3(left + i * (ButtonWidth + 12), -110, 0), ButtonWidth));
         }
+        return root;
+    }
+
+    /// <summary>The card bag's expansion offer on a paper sheet: its first line in dark ink, the price line in the colours its text marks (black, the price in red), cancel and buy.</summary>
+    static SceneObject BuildAddCardBagSlot()
+    {
+        var root = new SceneObject(UIPopupAddCardBagSlot.TemplateName);
+        var popup = root.AddComponent<UIPopupAddCardBagSlot>();
+        UiKit.PopupBoard(root, 560, 320, 0, "扩充背包", 130);
+        UiKit.Sprite(root, "Sheet", "Panel_Paper", 480, 150, 1, 0, 20, sliced: true);
+        popup.LblInfo1 = UiKit.Label(root, "LblInfo1", "", UiTheme.BodySize, 2, 0, 50, color: UiTheme.Ink);
+        popup.LblInfo2 = UiKit.Label(root, "LblInfo2", "", UiTheme.BodySize, 2, 0, -10, color: Color.White);
+        popup.CancelButton = UiKit.PopupButton(root, "CancelButton", "取消", -120, -110);
+        popup.EnsureButton = UiKit.PopupButton(root, "EnsureButton", "购买", 120, -110);
         return root;
     }
 
@@ -111,7 +126,7 @@ public static class PopupTemplates
     /// <summary>The title board's content inside its 810 × 490 frame: the title with its mark and the hint; a touch anywhere closes it.</summary>
     static SceneObject BuildPopup0btn()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIPopup0btn.TemplateName);
         var popup = root.AddComponent<UIPopup0btn>();
         popup.LblTitle = Label(new SceneObject("LblTitle", root), "", 30, 3);
@@ -157,7 +172,7 @@ public static class PopupTemplates
     /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
     static SceneObject BuildItemFrom<T>() where T : UIItemFromPopup, new()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
         var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
@@ -239,7 +254,7 @@ public static class PopupTemplates
     /// <summary>A qi material's bonus: its caption and the one line that shows the attribute and amount.</summary>
     static SceneObject BuildBaQiItemProps()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
         var caption = Label(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
         caption.Pivot = Pivot.Left;
@@ -289,7 +304,7 @@ public static class PopupTemplates
     /// <summary>One notice tab: normal and selected backgrounds, the short title and its New or Hot mark.</summary>
     static SceneObject BuildNoticeTab()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UINActivityNoticeContent.TemplateName);
         var tab = root.AddComponent<UINActivityNoticeContent>();
         tab.bgNormal = Sprite(new SceneObject("bgNormal", root), atlas, "bg_normal", 200, 56, 2, sliced: true).Object;

@@ -37,7 +37,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildUniIcon()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UniIcon.TemplateName);
         var icon = root.AddComponent<UniIcon>();
         icon.spBg = Sprite(new SceneObject("spBg", root), atlas, "item_bg", IconSize - 8, IconSize - 8, 6, sliced: true);
@@ -58,7 +58,7 @@ public static class WidgetTemplates
 
     internal static SceneObject BuildItemIcon()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICmItemIcon.TemplateName);
         var icon = root.AddComponent<UICmItemIcon>();
         icon.ItemIcon = Sprite(new SceneObject("ItemIcon", root), atlas, "EmptySlot", 90, 90, 6, sliced: true);
@@ -76,7 +76,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildTip()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TipManager.TemplateName);
         root.AddComponent<Panel>().Depth = 6000;
         var tip = root.AddComponent<UITipsPopup>();
@@ -90,7 +90,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildButtonList()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(ButtonListPopup.TemplateName);
         var popup = root.AddComponent<ButtonListPopup>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 420, 460, 0, sliced: true);
@@ -115,7 +115,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildPopupItem()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(PopupItem.TemplateName);
         var popup = root.AddComponent<PopupItem>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 620, 440, 0, sliced: true);
@@ -155,7 +155,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildBuyEnergy()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIDialogBuyEnergy.TemplateName);
         var dialog = root.AddComponent<UIDialogBuyEnergy>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 560, 380, 0, sliced: true);

@@ -29,7 +29,7 @@ public static class MultiSelectorTemplates
 
     static SceneObject Row(string name, out Atlas atlas)
     {
-        atlas = WidgetArt.Complex();
+        atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (ListWidth, CellHeight);
@@ -112,7 +112,7 @@ public static class MultiSelectorTemplates
 
     static SceneObject BuildPanel()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(MultiSelectorIntents.Template);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var selector = root.AddComponent<UICommonMultiSelector>();
@@ -151,7 +151,7 @@ public static class MultiSelectorTemplates
 
     static SceneObject BuildCardRow()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject("UICommonCardItemGroup");
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (ListWidth, CellHeight);

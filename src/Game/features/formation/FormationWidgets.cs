@@ -1,75 +1,15 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 namespace Orlin.ProjectMirel.UI;
 
-/// <summary>
-/// The formation screens' widgets, drawn with the shared UI atlas of the art kit ("Atlas/Complex"); without the
-/// shipped atlas (a data folder without art) the kit paints it once for the run.
-/// </summary>
-public static class FormationArt
+/// <summary>The formation screens' own widgets: card icons, card slots and their grid, and the cards of the card lists.</summary>
+public static class FormationWidgets
 {
-    public const string AtlasPath = "Atlas/Complex";
     public const int CardSize = 90;
-    static Atlas? _painted;
-
-    public static Atlas Atlas()
-    {
-        if (BuiltInResources.Load<Atlas>(AtlasPath) is { } shipped && shipped.HasSprite(UIAeCardDisplayer.CaptainActive[0])) return shipped;
-        if (_painted is not null) return _painted;
-        var builder = new AtlasBuilder("Complex");
-        foreach (var sprite in UiSprites.Complex()) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
-        return _painted = builder.Build();
-    }
-
-    public static Sprite Sprite(SceneObject parent, string name, string sprite, int width, int height, int depth, float x = 0, float y = 0)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        var s = o.AddComponent<Sprite>();
-        s.Atlas = Atlas();
-        s.SpriteName = sprite;
-        s.Width = width;
-        s.Height = height;
-        s.Depth = depth;
-        return s;
-    }
-
-    public static Label Text(SceneObject parent, string name, string text, int size, int depth, float x = 0, float y = 0, Color? color = null)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        var label = o.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color ?? ArtPalette.Paper;
-        label.Depth = depth;
-        label.SupportMarkup = true;
-        label.Overflow = LabelOverflow.ResizeFreely;
-        return label;
-    }
-
-    /// <summary>A button of the kit: a sliced face and its label as the first child.</summary>
-    public static Button Button(SceneObject parent, string name, string text, float x, float y, int width, int depth, bool main = true)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        Text(o, "Label", text, 22, depth + 1);
-        var face = o.AddComponent<Sprite>();
-        face.Atlas = Atlas();
-        face.SpriteName = main ? "Button_Normal" : "bg_normal";
-        face.Kind = SpriteKind.Sliced;
-        face.Width = width;
-        face.Height = 44;
-        face.Depth = depth;
-        o.AddComponent<BoxCollider>();
-        var button = o.AddComponent<Button>();
-        if (main) button.PressedSprite = "Button_Pressed";
-        return button;
-    }
 
     /// <summary>
     /// A card icon: frame, portrait placeholder, profession, level, captain badge, restraint arrows, support icon and
@@ -86,8 +26,8 @@ public static class FormationArt
         var level = new SceneObject("Level", o);
         level.Transform.LocalPosition = new Vector3(0, -size / 2f + 12, 0);
         var indicator = level.AddComponent<UIAeCardLevelIndicator>();
-        indicator.LevelTitle = Text(level, "LevelTitle", "", 14, depth + 4, -12);
-        indicator.LevelNumber = Text(level, "LevelNumber", "", 16, depth + 4, 14);
+        indicator.LevelTitle = Label(level, "LevelTitle", "", 14, depth + 4, -12, 0);
+        indicator.LevelNumber = Label(level, "LevelNumber", "", 16, depth + 4, 14, 0);
         displayer.LvIndicator = indicator;
         displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 40, 20, depth + 5, size / 2f - 18, size / 2f - 8);
         displayer.Up = Overlay(o, "Up", "Arrow", "Arrow_Up", 24, 24, depth + 5, size / 2f - 10, 0);
@@ -136,8 +76,8 @@ public static class FormationArt
         var o = new SceneObject(name, parent);
         var item = o.AddComponent<UIAeCardListItem>();
         (item.Portrait, item.Dragger) = ListIcons(o, depth);
-        item.NameText = Text(o, "Name", "", 18, depth + 8, 0, -CardSize / 2f - 14);
-        item.LevelText = Text(o, "Level", "", 16, depth + 8, 0, -CardSize / 2f - 36, ArtPalette.Gold);
+        item.NameText = Label(o, "Name", "", 18, depth + 8, 0, -CardSize / 2f - 14);
+        item.LevelText = Label(o, "Level", "", 16, depth + 8, 0, -CardSize / 2f - 36, color: UiTheme.Gold);
         var stars = new SceneObject("Stars", o);
         stars.Transform.LocalPosition = new Vector3(-32, CardSize / 2f + 10, 0);
         item.Star = stars.AddComponent<UICmStarDisplayer>();
@@ -155,10 +95,10 @@ public static class FormationArt
         var item = o.AddComponent<UIAefFriendCardListItem>();
         (item.Portrait, item.Dragger) = ListIcons(o, depth);
         item.PlayerTypeSpec = Sprite(o, "TypeSpec", "", 48, 22, depth + 8, 0, CardSize / 2f + 12);
-        item.PlayerNameText = Text(o, "PlayerName", "", 18, depth + 8, 0, -CardSize / 2f - 14);
-        item.CardLevelText = Text(o, "Level", "", 16, depth + 8, -24, -CardSize / 2f - 36, ArtPalette.Gold);
-        item.FriendPointGainText = Text(o, "FriendPoints", "", 16, depth + 8, 30, -CardSize / 2f - 36, ArtPalette.Muted);
-        item.CardSkillNameText = Text(o, "SkillName", "", 16, depth + 8, 0, -CardSize / 2f - 56);
+        item.PlayerNameText = Label(o, "PlayerName", "", 18, depth + 8, 0, -CardSize / 2f - 14);
+        item.CardLevelText = Label(o, "Level", "", 16, depth + 8, -24, -CardSize / 2f - 36, color: UiTheme.Gold);
+        item.FriendPointGainText = Label(o, "FriendPoints", "", 16, depth + 8, 30, -CardSize / 2f - 36, color: UiTheme.Hint);
+        item.CardSkillNameText = Label(o, "SkillName", "", 16, depth + 8, 0, -CardSize / 2f - 56);
         return item;
     }
 
@@ -211,7 +151,7 @@ public static class FormationArt
             var selector = new SceneObject("TradeSelector", o);
             selector.Transform.LocalPosition = new Vector3(0, -CardSize / 2f - 6, 0);
             slot.TradeSelector = selector.AddComponent<UIAePotentialTradeSelector>();
-            slot.TradeSelector.ReplaceButton = Button(selector, "Replace", "更换", 0, 0, 84, depth + 40);
+            slot.TradeSelector.ReplaceButton = Button(selector, "Replace", "更换", 0, 0, 84, UiTheme.Small, depth + 40);
             selector.SetActive(false);
         }
         return slot;
