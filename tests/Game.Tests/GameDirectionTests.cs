@@ -39,6 +39,7 @@ public sealed class GameDirectionTests
         ("UIAssistant", ["cultivation", "formation", "herocards", "shops"], "the assistant's links open the bags, the formation and the tasks"),
         ("UIPopupBagFull", ["cultivation"], "a full bag's popup offers the refining screen"),
         ("UIPopupCardBagFull", ["herocards"], "a full card bag's popup offers the card bag and strengthening"),
+        ("UIPopupAddCardBagSlot", ["herocards"], "the card bag's expansion offer sends the card bag's purchase"),
         ("UIPopupGearBagFull", ["cultivation"], "a full gear bag's popup offers the gear bag"),
         ("UIPopupSkillBagFull", ["cultivation"], "a full skill bag's popup offers the skill bag and upgrade"),
         ("UIBtnBuyCsytal", ["shops"], "the crystal button opens the recharge screen"),
