@@ -133,17 +133,27 @@ public sealed partial class SkillCtrller
                 if (harm.IsBlock) value = harm.HarmValue;
                 hero.ShowHarmInfo(harm, value);
                 if (harm.IsHit && !harm.IsBlock && HitVoiceIsHeavy(n) is { } heavy) BattleGlobalData.PlayHitVoice(hero.HeroId, heavy);
+                if (n == 1) ShowRebound(harm);
                 currentHitDic[f] = n + 1;
             }
             else if (harm.SourceFighterId == f)
             {
-                hero.ShowHarmInfo(harm, 0);
-                if (harm.IsSourceDead) Manager.FighterDieMoment(f);
                 if (dealt is null) dealt = harm.Against;
                 else if (dealt != harm.Against) mixed = true;
             }
         }
         if (!targeted && !mixed && dealt is { } against && against != Against.None) hero.ShowKezhiText(against);
+    }
+
+    /// <summary>
+    /// A blocked blow, shown whole when it lands, throws part of it back on the attacker; only the targets' graphs
+    /// show hits, so the attacker's bar and words take it here.
+    /// </summary>
+    void ShowRebound(HarmInfoProto harm)
+    {
+        if (!harm.IsHit || !harm.IsBlock) return;
+        Manager.FindBattleHeroObjectByFighterId(harm.SourceFighterId)?.GetComponent<BattleHeroCtrller>()?.ShowHarmInfo(harm, 0);
+        if (harm.IsSourceDead) Manager.FighterDieMoment(harm.SourceFighterId);
     }
 
     /// <summary>Light for the normal attacks, heavy for the heavy attack, else by the skill row's heavy hits; none without a row.</summary>
