@@ -123,6 +123,7 @@ public sealed partial class SkillCtrller
                 {
                     value = harm.HarmValue - harmAddupDic[f];
                     if (harm.IsTargetDead) Manager.FighterDieMoment(f);
+                    ShowReflection(harm);
                 }
                 else
                 {
@@ -137,13 +138,23 @@ public sealed partial class SkillCtrller
             }
             else if (harm.SourceFighterId == f)
             {
-                hero.ShowHarmInfo(harm, 0);
-                if (harm.IsSourceDead) Manager.FighterDieMoment(f);
                 if (dealt is null) dealt = harm.Against;
                 else if (dealt != harm.Against) mixed = true;
             }
         }
         if (!targeted && !mixed && dealt is { } against && against != Against.None) hero.ShowKezhiText(against);
+    }
+
+    /// <summary>
+    /// A blocked blow throws part of itself back at the attacker when its last hit lands. Only the target's graph
+    /// shows the hit, so the attacker's bar, words and fall follow from here.
+    /// </summary>
+    void ShowReflection(HarmInfoProto harm)
+    {
+        if (harm is not { IsHit: true, IsBlock: true }) return;
+        if (Manager.FindBattleHeroObjectByFighterId(harm.SourceFighterId)?.GetComponent<BattleHeroCtrller>() is not { } source) return;
+        source.ShowHarmInfo(harm, 0);
+        if (harm.IsSourceDead) Manager.FighterDieMoment(harm.SourceFighterId);
     }
 
     /// <summary>Light for the normal attacks, heavy for the heavy attack, else by the skill row's heavy hits; none without a row.</summary>
