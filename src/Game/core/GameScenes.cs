@@ -30,6 +30,7 @@ public static class GameScenes
         MultiSelectorTemplates.Register(host.Templates);
         HomeTemplates.Register(host.Templates);
         HomePanelTemplates.Register(host.Templates);
+        PveTemplates.Register(host.Templates);
         Orlin.ProjectMirel.Battle.BattleResultTemplates.Register(host.Templates);
         UIEffectTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
