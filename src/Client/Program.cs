@@ -43,7 +43,8 @@ try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown, _ => null },
+            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown,
+                _ when options.Open is ScreenPilot.Campaign or ScreenPilot.Chapter => () => ScreenPilot.CampaignShown == options.Open, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,

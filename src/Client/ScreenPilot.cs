@@ -12,12 +12,14 @@ namespace Orlin.ProjectMirel.Client;
 /// slot, as a player would; "round": presses the card button, the bag's back button, the player's head and the
 /// profile's close button in turn, ending on the home screen; "friends": opens the friend chooser as a feature would,
 /// picks the first friend, whose formation opens read-only, presses spar and the dialog's spar button, and taps the
-/// friend's first card on the formation check, which opens its glimpse; "confirm", "chart" and "arena": see ScreenPilot.Confirm).
+/// friend's first card on the formation check, which opens its glimpse; "confirm", "chart" and "arena": see ScreenPilot.Confirm;
+/// "campaign": see ScreenPilot.Campaign).
 /// </summary>
 sealed partial class ScreenPilot : Component
 {
-    public const string Formation = "formation", Round = "round", Friends = "friends", Confirm = "confirm", Chart = "chart", Arena = "arena";
-    public static readonly string[] Screens = [Formation, Round, Friends, Confirm, Chart, Arena];
+    public const string Formation = "formation", Round = "round", Friends = "friends", Confirm = "confirm", Chart = "chart", Arena = "arena", Campaign = "campaign",
+        Chapter = "chapter";
+    public static readonly string[] Screens = [Formation, Round, Friends, Confirm, Chart, Arena, Campaign, Chapter];
     const string Category = "ScreenPilot";
     const float SettleSeconds = 1.5f;
 
@@ -48,6 +50,11 @@ sealed partial class ScreenPilot : Component
         if (_screen == Friends)
         {
             if (FriendsStep(_step)) _step++;
+            return;
+        }
+        if (_screen is Campaign or Chapter)
+        {
+            if (CampaignStep(_step)) _step++;
             return;
         }
         if (_screen is Confirm or Chart or Arena)

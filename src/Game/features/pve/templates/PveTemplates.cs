@@ -8,5 +8,7 @@ public static class PveTemplates
     public static void Register(Templates templates)
     {
         SweepTemplates.Register(templates);
+        ChapterTemplates.Register(templates);
+        MapTemplates.Register(templates);
     }
 }

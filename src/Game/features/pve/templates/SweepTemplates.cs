@@ -40,7 +40,7 @@ public static class SweepTemplates
         UiKit.PopupBoard(root, 640, 420, 1, "扫荡结果", 182);
         UiKit.Sprite(root, "GoldIcon", "Coin", 36, 36, 3, -220, 110);
         result.LblGold = UiKit.Label(root, "LblGold", "", UiTheme.BodySize, 3, -190, 110, Pivot.Left, UiTheme.Gold);
-        UiKit.Sprite(root, "ExpIcon", "EXP", 36, 36, 3, 60, 110);
+        UiKit.Label(root, "ExpCaption", "经验", UiTheme.BodySize, 3, 60, 110);
         result.LblExp = UiKit.Label(root, "LblExp", "", UiTheme.BodySize, 3, 100, 110, Pivot.Left, UiTheme.Gold);
         var items = UiKit.Child(root, "goItemList", -240, 20);
         result.goItemList = items;
