@@ -80,6 +80,7 @@ public sealed class StandInServer : IDisposable
         Cards.CardGrowth.Register(this);
         _homePanels = StandIn.Home.HomeRequests.Register(this);
         Luggage.LuggageRequests.Register(this);
+        Draws.CardDraws.Register(this);
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
@@ -192,7 +193,7 @@ public sealed class StandInServer : IDisposable
     public Task<Connection?> WaitForSessionAsync(string accountKey, TimeSpan within) =>
         WaitForConnectionAsync(c => c.IsOpen && c.Account?.Key == accountKey, within);
 
-    /// <summary>The crystal purchases (bag room); a test can script their next result.</summary>
+    /// <summary>The crystal purchases (bag room); their next result can be scripted.</summary>
     public Shops.BuyFunctions BuyFunctions
     {
         get
@@ -223,7 +224,7 @@ public sealed class StandInServer : IDisposable
         }
     }
 
-    /// <summary>The home screen's requests; a test can script the bulletin setting's next answer.</summary>
+    /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>
     public Home.HomeRequests HomePanels
     {
         get

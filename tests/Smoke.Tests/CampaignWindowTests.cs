@@ -8,9 +8,9 @@ public sealed class CampaignWindowTests
     public void The_adventure_button_opens_the_world_map_with_the_chapters_reached()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "map.png", 60, "--login", "guest", "--open", "campaign");
-        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tpressing the adventure button", StringComparison.Ordinal));
-        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tthe world map shows 5 chapters", StringComparison.Ordinal));
+        var run = BuiltClient.Window(dir, "map.png", BuiltClient.Settle, "--login", "guest", "--open", "campaign");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the adventure button", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tthe world map shows 5 chapters", StringComparison.Ordinal));
         var shot = run.Shot;
         // The open first chapter's icon stands on the map's left, the difficulty button at the bottom right.
         Assert.True(Count(shot, 180, 300, 230, 350, Saturated) > 2000, "no icon on the first chapter");
@@ -21,9 +21,9 @@ public sealed class CampaignWindowTests
     public void A_chapter_of_the_map_opens_its_levels_beside_the_selected_level()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "chapter.png", 60, "--login", "guest", "--open", "chapter");
-        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tpressing the first chapter", StringComparison.Ordinal));
-        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tthe chapter screen shows ", StringComparison.Ordinal));
+        var run = BuiltClient.Window(dir, "chapter.png", BuiltClient.Settle, "--login", "guest", "--open", "chapter");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the first chapter", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tthe chapter screen shows ", StringComparison.Ordinal));
         var shot = run.Shot;
         // A level slot with its enemy on the left; the chapter's picture and the fight button on the right.
         Assert.True(Count(shot, 90, 200, 140, 245, Saturated) > 2000, "no enemy head in the first slot");

@@ -85,7 +85,7 @@ public static class DebugLog
         _debugDictionary = switches;
     }
 
-    /// <summary>Forgets the switches so the next line reads the file again; for tests that change the file.</summary>
+    /// <summary>Forgets the switches so the next line reads the file again after it changed.</summary>
     internal static void ResetForTests()
     {
         lock (Gate)

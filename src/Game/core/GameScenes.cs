@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 
 /// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen and the touch effect ready-made under it)
-/// and the start-up object; the others are filled by their own features.</summary>
+/// and the start-up object; the others are filled by their own features' modules.</summary>
 public static class GameScenes
 {
     public static readonly string[] Stages =
@@ -19,24 +19,18 @@ public static class GameScenes
     public static void Register(EngineHost host)
     {
         UIOverlayTemplates.Register(host.Templates);
-        PhoneAccountTemplates.Register(host.Templates);
-        FormationTemplates.Register(host.Templates);
-        FriendDialogTemplates.Register(host.Templates);
         FloatingBoardTemplate.Register(host.Templates);
         WidgetTemplates.Register(host.Templates);
-        CardBagTemplates.Register(host.Templates);
-        CardStrengthenTemplates.Register(host.Templates);
-        CardEditorTemplates.Register(host.Templates);
         MultiSelectorTemplates.Register(host.Templates);
-        HomeTemplates.Register(host.Templates);
-        HomePanelTemplates.Register(host.Templates);
-        PveTemplates.Register(host.Templates);
-        Orlin.ProjectMirel.Battle.BattleResultTemplates.Register(host.Templates);
         UIEffectTemplates.Register(host.Templates);
         Orlin.ProjectMirel.DevTools.GeneratedScreenArt.Register(host.Templates);
+        FeatureModules.RegisterTemplates(host.Templates);
         host.Scenes.Register(MirelConst.SCENENAME_START, BuildStart);
         foreach (var stage in Stages) host.Scenes.Register(stage);
     }
+
+    /// <summary>The scenes the features build, in place of the empty ones.</summary>
+    public static void RegisterFeatureScenes(EngineHost host) => FeatureModules.RegisterScenes(host);
 
     static void BuildStart()
     {

@@ -100,7 +100,7 @@ public sealed partial class GlobalManager : Component
         Object.DontDestroyOnLoad();
         ms_instance = this;
         Application.RunInBackground = true;
-        // The desktop's stand-in activity, made afresh for this run; a bridge set by the host (a test's) is kept.
+        // The desktop's stand-in activity, made afresh for this run; a bridge the host set itself is kept.
         if (InterfaceSDK.Activity is null or Sdk.DesktopActivity) InterfaceSDK.Activity = Sdk.DesktopActivity.Create(DesktopActivityOptions());
         _ = ConfigManager.Instance;
         InitialQuene();

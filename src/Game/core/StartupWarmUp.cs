@@ -17,7 +17,7 @@ public static class StartupWarmUp
     static Task? _running;
 
     /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
-    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.WidgetArt.AtlasPath];
+    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.KitAtlas.ComplexPath];
 
     public static void Start(Task first) => _running ??= Task.Run(() =>
     {

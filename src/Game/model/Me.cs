@@ -167,8 +167,9 @@ public sealed partial class Me : Player
         // 12: amounts.
         if (p.PropertyBaseInfo is { } property) PlayerInfo.ReloadFromProto(property);
         PlayerInfo.Reputation = p.ReputationValue;
-        // 13: robbery; 14: friends and codex records (the card draw's state belongs to its feature).
+        // 13: robbery; 14: friends, the card draw's state and codex records.
         if (p.RobberyInfo is { } robbery) RobberyInfo!.ReloadFromProto(robbery);
+        DrawCardMoudle.DrawCardInfo = p.LotteryInfo ?? new PlayerLotteryInfoProto();
         if (p.FriendInfo is { } friends) FriendThings.RawFriendInfoData = friends;
         if (p.ThingRecordsInfo is { } records) dictRecords.BuildFromProto(records);
         // 15: portrait.
@@ -317,6 +318,6 @@ public sealed partial class Me : Player
         if (IntentStack.IsActive) DelegateX.InvokeSafely(RedPackScreenRequestAgain);
     }
 
-    /// <summary>A fresh player for the next test.</summary>
+    /// <summary>A fresh player, as after a log-out, for the next session in the same process.</summary>
     internal static void ResetForTests() => ins = null;
 }

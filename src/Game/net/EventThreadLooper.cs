@@ -18,7 +18,7 @@ public sealed class EventThreadLooper
         handler_ = handler;
     }
 
-    /// <summary>How many loopers' worker threads are alive in the process, for tests that check none is left behind.</summary>
+    /// <summary>How many loopers' worker threads are alive in the process, so a closed session can be seen to leave none behind.</summary>
     internal static int RunningCount => Volatile.Read(ref running_);
 
     public void Start()

@@ -204,7 +204,7 @@ public sealed class AudioManager : Component
         else PlayOnSource(content!, clip, volumn, soundLength);
     }
 
-    /// <summary>Plays a clip in hand on a free source; the sound switch is not tested (with sound off the sources are inactive and silent).</summary>
+    /// <summary>Plays a clip in hand on a free source; the sound switch is not looked at here (with sound off the sources are inactive and silent).</summary>
     public AudioContent? PlaySound(AudioClip? clip, float volumn, float soundLength)
     {
         var content = GetEmptyAudioContent();
@@ -243,7 +243,7 @@ public sealed class AudioManager : Component
 
     // ---- switches ----
 
-    /// <summary>With sound effects off, switching music off also drops the music's clip (the test is on the sound switch).</summary>
+    /// <summary>With sound effects off, switching music off also drops the music's clip (the check is on the sound switch).</summary>
     public void SetBgmEnable(bool b)
     {
         bEnableBGM = b;

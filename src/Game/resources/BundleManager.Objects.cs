@@ -110,7 +110,7 @@ public sealed partial class BundleManager
     /// <summary>As <see cref="SetUITexture"/>, through the half-body portrait table, which keeps what it loads.</summary>
     public void SetUITextureNew1(TextureWidget? widget, string resType, string bundleName, Action? callback)
     {
-        if (widget is not null && UICardHalfBodyPortrait.Mlist.ContainsKey(bundleName))
+        if (widget is not null && GameLogic.HeadPictures.ContainsKey(bundleName))
         {
             SetUITextureNew(widget, bundleName, callback);
             return;
@@ -121,7 +121,7 @@ public sealed partial class BundleManager
     public void SetUITextureNew(TextureWidget? widget, string bundleName, Action? callback)
     {
         if (widget is null) Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
-        else if (UICardHalfBodyPortrait.Mlist.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
+        else if (GameLogic.HeadPictures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
         DelegateX.InvokeSafely(callback);
     }
 
@@ -143,7 +143,7 @@ public sealed partial class BundleManager
             else
             {
                 widget.MainTexture = texture;
-                if (remember) UICardHalfBodyPortrait.Mlist.TryAdd(bundleName, texture);
+                if (remember) GameLogic.HeadPictures.TryAdd(bundleName, texture);
             }
             DelegateX.InvokeSafely(callback);
         });

@@ -47,7 +47,7 @@ public static class Common
 
     public static string GetDownloadReadPath() => "file://" + GetPersistentDataPath();
 
-    /// <summary>Asked of the engine at each call, so a test may point the package elsewhere.</summary>
+    /// <summary>Asked of the engine at each call, so the package may be pointed elsewhere while the game runs.</summary>
     public static string GetPreloadReadPath() =>
         IsAndroid ? "jar:file://" + DataPaths.ApplicationData + "!/assets/" : "file://" + DataPaths.StreamingAssets + "/";
 

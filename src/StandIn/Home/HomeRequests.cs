@@ -55,7 +55,7 @@ public sealed class HomeRequests
         return home;
     }
 
-    /// <summary>The next answer of the bulletin setting, for tests of a refusal; null answers normally.</summary>
+    /// <summary>The next answer of the bulletin setting, to play a refusal; null answers normally.</summary>
     public S2CSettingMarkAck.ResultCode? NextSettingCode { get; set; }
 
     DateTimeOffset Now => _server.Options.Clock.GetUtcNow();

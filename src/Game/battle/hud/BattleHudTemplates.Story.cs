@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 namespace Orlin.ProjectMirel.Battle;
 
@@ -22,7 +23,7 @@ public static partial class BattleHudTemplates
         var story = new SceneObject("StoryRoot", o);
         // The veil only catches taps: on a child of its own its faint alpha stays out of the panel's pictures and box,
         // and a plain listener leaves it untinted, so the field shows behind the story.
-        MakeSprite(new SceneObject("Veil", o), "Veil", 2000, 800, 0).Color = new Color(0, 0, 0, 0.01f);
+        Face(new SceneObject("Veil", o), "Veil", 2000, 800, 0).Color = new Color(0, 0, 0, 0.01f);
         o.AddComponent<BoxCollider>().Size = new Vector2(2000, 800);
         var ctrl = o.AddComponent<BattleStoryCtrller>();
         EventListener.Get(o).OnClickEvent = _ => ctrl.OnClick();
@@ -33,11 +34,11 @@ public static partial class BattleHudTemplates
         var box = new SceneObject("DialogBox", story);
         box.Transform.LocalPosition = new Vector3(0, -235, 0);
         var bg = new SceneObject("DialogBg", box);
-        MakeSprite(bg, "Panel_Paper", 880, 150, 10, SpriteKind.Sliced);
+        Face(bg, "Panel_Paper", 880, 150, 10, sliced: true);
         // The box's pointer sits towards the speaker; the background is mirrored for one on the right.
-        MakeSprite(new SceneObject("Pointer", bg), "Arrow_Up", 28, 28, 11).Transform.LocalPosition = new Vector3(-290, 80, 0);
+        Face(new SceneObject("Pointer", bg), "Arrow_Up", 28, 28, 11).Transform.LocalPosition = new Vector3(-290, 80, 0);
         ctrl.dialogBgTran = bg.Transform;
-        var text = MakeLabel(new SceneObject("Text", box), "", 24, Ink, 12);
+        var text = Caption(new SceneObject("Text", box), "", 24, 12, color: Ink);
         text.Pivot = Pivot.TopLeft;
         text.Alignment = TextAlignment.Left;
         text.Overflow = LabelOverflow.ClampContent;
@@ -48,7 +49,7 @@ public static partial class BattleHudTemplates
 
         var next = new SceneObject("Next", box);
         next.Transform.LocalPosition = new Vector3(400, -45, 0);
-        var arrow = MakeSprite(new SceneObject("Arrow", next), "Arrow_Down", 26, 26, 13);
+        var arrow = Face(new SceneObject("Arrow", next), "Arrow_Down", 26, 26, 13);
         var bob = next.AddComponent<OrlinMovementAnimator>();
         bob.target = arrow.Object;
         bob.AnimationLength = 0.8f;
@@ -73,8 +74,8 @@ public static partial class BattleHudTemplates
         picture.Depth = 5;
         var plate = new SceneObject("NamePlate", root);
         plate.Transform.LocalPosition = new Vector3(0, -130, 0);
-        MakeSprite(plate, "Panel_Title", 170, 36, 14, SpriteKind.Sliced);
-        var name = MakeLabel(new SceneObject("Name", plate), "", 20, Paper, 15);
+        Face(plate, "Panel_Title", 170, 36, 14, sliced: true);
+        var name = Caption(new SceneObject("Name", plate), "", 20, 15);
         name.Effect = LabelEffect.Outline;
         name.EffectColor = Color.Black;
         root.SetActive(false);
@@ -97,7 +98,7 @@ public static partial class BattleHudTemplates
         var cutin = o.AddComponent<BattleCutinCtrller>();
         var anim = new SceneObject("Anim", o);
         cutin.AnimNode = anim;
-        MakeSprite(anim, "Panel_Title", 220, 60, 45, SpriteKind.Sliced);
+        Face(anim, "Panel_Title", 220, 60, 45, sliced: true);
         cutin.Image = new SceneObject("Image", anim).AddComponent<TextureWidget>();
         cutin.Image.Size = new Vector2(64, 80);
         cutin.Image.Depth = 46;
@@ -112,7 +113,7 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject(UIBtBossModuleCtrller.WarningTemplate);
         var band = new SceneObject("Band", o);
-        MakeSprite(band, "Boss_Warning_Band", 960, 90, 2, SpriteKind.Sliced).Alpha = 0.9f;
+        Face(band, "Boss_Warning_Band", 960, 90, 2, sliced: true).Alpha = 0.9f;
         var sweep = band.AddComponent<OrlinScalingAnimator>();
         sweep.AnimationLength = 0.3f;
         sweep.InitialScale = new Vector3(1, 0, 1);
@@ -120,8 +121,8 @@ public static partial class BattleHudTemplates
         sweep.StaticScale = Vector3.One;
         foreach (var slot in sweep.curves) slot.Curve = Curves.Rise;
         var caption = new SceneObject("Caption", o);
-        MakeSprite(caption, "Boss_Warning_Text", 260, 56, 4);
-        foreach (var xMark in new[] { -200f, 200f }) MakeSprite(new SceneObject("Mark", caption), "Boss_Warning_Mark", 48, 48, 4).Transform.LocalPosition = new Vector3(xMark, 0, 0);
+        Face(caption, "Boss_Warning_Text", 260, 56, 4);
+        foreach (var xMark in new[] { -200f, 200f }) Face(new SceneObject("Mark", caption), "Boss_Warning_Mark", 48, 48, 4).Transform.LocalPosition = new Vector3(xMark, 0, 0);
         var beat = caption.AddComponent<OrlinScalingAnimator>();
         beat.AnimationLength = 0.5f;
         beat.LoopMode = OrlinAnimator.ELoopMode.LOOP;
@@ -139,12 +140,12 @@ public static partial class BattleHudTemplates
         var speak = o.AddComponent<BossSpeakCtrller>();
         var anim = new SceneObject("Animation", o);
         speak.animation = anim;
-        MakeSprite(anim, "Panel_Paper", 520, 120, 10, SpriteKind.Sliced);
+        Face(anim, "Panel_Paper", 520, 120, 10, sliced: true);
         speak.image = new SceneObject("Image", anim).AddComponent<TextureWidget>();
         speak.image.Size = new Vector2(128, 160);
         speak.image.Depth = 11;
         speak.image.Transform.LocalPosition = new Vector3(-200, 20, 0);
-        speak.dialog = MakeLabel(new SceneObject("Dialog", anim), "", 22, Ink, 12);
+        speak.dialog = Caption(new SceneObject("Dialog", anim), "", 22, 12, color: Ink);
         speak.dialog.Transform.LocalPosition = new Vector3(60, 0, 0);
         OrlinScalingAnimator.GrowIn(anim, 0.4f, 0.3f, Curves.Rise);
         return o;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 namespace Orlin.ProjectMirel.Battle;
 
@@ -21,32 +21,6 @@ public static partial class BattleHudTemplates
 
     const int HeadSize = 64;
     const float HeadGap = 84;
-    static readonly Color Gold = Color.FromBytes(242, 199, 89);
-    static readonly Color Paper = Color.FromBytes(245, 237, 219);
-
-    static readonly string[] Sprites =
-    [
-        "HeadFrame_gray", "HeadFrame_green", "HeadFrame_blue", "HeadFrame_purple", "HeadFrame_orange", "HeadFrame_boss", "HeadFrame_enmy",
-        "HeadHpBar_Red", "HeadHpBar_Blue", "HeadHpBar_Green", "Bar_Back", "Bar_Energy", "Leader", "Head_Support", "Head_Cross", "Head_Warning",
-        "HeavySwordsman", "LightSwordsman", "Fighter", "Mage", "Foot_Fast1", "Foot_Fast2", "Foot_Skip", "Team_Light", "Battle_Chest",
-        "Panel_Title", "Panel_Inner", "Bubble_Dialog", "em_angry", "em_despise", "em_happy", "em_surprise", "em_help", "em_shock",
-        "Panel_Paper", "Arrow_Down", "Arrow_Up", "Veil", "Boss_Warning_Band", "Boss_Warning_Text", "Boss_Warning_Mark",
-        "FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed", "FrameBoss",
-        .. Enumerable.Range(0, 10).SelectMany(d => new[] { "t" + d + "u", "t" + d + "d" }),
-    ];
-
-    static (EngineHost? Host, Atlas Atlas)? _kit;
-
-    /// <summary>The kit's atlas, made once for each engine host.</summary>
-    static Atlas Kit
-    {
-        get
-        {
-            if (_kit is not { } kit || kit.Host != EngineHost.Current) _kit = kit = (EngineHost.Current, UiSprites.ComplexAtlas(Sprites));
-            return kit.Atlas;
-        }
-    }
-
     /// <summary>Registers the templates the HUD makes as the battle goes, under "uibattle/".</summary>
     public static void Register(Templates templates)
     {
@@ -88,8 +62,8 @@ public static partial class BattleHudTemplates
         ui.TopRight = TopBar(topRight, "TopRight", left: false);
         var counter = new SceneObject("RoundCounter", top);
         counter.Transform.LocalPosition = new Vector3(0, 22, 0);
-        ui.RoundCounterBg = MakeSprite(counter, "Panel_Title", 27, 26, 2, SpriteKind.Sliced);
-        ui.RoundCounterLabel = MakeLabel(new SceneObject("Label", counter), "1", 18, Gold, 3);
+        ui.RoundCounterBg = Face(counter, "Panel_Title", 27, 26, 2, sliced: true);
+        ui.RoundCounterLabel = Caption(new SceneObject("Label", counter), "1", 18, 3, color: UiTheme.Gold);
         ui.TurnCounterCtrller = TurnCounter(top);
         ui.NameCtrller = Names(top);
 
@@ -112,7 +86,7 @@ public static partial class BattleHudTemplates
         ui.StoryCtrller = StoryPanel(root);
         var report = new SceneObject("ReportId", root);
         report.Transform.LocalPosition = new Vector3(0, -230, 0);
-        ui.reportIdLabel = MakeLabel(new SceneObject("Label", report), "", 14, Paper, 40);
+        ui.reportIdLabel = Caption(new SceneObject("Label", report), "", 14, 40);
         report.SetActive(false);
         ui.ResultCtrller = new SceneObject("ResultCtrller", root).AddComponent<BattleResultCtrller>();
 
@@ -140,8 +114,8 @@ public static partial class BattleHudTemplates
         bar.heroRoot = heroRoot;
         var team = new SceneObject("Team", barObject);
         team.Transform.LocalPosition = new Vector3(sign * 440, 0, 0);
-        MakeSprite(team, "Team_Light", 26, 26, 3);
-        bar.lightCounter = MakeLabel(new SceneObject("Counter", team), "0", 16, Color.FromBytes(40, 30, 20), 4);
+        Face(team, "Team_Light", 26, 26, 3);
+        bar.lightCounter = Caption(new SceneObject("Counter", team), "0", 16, 4, color: Color.FromBytes(40, 30, 20));
         var change = new SceneObject("Change", team);
         bar.lightChangeAnim = change.AddComponent<OrlinAnimatorTotalCommander>();
         Pulse(change, team, 0.3f, 1.25f);
@@ -179,8 +153,8 @@ public static partial class BattleHudTemplates
         head.HeadIcon = new SceneObject("Icon", body).AddComponent<TextureWidget>();
         head.HeadIcon.Size = new Vector2(HeadSize - 8, HeadSize - 8);
         head.HeadIcon.Depth = 2;
-        head.HeadFrame = MakeSprite(new SceneObject("Frame", body), "HeadFrame_gray", HeadSize, HeadSize, 3, SpriteKind.Sliced);
-        var pulse = MakeSprite(new SceneObject("Warning", body), "Head_Warning", HeadSize - 8, HeadSize - 8, 4);
+        head.HeadFrame = Face(new SceneObject("Frame", body), "HeadFrame_gray", HeadSize, HeadSize, 3, sliced: true);
+        var pulse = Face(new SceneObject("Warning", body), "Head_Warning", HeadSize - 8, HeadSize - 8, 4);
         pulse.Alpha = 0;
         var warning = pulse.Object.AddComponent<OrlinWidgetAlphaAnimator>();
         warning.InitAlpha = 0;
@@ -190,16 +164,16 @@ public static partial class BattleHudTemplates
         warning.LoopMode = OrlinAnimator.ELoopMode.LOOP;
         warning.curves[0].Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
         head.WarningAnim = warning;
-        var profession = MakeSprite(new SceneObject("Profession", body), "Fighter", 22, 22, 5);
+        var profession = Face(new SceneObject("Profession", body), "Fighter", 22, 22, 5);
         profession.Transform.LocalPosition = new Vector3(left ? 24 : -24, -22, 0);
         head.ProfessionIcon = profession;
-        var leader = MakeSprite(new SceneObject("Leader", body), "Leader", 34, 14, 6);
+        var leader = Face(new SceneObject("Leader", body), "Leader", 34, 14, 6);
         leader.Transform.LocalPosition = new Vector3(-14, 28, 0);
         head.LeaderIcon = leader.Object;
-        var support = MakeSprite(new SceneObject("Support", body), "Head_Support", 30, 14, 6);
+        var support = Face(new SceneObject("Support", body), "Head_Support", 30, 14, 6);
         support.Transform.LocalPosition = new Vector3(16, 28, 0);
         head.SupportIcon = support.Object;
-        var cross = MakeSprite(new SceneObject("Cross", body), "Head_Cross", 44, 44, 7);
+        var cross = Face(new SceneObject("Cross", body), "Head_Cross", 44, 44, 7);
         head.XAnim = cross.Object;
         Pulse(new SceneObject("CrossIn", cross.Object), cross.Object, 0.25f, 1.4f);
         var bar = new SceneObject("HpBar", body);
@@ -207,7 +181,7 @@ public static partial class BattleHudTemplates
         head.hpBar = Bar(bar, HeadSize + 4, 9, "HeadHpBar_Blue", withMiddle: true);
         var hp = bar.AddComponent<UIBtTopHpBarCtrller>();
         hp.progress = head.hpBar;
-        hp.hpText = MakeLabel(new SceneObject("HpText", body), "", 11, Paper, 6);
+        hp.hpText = Caption(new SceneObject("HpText", body), "", 11, 6);
         hp.hpText.Transform.LocalPosition = new Vector3(0, -(HeadSize / 2 + 20), 0);
         hp.hpText.Effect = LabelEffect.Outline;
         hp.hpText.EffectColor = Color.Black;
@@ -226,9 +200,9 @@ public static partial class BattleHudTemplates
     /// <summary>A bar with a dark back and a filled front of the sprite (and a trailing middle in the same sprite).</summary>
     static UIBtBar Bar(SceneObject o, int width, int height, string sprite, bool withMiddle)
     {
-        MakeSprite(new SceneObject("Background", o), "Bar_Back", width + 4, height + 4, 5, SpriteKind.Sliced);
-        if (withMiddle) MakeSprite(new SceneObject("Middle", o), sprite, width, height, 6, SpriteKind.Filled);
-        var front = MakeSprite(new SceneObject("Foreground", o), sprite, width, height, 7, SpriteKind.Filled);
+        Face(new SceneObject("Background", o), "Bar_Back", width + 4, height + 4, 5, sliced: true);
+        if (withMiddle) Fill(new SceneObject("Middle", o), sprite, width, height, 6);
+        var front = Fill(new SceneObject("Foreground", o), sprite, width, height, 7);
         var bar = o.AddComponent<UIBtBar>();
         bar.Foreground = front;
         bar.Value = bar.Max;
@@ -249,11 +223,11 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
-        MakeSprite(new SceneObject("init_num_up", o), "t" + shown + "u", 26, 18, 2).Transform.LocalPosition = new Vector3(0, 9, 0);
-        MakeSprite(new SceneObject("init_num_down", o), "t" + shown + "d", 26, 18, 2).Transform.LocalPosition = new Vector3(0, -9, 0);
-        var up = MakeSprite(new SceneObject("target_num_up", o), "t" + shown + "u", 26, 18, 3);
+        Face(new SceneObject("init_num_up", o), "t" + shown + "u", 26, 18, 2).Transform.LocalPosition = new Vector3(0, 9, 0);
+        Face(new SceneObject("init_num_down", o), "t" + shown + "d", 26, 18, 2).Transform.LocalPosition = new Vector3(0, -9, 0);
+        var up = Face(new SceneObject("target_num_up", o), "t" + shown + "u", 26, 18, 3);
         up.Transform.LocalPosition = new Vector3(0, 9, 0);
-        MakeSprite(new SceneObject("target_num_down", o), "t" + shown + "d", 26, 18, 3).Transform.LocalPosition = new Vector3(0, -9, 0);
+        Face(new SceneObject("target_num_down", o), "t" + shown + "d", 26, 18, 3).Transform.LocalPosition = new Vector3(0, -9, 0);
         // The new digit's upper half folds down over the old one.
         var flip = up.Object.AddComponent<OrlinScalingAnimator>();
         flip.AnimationLength = 0.25f;
@@ -272,9 +246,9 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("PlayerName", top);
         o.Transform.LocalPosition = new Vector3(0, -60, 0);
         var names = o.AddComponent<UIBtPlayerNameCtrller>();
-        names.leftName = MakeLabel(new SceneObject("Left", o), "", 18, Paper, 3);
+        names.leftName = Caption(new SceneObject("Left", o), "", 18, 3);
         names.leftName.Transform.LocalPosition = new Vector3(-120, 0, 0);
-        names.rightName = MakeLabel(new SceneObject("Right", o), "", 18, Paper, 3);
+        names.rightName = Caption(new SceneObject("Right", o), "", 18, 3);
         names.rightName.Transform.LocalPosition = new Vector3(120, 0, 0);
         o.SetActive(false);
         return names;
@@ -297,8 +271,8 @@ public static partial class BattleHudTemplates
         var skipBtn = skip.Object.AddComponent<UIBtSkipBtn>();
         skipBtn.bgRoot = skip.Object.FindChild("Face");
         var ready = new SceneObject("Ready", skip.Object);
-        MakeSprite(ready, "Panel_Inner", 44, 34, 9, SpriteKind.Sliced);
-        skipBtn.readyCounter = MakeLabel(new SceneObject("Counter", ready), "", 22, Gold, 10);
+        Face(ready, "Panel_Inner", 44, 34, 9, sliced: true);
+        skipBtn.readyCounter = Caption(new SceneObject("Counter", ready), "", 22, 10, color: UiTheme.Gold);
         skipBtn.countAnim = ready.AddComponent<OrlinAnimatorTotalCommander>();
         Pulse(new SceneObject("Beat", ready), ready, 0.3f, 1.2f);
         skipBtn.readyRoot = ready;
@@ -313,7 +287,7 @@ public static partial class BattleHudTemplates
     static Button FootButton(SceneObject parent, string name, string sprite, int w, int h)
     {
         var o = new SceneObject(name, parent);
-        MakeSprite(new SceneObject("Face", o), sprite, w, h, 8);
+        Face(new SceneObject("Face", o), sprite, w, h, 8);
         o.AddComponent<BoxCollider>().Size = new Vector2(w + 10, h + 10);
         var button = o.AddComponent<Button>();
         o.AddComponent<BattleUIBtnPressCtrller>();
@@ -325,7 +299,7 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject("Tip", parent);
         o.Transform.LocalPosition = new Vector3(x, 50, 0);
-        var label = MakeLabel(o, "", 18, Gold, 12);
+        var label = Caption(o, "", 18, 12, color: UiTheme.Gold);
         label.Effect = LabelEffect.Outline;
         label.EffectColor = Color.Black;
         label.Alpha = 0;
@@ -342,8 +316,8 @@ public static partial class BattleHudTemplates
     {
         var group = new SceneObject("PrizeGroup", side);
         group.Transform.LocalPosition = new Vector3(-420, 36, 0);
-        ui.PrizeIcon = MakeSprite(new SceneObject("PrizeIcon", group), "Battle_Chest", 40, 40, 8);
-        ui.PrizeLbl = MakeLabel(new SceneObject("PrizeLbl", group), "X 0", 20, Paper, 9);
+        ui.PrizeIcon = Face(new SceneObject("PrizeIcon", group), "Battle_Chest", 40, 40, 8);
+        ui.PrizeLbl = Caption(new SceneObject("PrizeLbl", group), "X 0", 20, 9);
         ui.PrizeLbl.Pivot = Pivot.Left;
         ui.PrizeLbl.Transform.LocalPosition = new Vector3(26, 0, 0);
         ui.PrizeLbl.Effect = LabelEffect.Outline;
@@ -357,9 +331,9 @@ public static partial class BattleHudTemplates
         var banner = o.AddComponent<UIBtRoundOpenCtrller>();
         var anim = new SceneObject("Anim", o);
         banner.roundAnim = anim;
-        banner.roundBg = MakeSprite(anim, "Panel_Title", 143, 64, 50, SpriteKind.Sliced);
+        banner.roundBg = Face(anim, "Panel_Title", 143, 64, 50, sliced: true);
         var number = new SceneObject("Number", anim);
-        banner.roundNumLabel = MakeLabel(number, "1", 44, Gold, 51);
+        banner.roundNumLabel = Caption(number, "1", 44, 51, color: UiTheme.Gold);
         banner.roundNumLabel.Effect = LabelEffect.Outline;
         banner.roundNumLabel.EffectColor = Color.Black;
         number.AddComponent<UIBtRoundOpenNumAnimCtrller>();
@@ -372,8 +346,8 @@ public static partial class BattleHudTemplates
     {
         var banner = new SceneObject("SkillDesc", root);
         banner.Transform.LocalPosition = new Vector3(0, 170, 0);
-        var back = MakeSprite(banner, "Panel_Inner", 520, 44, 40, SpriteKind.Sliced);
-        var label = MakeLabel(new SceneObject("Label", banner), "", 20, Paper, 41);
+        var back = Face(banner, "Panel_Inner", 520, 44, 40, sliced: true);
+        var label = Caption(new SceneObject("Label", banner), "", 20, 41);
         var fade = banner.AddComponent<OrlinWidgetAlphaAnimator>();
         fade.InitAlpha = 0;
         fade.TargetAlpha = 1;
@@ -389,7 +363,7 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject("LoadAnim", root);
         o.Transform.LocalPosition = new Vector3(0, -40, 0);
-        var ring = MakeSprite(o, "Team_Light", 40, 40, 60);
+        var ring = Face(o, "Team_Light", 40, 40, 60);
         var spin = ring.Object.AddComponent<OrlinEulerRotationAnimator>();
         spin.AnimationLength = 1f;
         spin.LoopMode = OrlinAnimator.ELoopMode.LOOP;
@@ -404,7 +378,7 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("WinLose", root);
         o.Transform.LocalPosition = new Vector3(0, 40, 0);
         var banner = o.AddComponent<BattleWinLoseCtrller>();
-        banner.koAnim = Slam(o, "KO", Gold);
+        banner.koAnim = Slam(o, "KO", UiTheme.Gold);
         banner.loseAnim = Slam(o, "Lose", Color.FromBytes(150, 160, 190));
         o.SetActive(false);
         return banner;
@@ -414,7 +388,7 @@ public static partial class BattleHudTemplates
     static SceneObject Slam(SceneObject parent, string name, Color color)
     {
         var o = new SceneObject(name, parent);
-        var label = MakeLabel(new SceneObject("Text", o), "K.O.", 96, color, 80);
+        var label = Caption(new SceneObject("Text", o), "K.O.", 96, 80, color: color);
         label.Effect = LabelEffect.Outline;
         label.EffectColor = Color.Black;
         label.EffectDistance = 3;
@@ -426,7 +400,7 @@ public static partial class BattleHudTemplates
     static SceneObject KOMask(SceneObject root)
     {
         var o = new SceneObject("KOSplashMask", root);
-        var veil = MakeSprite(o, "Panel_Inner", 2000, 800, 70, SpriteKind.Sliced);
+        var veil = Face(o, "Panel_Inner", 2000, 800, 70, sliced: true);
         veil.Color = new Color(0, 0, 0, 0.35f);
         o.SetActive(false);
         return o;
@@ -444,10 +418,10 @@ public static partial class BattleHudTemplates
         attachment.NamePadRoot = pads;
         var duel = new SceneObject("DuelPad", o);
         var duelPad = duel.AddComponent<UIBtDuelPadCtrller>();
-        MakeSprite(new SceneObject("Back", duel), "Bar_Back", 84, 24, 5, SpriteKind.Sliced);
-        duelPad.SpriteBar = MakeSprite(new SceneObject("Spirit", duel), "Bar_Energy", 78, 8, 6, SpriteKind.Filled);
+        Face(new SceneObject("Back", duel), "Bar_Back", 84, 24, 5, sliced: true);
+        duelPad.SpriteBar = Fill(new SceneObject("Spirit", duel), "Bar_Energy", 78, 8, 6);
         duelPad.SpriteBar.Transform.LocalPosition = new Vector3(0, 5, 0);
-        duelPad.HpBar = MakeSprite(new SceneObject("Hp", duel), "HeadHpBar_Blue", 78, 8, 6, SpriteKind.Filled);
+        duelPad.HpBar = Fill(new SceneObject("Hp", duel), "HeadHpBar_Blue", 78, 8, 6);
         duelPad.HpBar.Transform.LocalPosition = new Vector3(0, -5, 0);
         attachment.duelPad = duelPad;
         attachment.Bubble = Bubble(o);
@@ -471,9 +445,9 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject("Bubble", parent);
         var bubble = o.AddComponent<BattleChatBubble>();
-        bubble.emoteSprite = MakeSprite(new SceneObject("Emote", o), "em_happy", 40, 40, 20);
-        bubble.helpSprite = MakeSprite(new SceneObject("Help", o), "em_help", 48, 20, 20).Object;
-        bubble.shockSprite = MakeSprite(new SceneObject("Shock", o), "em_shock", 30, 20, 20).Object;
+        bubble.emoteSprite = Face(new SceneObject("Emote", o), "em_happy", 40, 40, 20);
+        bubble.helpSprite = Face(new SceneObject("Help", o), "em_help", 48, 20, 20).Object;
+        bubble.shockSprite = Face(new SceneObject("Shock", o), "em_shock", 30, 20, 20).Object;
         (bubble.dialogLeft, bubble.leftTextLabel) = Dialog(o, "DialogLeft", 60);
         (bubble.dialogRight, bubble.rightTextLabel) = Dialog(o, "DialogRight", -60);
         return bubble;
@@ -483,8 +457,8 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 20, 0);
-        MakeSprite(o, "Bubble_Dialog", 180, 56, 20, SpriteKind.Sliced);
-        var label = MakeLabel(new SceneObject("Text", o), "", 16, Color.FromBytes(30, 24, 40), 21);
+        Face(o, "Bubble_Dialog", 180, 56, 20, sliced: true);
+        var label = Caption(new SceneObject("Text", o), "", 16, 21, color: Color.FromBytes(30, 24, 40));
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Width = 164;
         label.Height = 44;
@@ -510,7 +484,7 @@ public static partial class BattleHudTemplates
         var word = o.AddComponent<UIBtWordsAnimator>();
         var list = new SceneObject("AnimList", o);
         word.AnimList = list;
-        word.Text = MakeLabel(new SceneObject("Text", o), "", 26, Color.White, 30);
+        word.Text = Caption(new SceneObject("Text", o), "", 26, 30, color: Color.White);
         word.Text.Effect = LabelEffect.Outline;
         word.Text.EffectColor = Color.Black;
         foreach (var (type, color, size, rise) in WordKinds)
@@ -551,8 +525,8 @@ public static partial class BattleHudTemplates
         var loot = o.AddComponent<BattleLootCtrller>();
         o.AddComponent<BoxCollider>().Size = new Vector2(56, 56);
         o.AddComponent<Button>().OnClickEvent = _ => loot.OnClick();
-        loot.Chest = MakeSprite(new SceneObject("Chest", o), "Battle_Chest", 44, 44, 20).Object;
-        loot.PickEffect = MakeSprite(new SceneObject("PickEffect", o), "Team_Light", 56, 56, 19).Object;
+        loot.Chest = Face(new SceneObject("Chest", o), "Battle_Chest", 44, 44, 20).Object;
+        loot.PickEffect = Face(new SceneObject("PickEffect", o), "Team_Light", 56, 56, 19).Object;
         loot.Item = new SceneObject("Item", o);
         Pulse(new SceneObject("Open", o), loot.Chest, 0.3f, 1.3f);
         loot.Item.SetActive(false);
@@ -567,7 +541,7 @@ public static partial class BattleHudTemplates
         buff.icon = new SceneObject("Icon", o).AddComponent<TextureWidget>();
         buff.icon.Size = new Vector2(16, 16);
         buff.icon.Depth = 8;
-        buff.frame = MakeSprite(new SceneObject("Frame", o), "FrameWhite", 20, 20, 9, SpriteKind.Sliced);
+        buff.frame = Face(new SceneObject("Frame", o), "FrameWhite", 20, 20, 9, sliced: true);
         return o;
     }
 
@@ -599,7 +573,7 @@ public static partial class BattleHudTemplates
         fold.InitialScale = Vector3.One;
         fold.TargetScale = new Vector3(0, 1, 1);
         foreach (var slot in fold.curves) slot.Curve = Curves.Rise;
-        card.professionNode = MakeSprite(new SceneObject("Profession", mask), "Fighter", 28, 28, 5);
+        card.professionNode = Face(new SceneObject("Profession", mask), "Fighter", 28, 28, 5);
         return o;
     }
 
@@ -608,18 +582,10 @@ public static partial class BattleHudTemplates
     {
         var node = new SceneObject("Rarity", parent);
         string[] frames = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed", "FrameBoss"];
-        for (var i = 0; i < frames.Length; i++) MakeSprite(new SceneObject((i + 1) + "_" + frames[i], node), frames[i], 70, 90, 3, SpriteKind.Sliced);
+        for (var i = 0; i < frames.Length; i++) Face(new SceneObject((i + 1) + "_" + frames[i], node), frames[i], 70, 90, 3, sliced: true);
         return node;
     }
 
-    static Sprite MakeSprite(SceneObject o, string sprite, int width, int height, int depth, SpriteKind kind = SpriteKind.Simple)
-    {
-        var s = PhoneAccountTemplates.MakeSprite(o, Kit, sprite, width, height, Color.White, depth);
-        s.Kind = kind;
-        return s;
-    }
-
-    static Label MakeLabel(SceneObject o, string text, int size, Color color, int depth) => PhoneAccountTemplates.MakeText(o, text, size, color, depth);
 }
 
 /// <summary>The colour and size a kind of word gives the text when its animators start.</summary>

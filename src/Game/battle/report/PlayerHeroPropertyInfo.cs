@@ -21,7 +21,7 @@ public sealed class PlayerHeroPropertyInfo
     public int _Experience;
     public int _Potential;
 
-    /// <summary>A blank fighter for tests and stories: only hit points and spirit, each a random 500 to 1500.</summary>
+    /// <summary>A blank fighter for stories and tools: only hit points and spirit, each a random 500 to 1500.</summary>
     public PlayerHeroPropertyInfo()
     {
         _Hp = new HeroPropertyItem();

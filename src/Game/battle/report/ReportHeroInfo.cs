@@ -17,7 +17,7 @@ public sealed class ReportHeroInfo
     public bool hasBoneEffect = true;
     public bool isPasser;
 
-    /// <summary>A blank fighter for tests and stories.</summary>
+    /// <summary>A blank fighter for stories and tools.</summary>
     public ReportHeroInfo() => _PropertyBaseInfo = new PlayerHeroPropertyInfo();
 
     public ReportHeroInfo(PlayerHeroInfoProto? info, int index, int totalLine, int totalColumn, bool isLeft, bool hasBoneEffect)

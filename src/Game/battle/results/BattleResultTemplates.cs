@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
 
 namespace Orlin.ProjectMirel.Battle;
 
@@ -17,8 +15,7 @@ public static class BattleResultTemplates
     public const string Directory = "UIBattle";
     public const int PanelDepth = 200;
     const int BoardHeight = 540;
-    static readonly Color Text = ArtPalette.Paper;
-    static readonly Color Title = ArtPalette.Gold;
+    static readonly Color ResultVeil = new(0, 0, 0, 0.6f);
 
     public static void Register(Templates templates)
     {
@@ -39,44 +36,22 @@ public static class BattleResultTemplates
         PostBattlePopupTemplates.Register(templates);
     }
 
-    static void Add(Templates templates, string name, Func<SceneObject> build) => WidgetTemplates.Add(templates, Directory, name, build);
+    static void Add(Templates templates, string name, Func<SceneObject> build) => UiKit.Template(templates, Directory, name, build);
 
     // ---- shared pieces ----
 
     /// <summary>A panel root: the dimmed screen (which takes the taps behind the board), the board and its title.</summary>
     public static (SceneObject Root, SceneObject Board, Label Title, EventListener Veil) Panel(string name, string title, int width = 640, int height = BoardHeight)
     {
-        var atlas = WidgetArt.Complex();
         var root = new SceneObject(name);
         root.AddComponent<Panel>().Depth = PanelDepth;
-        var veil = new SceneObject("Veil", root);
-        MakeSprite(veil, atlas, "Veil", 2400, 1400, new Color(0, 0, 0, 0.6f), 0);
-        veil.AddComponent<BoxCollider>().Size = new Vector2(2400, 1400);
-        var board = new SceneObject("Board", root);
-        MakeSprite(board, atlas, "Panel_Board", width, height, Color.White, 1).Kind = SpriteKind.Sliced;
-        var caption = Label(board, "Title", title, 36, new Vector3(0, height / 2f - 40, 0), Title, 4);
+        var veil = UiKit.Veil(root, ResultVeil);
+        veil.Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        var board = UiKit.Sprite(root, "Board", "Panel_Board", width, height, 1, sliced: true).Object;
+        var caption = UiKit.Label(board, "Title", title, 36, 4, 0, height / 2f - 40, color: UiTheme.Gold);
         caption.Effect = LabelEffect.Outline;
-        return (root, board, caption, EventListener.Get(veil));
+        return (root, board, caption, EventListener.Get(veil.Object));
     }
-
-    public static Label Label(SceneObject parent, string name, string text, int size, Vector3 at, Color? color = null, int depth = 5)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        return MakeText(o, text, size, color ?? Text, depth);
-    }
-
-    public static Sprite Picture(SceneObject parent, string name, string sprite, int width, int height, Vector3 at, int depth = 4, bool sliced = false)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var s = MakeSprite(o, WidgetArt.Complex(), sprite, width, height, Color.White, depth);
-        if (sliced) s.Kind = SpriteKind.Sliced;
-        return s;
-    }
-
-    public static Button Button(SceneObject parent, string name, string caption, float x, float y, bool main = true, int width = 180) =>
-        MakeButton(parent, WidgetArt.Complex(), name, caption, x, y, width, main);
 
     /// <summary>A pop-in: the object grows from 0.6 to its size with a small overshoot.</summary>
     public static OrlinScalingAnimator Pop(SceneObject o, float delay = 0, float length = 0.3f, SceneObject? target = null)
@@ -115,10 +90,10 @@ public static class BattleResultTemplates
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
-        Picture(o, "Icon", icon, 36, 36, new Vector3(-90, 0, 0));
-        var label = Label(o, "Caption", caption, 22, new Vector3(-62, 0, 0));
+        UiKit.Sprite(o, "Icon", icon, 36, 36, 4, -90, 0);
+        var label = UiKit.Label(o, "Caption", caption, 22, 5, -62, 0);
         label.Pivot = Pivot.Left;
-        var number = Label(o, "NumberLabel", "", 26, new Vector3(40, 0, 0), Title);
+        var number = UiKit.Label(o, "NumberLabel", "", 26, 5, 40, 0, color: UiTheme.Gold);
         number.Pivot = Pivot.Left;
         var counter = o.AddComponent<BattleResultAddCounterCtrller>();
         counter.NumberLabel = number;
@@ -143,8 +118,8 @@ public static class BattleResultTemplates
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector3((i - 1) * 76, -30, 0);
-            Picture(group.starsDarkRoot, "dark" + i, "star_empty", 60, 60, at, 4);
-            var star = Picture(stars, "star" + i, "star", 60, 60, at, 5).Object;
+            UiKit.Sprite(group.starsDarkRoot, "dark" + i, "star_empty", 60, 60, 4, at.X, at.Y);
+            var star = UiKit.Sprite(stars, "star" + i, "star", 60, 60, 5, at.X, at.Y).Object;
             group.stars[i] = star;
             var anim = new SceneObject("starAnim" + i, star);
             Pop(anim, 0.6f + 0.2f * i, 0.25f, star);
@@ -172,8 +147,8 @@ public static class BattleResultTemplates
 
         var buttons = new SceneObject("buttons", board);
         buttons.Transform.LocalPosition = new Vector3(0, -height / 2f + 45, 0);
-        win.replayBtn = Button(buttons, "replayBtn", "重播", -120, 0, main: false);
-        win.nextBtn = Button(buttons, "nextBtn", "继续", 120, 0);
+        win.replayBtn = UiKit.Button(buttons, "replayBtn", "重播", -120, 0, 180, UiTheme.Secondary);
+        win.nextBtn = UiKit.Button(buttons, "nextBtn", "继续", 120, 0, 180);
         win.buttonsAnim = buttons;
         Rise(buttons);
         Fade(buttons, 0, 0.25f);
@@ -184,7 +159,7 @@ public static class BattleResultTemplates
     static SceneObject LevelUpMark(SceneObject parent, Vector3 bar)
     {
         var anim = new SceneObject("levelUpAnim", parent);
-        var mark = Label(anim, "Mark", "LEVEL UP!", 24, bar + new Vector3(210, 26, 0), ArtPalette.Action, 7);
+        var mark = UiKit.Label(anim, "Mark", "LEVEL UP!", 24, 7, bar.X + 210, bar.Y + 26, color: UiTheme.Action);
         mark.Effect = LabelEffect.Outline;
         mark.Object.SetActive(false);
         var show = anim.AddComponent<OrlinEnableAnimator>();
@@ -200,18 +175,18 @@ public static class BattleResultTemplates
     {
         var bar = o.AddComponent<BattleResultExpGroupCtrller>();
         bar.ExpRoot = o;
-        Label(o, "LvCaption", "Lv.", 24, new Vector3(-250, 0, 0)).Pivot = Pivot.Left;
-        bar.LvLabel = Label(o, "LvLabel", "1", 26, new Vector3(-210, 0, 0), Title);
+        UiKit.Label(o, "LvCaption", "Lv.", 24, 5, -250, 0).Pivot = Pivot.Left;
+        bar.LvLabel = UiKit.Label(o, "LvLabel", "1", 26, 5, -210, 0, color: UiTheme.Gold);
         bar.LvLabel.Pivot = Pivot.Left;
-        Picture(o, "Back", "Bar_Back", 300, 20, new Vector3(10, 0, 0), 4, sliced: true);
+        UiKit.Sprite(o, "Back", "Bar_Back", 300, 20, 4, 10, 0, sliced: true);
         bar.ForeColorAdd = Filled(o, "ForeColorAdd", "Bar_Progress", 5);
         bar.Foreground = Filled(o, "Foreground", "Bar_Exp", 6);
-        bar.ExpLabel = Label(o, "ExpLabel", "", 22, new Vector3(170, 0, 0), Title);
+        bar.ExpLabel = UiKit.Label(o, "ExpLabel", "", 22, 5, 170, 0, color: UiTheme.Gold);
         bar.ExpLabel.Pivot = Pivot.Left;
-        bar.ExpCurrentLabel = Label(o, "ExpCurrentLabel", "0", 18, new Vector3(4, -22, 0));
+        bar.ExpCurrentLabel = UiKit.Label(o, "ExpCurrentLabel", "0", 18, 5, 4, -22);
         bar.ExpCurrentLabel.Pivot = Pivot.Right;
-        Label(o, "Slash", "/", 18, new Vector3(10, -22, 0));
-        bar.ExpMaxLabel = Label(o, "ExpMaxLabel", "0", 18, new Vector3(16, -22, 0));
+        UiKit.Label(o, "Slash", "/", 18, 5, 10, -22);
+        bar.ExpMaxLabel = UiKit.Label(o, "ExpMaxLabel", "0", 18, 5, 16, -22);
         bar.ExpMaxLabel.Pivot = Pivot.Left;
         var over = new SceneObject("FillOverAnim", animations);
         Pop(over, 0, 0.3f, o);
@@ -221,7 +196,7 @@ public static class BattleResultTemplates
 
     static Sprite Filled(SceneObject parent, string name, string sprite, int depth)
     {
-        var s = Picture(parent, name, sprite, 300, 20, new Vector3(10, 0, 0), depth, sliced: false);
+        var s = UiKit.Sprite(parent, name, sprite, 300, 20, depth, 10, 0);
         s.Kind = SpriteKind.Filled;
         s.FillDirection = FillDirection.Horizontal;
         return s;
@@ -230,7 +205,7 @@ public static class BattleResultTemplates
     static BattleResultItemGroupCtrller LootList(SceneObject o)
     {
         var list = o.AddComponent<BattleResultItemGroupCtrller>();
-        list.bg = Picture(o, "bg", "Panel_Inner", 560, BattleResultItemGroupCtrller.LINE1_HEIGHT, new Vector3(300, 0, 0), 2, sliced: true);
+        list.bg = UiKit.Sprite(o, "bg", "Panel_Inner", 560, BattleResultItemGroupCtrller.LINE1_HEIGHT, 2, 300, 0, sliced: true);
         list.bg.Pivot = Pivot.Top;
         list.itemRoot = new SceneObject("itemRoot", o);
         return list;
@@ -249,9 +224,9 @@ public static class BattleResultTemplates
     {
         var root = new SceneObject(GuidanceBoard.TemplateName);
         root.Transform.LocalPosition = new Vector3(0, -150, 0);
-        Picture(root, "Frame", "bg_select", 360, 56, Vector3.Zero, 20, sliced: true);
+        UiKit.Sprite(root, "Frame", "bg_select", 360, 56, 20, sliced: true);
         var board = root.AddComponent<GuidanceBoard>();
-        board.caption = Label(root, "caption", "", 24, Vector3.Zero, Title, 21);
+        board.caption = UiKit.Label(root, "caption", "", 24, 21, color: UiTheme.Gold);
         Pop(root, 0, 0.3f);
         return root;
     }
@@ -261,19 +236,19 @@ public static class BattleResultTemplates
     static SceneObject BuildLose()
     {
         var (root, board, title, _) = Panel(Result_Lose_Ctrller.TemplateName, "战斗失败", 640, 480);
-        title.Color = ArtPalette.Alert;
+        title.Color = UiTheme.Alert;
         var lose = root.AddComponent<Result_Lose_Ctrller>();
         lose.stageInAnim = board;
         Pop(board, 0, 0.35f);
-        lose.description = Label(board, "description", "提升实力后再来挑战吧！", 22, new Vector3(0, 140, 0));
+        lose.description = UiKit.Label(board, "description", "提升实力后再来挑战吧！", 22, 5, 0, 140);
         lose.description.Overflow = LabelOverflow.ResizeHeight;
         lose.description.Width = 540;
-        Label(board, "Hint", "变强途径", 22, new Vector3(0, 80, 0), Title);
+        UiKit.Label(board, "Hint", "变强途径", 22, 5, 0, 80, color: UiTheme.Gold);
         var ways = new[] { ("CardGroup", "卡牌强化"), ("EquipmentGroup", "装备强化"), ("SkillGroup", "技能升级"), ("VideoGroup", "通关录像") };
         for (var i = 0; i < ways.Length; i++)
-            Button(board, ways[i].Item1, ways[i].Item2, (i % 2 - 0.5f) * 250, 20 - i / 2 * 70, main: false, width: 220);
-        Button(board, "ReplayBtn", "重播", -120, -180, main: false);
-        Button(board, "NextBtn", "继续", 120, -180);
+            UiKit.Button(board, ways[i].Item1, ways[i].Item2, (i % 2 - 0.5f) * 250, 20 - i / 2 * 70, 220, UiTheme.Secondary);
+        UiKit.Button(board, "ReplayBtn", "重播", -120, -180, 180, UiTheme.Secondary);
+        UiKit.Button(board, "NextBtn", "继续", 120, -180, 180);
         return root;
     }
 
@@ -283,25 +258,25 @@ public static class BattleResultTemplates
         var friend = root.AddComponent<Result_Friend_Ctrller>();
         friend.animation = board;
         Pop(board, 0, 0.35f);
-        Label(board, "Offer", "与援助你的玩家成为好友吧", 22, new Vector3(0, 130, 0));
-        var head = FormationArt.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
+        UiKit.Label(board, "Offer", "与援助你的玩家成为好友吧", 22, 5, 0, 130);
+        var head = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
         head.Transform.LocalPosition = new Vector3(-160, 30, 0);
-        head.VIPLabel = Label(head.Object, "VIPLabel", "0", 18, new Vector3(0, -68, 0), Title, 12);
+        head.VIPLabel = UiKit.Label(head.Object, "VIPLabel", "0", 18, 12, 0, -68, color: UiTheme.Gold);
         friend.head = head;
-        friend.nameLabel = Left(board, "nameLabel", new Vector3(-80, 70, 0), 26, Title);
+        friend.nameLabel = Left(board, "nameLabel", new Vector3(-80, 70, 0), 26, UiTheme.Gold);
         Left(board, "LvCaption", new Vector3(-80, 32, 0), 22).Text = "等级";
         friend.lvLabel = Left(board, "lvLabel", new Vector3(0, 32, 0), 22);
         Left(board, "PowerCaption", new Vector3(-80, -4, 0), 22).Text = "战力";
         friend.fightvalueLabel = Left(board, "fightvalueLabel", new Vector3(0, -4, 0), 22);
         friend.GuildName = Left(board, "GuildName", new Vector3(-80, -40, 0), 22);
-        friend.btn_confirm = Button(board, "btn_confirm", "添加", 110, -150);
-        friend.btn_cancel = Button(board, "btn_cancel", "取消", -110, -150, main: false);
+        friend.btn_confirm = UiKit.Button(board, "btn_confirm", "添加", 110, -150, 180);
+        friend.btn_cancel = UiKit.Button(board, "btn_cancel", "取消", -110, -150, 180, UiTheme.Secondary);
         return root;
     }
 
     static Label Left(SceneObject parent, string name, Vector3 at, int size, Color? color = null)
     {
-        var label = Label(parent, name, "", size, at, color);
+        var label = UiKit.Label(parent, name, "", size, 5, at.X, at.Y, color: color);
         label.Pivot = Pivot.Left;
         return label;
     }
@@ -314,16 +289,16 @@ public static class BattleResultTemplates
         var win = root.AddComponent<Result_PVP_Win_Ctrller>();
         win.UIAnimations = board;
         Pop(board, 0, 0.35f);
-        Label(board, "MyCaption", "我的排名", 22, new Vector3(-150, 120, 0));
-        Label(board, "EnemyCaption", "对手排名", 22, new Vector3(150, 120, 0));
-        win.MyName = Label(board, "MyName", "", 24, new Vector3(-150, 80, 0), Title);
-        win.EnemyName = Label(board, "EnemyName", "", 24, new Vector3(150, 80, 0));
-        win.MyPosition = Label(board, "MyPosition", "", 44, new Vector3(-150, 30, 0), Title);
-        win.EnemyPosition = Label(board, "EnemyPosition", "", 44, new Vector3(150, 30, 0));
-        Label(board, "Versus", "VS", 36, new Vector3(0, 50, 0), ArtPalette.Alert);
+        UiKit.Label(board, "MyCaption", "我的排名", 22, 5, -150, 120);
+        UiKit.Label(board, "EnemyCaption", "对手排名", 22, 5, 150, 120);
+        win.MyName = UiKit.Label(board, "MyName", "", 24, 5, -150, 80, color: UiTheme.Gold);
+        win.EnemyName = UiKit.Label(board, "EnemyName", "", 24, 5, 150, 80);
+        win.MyPosition = UiKit.Label(board, "MyPosition", "", 44, 5, -150, 30, color: UiTheme.Gold);
+        win.EnemyPosition = UiKit.Label(board, "EnemyPosition", "", 44, 5, 150, 30);
+        UiKit.Label(board, "Versus", "VS", 36, 5, 0, 50, color: UiTheme.Alert);
         win.moneyCtrller = Counter(board, "moneyCtrller", "Coin", "金币", new Vector3(-20, -50, 0));
-        win.replayBtn = Button(board, "replayBtn", "重播", -120, -170, main: false);
-        win.nextBtn = Button(board, "nextBtn", "继续", 120, -170);
+        win.replayBtn = UiKit.Button(board, "replayBtn", "重播", -120, -170, 180, UiTheme.Secondary);
+        win.nextBtn = UiKit.Button(board, "nextBtn", "继续", 120, -170, 180);
         return root;
     }
 
@@ -334,23 +309,23 @@ public static class BattleResultTemplates
         record.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(board, 0, 0.35f, board);
         Left(board, "HistoryCaption", new Vector3(-180, 110, 0), 22).Text = "历史最高";
-        record.historyTopOrder = Left(board, "historyTopOrder", new Vector3(-60, 110, 0), 30, Title);
+        record.historyTopOrder = Left(board, "historyTopOrder", new Vector3(-60, 110, 0), 30, UiTheme.Gold);
         Left(board, "CurrentCaption", new Vector3(-180, 60, 0), 22).Text = "当前排名";
-        record.currentOrder = Left(board, "currentOrder", new Vector3(-60, 60, 0), 30, Title);
+        record.currentOrder = Left(board, "currentOrder", new Vector3(-60, 60, 0), 30, UiTheme.Gold);
         var up = new SceneObject("upRoot", board);
         up.Transform.LocalPosition = new Vector3(40, 60, 0);
-        var open = Left(up, "Open", Vector3.Zero, 24, ArtPalette.Action);
+        var open = Left(up, "Open", Vector3.Zero, 24, UiTheme.Action);
         open.Text = "(";
-        Picture(up, "Arrow", "Arrow_Up", 20, 24, new Vector3(20, 0, 0), 5);
-        record.upLabel = Left(up, "upLabel", new Vector3(32, 0, 0), 24, ArtPalette.Action);
+        UiKit.Sprite(up, "Arrow", "Arrow_Up", 20, 24, 5, 20, 0);
+        record.upLabel = Left(up, "upLabel", new Vector3(32, 0, 0), 24, UiTheme.Action);
         record.upRoot = up;
         var reward = new SceneObject("rewardRoot", board);
         reward.Transform.LocalPosition = new Vector3(0, -30, 0);
-        Label(reward, "Caption", "奖励", 22, new Vector3(-180, 0, 0), Title);
+        UiKit.Label(reward, "Caption", "奖励", 22, 5, -180, 0, color: UiTheme.Gold);
         record.reputationIcon = Icon(reward, "reputationIcon", new Vector3(-60, 0, 0));
         record.crystalIcon = Icon(reward, "crystalIcon", new Vector3(60, 0, 0));
         record.rewardRoot = reward;
-        record.confirmBtn = Button(board, "confirmBtn", "确定", 0, -150);
+        record.confirmBtn = UiKit.Button(board, "confirmBtn", "确定", 0, -150, 180);
         return root;
     }
 
@@ -369,18 +344,18 @@ public static class BattleResultTemplates
     static SceneObject BuildRobFail(bool forFriend)
     {
         var (root, board, title, _) = Panel("Result_SkillRob" + (forFriend ? "ForFriend" : "") + "_Fail", forFriend ? "夺回失败" : "抢夺失败", 560, 400);
-        title.Color = ArtPalette.Alert;
+        title.Color = UiTheme.Alert;
         var fail = root.AddComponent<Result_SkillRob_Fail_Ctrller>();
         fail.StageInAnim = board;
         Pop(board, 0, 0.35f);
-        fail.Description = Label(board, "Description", "", 22, new Vector3(0, 70, 0));
+        fail.Description = UiKit.Label(board, "Description", "", 22, 5, 0, 70);
         if (!forFriend)
         {
-            Picture(board, "Coin", "Coin", 36, 36, new Vector3(-40, -10, 0));
-            fail.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, Title);
-            fail.RobAgainBtn = Button(board, "RobAgainBtn", "再抢一次", 110, -130);
+            UiKit.Sprite(board, "Coin", "Coin", 36, 36, 4, -40, -10);
+            fail.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, UiTheme.Gold);
+            fail.RobAgainBtn = UiKit.Button(board, "RobAgainBtn", "再抢一次", 110, -130, 180);
         }
-        fail.OKBtn = Button(board, "OKBtn", "确定", forFriend ? 0 : -110, -130, main: forFriend);
+        fail.OKBtn = UiKit.Button(board, "OKBtn", "确定", forFriend ? 0 : -110, -130, 180, forFriend ? UiTheme.Main : UiTheme.Secondary);
         return root;
     }
 
@@ -391,13 +366,13 @@ public static class BattleResultTemplates
         success.StageInAnim = board;
         Pop(board, 0, 0.35f);
         success.Item = Icon(board, "Item", new Vector3(0, 60, 0));
-        success.Description = Label(board, "Description", "", 24, new Vector3(0, -10, 0));
+        success.Description = UiKit.Label(board, "Description", "", 24, 5, 0, -10);
         if (forFriend)
         {
-            Picture(board, "FriendIcon", "icon_friendship", 32, 32, new Vector3(-40, -56, 0));
-            success.FriendPoint = Left(board, "FriendPoint", new Vector3(-16, -56, 0), 24, Title);
+            UiKit.Sprite(board, "FriendIcon", "icon_friendship", 32, 32, 4, -40, -56);
+            success.FriendPoint = Left(board, "FriendPoint", new Vector3(-16, -56, 0), 24, UiTheme.Gold);
         }
-        Button(board, "OKBtn", "确定", 0, -140);
+        UiKit.Button(board, "OKBtn", "确定", 0, -140, 180);
         return root;
     }
 
@@ -407,10 +382,10 @@ public static class BattleResultTemplates
         var makeup = root.AddComponent<Result_SkillRob_Makeup_Ctrller>();
         makeup.StageInAnim = board;
         Pop(board, 0, 0.35f);
-        makeup.Description = Label(board, "Description", "", 22, new Vector3(0, 70, 0));
-        Picture(board, "Coin", "Coin", 36, 36, new Vector3(-40, -10, 0));
-        makeup.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, Title);
-        Button(board, "OKBtn", "确定", 0, -130);
+        makeup.Description = UiKit.Label(board, "Description", "", 22, 5, 0, 70);
+        UiKit.Sprite(board, "Coin", "Coin", 36, 36, 4, -40, -10);
+        makeup.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, UiTheme.Gold);
+        UiKit.Button(board, "OKBtn", "确定", 0, -130, 180);
         return root;
     }
 }

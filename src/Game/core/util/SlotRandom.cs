@@ -7,7 +7,7 @@ public sealed class SlotRandom
 
     /// <summary>
     /// Replaces the caller's probabilities by their running sums, which must end within 0.0001 of 1.
-    /// <paramref name="uniform"/> draws from [0, 1); tests pass a fixed source.
+    /// <paramref name="uniform"/> draws from [0, 1); a fixed source repeats the draws.
     /// </summary>
     public SlotRandom(IList<float> slotProbabilities, Func<float>? uniform = null)
     {

@@ -51,7 +51,7 @@ public static partial class Utility
         }
     }
 
-    /// <summary>Forgets the server time, as at the start of a run; for tests.</summary>
+    /// <summary>Forgets the server time, as at the start of a run.</summary>
     internal static void ResetServerTimeForTests()
     {
         bInitServerTime = false;

@@ -248,7 +248,7 @@ public static class UiSprites
 
     static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
 
-    /// <summary>The shared UI atlas as shipped when it holds every named sprite, else those sprites painted on the spot (a test's folder has no atlas file).</summary>
+    /// <summary>The shared UI atlas as shipped when it holds every named sprite, else those sprites painted on the spot (a data folder without art has no atlas file).</summary>
     public static Atlas ComplexAtlas(IReadOnlyCollection<string> names)
     {
         if (BuiltInResources.Load<Atlas>("Atlas/Complex") is { } shipped && names.All(shipped.HasSprite)) return shipped;

@@ -3,7 +3,7 @@ using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools;
 
-/// <summary>A few ready bodies and looks for tests, tools and sample data.</summary>
+/// <summary>A few ready bodies and looks for tools and sample data.</summary>
 public static class SampleFigures
 {
     public static readonly FigureBody Knight = new("knight", Height: 1.15f, Width: 1.3f, WeaponKind.Greatsword);

@@ -1,4 +1,4 @@
-/// <summary>The arena's challenger request; for now only the challenger data the model reads.</summary>
+/// <summary>The arena's challenger request and the challenger data the player model keeps from it.</summary>
 public sealed class RequestChallengersOp
 {
     public sealed class PVPOperationData

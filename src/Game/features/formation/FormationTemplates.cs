@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using static Orlin.ProjectMirel.UI.FormationArt;
+using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.FormationWidgets;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -41,7 +41,7 @@ public static class FormationTemplates
         var root = new SceneObject(ArrayConfirmPVPIntent.IntentKey);
         root.AddComponent<Panel>().Depth = Depth;
         var confirm = root.AddComponent<UIArrayConfirm>();
-        Veil(root, ScreenVeil);
+        Veiled(root, ScreenVeil);
         Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
         foreach (var (name, x) in new[] { ("LeftBack", -295f), ("RightBack", 295f) })
             Sprite(root, name, "Panel_Inner", 430, 400, 2, x, 40).Kind = SpriteKind.Sliced;
@@ -53,26 +53,26 @@ public static class FormationTemplates
         confirm.RightArray = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
         confirm.RightArray.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
         confirm.RightArray.IsReadonly = true;
-        confirm.LeftName = Text(root, "LeftName", "", 24, 5, -295, 268);
-        confirm.RightName = Text(root, "RightName", "", 24, 5, 295, 268);
-        confirm.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 0, 268, 120, 10, main: false);
+        confirm.LeftName = Label(root, "LeftName", "", 24, 5, -295, 268);
+        confirm.RightName = Label(root, "RightName", "", 24, 5, 295, 268);
+        confirm.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 0, 268, 120, UiTheme.SmallSecondary, 10);
         Sprite(root, "LeftPowerIcon", FightPowerIcon, 30, 30, 5, -380, -190);
-        Text(root, "LeftPowerTitle", "战力", 20, 5, -335, -190);
-        confirm.LeftPowerText = Text(root, "LeftPower", "", 20, 5, -260, -190, ArtPalette.Gold);
+        Label(root, "LeftPowerTitle", "战力", 20, 5, -335, -190);
+        confirm.LeftPowerText = Label(root, "LeftPower", "", 20, 5, -260, -190, color: UiTheme.Gold);
         confirm.IconBodyguard = Sprite(root, "IconBodyguard", BodyguardIcon, 30, 30, 5, 170, -190);
         confirm.IconBodyguard.Object.SetActive(false);
         confirm.IconFightPower = Sprite(root, "IconFightPower", FightPowerIcon, 30, 30, 5, 170, -190);
-        Text(root, "RightPowerTitle", "战力", 20, 5, 215, -190);
-        confirm.RightPowerText = Text(root, "RightPower", "", 20, 5, 290, -190, ArtPalette.Gold);
-        confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, 10);
-        Text(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", 24, 12);
-        Text(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", 24, 12).Object.SetActive(false);
-        confirm.EditArrayBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, 10, main: false);
-        confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, 10, main: false);
-        confirm.SwitchSupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, 10, main: false);
+        Label(root, "RightPowerTitle", "战力", 20, 5, 215, -190);
+        confirm.RightPowerText = Label(root, "RightPower", "", 20, 5, 290, -190, color: UiTheme.Gold);
+        confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, UiTheme.Small, 10);
+        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", 24, 12);
+        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", 24, 12).Object.SetActive(false);
+        confirm.EditArrayBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, UiTheme.SmallSecondary, 10);
+        confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, UiTheme.SmallSecondary, 10);
+        confirm.SwitchSupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, UiTheme.SmallSecondary, 10);
         confirm.SwitchSupporterBtn.Object.SetActive(false);
-        confirm.ReturnButton = Button(root, "ReturnBtn", "返回", -470, -272, 120, 10, main: false);
-        confirm.HomePageBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
+        confirm.ReturnButton = Button(root, "ReturnBtn", "返回", -470, -272, 120, UiTheme.SmallSecondary, 10);
+        confirm.HomePageBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, UiTheme.SmallSecondary, 10);
         return root;
     }
 
@@ -84,7 +84,7 @@ public static class FormationTemplates
         var o = new SceneObject("Substitution", root);
         o.Transform.LocalPosition = new Vector3(0, -80, 0);
         var displayer = o.AddComponent<SubstitutionDisplayer>();
-        Text(o, "Title", "替补", 18, 5, 0, 66, ArtPalette.Muted);
+        Label(o, "Title", "替补", 18, 5, 0, 66, color: UiTheme.Hint);
         slot.Transform.SetParent(o.Transform, false);
         slot.Transform.LocalPosition = Vector3.Zero;
         displayer.Slot = slot;
@@ -97,7 +97,7 @@ public static class FormationTemplates
         var root = new SceneObject(ArrayEditorIntent.IntentKey);
         root.AddComponent<Panel>().Depth = Depth;
         var editor = root.AddComponent<UIArrayEditor>();
-        Veil(root, ScreenVeil);
+        Veiled(root, ScreenVeil);
         var board = Sprite(root, "Board", "Panel_Board", 1100, 600, 1);
         board.Kind = SpriteKind.Sliced;
 
@@ -115,22 +115,22 @@ public static class FormationTemplates
         locked.Transform.LocalPosition = new Vector3(-460, 222, 0);
         editor.slots.LockedColumn = locked.AddComponent<UILockedColumnDisplayer>();
         Sprite(locked, "Lock", "Lock", 28, 28, 40, -30, 0);
-        editor.slots.LockedColumn.Lv = Text(locked, "Lv", "", 18, 40, 10, 0, ArtPalette.Gold);
+        editor.slots.LockedColumn.Lv = Label(locked, "Lv", "", 18, 40, 10, 0, color: UiTheme.Gold);
 
         var off = new SceneObject("OffStrip", root);
         off.Transform.LocalPosition = new Vector3(-332, -228, 0);
         Sprite(off, "Back", "bg_normal", 420, 50, 3).Kind = SpriteKind.Sliced;
-        Text(off, "Label", OffStripText, 20, 4, 0, 0, ArtPalette.Muted);
+        Label(off, "Label", OffStripText, 20, 4, 0, 0, color: UiTheme.Hint);
         off.AddComponent<BoxCollider>().Size = new Vector2(420, 50);
         grid.FallBackSlots = [off.GetComponent<BoxCollider>()!];
 
-        Text(root, "CountTitle", "上阵", 20, 5, -520, -168);
-        editor.cardCountText = Text(root, "CardCount", "", 20, 5, -470, -168, ArtPalette.Gold);
-        Text(root, "Slash", "/", 20, 5, -450, -168);
-        editor.maxCardCountText = Text(root, "MaxCardCount", "", 20, 5, -430, -168);
-        Text(root, "PowerTitle", "战力", 20, 5, -330, -168);
-        editor.powerText = Text(root, "Power", "", 20, 5, -260, -168, ArtPalette.Gold);
-        editor.onBoardIndicator = Text(root, "OnBoardIndicator", "", 18, 5, -332, -191);
+        Label(root, "CountTitle", "上阵", 20, 5, -520, -168);
+        editor.cardCountText = Label(root, "CardCount", "", 20, 5, -470, -168, color: UiTheme.Gold);
+        Label(root, "Slash", "/", 20, 5, -450, -168);
+        editor.maxCardCountText = Label(root, "MaxCardCount", "", 20, 5, -430, -168);
+        Label(root, "PowerTitle", "战力", 20, 5, -330, -168);
+        editor.powerText = Label(root, "Power", "", 20, 5, -260, -168, color: UiTheme.Gold);
+        editor.onBoardIndicator = Label(root, "OnBoardIndicator", "", 18, 5, -332, -191);
 
         editor.cardInfo = CardSheet(root);
         editor.ZoomBtn = Sprite(editor.cardInfo.Object, "Zoom", "Zoom", 30, 30, 20, -150, 60);
@@ -139,12 +139,12 @@ public static class FormationTemplates
         bonds.Transform.LocalPosition = new Vector3(220, -110, 0);
         editor.FreeersArrayObj = bonds;
         editor.captainBtn = CaptainButton(root, 110, -272);
-        editor.strengthBtn = Button(root, "StrengthBtn", "强化", 270, -272, 150, 10);
-        editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, 10, main: false);
-        editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, 10);
-        editor.bnDelFriend = Button(root, "DelFriend", "删除好友", -40, -272, 130, 10, main: false);
-        editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 110, -272, 130, 10, main: false);
-        editor.bnQieCuo = Button(root, "QieCuo", "切磋", 260, -272, 130, 10, main: false);
+        editor.strengthBtn = Button(root, "StrengthBtn", "强化", 270, -272, 150, UiTheme.Small, 10);
+        editor.homePageButton = Button(root, "HomePage", "主页", -460, -272, 130, UiTheme.SmallSecondary, 10);
+        editor.confirmButton = Button(root, "Confirm", "确定", 460, -272, 130, UiTheme.Small, 10);
+        editor.bnDelFriend = Button(root, "DelFriend", "删除好友", -40, -272, 130, UiTheme.SmallSecondary, 10);
+        editor.bnLeaveMsg = Button(root, "LeaveMsg", "留言", 110, -272, 130, UiTheme.SmallSecondary, 10);
+        editor.bnQieCuo = Button(root, "QieCuo", "切磋", 260, -272, 130, UiTheme.SmallSecondary, 10);
         foreach (var friendButton in new[] { editor.bnDelFriend, editor.bnLeaveMsg, editor.bnQieCuo }) friendButton.Object.SetActive(false);
         return root;
     }
@@ -155,7 +155,7 @@ public static class FormationTemplates
         var root = new SceneObject(FerrersArray.ObjectName);
         var page = root.AddComponent<FerrersArray>();
         Sprite(root, "Back", "Panel_Inner", 560, 165, 2, 0, 5).Kind = SpriteKind.Sliced;
-        Text(root, "Title", "羁绊位", 20, 5, -225, 0, ArtPalette.Gold);
+        Label(root, "Title", "羁绊位", 20, 5, -225, 0, color: UiTheme.Gold);
         for (var i = 0; i < FerrersArray.Positions; i++) page.Slots.Add(BondSlot(root, "Slot" + (i + 1), -90 + i * 140));
         return root;
     }
@@ -192,22 +192,22 @@ public static class FormationTemplates
         var root = new SceneObject("Tips");
         root.AddComponent<Panel>().Depth = Depth + 10;
         var tip = root.AddComponent<ArrayTipsCtr>();
-        Veil(root, new Color(0, 0, 0, 0.6f));
+        Veiled(root, new Color(0, 0, 0, 0.6f));
         Sprite(root, "Board", "Panel_Board", 520, 280, 1).Kind = SpriteKind.Sliced;
-        tip.tips2 = Text(root, "Position", "", 24, 3, 0, 100, ArtPalette.Gold);
-        tip.tips = Text(root, "Cost", "", 20, 3, 0, 40);
+        tip.tips2 = Label(root, "Position", "", 24, 3, 0, 100, color: UiTheme.Gold);
+        tip.tips = Label(root, "Cost", "", 20, 3, 0, 40);
         tip.tips.Overflow = LabelOverflow.ResizeHeight;
         tip.tips.Width = 440;
-        tip.tips1 = Text(root, "Condition", "", 18, 3, 0, -10, ArtPalette.Muted);
-        tip.Confirm = Button(root, "Confirm", "确定", 100, -90, 140, 4);
-        tip.Cancel = Button(root, "Cancel", "取消", -100, -90, 140, 4, main: false);
+        tip.tips1 = Label(root, "Condition", "", 18, 3, 0, -10, color: UiTheme.Hint);
+        tip.Confirm = Button(root, "Confirm", "确定", 100, -90, 140, UiTheme.Small, 4);
+        tip.Cancel = Button(root, "Cancel", "取消", -100, -90, 140, UiTheme.SmallSecondary, 4);
         return root;
     }
 
     /// <summary>The set-as-captain button: its background and flag mark follow whether the shown hero may lead.</summary>
     static UIAeCaptainBtn CaptainButton(SceneObject root, float x, float y)
     {
-        var button = Button(root, "CaptainBtn", "设为队长", x, y, 150, 10);
+        var button = Button(root, "CaptainBtn", "设为队长", x, y, 150, UiTheme.Small, 10);
         button.Object.GetComponentInChildren<Label>(includeInactive: true)!.Transform.LocalPosition = new Vector3(12, 0, 0);
         var captain = button.Object.AddComponent<UIAeCaptainBtn>();
         captain.button = button;
@@ -218,27 +218,11 @@ public static class FormationTemplates
         return captain;
     }
 
-    /// <summary>A veil over the whole screen that takes every touch outside the panel.</summary>
-    internal static void Veil(SceneObject root, Color color)
-    {
-        var veil = Sprite(root, "Veil", "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
-        veil.Color = color;
-        veil.ClickAreaFollowsSize = false;
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-    }
-
     static Button Tab(SceneObject root, string name, string text, float x, float y)
     {
-        var o = new SceneObject(name, root);
-        o.Transform.LocalPosition = new Vector3(x, y, 0);
-        var face = o.AddComponent<Sprite>();
-        face.Atlas = Atlas();
-        face.SpriteName = UIArrayEditor.TabOnSprite;
-        face.Kind = SpriteKind.Sliced;
-        face.Width = 130;
-        face.Height = 44;
-        face.Depth = 6;
-        Text(o, "Label", text, 20, 7);
+        var o = Child(root, name, x, y);
+        Face(o, UIArrayEditor.TabOnSprite, 130, 44, 6, sliced: true);
+        Label(o, "Label", text, 20, 7);
         o.AddComponent<BoxCollider>().Size = new Vector2(130, 44);
         return o.AddComponent<Button>();
     }
@@ -258,22 +242,22 @@ public static class FormationTemplates
         info.Portrait.Transform.LocalPosition = new Vector3(-196, 106, 0);
         var nameBar = Sprite(o, "NameBar", "bg_nameframe_mine", 270, 40, 5, 40, 152);
         nameBar.Kind = SpriteKind.Sliced;
-        info.CardName = Text(o, "CardName", "", 24, 6, 40, 152);
+        info.CardName = Label(o, "CardName", "", 24, 6, 40, 152);
         var page = new SceneObject("CardInfoRoot", o);
         info.cardInfoRoot = page;
-        Text(page, "LvTitle", "等级", 20, 6, -90, 110);
-        info.CurLevel = Text(page, "CurLevel", "", 20, 6, -30, 110, ArtPalette.Gold);
-        info.MaxLevel = Text(page, "MaxLevel", "", 20, 6, 20, 110);
-        Text(page, "PowerTitle", "战力", 20, 6, 100, 110);
-        info.PowerText = Text(page, "Power", "", 20, 6, 170, 110, ArtPalette.Gold);
+        Label(page, "LvTitle", "等级", 20, 6, -90, 110);
+        info.CurLevel = Label(page, "CurLevel", "", 20, 6, -30, 110, color: UiTheme.Gold);
+        info.MaxLevel = Label(page, "MaxLevel", "", 20, 6, 20, 110);
+        Label(page, "PowerTitle", "战力", 20, 6, 100, 110);
+        info.PowerText = Label(page, "Power", "", 20, 6, 170, 110, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var x = -90 + i % 2 * 190;
             var y = 76 - i / 2 * 32;
-            Text(page, rows[i].Name + "Title", rows[i].Title, 20, 6, x, y);
-            values[i] = Text(page, rows[i].Name, "", 20, 6, x + 80, y, ArtPalette.Gold);
+            Label(page, rows[i].Name + "Title", rows[i].Title, 20, 6, x, y);
+            values[i] = Label(page, rows[i].Name, "", 20, 6, x + 80, y, color: UiTheme.Gold);
         }
         (info.HealthText, info.DefenceText, info.AttackText, info.SpiritText) = (values[0], values[1], values[2], values[3]);
         Sprite(page, "SlotLine", "Bar_Back", 520, 3, 5, 0, 20);
@@ -287,12 +271,12 @@ public static class FormationTemplates
         }
         var bonds = new SceneObject("CardFeaturesRoot", o);
         info.cardFeaturesRoot = bonds;
-        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Text(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
-        info.EmptyCouplingTip = Text(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, ArtPalette.Muted);
+        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Label(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
+        info.EmptyCouplingTip = Label(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, color: UiTheme.Hint);
         info.EmptyCouplingTip.Object.AddComponent<BoxCollider>().Size = new Vector2(400, 40);
         info.NoCouplingListener = EventListener.Get(info.EmptyCouplingTip.Object);
         bonds.SetActive(false);
-        info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 226, 152, 90, 10, main: false);
+        info.cardFeaturesTrigger = Button(o, "FeaturesTrigger", "羁绊", 226, 152, 90, UiTheme.SmallSecondary, 10);
         return info;
     }
 
@@ -335,7 +319,7 @@ public static class FormationTemplates
     {
         var o = new SceneObject("GearLevel", icon);
         var level = o.AddComponent<UICeGearLevel>();
-        level.GearLevel = Text(o, "Level", "", 24, 12, 0, -62, ArtPalette.Gold);
+        level.GearLevel = Label(o, "Level", "", 24, 12, 0, -62, color: UiTheme.Gold);
         return level;
     }
 }

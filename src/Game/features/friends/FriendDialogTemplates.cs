@@ -1,7 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
-using static Orlin.ProjectMirel.UI.FormationArt;
+using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.FormationWidgets;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -14,9 +14,9 @@ public static class FriendDialogTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
-        WidgetTemplates.Add(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
-        WidgetTemplates.Add(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
+        UiKit.Template(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
+        UiKit.Template(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
+        UiKit.Template(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
     }
 
     static SceneObject BuildDelete()
@@ -24,8 +24,8 @@ public static class FriendDialogTemplates
         var root = new SceneObject(DialogFriendDel.TemplateName);
         var dialog = root.AddComponent<DialogFriendDel>();
         dialog.Text = Question(root, "");
-        dialog.DelBtn = Button(root, "DelBtn", "删除", 110, -110, 160, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, Depth, main: false);
+        dialog.DelBtn = Button(root, "DelBtn", "删除", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
         return root;
     }
 
@@ -33,11 +33,10 @@ public static class FriendDialogTemplates
     {
         var root = new SceneObject(DialogLeaveMsg.TemplateName);
         var dialog = root.AddComponent<DialogLeaveMsg>();
-        dialog.NameText = Text(root, "NameText", "", 24, Depth, 0, 90, ArtPalette.Ink);
-        dialog.Input = PhoneAccountTemplates.MakeInput(root, Atlas(), "Input", "请输入留言", 10, password: false, width: 500);
-        dialog.Input.CharacterLimit = 40;
-        dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, Depth, main: false);
+        dialog.NameText = Label(root, "NameText", "", 24, Depth, 0, 90, color: UiTheme.Ink);
+        dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: 40);
+        dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
         return root;
     }
 
@@ -46,14 +45,14 @@ public static class FriendDialogTemplates
         var root = new SceneObject(DialogQieCuo.TemplateName);
         var dialog = root.AddComponent<DialogQieCuo>();
         Question(root, SparText);
-        dialog.QieCuoBtn = Button(root, "QieCuoBtn", "切磋", 110, -110, 160, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, Depth, main: false);
+        dialog.QieCuoBtn = Button(root, "QieCuoBtn", "切磋", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
         return root;
     }
 
     static Label Question(SceneObject root, string text)
     {
-        var label = Text(root, "Text", text, 24, Depth, 0, 40, ArtPalette.Ink);
+        var label = Label(root, "Text", text, 24, Depth, 0, 40, color: UiTheme.Ink);
         label.Overflow = LabelOverflow.ResizeHeight;
         label.Width = 520;
         return label;

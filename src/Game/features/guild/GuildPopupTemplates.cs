@@ -14,9 +14,9 @@ public static class GuildPopupTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, Directory, UIGuildMemberInfo.TemplatePresident, () => BuildMemberInfo(UIGuildMemberInfo.TemplatePresident));
-        Add(templates, Directory, UIGuildMemberInfo.TemplateOther, () => BuildMemberInfo(UIGuildMemberInfo.TemplateOther));
-        Add(templates, Directory, UIGuildSkillPopUp.TemplateName, BuildSkill);
+        UiKit.Template(templates, Directory, UIGuildMemberInfo.TemplatePresident, () => BuildMemberInfo(UIGuildMemberInfo.TemplatePresident));
+        UiKit.Template(templates, Directory, UIGuildMemberInfo.TemplateOther, () => BuildMemberInfo(UIGuildMemberInfo.TemplateOther));
+        UiKit.Template(templates, Directory, UIGuildSkillPopUp.TemplateName, BuildSkill);
     }
 
     static Label Line(SceneObject parent, string name, float x, float y, int size)

@@ -46,7 +46,7 @@ public sealed class MainSceneManager : OrlinUIBase
 
     public UIMainSceneBottomPanel? bottomPanel { get; set; }
 
-    /// <summary>Random numbers of the voice lines; tests seed it.</summary>
+    /// <summary>Random numbers of the voice lines; a seeded source repeats them.</summary>
     public RandomSource Random { get; set; } = RandomSource.Current;
 
     Routine? _voice;
@@ -130,28 +130,33 @@ public sealed class MainSceneManager : OrlinUIBase
         }
         else DebugLog.LogError("not find MainStageLogic in " + UIMainStage.ObjectName, Category);
         E_OnMail += activeMail;
-        E_OnHuoDong = () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false);
-        E_OnChat = () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false);
-        E_OnTask = () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false);
-        E_OnActivity = () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false);
-        E_OnShopMistery = () => HomeFeatures.Open(new ShopMisteryChooseIntent(), hide: true, effects: true, frees: false);
+        foreach (var entry in FeatureModules.HomeEntries) Assign(entry);
         E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
-        E_OnAddCrystal = () =>
-        {
-            DebugLog.Log("ChargeIntent OK", Category);
-            HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: false);
-        };
         E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(() => topPanel?.UpdateEnergy(0), null, null);
-        E_OnPlayerInfo = () => HomeFeatures.Open(new PlayerInfoIntent(), hide: false, effects: true, frees: false);
-        E_OnVip = () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false);
-        E_OnLianHua = () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false);
         E_OnHongBao = activeRedPackDisplayer;
         E_OnCheckin = ShowAccSignPanel;
-        E_OnProjGrowth = () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true);
-        E_OnOpenCele = () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true);
         E_OnNextNewFunction = OpenNextFunction;
-        E_OnDicIllustion = () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false);
         Me.Ins.E_OnNameChanged += OnNameChanged;
+    }
+
+    /// <summary>The features say what their home buttons open; the home screen only knows its buttons.</summary>
+    void Assign(HomeEntry entry)
+    {
+        switch (entry.Button)
+        {
+            case HomeButton.Coupon: E_OnHuoDong = entry.Open; break;
+            case HomeButton.Chat: E_OnChat = entry.Open; break;
+            case HomeButton.Task: E_OnTask = entry.Open; break;
+            case HomeButton.Activity: E_OnActivity = entry.Open; break;
+            case HomeButton.MysteryShop: E_OnShopMistery = entry.Open; break;
+            case HomeButton.Crystal: E_OnAddCrystal = entry.Open; break;
+            case HomeButton.PlayerInfo: E_OnPlayerInfo = entry.Open; break;
+            case HomeButton.Vip: E_OnVip = entry.Open; break;
+            case HomeButton.Refining: E_OnLianHua = entry.Open; break;
+            case HomeButton.GrowthFund: E_OnProjGrowth = entry.Open; break;
+            case HomeButton.Celebration: E_OnOpenCele = entry.Open; break;
+            case HomeButton.Codex: E_OnDicIllustion = entry.Open; break;
+        }
     }
 
     void Dehook()

@@ -77,7 +77,7 @@ public static class InterfaceSDK
 
     public static void logout() => DebugLog.Log("logout", Category);
 
-    /// <summary>Sees each statistics event text, which is otherwise dropped; for tests.</summary>
+    /// <summary>Sees each statistics event text, which the desktop has no service to send to and otherwise drops.</summary>
     internal static Action<string>? StatisticObserver { get; set; }
 
     /// <summary>The event text is dropped.</summary>

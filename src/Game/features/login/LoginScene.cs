@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using StateMachines;
 using Widgets;
-using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// The login scene built in code: the background, the version and status lines with the loading bar, the login panel,
@@ -20,7 +20,6 @@ public static class LoginScene
     static readonly Color BarBack = Color.FromBytes(50, 56, 80);
     static readonly Color Bar = Color.FromBytes(214, 150, 60);
     static readonly Color EntryBack = Color.FromBytes(60, 68, 100);
-    const string Board = "Panel_Board";
 
     static Task<Atlas>? _atlasAhead;
 
@@ -41,10 +40,7 @@ public static class LoginScene
 
     public static void Build()
     {
-        var ui = UiRoot.Create(UIPaths.Root, 640);
-        ui.Camera.ClearColor = Background;
-        var anchor = new SceneObject("Anchor", ui.Camera.Object);
-        var kit = KitAtlas();
+        var (_, anchor) = GameUiRoot.Create(Background);
         var atlas = Interlocked.Exchange(ref _atlasAhead, null)?.Result ?? PaintAtlas();
 
         var root = new SceneObject(RootName, anchor);
@@ -65,8 +61,8 @@ public static class LoginScene
         step1.LogBg = background.Object;
         step1.lbVersion = Text(root, "lbVersion", 20, new Vector3(-540, 295, 0), Pivot.Left);
         step1.loadingRoot = new SceneObject("loadingRoot", root);
-        MakeSprite(new SceneObject("BarBack", step1.loadingRoot), atlas, "white", 700, 16, BarBack, 10).Transform.LocalPosition = new Vector3(0, -260, 0);
-        var bar = MakeSprite(new SceneObject("spProgressBar", step1.loadingRoot), atlas, "white", 700, 16, Bar, 11);
+        Painted(new SceneObject("BarBack", step1.loadingRoot), atlas, "white", 700, 16, BarBack, 10).Transform.LocalPosition = new Vector3(0, -260, 0);
+        var bar = Painted(new SceneObject("spProgressBar", step1.loadingRoot), atlas, "white", 700, 16, Bar, 11);
         bar.Kind = SpriteKind.Filled;
         bar.FillDirection = FillDirection.Horizontal;
         bar.Transform.LocalPosition = new Vector3(0, -260, 0);
@@ -78,11 +74,11 @@ public static class LoginScene
         step1.btnUrl = filing.Object.AddComponent<Button>();
 
         step2.fsmStep1 = step1;
-        step2.uiLogin = BuildLoginPanel(root, kit, atlas);
+        step2.uiLogin = BuildLoginPanel(root, atlas);
         step2.lbName = step2.uiLogin.UsernameInput?.Label;
-        step2.loginServerRoot = BuildServerScreen(root, kit, atlas);
+        step2.loginServerRoot = BuildServerScreen(root, atlas);
         var busy = new SceneObject("BusyBar", root);
-        MakeSprite(new SceneObject("Band", busy), atlas, "white", 1600, 120, Band, 40);
+        Painted(new SceneObject("Band", busy), atlas, "white", 1600, 120, Band, 40);
         step2.lbTxt = Text(busy, "lbTxt", 24, Vector3.Zero, Pivot.Center);
         step2.lbTxt.Depth = 41;
         busy.SetActive(false);
@@ -91,40 +87,39 @@ public static class LoginScene
         root.SetActive(true);
     }
 
-    static LoginManager BuildLoginPanel(SceneObject parent, Atlas kit, Atlas atlas)
+    static LoginManager BuildLoginPanel(SceneObject parent, Atlas atlas)
     {
         var o = new SceneObject("LoginPanel", parent);
         o.AddComponent<Panel>().Depth = 20;
         o.Transform.LocalPosition = new Vector3(0, -60, 0);
-        var frame = MakeSprite(new SceneObject("Frame", o), kit, Board, 560, 300, Color.White, 0);
-        frame.Kind = SpriteKind.Sliced;
+        Sprite(o, "Frame", "Panel_Board", 560, 300, 0, sliced: true);
         var panel = o.AddComponent<LoginManager>();
         panel.lbAreaId = Text(o, "lbAreaId", 26, new Vector3(-150, 90, 0), Pivot.Left);
         panel.lbAreaName = Text(o, "lbAreaName", 26, new Vector3(-60, 90, 0), Pivot.Left);
-        panel.btnRealmSelector = MakeButton(o, kit, "btnRealmSelector", "选择服务器", 190, 90, 150, false);
-        panel.UsernameInput = MakeInput(o, kit, "UsernameInput", "请输入用户名", 20, password: false);
-        panel.btnEnterGame = MakeButton(o, kit, "btnEnterGame", "进入游戏", 0, -60, 260, true);
-        panel.btnLoginWx = MakeButton(o, kit, "btnLoginWx", "微信登录", -150, 0, 200, true);
-        panel.btnLoginQQ = MakeButton(o, kit, "btnLoginQQ", "QQ登录", 150, 0, 200, true);
-        panel.btnSdkLogin = MakeButton(o, kit, "btnSdkLogin", "登录", 0, 0, 200, true);
-        panel.btnLoginIOS = MakeButton(o, kit, "btnLoginIOS", "苹果登录", 0, 60, 200, true);
-        panel.btnLogout = MakeButton(o, kit, "btnLogout", "注销", 220, 120, 100, false);
+        panel.btnRealmSelector = Button(o, "btnRealmSelector", "选择服务器", 190, 90, 150, UiTheme.Secondary);
+        panel.UsernameInput = Input(o, "UsernameInput", "请输入用户名", 0, 20);
+        panel.btnEnterGame = Button(o, "btnEnterGame", "进入游戏", 0, -60, 260);
+        panel.btnLoginWx = Button(o, "btnLoginWx", "微信登录", -150, 0, 200);
+        panel.btnLoginQQ = Button(o, "btnLoginQQ", "QQ登录", 150, 0, 200);
+        panel.btnSdkLogin = Button(o, "btnSdkLogin", "登录", 0, 0, 200);
+        panel.btnLoginIOS = Button(o, "btnLoginIOS", "苹果登录", 0, 60, 200);
+        panel.btnLogout = Button(o, "btnLogout", "注销", 220, 120, 100, UiTheme.Secondary);
         var agree = new SceneObject("agreePanel", o);
         agree.Transform.LocalPosition = new Vector3(-150, -120, 0);
         panel.agreePanel = agree;
-        panel.btnAgree = MakeButton(agree, kit, "btnAgree", "", 0, 0, 34, false);
-        panel.right = MakeSprite(new SceneObject("right", panel.btnAgree.Object), atlas, "check", 20, 20, Bar, 8).Object;
+        panel.btnAgree = Button(agree, "btnAgree", "", 0, 0, 34, UiTheme.Secondary);
+        panel.right = Painted(new SceneObject("right", panel.btnAgree.Object), atlas, "check", 20, 20, Bar, 8).Object;
         var read = Text(panel.btnAgree.Object, "agreeText", 20, new Vector3(28, 0, 0), Pivot.Left);
         read.Text = "我已阅读并同意";
         panel.btnAgreement1 = Link(agree, "btnAgreement1", "《用户协议》", 220);
         panel.btnAgreement = Link(agree, "btnAgreement", "《隐私协议》", 340);
-        panel.btn16Add = MakeButton(o, kit, "btn16Add", "16+", -245, 118, 56, false);
-        panel.btnFaseLogin = MakeButton(o, kit, "btnFaseLogin", "手机登录", -150, -60, 200, false);
-        panel.btnRigester = MakeButton(o, kit, "btnRigester", "注册账号", 150, -60, 200, false);
-        panel.AccountLogin = MakeButton(o, kit, "AccountLogin", "账号登录", 190, -120, 150, false);
-        (panel.agreementPanel, panel.lbContent) = TextWindow(parent, kit, "agreementPanel", "用户协议");
-        (panel.agreementPanel1, panel.lbContent2) = TextWindow(parent, kit, "agreementPanel1", "隐私协议");
-        (panel.AgreeMent16Add, var rating) = TextWindow(parent, kit, "AgreeMent16Add", "适龄提示");
+        panel.btn16Add = Button(o, "btn16Add", "16+", -245, 118, 56, UiTheme.Secondary);
+        panel.btnFaseLogin = Button(o, "btnFaseLogin", "手机登录", -150, -60, 200, UiTheme.Secondary);
+        panel.btnRigester = Button(o, "btnRigester", "注册账号", 150, -60, 200, UiTheme.Secondary);
+        panel.AccountLogin = Button(o, "AccountLogin", "账号登录", 190, -120, 150, UiTheme.Secondary);
+        (panel.agreementPanel, panel.lbContent) = TextWindow(parent, "agreementPanel", "用户协议");
+        (panel.agreementPanel1, panel.lbContent2) = TextWindow(parent, "agreementPanel1", "隐私协议");
+        (panel.AgreeMent16Add, var rating) = TextWindow(parent, "AgreeMent16Add", "适龄提示");
         rating.Text = "本游戏适合16周岁以上的用户。\n请合理安排游戏时间，注意劳逸结合。";
         return panel;
     }
@@ -140,14 +135,10 @@ public static class LoginScene
     }
 
     /// <summary>A window with a title, a text and a close and an agree button, closed by its agreement behaviour.</summary>
-    static (SceneObject Window, Label Content) TextWindow(SceneObject parent, Atlas kit, string name, string title)
+    static (SceneObject Window, Label Content) TextWindow(SceneObject parent, string name, string title)
     {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<Panel>().Depth = 50;
-        var veil = MakeSprite(new SceneObject(VeilName, o), kit, VeilName, ScreenBlocker.Size, ScreenBlocker.Size, new Color(0f, 0f, 0f, 0.55f), 0);
-        veil.ClickAreaFollowsSize = false;
-        o.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        MakeSprite(new SceneObject("Frame", o), kit, Board, 720, 500, Color.White, 1).Kind = SpriteKind.Sliced;
+        var o = VeiledPanel(name, 50, parent: parent);
+        Sprite(o, "Frame", "Panel_Board", 720, 500, 1, sliced: true);
         var heading = Text(o, "Title", 28, new Vector3(0, 210, 0), Pivot.Center);
         heading.Text = title;
         var content = Text(o, "lbContent", 22, new Vector3(-320, 170, 0), Pivot.TopLeft);
@@ -156,24 +147,23 @@ public static class LoginScene
         content.Height = 320;
         content.Text = "加载中……";
         var behaviour = o.AddComponent<Agreenment>();
-        behaviour.btnClose = MakeButton(o, kit, "btnClose", "×", 320, 210, 50, false);
-        MakeButton(o, kit, "BtnConfirm", "确定", 0, -200, 200, true);
+        behaviour.btnClose = Button(o, "btnClose", "×", 320, 210, 50, UiTheme.Secondary);
+        Button(o, "BtnConfirm", "确定", 0, -200, 200);
         o.SetActive(false);
         return (o, content);
     }
 
-    static UILoginServerRoot BuildServerScreen(SceneObject parent, Atlas kit, Atlas atlas)
+    static UILoginServerRoot BuildServerScreen(SceneObject parent, Atlas atlas)
     {
         var o = new SceneObject("LoginServerRoot", parent);
         o.AddComponent<Panel>().Depth = 30;
-        var frame = MakeSprite(new SceneObject("Frame", o), kit, Board, 900, 560, Color.White, 0);
-        frame.Kind = SpriteKind.Sliced;
+        Sprite(o, "Frame", "Panel_Board", 900, 560, 0, sliced: true);
         var screen = o.AddComponent<UILoginServerRoot>();
-        screen.btnClose = MakeButton(o, kit, "btnClose", "×", 410, 240, 50, false);
+        screen.btnClose = Button(o, "btnClose", "×", 410, 240, 50, UiTheme.Secondary);
         var title = Text(o, "Title", 28, new Vector3(0, 240, 0), Pivot.Center);
         title.Text = "选择服务器";
         for (var g = 0; g < 4; g++)
-            screen.ServerGroup[g] = MakeButton(o, kit, "ServerGroup" + g, $"{100 * g + 1}-{100 * g + 100}区", -330, 150 - 70 * g, 180, false);
+            screen.ServerGroup[g] = Button(o, "ServerGroup" + g, $"{100 * g + 1}-{100 * g + 100}区", -330, 150 - 70 * g, 180, UiTheme.Secondary);
         var recentTitle = Text(o, "RecentTitle", 22, new Vector3(-190, 180, 0), Pivot.Left);
         recentTitle.Text = "最近登录";
         screen.RecentLogin = Row(o, atlas, UILoginServerPair.RecentName);
@@ -218,14 +208,14 @@ public static class LoginScene
     {
         var o = new SceneObject("Entry", parent);
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var back = MakeSprite(o, atlas, "frame", 280, 54, EntryBack, 2);
+        var back = Painted(o, atlas, "frame", 280, 54, EntryBack, 2);
         back.Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
         var entry = o.AddComponent<UILoginServerInfo>();
         entry.btn = o.AddComponent<Button>();
         entry.lbAreaID = Text(o, "lbAreaID", 22, new Vector3(-125, 0, 0), Pivot.Left);
         entry.lbAreaName = Text(o, "lbAreaName", 22, new Vector3(-55, 0, 0), Pivot.Left);
-        var status = MakeSprite(new SceneObject("spServerStatus", o), atlas, UILoginServerInfo.StateSprite(0), 60, 28, Color.White, 3);
+        var status = Painted(new SceneObject("spServerStatus", o), atlas, UILoginServerInfo.StateSprite(0), 60, 28, Color.White, 3);
         status.Kind = SpriteKind.Sliced;
         status.Transform.LocalPosition = new Vector3(100, 0, 0);
         entry.spServerStatus = status;
@@ -234,9 +224,17 @@ public static class LoginScene
 
     static Label Text(SceneObject parent, string name, int size, Vector3 position, Pivot pivot)
     {
-        var label = MakeText(new SceneObject(name, parent), "", size, Color.White, 6);
-        label.Pivot = pivot;
-        label.Transform.LocalPosition = position;
+        var label = Label(parent, name, "", size, 6, position.X, position.Y, pivot, Color.White);
+        label.SupportMarkup = false;
         return label;
+    }
+
+    /// <summary>A sprite of the scene's own atlas, in the colour given.</summary>
+    static Sprite Painted(SceneObject o, Atlas atlas, string sprite, int width, int height, Color color, int depth)
+    {
+        var s = Face(o, sprite, width, height, depth);
+        s.Atlas = atlas;
+        s.Color = color;
+        return s;
     }
 }

@@ -57,8 +57,7 @@ public sealed class PreludeManager : Component
         driverEnable = false;
     }
 
-    // The opening blocks and the show battle are not built: the prelude goes to the dialogue as it does when the
-    // opening is switched off.
+    // The prelude starts on its dialogue, the way it runs with the opening switched off.
     protected override void OnStart()
     {
         if (!_broken) PlayList(stories_before, OpenNaming);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// The tutorial scene built in code: a dusk background, the dialogue box with a name plate on each side, a tap area
@@ -17,10 +17,7 @@ public static class PreludeScene
 
     public static void Build()
     {
-        var ui = UiRoot.Create(UIPaths.Root, 640);
-        ui.Camera.ClearColor = Color.FromBytes(20, 16, 34);
-        var anchor = new SceneObject("Anchor", ui.Camera.Object);
-        var kit = KitAtlas();
+        var (_, anchor) = GameUiRoot.Create(Color.FromBytes(20, 16, 34));
         var root = new SceneObject("Prelude", anchor);
         root.SetActive(false);
         root.AddComponent<Panel>().Depth = 10;
@@ -33,47 +30,42 @@ public static class PreludeScene
         driver.AddComponent<BoxCollider>().Size = new Vector2(1600, 640);
         prelude.Driver = driver.AddComponent<Button>();
 
-        var box = new SceneObject("DialogGroup", root);
-        box.Transform.LocalPosition = new Vector3(0, -220, 0);
-        MakeSprite(new SceneObject("Frame", box), kit, "Panel_Board", 1000, 170, Color.White, 2).Kind = SpriteKind.Sliced;
-        var line = MakeText(new SceneObject("DialogLabel", box), "", 26, Color.White, 4);
+        var box = Child(root, "DialogGroup", 0, -220);
+        Sprite(box, "Frame", "Panel_Board", 1000, 170, 2, sliced: true);
+        var line = Label(box, "DialogLabel", "", 26, 4, -460, 50, Pivot.TopLeft, Color.White);
         line.Overflow = LabelOverflow.ShrinkContent;
-        line.Pivot = Pivot.TopLeft;
         line.Width = 920;
         line.Height = 110;
-        line.Transform.LocalPosition = new Vector3(-460, 50, 0);
         prelude.DialogLabel = line;
-        prelude.LeftNPCName = NamePlate(box, kit, "LeftNPC", -380);
-        prelude.RightNPCName = NamePlate(box, kit, "RightNPC", 380);
+        prelude.LeftNPCName = NamePlate(box, "LeftNPC", -380);
+        prelude.RightNPCName = NamePlate(box, "RightNPC", 380);
 
-        prelude.NameYouUI = NamingPanel(root, kit);
+        prelude.NameYouUI = NamingPanel(root);
         root.SetActive(true);
     }
 
-    static Label NamePlate(SceneObject box, Atlas kit, string name, float x)
+    static Label NamePlate(SceneObject box, string name, float x)
     {
-        var plate = new SceneObject(name, box);
-        plate.Transform.LocalPosition = new Vector3(x, 105, 0);
-        MakeSprite(plate, kit, "Panel_Title", 200, 44, Plate, 3).Kind = SpriteKind.Sliced;
-        var label = MakeText(new SceneObject("Name", plate), "", 24, Color.White, 4);
+        var plate = Child(box, name, x, 105);
+        Face(plate, "Panel_Title", 200, 44, 3, sliced: true).Color = Plate;
+        var label = Label(plate, "Name", "", 24, 4, color: Color.White);
         plate.SetActive(false);
         return label;
     }
 
-    static UINameYou NamingPanel(SceneObject root, Atlas kit)
+    static UINameYou NamingPanel(SceneObject root)
     {
         var o = new SceneObject("NameYou", root);
         // Above the dialogue box, which stays on screen behind it.
         o.Transform.LocalPosition = new Vector3(0, 40, 0);
         o.AddComponent<Panel>().Depth = 30;
         o.AddComponent<BoxCollider>().Size = new Vector2(1600, 640);
-        MakeSprite(new SceneObject("Frame", o), kit, "Panel_Board", 560, 300, Color.White, 1).Kind = SpriteKind.Sliced;
-        var title = MakeText(new SceneObject("Title", o), "请输入你的名字", 28, Color.White, 3);
-        title.Transform.LocalPosition = new Vector3(0, 100, 0);
+        Sprite(o, "Frame", "Panel_Board", 560, 300, 1, sliced: true);
+        Label(o, "Title", "请输入你的名字", UiTheme.TitleSize, 3, 0, 100, color: Color.White);
         var panel = o.AddComponent<UINameYou>();
-        panel.InputName = MakeInput(o, kit, "InputName", "名字", 20, password: false, width: 360, x: -40);
-        panel.DiceBtn = MakeButton(o, kit, "DiceBtn", "随机", 195, 20, 100, main: false);
-        panel.ConfirmBtn = MakeButton(o, kit, "ConfirmBtn", "确定", 0, -90, 220, main: true);
+        panel.InputName = Input(o, "InputName", "名字", -40, 20, width: 360);
+        panel.DiceBtn = Button(o, "DiceBtn", "随机", 195, 20, 100, UiTheme.Secondary);
+        panel.ConfirmBtn = Button(o, "ConfirmBtn", "确定", 0, -90, 220);
         return panel;
     }
 }

@@ -124,7 +124,8 @@ public static class CharactersSkeletonDataList
             {
                 DebugLog.LogError("Cannot decode skeleton data at " + skeletonPath + "/" + type + ".assetbundle: " + e.Message, Category);
             }
-            GC.Collect();
+            // A full collection in the background: blocking, it would stop the main thread's frames as well.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
@@ -182,7 +183,7 @@ public static class CharactersSkeletonDataList
         else Body();
     }
 
-    /// <summary>Forgets the table and the switches, for tests that load it more than once in a process.</summary>
+    /// <summary>Forgets the table and the switches, so a second session in the process loads it afresh.</summary>
     internal static void Reset()
     {
         _skeletonDataList.Clear();

@@ -39,6 +39,13 @@ public sealed class OrlinAnimatorTotalCommander : Component
     /// of an earlier play still pending is dropped. Without any animator the error is logged and the callback runs at
     /// once, so a panel effect built on an empty tree cannot leave the screen blocked.
     /// </summary>
+    /// <summary>Plays a panel's effects and reports when they end, or at once without them.</summary>
+    public static void Play(OrlinAnimatorTotalCommander? animators, Action done)
+    {
+        if (animators is null) Util.DelegateX.InvokeSafely(done);
+        else animators.PlayAll(done);
+    }
+
     public void PlayAll(Action? callback)
     {
         ReleaseCritical();

@@ -23,11 +23,11 @@ public static partial class UiKit
     }
 
     /// <summary>A button a popup listens to: the large face that swells under the pointer, with its caption.</summary>
-    public static EventListener PopupButton(SceneObject parent, string name, string caption, float x, float y, int width = 180, int height = 56, int depth = 3)
+    public static EventListener PopupButton(SceneObject parent, string name, string caption, float x, float y, int width = 180, int depth = 3)
     {
         var o = Child(parent, name, x, y);
-        Face(o, UiTheme.Main.Face, width, height, depth, sliced: true);
-        Label(o, "Label", caption, UiTheme.BodySize + 2, depth + 1);
+        Face(o, UiTheme.Popup.Face, width, UiTheme.Popup.Height, depth, sliced: true);
+        Label(o, "Label", caption, UiTheme.Popup.FontSize, depth + 1);
         o.AddComponent<BoxCollider>();
         o.AddComponent<ButtonScale>();
         return EventListener.Get(o);

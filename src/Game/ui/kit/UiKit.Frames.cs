@@ -7,13 +7,20 @@ namespace Orlin.ProjectMirel.UI;
 public static partial class UiKit
 {
     /// <summary>A panel's root: its panel at the depth, and a veil over the whole screen that takes every touch.</summary>
-    public static SceneObject VeiledPanel(string name, int depth, Color? veil = null)
+    public static SceneObject VeiledPanel(string name, int depth, Color? veil = null, SceneObject? parent = null)
     {
-        var root = new SceneObject(name);
+        var root = new SceneObject(name, parent);
         root.AddComponent<Panel>().Depth = depth;
-        Veil(root, veil ?? UiTheme.DialogVeil);
-        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        Veiled(root, veil ?? UiTheme.DialogVeil);
         return root;
+    }
+
+    /// <summary>Veils the whole screen behind the root's widgets, and makes the root take every touch.</summary>
+    public static Sprite Veiled(SceneObject root, Color color)
+    {
+        var veil = Veil(root, color);
+        root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        return veil;
     }
 
     /// <summary>A sprite over the whole screen, behind the panel's other widgets, in the colour given.</summary>
@@ -38,6 +45,14 @@ public static partial class UiKit
         var board = Sprite(parent, name, "Panel_Board", width, height, depth, sliced: true);
         if (title is not null) TitleBar(parent, title, titleY, depth + 1, titleWidth);
         return board;
+    }
+
+    /// <summary>A dialog: its panel over a veil that takes every touch, its board and, unless null, its title in a bar across the board's top.</summary>
+    public static SceneObject Dialog(string name, string? title, int width, int height, int depth)
+    {
+        var root = VeiledPanel(name, depth);
+        PopupBoard(root, width, height, 1, title, height / 2 - 34, name: "Frame");
+        return root;
     }
 
     /// <summary>

@@ -29,6 +29,14 @@ public static partial class UiKit
         return (view, clip);
     }
 
+    /// <summary>A scrolling grid centred at y: its clipped view, its content root at the top left of a grid of the width given, and the content's size.</summary>
+    public static (ScrollView View, Panel Clip, SceneObject Content, Sprite ContentBox) ScrollGrid(SceneObject parent, float y, int width, int height, int gridWidth, int depth)
+    {
+        var (view, clip) = ScrollArea(parent, "ScrollView", 0, y, width, height, depth);
+        var content = Child(view.Object, "ContentRoot", -gridWidth / 2, height / 2);
+        return (view, clip, content, ContentBox(content, gridWidth));
+    }
+
     /// <summary>An unseen widget at the top centre of a scroll view's content, whose height is the content's height.</summary>
     public static Sprite ContentBox(SceneObject content, int width, int minHeight = 100)
     {

@@ -22,11 +22,11 @@ public static partial class UiKit
     public static SceneObject Child(SceneObject parent, string name, float x = 0, float y = 0) => At(new SceneObject(name, parent), x, y);
 
     /// <summary>A sprite of the shared atlas on its own object under the parent.</summary>
-    public static Sprite Sprite(SceneObject parent, string name, string sprite, int width, int height, int depth, float x = 0, float y = 0, bool sliced = false) =>
-        Face(Child(parent, name, x, y), sprite, width, height, depth, sliced);
+    public static Sprite Sprite(SceneObject parent, string name, string sprite, int width, int height, int depth, float x = 0, float y = 0, bool sliced = false, Color? color = null) =>
+        Face(Child(parent, name, x, y), sprite, width, height, depth, sliced, color);
 
     /// <summary>A sprite of the shared atlas on the object itself: the face of a button, a board, a row.</summary>
-    public static Sprite Face(SceneObject o, string sprite, int width, int height, int depth, bool sliced = false)
+    public static Sprite Face(SceneObject o, string sprite, int width, int height, int depth, bool sliced = false, Color? color = null)
     {
         var s = o.AddComponent<Sprite>();
         s.Atlas = KitAtlas.Complex();
@@ -35,6 +35,15 @@ public static partial class UiKit
         s.Height = height;
         s.Depth = depth;
         if (sliced) s.Kind = SpriteKind.Sliced;
+        if (color is { } tint) s.Color = tint;
+        return s;
+    }
+
+    /// <summary>A sprite on the object that shows the part of itself its fill amount says: the fill of a bar.</summary>
+    public static Sprite Fill(SceneObject o, string sprite, int width, int height, int depth)
+    {
+        var s = Face(o, sprite, width, height, depth);
+        s.Kind = SpriteKind.Filled;
         return s;
     }
 

@@ -45,6 +45,8 @@ public static class UiTheme
     public static readonly ButtonStyle Main = new("ButtonLarge_Normal", "ButtonLarge_Pressed", InputHeight, BodySize);
     /// <summary>A plain board: a secondary action.</summary>
     public static readonly ButtonStyle Secondary = new("bg_normal", null, InputHeight, BodySize);
+    /// <summary>The large face of a popup's button, without a pressed look.</summary>
+    public static readonly ButtonStyle Popup = new("ButtonLarge_Normal", null, 56, BodySize + 2);
     /// <summary>The small button of dense screens, with its pressed look.</summary>
     public static readonly ButtonStyle Small = new("Button_Normal", "Button_Pressed", 44, SmallSize);
     /// <summary>The small plain board of dense screens.</summary>

@@ -20,29 +20,29 @@ public static class PopupTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, BagFullDirectory, UIPopupCardBagFull.TemplateName, () => BuildBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupCardBagFull.TemplateName, () => BuildBagFull<UIPopupCardBagFull>(UIPopupCardBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("强化", (p, b) => p.AssimilateButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, BagFullDirectory, UIPopupGearBagFull.TemplateName, () => BuildBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupGearBagFull.TemplateName, () => BuildBagFull<UIPopupGearBagFull>(UIPopupGearBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
+        UiKit.Template(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
-        Add(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
-        Add(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
-        Add(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
-        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.TemplateName, BuildItemFrom<UIBaQiItemFromPopup>);
-        Add(templates, ItemDropDirectory, UIBaQiItemFromPopup.PropsTemplateName, BuildBaQiItemProps);
-        Add(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
-        Add(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
-        Add(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
-        Add(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
-        Add(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
-        Add(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
+        UiKit.Template(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
+        UiKit.Template(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
+        UiKit.Template(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
+        UiKit.Template(templates, ItemDropDirectory, UIBaQiItemFromPopup.TemplateName, BuildItemFrom<UIBaQiItemFromPopup>);
+        UiKit.Template(templates, ItemDropDirectory, UIBaQiItemFromPopup.PropsTemplateName, BuildBaQiItemProps);
+        UiKit.Template(templates, ItemDropDirectory, UICardFromPopup.TemplateName, BuildCardFrom);
+        UiKit.Template(templates, MainSceneDirectory, UINActivityNotice.TemplateName, BuildNoticeBoard);
+        UiKit.Template(templates, MainSceneDirectory, UINActivityNoticeContent.TemplateName, BuildNoticeTab);
+        UiKit.Template(templates, CounterDirectory, UIMultiItemBuy.TemplateName, () => BuildCounter<UIMultiItemBuy>(UIMultiItemBuy.TemplateName, "购买数量"));
+        UiKit.Template(templates, CounterDirectory, UIMultiItemBuyDrawItem.TemplateName, () => BuildCounter<UIMultiItemBuyDrawItem>(UIMultiItemBuyDrawItem.TemplateName, "购买数量"));
+        UiKit.Template(templates, CounterDirectory, UIMultiItemUse.TemplateName, () => BuildCounter<UIMultiItemUse>(UIMultiItemUse.TemplateName, "使用数量"));
     }
 
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
     public static (SceneObject Root, Atlas Atlas, Label Title) Board(string name, string title, int width, int height)
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", width, height, 0, sliced: true);
         Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
@@ -111,7 +111,7 @@ public static class PopupTemplates
     /// <summary>The title board's content inside its 810 × 490 frame: the title with its mark and the hint; a touch anywhere closes it.</summary>
     static SceneObject BuildPopup0btn()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIPopup0btn.TemplateName);
         var popup = root.AddComponent<UIPopup0btn>();
         popup.LblTitle = Label(new SceneObject("LblTitle", root), "", 30, 3);
@@ -157,7 +157,7 @@ public static class PopupTemplates
     /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
     static SceneObject BuildItemFrom<T>() where T : UIItemFromPopup, new()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
         var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
@@ -239,7 +239,7 @@ public static class PopupTemplates
     /// <summary>A qi material's bonus: its caption and the one line that shows the attribute and amount.</summary>
     static SceneObject BuildBaQiItemProps()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
         var caption = Label(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
         caption.Pivot = Pivot.Left;
@@ -289,7 +289,7 @@ public static class PopupTemplates
     /// <summary>One notice tab: normal and selected backgrounds, the short title and its New or Hot mark.</summary>
     static SceneObject BuildNoticeTab()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UINActivityNoticeContent.TemplateName);
         var tab = root.AddComponent<UINActivityNoticeContent>();
         tab.bgNormal = Sprite(new SceneObject("bgNormal", root), atlas, "bg_normal", 200, 56, 2, sliced: true).Object;

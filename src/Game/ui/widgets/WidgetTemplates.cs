@@ -23,30 +23,21 @@ public static class WidgetTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
-        Add(templates, CommonDirectory, UICmItemIcon.TemplateName, BuildItemIcon);
-        Add(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
-        Add(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
-        Add(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
-        Add(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
-        Add(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
-        Add(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
+        UiKit.Template(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
+        UiKit.Template(templates, CommonDirectory, UICmItemIcon.TemplateName, BuildItemIcon);
+        UiKit.Template(templates, CommonDirectory, TipManager.TemplateName, BuildTip);
+        UiKit.Template(templates, CommonDirectory, ButtonListPopup.TemplateName, BuildButtonList);
+        UiKit.Template(templates, PopupItemDirectory, PopupItem.TemplateName, BuildPopupItem);
+        UiKit.Template(templates, CommonDirectory, UIDialogBuyEnergy.TemplateName, BuildBuyEnergy);
+        UiKit.Template(templates, UIRulePanel.Directory, UIRulePanel.TemplateName, UIRulePanel.Build);
+        UiKit.Template(templates, CommonDirectory, FullHeroDisplayer.TemplateName, FullHeroDisplayer.Build);
         PopupTemplates.Register(templates);
         DetailPopupTemplates.Register(templates);
     }
 
-    /// <summary>A template on the interface layer, which the interface cameras draw and hit-test.</summary>
-    public static void Add(Templates templates, string directory, string name, Func<SceneObject> build) =>
-        templates.Register(directory + "/" + name, () =>
-        {
-            var root = build();
-            root.SetLayerRecursively(UiRoot.DefaultLayer);
-            return root;
-        });
-
     static SceneObject BuildUniIcon()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UniIcon.TemplateName);
         var icon = root.AddComponent<UniIcon>();
         icon.spBg = Sprite(new SceneObject("spBg", root), atlas, "item_bg", IconSize - 8, IconSize - 8, 6, sliced: true);
@@ -67,7 +58,7 @@ public static class WidgetTemplates
 
     internal static SceneObject BuildItemIcon()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICmItemIcon.TemplateName);
         var icon = root.AddComponent<UICmItemIcon>();
         icon.ItemIcon = Sprite(new SceneObject("ItemIcon", root), atlas, "EmptySlot", 90, 90, 6, sliced: true);
@@ -85,7 +76,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildTip()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TipManager.TemplateName);
         root.AddComponent<Panel>().Depth = 6000;
         var tip = root.AddComponent<UITipsPopup>();
@@ -99,7 +90,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildButtonList()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(ButtonListPopup.TemplateName);
         var popup = root.AddComponent<ButtonListPopup>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 420, 460, 0, sliced: true);
@@ -124,7 +115,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildPopupItem()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(PopupItem.TemplateName);
         var popup = root.AddComponent<PopupItem>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 620, 440, 0, sliced: true);
@@ -164,7 +155,7 @@ public static class WidgetTemplates
 
     static SceneObject BuildBuyEnergy()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIDialogBuyEnergy.TemplateName);
         var dialog = root.AddComponent<UIDialogBuyEnergy>();
         Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 560, 380, 0, sliced: true);

@@ -17,7 +17,7 @@ public sealed class CardDisplayerTests : IDisposable
     {
         _app.BootToLogin();
         Game.Tests.Net.GameSession.LoadConfiguration();
-        _icon = FormationArt.CardDisplayer<UIAeCardDisplayer>(new SceneObject("Root"), "Icon", 10);
+        _icon = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(new SceneObject("Root"), "Icon", 10);
     }
 
     public void Dispose() => _app.Dispose();
@@ -92,7 +92,7 @@ public sealed class CardDisplayerTests : IDisposable
     [Fact]
     public void Every_sprite_the_formation_widgets_name_is_in_the_kit()
     {
-        var atlas = FormationArt.Atlas();
+        var atlas = KitAtlas.Complex();
         string[] names = [.. UIAeCardDisplayer.CaptainActive, .. UIAeCardDisplayer.CaptainInactive, UIAeCardDisplayer.PVEBossIcon, UIAeCardDisplayer.PVERedRarity,
             UIAeCardDisplayer.FrameSpriteHead, UIAeCardDisplayer.AssistantActive, UIAeCardDisplayer.AssistantInactive, UILeaderSkillIndicator.Nothing, UILeaderSkillIndicator.Something,
             .. Enum.GetValues<ERarity>().Select(r => "Frame" + r), .. Enum.GetNames<EHeroProfession>().Where(n => n != nameof(EHeroProfession.None))];
@@ -117,7 +117,7 @@ public sealed class CardDisplayerTests : IDisposable
     {
         var o = new SceneObject("Locked");
         var locked = o.AddComponent<UILockedColumnDisplayer>();
-        locked.Lv = FormationArt.Text(o, "Lv", "", 16, 1);
+        locked.Lv = UiKit.Label(o, "Lv", "", 16, 1);
         locked.Set(true, 35);
         Assert.Equal(("LV.35", true), (locked.Lv.Text, o.ActiveSelf));
     }

@@ -20,7 +20,7 @@ public sealed class CardListItemTests : IDisposable
     [Fact]
     public void A_card_item_shows_the_card_dims_while_serving_or_dragged_and_both_icons_click()
     {
-        var item = FormationArt.CardListItem(_root, "Item", 10);
+        var item = FormationWidgets.CardListItem(_root, "Item", 10);
         _screens.Session.Advance(0.1);
         var hero = new Hero(HeroConfig.Get(140501), Me.Ins, 7) { Level = 12 };
         item.Card = hero;
@@ -53,7 +53,7 @@ public sealed class CardListItemTests : IDisposable
     [Fact]
     public void A_supporter_item_shows_the_captain_and_tells_a_friend_from_a_stranger_by_points_and_mark()
     {
-        var item = FormationArt.FriendCardListItem(_root, "Friend", 10);
+        var item = FormationWidgets.FriendCardListItem(_root, "Friend", 10);
         _screens.Session.Advance(0.1);
         var friend = Me.Ins.FriendThings.GetList()!.First();
         item.Player = friend;
@@ -78,7 +78,7 @@ public sealed class CardListItemTests : IDisposable
     public void A_single_card_picture_keeps_the_cards_proportion_and_its_default_id()
     {
         var o = new SceneObject("Single", _root);
-        var portrait = FormationArt.Sprite(o, "Portrait", "EmptySlot", 128, 90, 5, 12, 0);
+        var portrait = UiKit.Sprite(o, "Portrait", "EmptySlot", 128, 90, 5, 12, 0);
         var shown = o.AddComponent<UIAeSingleCardDisplayer>();
         shown.Portrait = portrait;
         shown.DefaultID = 140101;

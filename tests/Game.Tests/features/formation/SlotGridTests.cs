@@ -43,7 +43,7 @@ public sealed class SlotGridTests : IDisposable
 
     UIAeSlots Grid(ArrayCircumstance circumstance, BattleArray formation, Action<UIAeSlots>? setUp = null)
     {
-        var grid = FormationArt.SlotGrid(_root, "Grid", circumstance, 10);
+        var grid = FormationWidgets.SlotGrid(_root, "Grid", circumstance, 10);
         grid.FallBackSlots = [_offArea];
         setUp?.Invoke(grid);
         grid.Array = formation;
@@ -100,7 +100,7 @@ public sealed class SlotGridTests : IDisposable
         {
             var o = new SceneObject("Locked", g.Object);
             g.LockedColumn = o.AddComponent<UILockedColumnDisplayer>();
-            g.LockedColumn.Lv = FormationArt.Text(o, "Lv", "", 16, 1);
+            g.LockedColumn.Lv = UiKit.Label(o, "Lv", "", 16, 1);
         });
         Assert.False(formation.IsThirdColumnAvailable(out var level));
         Assert.Null(formation[1, 2]);

@@ -82,7 +82,7 @@ public sealed class IconTests : IDisposable
         Assert.Equal(form == "gear" ? "Lv.12" : null, icon.lbGearLevelOption?.Text);
         Assert.Equal(form == "skill" ? "SkillTypeSpec" + skill.SkillType : null, icon.spSkillTypeOption!.Object.ActiveSelf ? icon.spSkillTypeOption.SpriteName : null);
         // Every named sprite is in the shared atlas.
-        foreach (var sprite in icon.Object.GetComponentsInChildren<Sprite>().Where(s => s.Object.ActiveSelf && s.SpriteName != "" && s.Atlas == WidgetArt.Complex()))
+        foreach (var sprite in icon.Object.GetComponentsInChildren<Sprite>().Where(s => s.Object.ActiveSelf && s.SpriteName != "" && s.Atlas == KitAtlas.Complex()))
             Assert.True(sprite.Atlas!.HasSprite(sprite.SpriteName), sprite.SpriteName);
     }
 

@@ -22,7 +22,7 @@ public sealed class SlotAndEntryTests : IDisposable
     {
         var o = new SceneObject("Slot", Anchor);
         var slot = o.AddComponent<SkillGearDisplayer>();
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         slot.Icon = WidgetTemplates.Sprite(new SceneObject("Icon", o), atlas, "", 80, 80, 1);
         slot.Frame = WidgetTemplates.Sprite(new SceneObject("Frame", o), atlas, "", 90, 90, 2);
         slot.StarsPlaceHolder = new SceneObject("Stars", o);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.Battle.BattleResultTemplates;
@@ -15,14 +14,13 @@ public static class PostBattlePopupTemplates
 {
     public const string CardDirectory = "UIPopupCard";
     const int CardWidth = 130, CardHeight = 170;
-    static readonly Color Title = ArtPalette.Gold;
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, WidgetTemplates.CommonDirectory, UITeamLevelupCtrller.TemplateName, BuildLevelup);
-        WidgetTemplates.Add(templates, CardDirectory, UIPopupCard.TemplateName, BuildCard);
-        WidgetTemplates.Add(templates, CardDirectory, UIPopupCardReward.TemplateName, BuildCardReward);
-        WidgetTemplates.Add(templates, CardDirectory, UIPopupFightReward.TemplateName, BuildFightReward);
+        UiKit.Template(templates, WidgetTemplates.CommonDirectory, UITeamLevelupCtrller.TemplateName, BuildLevelup);
+        UiKit.Template(templates, CardDirectory, UIPopupCard.TemplateName, BuildCard);
+        UiKit.Template(templates, CardDirectory, UIPopupCardReward.TemplateName, BuildCardReward);
+        UiKit.Template(templates, CardDirectory, UIPopupFightReward.TemplateName, BuildFightReward);
     }
 
     // ---- level-up ----
@@ -41,21 +39,21 @@ public static class PostBattlePopupTemplates
         var panel = root.AddComponent<UITeamLevelupCtrller>();
         panel.ContentAnimation = board.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(board, 0, 0.35f);
-        Label(board, "LvCaption", "Lv.", 28, new Vector3(-30, 150, 0), Title).Pivot = Pivot.Right;
-        panel.item_level = Label(board, "item_level", "", 40, new Vector3(-24, 150, 0), Title);
+        UiKit.Label(board, "LvCaption", "Lv.", 28, 5, -30, 150, color: UiTheme.Gold).Pivot = Pivot.Right;
+        panel.item_level = UiKit.Label(board, "item_level", "", 40, 5, -24, 150, color: UiTheme.Gold);
         panel.item_level.Pivot = Pivot.Left;
         panel.item_level.Effect = LabelEffect.Outline;
         var rows = new UITeamLevelupInfoItemCtrller[Rows.Length];
         for (var i = 0; i < Rows.Length; i++) rows[i] = Row(board, Rows[i].Field, Rows[i].Caption, 90 - i * 46);
         (panel.item_currentSta, panel.item_fightCards, panel.item_maxFriend, panel.item_maxEquipmentLv, panel.item_maxCardLv) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
-        panel.Line4Anim = Picture(board, "Line4Anim", "Bar_Back", 440, 4, new Vector3(0, -150, 0), 3, sliced: true).Object;
+        panel.Line4Anim = UiKit.Sprite(board, "Line4Anim", "Bar_Back", 440, 4, 3, 0, -150, sliced: true).Object;
         var line5 = new SceneObject("Line5Anim", board);
         line5.Transform.LocalPosition = new Vector3(0, 44, 0);
-        Picture(line5, "Glow", "bg_select", 480, 40, Vector3.Zero, 2, sliced: true);
-        Picture(line5, "New", "Badge_New", 48, 24, new Vector3(220, 0, 0), 8);
+        UiKit.Sprite(line5, "Glow", "bg_select", 480, 40, 2, sliced: true);
+        UiKit.Sprite(line5, "New", "Badge_New", 48, 24, 8, 220, 0);
         Pop(line5, 0.3f, 0.3f);
         panel.Line5Anim = line5;
-        panel.closeButton = Button(board, "closeButton", "确定", 0, -200);
+        panel.closeButton = UiKit.Button(board, "closeButton", "确定", 0, -200, 180);
         panel.newFunctionObject = Overlay(root, out panel.NewFunAnimation);
         var blocker = new SceneObject("BlockObject", root);
         blocker.AddComponent<BoxCollider>().Size = new Vector2(2400, 1400);
@@ -70,10 +68,10 @@ public static class PostBattlePopupTemplates
     {
         var o = new SceneObject(name, board);
         o.Transform.LocalPosition = new Vector3(0, y, 0);
-        Label(o, "Caption", caption, 22, new Vector3(-220, 0, 0)).Pivot = Pivot.Left;
-        Label(o, "Before", "", 24, new Vector3(40, 0, 0)).Pivot = Pivot.Right;
-        Picture(o, "Arrow", "Arrow_Right", 24, 20, new Vector3(80, 0, 0), 5);
-        var after = Label(o, "After", "", 24, new Vector3(120, 0, 0), ArtPalette.Action);
+        UiKit.Label(o, "Caption", caption, 22, 5, -220, 0).Pivot = Pivot.Left;
+        UiKit.Label(o, "Before", "", 24, 5, 40, 0).Pivot = Pivot.Right;
+        UiKit.Sprite(o, "Arrow", "Arrow_Right", 24, 20, 5, 80, 0);
+        var after = UiKit.Label(o, "After", "", 24, 5, 120, 0, color: UiTheme.Action);
         after.Pivot = Pivot.Left;
         return o.AddComponent<UITeamLevelupInfoItemCtrller>();
     }
@@ -81,15 +79,15 @@ public static class PostBattlePopupTemplates
     static SceneObject Overlay(SceneObject root, out OrlinAnimatorTotalCommander? animation)
     {
         var o = new SceneObject("newFunctionObject", root);
-        var veil = Picture(o, "Veil", "Veil", 2400, 1400, Vector3.Zero, 30);
+        var veil = UiKit.Sprite(o, "Veil", "Veil", 2400, 1400, 30);
         veil.Color = new Color(0, 0, 0, 0.75f);
         veil.Object.AddComponent<BoxCollider>().Size = new Vector2(2400, 1400);
         var overlay = o.AddComponent<UINewFunctionOpenCtrller>();
-        Label(o, "Caption", "新功能开启", 34, new Vector3(0, 120, 0), Title, 32).Effect = LabelEffect.Outline;
-        var text = Picture(o, "TextObject", UINewFunctionOpenCtrller.TitlePrefix + "PVP", 260, 70, new Vector3(0, 30, 0), 33);
+        UiKit.Label(o, "Caption", "新功能开启", 34, 32, 0, 120, color: UiTheme.Gold).Effect = LabelEffect.Outline;
+        var text = UiKit.Sprite(o, "TextObject", UINewFunctionOpenCtrller.TitlePrefix + "PVP", 260, 70, 33, 0, 30);
         overlay.TextObject = text.Object;
-        overlay.NextFuncLabel = Label(o, "NextFuncLabel", "", 22, new Vector3(0, -70, 0), null, 32);
-        Label(o, "Hint", "点击任意处继续", 18, new Vector3(0, -200, 0), ArtPalette.Muted, 32);
+        overlay.NextFuncLabel = UiKit.Label(o, "NextFuncLabel", "", 22, 32, 0, -70);
+        UiKit.Label(o, "Hint", "点击任意处继续", 18, 32, 0, -200, color: UiTheme.Hint);
         animation = o.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(o, 0, 0.4f, text.Object);
         o.SetActive(false);
@@ -105,11 +103,11 @@ public static class PostBattlePopupTemplates
         root.AddComponent<BoxCollider>().Size = new Vector2(CardWidth, CardHeight);
         card.btnClick = EventListener.Get(root);
         var back = new SceneObject("backCard", root);
-        Picture(back, "Back", "Panel_Board", CardWidth, CardHeight, Vector3.Zero, 10, sliced: true);
-        Label(back, "Mark", "?", 56, Vector3.Zero, Title, 12);
+        UiKit.Sprite(back, "Back", "Panel_Board", CardWidth, CardHeight, 10, sliced: true);
+        UiKit.Label(back, "Mark", "?", 56, 12, color: UiTheme.Gold);
         card.backCard = back;
         var front = new SceneObject("frontCard", root);
-        Picture(front, "Face", "Panel_Inner", CardWidth, CardHeight, Vector3.Zero, 10, sliced: true);
+        UiKit.Sprite(front, "Face", "Panel_Inner", CardWidth, CardHeight, 10, sliced: true);
         var icon = EngineHost.RequireCurrent().Templates.Instantiate(WidgetTemplates.CommonDirectory + "/" + UniIcon.TemplateName, front);
         if (icon is not null)
         {
@@ -118,7 +116,7 @@ public static class PostBattlePopupTemplates
             icon.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
             card.icon = icon.GetComponent<UniIcon>();
         }
-        card.lbName = Label(front, "lbName", "", 18, new Vector3(0, -60, 0), null, 14);
+        card.lbName = UiKit.Label(front, "lbName", "", 18, 14, 0, -60);
         front.SetActive(false);
         card.frontCard = front;
         card.anim_idle = Commander(root, "anim_idle", o =>
@@ -173,8 +171,8 @@ public static class PostBattlePopupTemplates
             holders[i] = holder;
         }
         popup.Holders = holders;
-        popup.btnStart = Button(board, "btnStart", "翻开", -110, -210, main: false);
-        popup.btnConfirm = Button(board, "btnConfirm", "确定", 110, -210);
+        popup.btnStart = UiKit.Button(board, "btnStart", "翻开", -110, -210, 180, UiTheme.Secondary);
+        popup.btnConfirm = UiKit.Button(board, "btnConfirm", "确定", 110, -210, 180);
         return root;
     }
 
@@ -183,8 +181,8 @@ public static class PostBattlePopupTemplates
         var (root, board, _, _) = Panel(UIPopupFightReward.TemplateName, "胜利奖励", 640, 420);
         var popup = root.AddComponent<UIPopupFightReward>();
         popup.anim_in = Commander(root, "anim_in", o => Pop(o, 0, 0.3f, board));
-        popup.goNoselect = Label(board, "goNoselect", "选择一张卡牌", 22, new Vector3(0, 140, 0)).Object;
-        popup.goSelect = Label(board, "goSelect", "获得奖励", 22, new Vector3(0, 140, 0), Title).Object;
+        popup.goNoselect = UiKit.Label(board, "goNoselect", "选择一张卡牌", 22, 5, 0, 140).Object;
+        popup.goSelect = UiKit.Label(board, "goSelect", "获得奖励", 22, 5, 0, 140, color: UiTheme.Gold).Object;
         var cards = new UIPopupCard?[3];
         for (var i = 0; i < 3; i++)
         {
@@ -195,7 +193,7 @@ public static class PostBattlePopupTemplates
             cards[i] = card.GetComponent<UIPopupCard>();
         }
         popup.cards = cards;
-        popup.btnConfirm = Button(board, "btnConfirm", "确定", 0, -160);
+        popup.btnConfirm = UiKit.Button(board, "btnConfirm", "确定", 0, -160, 180);
         return root;
     }
 }

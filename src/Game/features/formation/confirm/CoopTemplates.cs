@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
-using static Orlin.ProjectMirel.UI.FormationArt;
+using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.FormationWidgets;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -27,20 +27,20 @@ public static class CoopTemplates
         var root = new SceneObject(UICollaborateArrayConfirm.PanelName);
         root.AddComponent<Panel>().Depth = Depth;
         var panel = root.AddComponent<UICollaborateArrayConfirm>();
-        FormationTemplates.Veil(root, FormationTemplates.ScreenVeil);
+        Veiled(root, FormationTemplates.ScreenVeil);
         Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
         Sprite(root, "ColumnsBack", "Panel_Inner", 440, 470, 2, -40, 20).Kind = SpriteKind.Sliced;
         panel.Columns = [.. Enumerable.Range(0, 3).Select(j => CoopColumn(root, j, -40 + ColumnGap - j * ColumnGap))];
         panel.MeDisp = PlayerCard(root, "MeDisp", -400, 120);
         panel.PlayerDisp = PlayerCard(root, "PlayerDisp", 380, 120);
         Sprite(root, "Versus", "Badge_1", 56, 56, 3, 240, 120);
-        panel.EnemyArrayBtn = Button(root, "EnemyArrayBtn", "敌方阵容", 380, -40, 160, 10, main: false);
-        panel.SwitchBtn = Button(root, "SwitchBtn", "更换助战", -400, -40, 160, 10, main: false);
-        panel.EditArrayBtn = Button(root, "EditArrayBtn", "调整阵容", -400, -100, 160, 10, main: false);
-        panel.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 380, -100, 160, 10, main: false);
-        panel.StartBtn = Button(root, "StartBtn", "开始战斗", 380, -250, 180, 10);
-        panel.BackBtn = Button(root, "BackBtn", "返回", -470, -272, 120, 10, main: false);
-        panel.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, 10, main: false);
+        panel.EnemyArrayBtn = Button(root, "EnemyArrayBtn", "敌方阵容", 380, -40, 160, UiTheme.SmallSecondary, 10);
+        panel.SwitchBtn = Button(root, "SwitchBtn", "更换助战", -400, -40, 160, UiTheme.SmallSecondary, 10);
+        panel.EditArrayBtn = Button(root, "EditArrayBtn", "调整阵容", -400, -100, 160, UiTheme.SmallSecondary, 10);
+        panel.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 380, -100, 160, UiTheme.SmallSecondary, 10);
+        panel.StartBtn = Button(root, "StartBtn", "开始战斗", 380, -250, 180, UiTheme.Small, 10);
+        panel.BackBtn = Button(root, "BackBtn", "返回", -470, -272, 120, UiTheme.SmallSecondary, 10);
+        panel.HomeBtn = Button(root, "HomeBtn", "主页", -340, -272, 120, UiTheme.SmallSecondary, 10);
         return root;
     }
 
@@ -52,7 +52,7 @@ public static class CoopTemplates
         var occupied = new SceneObject("Occupied", o);
         column.Occupied = occupied;
         column.RelationShip = Sprite(occupied, "RelationShip", "UISJArraySelfIndicator", 56, 24, 5, 0, 226);
-        column.Name = Text(occupied, "Name", "", 18, 5, 0, 198);
+        column.Name = Label(occupied, "Name", "", 18, 5, 0, 198);
         column.SkillIndicator = Indicator(occupied, -176);
         occupied.SetActive(false);
         for (var r = 0; r < 3; r++)
@@ -80,7 +80,7 @@ public static class CoopTemplates
         o.Transform.LocalPosition = new Vector3(0, y, 0);
         var indicator = o.AddComponent<UILeaderSkillIndicator>();
         indicator.Icon = Sprite(o, "Icon", UILeaderSkillIndicator.Nothing, 26, 26, 6, -46, 0);
-        indicator.SkillLabel = Text(o, "SkillLabel", "", 16, 6, 14, 0);
+        indicator.SkillLabel = Label(o, "SkillLabel", "", 16, 6, 14, 0);
         var cover = Sprite(o, "DisableCover", "Veil", 120, 28, 7);
         cover.Color = new Color(0, 0, 0, 0.5f);
         indicator.DisableCover = cover.Object;
@@ -101,11 +101,11 @@ public static class CoopTemplates
         card.Icon = icon.AddComponent<TextureWidget>();
         (card.Icon.Width, card.Icon.Height, card.Icon.Depth) = (150, 96, 4);
         Sprite(o, "Frame", "HeadFrame_0", 160, 106, 5, 0, 40).Kind = SpriteKind.Sliced;
-        card.Name = Text(o, "Name", "", 22, 6, 0, -34);
-        card.LvTitle = Text(o, "LvTitle", "Lv.", 18, 6, -60, -68, ArtPalette.Muted);
-        card.Lv = Text(o, "Lv", "", 18, 6, -20, -68, ArtPalette.Gold);
-        Text(o, "PowerTitle", "战力", 18, 6, 20, -68, ArtPalette.Muted);
-        card.Power = Text(o, "Power", "", 18, 6, 74, -68, ArtPalette.Gold);
+        card.Name = Label(o, "Name", "", 22, 6, 0, -34);
+        card.LvTitle = Label(o, "LvTitle", "Lv.", 18, 6, -60, -68, color: UiTheme.Hint);
+        card.Lv = Label(o, "Lv", "", 18, 6, -20, -68, color: UiTheme.Gold);
+        Label(o, "PowerTitle", "战力", 18, 6, 20, -68, color: UiTheme.Hint);
+        card.Power = Label(o, "Power", "", 18, 6, 74, -68, color: UiTheme.Gold);
         return card;
     }
 
@@ -116,13 +116,13 @@ public static class CoopTemplates
         root.AddComponent<Panel>().Depth = GlimpseDepth;
         var glimpse = root.AddComponent<UIArrayConfirmGlimpse>();
         var back = new SceneObject("Bkgnd", root);
-        FormationTemplates.Veil(back, new Color(0, 0, 0, 0.7f));
+        Veiled(back, new Color(0, 0, 0, 0.7f));
         glimpse.Bkgnd = back;
         Sprite(root, "Board", "Panel_Board", 520, 560, 1).Kind = SpriteKind.Sliced;
-        Text(root, "PowerTitle", "战力", 22, 5, -50, 240, ArtPalette.Muted);
-        glimpse.Power = Text(root, "Power", "", 22, 5, 30, 240, ArtPalette.Gold);
+        Label(root, "PowerTitle", "战力", 22, 5, -50, 240, color: UiTheme.Hint);
+        glimpse.Power = Label(root, "Power", "", 22, 5, 30, 240, color: UiTheme.Gold);
         glimpse.Columns = [.. Enumerable.Range(0, 3).Select(c => GlimpseColumn(root, c, ColumnGap - c * ColumnGap))];
-        glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 0, -240, 130, 10, main: false);
+        glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 0, -240, 130, UiTheme.SmallSecondary, 10);
         return root;
     }
 
@@ -131,7 +131,7 @@ public static class CoopTemplates
         var o = new SceneObject("Column" + c, root);
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
         var column = o.AddComponent<UIArrayConfirmColumnDisplayer>();
-        column.LblIndex = Text(o, "LblIndex", "", 18, 5, 0, 196, ArtPalette.Muted);
+        column.LblIndex = Label(o, "LblIndex", "", 18, 5, 0, 196, color: UiTheme.Hint);
         for (var r = 0; r < 3; r++)
         {
             column.Slots[r] = ShownSlot(o, r, 120 - r * 110);

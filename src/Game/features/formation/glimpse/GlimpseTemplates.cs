@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
-using static Orlin.ProjectMirel.UI.FormationArt;
+using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.FormationWidgets;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -20,7 +20,7 @@ public static class GlimpseTemplates
         var root = new SceneObject(ArrayHeroGlimpse.PanelName);
         root.AddComponent<Panel>().Depth = Depth;
         var glimpse = root.AddComponent<ArrayHeroGlimpse>();
-        FormationTemplates.Veil(root, new Color(0, 0, 0, 0.7f));
+        Veiled(root, new Color(0, 0, 0, 0.7f));
         Sprite(root, "Board", "Panel_Board", 900, 540, 1).Kind = SpriteKind.Sliced;
         Sprite(root, "FigureBack", "Panel_Inner", 280, 420, 2, -290, 10).Kind = SpriteKind.Sliced;
         var holder = new SceneObject("FunnyRendererPlaceHolder", root);
@@ -28,21 +28,21 @@ public static class GlimpseTemplates
         holder.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         glimpse.FunnyRendererPlaceHolder = holder;
 
-        glimpse.HeroName = Text(root, "HeroName", "", 26, 5, 130, 220, ArtPalette.Gold);
-        Text(root, "LvTitle", "等级", 20, 5, -60, 176);
-        glimpse.CurLevel = Text(root, "CurLevel", "", 20, 5, 0, 176, ArtPalette.Gold);
-        Text(root, "Slash", "/", 20, 5, 30, 176);
-        glimpse.MaxLevel = Text(root, "MaxLevel", "", 20, 5, 60, 176);
-        Text(root, "PowerTitle", "战力", 20, 5, 170, 176);
-        glimpse.PowerText = Text(root, "Power", "", 20, 5, 250, 176, ArtPalette.Gold);
+        glimpse.HeroName = Label(root, "HeroName", "", 26, 5, 130, 220, color: UiTheme.Gold);
+        Label(root, "LvTitle", "等级", 20, 5, -60, 176);
+        glimpse.CurLevel = Label(root, "CurLevel", "", 20, 5, 0, 176, color: UiTheme.Gold);
+        Label(root, "Slash", "/", 20, 5, 30, 176);
+        glimpse.MaxLevel = Label(root, "MaxLevel", "", 20, 5, 60, 176);
+        Label(root, "PowerTitle", "战力", 20, 5, 170, 176);
+        glimpse.PowerText = Label(root, "Power", "", 20, 5, 250, 176, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var x = -60 + i % 2 * 220;
             var y = 136 - i / 2 * 34;
-            Text(root, rows[i].Name + "Title", rows[i].Title, 20, 5, x, y);
-            values[i] = Text(root, rows[i].Name, "", 20, 5, x + 80, y, ArtPalette.Gold);
+            Label(root, rows[i].Name + "Title", rows[i].Title, 20, 5, x, y);
+            values[i] = Label(root, rows[i].Name, "", 20, 5, x + 80, y, color: UiTheme.Gold);
         }
         (glimpse.HealthText, glimpse.DefenceText, glimpse.AttackText, glimpse.SpiritText) = (values[0], values[1], values[2], values[3]);
 
@@ -55,11 +55,11 @@ public static class GlimpseTemplates
             glimpse.Gears[i] = gear;
             glimpse.GearLevels[i] = FormationTemplates.GearLevel(gear.Object);
         }
-        glimpse.DescText = Text(root, "DescText", "", 18, 5, 130, -160, ArtPalette.Paper);
+        glimpse.DescText = Label(root, "DescText", "", 18, 5, 130, -160);
         glimpse.DescText.Overflow = LabelOverflow.ResizeHeight;
         glimpse.DescText.Width = 480;
-        glimpse.ReplaceTxtBtn = Button(root, "ReplaceTxtBtn", "更换助战", 60, -235, 170, 10);
-        glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 260, -235, 130, 10, main: false);
+        glimpse.ReplaceTxtBtn = Button(root, "ReplaceTxtBtn", "更换助战", 60, -235, 170, UiTheme.Small, 10);
+        glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 260, -235, 130, UiTheme.SmallSecondary, 10);
         return root;
     }
 

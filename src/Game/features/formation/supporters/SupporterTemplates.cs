@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.FormationArt;
+using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.FormationWidgets;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -23,17 +23,17 @@ public static class SupporterTemplates
         var root = new SceneObject(ArraySupporters.PanelName);
         root.AddComponent<Panel>().Depth = Depth;
         var chooser = root.AddComponent<ArraySupporters>();
-        FormationTemplates.Veil(root, FormationTemplates.ScreenVeil);
+        Veiled(root, FormationTemplates.ScreenVeil);
         Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
-        chooser.TitleLeft1 = Text(root, "TitleLeft1", "选择助战", 26, 5, -440, 260, ArtPalette.Gold).Object;
-        chooser.TitleLeft2 = Text(root, "TitleLeft2", "选择好友", 26, 5, -440, 260, ArtPalette.Gold).Object;
-        chooser.TitleMiddle = Text(root, "TitleMiddle", "好友助战可得更多友情点", 20, 5, 0, 260, ArtPalette.Muted).Object;
+        chooser.TitleLeft1 = Label(root, "TitleLeft1", "选择助战", 26, 5, -440, 260, color: UiTheme.Gold).Object;
+        chooser.TitleLeft2 = Label(root, "TitleLeft2", "选择好友", 26, 5, -440, 260, color: UiTheme.Gold).Object;
+        chooser.TitleMiddle = Label(root, "TitleMiddle", "好友助战可得更多友情点", 20, 5, 0, 260, color: UiTheme.Hint).Object;
         var indicator = new SceneObject("GamePlayMannerIndicator", root);
         indicator.Transform.LocalPosition = new Vector3(400, 260, 0);
         Sprite(indicator, "Back", "bg_nameframe_mine", 150, 34, 4).Kind = SpriteKind.Sliced;
-        Text(indicator, "Label", "全阵助战", 18, 5);
+        Label(indicator, "Label", "全阵助战", 18, 5);
         chooser.GamePlayMannerIndicator = indicator;
-        chooser.RestDuration = Text(root, "RestDuration", "", 20, 5, 500, 260, ArtPalette.Gold);
+        chooser.RestDuration = Label(root, "RestDuration", "", 20, 5, 500, 260, color: UiTheme.Gold);
 
         var list = new SceneObject("List", root);
         var clip = new SceneObject("Clip", list).AddComponent<Panel>();
@@ -52,9 +52,9 @@ public static class SupporterTemplates
         chooser.SupporterList = rows;
         chooser.Table = table;
 
-        chooser.backBtn = Button(root, "BackBtn", "返回", -460, -272, 130, 10, main: false);
-        chooser.homeBtn = Button(root, "HomeBtn", "主页", -300, -272, 130, 10, main: false);
-        chooser.skipBtn = Button(root, "SkipBtn", "跳过", 460, -272, 130, 10);
+        chooser.backBtn = Button(root, "BackBtn", "返回", -460, -272, 130, UiTheme.SmallSecondary, 10);
+        chooser.homeBtn = Button(root, "HomeBtn", "主页", -300, -272, 130, UiTheme.SmallSecondary, 10);
+        chooser.skipBtn = Button(root, "SkipBtn", "跳过", 460, -272, 130, UiTheme.Small, 10);
         return root;
     }
 
@@ -77,28 +77,28 @@ public static class SupporterTemplates
         var level = new SceneObject("Level", head);
         level.Transform.LocalPosition = new Vector3(0, -30, 0);
         item.LI = level.AddComponent<UIAeCardLevelIndicator>();
-        item.LI.LevelTitle = Text(level, "LevelTitle", "", 14, 8, -12);
-        item.LI.LevelNumber = Text(level, "LevelNumber", "", 16, 8, 14);
+        item.LI.LevelTitle = Label(level, "LevelTitle", "", 14, 8, -12, 0);
+        item.LI.LevelNumber = Label(level, "LevelNumber", "", 16, 8, 14, 0);
 
         item.TypeFriendSprite = Sprite(root, "TypeFriend", "SupporterFriend", 28, 28, 5, -350, 22);
         item.TypeStrangerSprite = Sprite(root, "TypeStranger", "SupporterStranger", 28, 28, 5, -350, 22);
-        Text(root, "LvTitle", "Lv.", 18, 5, -310, 22, ArtPalette.Muted);
-        item.LvText = Text(root, "LvText", "", 18, 5, -275, 22, ArtPalette.Gold);
-        item.NameText = Text(root, "NameText", "", 22, 5, -160, 22);
+        Label(root, "LvTitle", "Lv.", 18, 5, -310, 22, color: UiTheme.Hint);
+        item.LvText = Label(root, "LvText", "", 18, 5, -275, 22, color: UiTheme.Gold);
+        item.NameText = Label(root, "NameText", "", 22, 5, -160, 22);
 
         var skill = new SceneObject("LeaderSkill", root);
         skill.Transform.LocalPosition = new Vector3(-200, -20, 0);
         item.TalentTypes = [.. Enum.GetValues<ESkillType>().Where(t => t != ESkillType.Invalid)
             .Select(t => (SceneObject?)Sprite(skill, "Type" + t, "SkillTypeSpec" + t, 48, 20, 5, -100).Object)];
         foreach (var mark in item.TalentTypes) mark?.SetActive(false);
-        item.LeaderSkillDesc = Text(skill, "LeaderSkillDesc", "", 18, 5, 10);
+        item.LeaderSkillDesc = Label(skill, "LeaderSkillDesc", "", 18, 5, 10, 0);
         skill.AddComponent<BoxCollider>().Size = new Vector2(260, 30);
         item.TipClicker = skill.AddComponent<EventListener>();
 
-        Text(root, "BattleTitle", "战力", 18, 5, 120, 0, ArtPalette.Muted);
-        item.BattleText = Text(root, "BattleText", "", 20, 5, 200, 0, ArtPalette.Gold);
-        item.Points = Text(root, "Points", "", 20, 5, 300, 0, ArtPalette.Action);
-        item.ChooseBtn = Button(root, "ChooseBtn", "选择", 410, 0, 120, 10);
+        Label(root, "BattleTitle", "战力", 18, 5, 120, 0, color: UiTheme.Hint);
+        item.BattleText = Label(root, "BattleText", "", 20, 5, 200, 0, color: UiTheme.Gold);
+        item.Points = Label(root, "Points", "", 20, 5, 300, 0, color: UiTheme.Action);
+        item.ChooseBtn = Button(root, "ChooseBtn", "选择", 410, 0, 120, UiTheme.Small, 10);
         return root;
     }
 }

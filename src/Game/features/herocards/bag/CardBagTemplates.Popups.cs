@@ -18,16 +18,16 @@ public static partial class CardBagTemplates
 
     static void RegisterPopups(Templates templates)
     {
-        WidgetTemplates.Add(templates, Folder, GearFilterTemplate, BuildGearFilter);
-        WidgetTemplates.Add(templates, Folder, GearFragmentTemplate, BuildGearFragment);
-        WidgetTemplates.Add(templates, Folder, AddEnergyTemplate, BuildAddEnergy);
-        WidgetTemplates.Add(templates, Folder, CrystalPaidTemplate, BuildCrystalPaid);
-        WidgetTemplates.Add(templates, Folder, HighWarningTemplate, BuildHighWarning);
+        UiKit.Template(templates, Folder, GearFilterTemplate, BuildGearFilter);
+        UiKit.Template(templates, Folder, GearFragmentTemplate, BuildGearFragment);
+        UiKit.Template(templates, Folder, AddEnergyTemplate, BuildAddEnergy);
+        UiKit.Template(templates, Folder, CrystalPaidTemplate, BuildCrystalPaid);
+        UiKit.Template(templates, Folder, HighWarningTemplate, BuildHighWarning);
     }
 
     static SceneObject BuildGearFilter()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var (o, board) = Popup(null, atlas, GearFilterTemplate, 420, 360);
         var popup = o.AddComponent<UIGearFilterPopup>();
         MakeText(At(new SceneObject("Title", board), 0, 140), "排序", 28, Text, 3);
@@ -39,7 +39,7 @@ public static partial class CardBagTemplates
 
     static SceneObject BuildGearFragment()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var o = new SceneObject(GearFragmentTemplate);
         var item = o.AddComponent<UIGearFragmentItem>();
         MakeSprite(o, atlas, "Panel_Inner", CellWidth, CellHeight, Color.White, 1).Kind = SpriteKind.Sliced;
@@ -58,7 +58,7 @@ public static partial class CardBagTemplates
 
     static SceneObject BuildAddEnergy()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var (o, board) = Popup(null, atlas, AddEnergyTemplate, 520, 360);
         var popup = o.AddComponent<UIAddEnergyEnsure>();
         popup.LabelBuy = MakeText(At(new SceneObject("LabelBuy", board), -40, 120), "", 24, Text, 3);
@@ -75,7 +75,7 @@ public static partial class CardBagTemplates
 
     static SceneObject BuildCrystalPaid()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var (o, board) = Popup(null, atlas, CrystalPaidTemplate, 480, 280);
         var popup = o.AddComponent<UISimpleCrystalPaidMenu>();
         popup.LabelBuy = MakeText(At(new SceneObject("LabelBuy", board), 0, 70), "", 24, Text, 3);
@@ -87,11 +87,11 @@ public static partial class CardBagTemplates
 
     static SceneObject BuildHighWarning()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var (o, board) = Popup(null, atlas, HighWarningTemplate, 520, 400);
         var popup = o.AddComponent<UICardHighWarningEnsure>();
         popup.LblTips = MakeText(At(new SceneObject("LblTips", board), 0, 150), "", 24, Text, 3);
-        popup.CardPortrait = FormationArt.CardDisplayer<UIAeCardDisplayer>(At(new SceneObject("Card", board), -130, 40), "CardPortrait", 3);
+        popup.CardPortrait = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(At(new SceneObject("Card", board), -130, 40), "CardPortrait", 3);
         popup.LblCardName = Left(MakeText(At(new SceneObject("LblCardName", board), -40, 80), "", 26, Text, 3));
         popup.LblLevel = Left(MakeText(At(new SceneObject("LblLevel", board), -40, 40), "", 22, Text, 3));
         var stars = At(new SceneObject("CardStars", board), -30, 0).AddComponent<UICmStarDisplayer>();

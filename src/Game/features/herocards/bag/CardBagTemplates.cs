@@ -21,16 +21,16 @@ public static partial class CardBagTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Folder, CardBagIntents.TemplateName, BuildBag);
-        WidgetTemplates.Add(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(WidgetArt.Complex()));
-        WidgetTemplates.Add(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(WidgetArt.Complex()));
-        WidgetTemplates.Add(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, WidgetArt.Complex()).Object);
+        UiKit.Template(templates, Folder, CardBagIntents.TemplateName, BuildBag);
+        UiKit.Template(templates, Folder, CardBagManager.CardRowTemplate, () => BuildCardRow(KitAtlas.Complex()));
+        UiKit.Template(templates, Folder, CardBagManager.FragmentRowTemplate, () => BuildFragmentRow(KitAtlas.Complex()));
+        UiKit.Template(templates, Folder, "UISellMenu", () => BuildSellEnsure(null, KitAtlas.Complex()).Object);
         RegisterPopups(templates);
     }
 
     static SceneObject BuildBag()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(CardBagIntents.TemplateName);
         root.AddComponent<Panel>().Depth = BagDepth;
         var bag = root.AddComponent<CardBagManager>();

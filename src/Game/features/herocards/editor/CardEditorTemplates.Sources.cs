@@ -12,7 +12,7 @@ public static partial class CardEditorTemplates
 
     static SceneObject BuildSourceWindow()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICeCardSrcWindow.TemplateName);
         var panel = root.AddComponent<Panel>();
         panel.Depth = PanelDepth + 30;

@@ -23,16 +23,16 @@ public static partial class CardEditorTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
-        WidgetTemplates.Add(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(WidgetArt.Complex()).Object);
-        WidgetTemplates.Add(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
-        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.TemplateName, BuildSourceWindow);
-        WidgetTemplates.Add(templates, Directory, UICeCardSrcWindow.ItemTemplate, () => BuildDropFrom(WidgetArt.Complex()));
+        UiKit.Template(templates, Directory, CardEditorIntent.TemplateName, BuildScreen);
+        UiKit.Template(templates, Directory, UICeReincarnationDisplayer.ItemTemplate, () => BuildFeature(KitAtlas.Complex()).Object);
+        UiKit.Template(templates, Directory, UICardEditor.HelpTemplate, BuildHelp);
+        UiKit.Template(templates, Directory, UICeCardSrcWindow.TemplateName, BuildSourceWindow);
+        UiKit.Template(templates, Directory, UICeCardSrcWindow.ItemTemplate, () => BuildDropFrom(KitAtlas.Complex()));
     }
 
     static SceneObject BuildScreen()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(CardEditorIntent.TemplateName);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var ui = root.AddComponent<UICardEditor>();
@@ -265,7 +265,7 @@ public static partial class CardEditorTemplates
 
     static SceneObject BuildHelp()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICardEditor.HelpTemplate);
         var panel = root.AddComponent<Panel>();
         panel.Depth = PanelDepth + 20;

@@ -34,9 +34,9 @@ public static class CardStrengthenTemplates
     {
         templates.Register(Directory + "/" + PanelName, Build);
         templates.Register(Directory + "/" + OneClickName, () => BuildOneClick(UiSprites.ComplexAtlas(Sprites)));
-        WidgetTemplates.Add(templates, Directory, CardBaQiItemsIntents.TemplateName, QiPreviewTemplates.BuildPanel);
-        WidgetTemplates.Add(templates, Directory, UICardBaQiItemShow.RowTemplate, QiPreviewTemplates.BuildRow);
-        WidgetTemplates.Add(templates, Directory, UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.Build);
+        UiKit.Template(templates, Directory, CardBaQiItemsIntents.TemplateName, QiPreviewTemplates.BuildPanel);
+        UiKit.Template(templates, Directory, UICardBaQiItemShow.RowTemplate, QiPreviewTemplates.BuildRow);
+        UiKit.Template(templates, Directory, UICardBaQiPropsShow.TemplateName, UICardBaQiPropsShow.Build);
     }
 
     static SceneObject Build()

@@ -16,7 +16,7 @@ public static class QiPreviewTemplates
 
     public static SceneObject BuildPanel()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(CardBaQiItemsIntents.TemplateName);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var show = root.AddComponent<UICardBaQiItemShow>();
@@ -44,7 +44,7 @@ public static class QiPreviewTemplates
 
     public static SceneObject BuildRow()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICardBaQiItemShow.RowTemplate);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (ListWidth, RowHeight);

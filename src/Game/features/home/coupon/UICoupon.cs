@@ -40,13 +40,13 @@ public sealed class UICoupon : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var (root, atlas) = HomeUi.Dialog("UICoupon", "激活码", 560, 320);
+        var root = UiKit.Dialog("UICoupon", "激活码", 560, 320, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<UICoupon>();
-        ui.uiClose = HomeUi.Close(root, atlas, 250, 130, "uiClose");
-        ui.input = HomeUi.Input(root, atlas, "input", "", 0, 20, 440, 32);
-        ui.lbDefault = HomeUi.Label(root, "lbDefault", "请输入激活码", 22, 0, 20, 5);
-        ui.lbDefault.Color = HomeUi.Hint;
-        ui.uiConfirm = HomeUi.Button(root, atlas, "uiConfirm", "确定", 0, -90, 200);
+        ui.uiClose = UiKit.Close(root, 250, 130, 8, name: "uiClose");
+        ui.input = UiKit.Input(root, "input", "", 0, 20, 440, limit: 32);
+        ui.lbDefault = UiKit.Label(root, "lbDefault", "请输入激活码", 22, 5, 0, 20);
+        ui.lbDefault.Color = UiTheme.Hint;
+        ui.uiConfirm = UiKit.Button(root, "uiConfirm", "确定", 0, -90, 200);
         return root;
     }
 }

@@ -34,7 +34,7 @@ public sealed class RigEffect : Component
         var name = AnimName(type);
         if (name.Length == 0)
         {
-            DebugLog.LogError("anim name is null.", HomeUi.Category);
+            DebugLog.LogError("anim name is null.", HomeTemplates.Category);
             return;
         }
         anim?.State?.SetAnimation(0, name, loop);

@@ -44,7 +44,7 @@ public sealed class UIMainHeroCtrller : Component
     /// <summary>Home-hero copies exist in the scene: newer figures then draw behind the interface.</summary>
     public bool OnStage { get; private set; }
 
-    /// <summary>The random numbers of the moves; tests seed it.</summary>
+    /// <summary>The random numbers of the moves; a seeded source repeats them.</summary>
     public RandomSource Random { get; set; } = RandomSource.Current;
 
     Action? _loadCallBack;

@@ -32,7 +32,7 @@ public sealed class UINameChange : OrlinUIBase
         if (NameRules.Check(name, MaxLenght) == NameInValid.Valid) DelegateX.InvokeSafely(E_OnSuccess, name);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen) => HomeUi.Play(anim_in, onEnterScreen);
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
 
     protected override void DoDispose()
     {
@@ -42,15 +42,14 @@ public sealed class UINameChange : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var atlas = HomeUi.Atlas();
         var root = new SceneObject(Template);
         var ui = root.AddComponent<UINameChange>();
-        HomeUi.Sprite(root, atlas, "Frame", "Panel_Board", 0, 0, 520, 300, 1, sliced: true);
-        HomeUi.Label(root, "Title", "修改昵称", 28, 0, 110, 3);
-        ui.CloseArea = HomeUi.Close(root, atlas, 230, 120, "CloseArea");
-        ui.InputName = HomeUi.Input(root, atlas, "InputName", NameRules.Placeholder, -30, 20, 360, 0);
-        ui.DiceBtn = HomeUi.Button(root, atlas, "DiceBtn", "随机", 190, 20, 90, main: false);
-        ui.ConfirmBtn = HomeUi.Button(root, atlas, "ConfirmBtn", "确定", 0, -90, 200);
+        UiKit.Sprite(root, "Frame", "Panel_Board", 520, 300, 1, 0, 0, sliced: true);
+        UiKit.Label(root, "Title", "修改昵称", 28, 3, 0, 110);
+        ui.CloseArea = UiKit.Close(root, 230, 120, 8, name: "CloseArea");
+        ui.InputName = UiKit.Input(root, "InputName", NameRules.Placeholder, -30, 20, 360, limit: 0);
+        ui.DiceBtn = UiKit.Button(root, "DiceBtn", "随机", 190, 20, 90, UiTheme.Secondary);
+        ui.ConfirmBtn = UiKit.Button(root, "ConfirmBtn", "确定", 0, -90, 200);
         return root;
     }
 }

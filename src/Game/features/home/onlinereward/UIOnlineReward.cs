@@ -111,26 +111,26 @@ public sealed class UIOnlineReward : OrlinUIBase
     }
 
     /// <summary>A gift box of its own that glows when claimable, with the countdown under it.</summary>
-    public static UIOnlineReward Build(SceneObject parent, Atlas atlas)
+    public static UIOnlineReward Build(SceneObject parent)
     {
         var root = new SceneObject(nameof(UIOnlineReward), parent);
-        HomeUi.Sprite(root, atlas, "Gift", "Icon_OnlineGift", 0, 4, 64, 64, 5);
+        UiKit.Sprite(root, "Gift", "Icon_OnlineGift", 64, 64, 5, 0, 4);
         root.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(96, 96);
-        return Attach(root.AddComponent<Button>(), atlas);
+        return Attach(root.AddComponent<Button>());
     }
 
     /// <summary>Makes a top-bar button the widget: a glow and "领取" while claimable, the countdown under it while waiting.</summary>
-    public static UIOnlineReward Attach(Button button, Atlas atlas)
+    public static UIOnlineReward Attach(Button button)
     {
         var root = button.Object;
         var widget = root.AddComponent<UIOnlineReward>();
         widget.collider = root.GetComponent<BoxCollider>();
         widget.btnOnClick = button;
         var enable = new SceneObject("Enable", root);
-        HomeUi.Sprite(enable, atlas, "Glow", "Badge", 0, 0, 84, 84, 2).Alpha = 0.6f;
-        HomeUi.Label(enable, "Caption", "领取", 18, 0, -42, 7);
+        UiKit.Sprite(enable, "Glow", "Badge", 84, 84, 2, 0, 0).Alpha = 0.6f;
+        UiKit.Label(enable, "Caption", "领取", 18, 7, 0, -42);
         var disable = new SceneObject("Disable", root);
-        widget.lbText = HomeUi.Label(disable, "Countdown", "", 16, 0, -42, 7);
+        widget.lbText = UiKit.Label(disable, "Countdown", "", 16, 7, 0, -42);
         widget.goEnable = enable;
         widget.goDisable = disable;
         enable.SetActive(false);

@@ -50,14 +50,13 @@ public sealed class UIPortraItem : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var atlas = HomeUi.Atlas();
         var root = new SceneObject("UIPortraItem");
         var item = root.AddComponent<UIPortraItem>();
         item.RootObject = root;
-        item.FG_Image = HomeUi.At(new SceneObject("FG_Image", root), 0, 0).AddComponent<TextureWidget>();
+        item.FG_Image = UiKit.At(new SceneObject("FG_Image", root), 0, 0).AddComponent<TextureWidget>();
         item.FG_Image.Size = new System.Numerics.Vector2(Size - 12, Size - 12);
         item.FG_Image.Depth = 12;
-        item.FG_Frame = HomeUi.Sprite(root, atlas, "FG_Frame", "HeadFrame_0", 0, 0, Size, Size, 13, sliced: true);
+        item.FG_Frame = UiKit.Sprite(root, "FG_Frame", "HeadFrame_0", Size, Size, 13, 0, 0, sliced: true);
         root.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(Size, Size);
         item.ItemButton = root.AddComponent<Button>();
         return root;

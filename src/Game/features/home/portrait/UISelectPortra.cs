@@ -68,11 +68,11 @@ public sealed class UISelectPortra : OrlinUIBase
     public static SceneObject Build()
     {
         const int width = 740, height = 600, viewHeight = 498;
-        var (root, atlas) = HomeUi.Dialog(Template, "选择头像", width, height);
+        var root = UiKit.Dialog(Template, "选择头像", width, height, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<UISelectPortra>();
-        ui.CloseButton = HomeUi.Close(root, atlas, width / 2 - 30, height / 2 - 30);
+        ui.CloseButton = UiKit.Close(root, width / 2 - 30, height / 2 - 30, 8, name: "CloseButton");
         const int gridWidth = UISelectPortraSectionBase.Columns * UISelectPortraSectionBase.CellWidth;
-        (ui.ScrollView, ui.ScrollViewPanel, ui.ContentRoot, ui.ScrollContent) = HomeUi.ScrollArea(root, atlas, -20, width - 40, viewHeight, gridWidth);
+        (ui.ScrollView, ui.ScrollViewPanel, ui.ContentRoot, ui.ScrollContent) = UiKit.ScrollGrid(root, -20, width - 40, viewHeight, gridWidth, HomeTemplates.PanelDepth + 1);
         var content = ui.ContentRoot;
         ui.Own = Section<UISelectPortraSectionOwn>(content, "Own", "已拥有的使徒");
         ui.Other = Section<UISelectPortraSectionOther>(content, "Other", "其他头像");
@@ -83,7 +83,7 @@ public sealed class UISelectPortra : OrlinUIBase
     {
         var o = new SceneObject(name, parent);
         var section = o.AddComponent<T>();
-        HomeUi.Label(o, "Heading", heading, 22, 20, -20, 8, Pivot.Left);
+        UiKit.Label(o, "Heading", heading, 22, 8, 20, -20, Pivot.Left);
         section.ItemAnchorPoint = new SceneObject("ItemAnchorPoint", o);
         return section;
     }

@@ -206,9 +206,9 @@ public sealed class UIPlayerInfo : OrlinUIBase
         FillHead();
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen) => HomeUi.Play(anim_in, onEnterScreen);
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen) => HomeUi.Play(anim_out, onExitScreen);
+    protected override void PlayExitEffects(Action onExitScreen) => OrlinAnimatorTotalCommander.Play(anim_out, onExitScreen);
 
     protected override void DoClearData()
     {

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.UI;
 using System.Numerics;
 using Engine;
 using Widgets;
@@ -9,27 +10,27 @@ public static class UIPlayerInfoTemplate
 
     public static SceneObject Build()
     {
-        var (root, atlas) = HomeUi.Dialog(UIPlayerInfo.Template, "玩家信息", Width, Height);
+        var root = UiKit.Dialog(UIPlayerInfo.Template, "玩家信息", Width, Height, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<UIPlayerInfo>();
-        ui.btnClose = HomeUi.Close(root, atlas, Width / 2 - 30, Height / 2 - 30, "btnClose");
+        ui.btnClose = UiKit.Close(root, Width / 2 - 30, Height / 2 - 30, 8, name: "btnClose");
 
         // Identity.
-        var head = HomeUi.At(new SceneObject("HeadIcon", root), -420, 150);
+        var head = UiKit.At(new SceneObject("HeadIcon", root), -420, 150);
         ui.HeadIcon = head.AddComponent<TextureWidget>();
         ui.HeadIcon.Size = new Vector2(112, 112);
         ui.HeadIcon.Depth = 4;
         head.SetActive(false);
-        HomeUi.Sprite(root, atlas, "HeadFrame", "HeadFrame_0", -420, 150, 124, 124, 5, sliced: true);
-        ui.btnChangePortrait = HomeUi.Button(root, atlas, "btnChangePortrait", "更换头像", -420, 60, 150, main: false);
-        ui.lbName = HomeUi.Label(root, "lbName", "", 28, -340, 185, 6, Pivot.Left);
-        ui.VipSprite = HomeUi.Sprite(root, atlas, "VipSprite", "VIP0", -300, 145, 64, 24, 6);
-        ui.lbId = HomeUi.Label(root, "lbId", "", 20, -340, 110, 6, Pivot.Left);
-        ui.btnChangeName = HomeUi.Button(root, atlas, "btnChangeName", "改名", -180, 185, 90, main: false);
+        UiKit.Sprite(root, "HeadFrame", "HeadFrame_0", 124, 124, 5, -420, 150, sliced: true);
+        ui.btnChangePortrait = UiKit.Button(root, "btnChangePortrait", "更换头像", -420, 60, 150, UiTheme.Secondary);
+        ui.lbName = UiKit.Label(root, "lbName", "", 28, 6, -340, 185, Pivot.Left);
+        ui.VipSprite = UiKit.Sprite(root, "VipSprite", "VIP0", 64, 24, 6, -300, 145);
+        ui.lbId = UiKit.Label(root, "lbId", "", 20, 6, -340, 110, Pivot.Left);
+        ui.btnChangeName = UiKit.Button(root, "btnChangeName", "改名", -180, 185, 90, UiTheme.Secondary);
         Caption(root, "等级", -500, -10);
         ui.lbLevel = Value(root, "lbLevel", -410, -10);
-        ui.lbExp = HomeUi.Label(root, "lbExp", "", 18, -500, -55, 6, Pivot.Left);
-        HomeUi.Sprite(root, atlas, "ExpBack", "Bar_Back", -370, -85, 270, 16, 5, sliced: true);
-        ui.ExpBar = HomeUi.Sprite(root, atlas, "ExpBar", "Bar_Exp", -370, -85, 270, 16, 6, sliced: true);
+        ui.lbExp = UiKit.Label(root, "lbExp", "", 18, 6, -500, -55, Pivot.Left);
+        UiKit.Sprite(root, "ExpBack", "Bar_Back", 270, 16, 5, -370, -85, sliced: true);
+        ui.ExpBar = UiKit.Sprite(root, "ExpBar", "Bar_Exp", 270, 16, 6, -370, -85, sliced: true);
         ui.ExpBar.Kind = SpriteKind.Filled;
 
         // Figures.
@@ -42,7 +43,7 @@ public static class UIPlayerInfoTemplate
         (ui.lbPower, ui.lbFormation, ui.lbEquipCap, ui.lbHeroCap) = (labels[0], labels[1], labels[2], labels[3]);
         ui.GuildBlock = new SceneObject("GuildBlock", root);
         Caption(ui.GuildBlock, "公会", -120, 170 - 4 * Row);
-        ui.btnChangeGuild = HomeUi.Button(ui.GuildBlock, atlas, "btnChangeGuild", "更换", 180, 170 - 4 * Row, 90, main: false);
+        ui.btnChangeGuild = UiKit.Button(ui.GuildBlock, "btnChangeGuild", "更换", 180, 170 - 4 * Row, 90, UiTheme.Secondary);
         ui.NoGuildBlock = new SceneObject("NoGuildBlock", root);
         Caption(ui.NoGuildBlock, "公会", -120, 170 - 4 * Row);
         ui.lbGuildName = Value(root, "lbGuildName", 60, 170 - 4 * Row);
@@ -55,14 +56,14 @@ public static class UIPlayerInfoTemplate
         var amounts = money.Select((m, i) =>
         {
             float y = 170 - i * Row;
-            HomeUi.Sprite(root, atlas, m.Name + "Icon", m.Icon, 200, y, 34, 34, 6);
+            UiKit.Sprite(root, m.Name + "Icon", m.Icon, 34, 34, 6, 200, y);
             return Value(root, m.Name, 230, y);
         }).ToArray();
         (ui.lbGold, ui.lbCrystal, ui.lbEnergy, ui.lbFriendship) = (amounts[0], amounts[1], amounts[2], amounts[3]);
-        ui.btnAddGold = Plus(root, atlas, "btnAddGold", 170);
-        ui.btnAddCrystal = Plus(root, atlas, "btnAddCrystal", 170 - Row);
-        ui.btnAddEnergy = Plus(root, atlas, "btnAddEnergy", 170 - 2 * Row);
-        ui.lbEnergyTime = HomeUi.Label(root, "lbEnergyTime", "", 15, 300, 170 - 2 * Row, 6, Pivot.Left);
+        ui.btnAddGold = Plus(root, "btnAddGold", 170);
+        ui.btnAddCrystal = Plus(root, "btnAddCrystal", 170 - Row);
+        ui.btnAddEnergy = Plus(root, "btnAddEnergy", 170 - 2 * Row);
+        ui.lbEnergyTime = UiKit.Label(root, "lbEnergyTime", "", 15, 6, 300, 170 - 2 * Row, Pivot.Left);
         (string Caption, string Name)[] more = [("声望", "lbReputation"), ("试炼币", "lbTrialCoin"), ("转换之魂", "lbSoul")];
         var others = more.Select((m, i) =>
         {
@@ -72,22 +73,22 @@ public static class UIPlayerInfoTemplate
         (ui.lbReputation, ui.lbTrialCoin, ui.lbSoul) = (others[0], others[1], others[2]);
 
         // Signature.
-        ui.lbSignature = HomeUi.Label(root, "lbSignature", "", 20, -500, -130, 6, Pivot.Left);
-        ui.SignatureInput = HomeUi.Input(root, atlas, "SignatureInput", "编辑签名，回车提交", -190, -175, 620, 22);
+        ui.lbSignature = UiKit.Label(root, "lbSignature", "", 20, 6, -500, -130, Pivot.Left);
+        ui.SignatureInput = UiKit.Input(root, "SignatureInput", "编辑签名，回车提交", -190, -175, 620, limit: 22);
 
         // Account buttons.
-        ui.btnSettings = HomeUi.Button(root, atlas, "btnSettings", "设置", -268, -250, 160, main: false);
-        ui.btnUserCentre = HomeUi.Button(root, atlas, "btnUserCentre", "用户中心", -90, -250, 160, main: false);
-        ui.btnBulletin = HomeUi.Button(root, atlas, "btnBulletin", "公告", 90, -250, 160, main: false);
-        ui.btnLogout = HomeUi.Button(root, atlas, "btnLogout", "注销", 268, -250, 160, main: false);
-        ui.btnQuit = HomeUi.Button(root, atlas, "btnQuit", "退出", 446, -250, 160, main: false);
+        ui.btnSettings = UiKit.Button(root, "btnSettings", "设置", -268, -250, 160, UiTheme.Secondary);
+        ui.btnUserCentre = UiKit.Button(root, "btnUserCentre", "用户中心", -90, -250, 160, UiTheme.Secondary);
+        ui.btnBulletin = UiKit.Button(root, "btnBulletin", "公告", 90, -250, 160, UiTheme.Secondary);
+        ui.btnLogout = UiKit.Button(root, "btnLogout", "注销", 268, -250, 160, UiTheme.Secondary);
+        ui.btnQuit = UiKit.Button(root, "btnQuit", "退出", 446, -250, 160, UiTheme.Secondary);
         return root;
     }
 
     static void Caption(SceneObject parent, string text, float x, float y) =>
-        HomeUi.Label(parent, "Caption_" + text, text, 20, x, y, 6, Pivot.Left).Color = HomeUi.Hint;
+        UiKit.Label(parent, "Caption_" + text, text, 20, 6, x, y, Pivot.Left).Color = UiTheme.Hint;
 
-    static Label Value(SceneObject parent, string name, float x, float y) => HomeUi.Label(parent, name, "", 22, x, y, 6, Pivot.Left);
+    static Label Value(SceneObject parent, string name, float x, float y) => UiKit.Label(parent, name, "", 22, 6, x, y, Pivot.Left);
 
-    static Button Plus(SceneObject parent, Atlas atlas, string name, float y) => HomeUi.Button(parent, atlas, name, "+", 485, y, 44, main: true);
+    static Button Plus(SceneObject parent, string name, float y) => UiKit.Button(parent, name, "+", 485, y, 44);
 }

@@ -54,7 +54,7 @@ public sealed class UISystemSettings : OrlinUIBase
         if (!PlayerPrefs.HasKey(key)) return current;
         var text = PlayerPrefs.GetString(key, "");
         if (bool.TryParse(text, out var value)) return value;
-        DebugLog.LogWarning("setting " + key + " is not a boolean: " + text + "; taken as " + current, HomeUi.Category);
+        DebugLog.LogWarning("setting " + key + " is not a boolean: " + text + "; taken as " + current, HomeTemplates.Category);
         return current;
     }
 
@@ -161,9 +161,9 @@ public sealed class UISystemSettings : OrlinUIBase
         }, (_, _) => Set(btnBulletin, previous));
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen) => HomeUi.Play(anim_in, onEnterScreen);
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen) => HomeUi.Play(anim_out, onExitScreen);
+    protected override void PlayExitEffects(Action onExitScreen) => OrlinAnimatorTotalCommander.Play(anim_out, onExitScreen);
 
     protected override void DoDispose()
     {
@@ -173,54 +173,54 @@ public sealed class UISystemSettings : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var (root, atlas) = HomeUi.Dialog("UISystemSetting", "系统设置", 760, 520);
+        var root = UiKit.Dialog("UISystemSetting", "系统设置", 760, 520, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<UISystemSettings>();
-        ui.btnClose = HomeUi.Close(root, atlas, 350, 230, "btnClose");
+        ui.btnClose = UiKit.Close(root, 350, 230, 8, name: "btnClose");
         var setting = ui.panelSetting = new SceneObject("panelSetting", root);
-        ui.btnSound = HomeUi.Switch(setting, atlas, "btnSound", "音效", -120, 150);
-        ui.btnBgm = HomeUi.Switch(setting, atlas, "btnBgm", "音乐", 250, 150);
-        ui.btnBulletin = HomeUi.Switch(setting, atlas, "btnBulletin", "弹幕", -120, 85);
-        ui.btnGet12Stamina = HomeUi.Switch(setting, atlas, "btnGet12Stamina", "12点体力提醒", 250, 85);
-        ui.btnGet18Stamina = HomeUi.Switch(setting, atlas, "btnGet18Stamina", "18点体力提醒", -120, 20);
-        ui.btnFullStamina = HomeUi.Switch(setting, atlas, "btnFullStamina", "体力回满提醒", 250, 20);
-        ui.btnHongBao = HomeUi.Switch(setting, atlas, "btnHongBao", "红包提醒", -120, -45);
-        ui.btnConvoy = HomeUi.Switch(setting, atlas, "btnConvoy", "护送提醒", 250, -45);
-        ui.btnAbout = HomeUi.Button(setting, atlas, "btnAbout", "关于", 0, -170, 200, main: false);
+        ui.btnSound = UiKit.Switch(setting, "btnSound", "音效", -120, 150);
+        ui.btnBgm = UiKit.Switch(setting, "btnBgm", "音乐", 250, 150);
+        ui.btnBulletin = UiKit.Switch(setting, "btnBulletin", "弹幕", -120, 85);
+        ui.btnGet12Stamina = UiKit.Switch(setting, "btnGet12Stamina", "12点体力提醒", 250, 85);
+        ui.btnGet18Stamina = UiKit.Switch(setting, "btnGet18Stamina", "18点体力提醒", -120, 20);
+        ui.btnFullStamina = UiKit.Switch(setting, "btnFullStamina", "体力回满提醒", 250, 20);
+        ui.btnHongBao = UiKit.Switch(setting, "btnHongBao", "红包提醒", -120, -45);
+        ui.btnConvoy = UiKit.Switch(setting, "btnConvoy", "护送提醒", 250, -45);
+        ui.btnAbout = UiKit.Button(setting, "btnAbout", "关于", 0, -170, 200, UiTheme.Secondary);
 
         var about = ui.panelAbout = new SceneObject("panelAbout", root);
-        ui.lbVersion = HomeUi.Label(about, "lbVersion", "", 24, 0, 110);
-        HomeUi.Label(about, "EmailCaption", "联系我们", 22, 0, 50);
-        ui.lbEmail = HomeUi.Label(about, "lbEmail", "", 22, 0, 10);
-        ui.btnPrivate = HomeUi.Button(about, atlas, "btnPrivate", "隐私", -120, -170, 200, main: false);
-        ui.btnCloseAbout = HomeUi.Button(about, atlas, "btnCloseAbout", "返回", 120, -170, 200);
+        ui.lbVersion = UiKit.Label(about, "lbVersion", "", 24, 6, 0, 110);
+        UiKit.Label(about, "EmailCaption", "联系我们", 22, 6, 0, 50);
+        ui.lbEmail = UiKit.Label(about, "lbEmail", "", 22, 6, 0, 10);
+        ui.btnPrivate = UiKit.Button(about, "btnPrivate", "隐私", -120, -170, 200, UiTheme.Secondary);
+        ui.btnCloseAbout = UiKit.Button(about, "btnCloseAbout", "返回", 120, -170, 200);
         about.SetActive(false);
 
         var privacy = ui.panelPrivate = new SceneObject("panelPrivate", root);
-        ui.btnUser = HomeUi.Button(privacy, atlas, "btnUser", "用户协议", 0, 110, 260, main: false);
-        ui.btnProtect = HomeUi.Button(privacy, atlas, "btnProtect", "隐私政策", 0, 40, 260, main: false);
-        ui.btnRevoke = HomeUi.Button(privacy, atlas, "btnRevoke", "撤回同意", 0, -30, 260, main: false);
-        ui.btnClosePrivate = HomeUi.Button(privacy, atlas, "btnClosePrivate", "返回", 0, -170, 200);
+        ui.btnUser = UiKit.Button(privacy, "btnUser", "用户协议", 0, 110, 260, UiTheme.Secondary);
+        ui.btnProtect = UiKit.Button(privacy, "btnProtect", "隐私政策", 0, 40, 260, UiTheme.Secondary);
+        ui.btnRevoke = UiKit.Button(privacy, "btnRevoke", "撤回同意", 0, -30, 260, UiTheme.Secondary);
+        ui.btnClosePrivate = UiKit.Button(privacy, "btnClosePrivate", "返回", 0, -170, 200);
         privacy.SetActive(false);
 
         var detail = ui.panelDetail = new SceneObject("panelDetail", root);
-        HomeUi.Sprite(detail, atlas, "Page", "Panel_Inner", 0, 10, 680, 340, 2, sliced: true);
+        UiKit.Sprite(detail, "Page", "Panel_Inner", 680, 340, 2, 0, 10, sliced: true);
         ui.scroll1 = new SceneObject("scroll1", detail);
-        ui.lbContent = HomeUi.Label(ui.scroll1, "lbContent", "", 20, 0, 10);
+        ui.lbContent = UiKit.Label(ui.scroll1, "lbContent", "", 20, 6, 0, 10);
         ui.scroll2 = new SceneObject("scroll2", detail);
-        ui.lbContent2 = HomeUi.Label(ui.scroll2, "lbContent2", "", 20, 0, 10);
+        ui.lbContent2 = UiKit.Label(ui.scroll2, "lbContent2", "", 20, 6, 0, 10);
         foreach (var label in (Label[])[ui.lbContent, ui.lbContent2])
         {
             label.Overflow = LabelOverflow.ShrinkContent;
             label.Size = new Vector2(640, 320);
         }
-        ui.btnCloseDetail = HomeUi.Button(detail, atlas, "btnCloseDetail", "返回", 0, -200, 200);
+        ui.btnCloseDetail = UiKit.Button(detail, "btnCloseDetail", "返回", 0, -200, 200);
         detail.SetActive(false);
 
         var revoke = ui.panelRevoke = new SceneObject("panelRevoke", root);
-        HomeUi.Label(revoke, "Question", "撤回同意后将退出登录，是否继续？", 24, 0, 60);
-        ui.btnRevokeYes = HomeUi.Button(revoke, atlas, "btnRevokeYes", "确定", -120, -60, 200);
-        ui.btnRevokeNo = HomeUi.Button(revoke, atlas, "btnRevokeNo", "取消", 120, -60, 200, main: false);
-        ui.btnCloseRevoke = HomeUi.Close(revoke, atlas, 300, 180, "btnCloseRevoke");
+        UiKit.Label(revoke, "Question", "撤回同意后将退出登录，是否继续？", 24, 6, 0, 60);
+        ui.btnRevokeYes = UiKit.Button(revoke, "btnRevokeYes", "确定", -120, -60, 200);
+        ui.btnRevokeNo = UiKit.Button(revoke, "btnRevokeNo", "取消", 120, -60, 200, UiTheme.Secondary);
+        ui.btnCloseRevoke = UiKit.Close(revoke, 300, 180, 8, name: "btnCloseRevoke");
         revoke.SetActive(false);
         return root;
     }

@@ -59,7 +59,7 @@ public sealed class UIAccSign : OrlinUIBase
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         Arrange();
-        HomeUi.Play(anim_in, onEnterScreen);
+        OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
     }
 
     protected override void DoShowOnscreen() => Arrange();
@@ -95,10 +95,10 @@ public sealed class UIAccSign : OrlinUIBase
         switch (Sign.GetStatus())
         {
             case Status.SignedToday:
-                DebugLog.Log("Acc Sign: signed today but sign button is clicked, should not happen", HomeUi.Category);
+                DebugLog.Log("Acc Sign: signed today but sign button is clicked, should not happen", HomeTemplates.Category);
                 return;
             case Status.Uninitialized:
-                DebugLog.Log("Acc Sign: User tried to sign but acc-sign data has not been initialized.", HomeUi.Category);
+                DebugLog.Log("Acc Sign: User tried to sign but acc-sign data has not been initialized.", HomeTemplates.Category);
                 return;
         }
         if (ItemPage?.RewardOfDay(Sign.GetSignedDays() + 1) is not { } reward) return;
@@ -143,7 +143,7 @@ public sealed class UIAccSign : OrlinUIBase
     {
         if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rule)
         {
-            DebugLog.LogWarning("sign-in rule \"accumulation_tip\" cannot be shown: no rule panel", HomeUi.Category);
+            DebugLog.LogWarning("sign-in rule \"accumulation_tip\" cannot be shown: no rule panel", HomeTemplates.Category);
             return;
         }
         rule.Prepare();
@@ -176,22 +176,22 @@ public sealed class UIAccSign : OrlinUIBase
     public static SceneObject Build()
     {
         const int width = 780, height = 560;
-        var (root, atlas) = HomeUi.Dialog(Template, "每月签到", width, height);
+        var root = UiKit.Dialog(Template, "每月签到", width, height, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<UIAccSign>();
-        ui.CloseButton = HomeUi.Close(root, atlas, width / 2 - 30, height / 2 - 30);
-        ui.HelpButton = HomeUi.Button(root, atlas, "HelpButton", "?", -width / 2 + 50, height / 2 - 34, 48, main: false);
-        ui.Month = HomeUi.Label(root, "Month", "", 26, -300, 190, 6, Pivot.Left);
-        ui.Days = HomeUi.Label(root, "Days", "", 22, 300, 190, 6, Pivot.Right);
+        ui.CloseButton = UiKit.Close(root, width / 2 - 30, height / 2 - 30, 8, name: "CloseButton");
+        ui.HelpButton = UiKit.Button(root, "HelpButton", "?", -width / 2 + 50, height / 2 - 34, 48, UiTheme.Secondary);
+        ui.Month = UiKit.Label(root, "Month", "", 26, 6, -300, 190, Pivot.Left);
+        ui.Days = UiKit.Label(root, "Days", "", 22, 6, 300, 190, Pivot.Right);
         (ui.ScrollView, ui.ScrollViewPanel, var content, ui.ScrollContent) =
-            HomeUi.ScrollArea(root, atlas, -10, width - 60, ViewHeight, UIAccSignPage.Columns * UIAccSignPage.Cell);
+            UiKit.ScrollGrid(root, -10, width - 60, ViewHeight, UIAccSignPage.Columns * UIAccSignPage.Cell, HomeTemplates.PanelDepth + 1);
         var page = new SceneObject("ItemPage", content);
         ui.ItemPage = page.AddComponent<UIAccSignPage>();
-        ui.ItemPage.ItemAnchorPoint = HomeUi.At(new SceneObject("ItemAnchorPoint", page), 0, -ui.ItemPage.HeaderHeight);
-        var get = HomeUi.At(new SceneObject("GetButton", root), 0, -225);
+        ui.ItemPage.ItemAnchorPoint = UiKit.At(new SceneObject("ItemAnchorPoint", page), 0, -ui.ItemPage.HeaderHeight);
+        var get = UiKit.At(new SceneObject("GetButton", root), 0, -225);
         get.AddComponent<BoxCollider>().Size = new Vector2(220, 56);
         ui.GetButton = get.AddComponent<Button>();
-        ui.GetButtonReal = HomeUi.Button(get, atlas, "GetButtonReal", "签到", 0, 0, 220).Object;
-        ui.GetButtonGray = HomeUi.Button(get, atlas, "GetButtonGray", "已签到", 0, 0, 220, main: false).Object;
+        ui.GetButtonReal = UiKit.Button(get, "GetButtonReal", "签到", 0, 0, 220).Object;
+        ui.GetButtonGray = UiKit.Button(get, "GetButtonGray", "已签到", 0, 0, 220, UiTheme.Secondary).Object;
         foreach (var look in (SceneObject[])[ui.GetButtonReal, ui.GetButtonGray]) EngineObject.Destroy(look.GetComponent<BoxCollider>());
         return root;
     }

@@ -85,7 +85,7 @@ public sealed class UIAccSignItem : OrlinUIBase
         };
         if (category is null)
         {
-            DebugLog.LogError(" Acc Sign can not load Texture,  type : " + thing.ItemForm, HomeUi.Category);
+            DebugLog.LogError(" Acc Sign can not load Texture,  type : " + thing.ItemForm, HomeTemplates.Category);
             return;
         }
         var heroLike = thing.ItemForm is EItemType.Hero or EItemType.HeroChip;
@@ -114,28 +114,27 @@ public sealed class UIAccSignItem : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var atlas = HomeUi.Atlas();
         var root = new SceneObject(Template);
         var cell = root.AddComponent<UIAccSignItem>();
         cell.RootObject = root;
-        cell.BG_L = HomeUi.Sprite(root, atlas, "BG_L", WaitingBackground, 0, 0, 130, 130, 10, sliced: true);
+        cell.BG_L = UiKit.Sprite(root, "BG_L", WaitingBackground, 130, 130, 10, 0, 0, sliced: true);
         cell.ReadyItemAni = new SceneObject("ReadyItemAni", root);
-        HomeUi.Sprite(cell.ReadyItemAni, atlas, "Glow", "Badge", 0, 0, 128, 128, 11).Alpha = 0.35f;
-        cell.FG_Image = HomeUi.At(new SceneObject("FG_Image", root), 0, 6).AddComponent<TextureWidget>();
+        UiKit.Sprite(cell.ReadyItemAni, "Glow", "Badge", 128, 128, 11, 0, 0).Alpha = 0.35f;
+        cell.FG_Image = UiKit.At(new SceneObject("FG_Image", root), 0, 6).AddComponent<TextureWidget>();
         cell.FG_Image.Size = new Vector2(84, 84);
         cell.FG_Image.Depth = 12;
-        cell.FG_Frame = HomeUi.Sprite(root, atlas, "FG_Frame", "FrameWhite", 0, 6, 96, 96, 13, sliced: true);
-        cell.ChipMask = HomeUi.Sprite(root, atlas, "ChipMask", "mask", 0, 6, 96, 96, 14).Object;
+        cell.FG_Frame = UiKit.Sprite(root, "FG_Frame", "FrameWhite", 96, 96, 13, 0, 6, sliced: true);
+        cell.ChipMask = UiKit.Sprite(root, "ChipMask", "mask", 96, 96, 14, 0, 6).Object;
         cell.CountGroup = new SceneObject("CountGroup", root);
-        cell.CountLabel = HomeUi.Label(cell.CountGroup, "CountLabel", "", 20, 40, -34, 16, Pivot.Right);
+        cell.CountLabel = UiKit.Label(cell.CountGroup, "CountLabel", "", 20, 16, 40, -34, Pivot.Right);
         cell.VIPGroup = new SceneObject("VIPGroup", root);
-        HomeUi.Sprite(cell.VIPGroup, atlas, "Back", "Tab_On", -22, 48, 84, 26, 15, sliced: true);
-        cell.VIPLabel = HomeUi.Label(cell.VIPGroup, "VIPLabel", "", 16, -22, 48, 16);
-        cell.StarsGroup = HomeUi.At(new SceneObject("StarsGroup", root), 48, -48);
-        cell.StarsIcon = Enumerable.Range(0, MaxStars).Select(i => HomeUi.Sprite(cell.StarsGroup, atlas, "Star" + i, "star", -40 + i * 16, 0, 16, 16, 16)).ToArray();
+        UiKit.Sprite(cell.VIPGroup, "Back", "Tab_On", 84, 26, 15, -22, 48, sliced: true);
+        cell.VIPLabel = UiKit.Label(cell.VIPGroup, "VIPLabel", "", 16, 16, -22, 48);
+        cell.StarsGroup = UiKit.At(new SceneObject("StarsGroup", root), 48, -48);
+        cell.StarsIcon = Enumerable.Range(0, MaxStars).Select(i => UiKit.Sprite(cell.StarsGroup, "Star" + i, "star", 16, 16, 16, -40 + i * 16, 0)).ToArray();
         cell.GotMask = new SceneObject("GotMask", root);
-        HomeUi.Sprite(cell.GotMask, atlas, "Shade", PhoneAccountTemplates.VeilName, 0, 0, 130, 130, 17).Color = new Color(0, 0, 0, 0.55f);
-        HomeUi.Label(cell.GotMask, "Claimed", "已领取", 24, 0, 0, 18);
+        UiKit.Sprite(cell.GotMask, "Shade", PhoneAccountTemplates.VeilName, 130, 130, 17, 0, 0).Color = new Color(0, 0, 0, 0.55f);
+        UiKit.Label(cell.GotMask, "Claimed", "已领取", 24, 18, 0, 0);
         root.AddComponent<BoxCollider>().Size = new Vector2(130, 130);
         cell.ItemButton = root.AddComponent<Button>();
         return root;

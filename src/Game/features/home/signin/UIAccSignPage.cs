@@ -28,7 +28,7 @@ public sealed class UIAccSignPage : Component
             var items = AccSignTemplateManager.Instance?.GetAccSignItems(month, day) ?? [];
             if (items.Count == 0)
             {
-                DebugLog.LogError("Acc Sign: no reward for day " + day + " of month " + month, HomeUi.Category);
+                DebugLog.LogError("Acc Sign: no reward for day " + day + " of month " + month, HomeTemplates.Category);
                 continue;
             }
             Rewards.Add(items[0]);

@@ -74,19 +74,19 @@ public sealed class ChangeAtlasSprite : OrlinUIBase
         var atlas = HomeArt.StageAtlas();
         var root = new SceneObject(ObjectName, parent);
         var stage = root.AddComponent<ChangeAtlasSprite>();
-        stage.citySprite = HomeUi.Sprite(root, atlas, "far_city", "far_city", 0, 120, 1280, 260, 1);
-        stage.buildSprite = HomeUi.Sprite(root, atlas, "main_build", "main_build", 31, -8, 520, 420, 2);
-        var train = HomeUi.At(new SceneObject("train", root), -360, 40);
+        stage.citySprite = UiKit.Sprite(root, "far_city", "far_city", 1280, 260, 1, 0, 120);
+        stage.buildSprite = UiKit.Sprite(root, "main_build", "main_build", 520, 420, 2, 31, -8);
+        var train = UiKit.At(new SceneObject("train", root), -360, 40);
         stage.trains.Add(train);
-        stage.train_head.Add(HomeUi.Sprite(train, atlas, "head", "train_head", 0, 0, 150, 60, 3));
-        for (var i = 1; i <= 2; i++) stage.train_link.Add(HomeUi.Sprite(train, atlas, "link" + i, "train_link", i * 140, 0, 140, 56, 3));
+        stage.train_head.Add(UiKit.Sprite(train, "head", "train_head", 150, 60, 3, 0, 0));
+        for (var i = 1; i <= 2; i++) stage.train_link.Add(UiKit.Sprite(train, "link" + i, "train_link", 140, 56, 3, i * 140, 0));
         for (var i = 0; i < 2; i++)
         {
-            var car = HomeUi.At(new SceneObject("car" + i, root), -200 + i * 500, -230);
-            HomeUi.Sprite(car, atlas, "body", "car", 0, 0, 90, 40, 5);
+            var car = UiKit.At(new SceneObject("car" + i, root), -200 + i * 500, -230);
+            UiKit.Sprite(car, "body", "car", 90, 40, 5, 0, 0);
             stage.cars.Add(car);
         }
-        stage.frontSprite = HomeUi.Sprite(root, atlas, "main_front", "main_front", 0, -260, 1280, 200, 4);
+        stage.frontSprite = UiKit.Sprite(root, "main_front", "main_front", 1280, 200, 4, 0, -260);
         return stage;
     }
 }

@@ -49,7 +49,7 @@ public sealed class ChangeBackground : OrlinUIBase
         if (Me.Ins.VIP is null || Me.Ins.VIPLevel < ChangeAtlasSprite.SkinVipLevel) return;
         Tick(skin);
         var stage = SceneObject.FindByName(ChangeAtlasSprite.ObjectName);
-        if (stage is null || !stage.SendMessage(Messages[skin])) DebugLog.LogWarning("no home stage takes " + Messages[skin], HomeUi.Category);
+        if (stage is null || !stage.SendMessage(Messages[skin])) DebugLog.LogWarning("no home stage takes " + Messages[skin], HomeTemplates.Category);
         PlayerPrefs.SetInt(ChangeAtlasSprite.PictureKey, skin);
     }
 
@@ -65,29 +65,29 @@ public sealed class ChangeBackground : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var (root, atlas) = HomeUi.Dialog("ChangeBackground", "主城皮肤", 760, 420);
+        var root = UiKit.Dialog("ChangeBackground", "主城皮肤", 760, 420, HomeTemplates.PanelDepth);
         var ui = root.AddComponent<ChangeBackground>();
         ui.MainPanel = root;
-        ui.btnClosed = HomeUi.Close(root, atlas, 350, 180, "ButtonClosed");
+        ui.btnClosed = UiKit.Close(root, 350, 180, 8, name: "ButtonClosed");
         var stageAtlas = HomeArt.StageAtlas();
         var buttons = new Button[4];
         var ticks = new SceneObject[4];
         for (var i = 0; i < 4; i++)
         {
             var x = -255 + i * 170;
-            var o = HomeUi.At(new SceneObject("Skin" + (i + 1), root), x, 10);
-            HomeUi.Sprite(o, stageAtlas, "Preview", ChangeAtlasSprite.Skins[i].Build, 0, 0, 140, 120, 4);
-            HomeUi.Sprite(o, atlas, "Frame", "bg_select", 0, 0, 150, 130, 3, sliced: true);
+            var o = UiKit.At(new SceneObject("Skin" + (i + 1), root), x, 10);
+            UiKit.Sprite(o, "Preview", ChangeAtlasSprite.Skins[i].Build, 140, 120, 4, 0, 0);
+            UiKit.Sprite(o, "Frame", "bg_select", 150, 130, 3, 0, 0, sliced: true);
             o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(150, 130);
             buttons[i] = o.AddComponent<Button>();
-            ticks[i] = HomeUi.Sprite(o, atlas, "yes", "star", 55, 45, 36, 36, 6).Object;
-            HomeUi.Label(o, "Name", "皮肤" + (i + 1), 20, 0, -85, 6);
+            ticks[i] = UiKit.Sprite(o, "yes", "star", 36, 36, 6, 55, 45).Object;
+            UiKit.Label(o, "Name", "皮肤" + (i + 1), 20, 6, 0, -85);
         }
         (ui.btnOne, ui.btnTwo, ui.btnThree, ui.btnFour) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (ui.yes1, ui.yes2, ui.yes3, ui.yes4) = (ticks[0], ticks[1], ticks[2], ticks[3]);
         ui.V7 = new SceneObject("V7", root);
-        HomeUi.Sprite(ui.V7, atlas, "Badge", "VIP7", -60, -150, 80, 30, 6);
-        HomeUi.Label(ui.V7, "Text", "VIP7可更换主城皮肤", 22, 50, -150, 6);
+        UiKit.Sprite(ui.V7, "Badge", "VIP7", 80, 30, 6, -60, -150);
+        UiKit.Label(ui.V7, "Text", "VIP7可更换主城皮肤", 22, 6, 50, -150);
         return root;
     }
 }

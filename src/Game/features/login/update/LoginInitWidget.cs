@@ -2,7 +2,7 @@ using Engine;
 using StateMachines;
 using Widgets;
 
-/// <summary>Shows the login buttons while its state runs and binds their clicks; the test login does nothing.</summary>
+/// <summary>Shows the login buttons while its state runs and binds their clicks; the developer login button does nothing.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoginInitWidget : StateAction
 {

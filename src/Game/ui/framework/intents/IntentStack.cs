@@ -85,7 +85,7 @@ public static partial class IntentStack
     public static void ShowIntentStack() =>
         logger.Info("======>>>>   Current Intent Stack  <<<<======" + string.Concat(intents.Select(i => i.GetType().Name + ",")));
 
-    /// <summary>Forgets both stacks and the saved boards, as at the start of a run; for tests.</summary>
+    /// <summary>Forgets both stacks and the saved boards, as at the start of a run.</summary>
     internal static void ResetForTests()
     {
         intents.Clear();

@@ -26,36 +26,7 @@ public static class NavigateManager
     public static Navigator Parse(DropLevelClient dropLevel, object? o)
     {
         var navigator = new Navigator { DropLevel = dropLevel };
-        var (p1, p2) = (dropLevel.Param1, dropLevel.Param2);
-        switch (dropLevel.Type)
-        {
-            case 1 or 2: navigator.AddIntent(gotoPVE(p1, p2)); break;
-            case 3: navigator.AddIntent(new ActivityChooseIntent { ChoosedChapterID = p1, ChoosedLevelID = p2 }); break;
-            case 4: navigator.AddIntent(new ArenaIntent()); break;
-            case 5: navigator.AddIntent(new GearStrengthenIntents(o as GearHolding, (GearStrengthenIntents.ETab)(p1 - 1))); break;
-            case 6: navigator.AddIntent(new CardStrengthenIntent(o as Hero, (CardStrengthenIntent.ETab)(p1 - 1))); break;
-            case 7: navigator.AddIntent(new LuggageSkillUpgradeIntents(o as SkillHolding)); break;
-            case 8: navigator.AddIntent(new LianHuaIntent(p1) { ChooseLianHuaType = p1 }); break;
-            case 9: navigator.AddIntent(new FriendIntent { OpenPanel = p1 }); break;
-            case 10: navigator.AddIntent(new DrawCardIntent(0)); break;
-            case 11: navigator.AddIntent(new MainSceneIntents()); break;
-            case 12: navigator.AddIntent(new SmeltJourneyLevelMapIntent()); break;
-            case 13: navigator.AddAction(ConvoyAction); break;
-            case 14: navigator.AddIntent(new FragmentRobCombineIntents()); break;
-            case 15: navigator.AddIntentParam(new GoldExchangeIntent(), null, false, true, true); break;
-            case 16: navigator.AddIntent(new PVPShopIntent()); break;
-            case 17: navigator.AddIntent(new RefineShopIntent()); break;
-            case 18: navigator.AddIntent(new TrailShopIntent()); break;
-            case 19: navigator.AddIntent(new ShopMisteryChooseIntent()); break;
-            case 20 or 21 or 22: navigator.AddIntent(new DrawCardIntent(1)); break;
-            case 23: navigator.AddIntent(new DrawCardIntent(2)); break;
-            case 24: navigator.AddIntent(new ChargeIntent()); break;
-            case 25: navigator.AddIntent(new GuildShopIntent()); break;
-            case 26: navigator.AddIntent(new RedPackIntent(C2SRedPackListReq.TypeEnum.Normal)); break;
-            case 27: navigator.AddIntent(new RedPackIntent(C2SRedPackListReq.TypeEnum.Guild)); break;
-            case 28: navigator.AddIntent(new MakyouShopIntent()); break;
-            case 37: navigator.AddIntent(new OpActivityIntent()); break;
-        }
+        FeatureModules.Link(dropLevel.Type)?.Add(navigator, dropLevel, o);
         if (dropLevel.Type is >= 1 and <= 37)
         {
             navigator.Icon = ui_names[dropLevel.Type - 1];
@@ -63,7 +34,7 @@ public static class NavigateManager
         }
         else
         {
-            DebugLog.LogError("Unknow Navigate : type = " + dropLevel.Type + "  param 1=" + p1 + "  Param 2=" + p2, DebugLog.defaultLogType);
+            DebugLog.LogError("Unknow Navigate : type = " + dropLevel.Type + "  param 1=" + dropLevel.Param1 + "  Param 2=" + dropLevel.Param2, DebugLog.defaultLogType);
         }
         return navigator;
     }

@@ -25,7 +25,6 @@ public sealed class UICustomLabel : Component
     public const string KEY_VIP_Prefix = "/vip";
     public const string WORD_LINE_PREFIX = "Line_";
     public const string WORD_WORD_PREFIX = "Word_";
-    public const string IconAtlasPath = "Atlas/Complex";
     public const float SpacingX = 0;
     const string Category = "UI";
 
@@ -178,13 +177,7 @@ public sealed class UICustomLabel : Component
         return widget;
     }
 
-    Atlas? IconAtlas()
-    {
-        if (iconAtlas is not null) return iconAtlas;
-        iconAtlas = BuiltInResources.Load<Atlas>(IconAtlasPath);
-        if (iconAtlas is null) DebugLog.LogError("UICustomLabel: the icon atlas " + IconAtlasPath + " is missing", Category);
-        return iconAtlas;
-    }
+    Atlas IconAtlas() => iconAtlas ??= KitAtlas.Complex();
 
     /// <summary>Words side by side, <see cref="SpacingX"/> apart, the row centred on its object.</summary>
     static void Arrange(List<Widget> words)

@@ -17,7 +17,7 @@ public abstract class UIPopupBagFull : OrlinUIBase
     public Label? lbTitle, lbContent, lbCount;
     public EventListener? EnlargeButton, DissolveButton, SellButton, CloseButton;
 
-    /// <summary>The VIP level each capacity needs before the gear or skill bag may grow, tested from the top.</summary>
+    /// <summary>The VIP level each capacity needs before the gear or skill bag may grow, looked up from the top.</summary>
     static readonly (int Capacity, int RefusedUpTo, string Toast)[] VipGate =
     [
         (450, 7, "扩充格子容量需要VIP等级8以上！"),

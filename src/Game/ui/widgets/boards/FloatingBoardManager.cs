@@ -231,7 +231,7 @@ public sealed partial class FloatingBoardManager : Component
 
     static bool IsLive(Component? component) => component is { IsDestroyed: false } && component.Object is { IsDestroyed: false };
 
-    /// <summary>Takes the head of the queue away as if its board had been shown; for tests without a board panel.</summary>
+    /// <summary>Takes the head of the queue away as if its board had been shown, where no board panel is loaded.</summary>
     internal FloatingBoardContent? TakeHeadForTests()
     {
         if (_messageList.Count == 0) return null;

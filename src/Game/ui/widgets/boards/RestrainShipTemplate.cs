@@ -25,7 +25,7 @@ public static class RestrainShipTemplate
 
     static SceneObject Build()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject("1002_4");
         var veil = Sprite(new SceneObject("Veil", root), atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
         veil.Color = new Color(0, 0, 0, 0.55f);

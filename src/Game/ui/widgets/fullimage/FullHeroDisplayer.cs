@@ -163,7 +163,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
     /// <summary>A veil that fades in behind the picture and out with it, and a press area over the whole screen.</summary>
     public static SceneObject Build()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TemplateName);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var viewer = root.AddComponent<FullHeroDisplayer>();

@@ -393,7 +393,7 @@ public sealed class UniIcon : Component
         _star_root = new SceneObject("StarRoot", Object) { Layer = Object.Layer };
         _star_root.Transform.Reset();
         _star_root.Transform.LocalPosition = new Vector3((w % 6) / 2 - w / 2, w / 2 - 5, 0);
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         for (var i = 1; i <= count; i++)
         {
             var star = new SceneObject("Star" + i, _star_root) { Layer = Object.Layer }.AddComponent<Sprite>();

@@ -16,16 +16,15 @@ public static class DetailPopupTemplates
 
     public static void Register(Templates templates)
     {
-        Add(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
-        Add(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
-        Add(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
-        Add(templates, PopupItemDirectory, PopupFirstCharge.TemplateName, BuildFirstCharge);
-        Add(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
-        Add(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
-        Add(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
-        Add(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
-        Add(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
-        GuildPopupTemplates.Register(templates);
+        UiKit.Template(templates, CommonDirectory, UIGainItemPop.TemplateName, BuildGainItem);
+        UiKit.Template(templates, CommonDirectory, UIItemPopup.TemplateName, BuildItemPopup);
+        UiKit.Template(templates, CommonDirectory, UISkillPopup.TemplateName, BuildSkillPopup);
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.TemplateName, BuildFirstCharge);
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.ChargePrizeRow, () => BuildPrizeRow(PopupFirstCharge.ChargePrizeRow, "首充奖励"));
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.ExtraPrizeRow, () => BuildPrizeRow(PopupFirstCharge.ExtraPrizeRow, "额外奖励"));
+        UiKit.Template(templates, PopupItemDirectory, PopupFirstCharge.MonthRow, BuildMonthRow);
+        UiKit.Template(templates, CommonDirectory, LuggageStrengthenEnsure.TemplateName, BuildStrengthenEnsure);
+        UiKit.Template(templates, CommonDirectory, SkillGearDisplayer.StarsTemplate, BuildStars);
         RestrainShipTemplate.Register(templates);
     }
 
@@ -34,7 +33,7 @@ public static class DetailPopupTemplates
     {
         var root = new SceneObject(SkillGearDisplayer.StarsTemplate);
         var stars = root.AddComponent<UIStars>();
-        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", root), WidgetArt.Complex(), "star", 20, 20, 8);
+        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", root), KitAtlas.Complex(), "star", 20, 20, 8);
         stars.StarPrototype.Object.SetActive(false);
         stars.Layout = root.AddComponent<Table>();
         stars.Layout.Columns = 6;
@@ -87,7 +86,7 @@ public static class DetailPopupTemplates
     static SceneObject BuildPrizeRow(string name, string caption)
     {
         var root = new SceneObject(name);
-        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 140, 1, sliced: true);
+        var back = Sprite(new SceneObject("Back", root), KitAtlas.Complex(), "Panel_Inner", 560, 140, 1, sliced: true);
         back.Pivot = Pivot.TopLeft;
         Text(root, "Caption", caption, 12, -6, 20);
         var grid = root.AddComponent<PopupFirstChargeItem>().grid = new SceneObject("grid", root).AddComponent<Grid>();
@@ -100,7 +99,7 @@ public static class DetailPopupTemplates
     static SceneObject BuildMonthRow()
     {
         var root = new SceneObject(PopupFirstCharge.MonthRow);
-        var back = Sprite(new SceneObject("Back", root), WidgetArt.Complex(), "Panel_Inner", 560, 120, 1, sliced: true);
+        var back = Sprite(new SceneObject("Back", root), KitAtlas.Complex(), "Panel_Inner", 560, 120, 1, sliced: true);
         back.Pivot = Pivot.TopLeft;
         var row = root.AddComponent<PopupMonthChargeItem>();
         row.line1 = Text(root, "line1", "", 24, -24, 24);

@@ -109,7 +109,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
 
     public static SceneObject Build()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TemplateName);
         var ui = root.AddComponent<UIRulePanel>();
         root.AddComponent<Panel>().Depth = 3000;

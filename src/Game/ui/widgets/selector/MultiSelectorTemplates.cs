@@ -21,15 +21,15 @@ public static class MultiSelectorTemplates
 
     public static void Register(Templates templates)
     {
-        WidgetTemplates.Add(templates, Directory, MultiSelectorIntents.Template, BuildPanel);
-        WidgetTemplates.Add(templates, Directory, "UICommonCardItemGroup", BuildCardRow);
-        WidgetTemplates.Add(templates, Directory, "UICommonSkillItemGroup", BuildSkillRow);
-        WidgetTemplates.Add(templates, Directory, "UICommonGearItemGroup", BuildGearRow);
+        UiKit.Template(templates, Directory, MultiSelectorIntents.Template, BuildPanel);
+        UiKit.Template(templates, Directory, "UICommonCardItemGroup", BuildCardRow);
+        UiKit.Template(templates, Directory, "UICommonSkillItemGroup", BuildSkillRow);
+        UiKit.Template(templates, Directory, "UICommonGearItemGroup", BuildGearRow);
     }
 
     static SceneObject Row(string name, out Atlas atlas)
     {
-        atlas = WidgetArt.Complex();
+        atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (ListWidth, CellHeight);
@@ -112,7 +112,7 @@ public static class MultiSelectorTemplates
 
     static SceneObject BuildPanel()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject(MultiSelectorIntents.Template);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var selector = root.AddComponent<UICommonMultiSelector>();
@@ -151,7 +151,7 @@ public static class MultiSelectorTemplates
 
     static SceneObject BuildCardRow()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var root = new SceneObject("UICommonCardItemGroup");
         var size = root.AddComponent<Sprite>();
         (size.Width, size.Height) = (ListWidth, CellHeight);

@@ -15,7 +15,7 @@ public sealed class UIScrollerCharacter : Component
     }
 }
 
-/// <summary>A developer component: its reload button reloads the press effects of the button under test and flashes itself.</summary>
+/// <summary>A developer component: its reload button reloads the press effects of the button being tuned and flashes itself.</summary>
 public sealed class UIEeButtonEffectsEditor : Component
 {
     public EventListener? ReloadBtn;

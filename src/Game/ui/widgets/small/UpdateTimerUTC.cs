@@ -73,7 +73,7 @@ public sealed class UpdateTimer : Component
 
     public DateTime EndTime { get; set; }
 
-    /// <summary>The device's clock; tests may replace it.</summary>
+    /// <summary>The device's clock, replaceable so the countdown can run on another clock.</summary>
     public static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
 
     public void SetEndTimeFromUTC(long milliseconds) => EndTime = Utility.ToLocalServerDateTime(Utility.GetDateTime(milliseconds));

@@ -58,7 +58,7 @@ public sealed class FixedButtonTests : IDisposable
     [Fact]
     public void A_sprite_button_shows_each_state_s_sprite_and_clicks_only_while_its_collider_is_on()
     {
-        var atlas = WidgetArt.Complex();
+        var atlas = KitAtlas.Complex();
         var sprite = _world.Widget<Sprite>("SpriteButton");
         (sprite.Atlas, sprite.SpriteName) = (atlas, "Badge_1");
         var button = sprite.Object.AddComponent<UIButtonFixed>();

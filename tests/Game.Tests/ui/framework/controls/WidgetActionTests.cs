@@ -64,7 +64,7 @@ public sealed class WidgetActionTests : IDisposable
         var label = new SceneObject("Label", _world.Anchor).AddComponent<Label>();
         (label.Text, label.Depth, label.Color) = ("kept", 4, Color.Red);
         var sprite = new SceneObject("Sprite", _world.Anchor).AddComponent<Sprite>();
-        (sprite.Atlas, sprite.SpriteName, sprite.Width, sprite.Height) = (WidgetArt.Complex(), "Badge_1", 10, 10);
+        (sprite.Atlas, sprite.SpriteName, sprite.Width, sprite.Height) = (KitAtlas.Complex(), "Badge_1", 10, 10);
         var natural = sprite.NaturalSize!.Value;
         var texture = new SceneObject("Texture", _world.Anchor).AddComponent<TextureWidget>();
         (texture.Width, texture.Height) = (30, 40);

@@ -1,0 +1,24 @@
+using Engine;
+
+/// <summary>
+/// What one feature folder gives the host: each member makes one thing the host asks of every feature, and its
+/// default gives nothing, so a feature overrides only what it has. The host finds the features itself
+/// (<see cref="FeatureModules"/>); a new feature is a new folder with its own module, and no list elsewhere grows.
+/// </summary>
+public abstract class FeatureModule
+{
+    /// <summary>The feature's templates built in code.</summary>
+    public virtual void RegisterTemplates(Templates templates) { }
+
+    /// <summary>The scenes the feature builds in place of the empty ones of <see cref="GameScenes.Stages"/>.</summary>
+    public virtual void RegisterScenes(EngineHost host) { }
+
+    /// <summary>What the home screen's buttons open of this feature.</summary>
+    public virtual IEnumerable<HomeEntry> HomeEntries => [];
+
+    /// <summary>The drop-source link types that lead into this feature.</summary>
+    public virtual IEnumerable<NavigationLink> Links => [];
+
+    /// <summary>The client's samples and routes that show this feature.</summary>
+    public virtual IEnumerable<ScreenScript> Scripts => [];
+}

@@ -1,0 +1,41 @@
+using System.Reflection;
+using Engine;
+
+/// <summary>
+/// Every feature module of the game, found in the game's assembly and made once, in the order of their names so
+/// that a run registers the same way every time.
+/// </summary>
+public static class FeatureModules
+{
+    static readonly Lazy<IReadOnlyList<FeatureModule>> _all = new(Find);
+
+    public static IReadOnlyList<FeatureModule> All => _all.Value;
+
+    public static void RegisterTemplates(Templates templates)
+    {
+        foreach (var module in All) module.RegisterTemplates(templates);
+    }
+
+    public static void RegisterScenes(EngineHost host)
+    {
+        foreach (var module in All) module.RegisterScenes(host);
+    }
+
+    public static IEnumerable<HomeEntry> HomeEntries => All.SelectMany(m => m.HomeEntries);
+
+    public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
+
+    /// <summary>The sample or route of the name, or null.</summary>
+    public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>The link of a drop-source type, or null when no feature takes that type.</summary>
+    public static NavigationLink? Link(int type) => All.SelectMany(m => m.Links).FirstOrDefault(l => l.Type == type);
+
+    static IReadOnlyList<FeatureModule> Find() =>
+    [
+        .. typeof(FeatureModule).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(FeatureModule)) && !t.IsAbstract)
+            .OrderBy(t => t.Name, StringComparer.Ordinal)
+            .Select(t => (FeatureModule)Activator.CreateInstance(t)!),
+    ];
+}

@@ -1,0 +1,19 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>Inventory and cultivation: the refining button and the gear, skill and refining links.</summary>
+public sealed class CultivationFeature : FeatureModule
+{
+    public override IEnumerable<HomeEntry> HomeEntries =>
+        [new(HomeButton.Refining, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false))];
+
+    public override IEnumerable<NavigationLink> Links =>
+    [
+        NavigationLink.To(5, (link, o) => new GearStrengthenIntents(o as GearHolding, (GearStrengthenIntents.ETab)(link.Param1 - 1))),
+        NavigationLink.To(7, (_, o) => new LuggageSkillUpgradeIntents(o as SkillHolding)),
+        NavigationLink.To(8, (link, _) => new LianHuaIntent(link.Param1) { ChooseLianHuaType = link.Param1 }),
+    ];
+
+    public override IEnumerable<ScreenScript> Scripts =>
+        [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails];
+}

@@ -1,0 +1,22 @@
+using Engine;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The home screen: the main scene, its templates, the coupon button and the link back home.</summary>
+public sealed class HomeFeature : FeatureModule
+{
+    public override void RegisterTemplates(Templates templates)
+    {
+        HomeTemplates.Register(templates);
+        HomePanelTemplates.Register(templates);
+    }
+
+    public override void RegisterScenes(EngineHost host) => MainScene.Register(host);
+
+    public override IEnumerable<HomeEntry> HomeEntries =>
+        [new(HomeButton.Coupon, () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false))];
+
+    public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
+
+    public override IEnumerable<ScreenScript> Scripts =>
+        [HomeScripts.Home, HomeScripts.Round, HomeScripts.Profile, HomeScripts.SignIn, HomeScripts.Gold(), HomeScripts.Settings, RewardScripts.Rewards, RewardScripts.OldBoard()];
+}

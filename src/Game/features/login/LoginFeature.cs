@@ -1,0 +1,10 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+
+/// <summary>The login scene and the phone-account panels.</summary>
+public sealed class LoginFeature : FeatureModule
+{
+    public override void RegisterTemplates(Templates templates) => PhoneAccountTemplates.Register(templates);
+
+    public override void RegisterScenes(EngineHost host) => LoginScene.Register(host);
+}

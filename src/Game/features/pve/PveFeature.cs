@@ -1,0 +1,19 @@
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The campaign: its screens' templates, the activity dungeons' home button, the campaign links and routes.</summary>
+public sealed class PveFeature : FeatureModule
+{
+    public override void RegisterTemplates(Engine.Templates templates) => PveTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [PveScripts.Campaign, PveScripts.Chapter];
+
+    public override IEnumerable<HomeEntry> HomeEntries =>
+        [new(HomeButton.Activity, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false))];
+
+    public override IEnumerable<NavigationLink> Links =>
+    [
+        NavigationLink.To(1, (link, _) => NavigateManager.gotoPVE(link.Param1, link.Param2)),
+        NavigationLink.To(2, (link, _) => NavigateManager.gotoPVE(link.Param1, link.Param2)),
+        NavigationLink.To(3, (link, _) => new ActivityChooseIntent { ChoosedChapterID = link.Param1, ChoosedLevelID = link.Param2 }),
+    ];
+}
