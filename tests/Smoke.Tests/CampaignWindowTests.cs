@@ -31,6 +31,18 @@ public sealed class CampaignWindowTests
         Assert.True(Count(shot, 1030, 1215, 585, 635, Saturated) > 3000, "no fight button");
     }
 
+    [Fact]
+    public void The_chapter_s_fight_goes_through_the_supporter_choice_and_the_confirmation_into_the_battle()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "fight.png", BuiltClient.Settle, "--login", "guest", "--open", "pvefight");
+        var log = run.LogText;
+        foreach (var step in new[] { "pressing the fight button", "pressing the first supporter's choose button", "pressing the challenge button" })
+            Assert.Contains("[Script]\t" + step, log);
+        Assert.Contains("script pvefight done", log);
+        Assert.Contains("Battle progress state: BeforeStory", log);
+    }
+
     static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;
 
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.3f;

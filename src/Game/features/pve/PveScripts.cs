@@ -1,10 +1,12 @@
 using Engine;
+using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
-/// The client's routes into the campaign after a login: the adventure button opens the world map ("campaign"), and
-/// its first chapter then opens the chapter screen ("chapter").
+/// The client's routes into the campaign after a login: the adventure button opens the world map ("campaign"), its
+/// first chapter then opens the chapter screen ("chapter"), whose fight goes through the supporter choice (the first
+/// candidate) and the pre-battle confirmation into the battle ("pvefight").
 /// </summary>
 public static class PveScripts
 {
@@ -29,6 +31,25 @@ public static class PveScripts
         ScriptStep.OnTop<PveChapterIntent>("the chapter screen"),
         ScriptStep.Do("count the levels", () =>
             Log.Info(Category, $"the chapter screen shows {(IntentStack.Peek() as PveChapterIntent)?.Panel<UIPVEChapterRoot>()?.View?.ChapterList?.Slots.Count} levels")),
+    ])
+    { IsRoute = true };
+
+    static PveChapterIntent? ChapterOnTop => IntentStack.Peek() as PveChapterIntent;
+
+    public static readonly ScreenScript Fight = new("pvefight",
+    [
+        .. Chapter.Steps,
+        ScriptStep.Press("the fight button", () => ChapterOnTop?.Panel<UIPVEChapterRoot>()?.View?.ChapterInfo?.btnBattleStart, () => IntentStack.Peek() is SupportersIntent),
+        ScriptStep.OnTop<SupportersIntent>("the supporter choice"),
+        ScriptStep.Press("the first supporter's choose button", () =>
+            (IntentStack.Peek() as SupportersIntent)?.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn,
+            () => IntentStack.Peek() is ArrayConfirmPVEIntent),
+        ScriptStep.OnTop<ArrayConfirmPVEIntent>("the pre-battle confirmation"),
+        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVEIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVEIntent),
+        // A level not passed yet opens with its story, which waits for the player's taps.
+        ScriptStep.WaitFor("the campaign battle under way", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.BeforeStory }),
     ])
     { IsRoute = true };
 }

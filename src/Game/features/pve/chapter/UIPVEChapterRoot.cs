@@ -27,6 +27,7 @@ public sealed class UIPVEChapterRoot : OrlinUIBase
         Container?.EnterScreen();
         View?.EnterScreen();
         View?.ShowSelection();
+        View?.ShowChapterGuide();
     }
 
     protected override void DoDispose()

@@ -18,6 +18,20 @@ public static partial class ChapterTemplates
         UiKit.Template(templates, PveTemplates.Directory, PveChapterIntent.TemplateName, BuildScreen);
         UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterLilst.SlotTemplate, BuildSlot);
         UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterReport.ItemTemplate, BuildRecord);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterGuide.TemplateName, BuildGuide);
+    }
+
+    static SceneObject BuildGuide()
+    {
+        var root = UiKit.VeiledPanel(UIPVEChapterGuide.TemplateName, Depth + 10);
+        var guide = root.AddComponent<UIPVEChapterGuide>();
+        UiKit.PopupBoard(root, 560, 300, 1, "章节通关", 122);
+        UiKit.Sprite(root, "Paper", "Panel_Paper", 500, 130, 2, 0, 20, sliced: true);
+        guide.lbLine1 = UiKit.Label(root, "lbLine1", "", UiTheme.BodySize, 3, 0, 50);
+        guide.lbLine2 = UiKit.Label(root, "lbLine2", "", UiTheme.BodySize, 3, 0, -6);
+        guide.btnCurrButton = EventListener.Get(UiKit.Button(root, "btnCurrButton", "留在本章", -120, -100, 180, UiTheme.Secondary).Object);
+        guide.btnNextButton = EventListener.Get(UiKit.Button(root, "btnNextButton", "前往", 120, -100, 180).Object);
+        return root;
     }
 
     static SceneObject BuildScreen()
