@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace StateMachines;
 
-/// <summary>Turns the JSON of a graph file into a <see cref="Graph"/>, collecting every structural error with its element.</summary>
+/// <summary>Turns the JSON of a graph file into a <see cref="Graph"/>, collecting its structural errors, each with its element, into the list it is given.</summary>
 internal static class GraphReader
 {
     public static Graph? Read(JsonElement root, ICollection<string> errors)

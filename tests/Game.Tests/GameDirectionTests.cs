@@ -39,6 +39,7 @@ public sealed class GameDirectionTests
         ("UIAssistant", ["cultivation", "formation", "herocards", "shops"], "the assistant's links open the bags, the formation and the tasks"),
         ("UIPopupBagFull", ["cultivation"], "a full bag's popup offers the refining screen"),
         ("UIPopupCardBagFull", ["herocards"], "a full card bag's popup offers the card bag and strengthening"),
+        ("UIPopupAddCardBagSlot", ["herocards"], "the card bag's expansion offer sends the card bag's purchase"),
         ("UIPopupGearBagFull", ["cultivation"], "a full gear bag's popup offers the gear bag"),
         ("UIPopupSkillBagFull", ["cultivation"], "a full skill bag's popup offers the skill bag and upgrade"),
         ("UIBtnBuyCsytal", ["shops"], "the crystal button opens the recharge screen"),
@@ -60,9 +61,6 @@ public sealed class GameDirectionTests
         ("CardEditorTemplates", ["login"], Kit),
         ("CardStrengthenTemplates", ["login"], Kit),
         ("QiPreviewTemplates", ["login"], Kit),
-        ("FriendDialogTemplates", ["login"], Kit),
-        ("HomeTemplates", ["login"], Kit),
-        ("HomeUi", ["login"], Kit),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
@@ -114,8 +112,8 @@ public sealed class GameDirectionTests
         // The scene set-up asks the modules in its body; the module base sits in core.
         Assert.Equal("core/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
-        // A template edge the kit is to mend is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "HomeTemplates" && Breaks(e));
+        // An edge up that the list allows is seen, so the rule against it is live.
+        Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Breaks(e));
     }
 
     [Fact]

@@ -50,6 +50,22 @@ public sealed class ClientWindowTests
         Assert.Contains("usage: Mirel", run.Output);
     }
 
+    [Fact]
+    public void The_readme_lists_every_sample_and_route_the_client_takes_once_and_no_other()
+    {
+        using var dir = new TempFolder();
+        var usage = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--persistent-data", dir.Path, "--sample", "?").Output;
+        string[] Taken(string option) =>
+            System.Text.RegularExpressions.Regex.Match(usage, "--" + option + " ([a-z|]+)\\]").Groups[1].Value.Split('|').Order().ToArray();
+        var readme = File.ReadAllLines(Path.Combine(BuiltClient.Folder, "..", "..", "..", "..", "..", "README.md"));
+        string[] Listed(string option) =>
+            readme.Where(l => l.StartsWith("| `--" + option + " ", StringComparison.Ordinal)).Select(l => l.Split('`')[1].Split(' ')[1]).Order().ToArray();
+
+        Assert.NotEmpty(Taken("sample"));
+        Assert.Equal(Taken("sample"), Listed("sample"));
+        Assert.Equal(Taken("open"), Listed("open"));
+    }
+
     static List<(int X, int Y)> Bright(Texture shot, int x0, int x1, int y0, int y1)
     {
         var found = new List<(int, int)>();

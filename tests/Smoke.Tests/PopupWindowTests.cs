@@ -34,6 +34,7 @@ public sealed class PopupWindowTests
     [InlineData("gearresult", 180, 385, 470, 265, 345)]
     [InlineData("monthcard", 100, 560, 720, 580, 625)]
     [InlineData("geardetails", 167, 420, 860, 510, 555)]
+    [InlineData("bagslot", 213, 405, 875, 458, 508)]
     public void A_popup_no_screen_opens_yet_shows_over_the_home_screen(string sample, int titleY, int x0, int x1, int y0, int y1)
     {
         var shot = Shot(sample, out var log);

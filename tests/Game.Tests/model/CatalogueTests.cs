@@ -42,7 +42,7 @@ public sealed class CatalogueTests() : ModelFixture(
     [Fact]
     public void Hero_groups_link_their_grades_and_the_first_row_naming_a_fragment_wins()
     {
-        Assert.Equal(21, HeroConfig.Heroes.Count());
+        Assert.Equal(24, HeroConfig.Heroes.Count());
         var low = HeroConfig.Get(140101)!;
         Assert.Same(HeroConfig.Get(140102), low.NextGrade);
         Assert.Same(low, low.NextGrade!.PrevGrade);

@@ -211,6 +211,8 @@ public sealed partial class BattleProgressCtrller
     void StepBeforeStory()
     {
         if (beforePlayed) return;
+        // The story waits until the field is in view: its opening time runs once the loading screen has gone.
+        if (GlobalManager.Instance?.LoadingUI?.loadingUIRoot is { ActiveSelf: true }) return;
         storyStartTimer += Time.DeltaTime;
         if (storyStartTimer <= OPEN_FLAME_TIME) return;
         beforePlayed = true;

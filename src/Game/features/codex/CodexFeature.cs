@@ -1,17 +1,22 @@
+using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The codex behind its home button and the card-draw links.</summary>
+/// <summary>The codex behind its home button; the card draw's templates, routes and the drop-source links into the card shop's tabs.</summary>
 public sealed class CodexFeature : FeatureModule
 {
+    public override void RegisterTemplates(Templates templates) => DrawCardTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [DrawCardScripts.Draw, DrawCardScripts.Draw10];
+
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];
 
     public override IEnumerable<NavigationLink> Links =>
     [
-        NavigationLink.To(10, (_, _) => new DrawCardIntent(0)),
-        NavigationLink.To(20, (_, _) => new DrawCardIntent(1)),
-        NavigationLink.To(21, (_, _) => new DrawCardIntent(1)),
-        NavigationLink.To(22, (_, _) => new DrawCardIntent(1)),
-        NavigationLink.To(23, (_, _) => new DrawCardIntent(2)),
+        NavigationLink.To(10, (_, _) => new DrawCardIntent(UICardShopFrame.DrawTab)),
+        NavigationLink.To(20, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(21, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(22, (_, _) => new DrawCardIntent(UICardShopFrame.ItemTab)),
+        NavigationLink.To(23, (_, _) => new DrawCardIntent(UICardShopFrame.GiftTab)),
     ];
 }

@@ -18,5 +18,6 @@ public sealed class HeroCardsFeature : FeatureModule
     [
         HeroCardsScripts.CardBag, HeroCardsScripts.CardDetail, HeroCardsScripts.FullImage, HeroCardsScripts.StrengthenScreen,
         HeroCardsScripts.Picker, HeroCardsScripts.Wakeup, HeroCardsScripts.NurtureHelp, HeroCardsScripts.QiProps, HeroCardsScripts.QiItem,
+        HeroCardsScripts.BagSlot,
     ];
 }

@@ -32,6 +32,22 @@ public static class HeroCardsScripts
         ScriptStep.WaitFor("the card's big picture", () => SceneObject.FindFirst<FullHeroDisplayer>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ]);
 
+    /// <summary>The card bag's own expansion offer over the home screen, as a screen that offers it would show it.</summary>
+    public static readonly ScreenScript BagSlot = new("bagslot",
+    [
+        HomeScripts.Up(),
+        new("show the card bag's expansion offer", () =>
+        {
+            if (GlobalManager.Instance is not { FloatingBoardManager: { } boards, ResourcesManager: { } resources }) return false;
+            var popup = resources.Instance<UIPopupAddCardBagSlot>(UIPopupAddCardBagSlot.TemplateName, UIPopupBagFull.TemplateCategory, default, System.Numerics.Quaternion.Identity);
+            if (popup is null) return false;
+            boards.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
+            Log.Info("Script", "sample: bagslot shown");
+            return true;
+        }),
+        ScriptStep.BoardUp("the card bag's expansion offer"),
+    ]);
+
     /// <summary>The nurture and qi tabs open at a higher level than a new guest's (the qi tab at 38).</summary>
     const int RaisedLevel = 40;
 

@@ -5,6 +5,8 @@ public sealed class ShopsFeature : FeatureModule
 {
     const string Category = "MainScene";
 
+    public override void RegisterTemplates(Engine.Templates templates) => UIPkgItemShop.Register(templates);
+
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
         new(HomeButton.Task, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)),

@@ -26,6 +26,7 @@ public static class PopupTemplates
             ("扩充", (p, b) => p.EnlargeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
         UiKit.Template(templates, BagFullDirectory, UIPopupSkillBagFull.TemplateName, () => BuildBagFull<UIPopupSkillBagFull>(UIPopupSkillBagFull.TemplateName,
             ("扩充", (p, b) => p.EnlargeButton = b), ("升级", (p, b) => p.SkillUpgradeButton = b), ("炼化", (p, b) => p.DissolveButton = b), ("出售", (p, b) => p.SellButton = b)));
+        UiKit.Template(templates, BagFullDirectory, UIPopupAddCardBagSlot.TemplateName, BuildAddCardBagSlot);
         UiKit.Template(templates, Popup0btnDirectory, UIPopupExchangeGold.TemplateName, BuildExchangeGold);
         UiKit.Template(templates, Popup0btnDirectory, UIPopup0btn.TemplateName, BuildPopup0btn);
         UiKit.Template(templates, ItemDropDirectory, UIItemFromPopup.TemplateName, BuildItemFrom<UIItemFromPopup>);
@@ -66,6 +67,20 @@ public static class PopupTemplates
         {
             buttons[i].Set(popup, Button(root, atlas, "Button" + i, buttons[i].Caption, new Vector3(left + i * (ButtonWidth + 12), -110, 0), ButtonWidth));
         }
+        return root;
+    }
+
+    /// <summary>The card bag's expansion offer on a paper sheet: its first line in dark ink, the price line in the colours its text marks (black, the price in red), cancel and buy.</summary>
+    static SceneObject BuildAddCardBagSlot()
+    {
+        var root = new SceneObject(UIPopupAddCardBagSlot.TemplateName);
+        var popup = root.AddComponent<UIPopupAddCardBagSlot>();
+        UiKit.PopupBoard(root, 560, 320, 0, "扩充背包", 130);
+        UiKit.Sprite(root, "Sheet", "Panel_Paper", 480, 150, 1, 0, 20, sliced: true);
+        popup.LblInfo1 = UiKit.Label(root, "LblInfo1", "", UiTheme.BodySize, 2, 0, 50, color: UiTheme.Ink);
+        popup.LblInfo2 = UiKit.Label(root, "LblInfo2", "", UiTheme.BodySize, 2, 0, -10, color: Color.White);
+        popup.CancelButton = UiKit.PopupButton(root, "CancelButton", "取消", -120, -110);
+        popup.EnsureButton = UiKit.PopupButton(root, "EnsureButton", "购买", 120, -110);
         return root;
     }
 

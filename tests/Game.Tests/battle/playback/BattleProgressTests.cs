@@ -52,6 +52,27 @@ public sealed class BattleProgressTests : IDisposable
     }
 
     [Fact]
+    public void The_story_before_the_battle_opens_a_second_and_a_half_after_the_loading_screen_has_gone()
+    {
+        _world.TapStories = false;
+        _world.Hold(TwoRounds(), BattleReportType.PVE, Stage);
+        _world.Start();
+        // The loading screen is still up (its fade out not yet over) when the field is ready.
+        var loadingScreen = new SceneObject("LoadingRoot");
+        _world.Globals.LoadingUI!.loadingUIRoot = loadingScreen;
+        Assert.True(Reaches(State.BeforeStory));
+        _world.Frames(180);
+        Assert.Empty(_world.Hud.Stories);
+
+        loadingScreen.SetActive(false);
+        var opening = (int)(BattleProgressCtrller.OPEN_FLAME_TIME / (HeadlessHost.DefaultDelta * BattleGlobalData.OneTimeSpeed));
+        _world.Frames(opening - 2);
+        Assert.Empty(_world.Hud.Stories);
+        _world.Frames(4);
+        Assert.Equal([StoryTimingType.BeforeBattle], _world.Hud.Stories.Select(s => s.Timing));
+    }
+
+    [Fact]
     public void Two_story_fighters_load_left_then_right_in_the_first_round_only_and_play_their_steps_on_the_field()
     {
         _world.Hold(TwoRounds(), BattleReportType.PVE, 10102);

@@ -207,16 +207,30 @@ public sealed class HomeScreenTests : IDisposable
         Assert.Equal(AccSignData.StatusCode.readyToSign, Me.Ins.accSignData.GetStatus());
         Assert.True(top.CheckinReddot!.ActiveSelf);
 
-        top.btnCheckin!.Click();
-        UIAccSign? sign = null;
-        Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), _home.Session.RecentTraffic);
-        sign!.GetButton!.Click();
-        PopupItem? award = null;
-        Assert.True(_home.Session.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
-        Assert.True(top.CheckinReddot.ActiveSelf);
-        award!.E_OnOK!();
+        // The sign-in panel's type comes from the shipped build description, which an earlier test may have replaced;
+        // it is put back as it was afterwards.
+        var targets = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+        var before = new Dictionary<string, List<Orlin.Client.BuildTargetContent>>(targets);
+        try
+        {
+            if (!targets.ContainsKey("uimainscene"))
+                Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+            top.btnCheckin!.Click();
+            UIAccSign? sign = null;
+            Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), _home.Session.RecentTraffic);
+            sign!.GetButton!.Click();
+            PopupItem? award = null;
+            Assert.True(_home.Session.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
+            Assert.True(top.CheckinReddot.ActiveSelf);
+            award!.E_OnOK!();
 
-        Assert.True(_home.Session.Until(() => !top.CheckinReddot.ActiveSelf), "the dot stayed after the claim");
-        Assert.Equal(AccSignData.StatusCode.SignedToday, Me.Ins.accSignData.GetStatus());
+            Assert.True(_home.Session.Until(() => !top.CheckinReddot.ActiveSelf), "the dot stayed after the claim");
+            Assert.Equal(AccSignData.StatusCode.SignedToday, Me.Ins.accSignData.GetStatus());
+        }
+        finally
+        {
+            targets.Clear();
+            foreach (var (type, list) in before) targets[type] = list;
+        }
     }
 }

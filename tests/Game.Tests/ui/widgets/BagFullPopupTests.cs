@@ -38,6 +38,44 @@ public sealed class BagFullPopupTests : BoardTestsBase
         Assert.Contains("扩充十格", Boards.Queue[0].Message);
     }
 
+    UIPopupAddCardBagSlot ShowExpansionOffer()
+    {
+        var popup = GlobalManager.Instance!.ResourcesManager!.Instance<UIPopupAddCardBagSlot>(UIPopupAddCardBagSlot.TemplateName, UIPopupBagFull.TemplateCategory,
+            default, System.Numerics.Quaternion.Identity)!;
+        Boards.ShowCustomPanel(popup.Object, popup.SetData, 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        return Hosted<UIPopupAddCardBagSlot>();
+    }
+
+    [Fact]
+    public void The_card_bag_expansion_offer_names_its_price_and_buys_ten_slots_with_a_word_after_its_board_has_closed()
+    {
+        Me.CardMaxNumber = 100;
+        var popup = ShowExpansionOffer();
+        var price = ModelConfig.Global.BagExtentPrice;
+        Assert.Equal(("使徒背包可再扩充10个格子", "[000000]花费[-][ff0000]" + price + "[-][000000]钻石扩充，是否继续？"), (popup.LblInfo1!.Text, popup.LblInfo2!.Text));
+
+        ScreenMessage.Clean();
+        Press(popup.EnsureButton);
+        Assert.True(_session.Until(() => ScreenMessage.Text is not null), _session.RecentTraffic);
+        Assert.Equal(("使徒背包扩充成功！", 110), (ScreenMessage.Text, Me.CardMaxNumber));
+        Assert.True(BoardDown());
+    }
+
+    [Theory]
+    [InlineData(false, "钻石不足，无法扩充")]
+    [InlineData(true, "使徒背包已达上限，无法继续扩充")]
+    public void The_card_bag_expansion_offer_refuses_without_crystals_enough_or_at_the_bag_s_limit(bool atLimit, string board)
+    {
+        Me.CardMaxNumber = atLimit ? ModelConfig.Global.BagSpaceLimit : 100;
+        if (!atLimit) Me.Ins.PlayerInfo.Crystal = ModelConfig.Global.BagExtentPrice - 1;
+        var popup = ShowExpansionOffer();
+        Assert.Equal(board, ToastOf(() => Press(popup.EnsureButton)));
+        Assert.Equal(atLimit ? ModelConfig.Global.BagSpaceLimit : 100, Me.CardMaxNumber);
+        Assert.Equal(UIState.Onscreen, Boards.Board!.State);
+        Press(popup.CancelButton);
+        Assert.True(BoardDown());
+    }
+
     [Fact]
     public void Gear_and_skill_bags_grow_only_for_the_vip_level_their_capacity_asks()
     {

@@ -1,17 +1,59 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class DrawCardIntent : SimpUIIntent
+/// <summary>The card shop on the tab given (0 the draw, 1 the item packages, 2 the gift packages); always opens.</summary>
+public sealed class DrawCardIntent : OrlinUIIntent
 {
-    public DrawCardIntent(int subPanelToOpne)
+    public const string IntentKeyword = "UICardShopFrame", Bundle = "uidrawcard";
+
+    public DrawCardIntent(int subPanelToOpne) => SubPanelToOpne = subPanelToOpne;
+
+    public int SubPanelToOpne { get; }
+
+    /// <summary>The tab asked for; the same as <see cref="SubPanelToOpne"/>.</summary>
+    public int SubPanelToOpen => SubPanelToOpne;
+
+    UICardShopFrame? Frame => Panel<UICardShopFrame>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
     {
-        SubPanelToOpen = subPanelToOpne;
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = UILoader.Load(IntentKeyword, Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
     }
 
-    /// <summary>The sub-panel to open: 0, 1 or 2.</summary>
-    public int SubPanelToOpen { get; }
+    public override void SetPanelData()
+    {
+        if (Frame is { } frame)
+        {
+            frame.SubPanelToOpen = SubPanelToOpne;
+            frame.E_OnMain = () => { if (frame.IsInForeGround) IntentStack.RevokeToBottomIntent(null, true, true); };
+            frame.E_OnBack = () => { if (frame.IsInForeGround) IntentStack.RevokeCurrentIntent(null, true, true, true, true); };
+        }
+        base.SetPanelData();
+    }
 
-    public override string getUIName() => "UIDrawCard";
+    public override void ClearPanelData()
+    {
+        if (Frame is { } frame) frame.E_OnMain = frame.E_OnBack = null;
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+    }
 
-    public override string getUIType() => "uidrawcard";
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        Frame?.OnGotoForeground();
+    }
+
+    public override void OnGetToBackgorund()
+    {
+        base.OnGetToBackgorund();
+        Frame?.OnGotoBackground();
+    }
 }

@@ -71,8 +71,8 @@ public static class DrawCardMoudle
     public static int GetCostDraw10() => ModelConfig.Global.Packs10Price;
 
     /// <summary>The count of the first draw item in the bag, 0 without one.</summary>
-    public static int DrawItemCount() =>
-        Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == DrawItemId)?.Count ?? 0;
+    public static int DrawItemCount(int itemId = DrawItemId) =>
+        Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem?.ID == itemId)?.Count ?? 0;
 
     public static void drawCardByFriend(Action<List<ThingHolding>>? onShow, Action? onFail)
     {
@@ -82,14 +82,7 @@ public static class DrawCardMoudle
             Refuse(Text("shop_friendshippoint_lacked"), onFail);
             return;
         }
-        if (!PopupManager.CheckAllSpaceEnoughOne(true, true, true, true))
-        {
-            Refuse(null, onFail);
-            return;
-        }
-        var op = new DrawCardOp { MyId = Me.Ins.ID };
-        op.SetTypeDrawFriend();
-        drawCard(op, onShow, onFail);
+        SendWithRoom(() => PopupManager.CheckAllSpaceEnoughOne(true, true, true, true), op => op.SetTypeDrawFriend(), onShow, onFail);
     }
 
     public static void drawCardByDiamond(Action<List<ThingHolding>>? onShow, Action? onFail)
@@ -100,14 +93,7 @@ public static class DrawCardMoudle
             Refuse(Text("shop_drawitem_refresh_lacked"), onFail);
             return;
         }
-        if (!PopupManager.CheckCardBagSpaceEnough(true, 1))
-        {
-            Refuse(null, onFail);
-            return;
-        }
-        var op = new DrawCardOp { MyId = Me.Ins.ID };
-        op.SetTypeDrawByDiamond();
-        drawCard(op, onShow, onFail);
+        SendWithRoom(() => PopupManager.CheckCardBagSpaceEnough(true, 1), op => op.SetTypeDrawByDiamond(), onShow, onFail);
     }
 
     /// <summary>Never free and no tutorial exception; one hero slot is checked, the server refuses a bag too full for ten.</summary>
@@ -119,14 +105,7 @@ public static class DrawCardMoudle
             Refuse(Text("shop_drawitem_refresh_lacked"), onFail);
             return;
         }
-        if (!PopupManager.CheckCardBagSpaceEnough(true, 1))
-        {
-            Refuse(null, onFail);
-            return;
-        }
-        var op = new DrawCardOp { MyId = Me.Ins.ID };
-        op.SetTypeDrawByDiamond10();
-        drawCard(op, onShow, onFail);
+        SendWithRoom(() => PopupManager.CheckCardBagSpaceEnough(true, 1), op => op.SetTypeDrawByDiamond10(), onShow, onFail);
     }
 
     public static void drawAgainAsLast(Action<List<ThingHolding>>? onShow, Action? onFail)
@@ -177,6 +156,19 @@ public static class DrawCardMoudle
                 DelegateX.InvokeSafely(onFail);
                 break;
         }
+    }
+
+    /// <summary>The bag check shows its own popup when it fails.</summary>
+    static void SendWithRoom(Func<bool> hasRoom, Action<DrawCardOp> kind, Action<List<ThingHolding>>? onShow, Action? onFail)
+    {
+        if (!hasRoom())
+        {
+            Refuse(null, onFail);
+            return;
+        }
+        var op = new DrawCardOp { MyId = Me.Ins.ID };
+        kind(op);
+        drawCard(op, onShow, onFail);
     }
 
     static void Refuse(string? message, Action? onFail)

@@ -1,27 +1,71 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of the hero presentation screen; the screen itself belongs to its feature.</summary>
-public sealed class ShowCardIntent : SimpUIIntent
+/// <summary>
+/// The reveal of newly obtained things. The draw opens it to repeat draws on the same screen; other screens open it
+/// show-only and continue in their end callback, which runs exactly once however the reveal ends.
+/// </summary>
+public sealed class ShowCardIntent : OrlinUIIntent
 {
-    public ShowCardIntent(List<Hero> heroesToShow, bool isShowOnly, Action? callback, Action? loadCompleteCallback)
+    public const string IntentKeyword = "ShowCard", TemplateName = "UIShowCard";
+
+    readonly List<ThingHolding> mHeroToShow;
+    readonly bool mIsShowOnly;
+    Action? OnEndCallback;
+    readonly Action<UIShowCard>? OnLoadComplete;
+
+    public ShowCardIntent(IEnumerable<ThingHolding>? heroesToShow, bool isShowOnly, Action? callback, Action<UIShowCard>? loadCompleteCallback)
     {
-        HeroesToShow = heroesToShow;
-        IsShowOnly = isShowOnly;
-        Callback = callback;
-        LoadCompleteCallback = loadCompleteCallback;
+        Assert.AssertNotNull(heroesToShow);
+        mHeroToShow = heroesToShow?.ToList() ?? [];
+        mIsShowOnly = isShowOnly;
+        OnEndCallback = callback;
+        OnLoadComplete = loadCompleteCallback;
     }
 
-    public List<Hero> HeroesToShow { get; }
+    public IReadOnlyList<ThingHolding> HeroesToShow => mHeroToShow;
 
-    public bool IsShowOnly { get; }
+    public bool IsShowOnly => mIsShowOnly;
 
-    /// <summary>Runs when the presentation is finished.</summary>
-    public Action? Callback { get; }
+    UIShowCard? Reveal => Panel<UIShowCard>();
 
-    public Action? LoadCompleteCallback { get; }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = UILoader.Load(TemplateName, DrawCardIntent.Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
+    }
 
-    public override string getUIName() => "UIShowCard";
+    public override void SetPanelData()
+    {
+        if (Reveal is { } reveal)
+        {
+            reveal.ItemToShow = mHeroToShow;
+            reveal.IsShowModeOnly = mIsShowOnly;
+            reveal.E_OnPreLoadComplete = OnLoadComplete;
+            reveal.E_OnEnd = End;
+        }
+        base.SetPanelData();
+    }
 
-    public override string getUIType() => "uidrawcard";
+    void End()
+    {
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        var callback = OnEndCallback;
+        OnEndCallback = null;
+        DelegateX.InvokeSafely(callback);
+    }
+
+    public override void ClearPanelData()
+    {
+        base.ClearPanelData();
+        if (Reveal is { } reveal) reveal.E_OnEnd = null;
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+    }
 }

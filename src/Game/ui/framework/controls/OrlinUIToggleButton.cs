@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.Util;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>A button that shows one of three child objects for normal, selected and disabled; a disabled one takes no clicks.</summary>
-public sealed class OrlinUIToggleButton : OrlinUIBase
+public class OrlinUIToggleButton : OrlinUIBase
 {
     public enum EState
     {

@@ -14,11 +14,13 @@ public sealed class SelectionControlTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    static OrlinUIToggleButton Toggle(SceneObject parent, string name)
+    static OrlinUIToggleButton Toggle(SceneObject parent, string name) => Toggle<OrlinUIToggleButton>(parent, name);
+
+    static T Toggle<T>(SceneObject parent, string name) where T : OrlinUIToggleButton, new()
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<BoxCollider>().Size = new Vector2(50, 20);
-        var button = o.AddComponent<OrlinUIToggleButton>();
+        var button = o.AddComponent<T>();
         button.Normal = new SceneObject("Normal", o);
         button.Selected = new SceneObject("Selected", o);
         button.Disabled = new SceneObject("Disabled", o);
@@ -49,6 +51,27 @@ public sealed class SelectionControlTests : IDisposable
         button.ButtonState = OrlinUIToggleButton.EState.Selected;
         Assert.True(button.Selected.ActiveSelf);
         Assert.True(button.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_toggle_with_a_red_dot_shows_its_dot_and_day_frame_as_its_screen_says_and_stays_a_toggle()
+    {
+        var button = Toggle<OrlinUIToggleButtonWithRedDot>(_world.Anchor!, "day1");
+        button.RedDot = new SceneObject("RedDot", button.Object);
+        button.SignDayFrame = new SceneObject("SignDayFrame", button.Object);
+        button.ControlRedDot(false);
+        button.ControlSignDayFrame(true);
+        button.ButtonState = OrlinUIToggleButton.EState.Selected;
+        Assert.Equal((false, true, true), (button.RedDot.ActiveSelf, button.SignDayFrame.ActiveSelf, button.Selected!.ActiveSelf));
+        button.ControlRedDot(true);
+        button.ControlSignDayFrame(false);
+        Assert.Equal((true, false), (button.RedDot.ActiveSelf, button.SignDayFrame.ActiveSelf));
+
+        // Without the two objects the calls change nothing.
+        var plain = Toggle<OrlinUIToggleButtonWithRedDot>(_world.Anchor!, "day2");
+        plain.ControlRedDot(true);
+        plain.ControlSignDayFrame(true);
+        Assert.Equal(3, plain.Object.Children.Count);
     }
 
     [Fact]
