@@ -30,15 +30,7 @@ public sealed class PveChapterIntent : OrlinUIIntent
 
     UIPVEChapterRoot? Root => Panel<UIPVEChapterRoot>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
-        var panel = UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKeyword, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, Bundle);
 
     public override void SetPanelData()
     {

@@ -25,15 +25,7 @@ public class PveIntents : OrlinUIIntent
 
     UIPVERoot? Map => Panel<UIPVERoot>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
-        var panel = UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(IntentKeyword, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, Bundle);
 
     public override void SetPanelData()
     {
