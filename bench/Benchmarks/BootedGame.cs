@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 
 namespace Benchmarks;
@@ -45,6 +46,25 @@ sealed class BootedGame : IDisposable
         return StepInRealTime(() => entered, 20);
     }
 
+    /// <summary>
+    /// The guest logged in and the home screen up with its hero stage's three figures, the panel's entrance played
+    /// out; the reason when it does not come.
+    /// </summary>
+    public string? EnterHome(StandInServer server, SampleConfiguration? sample)
+    {
+        MainScene.Register(Host);
+        if (!EnterGame(server, sample) || !HomeShown()) return "the home screen did not open";
+        Host.StepFrames(180);
+        return null;
+    }
+
+    /// <summary>The home screen is present with its three figures on the stage, within 10 s of real time.</summary>
+    public bool HomeShown() =>
+        StepInRealTime(() => Home is { IsPresent: true }) &&
+        StepInRealTime(() => MainSceneIntents.GetHeroGroupCtrller() is { heroDic: { Count: 3 } heroes } && heroes.Values.All(h => h.Skeleton is not null));
+
+    static MainSceneIntents? Home => IntentStack.IsActive ? IntentStack.GetIntentByType(typeof(MainSceneIntents)) as MainSceneIntents : null;
+
     /// <summary>Steps frames while real time passes, for work on other threads (requests, sockets).</summary>
     public bool StepInRealTime(Func<bool> condition, double seconds = 10)
     {
@@ -60,6 +80,8 @@ sealed class BootedGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        // The intent stack outlives the host: the next boot in this process starts it afresh, as a new run does.
+        IntentStack.ResetForTests();
         DataPaths.Reset();
         _data.Delete(recursive: true);
     }

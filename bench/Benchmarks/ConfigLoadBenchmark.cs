@@ -11,14 +11,13 @@ namespace Benchmarks;
 /// <summary>
 /// Loading every table of the sample configuration bundle through the configuration manager, against reading
 /// the same bytes straight into rows (by protobuf-net, and by the load's own generated readers with nothing else of
-/// the load) and against the same data read from its JSON sources; then the
+/// the load) and against the same data read from its JSON sources by generated readers; then the
 /// same for the sample data scaled to fifty times its rows, and how the load grows between the two.
 /// </summary>
 static class ConfigLoadBenchmark
 {
     public const int ScaleFactor = 50;
 
-    static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public static void Run(string repoRoot, SampleConfiguration? sample)
     {
@@ -68,7 +67,12 @@ static class ConfigLoadBenchmark
         // The load's own reader on the same bytes into the same rows, with nothing else of the load.
         var readers = tables.Select(t => OwnReader(t.Shape)).ToList();
         var jsonFiles = sample.Sources.Where(f => Loaded(f.Table)).Select(f => (Row: ConfigBundleBuilder.FindRowClass(f.Table, out var single), Single: single, f.Json))
-            .Where(t => t.Row is not null).Select(t => (Shape: t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!), t.Json)).ToList();
+            .Where(t => t.Row is not null).Select(t => (Info: ConfigJsonContext.Default.GetTypeInfo(t.Single ? t.Row! : typeof(List<>).MakeGenericType(t.Row!)), t.Row, t.Json)).ToList();
+        if (jsonFiles.FirstOrDefault(f => f.Info is null) is { Row: { } missing })
+        {
+            Console.WriteLine($"configuration bundle load{scale}: not measured — the JSON reference has no generated reader for {missing.Name} (add it to ConfigJsonContext)");
+            return null;
+        }
         void Load()
         {
             if (!sample.Load()) throw new InvalidOperationException("the configuration stopped loading");
@@ -85,7 +89,7 @@ static class ConfigLoadBenchmark
         }
         void FromJson()
         {
-            for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Shape, Json);
+            for (var i = 0; i < jsonFiles.Count; i++) kept[i] = JsonSerializer.Deserialize(jsonFiles[i].Json, jsonFiles[i].Info!);
         }
         var raw = Harness.Compare(Load, Raw, opsPerSample, rounds: 15, warmups: 10, collect: true);
         Array.Clear(kept);
@@ -97,7 +101,7 @@ static class ConfigLoadBenchmark
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
         Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
         Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "<= 1.30");
-        Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
+        Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json through a generated context " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
         return raw.Ours.SecondsPerOp;
     }
 

@@ -34,7 +34,7 @@ static class FrameCostBenchmark
             Console.WriteLine("frame cost: the list did not move; the figure below is of an idle list");
         Report.Line("frame cost: widget scroll list of 1,000 rows, dragged and flung",
             $"{sample.SecondsPerOp * 1000:0.000} ms, {sample.BytesPerOp:N0} B allocated per frame",
-            $"{Budget * 1000:0.0} ms budget", sample.SecondsPerOp / Budget, "<= 0.125");
+            $"{Budget * 1000:0.0} ms budget", sample.SecondsPerOp / Budget, "<= 0.125; allocations: goal under 1 KB");
     }
 
     sealed record Built(Panel Panel, ScrollView View);

@@ -10,14 +10,23 @@ static class Harness
     /// <summary>
     /// A figure against its reference, sampled in turns (ours, reference, reference, ours, ...) so that a machine
     /// busy with other work slows both sides alike. The ratio is the median of the per-round ratios, with the
-    /// lowest and highest round as its spread.
+    /// lowest and highest round as its spread; the two figures are each side's median over the same rounds, and the
+    /// rounds themselves (seconds per operation, ours then the reference's) are kept for printing.
     /// </summary>
-    public readonly record struct Comparison(Sample Ours, Sample Reference, double Ratio, double Low, double High)
+    public readonly record struct Comparison(Sample Ours, Sample Reference, double Ratio, double Low, double High, IReadOnlyList<(double Ours, double Reference)> Rounds)
     {
         /// <summary>The same comparison read the other way up (reference over ours), for goals of the form "x times faster".</summary>
-        public Comparison Inverted => new(Ours, Reference, 1 / Ratio, 1 / High, 1 / Low);
+        public Comparison Inverted => this with { Ratio = 1 / Ratio, Low = 1 / High, High = 1 / Low };
 
         public string Spread => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Low:0.00}-{High:0.00}");
+
+        /// <summary>A comparison from rounds measured elsewhere (seconds, ours then the reference's).</summary>
+        public static Comparison Of(IReadOnlyList<(double Ours, double Reference)> rounds)
+        {
+            var ratios = rounds.Select(r => r.Ours / r.Reference).ToArray();
+            return new Comparison(new(Median(rounds.Select(r => r.Ours).ToArray()), 0), new(Median(rounds.Select(r => r.Reference).ToArray()), 0),
+                Median(ratios), ratios.Min(), ratios.Max(), rounds);
+        }
     }
 
     public static Sample Measure(Action op, int opsPerSample, int samples = 15, int warmups = 3)
@@ -33,6 +42,12 @@ static class Harness
     /// Starts every sample on a collected heap, so that neither side pays for the garbage the other left behind
     /// (a load that replaces long-lived tables leaves a lot of it).
     /// </param>
+    /// <param name="warmups">
+    /// The least number of warm-up rounds. Warming goes on while the figures still move: until each side's median
+    /// time over the last five warm-up rounds, and their ratio's, is within 5 % of the five before (the JIT's tiers
+    /// and the caches settled), at most
+    /// <see cref="MaxWarmups"/> rounds or <see cref="MaxWarmTime"/>.
+    /// </param>
     public static Comparison Compare(Action ours, Action reference, int opsPerSample, int rounds = 15, int warmups = 3, bool collect = false)
     {
         (double, double) Run(Action op)
@@ -41,10 +56,16 @@ static class Harness
             return RunOnce(op, opsPerSample);
         }
 
-        for (var i = 0; i < warmups; i++)
+        var (warmOurs, warmReference, warmRatios) = (new List<double>(), new List<double>(), new List<double>());
+        var clock = Stopwatch.StartNew();
+        while (warmRatios.Count < Math.Max(warmups, 10)
+            || (!(Settled(warmOurs) && Settled(warmReference) && Settled(warmRatios)) && warmRatios.Count < MaxWarmups && clock.Elapsed < MaxWarmTime))
         {
-            RunOnce(ours, opsPerSample);
-            RunOnce(reference, opsPerSample);
+            var (o, _) = RunOnce(ours, opsPerSample);
+            var (r, _) = RunOnce(reference, opsPerSample);
+            warmOurs.Add(o);
+            warmReference.Add(r);
+            warmRatios.Add(o / r);
         }
         var oursTimes = new double[rounds];
         var oursBytes = new double[rounds];
@@ -66,7 +87,19 @@ static class Harness
             ratios[i] = oursTimes[i] / refTimes[i];
         }
         var ratio = Median(ratios);
-        return new Comparison(new(Median(oursTimes), Median(oursBytes)), new(Median(refTimes), Median(refBytes)), ratio, ratios.Min(), ratios.Max());
+        return new Comparison(new(Median(oursTimes), Median(oursBytes)), new(Median(refTimes), Median(refBytes)), ratio, ratios.Min(), ratios.Max(),
+            oursTimes.Zip(refTimes).ToArray());
+    }
+
+    const int MaxWarmups = 200;
+    static readonly TimeSpan MaxWarmTime = TimeSpan.FromSeconds(30);
+
+    static bool Settled(List<double> values)
+    {
+        if (values.Count < 10) return false;
+        var last = Median(values.GetRange(values.Count - 5, 5).ToArray());
+        var before = Median(values.GetRange(values.Count - 10, 5).ToArray());
+        return Math.Abs(last / before - 1) < 0.05;
     }
 
     static (double, double) RunOnce(Action op, int count)

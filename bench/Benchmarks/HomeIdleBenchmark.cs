@@ -1,5 +1,4 @@
 using Engine;
-using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 
 namespace Benchmarks;
@@ -25,19 +24,11 @@ static class HomeIdleBenchmark
             Console.WriteLine($"{name}: not measured — the client did not reach its login scene");
             return;
         }
-        MainScene.Register(game.Host);
-        if (!game.EnterGame(server, sample) || !game.StepInRealTime(() => Home is { IsPresent: true }))
+        if (game.EnterHome(server, sample) is { } failed)
         {
-            Console.WriteLine($"{name}: not measured — the home screen did not open");
+            Console.WriteLine($"{name}: not measured — {failed}");
             return;
         }
-        if (!game.StepInRealTime(() => MainSceneIntents.GetHeroGroupCtrller() is { heroDic: { Count: 3 } heroes } && heroes.Values.All(h => h.Skeleton is not null)))
-        {
-            Console.WriteLine($"{name}: not measured — the stage did not show its three figures");
-            return;
-        }
-        // The panel's entrance plays out before the frames are counted.
-        game.Host.StepFrames(180);
         var frame = Harness.Measure(() =>
         {
             game.Host.Step(HeadlessHost.DefaultDelta);
@@ -46,6 +37,4 @@ static class HomeIdleBenchmark
         Report.Line(name, $"{frame.SecondsPerOp * 1000:0.000} ms, {Report.Bytes(frame.BytesPerOp)} allocated per frame", "16.7 ms budget",
             frame.SecondsPerOp * 60, "<= 0.125; allocations: goal under 1 KB");
     }
-
-    static MainSceneIntents? Home => IntentStack.IsActive ? IntentStack.GetIntentByType(typeof(MainSceneIntents)) as MainSceneIntents : null;
 }

@@ -1,13 +1,19 @@
 using System.Collections;
 using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools;
+using StandIn;
+using StandIn.Battles;
+using StandIn.Operator;
 
 namespace Benchmarks;
 
 /// <summary>
-/// Managed heap and working set after 200 changes between the main and the battle scene, through the scene
-/// manager's own routines, against the figures after the first 10: what scene changes leave behind must not grow.
-/// The same changes give the scene-switch time: the median of the changes after the first 10, from the request to
-/// the new scene in place, against a bare engine load of an empty scene.
+/// Managed heap and working set after 200 changes between the real main scene (the guest logged in against the
+/// stand-in, the home screen with its hero stage) and the real battle scene (a stand-in battle loaded to its first
+/// fight frame), through the scene manager's own routines, against the figures after the first 10: what scene changes
+/// leave behind must not grow. The same changes give the scene-switch time: the median of the changes after the first
+/// 10, from the request to the new scene in place, against a bare engine load of an empty scene.
 /// </summary>
 static class MemoryBenchmark
 {
@@ -19,17 +25,33 @@ static class MemoryBenchmark
         public Routine Run(IEnumerator body) => StartRoutine(body);
     }
 
-    public static void Run()
+    public static void Run(SampleConfiguration? sample)
     {
-        const string name = "memory over 200 scene changes";
+        const string name = "memory over 200 scene changes (home screen with its hero stage, a loaded stand-in battle)";
+        using var server = StandInServer.Start(new StandInOptions(), out var error);
+        if (server is null || SampleTables.Shipped(out error) is not { } tables || PlaybackBenchmark.FindThreeRounds(tables) is not { } battle)
+        {
+            Console.WriteLine($"{name}: not measured — {error ?? "no stand-in battle"}");
+            return;
+        }
         using var game = BootedGame.Start();
         if (game is null)
         {
             Console.WriteLine($"{name}: not measured — the client did not reach the login scene");
             return;
         }
+        if (game.EnterHome(server, sample) is { } failed)
+        {
+            Console.WriteLine($"{name}: not measured — {failed}");
+            return;
+        }
         var host = game.Host;
-        var scenes = GlobalManager.Instance!.SceneManager!;
+        BattleScene.Register(host);
+        using var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
+        if (resources is not null) Common.ServerInfo.ResourcesUrl = resources.Url;
+        BattleGlobalData.IsStandaloneMode = false;
+        var scenes = game.Globals.SceneManager!;
+        var holder = game.Globals.BattleReportManager!;
         var driver = new SceneObject("BenchDriver");
         driver.DontDestroyOnLoad();
         var runner = driver.AddComponent<Driver>();
@@ -39,27 +61,30 @@ static class MemoryBenchmark
         var switchFrames = new List<long>();
         for (var i = 1; i <= Total; i++)
         {
+            var toBattle = i % 2 == 1;
+            if (toBattle) holder.InitBattleReport(new BattleReport(battle), BattleReportType.PVE_Activity, 0);
             var watch = System.Diagnostics.Stopwatch.StartNew();
             var firstFrame = host.Clock.FrameCount;
-            var change = runner.Run(i % 2 == 1 ? scenes.EnterMainStageAsync(false) : scenes.EnterBattleMainStageAsync());
+            var change = runner.Run(toBattle ? scenes.EnterBattleMainStageAsync() : scenes.EnterMainStageAsync(false));
             var done = host.StepUntil(() => change.IsDone, 600);
             if (i > Warm)
             {
                 switches.Add(watch.Elapsed.TotalMilliseconds);
                 switchFrames.Add(host.Clock.FrameCount - firstFrame);
             }
-            if (!done)
-            {
-                Console.WriteLine($"{name}: not measured — scene change {i} did not finish");
-                return;
-            }
-            host.StepFrames(2);
-            var expected = i % 2 == 1 ? MirelConst.SCENENAME_MAIN : MirelConst.SCENENAME_BATTLE;
-            if (host.Scenes.ActiveName != expected)
+            var expected = toBattle ? MirelConst.SCENENAME_BATTLE : MirelConst.SCENENAME_MAIN;
+            if (!done || host.Scenes.ActiveName != expected)
             {
                 Console.WriteLine($"{name}: not measured — change {i} ended in {host.Scenes.ActiveName}, not {expected}");
                 return;
             }
+            // The scene as a player gets it: the battle loaded to its first fight frame, the home screen with its stage.
+            if (!(toBattle ? game.StepInRealTime(Fighting, 30) : game.HomeShown()))
+            {
+                Console.WriteLine($"{name}: not measured — change {i} did not show {(toBattle ? "the battle's fight" : "the home screen with its stage")}");
+                return;
+            }
+            host.StepFrames(2);
             if (i == Warm) warm = Measure();
         }
         after = Measure();
@@ -68,6 +93,9 @@ static class MemoryBenchmark
             after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
         ReportSwitches(host, switches, switchFrames);
     }
+
+    static bool Fighting() =>
+        SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight };
 
     static void ReportSwitches(HeadlessHost host, List<double> switches, List<long> frames)
     {
@@ -85,7 +113,7 @@ static class MemoryBenchmark
         }
         bare.Sort();
         var reference = bare[bare.Count / 2];
-        Report.Line("scene switch between the main and the battle scene (headless, through the scene manager)", $"{median:0.00} ms over {frames[frames.Count / 2]} frames",
+        Report.Line("scene switch between the real main and battle scenes (headless, through the scene manager, to the new scene in place)", $"{median:0.00} ms over {frames[frames.Count / 2]} frames",
             $"empty scene load {reference:0.000} ms", median / reference, "informative");
     }
 

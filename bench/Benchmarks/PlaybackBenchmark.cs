@@ -43,6 +43,7 @@ static class PlaybackBenchmark
         var warm = TimeSpan.Zero;
         var warmBytes = 0L;
         var (fought, fightFrames, fightTime, fightBytes) = (false, 0, TimeSpan.Zero, 0L);
+        var (laterFrames, laterTime, laterBytes) = (0, TimeSpan.Zero, 0L);
         while (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < 100_000)
         {
             if (frames == WarmUpFrames) (warm, warmBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
@@ -52,7 +53,12 @@ static class PlaybackBenchmark
             var (start, startBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
             game.Host.Step(HeadlessHost.DefaultDelta);
             game.Host.Render();
-            if (fighting) (fightFrames, fightTime, fightBytes) = (fightFrames + 1, fightTime + (clock.Elapsed - start), fightBytes + GC.GetAllocatedBytesForCurrentThread() - startBytes);
+            if (fighting)
+            {
+                var (time, allocated) = (clock.Elapsed - start, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+                (fightFrames, fightTime, fightBytes) = (fightFrames + 1, fightTime + time, fightBytes + allocated);
+                if (fightFrames > WarmUpFrames) (laterFrames, laterTime, laterBytes) = (laterFrames + 1, laterTime + time, laterBytes + allocated);
+            }
             frames++;
         }
         clock.Stop();
@@ -67,19 +73,25 @@ static class PlaybackBenchmark
             $"{played:0.0} s of play at 60 frames/s", clock.Elapsed.TotalSeconds / played, "informative");
         if (frames <= WarmUpFrames * 2) return;
         var perFrame = (clock.Elapsed - warm).TotalSeconds / (frames - WarmUpFrames);
-        Report.Line("frame cost: battle of 12 fighters (the playback above after its first second, step and draw list)",
-            $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)(frames - WarmUpFrames))} allocated per frame", "16.7 ms budget", perFrame * 60, "<= 0.125");
+        Report.Line("frame cost: battle of 12 fighters, every frame after the first second (the later rounds' loading included, step and draw list)",
+            $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)(frames - WarmUpFrames))} allocated per frame", "16.7 ms budget", perFrame * 60, "<= 0.125; allocations informative: the rounds' loading decodes their pictures and makes their fighters");
         // The rounds' loading (their bundles' pictures decoded, their fighters made) happens behind the loading
         // animation; the frames of the fight itself are these.
         if (fightFrames == 0) return;
-        var perFightFrame = fightTime.TotalSeconds / fightFrames;
-        Report.Line("frame cost: battle of 12 fighters, fight frames (from the first fight frame to the result, the later rounds' loading left out)",
-            $"{perFightFrame * 1000:0.000} ms, {Report.Bytes(fightBytes / (double)fightFrames)} allocated per frame ({fightFrames:N0} frames)", "16.7 ms budget", perFightFrame * 60, "<= 0.125");
+        FightLine("from the first fight frame to the result", fightFrames, fightTime, fightBytes);
+        if (laterFrames > 0) FightLine("after the fight's first second", laterFrames, laterTime, laterBytes);
+    }
+
+    static void FightLine(string which, int frames, TimeSpan time, long bytes)
+    {
+        var perFrame = time.TotalSeconds / frames;
+        Report.Line($"frame cost: battle of 12 fighters, fight frames {which} (the later rounds' loading left out, step and draw list)",
+            $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)frames)} allocated per frame ({frames:N0} frames)", "16.7 ms budget", perFrame * 60, "<= 0.125; allocations: goal under 1 KB");
     }
 
     const int WarmUpFrames = 60;
 
-    static BattleReportProto? FindThreeRounds(SampleTables tables)
+    internal static BattleReportProto? FindThreeRounds(SampleTables tables)
     {
         var simulator = new BattleSimulator(tables);
         var random = new BattleRandom(7);

@@ -25,7 +25,7 @@ if (Want("characters"))
     Console.WriteLine("frame cost: creating a battle's 12 fighters: not measured on its own — the battle playback line below includes it");
 }
 if (Want("startup")) StartupBenchmark.Run(RepoRoot());
-if (Want("memory")) MemoryBenchmark.Run();
+if (Want("memory")) MemoryBenchmark.Run(sample);
 if (Want("memory")) CardBagMemoryBenchmark.Run(sample);
 if (Want("network")) RoundTripBenchmark.Run(sample);
 if (Want("battles"))

@@ -92,6 +92,6 @@ static class ReusableListBenchmark
             $"{rows.Made} rows (reached entry {far:N0})", $"{Bound} rows in view and spares", rows.Made / (double)Bound, "<= 1.00");
         Report.Line($"frame cost: reusable list of {Entries:N0} entries, flung",
             $"{sample.SecondsPerOp * 1000:0.000} ms, {sample.BytesPerOp:N0} B allocated per frame",
-            $"{Budget * 1000:0.0} ms budget", sample.SecondsPerOp / Budget, "<= 0.125");
+            $"{Budget * 1000:0.0} ms budget", sample.SecondsPerOp / Budget, "<= 0.125; allocations: goal under 1 KB");
     }
 }

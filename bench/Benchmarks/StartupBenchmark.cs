@@ -24,7 +24,6 @@ static class StartupBenchmark
         var client = Path.Combine(repoRoot, "src", "Client", "bin", configuration, "net10.0", "Mirel.dll");
         var empty = Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", configuration, "net10.0", "EmptyWindow.dll");
         // The two programs start in turns, so that a machine busy with other work slows both alike.
-        var ratios = new List<double>();
         var ours = new List<double>();
         var reference = new List<double>();
         var data = Directory.CreateTempSubdirectory("mirel-bench-");
@@ -43,20 +42,17 @@ static class StartupBenchmark
                 var (o, r) = first ? (a.Value, b.Value) : (b.Value, a.Value);
                 ours.Add(o);
                 reference.Add(r);
-                ratios.Add(o / r);
             }
         }
         finally
         {
             data.Delete(recursive: true);
         }
-        var comparison = new Harness.Comparison(new(Median(ours) / 1000, 0), new(Median(reference) / 1000, 0), Median(ratios), ratios.Min(), ratios.Max());
-        Report.Line(name, $"{Median(ours):0} ms", $"empty MonoGame window {Median(reference):0} ms", comparison, "<= 1.50");
+        var comparison = Harness.Comparison.Of(ours.Zip(reference, (o, r) => (o / 1000, r / 1000)).ToList());
+        Report.Line(name, $"{comparison.Ours.SecondsPerOp * 1000:0} ms", $"empty MonoGame window compiled as the client is {comparison.Reference.SecondsPerOp * 1000:0} ms", comparison, "<= 1.50 (aim 1.20)");
     }
 
     const string ClientMarker = "first frame showing the login panel with server", EmptyMarker = "first frame presented";
-
-    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     static double? TimeToLine(string program, string marker, string dataFolder)
     {

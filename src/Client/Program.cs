@@ -15,8 +15,9 @@ if (options is null)
 var script = options.Script;
 var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
 using var session = AppSession.Open(args);
-// The body types are parsed on a worker while the login screen comes up; the login waits for them only to enter.
-CharactersSkeletonDataList.UsingThread = true;
+// Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
+// to enter the game); a sample that shows figures at once parses them inline.
+CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);

@@ -56,7 +56,7 @@ public sealed class ClientWindowTests
         using var dir = new TempFolder();
         var usage = BuiltClient.Start(BuiltClient.Folder, dir.Path, "--persistent-data", dir.Path, "--sample", "?").Output;
         string[] Taken(string option) =>
-            System.Text.RegularExpressions.Regex.Match(usage, "--" + option + " ([a-z|]+)\\]").Groups[1].Value.Split('|').Order().ToArray();
+            System.Text.RegularExpressions.Regex.Match(usage, "--" + option + " ([a-z0-9|]+)\\]").Groups[1].Value.Split('|').Order().ToArray();
         var readme = File.ReadAllLines(Path.Combine(BuiltClient.Folder, "..", "..", "..", "..", "..", "README.md"));
         string[] Listed(string option) =>
             readme.Where(l => l.StartsWith("| `--" + option + " ", StringComparison.Ordinal)).Select(l => l.Split('`')[1].Split(' ')[1]).Order().ToArray();

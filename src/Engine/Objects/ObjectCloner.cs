@@ -7,11 +7,40 @@ namespace Engine;
 /// <summary>Copies an object tree with its components; references into the tree are re-pointed to the copies.</summary>
 static class ObjectCloner
 {
+    // A battle clones its effect templates at every action: the map from originals to copies, the component pairs
+    // and the look-up handed to OnCloned are kept and cleared, one set per clone in progress (a clone's callbacks may
+    // clone again).
+    sealed class Scope
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component Source, Component Copy)> Pairs = [];
+        public readonly Func<EngineObject, EngineObject> CopyOf;
+
+        public Scope() => CopyOf = o => Map.TryGetValue(o, out var m) ? (EngineObject)m : o;
+    }
+
+    [ThreadStatic] static Stack<Scope>? _spare;
+
     public static SceneObject Clone(SceneObject original, SceneObject? parent, bool worldPositionStays)
     {
+        var spare = _spare ??= new Stack<Scope>();
+        var scope = spare.Count > 0 ? spare.Pop() : new Scope();
+        try
+        {
+            return Clone(original, parent, worldPositionStays, scope);
+        }
+        finally
+        {
+            scope.Map.Clear();
+            scope.Pairs.Clear();
+            spare.Push(scope);
+        }
+    }
+
+    static SceneObject Clone(SceneObject original, SceneObject? parent, bool worldPositionStays, Scope scope)
+    {
         var world = EngineHost.RequireCurrent().World;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
+        var (map, pairs) = (scope.Map, scope.Pairs);
         SceneObject copy;
         using (world.AssetScope())
         {
@@ -19,7 +48,7 @@ static class ObjectCloner
         }
         copy.Name = original.Name + "(Clone)";
 
-        foreach (var (source, c) in pairs) Remap(c, map);
+        foreach (var (_, c) in pairs) Remap(c, map);
 
         copy.MakeLive(parent);
         if (parent is not null)
@@ -31,13 +60,12 @@ static class ObjectCloner
             }
             copy.Transform.ForceDirty();
         }
-        Func<EngineObject, EngineObject> copyOf = o => map.TryGetValue(o, out var m) ? (EngineObject)m : o;
         foreach (var (source, c) in pairs)
         {
             world.RegisterComponent(c);
             try
             {
-                c.OnCloned(source, copyOf);
+                c.OnCloned(source, scope.CopyOf);
             }
             catch (Exception e)
             {

@@ -17,13 +17,27 @@ public sealed class Table : ChildLayout
 
     public Vector2 Padding { get; set; }
 
+    // Kept between repositions: a scrolling list places its rows every few frames.
+    RectF[] _bounds = [];
+    float[] _widths = [], _heights = [];
+
+    /// <summary>The first <paramref name="count"/> entries of a kept array, cleared; the array grows when it is short.</summary>
+    static Span<TItem> Scratch<TItem>(ref TItem[] kept, int count)
+    {
+        if (kept.Length < count) kept = new TItem[count];
+        var span = kept.AsSpan(0, count);
+        span.Clear();
+        return span;
+    }
+
     protected override void Place(List<SceneObject> children)
     {
         var columns = Columns > 0 ? Columns : System.Math.Max(1, children.Count);
-        var bounds = children.Select(c => WidgetBounds.Relative(c, c)).ToList();
         var rows = (children.Count + columns - 1) / columns;
-        var widths = new float[columns];
-        var heights = new float[rows];
+        var bounds = Scratch(ref _bounds, children.Count);
+        for (var i = 0; i < children.Count; i++) bounds[i] = WidgetBounds.Relative(children[i], children[i]);
+        var widths = Scratch(ref _widths, columns);
+        var heights = Scratch(ref _heights, rows);
         for (var i = 0; i < children.Count; i++)
         {
             widths[i % columns] = MathF.Max(widths[i % columns], bounds[i].Width);

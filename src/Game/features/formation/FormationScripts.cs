@@ -17,38 +17,29 @@ public static class FormationScripts
 
     static ScriptStep Say(string what, Func<string> line) => ScriptStep.Do(what, () => Log.Info(Category, line()));
 
-    public static readonly ScreenScript Formation = new("formation",
-    [
-        HomeScripts.Up(),
-        ScriptStep.Do("open the formation editor", () =>
-        {
-            Log.Info(Category, "opening formation");
-            new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
-        }),
-        ScriptStep.OnTop<ArrayEditorIntent>("the formation editor"),
-        new("drag the first card onto the first free slot", DragFirstCardToFreeSlot),
-        ScriptStep.OnTop<ArrayEditorIntent>("the card in its new slot"),
-    ])
-    { IsRoute = true };
-
-    static bool DragFirstCardToFreeSlot()
+    public static ScreenScript Formation()
     {
-        if ((IntentStack.Peek() as ArrayEditorIntent)?.Panel<UIArrayEditor>()?.slots is not { } grid) return false;
-        var from = grid.Slots.FirstOrDefault(s => s.Card is not null && s.Dragger is { ColliderEnabled: true });
-        var to = grid.Slots.FirstOrDefault(s => s.Card is null && s.SlotCollider is { Enabled: true });
-        if (from?.Dragger is not { } card || to is null) return false;
-        Log.Info(Category, $"dragging {card.Card?.Config?.Name} from {from.Object.Name} to {to.Object.Name}");
-        DropOn(card, to.Transform.Position);
-        return true;
-    }
-
-    /// <summary>A card's drag as its dragger takes it: pressed, carried to the point, released there.</summary>
-    static void DropOn(UIAeCardDragger card, System.Numerics.Vector3 at)
-    {
-        card.OnPress(null!, true);
-        card.Transform.Position = at;
-        card.DragStep();
-        card.OnPress(null!, false);
+        UIAeSlot? target = null;
+        return new("formation",
+        [
+            HomeScripts.Up(),
+            ScriptStep.Do("open the formation editor", () =>
+            {
+                Log.Info(Category, "opening formation");
+                new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+            }),
+            ScriptStep.OnTop<ArrayEditorIntent>("the formation editor"),
+            ScriptStep.Drag("the first card onto the first free slot", () =>
+            {
+                if ((IntentStack.Peek() as ArrayEditorIntent)?.Panel<UIArrayEditor>()?.slots is not { } grid) return null;
+                var from = grid.Slots.FirstOrDefault(s => s.Card is not null && s.Dragger is { ColliderEnabled: true });
+                target = grid.Slots.FirstOrDefault(s => s.Card is null && s.SlotCollider is { Enabled: true });
+                if (from?.Dragger is not { } card || target is null) return null;
+                return (card, target);
+            }),
+            ScriptStep.WaitFor("the card in its new slot", () => target is { Card: not null } && ScriptStep.IsOnTop<ArrayEditorIntent>(out _)),
+        ])
+        { IsRoute = true };
     }
 
     public static readonly ScreenScript Friends = new("friends",
@@ -95,7 +86,8 @@ public static class FormationScripts
         HomeScripts.Up(),
         new("open the PVE confirmation as the supporter choice does", OpenPveConfirmation),
         ScriptStep.WaitFor("the confirmation with its substitute", () => ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out _) && PveConfirm?.SubstitutionDisp?.Slot is { Card: not null }),
-        new("drag the substitute onto the lent hero", DragSubstituteOntoLent),
+        ScriptStep.Drag("the substitute onto the lent hero", SubstituteAndLent),
+        ScriptStep.WaitFor("the lent hero as the substitute", () => ArrayConfirmPVEIntent.substituteCard is { isFromSupporters: true } && ScreenBlocker.Counter == 0),
         Say("name the substitute", () => "the substitute is now " + ArrayConfirmPVEIntent.substituteCard?.Config?.Name),
         ScriptStep.Press("the restraint button", () => PveConfirm?.RestrainBtn, () => Chart is not null),
         ScriptStep.WaitFor("the restraint chart", () => Chart is not null && ScreenBlocker.Counter == 0),
@@ -113,14 +105,12 @@ public static class FormationScripts
     ])
     { IsRoute = true };
 
-    static bool DragSubstituteOntoLent()
+    static (Component From, Component To)? SubstituteAndLent()
     {
-        if (PveConfirm is not { SubstitutionDisp.Slot: { Card: { } substitute } slot } confirm) return false;
+        if (PveConfirm is not { SubstitutionDisp.Slot: { Card: not null } slot } confirm) return null;
         var lent = confirm.LeftArray?.Slots.FirstOrDefault(s => s.Card is { isFromSupporters: true });
-        if (lent is null || slot.Dragger is not { } card) return false;
-        Log.Info(Category, $"dragging the substitute {substitute.Config?.Name} onto the lent {lent.Card?.Config?.Name}");
-        DropOn(card, lent.Transform.Position);
-        return true;
+        if (lent is null || slot.Dragger is not { } card) return null;
+        return (card, lent);
     }
 
     /// <summary>As the supporter choice would: the first friend's captain takes the first hero's cell, which becomes the substitute.</summary>

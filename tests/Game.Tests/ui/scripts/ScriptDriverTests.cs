@@ -69,4 +69,23 @@ public sealed class ScriptDriverTests : IDisposable
         Assert.Equal(0, later);
         Assert.Equal(1, _world.Count("script stuck gave up after 150 s at step 1: a screen that never opens"));
     }
+
+    [Fact]
+    public void A_field_found_by_its_path_takes_the_typed_text()
+    {
+        var label = new SceneObject("Name", _world.Anchor).AddComponent<Label>();
+        label.Size = new Vector2(300, 40);
+        label.AddComponent<BoxCollider>();
+        var field = label.AddComponent<InputField>();
+        field.Label = label;
+        var driver = ScriptDriver.Start(new ScreenScript("typing",
+        [
+            ScriptStep.Type(_world.Anchor!.Path + "/Name", "小明"),
+            ScriptStep.WaitFor("the name in the field", () => field.Value == "小明"),
+        ]));
+
+        _world.Frames(30);
+
+        Assert.True(driver.Done, string.Join('\n', _world.Log.Lines.Where(l => l.Contains("[Script]", StringComparison.Ordinal))));
+    }
 }

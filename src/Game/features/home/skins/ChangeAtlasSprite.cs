@@ -87,6 +87,8 @@ public sealed class ChangeAtlasSprite : OrlinUIBase
             stage.cars.Add(car);
         }
         stage.frontSprite = UiKit.Sprite(root, "main_front", "main_front", 1280, 200, 4, 0, -260);
+        // Every piece of the scene is a sprite of the stage's own atlas.
+        foreach (var sprite in root.GetComponentsInChildren<Sprite>(includeInactive: true)) sprite.Atlas = atlas;
         return stage;
     }
 }

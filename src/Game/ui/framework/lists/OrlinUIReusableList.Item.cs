@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
@@ -43,6 +44,7 @@ public sealed partial class OrlinUIReusableList<T>
             Owner.Visualizer.SetData(Widget, entry);
             width = height = -1;
             name = Widget.Name != Unnamed ? Widget.Name : null;
+            _namedIndex = -1;
             Rename(dataIndex);
         }
 
@@ -56,12 +58,19 @@ public sealed partial class OrlinUIReusableList<T>
             Separator = Owner.Visualizer.CreateSeparator(Owner.WidgetsHolder);
         }
 
+        // The names order the rows in the holder's table; a row that keeps its place and entry keeps its name (a
+        // scrolling list lays its rows out every few frames).
         public void Rename(int index)
         {
+            if (index == _namedIndex && DataIndex == _namedData && ReferenceEquals(name, _namedAs)) return;
+            (_namedIndex, _namedData, _namedAs) = (index, DataIndex, name);
             if (Widget is not null)
-                Widget.Name = name is null ? Utility.F("{0:D3}: Data[{1}]", index, DataIndex) : Utility.F("{0:D3}: Data[{1}] - {2}", index, DataIndex, name);
-            if (Separator is not null) Separator.Name = index + ": Separator";
+                Widget.Name = name is null ? string.Create(CultureInfo.InvariantCulture, $"{index:D3}: Data[{DataIndex}]") : string.Create(CultureInfo.InvariantCulture, $"{index:D3}: Data[{DataIndex}] - {name}");
+            if (Separator is not null) Separator.Name = string.Create(CultureInfo.InvariantCulture, $"{index}: Separator");
         }
+
+        int _namedIndex = -1, _namedData = -1;
+        string? _namedAs;
 
         public float Width
         {

@@ -248,7 +248,7 @@ public sealed partial class OrlinUIReusableList<T>
         var before = firstCreatedDataIndex;
         var after = datas.Count - firstCreatedDataIndex - items.Count;
         var size = (int)(IsVertical ? largestHeight : largestWidth);
-        foreach (var placeholder in new[] { header, tailer }) placeholder.Width = placeholder.Height = 1;
+        header.Width = header.Height = tailer.Width = tailer.Height = 1;
         if (IsVertical)
         {
             header.Height = before * size;
