@@ -104,13 +104,16 @@ public sealed partial class BundleManager
         });
     }
 
+    /// <summary>Textures loaded through <see cref="SetUITextureNew1"/>, by bundle name, kept for the whole run so that a second widget shows one at once.</summary>
+    public static Dictionary<string, Texture> KeptTextures { get; } = new(StringComparer.Ordinal);
+
     public void SetUITexture(TextureWidget? widget, string resType, string bundleName, Action? callback) =>
         SetTexture(widget, resType, bundleName, callback, remember: false);
 
-    /// <summary>As <see cref="SetUITexture"/>, through the half-body portrait table, which keeps what it loads.</summary>
+    /// <summary>As <see cref="SetUITexture"/>, through the table of kept textures, which keeps what it loads.</summary>
     public void SetUITextureNew1(TextureWidget? widget, string resType, string bundleName, Action? callback)
     {
-        if (widget is not null && UICardHalfBodyPortrait.Mlist.ContainsKey(bundleName))
+        if (widget is not null && KeptTextures.ContainsKey(bundleName))
         {
             SetUITextureNew(widget, bundleName, callback);
             return;
@@ -121,7 +124,7 @@ public sealed partial class BundleManager
     public void SetUITextureNew(TextureWidget? widget, string bundleName, Action? callback)
     {
         if (widget is null) Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
-        else if (UICardHalfBodyPortrait.Mlist.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
+        else if (KeptTextures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
         DelegateX.InvokeSafely(callback);
     }
 
@@ -143,7 +146,7 @@ public sealed partial class BundleManager
             else
             {
                 widget.MainTexture = texture;
-                if (remember) UICardHalfBodyPortrait.Mlist.TryAdd(bundleName, texture);
+                if (remember) KeptTextures.TryAdd(bundleName, texture);
             }
             DelegateX.InvokeSafely(callback);
         });

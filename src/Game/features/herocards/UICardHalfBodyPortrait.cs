@@ -13,8 +13,6 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     const string ResTypeHead = "icon_heroes";
     static readonly string[] CaseSprites = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
     static readonly string[] NameColors = ["[C4C4C2]", "[70D026]", "[3ECCFD]", "[E769E9]", "[F9D500]", "[e64646]"];
-    static Dictionary<string, Texture>? _mlist;
-    static Texture? _blank;
 
     public TextureWidget? BodyPortrait;
     public Sprite? CaseImg, NameBaseImg, Line, imgCardType;
@@ -23,7 +21,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     HeroConfig? card;
 
     /// <summary>Loaded head images by name, shared by every portrait for the whole run.</summary>
-    public static Dictionary<string, Texture> Mlist => _mlist ??= new(StringComparer.Ordinal);
+    public static Dictionary<string, Texture> Mlist => BundleManager.KeptTextures;
 
     /// <summary>The rarity's case sprite; values outside the table take the white case.</summary>
     public static string CaseSprite(ERarity rarity) => (int)rarity is >= 1 and <= 5 ? CaseSprites[(int)rarity] : CaseSprites[0];
@@ -67,7 +65,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
         // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it.
         if (card is not null && !Mlist.ContainsKey(card.Icon)) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
-        if (BodyPortrait is not null) BodyPortrait.MainTexture = _blank ??= BuiltInResources.Load<Texture>("Texture/TransparentBlank");
+        if (BodyPortrait is not null) BodyPortrait.MainTexture = KitTextures.Blank();
         card = null;
     }
 }
