@@ -98,7 +98,7 @@ static class DecodeBenchmark
             var filler = new MessageFiller(t => t == typeof(BattleRoundProto) ? 30 : t == typeof(BattleActionProto) ? 12 : t == typeof(BattleFormationHeroProto) ? 6 : 2);
             var carrier = typeof(S2CEnterGameAllInfoNtf).Assembly.GetTypes()
                 .First(t => t.Name.StartsWith("S2C", StringComparison.Ordinal) && t.GetProperties().Any(p => p.PropertyType == typeof(BattleReportProto)));
-            return typeof(MessageFiller).GetMethod(nameof(MessageFiller.Fill))!.MakeGenericMethod(carrier).Invoke(filler, null)!;
+            return filler.Fill(carrier);
         }
     }
 }

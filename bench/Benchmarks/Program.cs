@@ -2,7 +2,7 @@ using Benchmarks;
 
 // Prints one line per measurement: the figure, a reference measured in the same run, and their ratio.
 //   dotnet run --project bench/Benchmarks -c Release [-- group ...]
-// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles.
+// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window.
 Engine.Log.RemoveConsole();
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
 bool Want(string group) => args.Length == 0 || args.Contains(group);
@@ -26,12 +26,14 @@ if (Want("characters"))
 }
 if (Want("startup")) StartupBenchmark.Run(RepoRoot());
 if (Want("memory")) MemoryBenchmark.Run();
+if (Want("memory")) CardBagMemoryBenchmark.Run(sample);
 if (Want("network")) RoundTripBenchmark.Run(sample);
 if (Want("battles"))
 {
     BattleBenchmark.Run();
     PlaybackBenchmark.Run(sample);
 }
+if (Want("window")) WindowFrameBenchmark.Run(RepoRoot());
 
 static string RepoRoot()
 {

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Benchmarks;
 
 /// <summary>
-/// Wall time from starting the game's process to the first frame of the login scene in a real window, against a
-/// bare MonoGame window's first frame on the same machine.
+/// Wall time from starting the game's process to the first presented frame that shows the login panel with its
+/// server's name and buttons (the first frame a player can act on) in a real window, against the first presented
+/// frame of a bare MonoGame window compiled ahead of time as the client is, on the same machine.
 /// </summary>
 static class StartupBenchmark
 {
@@ -13,7 +14,7 @@ static class StartupBenchmark
 
     public static void Run(string repoRoot)
     {
-        const string name = "start-up to the login screen";
+        const string name = "start-up to the login panel (server name and buttons shown)";
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.WriteLine($"{name}: not measured — no display (run the benchmarks under xvfb-run)");
@@ -53,7 +54,7 @@ static class StartupBenchmark
         Report.Line(name, $"{Median(ours):0} ms", $"empty MonoGame window {Median(reference):0} ms", comparison, "<= 1.50");
     }
 
-    const string ClientMarker = "first frame of scene Stage1_Login drawn", EmptyMarker = "first frame drawn";
+    const string ClientMarker = "first frame showing the login panel with server", EmptyMarker = "first frame presented";
 
     static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 

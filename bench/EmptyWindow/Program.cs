@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 using var game = new EmptyGame();
 game.Run();
 
-/// <summary>Opens a 1280x720 window, clears it once, says so and exits.</summary>
+/// <summary>Opens a 1280x720 window, clears it once, says when that frame was presented and exits.</summary>
 sealed class EmptyGame : Game
 {
     public EmptyGame() => _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
@@ -12,8 +12,13 @@ sealed class EmptyGame : Game
     {
         GraphicsDevice.Clear(Color.Black);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
         var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Console.WriteLine($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
+        Console.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
         Exit();
     }
 }

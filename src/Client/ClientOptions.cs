@@ -4,21 +4,39 @@ using Engine;
 namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
-/// The command line: <c>--screenshot file.png [--frames N]</c> draws N frames (30 by default), saves the
-/// window and exits; <c>--sample widgets</c> shows the widget sample screen, <c>--sample figures</c> two
-/// generated skeleton figures, <c>--sample heroes</c> the sample heroes, <c>--sample sound</c> a generated tone,
-/// <c>--sample layers</c> a clipped list beside squares drawn by depth, <c>--sample phone</c> the phone-account panels,
-/// <c>--sample art</c> pieces of the generated art, <c>--sample cardbag</c> the card bag entered as the guest (<c>--sample carddetail</c> then its first card's detail screen, <c>--sample fullimage</c> that card's big picture), <c>--sample loading</c> the loading screen and <c>--sample panel</c>
-/// a panel entering behind the screen blocker instead of the start scene, <c>--sample strengthen</c> the strengthening
-/// screen on the guest's first hero after the ordinary boot (<c>--sample picker</c> then the level-up tab's hero picker); <c>--sample profile</c> and <c>--sample signin</c> log the guest in
-/// and open the player profile or the monthly sign-in over the home screen (<c>--sample settings</c> the settings); <c>--sample result</c> logs the guest in and shows the result of a first-stage battle over the home screen; <c>--sample battle</c> logs the guest in and plays a stand-in battle from the home screen (a screenshot's frames count from the battle's first fight); <c>--sample story</c> logs the guest in and plays the first campaign stage with its story, tapping through it to the line with the player's name (the screenshot's frames count from there);
-/// <c>--login name</c> logs that guest in from the login panel as soon as it is ready, and <c>--open formation</c> then opens the formation editor and drags a card; the data folder options are read by <see cref="DataPaths"/>.
+/// The command line: <c>--screenshot file.png [--frames N]</c> saves the window and exits, N frames (30 by default)
+/// after the start or, for a sample or route that a feature scripts, after the script has what it shows on screen;
+/// <c>--sample name</c> runs one of the client's own scenes (widgets, figures, heroes, sound, layers, phone, art,
+/// loading, panel) or of the game's samples; <c>--login name</c> logs that guest in from the login panel as soon as
+/// it is ready, and <c>--open route</c> then runs a feature's route from the home screen; the data folder options are
+/// read by <see cref="DataPaths"/>; <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as
+/// the window closes (the log gives their median, 99th percentile and longest).
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null)
 {
-    public const string Usage = "usage: Mirel [--screenshot <file.png> [--frames N]] [--sample widgets|figures|heroes|sound|layers|phone|battle|art|loading|panel|rewards|items|strengthen|picker|wakeup|nurturehelp|qiprops|qiitem|cardbag|carddetail|fullimage|profile|signin|gold|settings|result|story|cutin|gainitem|itempopup|skillpopup|gearresult|oldboard|monthcard|geardetails] [--login <name> [--open formation|round|friends|confirm|chart|arena]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+    /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
+    public static readonly string[] Samples =
+    [
+        "widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn,
+        ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample,
+        .. FeatureModules.Scripts.Where(s => !s.IsRoute).Select(s => s.Name),
+    ];
 
-    public static readonly string[] Samples = ["widgets", FigureScene.Sample, HeroScene.Sample, SoundScene.Sample, LayerScene.Sample, PhoneScene.Sample, BattleSample.Sample, BattleSample.CutIn, ArtScene.Sample, LoadingScene.Sample, PanelSampleScene.Sample, RewardSample.Sample, ItemSample.Sample, StrengthenSample.Sample, StrengthenSample.Picker, StrengthenSample.Wakeup, StrengthenSample.NurtureHelp, StrengthenSample.QiProps, StrengthenSample.QiItem, CardBagSample.Sample, CardBagSample.Detail, CardBagSample.FullImage, HomePanelsScene.Profile, HomePanelsScene.SignIn, HomePanelsScene.GoldExchange, HomePanelsScene.Settings, ResultSample.Sample, StorySample.Sample, .. PopupSample.Samples];
+    /// <summary>The routes after a login: the features' scripted routes.</summary>
+    public static readonly string[] Screens = [.. FeatureModules.Scripts.Where(s => s.IsRoute && s.Name != LoginOnly).Select(s => s.Name)];
+
+    /// <summary>The script of a login without a route: the home screen it reaches.</summary>
+    const string LoginOnly = "home";
+
+    public static readonly string Usage =
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+
+    /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
+    public ScreenScript? Script =>
+        Sample is not null ? FeatureModules.Script(Sample) is { IsRoute: false } sample ? sample : null
+        : Login is null ? null
+        : Open is null ? FeatureModules.Script(LoginOnly)
+        : FeatureModules.Script(Open) is { IsRoute: true } route ? route : null;
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -28,6 +46,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? sample = null;
         string? login = null;
         string? open = null;
+        string? frameTimes = null;
         var frames = 30;
         for (var i = 0; i < args.Count; i++)
         {
@@ -38,6 +57,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     screenshot = value;
                     i++;
                     break;
+                case "--frame-times" when value is not null:
+                    frameTimes = value;
+                    i++;
+                    break;
                 case "--sample" when value is not null && Samples.Contains(value):
                     sample = value;
                     i++;
@@ -46,7 +69,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     login = value;
                     i++;
                     break;
-                case "--open" when value is not null && ScreenPilot.Screens.Contains(value):
+                case "--open" when value is not null && Screens.Contains(value):
                     open = value;
                     i++;
                     break;
@@ -65,6 +88,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login, open);
+        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes);
     }
 }

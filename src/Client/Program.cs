@@ -12,12 +12,15 @@ if (options is null)
 // The run command and the samples that log a guest in play the game against the embedded stand-in. For them the
 // stand-in comes up on one worker and the serializers are built on another while the window opens and the first
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
-var playsTheGame = options.Sample is null or RewardSample.Sample or ItemSample.Sample or ResultSample.Sample or BattleSample.Sample or BattleSample.CutIn or StorySample.Sample || StrengthenSample.Handles(options.Sample) || CardBagSample.Handles(options.Sample) || HomePanelsScene.Handles(options.Sample) || PopupSample.Handles(options.Sample);
+var script = options.Script;
+var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
 using var session = AppSession.Open(args);
+// The body types are parsed on a worker while the login screen comes up; the login waits for them only to enter.
+CharactersSkeletonDataList.UsingThread = true;
 Font.LoadDefaultAhead();
-var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(StrengthenSample.Seed(options.Sample))) : null;
+var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
-Action<EngineHost> scenes = options.Sample switch
+Action<EngineHost> scenes = script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,
     FigureScene.Sample => FigureScene.Register,
@@ -28,22 +31,14 @@ Action<EngineHost> scenes = options.Sample switch
     LoadingScene.Sample => LoadingScene.Register,
     PhoneScene.Sample => PhoneScene.Register,
     PanelSampleScene.Sample => PanelSampleScene.Register,
-    RewardSample.Sample => RewardSample.Register,
-    ItemSample.Sample => ItemSample.Register,
-    ResultSample.Sample => ResultSample.Register,
     BattleSample.Sample or BattleSample.CutIn => BattleSample.Register,
-    StorySample.Sample => StorySample.Register,
-    CardBagSample.Sample or CardBagSample.Detail or CardBagSample.FullImage => host => CardBagSample.Register(host, options.Sample),
-    _ when StrengthenSample.Handles(options.Sample) => host => StrengthenSample.Register(host, options.Sample),
-    _ when PopupSample.Handles(options.Sample) => host => PopupSample.Register(host, options.Sample!),
-    HomePanelsScene.Profile or HomePanelsScene.SignIn or HomePanelsScene.GoldExchange or HomePanelsScene.Settings => host => HomePanelsScene.Register(host, options.Sample),
-    _ => host => StartScene.Register(host, options.Login, options.Open),
+    _ => host => StartScene.Register(host, options.Login),
 };
 try
 {
     using var game = new EngineGame(
-        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames,
-            ScreenshotAfter = options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, StorySample.Sample => StorySample.NamedLineShown, _ when PopupSample.Handles(options.Sample) => () => PopupSample.Shown, _ when options.Open == ScreenPilot.Chart => () => ScreenPilot.ChartShown, _ => null },
+        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
+            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,

@@ -24,6 +24,7 @@ public sealed class EngineGame : Game
     string? _unpacedScene;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
+    readonly FrameTimes? _frameTimes;
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
@@ -31,6 +32,7 @@ public sealed class EngineGame : Game
         _options = options;
         _start = start;
         _beforeFirstStep = options.BeforeFirstStep;
+        if (options.FrameTimesPath is { } frameTimes) _frameTimes = new FrameTimes(frameTimes);
         Host = new WindowHost();
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -61,7 +63,11 @@ public sealed class EngineGame : Game
         Window.ClientSizeChanged += (_, _) => OnResized();
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) => Application.Quit();
+        Exiting += (_, _) =>
+        {
+            Application.Quit();
+            _frameTimes?.Save();
+        };
         // A desktop session that ends (log-out, shutdown) asks politely: quit as if the window were closed.
         _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
         {
@@ -106,6 +112,7 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
         if (_beforeFirstStep is { } before)
         {
             _beforeFirstStep = null;
@@ -129,6 +136,7 @@ public sealed class EngineGame : Game
         _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
+        _frameTimes?.EndUpdate();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -136,19 +144,30 @@ public sealed class EngineGame : Game
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
         if (_unpacedScene is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
-        if (Host.Scenes.ActiveName != _sceneDrawn)
-        {
-            // One line per scene change: when each screen first reached the window (start-up is timed by it).
-            _sceneDrawn = Host.Scenes.ActiveName;
-            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Log.Info("Window", $"first frame of scene {_sceneDrawn} drawn {sinceStart.TotalMilliseconds:0} ms after the process started");
-        }
         if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.ScreenshotFrames)
         {
             ExitCode = Screenshot.Save(GraphicsDevice, path) ? 0 : 1;
             Exit();
         }
+        _frameTimes?.EndDraw();
     }
+
+    // Once the frame is on the screen: when each screen, and each thing the game announced, first reached the
+    // player (start-up is timed by these lines).
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        var shown = Host.TakeShown();
+        _frameTimes?.EndPresent(shown);
+        if (Host.Scenes.ActiveName != _sceneDrawn)
+        {
+            _sceneDrawn = Host.Scenes.ActiveName;
+            Log.Info("Window", $"first frame of scene {_sceneDrawn} drawn {SinceStart():0} ms after the process started");
+        }
+        if (shown is not null) Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+    }
+
+    static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     protected override void Dispose(bool disposing)
     {

@@ -11,6 +11,9 @@ public sealed record WindowOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>When set, each frame's update, draw and present times are written to this CSV file as the window closes.</summary>
+    public string? FrameTimesPath { get; init; }
+
     public int ScreenshotFrames { get; init; } = 30;
 
     /// <summary>When set, the screenshot's frames are counted from the first frame drawn while it holds.</summary>

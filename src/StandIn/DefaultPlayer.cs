@@ -25,6 +25,7 @@ public static class DefaultPlayer
             NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
         };
         StarterRoster.Give(player);
+        Draws.PlayerItems.Give(player);
         player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = Battles.SampleTables.Shipped(out _)?.Global.RobberyInitCount ?? 0 };
         return RequiredRecords.Fill(player);
     }

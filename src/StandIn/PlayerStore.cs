@@ -176,6 +176,15 @@ public sealed class PlayerStore
         lock (_gate) return _byKey.Values.FirstOrDefault(a => a.Player?.PlayerId == playerId);
     }
 
+    /// <summary>Copies of up to <paramref name="count"/> stored players other than those the filter refuses, in id order.</summary>
+    public List<PlayerAllInfoProto> Players(Func<PlayerAllInfoProto, bool> take, int count)
+    {
+        Opened();
+        lock (_gate)
+            return _byKey.Values.Select(a => a.Player).OfType<PlayerAllInfoProto>().Where(take).OrderBy(p => p.PlayerId).Take(count)
+                .Select(p => (PlayerAllInfoProto)ProtocolModel.Model.DeepClone(p)).ToList();
+    }
+
     public bool IsNameTaken(string name)
     {
         Opened();

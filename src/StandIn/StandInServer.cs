@@ -80,6 +80,7 @@ public sealed class StandInServer : IDisposable
         Cards.CardGrowth.Register(this);
         _homePanels = StandIn.Home.HomeRequests.Register(this);
         Luggage.LuggageRequests.Register(this);
+        Draws.CardDraws.Register(this);
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>

@@ -76,18 +76,22 @@ public static class GraphFile
         }
         using (doc)
         {
-            var errors = new List<string>();
+            var found = new GraphErrors();
             Graph? graph;
             try
             {
-                graph = GraphReader.Read(doc.RootElement, errors);
+                graph = GraphReader.Read(doc.RootElement, found);
             }
             catch (InvalidOperationException)
             {
                 // The only text the parser lets through that cannot be read out: an escape of half a surrogate pair.
                 return Refuse(source, [$"{source}: a name or text is not valid Unicode (half of a surrogate pair)"]);
             }
-            errors = errors.Select(e => $"{source}: {e}").ToList();
+            catch (GraphErrors.Full)
+            {
+                graph = null;
+            }
+            var errors = found.Select(e => $"{source}: {e}").ToList();
             if (graph is not null) errors.AddRange(graph.Problems.Select(p => $"{source}: {p}"));
             return errors.Count == 0 ? new GraphLoad(graph, []) : Refuse(source, errors);
         }

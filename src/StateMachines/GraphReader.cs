@@ -5,7 +5,7 @@ namespace StateMachines;
 /// <summary>Turns the JSON of a graph file into a <see cref="Graph"/>, collecting every structural error with its element.</summary>
 internal static class GraphReader
 {
-    public static Graph? Read(JsonElement root, List<string> errors)
+    public static Graph? Read(JsonElement root, ICollection<string> errors)
     {
         var before = errors.Count;
         if (root.ValueKind != JsonValueKind.Object)
@@ -30,7 +30,7 @@ internal static class GraphReader
         return errors.Count > before ? null : new Graph(name, start, states, global, variables, events);
     }
 
-    static List<VariableDefinition> ReadVariables(JsonElement root, List<string> errors)
+    static List<VariableDefinition> ReadVariables(JsonElement root, ICollection<string> errors)
     {
         var list = new List<VariableDefinition>();
         if (Member(root, "variables", JsonValueKind.Object, "", errors) is not { } vars) return list;
@@ -57,7 +57,7 @@ internal static class GraphReader
         return list;
     }
 
-    static StateDefinition? ReadState(string name, JsonElement body, List<string> errors)
+    static StateDefinition? ReadState(string name, JsonElement body, ICollection<string> errors)
     {
         var where = $"state '{name}'";
         if (body.ValueKind != JsonValueKind.Object)
@@ -76,7 +76,7 @@ internal static class GraphReader
         return new StateDefinition(name, actions, ReadTransitions(body, "on", where, errors));
     }
 
-    static ActionDefinition? ReadAction(JsonElement e, string where, List<string> errors)
+    static ActionDefinition? ReadAction(JsonElement e, string where, ICollection<string> errors)
     {
         var props = e.ValueKind == JsonValueKind.Object ? e.EnumerateObject().ToArray() : [];
         if (props.Length != 1 || props[0].Value.ValueKind != JsonValueKind.Object)
@@ -91,7 +91,7 @@ internal static class GraphReader
         return new ActionDefinition(className, parameters);
     }
 
-    static List<Transition> ReadTransitions(JsonElement owner, string member, string where, List<string> errors)
+    static List<Transition> ReadTransitions(JsonElement owner, string member, string where, ICollection<string> errors)
     {
         var list = new List<Transition>();
         if (Member(owner, member, JsonValueKind.Object, where, errors) is not { } t) return list;
@@ -101,7 +101,7 @@ internal static class GraphReader
         return list;
     }
 
-    static IEnumerable<(string, JsonElement)> Unique(JsonElement obj, string where, List<string> errors)
+    static IEnumerable<(string, JsonElement)> Unique(JsonElement obj, string where, ICollection<string> errors)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var p in obj.EnumerateObject())
@@ -111,13 +111,13 @@ internal static class GraphReader
         }
     }
 
-    static void Keys(JsonElement obj, string where, List<string> errors, params string[] allowed)
+    static void Keys(JsonElement obj, string where, ICollection<string> errors, params string[] allowed)
     {
         foreach (var p in obj.EnumerateObject())
             if (!allowed.Contains(p.Name)) errors.Add($"{Join(where, p.Name)}: unknown key (expected {string.Join(", ", allowed)})");
     }
 
-    static JsonElement? Member(JsonElement obj, string name, JsonValueKind kind, string where, List<string> errors, bool required = false)
+    static JsonElement? Member(JsonElement obj, string name, JsonValueKind kind, string where, ICollection<string> errors, bool required = false)
     {
         if (!obj.TryGetProperty(name, out var v))
         {
@@ -129,7 +129,7 @@ internal static class GraphReader
         return null;
     }
 
-    static string? Text(JsonElement obj, string name, string where, List<string> errors, bool required = false) =>
+    static string? Text(JsonElement obj, string name, string where, ICollection<string> errors, bool required = false) =>
         Member(obj, name, JsonValueKind.String, where, errors, required)?.GetString();
 
     static string Join(string where, string member) => where.Length == 0 ? member : $"{where}, {member}";

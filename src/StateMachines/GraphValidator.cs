@@ -8,10 +8,23 @@ namespace StateMachines;
 /// </summary>
 public static class GraphValidator
 {
-    /// <summary>One line per problem, each naming the graph and the element; empty when the graph is sound.</summary>
+    /// <summary>One line per problem (the first ones), each naming the graph and the element; empty when the graph is sound.</summary>
     public static IReadOnlyList<string> Validate(Graph graph)
     {
-        var problems = new List<string>();
+        var problems = new GraphErrors();
+        try
+        {
+            Check(graph, problems);
+        }
+        catch (GraphErrors.Full)
+        {
+            // The graph is refused already; the rest would cost as many lines again.
+        }
+        return problems;
+    }
+
+    static void Check(Graph graph, GraphErrors problems)
+    {
         void Problem(string where, string what) => problems.Add($"graph '{graph.Name}'{where}: {what}");
 
         if (graph.States.Count == 0) Problem("", "has no states");
@@ -47,7 +60,6 @@ public static class GraphValidator
         if (states.Contains(graph.StartState))
             foreach (var unreachable in Unreachable(graph))
                 Problem($", state '{unreachable}'", "cannot be reached from the start state");
-        return problems;
     }
 
     static void CheckAction(ActionDefinition action, string where, Func<string, Variable?> findVariable, HashSet<string> events, Action<string, string> problem)

@@ -218,6 +218,8 @@ public sealed class StateMachine : Component
         _active = state;
         _finishedRaised = false;
         foreach (var a in state.ActionList) a.Reset();
+        // Making the state's actions may have refused the graph.
+        if (!IsRunning) return null;
         foreach (var action in state.ActionList)
         {
             action.Entered = true;
@@ -326,15 +328,17 @@ public sealed class StateMachine : Component
     }
 
     /// <summary>
-    /// A state's action instances, made from its definition and bound to this machine's variables; none (logged)
-    /// when one cannot be made, which a graph that passed its checks never meets.
+    /// A state's action instances, made from its definition and bound to this machine's variables. When one cannot
+    /// be made the whole graph is refused (logged) and the machine is left without one, as when it cannot be built:
+    /// a state without the action that ends it would wait for ever.
     /// </summary>
     internal List<StateAction> MakeActions(State state, StateDefinition definition)
     {
         var actions = new List<StateAction>(definition.Actions.Count);
+        var k = 0;
         try
         {
-            for (var k = 0; k < definition.Actions.Count; k++)
+            for (; k < definition.Actions.Count; k++)
             {
                 var a = definition.Actions[k];
                 var type = ActionType.For(ActionTypes.Find(a.ClassName)!);
@@ -347,7 +351,8 @@ public sealed class StateMachine : Component
         }
         catch (Exception e)
         {
-            Log.Error(LogCategory, $"graph '{GraphName}', state '{state.Name}' could not be built on '{Object.Path}': {e}");
+            Log.Error(LogCategory, $"graph '{GraphName}' refused on '{Object.Path}': state '{state.Name}', action {k + 1} '{definition.Actions[k].ClassName}' cannot be made: {e}");
+            Clear();
             actions.Clear();
         }
         return actions;

@@ -11,7 +11,7 @@ namespace StateMachines;
 /// </summary>
 internal static class StoredValueJson
 {
-    public static StoredValue? Read(JsonElement e, string where, List<string> errors)
+    public static StoredValue? Read(JsonElement e, string where, ICollection<string> errors)
     {
         switch (e.ValueKind)
         {

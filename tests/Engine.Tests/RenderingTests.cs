@@ -366,6 +366,56 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_large_flat_picture_loads_and_a_header_past_the_side_bound_is_refused_before_decoding()
+    {
+        using var log = new CapturingLogSink();
+        var flat = GreyPng(4096, 4096);
+        var vast = GreyPng(16, 16);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(vast.AsSpan(16), 100_000);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(vast.AsSpan(20), 100_000);
+
+        var loaded = Texture.Decode(flat, "flat");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Texture.Decode(vast, "vast"));
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1_000_000);
+        Assert.True(flat.Length < 10_000, flat.Length + " bytes");
+        Assert.Equal((4096, 4096), (loaded!.Width, loaded.Height));
+        Assert.Equal(new Color(0, 0, 0, 1), loaded.GetPixel(4095, 4095));
+        Assert.Contains(log.Lines, l => l.Contains("cannot decode image 'vast'"));
+    }
+
+    /// <summary>A one-colour PNG of one-bit grey samples: a few bytes of deflate per thousand rows.</summary>
+    static byte[] GreyPng(int width, int height)
+    {
+        var rows = new byte[height * (1 + (width + 7) / 8)];
+        using var packed = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+            zlib.Write(rows);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        return [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, .. Chunk("IHDR", header), .. Chunk("IDAT", packed.ToArray()), .. Chunk("IEND", [])];
+    }
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        byte[] typed = [.. System.Text.Encoding.ASCII.GetBytes(type), .. data];
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in typed)
+        {
+            crc ^= b;
+            for (var k = 0; k < 8; k++) crc = (crc >> 1) ^ (0xEDB88320u & (uint)-(int)(crc & 1));
+        }
+        var chunk = new byte[12 + data.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        typed.CopyTo(chunk, 4);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), ~crc);
+        return chunk;
+    }
+
+    [Fact]
     public void A_picture_decoded_ahead_is_taken_only_by_a_decode_of_the_same_bytes_and_name()
     {
         using var log = new CapturingLogSink();

@@ -67,8 +67,6 @@ public sealed class StorageTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"Ints\": {\"Guidance\": \"seven\"}}")]
     [InlineData("\u0000\u0000\u0000")]
-    [InlineData("{\"Strings\": {\"Guidance\": null}}")]
-    [InlineData("{\"Ints\": null}")]
     public void A_corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -84,6 +82,22 @@ public sealed class StorageTests : IDisposable
         store.SetInt("Guidance", 1);
         store.Save();
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_null_where_a_value_belongs_drops_that_key_alone_and_the_rest_of_the_store_stays()
+    {
+        File.WriteAllText(PrefsPath, """{"Ints": {"Guidance": 7, "Gone": null}, "Floats": null, "Strings": {"Name": "a", "Lost": null}}""");
+
+        var store = new PreferenceStore(PrefsPath);
+
+        Assert.Equal((7, "a"), (store.GetInt("Guidance"), store.GetString("Name")));
+        Assert.False(store.HasKey("Gone") || store.HasKey("Lost"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(3, _log.Lines.Count(l => l.StartsWith("[ERROR] [PlayerPrefs]\t" + PrefsPath + " holds null for ")));
+        Assert.True(store.Save());
+        Assert.DoesNotContain("null", File.ReadAllText(PrefsPath));
+        Assert.Equal(7, new PreferenceStore(PrefsPath).GetInt("Guidance"));
     }
 
     [Fact]

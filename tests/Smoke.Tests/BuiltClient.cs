@@ -7,6 +7,12 @@ namespace Smoke.Tests;
 /// <summary>The client program as the build left it, started as a player would start it.</summary>
 static class BuiltClient
 {
+    /// <summary>
+    /// The frames a scripted run draws after its script reports what it shows on screen, for the last effects to come
+    /// to rest; the run itself takes as long as the login and the screens take, not a fixed count.
+    /// </summary>
+    public const int Settle = 30;
+
     /// <summary>The client's output folder of the same configuration as these tests.</summary>
     public static string Folder
     {
@@ -59,9 +65,11 @@ static class BuiltClient
         var png = dir.File(shot);
         var run = Start(Folder, dir.Path, [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
         Assert.True(run.ExitCode == 0, run.Output);
+        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        Assert.DoesNotContain(log, l => l.Contains("[Script]", StringComparison.Ordinal) && l.Contains(" gave up after ", StringComparison.Ordinal));
         var picture = Texture.Load(png);
         Assert.NotNull(picture);
-        return new WindowRun(run.ExitCode, run.Output, File.ReadAllLines(dir.File(AppSession.LogFileName)), picture);
+        return new WindowRun(run.ExitCode, run.Output, log, picture);
     }
 
     /// <summary>The screenshot of a sample scene after the frames, from a run that must succeed.</summary>

@@ -8,7 +8,7 @@ public sealed class CardBagWindowTests
     public void The_guest_opens_the_card_bag_from_the_home_screen_and_it_lists_the_starter_heroes_in_rows_of_two()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "cardbag.png", 600, "--sample", "cardbag");
+        var run = BuiltClient.Window(dir, "cardbag.png", BuiltClient.Settle, "--sample", "cardbag");
         var shot = run.Shot;
         var log = run.Log;
         Assert.Contains(log, l => l.Contains("Intent pushed: CardBagIntents", StringComparison.Ordinal));

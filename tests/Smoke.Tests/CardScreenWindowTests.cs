@@ -13,7 +13,7 @@ public sealed class CardScreenWindowTests
     public void The_bag_s_first_card_opens_its_detail_screen_with_its_figure_attributes_and_buttons()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "carddetail.png", 1000, "--sample", "carddetail");
+        var run = BuiltClient.Window(dir, "carddetail.png", BuiltClient.Settle, "--sample", "carddetail");
         var shot = run.Shot;
         var log = run.Log;
         Assert.Contains(log, l => l.Contains("Intent pushed: CardEditorIntent", StringComparison.Ordinal));
@@ -32,7 +32,7 @@ public sealed class CardScreenWindowTests
     public void The_detail_screen_s_portrait_opens_the_card_s_big_picture_across_the_window()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "fullimage.png", 1000, "--sample", "fullimage");
+        var run = BuiltClient.Window(dir, "fullimage.png", BuiltClient.Settle, "--sample", "fullimage");
         var shot = run.Shot;
         var log = run.Log;
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
@@ -49,7 +49,7 @@ public sealed class CardScreenWindowTests
     public void The_level_up_tab_s_hero_opens_its_picker_listing_the_other_heroes_in_rows_of_two()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "picker.png", 1500, "--sample", "picker");
+        var run = BuiltClient.Window(dir, "picker.png", BuiltClient.Settle, "--sample", "picker");
         var shot = run.Shot;
         var log = run.Log;
         Assert.Contains(log, l => l.Contains("Intent pushed: CardLevelupMainSelectorIntents", StringComparison.Ordinal));

@@ -5,7 +5,7 @@ namespace Smoke.Tests;
 public sealed class ClientWindowTests
 {
     [Fact]
-    public void The_boot_reaches_the_login_view_with_a_server_from_the_embedded_stand_in_and_logs_no_error()
+    public void The_boot_reaches_the_login_view_with_a_server_from_the_embedded_stand_in_and_logs_no_error_nor_a_failed_warm_up()
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "login.png", 240);
@@ -13,6 +13,9 @@ public sealed class ClientWindowTests
         Assert.Contains("[INFO] [GameStartup]\tStart", log);
         Assert.Contains(log, l => l.Contains("Download Server info : url = http://127.0.0.1:", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR]", StringComparison.Ordinal));
+        // Every start-up warm-up step did its work ahead (the preference file's reader among them): a failed one warns.
+        Assert.DoesNotContain(log, l => l.StartsWith("[WARN] [Startup]", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("first frame showing the login panel with server ", StringComparison.Ordinal));
 
         var shot = run.Shot;
         Assert.NotNull(shot);

@@ -8,11 +8,11 @@ public sealed class ConfirmWindowTests
     public void The_pve_confirmation_swaps_its_substitute_in_and_opens_and_closes_the_restraint_chart()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "confirm.png", 1500, "--login", "guest", "--open", "confirm");
+        var run = BuiltClient.Window(dir, "confirm.png", BuiltClient.Settle, "--login", "guest", "--open", "confirm");
         var log = run.Log;
         foreach (var step in new[] { "opening the PVE confirmation", "dragging the substitute", "pressing the restraint button", "pressing the chart's close button",
                      "back on the confirmation with the substitute " })
-            Assert.Contains(log, l => l.Contains("[ScreenPilot]\t" + step, StringComparison.Ordinal));
+            Assert.Contains(log, l => l.Contains("[Script]\t" + step, StringComparison.Ordinal));
         // The lent hero was swapped out: it is the substitute now.
         var opened = log.First(l => l.Contains("opening the PVE confirmation with ", StringComparison.Ordinal));
         var lent = opened[(opened.IndexOf(" with ", StringComparison.Ordinal) + 6)..opened.IndexOf(" lent ", StringComparison.Ordinal)];
@@ -33,7 +33,7 @@ public sealed class ConfirmWindowTests
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "chart.png", 60, "--login", "guest", "--open", "chart");
-        Assert.Contains(run.Log, l => l.Contains("[ScreenPilot]\tthe restraint chart stands open", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tthe restraint chart stands open", StringComparison.Ordinal));
         var shot = run.Shot;
         // Light text: the mage's and the fighter's names, the hint below them, and only the board between.
         Assert.True(Count(shot, 470, 810, 512, 545, Light) > 200, "no names of the lower professions");
@@ -45,11 +45,11 @@ public sealed class ConfirmWindowTests
     public void The_arena_confirmation_shows_both_sides_and_its_challenge_plays_the_battle()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "arena.png", 2400, "--login", "guest", "--open", "arena");
+        var run = BuiltClient.Window(dir, "arena.png", BuiltClient.Settle, "--login", "guest", "--open", "arena");
         var log = run.LogText;
         foreach (var step in new[] { "opening the arena confirmation against ", "pressing the challenge button" })
-            Assert.Contains("[ScreenPilot]\t" + step, log);
-        Assert.Matches(@"\[ScreenPilot\]\tthe arena confirmation shows [1-9]\d* heroes of the opponent", log);
+            Assert.Contains("[Script]\t" + step, log);
+        Assert.Matches(@"\[Script\]\tthe arena confirmation shows [1-9]\d* heroes of the opponent", log);
         Assert.Contains("Battle progress state: Fight", log);
 
         var shot = run.Shot;

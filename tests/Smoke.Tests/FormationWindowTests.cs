@@ -8,10 +8,10 @@ public sealed class FormationWindowTests
     public void From_the_home_screen_the_formation_editor_opens_and_a_card_dragged_onto_a_free_slot_stays_there()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "formation.png", 1500, "--login", "guest", "--open", "formation");
+        var run = BuiltClient.Window(dir, "formation.png", BuiltClient.Settle, "--login", "guest", "--open", "formation");
         var log = run.Log;
-        Assert.Contains(log, l => l.Contains("[ScreenPilot]\topening formation", StringComparison.Ordinal));
-        Assert.Contains(log, l => l.Contains("[ScreenPilot]\tdragging ", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("[Script]\topening formation", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("[Script]\tdragging ", StringComparison.Ordinal));
         Assert.DoesNotContain(log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal) && l.Contains("Slot", StringComparison.Ordinal));
 
         var shot = run.Shot;

@@ -8,11 +8,11 @@ public sealed class FriendsWindowTests
     public void The_friend_chooser_leads_to_a_friends_formation_its_spar_check_and_a_cards_glimpse()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "friends.png", 2400, "--login", "guest", "--open", "friends");
+        var run = BuiltClient.Window(dir, "friends.png", BuiltClient.Settle, "--login", "guest", "--open", "friends");
         var log = run.Log;
         foreach (var step in new[] { "opening the friend chooser", "pressing the first friend's choose button", "picked friend ", "pressing the spar button",
                      "pressing the dialog's spar button", "pressing the friend's first card", "glimpse of " })
-            Assert.Contains(log, l => l.Contains("[ScreenPilot]\t" + step, StringComparison.Ordinal));
+            Assert.Contains(log, l => l.Contains("[Script]\t" + step, StringComparison.Ordinal));
 
         var shot = run.Shot;
         Assert.NotNull(shot);

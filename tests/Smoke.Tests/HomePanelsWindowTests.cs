@@ -8,13 +8,11 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class HomePanelsWindowTests
 {
-    // The login takes about ten seconds of these twenty; a busy machine gets the rest.
-    const int Frames = 1200;
 
     static (Texture Shot, string[] Log) Run(string sample)
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, sample + ".png", Frames, "--sample", sample);
+        var run = BuiltClient.Window(dir, sample + ".png", BuiltClient.Settle, "--sample", sample);
         var shot = run.Shot;
         var log = run.Log;
         Assert.DoesNotContain(log, l => l.Contains("Resource not found", StringComparison.Ordinal) || l.Contains("Failed to get panel", StringComparison.Ordinal));
@@ -29,7 +27,7 @@ public sealed class HomePanelsWindowTests
     public void The_profile_opens_with_its_title_currencies_and_account_buttons()
     {
         var (shot, log) = Run("profile");
-        Assert.Contains(log, l => l.Contains("sample: opened profile from the home screen", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("script profile done", StringComparison.Ordinal));
         Assert.True(Gold(shot.GetPixel(560, 60)), $"no title bar: {shot.GetPixel(560, 60)}");
         Assert.True(Green(shot.GetPixel(1185, 178)), $"no add-gold button: {shot.GetPixel(1185, 178)}");
         var close = shot.GetPixel(1213, 40);
@@ -40,7 +38,7 @@ public sealed class HomePanelsWindowTests
     public void The_monthly_sign_in_opens_with_its_grid_and_a_ready_claim_button()
     {
         var (shot, log) = Run("signin");
-        Assert.Contains(log, l => l.Contains("sample: opened signin from the home screen", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("script signin done", StringComparison.Ordinal));
         Assert.True(Gold(shot.GetPixel(560, 83)), $"no title bar: {shot.GetPixel(560, 83)}");
         Assert.True(Green(shot.GetPixel(600, 612)), $"no claim button: {shot.GetPixel(600, 612)}");
         // The first day is ready: its cell's background is warm, the second day's is not.
@@ -53,7 +51,7 @@ public sealed class HomePanelsWindowTests
     public void The_gold_exchange_opens_from_the_bar_and_makes_an_exchange_against_the_stand_in()
     {
         var (shot, log) = Run("gold");
-        Assert.Contains(log, l => l.Contains("sample: opened gold from the home screen", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("script gold done", StringComparison.Ordinal));
         Assert.Contains(log, l => l.Contains("purchase Gold: Success", StringComparison.Ordinal));
         Assert.True(Gold(shot.GetPixel(520, 200)), $"no title bar: {shot.GetPixel(520, 200)}");
         Assert.True(Green(shot.GetPixel(440, 505)), $"no exchange button: {shot.GetPixel(440, 505)}");
@@ -64,7 +62,7 @@ public sealed class HomePanelsWindowTests
     public void The_settings_show_their_switches_on_and_the_bulletin_switch_off()
     {
         var (shot, log) = Run("settings");
-        Assert.Contains(log, l => l.Contains("sample: opened settings from the home screen", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("script settings done", StringComparison.Ordinal));
         Assert.True(Gold(shot.GetPixel(560, 100)), $"no title bar: {shot.GetPixel(560, 100)}");
         // The sound switch shows its "on" picture, the bulletin switch below it its grey "off" one.
         Assert.True(Green(shot.GetPixel(470, 200)), $"the sound switch is not on: {shot.GetPixel(470, 200)}");

@@ -12,13 +12,13 @@ public sealed class HomeRoundWindowTests
     public void The_card_bag_and_the_profile_open_and_close_from_the_home_screen()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "round.png", 1800, "--login", "guest", "--open", "round");
-        var pilot = run.Log.Where(l => l.Contains("[ScreenPilot]", StringComparison.Ordinal)).ToArray();
-        // Each press waits for the screen it belongs to, so the lines in this order show each screen came up.
+        var run = BuiltClient.Window(dir, "round.png", BuiltClient.Settle, "--login", "guest", "--open", "round");
+        var steps = run.Log.Where(l => l.Contains("[Script]\tscript round step", StringComparison.Ordinal)).ToArray();
+        // Each press waits for the screen it belongs to, so the steps in this order show each screen came up.
         Assert.Equal(
-            ["pressing the card button", "pressing the card bag's back button", "pressing the player's head", "pressing the profile's close button",
-             "back on the home screen after the card bag and the profile"],
-            pilot.Select(l => l[(l.IndexOf('\t') + 1)..]));
+            ["the home screen", "press the card button", "the card bag", "press the card bag's back button", "back on the home screen",
+             "press the player's head", "the profile", "press the profile's close button", "back on the home screen after the card bag and the profile"],
+            steps.Select(l => l[(l.IndexOf(": ", StringComparison.Ordinal) + 2)..]));
 
         var shot = run.Shot;
         Assert.NotNull(shot);

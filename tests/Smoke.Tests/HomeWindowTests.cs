@@ -10,7 +10,7 @@ public sealed class HomeWindowTests
     public void A_guest_logs_in_and_the_home_screen_shows_both_bars_and_three_heroes()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "home.png", 1200, "--login", "guest");
+        var run = BuiltClient.Window(dir, "home.png", BuiltClient.Settle, "--login", "guest");
         var log = run.Log;
         Assert.Single(log, l => l.Contains("==================>  Activate Main Scene  <===============", StringComparison.Ordinal));
         Assert.Equal(3, log.Count(l => l.Contains("[MainHero]", StringComparison.Ordinal) && l.EndsWith(" over!", StringComparison.Ordinal)));

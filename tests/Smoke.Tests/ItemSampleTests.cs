@@ -16,7 +16,7 @@ public sealed class ItemSampleTests
         var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
         store.Update(store.Find("guest")!, p => ((p.BagInfo ??= new PlayerBagInfoProto()).Consume ??= new ConsumeContainerProto()).Items.Add(new ItemInfoProto { Id = GoldBag, Index = 1, Number = 1 }));
 
-        var run = BuiltClient.Window(dir, "items.png", 1500, "--sample", "items");
+        var run = BuiltClient.Window(dir, "items.png", BuiltClient.Settle, "--sample", "items");
         var log = run.LogText;
         Assert.Contains("sample: details of " + GoldBag + " opened", log);
         Assert.Contains("use item 1 x1: Sucess", log);

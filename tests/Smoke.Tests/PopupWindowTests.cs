@@ -15,7 +15,7 @@ public sealed class PopupWindowTests
     {
         // On fresh data: the sample raises the new guest to the qi tab's level and its heroes to a qi level with materials.
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "qiitem.png", 1200, "--sample", "qiitem");
+        var run = BuiltClient.Window(dir, "qiitem.png", BuiltClient.Settle, "--sample", "qiitem");
         Assert.Contains("sample: the guest is level 40, its heroes at qi level 1 or more", run.LogText);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel UIBaQiItemFromPopup", run.LogText);
         var shot = run.Shot;

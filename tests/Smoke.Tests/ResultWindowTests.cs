@@ -16,7 +16,7 @@ public sealed class ResultWindowTests
         var tables = SampleTables.Shipped(out var error) ?? throw new InvalidOperationException(error);
         store.Update(store.Find("guest")!, p => Assert.True(BattleFormations.GiveTeam(p, tables, "0=140101@40,1=140201@40,2=140301@40,3=140401@40", out _)));
 
-        var run = BuiltClient.Window(dir, "result.png", 1500, "--sample", "result");
+        var run = BuiltClient.Window(dir, "result.png", 60, "--sample", "result");
         var log = run.LogText;
         Assert.Contains("sample: result of stage 10101 shown, won: True", log);
         Assert.Contains("Report type:PVE win: True", log);

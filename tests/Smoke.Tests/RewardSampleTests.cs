@@ -9,7 +9,7 @@ public sealed class RewardSampleTests
     public void A_reward_board_with_its_icons_and_a_toast_show_over_the_home_screen()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "rewards.png", 1500, "--sample", "rewards");
+        var run = BuiltClient.Window(dir, "rewards.png", BuiltClient.Settle, "--sample", "rewards");
         var log = run.LogText;
         Assert.Contains("reward list queued", log);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);

@@ -13,7 +13,7 @@ public sealed class StrengthenSampleTests
     public void The_strengthening_screen_opens_on_the_guest_s_hero_with_its_tabs_slots_and_button()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "strengthen.png", 1500, "--sample", "strengthen");
+        var run = BuiltClient.Window(dir, "strengthen.png", BuiltClient.Settle, "--sample", "strengthen");
         var shot = run.Shot;
         var log = run.Log;
         Assert.Contains(log, l => l.Contains("the strengthening screen opened on hero", StringComparison.Ordinal));

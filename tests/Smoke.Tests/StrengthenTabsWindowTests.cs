@@ -13,7 +13,7 @@ public sealed class StrengthenTabsWindowTests
     public void The_wake_up_tab_shows_the_hero_s_figure_beside_each_card_and_over_neither()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "wakeup.png", 1200, "--sample", "wakeup");
+        var run = BuiltClient.Window(dir, "wakeup.png", BuiltClient.Settle, "--sample", "wakeup");
         var shot = run.Shot;
         Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
 
@@ -33,7 +33,7 @@ public sealed class StrengthenTabsWindowTests
     {
         // On fresh data: the sample raises the new guest to level 40 itself.
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, sample + ".png", 1200, "--sample", sample);
+        var run = BuiltClient.Window(dir, sample + ".png", BuiltClient.Settle, "--sample", sample);
         Assert.Contains(run.Log, l => l.EndsWith("sample: the guest is level 40", StringComparison.Ordinal));
         Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [UI]", StringComparison.Ordinal));
         var shot = run.Shot;

@@ -224,7 +224,9 @@ public class ControlTests : StandInTest
         Assert.Equal(262132, ProtoCodec.Decode<S2CGameStateMatchErrorNtf>(frame.AsSpan(8)).Info!.Length);
         Assert.False(tooLong);
         Assert.Contains(LogLines.Lines, l => l.Contains("frame 1009 would be over 262144 bytes; not sent"));
-        Assert.True(game.Silent(Short));
+        // The next reply is the next frame: nothing of the refused one went out before it.
+        game.Send(1477, new C2SCheckConnectedReq());
+        Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class HostTests : IDisposable
         Assert.Matches(@"^game port \d+ \(server 1\)$", lines[1]);
         Assert.Equal(["ok", "ok", "cannot run 'bad 9 unknown-id': no open connection 9", "stopping"], lines[2..6]);
         // The ready-made guest and its friends.
-        Assert.Equal(1 + StandIn.Friends.SampleFriends.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        Assert.Equal(1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
     }
 
     [Fact]

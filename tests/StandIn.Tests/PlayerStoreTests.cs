@@ -13,21 +13,46 @@ public sealed class PlayerStoreTests : StandInTest
     public void A_named_player_is_saved_as_one_file_and_enters_again_after_a_restart(bool inBackground)
     {
         Start(new StandInOptions { DataFolder = _folder, PrepareInBackground = inBackground });
-        var game = Connect(Server.GamePort());
-        Session(game, SessionTokenFor("ann"));
-        game.ReadFrame();
-        game.Send(1120, new C2SRegNewUserReq { NewUserName = "Ann" });
-        game.Read<S2CRegNewUserAck>(1121);
-        game.Read<S2CEnterGameAllInfoNtf>(1175);
-        game.Dispose();
+        Register("ann", "Ann");
 
         Start(new StandInOptions { DataFolder = _folder, PrepareInBackground = inBackground });
         var (_, entry) = InGame("ann");
 
         Assert.Equal("Ann", entry.PlayerAllInfo!.Name);
         // Ann beside the ready-made guest and its friends.
-        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    void Register(string user, string name)
+    {
+        var game = Connect(Server.GamePort());
+        Session(game, SessionTokenFor(user));
+        Assert.Equal(1122, RawClient.IdOf(game.ReadFrame()!));
+        game.Send(1120, new C2SRegNewUserReq { NewUserName = name });
+        Assert.Equal(S2CRegNewUserAck.ResultTypeCode.Success, game.Read<S2CRegNewUserAck>(1121).Result);
+        game.Read<S2CEnterGameAllInfoNtf>(1175);
+        game.Dispose();
+    }
+
+    [Fact]
+    public void Accounts_made_after_each_of_two_restarts_get_new_ids_and_files_and_every_player_keeps_their_own()
+    {
+        string[] names = ["Ann", "Bo", "Cy"];
+        foreach (var name in names)
+        {
+            Start(new StandInOptions { DataFolder = _folder });
+            Register(name.ToLowerInvariant(), name);
+        }
+        Start(new StandInOptions { DataFolder = _folder });
+
+        var ids = names.Select(n => Server.Players.Find(n.ToLowerInvariant())!.Id).ToList();
+        Assert.Equal(names.Length, ids.Distinct().Count());
+        Assert.All(ids, id => Assert.True(File.Exists(Path.Combine(_folder, $"account-{id}.bin"))));
+        Assert.Equal(names.Length + 1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        var entered = names.Select(n => InGame(n.ToLowerInvariant()).Entry.PlayerAllInfo!).Append(InGame().Entry.PlayerAllInfo!).ToList();
+        Assert.Equal([.. names, "Guest"], entered.Select(p => p.Name));
+        Assert.Equal(entered.Count, entered.Select(p => p.PlayerId).Distinct().Count());
     }
 
     [Fact]

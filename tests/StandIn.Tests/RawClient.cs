@@ -7,7 +7,11 @@ namespace StandIn.Tests;
 /// <summary>A plain socket with a frame writer and reader of its own, so the stand-in's codec is not what checks itself.</summary>
 public sealed class RawClient : IDisposable
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(3);
+    /// <summary>
+    /// How long a read waits for bytes that are due. A read returns as soon as they come (within milliseconds on
+    /// loopback); the bound only ends a test that would otherwise hang, so it leaves a loaded machine plenty of room.
+    /// </summary>
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
     readonly TcpClient _tcp = new();
     readonly NetworkStream _stream;

@@ -7,8 +7,10 @@ namespace StandIn.Tests;
 /// <summary>A stand-in on free loopback ports with short time-outs; at the end no protocol fault may be left unexpected.</summary>
 public abstract class StandInTest : IDisposable
 {
+    /// <summary>How long a connection that must stay silent is watched; a slow machine can only make it pass, never fail.</summary>
     protected static readonly TimeSpan Short = TimeSpan.FromMilliseconds(300);
-    protected static readonly TimeSpan Long = TimeSpan.FromSeconds(3);
+    /// <summary>The bound on waiting for something the server signals (a session, a frame, a close); see <see cref="RawClient.Wait"/>.</summary>
+    protected static readonly TimeSpan Long = RawClient.Wait;
 
     readonly List<RawClient> _clients = [];
     StandInServer? _server;

@@ -177,6 +177,28 @@ public sealed class GraphFileTests : IDisposable
         Assert.Single(_log.Entries, e => e.Level == LogLevel.Error);
     }
 
+    public static TheoryData<string, string> ManyBadElements => new()
+    {
+        { "{ \"graph\": \"G\", \"events\": [" + string.Join(",", Enumerable.Repeat("1", 42_000)) + "], \"states\": { \"A\": {} } }", "is not an event name" },
+        { "{ \"graph\": \"G\", \"states\": { \"A\": { \"actions\": [" + string.Join(",", Enumerable.Repeat("{\"T\":{}}", 10_000)) + "] } } }", "names unknown action class 'T'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ManyBadElements))]
+    public void A_graph_with_thousands_of_bad_elements_is_refused_after_its_first_errors(string text, string expected)
+    {
+        GraphFile.Parse(text, "warm.graph.json");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var load = GraphFile.Parse(text, "many.graph.json");
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 8_000_000, $"{(GC.GetAllocatedBytesForCurrentThread() - before) / 1024} KB for {text.Length / 1024} KB of text");
+        Assert.Null(load.Graph);
+        Assert.Equal(21, load.Errors.Count);
+        Assert.Contains(expected, load.Errors[0]);
+        Assert.EndsWith("more than 20 errors; the rest of the file was not read", load.Errors[^1]);
+    }
+
     [Fact]
     public void A_machine_refuses_a_graph_with_problems_and_runs_nothing()
     {

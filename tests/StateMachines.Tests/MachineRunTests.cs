@@ -165,6 +165,28 @@ public sealed class MachineRunTests : IDisposable
     }
 
     [Fact]
+    public void A_state_whose_actions_cannot_be_made_refuses_the_whole_graph_when_it_is_first_entered()
+    {
+        var load = GraphFile.Parse("""
+            { "graph": "Skill", "states": {
+                "Aim": { "actions": [ { "Recorder": { "tag": "aim", "finishAfter": 0 } } ], "on": { "FINISHED": "Strike" } },
+                "Strike": { "actions": [ { "Unmakeable": {} }, { "Recorder": { "tag": "strike", "finishAfter": 0 } } ], "on": { "FINISHED": "Done" } },
+                "Done": { "actions": [ { "Recorder": { "tag": "done" } } ] } } }
+            """, "skill.graph.json");
+
+        var m = Run(load.Graph!);
+        _host.StepFrames(3);
+
+        Assert.Equal(["aim:enter", "aim:exit"], Recorder.Calls);
+        Assert.Null(m.Graph);
+        Assert.False(m.IsRunning);
+        Assert.Null(m.ActiveStateName);
+        Assert.Contains(_log.Lines, l => l.StartsWith("[ERROR] [StateMachine]\tgraph 'Skill' refused on 'Runner': state 'Strike', action 1 'Unmakeable' cannot be made:", StringComparison.Ordinal) && l.Contains("a part is missing"));
+        _host.StepFrames(3);
+        Assert.Equal(2, Recorder.Calls.Count);
+    }
+
+    [Fact]
     public void Events_reach_machines_by_object_by_reference_and_by_broadcast_and_misses_are_logged_once()
     {
         var door = new GraphBuilder("Door").State("Closed", s => s.On("Open", "Opened")).State("Opened").Build();

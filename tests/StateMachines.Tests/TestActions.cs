@@ -40,6 +40,12 @@ public sealed class Thrower : StateAction
     protected override void OnEnter() => throw new InvalidOperationException("the lamp is broken");
 }
 
+/// <summary>An action whose instance cannot be made, as one whose class lost a part it needs.</summary>
+public sealed class Unmakeable : StateAction
+{
+    public Unmakeable() => throw new InvalidOperationException("a part is missing");
+}
+
 /// <summary>Copies <c>from</c> into <c>to</c> when entered; for reading objects through paths and bindings.</summary>
 public sealed class CopyObject : StateAction
 {

@@ -117,13 +117,17 @@ public sealed class PanelAndSpriteTests : WidgetFixture
     }
 
     [Fact]
-    public void A_missing_sprite_or_atlas_is_logged_once_and_draws_nothing()
+    public void A_missing_sprite_or_atlas_is_logged_once_and_draws_the_missing_picture_checker()
     {
         var s = AddSprite("Ghost", _atlas, "no_such_sprite");
         var orphan = AddSprite("Orphan", null!, "red");
+        AddSprite("Unnamed", _atlas, "");
         Render();
         Render();
-        Assert.Equal(0, Render().VertexCount);
+        var list = Render();
+        // One quad each for the two that name a sprite; the one that names none draws nothing.
+        Assert.Equal(8, list.VertexCount);
+        Assert.All(list.Batches, b => Assert.Same(TextureFactory.Missing, b.Texture));
         Assert.Single(Logs.Lines, l => l.Contains("atlas 'Test' has no sprite 'no_such_sprite'"));
         Assert.Single(Logs.Lines, l => l.Contains("Orphan") && l.Contains("no atlas"));
         Assert.Null(s.NaturalSize);

@@ -61,6 +61,23 @@ public abstract class EngineHost : IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// What the next drawn frame first shows that a player can act on (the login panel ready, say): a window says
+    /// when that frame reached the screen, as it does for each scene's first frame. Taken once by the window.
+    /// </summary>
+    public string? ShownNext { get; private set; }
+
+    /// <summary>Names what the next frame shows for the first time; see <see cref="ShownNext"/>.</summary>
+    public void AnnounceShown(string what) => ShownNext ??= what;
+
+    /// <summary>The announcement for the frame just presented, cleared.</summary>
+    public string? TakeShown()
+    {
+        var shown = ShownNext;
+        ShownNext = null;
+        return shown;
+    }
+
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float unscaledDelta)
     {

@@ -21,6 +21,9 @@ public sealed class Templates
 
     public bool Has(string path) => _builders.ContainsKey(path);
 
+    /// <summary>Every registered path.</summary>
+    public IReadOnlyCollection<string> Paths => _builders.Keys;
+
     /// <summary>The template at the path, or null (logged) when none is registered or its builder fails.</summary>
     public SceneObject? Load(string path)
     {

@@ -104,7 +104,7 @@ public sealed class Texture : EngineObject
     /// <summary>The widest and tallest picture decoded.</summary>
     public const int MaxSide = 8192;
 
-    /// <summary>Decoded bytes per file byte beyond which a header is not believed: deflate packs at most about 1032 to 1.</summary>
+    /// <summary>Bytes of a PNG's filtered rows per file byte beyond which its header is not believed: deflate packs at most about 1032 to 1.</summary>
     const long MaxPacking = 1100;
 
     /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; null with a logged error naming the source when they are not an image.</summary>
@@ -132,15 +132,22 @@ public sealed class Texture : EngineObject
     {
         try
         {
-            // The size comes from the header: a small damaged file may claim gigabytes of pixels, which the
-            // decoder would set aside before finding the data short. No real picture packs tighter than this.
+            // The size comes from the header and is checked before anything is decoded.
             var info = ImageInfo.FromStream(new MemoryStream(bytes, writable: false));
             if (info is not { } header || header.Width <= 0 || header.Height <= 0)
             {
                 Log.Error("Texture", $"cannot decode image '{name}': not a picture");
                 return null;
             }
-            if (header.Width > MaxSide || header.Height > MaxSide || (long)header.Width * header.Height * 4 > (long)bytes.Length * MaxPacking)
+            if (header.Width > MaxSide || header.Height > MaxSide)
+            {
+                Log.Error("Texture", $"cannot decode image '{name}': {header.Width}x{header.Height} pixels, more than {MaxSide} on a side");
+                return null;
+            }
+            // The decoder sets aside a PNG's filtered rows before inflating them, so a small damaged file could
+            // claim hundreds of megabytes; the rows' size follows from the header's own bit depth and colour type,
+            // so a flat grey or palette picture, however large, is not mistaken for one.
+            if (PngRowBytes(bytes) is { } rows && rows > bytes.Length * MaxPacking)
             {
                 Log.Error("Texture", $"cannot decode image '{name}': {header.Width}x{header.Height} pixels claimed by {bytes.Length} bytes");
                 return null;
@@ -157,6 +164,17 @@ public sealed class Texture : EngineObject
             Log.Error("Texture", $"cannot decode image '{name}': {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The bytes of a PNG's filtered rows (a filter byte and the packed samples per row), from its header; null for another format.</summary>
+    static long? PngRowBytes(byte[] bytes)
+    {
+        if (bytes.Length < 26 || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
+        long width = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(16));
+        long height = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(20));
+        int depth = bytes[24];
+        var samples = bytes[25] switch { 0 or 3 => 1, 4 => 2, 2 => 3, _ => 4 };
+        return height * (1 + (width * samples * depth + 7) / 8);
     }
 
     /// <summary>Every chunk of a PNG lies inside the file: the decoder sets aside what a chunk's length says before reading it.</summary>

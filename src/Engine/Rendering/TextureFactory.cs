@@ -10,6 +10,24 @@ public static class TextureFactory
     /// <summary>The 1x1 white texture that untextured quads draw with.</summary>
     public static Texture White => _white ??= Solid(Color.White, 1, "White");
 
+    static Texture? _missing;
+
+    /// <summary>
+    /// What stands where a picture or a sprite could not be found: a magenta and black checker that no generated art
+    /// uses, so the gap is seen on screen (and its name found in the log) instead of leaving an empty hole.
+    /// </summary>
+    public static Texture Missing => _missing is { IsDestroyed: false } missing ? missing : _missing = Checker(32, 8, new Color(1f, 0f, 0.8f), new Color(0.1f, 0f, 0.1f), "MissingArt");
+
+    static Texture Checker(int size, int square, Color a, Color b, string name)
+    {
+        var t = new Texture(size, size, name);
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+            t.SetPixel(x, y, (x / square + y / square) % 2 == 0 ? a : b);
+        t.MarkChanged();
+        return t;
+    }
+
     public static Texture Solid(Color color, int size = 4, string name = "Solid")
     {
         var t = new Texture(size, size, name);

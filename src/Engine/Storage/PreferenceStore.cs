@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -7,19 +8,23 @@ namespace Engine;
 /// Whole numbers, decimals and texts by key, kept in one JSON file. A key holds one value of one kind:
 /// setting it as another kind replaces it, and reading it as another kind gives the default.
 /// Saving writes a temporary file and then renames it over the old one, so a crash mid-write loses nothing.
-/// A corrupt file is logged and renamed aside, and the store starts empty.
+/// A corrupt file is logged and renamed aside, and the store starts empty; a null where a value belongs drops that
+/// key alone, logged.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "PlayerPrefs.json";
     const string Category = "PlayerPrefs";
 
+    // The file's reader and writer are generated at build time, so the first read builds no type information by
+    // reflection.
     static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectNullableAnnotations = true,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = PreferenceFileContext.Default,
     };
 
     readonly object _gate = new();
@@ -36,6 +41,8 @@ public sealed class PreferenceStore
 
     /// <summary>Builds the file reader's type information now, on the calling thread, so that the first load does not.</summary>
     public static void PrepareReader() => Json.GetTypeInfo(typeof(PreferenceFile));
+
+    static JsonTypeInfo<PreferenceFile> FileInfo => (JsonTypeInfo<PreferenceFile>)Json.GetTypeInfo(typeof(PreferenceFile));
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
@@ -80,12 +87,12 @@ public sealed class PreferenceStore
             {
                 switch (value)
                 {
-                    case int i: file.Ints[key] = i; break;
-                    case float f: file.Floats[key] = f; break;
-                    case string s: file.Strings[key] = s; break;
+                    case int i: file.Ints![key] = i; break;
+                    case float f: file.Floats![key] = f; break;
+                    case string s: file.Strings![key] = s; break;
                 }
             }
-            bytes = JsonSerializer.SerializeToUtf8Bytes(file, Json);
+            bytes = JsonSerializer.SerializeToUtf8Bytes(file, FileInfo);
             _dirty = false;
         }
         var temp = Path + ".tmp";
@@ -133,7 +140,7 @@ public sealed class PreferenceStore
         PreferenceFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<PreferenceFile>(File.ReadAllBytes(Path), Json);
+            file = JsonSerializer.Deserialize(File.ReadAllBytes(Path), FileInfo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -150,15 +157,30 @@ public sealed class PreferenceStore
             KeepAside("holds no preferences");
             return;
         }
-        // Null is no value of any kind: a later write of the key would trip over it.
-        if (file.Ints is null || file.Floats is null || file.Strings is null || file.Strings.ContainsValue(null!))
+        // Null is no value of any kind: that key (or kind) alone is dropped, so a later write cannot trip over it.
+        Take(file.Ints, "Ints");
+        Take(file.Floats, "Floats");
+        Take(file.Strings, "Strings");
+    }
+
+    void Take<T>(Dictionary<string, T?>? values, string kind)
+    {
+        if (values is null)
         {
-            KeepAside("holds a null where a value belongs");
+            Log.Error(Category, $"{Path} holds null for its {kind}; those are dropped");
+            _dirty = true;
             return;
         }
-        foreach (var (k, v) in file.Ints) _values[k] = v;
-        foreach (var (k, v) in file.Floats) _values[k] = v;
-        foreach (var (k, v) in file.Strings) _values[k] = v;
+        foreach (var (k, v) in values)
+        {
+            if (v is null)
+            {
+                Log.Error(Category, $"{Path} holds null for \"{k}\" of its {kind}; that key is dropped");
+                _dirty = true;
+                continue;
+            }
+            _values[k] = v;
+        }
     }
 
     void KeepAside(string problem)
@@ -175,11 +197,14 @@ public sealed class PreferenceStore
             Log.Error(Category, $"{Path} {problem} and could not be kept aside ({e.Message}); starting empty");
         }
     }
-
-    sealed class PreferenceFile
-    {
-        public Dictionary<string, int> Ints { get; set; } = [];
-        public Dictionary<string, float> Floats { get; set; } = [];
-        public Dictionary<string, string> Strings { get; set; } = [];
-    }
 }
+
+sealed class PreferenceFile
+{
+    public Dictionary<string, int?>? Ints { get; set; } = [];
+    public Dictionary<string, float?>? Floats { get; set; } = [];
+    public Dictionary<string, string?>? Strings { get; set; } = [];
+}
+
+[JsonSerializable(typeof(PreferenceFile))]
+sealed partial class PreferenceFileContext : JsonSerializerContext;

@@ -2,10 +2,12 @@ using Engine;
 
 namespace Orlin.ProjectMirel.Battle;
 
-/// <summary>The battle scene and its result screens.</summary>
+/// <summary>The battle scene, its result screens and the samples of a result and of a stage's story.</summary>
 public sealed class BattleFeature : FeatureModule
 {
     public override void RegisterTemplates(Templates templates) => BattleResultTemplates.Register(templates);
 
     public override void RegisterScenes(EngineHost host) => BattleScene.Register(host);
+
+    public override IEnumerable<ScreenScript> Scripts => [BattleScripts.Result(), BattleScripts.Story()];
 }

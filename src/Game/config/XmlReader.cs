@@ -49,6 +49,30 @@ public static class XmlReader
         }
     }
 
+    /// <summary>
+    /// Hands each element of the file to <paramref name="read"/> (see <see cref="Elements"/>). A failure of the file
+    /// or of the reading is raised as one <see cref="InvalidDataException"/> that names the file and the element.
+    /// </summary>
+    public static void ReadElements(string path, Action<System.Xml.XmlReader> read)
+    {
+        var element = "";
+        var line = 0;
+        try
+        {
+            foreach (var reader in Elements(path))
+            {
+                element = reader.Name;
+                line = ((IXmlLineInfo)reader).LineNumber;
+                read(reader);
+            }
+        }
+        catch (Exception e) when (XmlValues.IsReadFailure(e))
+        {
+            var at = e is XmlException || element.Length == 0 ? "" : $" <{element}> on line {line}:";
+            throw new InvalidDataException($"{path}:{at} {e.Message}", e);
+        }
+    }
+
     /// <summary>Whether the element the reader stands on has this name, in no namespace.</summary>
     public static bool Is(this System.Xml.XmlReader reader, string name) => reader.NamespaceURI.Length == 0 && reader.LocalName == name;
 

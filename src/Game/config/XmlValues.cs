@@ -45,5 +45,5 @@ static class XmlValues
 
     /// <summary>The failures that reading one XML file can meet: the file, the parser, a value, a duplicate key.</summary>
     public static bool IsReadFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or XmlException or FormatException or OverflowException or ArgumentException;
+        e is IOException or UnauthorizedAccessException or XmlException or FormatException or OverflowException or ArgumentException or InvalidDataException;
 }

@@ -12,6 +12,9 @@ public static class GameLogic
 
     public static GLResourceCache ResourceCache { get; } = new();
 
+    /// <summary>Loaded card head pictures by bundle name, shared by every portrait until the next clean-up of resources.</summary>
+    public static Dictionary<string, Texture> HeadPictures { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The heroes of a reward list that earn the new-card display: first obtained, blue or better, battle cards.</summary>
     public static bool NeedShowCardIntent(IEnumerable<ThingHolding> list, out List<Hero> showList)
     {

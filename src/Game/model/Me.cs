@@ -27,6 +27,9 @@ public sealed partial class Me : Player
     public Luggage Luggage { get; } = new();
     public PVEProgress? PveProgress { get; set; }
     public PVEProgress? PveActivity { get; set; }
+
+    /// <summary>The campaign level last won.</summary>
+    public int LastPVEDuplicationId { get; set; }
     public RobberyInfo? RobberyInfo { get; set; }
     public OnlineReward? OnlineReward { get; set; }
     public Activity? mActivity { get; set; }
@@ -161,8 +164,9 @@ public sealed partial class Me : Player
         // 12: amounts.
         if (p.PropertyBaseInfo is { } property) PlayerInfo.ReloadFromProto(property);
         PlayerInfo.Reputation = p.ReputationValue;
-        // 13: robbery; 14: friends and codex records (the card draw's state belongs to its feature).
+        // 13: robbery; 14: friends, the card draw's state and codex records.
         if (p.RobberyInfo is { } robbery) RobberyInfo!.ReloadFromProto(robbery);
+        DrawCardMoudle.DrawCardInfo = p.LotteryInfo ?? new PlayerLotteryInfoProto();
         if (p.FriendInfo is { } friends) FriendThings.RawFriendInfoData = friends;
         if (p.ThingRecordsInfo is { } records) dictRecords.BuildFromProto(records);
         // 15: portrait.

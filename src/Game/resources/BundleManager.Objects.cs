@@ -104,16 +104,13 @@ public sealed partial class BundleManager
         });
     }
 
-    /// <summary>Textures loaded through <see cref="SetUITextureNew1"/>, by bundle name, kept for the whole run so that a second widget shows one at once.</summary>
-    public static Dictionary<string, Texture> KeptTextures { get; } = new(StringComparer.Ordinal);
-
     public void SetUITexture(TextureWidget? widget, string resType, string bundleName, Action? callback) =>
         SetTexture(widget, resType, bundleName, callback, remember: false);
 
-    /// <summary>As <see cref="SetUITexture"/>, through the table of kept textures, which keeps what it loads.</summary>
+    /// <summary>As <see cref="SetUITexture"/>, through the half-body portrait table, which keeps what it loads.</summary>
     public void SetUITextureNew1(TextureWidget? widget, string resType, string bundleName, Action? callback)
     {
-        if (widget is not null && KeptTextures.ContainsKey(bundleName))
+        if (widget is not null && GameLogic.HeadPictures.ContainsKey(bundleName))
         {
             SetUITextureNew(widget, bundleName, callback);
             return;
@@ -124,7 +121,7 @@ public sealed partial class BundleManager
     public void SetUITextureNew(TextureWidget? widget, string bundleName, Action? callback)
     {
         if (widget is null) Log.Error("Engine", "BundleManager::SetUITexture the texture widget is missing, BundleName = " + bundleName);
-        else if (KeptTextures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
+        else if (GameLogic.HeadPictures.TryGetValue(bundleName, out var texture)) widget.MainTexture = texture;
         DelegateX.InvokeSafely(callback);
     }
 
@@ -146,7 +143,7 @@ public sealed partial class BundleManager
             else
             {
                 widget.MainTexture = texture;
-                if (remember) KeptTextures.TryAdd(bundleName, texture);
+                if (remember) GameLogic.HeadPictures.TryAdd(bundleName, texture);
             }
             DelegateX.InvokeSafely(callback);
         });

@@ -2,9 +2,11 @@ using Engine;
 
 /// <summary>
 /// Frees memory at one of six clean-up levels. No level touches the battle backups or the object pool. Our assets are
-/// ordinary managed objects, so "free what nothing refers to" is the collection itself. The levels that free unused
-/// resources also drop the heroes' parsed skeleton data; figures alive keep what they stand on. The two lighter
-/// levels that collect skip the collection when there is nothing new to free.
+/// ordinary managed objects, so "free what nothing refers to" is the collection itself. Every level but the tiny one
+/// drops the shared caches of pictures (objects taken out of bundles and the card heads of the card lists); a picture
+/// on screen keeps its texture and the next load takes it again. The levels that free unused resources also drop the
+/// heroes' parsed skeleton data; figures alive keep what they stand on. The two lighter levels that collect skip the
+/// collection when there is nothing new to free.
 /// </summary>
 public sealed class GLResource
 {
@@ -24,32 +26,40 @@ public sealed class GLResource
         switch (type)
         {
             case UnloadResourceType.All:
-                GameLogic.ResourceCache.RemoveAll();
+                DropSharedPictures();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
                 Collect();
                 break;
             case UnloadResourceType.Unused:
             case UnloadResourceType.UnloadExceptSelfArray:
-                var dropped = GameLogic.ResourceCache.Count > 0;
-                GameLogic.ResourceCache.RemoveAll();
+                var dropped = DropSharedPictures();
                 dropped |= CharacterSkeletonAssets.Release();
                 CollectWhenFreed(dropped);
                 break;
             case UnloadResourceType.ChangeScene:
-                GameLogic.ResourceCache.RemoveAll();
+                DropSharedPictures();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
                 Collect(GCCollectionMode.Forced);
                 break;
             case UnloadResourceType.OnlyCleanTexture:
-                GameLogic.ResourceCache.RemoveAll();
+                DropSharedPictures();
                 bundles?.UnloadAllBundles(false);
                 break;
             case UnloadResourceType.Tiny:
                 Collect();
                 break;
         }
+    }
+
+    /// <summary>Whether either cache held anything.</summary>
+    static bool DropSharedPictures()
+    {
+        var dropped = GameLogic.ResourceCache.Count > 0 || GameLogic.HeadPictures.Count > 0;
+        GameLogic.ResourceCache.RemoveAll();
+        GameLogic.HeadPictures.Clear();
+        return dropped;
     }
 
     /// <summary>The full collections the clean-ups have run.</summary>

@@ -17,7 +17,9 @@ public static class BattleHandlers
             return;
         }
         var simulator = new BattleSimulator(tables);
-        new CampaignBattles(server, simulator).Register();
+        var records = new Campaign.CampaignRecords();
+        new CampaignBattles(server, simulator, records).Register();
+        new Campaign.CampaignRequests(server, tables, records).Register();
         server.Arena = new ArenaBattles(server, simulator);
         server.Arena.Register();
         new RobberyBattles(server, simulator).Register();

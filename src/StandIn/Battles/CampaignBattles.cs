@@ -1,16 +1,19 @@
 using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Campaign;
+using StandIn.Friends;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
 
 namespace StandIn.Battles;
 
 /// <summary>
-/// The campaign battle: checks that the stage is open and affordable, fights the player's formation against the
-/// stage's enemies and, on a win, gives stars, gold, experience and the stage's drops and spends its energy; a loss
-/// costs the lesser energy. A refused request answers its code and changes nothing.
+/// The campaign battle: checks that the stage is open and affordable, fights the player's formation (with a lent
+/// supporter's hero in the slot asked for) against the stage's enemies and, on a win, gives stars, gold, experience
+/// and the stage's drops, spends its energy and keeps the battle among the stage's records; a loss costs the lesser
+/// energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
-public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator)
+public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records)
 {
     const string Category = "StandIn";
     public const int RequestId = 1205;
@@ -40,11 +43,12 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
     public S2CDuplicateBattleAck Fight(PlayerAllInfoProto player, C2SDuplicateBattleReq request, long seed, out string reason)
     {
         var refused = new S2CDuplicateBattleAck { Code = Code.Error };
-        if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal || request.Count != 0)
+        if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal)
         {
-            reason = request.Count != 0 ? "sweeps are not served by the stand-in" : "activity chapters are not served by the stand-in";
+            reason = "activity chapters are not served by the stand-in";
             return refused;
         }
+        if (request.Count != 0) return new CampaignSweeps(Tables).Sweep(player, request, new BattleRandom(seed), out reason);
         if (!Tables.Stages.TryGetValue(request.DuplicateId, out var stage))
         {
             reason = "the stage does not exist";
@@ -62,10 +66,10 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             : (Code.Error, "");
         if (refused.Code != Code.Error) return refused;
         var left = BattleFormations.OfPlayer(player, out reason);
+        if (left != null && request.ReplaceId != 0) LendSupporter(left, request, stage.Id);
         var right = left == null ? null : BattleFormations.OfEnemy(Tables, stage.EnemyFormationId, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
         if (report == null) return refused;
-        if (request.ReplaceId != 0) Log.Info(Category, $"stage {stage.Id}: the lent supporter {request.ReplaceId} is not served by the stand-in; fought without");
 
         bool firstClear = StarsOf(stage.Id) == 0;
         var settlement = new DuplicateSettlementProto
@@ -83,8 +87,10 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             settlement.ExpAdd = stage.Exp;
             settlement.EnergySub = stage.Energy;
             settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
-            Drop(player, stage, report, new BattleRandom(seed), settlement);
+            var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
+            Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
             Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
+            records.Add(stage.Id, SampleFriends.Summary(player), report);
         }
         else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
         property.Gold += settlement.GoldAdd;
@@ -111,35 +117,37 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         return Math.Clamp(share, 0, 1).ToString("0.###", CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The stage's certain drops and, each by its chance, the others; items go into the bag's consumables.</summary>
-    void Drop(PlayerAllInfoProto player, StageRow stage, BattleReportProto report, BattleRandom random, DuplicateSettlementProto settlement)
+    /// <summary>The stage's certain drops and, each by its chance, the others, each dropped by one of the enemies (-1 without any).</summary>
+    internal static void Drop(PlayerAllInfoProto player, SampleTables tables, StageRow stage, int[] enemies, BattleRandom random, DuplicateSettlementProto settlement)
     {
-        var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
-        var consume = player.BagInfo!.Consume ??= new ConsumeContainerProto();
         foreach (var drop in (stage.MustDropItems ?? []).Concat((stage.DropItems ?? []).Where(d => random.Chance(d.Probability))))
         {
-            if (drop.Type != (int)ItemChangeProto.ItemType.Item)
-            {
-                Log.Warning(Category, $"stage {stage.Id}: a drop of kind {drop.Type} ({drop.Id}) is not given by the stand-in");
-                continue;
-            }
-            var held = consume.Items.FirstOrDefault(i => i.Id == drop.Id);
-            bool first = held == null;
-            if (held == null)
-            {
-                held = new ItemInfoProto { Id = drop.Id, Index = consume.Items.Select(i => i.Index).DefaultIfEmpty(0).Max() + 1 };
-                consume.Items.Add(held);
-            }
-            held.Number++;
-            settlement.Drop.Add(new DuplicateDropProto
-            {
-                FighterId = enemies.Length == 0 ? -1 : enemies[random.Below(enemies.Length)],
-                Item = new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = drop.Id, Index = held.Index, Count = 1, IsFirstObtain = first },
-            });
+            var fighter = enemies.Length == 0 ? -1 : enemies[random.Below(enemies.Length)];
+            foreach (var change in CampaignRewards.Give(player, tables, drop.Type, drop.Id, 1))
+                settlement.Drop.Add(new DuplicateDropProto { FighterId = fighter, Item = change });
         }
     }
 
-    static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
+    /// <summary>
+    /// The supporter's captain (else his first hero) takes the slot asked for; a slot outside the formation (the
+    /// substitute's) or an unknown supporter leaves the side as it is.
+    /// </summary>
+    void LendSupporter(BattleFormationProto left, C2SDuplicateBattleReq request, int stage)
+    {
+        var owner = server.Players.FindByPlayerId(request.ReplaceId);
+        var lender = owner == null ? null : server.Players.Snapshot(owner)?.Player;
+        var side = lender == null ? null : BattleFormations.OfPlayer(lender, out _);
+        var lent = side?.HerosFormation.FirstOrDefault(h => h.IsLeader) ?? side?.HerosFormation.FirstOrDefault();
+        if (lent == null || request.ReplacePostion is < 0 or >= BattleFormations.Columns * 3)
+        {
+            Log.Info(Category, $"stage {stage}: the supporter {request.ReplaceId} at {request.ReplacePostion} does not fight");
+            return;
+        }
+        left.HerosFormation.RemoveAll(h => h.Postion == request.ReplacePostion);
+        left.HerosFormation.Add(new BattleFormationHeroProto { Postion = request.ReplacePostion, HeroInfo = lent.HeroInfo, PlayerId = request.ReplaceId });
+    }
+
+    internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
     {
         var cleared = progress.Duplicates.FirstOrDefault(d => d.DuplicateId == stage.Id);
         if (cleared == null) progress.Duplicates.Add(cleared = new DuplicateProto { DuplicateId = stage.Id });

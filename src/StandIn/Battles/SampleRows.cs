@@ -39,7 +39,16 @@ public sealed record StageDropRow(int Type, int Id, int Probability);
 
 public sealed record StageRow(
     int Id, int[]? PreIds, int Task, int EnemyFormationId, int Energy, int LimitTimes, int Exp, int Gold,
-    StageDropRow[]? DropItems, StageDropRow[]? MustDropItems);
+    StageDropRow[]? DropItems, StageDropRow[]? MustDropItems, int ChapterId = 0, int Type = 0);
+
+/// <summary>One reward of a chapter box or a level task: a kind, an id and a count.</summary>
+public sealed record BonusRow(int Type, int Id, int Count);
+
+/// <summary>A chapter's three star-reward boxes: all levels cleared, then two star totals.</summary>
+public sealed record ChapterRow(int Id, BonusRow[]? Bonus1s, int Bonus2Star, BonusRow[]? Bonus2s, int Bonus3Star, BonusRow[]? Bonus3s);
+
+/// <summary>The reward of a level's task.</summary>
+public sealed record StageTaskRow(int Id, BonusRow[]? TaskBonuss);
 
 public sealed record PlayerLevelRow(int Level, int LevelExp, int EnergyMax);
 
@@ -50,7 +59,8 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 /// <summary>The constants of the single-row global table that the stand-in's rules read.</summary>
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
     int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null,
-    int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0);
+    int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0,
+    int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0);
 
 /// <summary>A chance range in percent.</summary>
 public sealed record RateRangeRow(int Low, int High);
@@ -62,10 +72,10 @@ public sealed record GoldCritRow(int Rate, int Weight);
 public sealed record PriceCostRow(int Type, int Count);
 
 /// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
-public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null);
+public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null, PriceCostRow? Euplicate = null);
 
 /// <summary>The crystal price of a gold exchange and the gold it gives.</summary>
 public sealed record GoldExchangeRow(int Type, int Count, int Gold);
 
 /// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
-public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0);
+public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0);

@@ -39,6 +39,10 @@ public sealed class SampleTables
     /// <summary>The VIP levels by level.</summary>
     public required IReadOnlyDictionary<int, VipLevelRow> VipLevels { get; init; }
 
+    public IReadOnlyDictionary<int, ChapterRow> Chapters { get; init; } = new Dictionary<int, ChapterRow>();
+
+    public IReadOnlyDictionary<int, StageTaskRow> StageTasks { get; init; } = new Dictionary<int, StageTaskRow>();
+
     static readonly Lazy<(SampleTables? Tables, string Error)> Default = new(() =>
     {
         var tables = Load(DefaultFolder, out var error);
@@ -74,6 +78,8 @@ public sealed class SampleTables
                 Global = Read<GlobalRow>(folder, "GlobalConfig"),
                 Prices = ById(folder, "PricesConfig", (PriceRow r) => r.Times),
                 VipLevels = ById(folder, "VIPLevelsConfig", (VipLevelRow r) => r.Level),
+                Chapters = ById(folder, "ChaptersConfig", (ChapterRow r) => r.Id),
+                StageTasks = ById(folder, "DuplicateTasksConfig", (StageTaskRow r) => r.Id),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)

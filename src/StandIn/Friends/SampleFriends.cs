@@ -3,12 +3,14 @@ using Orlin.ProjectMirel.Protocol;
 namespace StandIn.Friends;
 
 /// <summary>
-/// Two players the ready-made guest starts as friends with, each with the starter roster, so the friend and supporter
-/// screens have somebody to show.
+/// Two players the ready-made guest starts as friends with, and two he does not know, each with the starter roster, so
+/// the friend and supporter screens have somebody to show.
 /// </summary>
 public static class SampleFriends
 {
     public static readonly IReadOnlyList<(string Account, string Name, int Level)> Players = [("friend-1", "苍月", 12), ("friend-2", "云歌", 8)];
+
+    public static readonly IReadOnlyList<(string Account, string Name, int Level)> Strangers = [("stranger-1", "星河", 15), ("stranger-2", "路遥", 10)];
 
     /// <summary>Makes the friends that are missing and befriends them with the guest both ways.</summary>
     public static void Give(PlayerStore store, Account guest, Func<ulong> nextPlayerId)
@@ -19,6 +21,8 @@ public static class SampleFriends
             store.Update(guest, player => Befriend(player, friend.Player!));
             store.Update(friend, player => Befriend(player, guest.Player!));
         }
+        foreach (var (key, name, level) in Strangers)
+            if (store.Find(key) is not { Player: not null }) store.Seed(key, NewPlayer(nextPlayerId(), name, level));
     }
 
     static PlayerAllInfoProto NewPlayer(ulong id, string name, int level)

@@ -62,7 +62,7 @@ public static class DevCommands
     };
 
     /// <summary>Items stack as rewards do; each gear and skill is a thing of its own with a new index.</summary>
-    static IEnumerable<ItemChangeProto> Give(PlayerAllInfoProto player, ChangeType kind, int id, int count)
+    internal static IEnumerable<ItemChangeProto> Give(PlayerAllInfoProto player, ChangeType kind, int id, int count)
     {
         var bag = player.BagInfo ??= new PlayerBagInfoProto();
         switch (kind)

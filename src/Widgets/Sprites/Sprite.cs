@@ -37,7 +37,7 @@ public sealed class Sprite : Widget
     /// <summary>Whether a sliced sprite draws its middle part.</summary>
     public bool FillCenter { get; set; } = true;
 
-    /// <summary>The sprite in use; null when there is no atlas or it lacks the name (both logged once).</summary>
+    /// <summary>The sprite in use; null when there is no atlas or it lacks the name (both logged once, and drawn as the missing-picture checker).</summary>
     public AtlasSprite? CurrentSprite
     {
         get
@@ -66,7 +66,12 @@ public sealed class Sprite : Widget
 
     protected override void OnFill(WidgetPainter painter)
     {
-        if (CurrentSprite is not { } sprite) return;
+        if (CurrentSprite is not { } sprite)
+        {
+            // A named sprite that cannot be drawn shows the missing-picture checker over its rectangle.
+            if (SpriteName.Length > 0) painter.Quad(TextureFactory.Missing, LocalRect, new RectF(0, 0, 1, 1));
+            return;
+        }
         var texture = Atlas!.Texture;
         var uv = sprite.Uv(texture);
         var rect = LocalRect;

@@ -56,7 +56,7 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal(before.PropertyBaseInfo!.Gold + 200, after.PropertyBaseInfo!.Gold);
         Assert.Equal(before.PropertyBaseInfo.Energy - 6, after.PropertyBaseInfo.Energy);
         Assert.Equal(before.PropertyBaseInfo.ExpTotal + 20, after.PropertyBaseInfo.ExpTotal);
-        Assert.Equal(settlement.Drop.Count, after.BagInfo!.Consume!.Items.Sum(i => i.Number));
+        Assert.Equal(before.BagInfo!.Consume!.Items.Sum(i => i.Number) + settlement.Drop.Count, after.BagInfo!.Consume!.Items.Sum(i => i.Number));
         // The property notice that follows the reply brings the client's own record up to date.
         Assert.True(_session.Until(() => Me.Ins.PlayerInfo.Gold == after.PropertyBaseInfo.Gold));
         Assert.Equal(S2CDuplicateBattleAck.ResultCode.Success, Fight(10102).Code);

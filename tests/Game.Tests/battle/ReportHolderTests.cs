@@ -129,9 +129,10 @@ public sealed class ReportHolderTests : PlanStage
         var folder = Path.GetDirectoryName(BattleReportM.ReportFilePath("x"))!;
         Directory.CreateDirectory(folder);
         var good = "holder-test-" + Guid.NewGuid().ToString("N");
-        var bad = good + "-bad";
+        // A record cut short, and groups of an undeclared field opened inside one another far past any record's depth.
+        var bad = new Dictionary<string, byte[]> { [good + "-cut"] = [0x0a, 0xff, 0xff, 0xff], [good + "-nested"] = Enumerable.Repeat((byte)0x7B, 100_000).ToArray() };
         File.WriteAllBytes(Path.Combine(folder, good), ProtoCodec.Encode(Report(Side(7, 1, Hero(0, Mage)), Side(8, 1, Hero(0, Mage)), Round(), Round())));
-        File.WriteAllBytes(Path.Combine(folder, bad), [0x0a, 0xff, 0xff, 0xff]);
+        foreach (var (name, bytes) in bad) File.WriteAllBytes(Path.Combine(folder, name), bytes);
         try
         {
             BattleReportM Make(string name)
@@ -150,15 +151,19 @@ public sealed class ReportHolderTests : PlanStage
             Assert.Equal((T.PVE, 10101), (read.reportType, read.BattleId));
             Assert.Equal(2, read.reportRoundResArray!.Length);
 
-            var refused = Make(bad);
-            Assert.Null(refused.battleReportProto);
-            Assert.Single(Lines("Battle report file " + Path.Combine(folder, bad)));
-            Assert.True(refused.ReportLoaded);
+            foreach (var name in bad.Keys)
+            {
+                var refused = Make(name);
+                Assert.Null(refused.battleReportProto);
+                Assert.Single(Lines("Battle report file " + Path.Combine(folder, name) + " "));
+                Assert.True(refused.ReportLoaded);
+            }
+            Assert.Single(Lines("nests records deeper than"));
         }
         finally
         {
             File.Delete(Path.Combine(folder, good));
-            File.Delete(Path.Combine(folder, bad));
+            foreach (var name in bad.Keys) File.Delete(Path.Combine(folder, name));
         }
     }
 

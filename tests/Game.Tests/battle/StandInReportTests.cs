@@ -1,7 +1,9 @@
+using Engine;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.Battle;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
@@ -12,27 +14,36 @@ namespace Game.Tests.Battle;
 /// whatever the formations, the report must be one the playback can play to its end.
 /// </summary>
 [Collection(ConfigTablesCollection.Name)]
-public sealed class StandInReportTests : SampleFixture
+public sealed class StandInReportTests : BattleStage
 {
     static readonly SampleTables Tables = SampleTables.Shipped(out _) ?? throw new InvalidOperationException("no sample tables beside the tests");
 
     [Fact]
-    public void Seeded_battles_between_random_sample_formations_end_decode_and_name_only_sample_ids()
+    public void A_thousand_seeded_battles_between_random_sample_formations_end_decode_plan_and_name_only_sample_ids()
     {
         var simulator = new BattleSimulator(Tables);
         var random = new BattleRandom(2026);
         var formations = Tables.Formations.Keys.Order().ToArray();
-        for (int i = 0; i < 300; i++)
+        for (int i = 0; i < 1000; i++)
         {
             var left = BattleFormations.Random(Tables, random, monsters: false, 7);
-            var right = i % 3 == 0
-                ? BattleFormations.OfEnemy(Tables, formations[random.Below(formations.Length)], out _)!
+            var stage = i % 3 == 0 ? formations[random.Below(formations.Length)] : 0;
+            var right = stage != 0
+                ? BattleFormations.OfEnemy(Tables, stage, out _)!
                 : BattleFormations.Random(Tables, random, monsters: i % 3 == 1, 8);
             var report = simulator.Fight(left, right, i, out var error);
             Assert.True(report != null, error);
-            AssertPlayable(ProtoCodec.Decode<BattleReportProto>(ProtoCodec.Encode(report!)), $"battle {i}");
+            var model = AssertPlayable(ProtoCodec.Decode<BattleReportProto>(ProtoCodec.Encode(report!)), $"battle {i}");
+            // The round by round resource plan the loader fetches by: every name it counts, it finds.
+            // A campaign stage's formation fights as that stage; the other formations and random sides as arena battles.
+            var campaign = Tables.Stages.ContainsKey(stage);
+            Holder.InitBattleReport(model, campaign ? BattleReportType.PVE : BattleReportType.PVP, campaign ? stage : 0);
+            Holder.GenReportResources();
+            Assert.Equal(model._Rounds!.Count, Holder.reportRoundResArray!.Length);
+            var miss = Log.Entries.FirstOrDefault(e => e.Level == LogLevel.Error).Line;
+            Assert.True(miss is null, $"battle {i}: {miss}");
+            Log.Clear();
         }
-        Assert.Empty(ConfigTables.Errors(Log));
     }
 
     [Fact]
@@ -45,7 +56,8 @@ public sealed class StandInReportTests : SampleFixture
         Assert.Empty(ConfigTables.Errors(Log));
     }
 
-    static void AssertPlayable(BattleReportProto report, string battle)
+    /// <summary>The client's own model of the report, once the report has proved playable.</summary>
+    static BattleReport AssertPlayable(BattleReportProto report, string battle)
     {
         int leftSize = report.LeftFormation!.Column * 3;
         var fighters = report.LeftFormation.HerosFormation.Select(h => h.Postion)
@@ -62,7 +74,7 @@ public sealed class StandInReportTests : SampleFixture
             }
         }
         // The playback's own model of the report finds every fighter on its side with the hit points it starts with.
-        var model = new Orlin.ProjectMirel.Battle.BattleReport(report);
+        var model = new BattleReport(report);
         foreach (int id in fighters)
         {
             var fighter = model.GetFighterInfo(id);
@@ -90,6 +102,7 @@ public sealed class StandInReportTests : SampleFixture
         Assert.Equal(report.WinnerIsLeft, last!.WinnerIsLeft);
         // The playback shows the end once every fighter of the losing side has fallen.
         Assert.All(fighters.Where(f => f < leftSize != report.WinnerIsLeft), f => Assert.Contains(f, ids.Fallen));
+        return model;
     }
 
     /// <summary>Every id an action names, checked against the fighters of the report and the client's tables.</summary>

@@ -73,16 +73,20 @@ public sealed class BattleXmlTests : IDisposable
     }
 
     [Fact]
-    public void Key_times_read_before_a_failure_stay()
+    public void A_broken_profession_file_is_refused_whole_naming_the_element_and_the_last_good_one_stays()
     {
         var professions = new CfgProtoProfession();
+        professions.Initialize(_folder.Write("Profession.xml", Profession));
         var path = _folder.Write("Profession.xml", """
-            <ProfessionRoot><KeyTimes><KeyTime Name="a"><Profession Index="11" Value="1" /><Profession Index="11" Value="2" /></KeyTime></KeyTimes></ProfessionRoot>
+            <ProfessionRoot><KeyTimes><KeyTime Name="a"><Profession Index="11" Value="1" />
+            <Profession Index="11" Value="2" /></KeyTime></KeyTimes></ProfessionRoot>
             """);
 
-        Assert.Throws<ArgumentException>(() => professions.Initialize(path));
+        var failure = Assert.Throws<InvalidDataException>(() => professions.Initialize(path));
 
-        Assert.Equal(1f, professions.GetKeyTime(11, "a"));
+        Assert.StartsWith(path + ": <Profession> on line 2: ", failure.Message);
+        Assert.Equal(-1, professions.GetKeyTime(11, "a"));
+        Assert.Equal(0.75f, professions.GetKeyTime(22, "hit_attack_heavy"));
     }
 
     [Fact]
@@ -125,18 +129,19 @@ public sealed class BattleXmlTests : IDisposable
         Assert.Equal(["[ERROR] [None]\tPrefab alreay exists! Skill_A"], _log.Lines);
     }
 
-    [Fact]
-    public void A_broken_resource_file_is_logged_and_keeps_the_prefabs_read_before()
+    [Theory]
+    [InlineData("<FsmResourcesConfig><Prefabs><Prefab Name=\"Skill_B\" />\n<Prefab><ResourceItem /></Prefab></Prefabs></FsmResourcesConfig>", ": <Prefab> on line 2: Attribute Name is missing on Prefab")]
+    [InlineData("<FsmResourcesConfig><Prefabs><Prefab Name=\"Skill_B\" />\n<Prefab Name=\"Skill_C\"></Prefabs></FsmResourcesConfig>", ": The 'Prefab' start tag on line 2")]
+    public void A_broken_resource_file_is_refused_whole_naming_the_element_and_the_last_good_one_stays(string text, string reason)
     {
         var resources = new CfgFsmResources();
-        var path = _folder.Write("BattleFsmResourceConfig.xml", """
-            <FsmResourcesConfig><Prefabs><Prefab Name="Skill_A" /><Prefab><ResourceItem /></Prefab></Prefabs></FsmResourcesConfig>
-            """);
+        Assert.True(resources.Initialize(_folder.Write("BattleFsmResourceConfig.xml", """<FsmResourcesConfig><Prefabs><Prefab Name="Skill_A" /></Prefabs></FsmResourcesConfig>""")));
+        var path = _folder.Write("BattleFsmResourceConfig.xml", text);
 
         Assert.False(resources.Initialize(path));
 
         Assert.Equal(["Skill_A"], resources.PrefabResDic.Keys);
-        Assert.StartsWith("[ERROR] [ConfigManager]\tFailed: ", Assert.Single(_log.Lines));
+        Assert.StartsWith("[ERROR] [ConfigManager]\tFailed: " + path + reason, Assert.Single(_log.Lines));
     }
 
     [Fact]

@@ -100,6 +100,26 @@ public sealed class ArtResolveTests : SampleFixture
     }
 
     [Fact]
+    public void Every_sprite_a_shipped_screen_template_names_is_in_its_atlas()
+    {
+        GameScenes.Register(_host);
+        Orlin.ProjectMirel.DevTools.BattleTemplates.Register(_host.Templates);
+        var missing = new List<string>();
+        foreach (var path in _host.Templates.Paths.Order(StringComparer.Ordinal))
+        {
+            if (_host.Templates.Load(path) is not { } template)
+            {
+                missing.Add(path + ": not built");
+                continue;
+            }
+            foreach (var sprite in template.GetComponentsInChildren<Widgets.Sprite>(includeInactive: true))
+                if (sprite.SpriteName.Length > 0 && sprite.Atlas?.HasSprite(sprite.SpriteName) != true)
+                    missing.Add($"{sprite.Object.Path} names '{sprite.SpriteName}', which {(sprite.Atlas is { } atlas ? "atlas " + atlas.Name + " lacks" : "no atlas holds")}");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
     public void A_picture_that_cannot_be_had_is_an_error_and_the_visible_stand_in()
     {
         var widget = new SceneObject("Icon").AddComponent<Widgets.TextureWidget>();

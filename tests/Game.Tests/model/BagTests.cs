@@ -8,17 +8,7 @@ using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 namespace Game.Tests.Model;
 
 [Collection(ConfigTablesCollection.Name)]
-public sealed class BagTests() : ModelFixture(
-    ("ItemsConfig", t =>
-    {
-        t.AsArray().Add(new JsonObject { ["Id"] = 40000114, ["Name"] = "x", ["Des"] = "x", ["Icon"] = "x", ["Rarity"] = 1, ["Type"] = 4 });
-        return t;
-    }),
-    ("ItemTextsConfig", t =>
-    {
-        t.AsArray().Add(new JsonObject { ["TextId"] = 40000114, ["Name"] = "x", ["Description"] = "x" });
-        return t;
-    }))
+public sealed class BagTests : ModelFixture
 {
     const int Potion = 40000101;
     const int Helmet = 20000101;

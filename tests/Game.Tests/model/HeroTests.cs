@@ -64,6 +64,50 @@ public sealed class HeroTests() : ModelFixture(("SkillsConfig", t =>
         Assert.Single(Lines("The hero is incompatible from proto: this[140101] proto[140201]"));
     }
 
+    static readonly ESkillType[] SlotTypes = [ESkillType.Initiative, ESkillType.Assistant, ESkillType.Passive];
+
+    static SkillHolding SkillOf(ESkillType type, int index)
+    {
+        int[] ids = [510201, 510501, 510601, 510901, 511001, 511101, 511201, 511301, 511401, 515001];
+        return new SkillHolding(ids.Select(Skill.Get).First(s => s?.SkillType == type), index, 1);
+    }
+
+    // Slots 0 to 2 take an initiative, an assistant and a passive skill; the bag holds one free skill of each kind.
+    [Theory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { 1 }, true)]
+    [InlineData(new[] { 0, 2 }, true)]
+    public void The_skill_dot_shows_only_for_an_empty_slot_that_a_free_skill_of_its_kind_can_fill(int[] emptySlots, bool dot)
+    {
+        var hero = Hero.CreateFromProto(Record(140101, 1), Me.Ins);
+        for (var slot = 0; slot < Hero.EquipableSkillCount; slot++)
+        {
+            Me.Ins.Luggage.Skills.Add(SkillOf(SlotTypes[slot], 60 + slot));
+            if (emptySlots.Contains(slot)) continue;
+            var worn = SkillOf(SlotTypes[slot], 70 + slot);
+            Me.Ins.Luggage.Skills.Add(worn);
+            hero.SetSkill(slot, worn);
+        }
+
+        Assert.Equal(dot, hero.CanShowRedDot());
+        Assert.All(Enumerable.Range(0, Hero.EquipableSkillCount), slot => Assert.True(hero.CanShowRedDot(slot)));
+    }
+
+    [Fact]
+    public void The_skill_dot_stays_off_when_the_free_skills_are_of_another_kind_than_the_empty_slot()
+    {
+        var hero = Hero.CreateFromProto(Record(140101, 1), Me.Ins);
+        Me.Ins.Luggage.Skills.Add(SkillOf(ESkillType.Passive, 60));
+        var initiative = SkillOf(ESkillType.Initiative, 61);
+        var passive = SkillOf(ESkillType.Passive, 62);
+        Me.Ins.Luggage.Skills.Add(initiative);
+        Me.Ins.Luggage.Skills.Add(passive);
+        hero.SetSkill(0, initiative);
+        hero.SetSkill(2, passive);
+
+        Assert.False(hero.CanShowRedDot());
+    }
+
     [Fact]
     public void Slots_refuse_wrong_gear_and_ignore_the_holding_already_there()
     {

@@ -93,6 +93,21 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_of_groups_nested_far_past_the_bound_fails_to_decode_and_the_connection_reads_on()
+    {
+        Connect();
+        byte[] nested = [.. Enumerable.Repeat((byte)0x7B, 100_000)];
+        _peer.Send([.. LoopbackPeer.RawFrame(ProtoConst.HEADER_LENGTH + nested.Length, LibClientProtoProvider.MsgId_S2CChatNtf, nested), .. Chat("dropped")]);
+        Assert.True(_loop.Until(() => _loop.Log.Contains("nests records deeper than")));
+        _peer.Send(Chat("next"));
+
+        Assert.True(_loop.Until(() => Texts.Length == 1));
+        Assert.Equal(["next"], Texts);
+        Assert.Empty(_client.Disconnects);
+        Assert.True(_client.IsConnected);
+    }
+
+    [Fact]
     public void The_peer_closing_gives_one_disconnect_with_10058_and_the_workers_end()
     {
         Connect();
@@ -129,7 +144,7 @@ public sealed class ConnectionTests : IDisposable
         Connect();
         _peer.Send(Chat("in flight"));
         // No frame runs meanwhile, so the message waits in the main thread's queue.
-        Assert.True(SpinWait.SpinUntil(() => _loop.Host.MainThread.Pending > 0, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => _loop.Host.MainThread.Pending > 0, LoopbackPeer.Bound));
 
         _client.Close();
         _client.Close();
@@ -179,16 +194,17 @@ public sealed class ConnectionTests : IDisposable
         var port = ((IPEndPoint)full.LocalEndPoint!).Port;
         var fillers = Enumerable.Range(0, 4).Select(_ => new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)).ToList();
         var filled = fillers.Select(f => f.ConnectAsync(IPAddress.Loopback, port)).ToArray();
-        Assert.True(SpinWait.SpinUntil(() => filled.Any(t => t.IsCompleted), TimeSpan.FromSeconds(10)), "no filler got into the backlog");
+        Assert.True(SpinWait.SpinUntil(() => filled.Any(t => t.IsCompleted), LoopbackPeer.Bound), "no filler got into the backlog");
         var hanging = ConnectsHangingTo(port);
 
         Assert.True(_client.StartConnect("127.0.0.1", port));
-        Assert.True(SpinWait.SpinUntil(() => ConnectsHangingTo(port) > hanging, TimeSpan.FromSeconds(10)), "the client's connect never went out");
+        Assert.True(SpinWait.SpinUntil(() => ConnectsHangingTo(port) > hanging, LoopbackPeer.Bound), "the client's connect never went out");
         var closing = System.Diagnostics.Stopwatch.StartNew();
         _client.Close();
 
-        // A close that waited for the connect would take its time-out: minutes.
-        Assert.True(closing.Elapsed < TimeSpan.FromSeconds(10), "closing took " + closing.Elapsed);
+        // A close that waited for the connect would take its time-out: minutes. The bound is the point here: a close
+        // that returns at once takes milliseconds, and 20 s leaves a loaded machine room while a hang still shows.
+        Assert.True(closing.Elapsed < TimeSpan.FromSeconds(20), "closing took " + closing.Elapsed);
         Assert.True(_loop.NoWorkerLeft());
         _loop.Settle();
         Assert.Empty(_client.Events);

@@ -8,6 +8,12 @@ namespace Game.Tests.Net;
 /// <summary>A plain listener on loopback playing the server's side of one connection, byte for byte.</summary>
 sealed class LoopbackPeer : IDisposable
 {
+    /// <summary>
+    /// How long a wait for something due on loopback (a connect, bytes, a worker's signal) may take. It returns as soon
+    /// as the thing happens; the bound only ends a test that would otherwise hang, with room for a loaded machine.
+    /// </summary>
+    public static readonly TimeSpan Bound = TimeSpan.FromSeconds(30);
+
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     Socket? _accepted;
 
@@ -22,11 +28,11 @@ sealed class LoopbackPeer : IDisposable
 
     public void Send(byte[] bytes) => Accepted.Send(bytes);
 
-    /// <summary>Reads exactly the given number of bytes the client sent, within five seconds.</summary>
+    /// <summary>Reads exactly the given number of bytes the client sent, within the bound.</summary>
     public byte[] Receive(int count)
     {
         var bytes = new byte[count];
-        Accepted.ReceiveTimeout = 5000;
+        Accepted.ReceiveTimeout = (int)Bound.TotalMilliseconds;
         for (var read = 0; read < count;)
         {
             var n = Accepted.Receive(bytes, read, count - read, SocketFlags.None);
@@ -69,7 +75,7 @@ sealed class LoopbackPeer : IDisposable
     Socket Accept()
     {
         var accept = _listener.AcceptSocketAsync();
-        if (!accept.Wait(TimeSpan.FromSeconds(5))) throw new TimeoutException("the client did not connect");
+        if (!accept.Wait(Bound)) throw new TimeoutException("the client did not connect");
         return accept.Result;
     }
 }

@@ -44,10 +44,11 @@ public sealed class ModelNoticeTests : IDisposable
     public void An_unknown_server_type_is_reported_and_sets_nothing()
     {
         _session.EnterGame();
+        var before = Enumerable.Range(0, 61).Where(i => NotifyManager.Instance.IsNeedNotify(i)).ToList();
         NotifyManager.Instance.updateState(new NewNoticeProto { Type = (NewNoticeProto.TypeEnum)99 });
         Assert.Single(_session.App.LinesWith(" Unknow server notify type = 99"));
         Assert.Equal(NotifyType.Count, NotifyManager.ServerTypeToClientType(NewNoticeProto.TypeEnum.Cornucopia));
-        Assert.DoesNotContain(Enumerable.Range(0, 61), i => NotifyManager.Instance.IsNeedNotify(i));
+        Assert.Equal(before, Enumerable.Range(0, 61).Where(i => NotifyManager.Instance.IsNeedNotify(i)));
     }
 
     [Fact]

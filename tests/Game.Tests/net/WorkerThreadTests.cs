@@ -87,7 +87,7 @@ public sealed class WorkerThreadTests : IDisposable
             done.Set();
         }, null);
 
-        Assert.True(done.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(done.Wait(LoopbackPeer.Bound));
         Assert.Equal(SocketError.ConnectionRefused, Assert.IsType<SocketException>(raised).SocketErrorCode);
         Assert.Throws<InvalidOperationException>(() => socket.BeginReceive(new byte[8], 0, 8, SocketFlags.None, _ => { }, null));
 

@@ -7,7 +7,11 @@ public sealed class CleanupAndPoolTests : IDisposable
 {
     readonly ResourceWorld _w = new();
 
-    public void Dispose() => _w.Dispose();
+    public void Dispose()
+    {
+        UICardHalfBodyPortrait.Mlist.Clear();
+        _w.Dispose();
+    }
 
     void LoadCachedAndBackedUp()
     {
@@ -18,6 +22,7 @@ public sealed class CleanupAndPoolTests : IDisposable
         Assert.True(_w.Load("hero", "hero_1"));
         _w.Bundles.BackupObjectFromBundle("hero", "hero_1");
         GameLogic.ResourceCache.CacheObject("ui", "UIMain", _w.Bundles.LoadSpecificResource<SceneObject>("UIMain", "ui"));
+        UICardHalfBodyPortrait.Mlist["card_head_1"] = new Texture(2, 2, "card_head_1");
     }
 
     [Theory]
@@ -38,6 +43,7 @@ public sealed class CleanupAndPoolTests : IDisposable
         GameLogic.Resource.CleanResources(level);
 
         Assert.Equal(cacheStays, GameLogic.ResourceCache.Contains("ui", "UIMain"));
+        Assert.Equal(cacheStays, UICardHalfBodyPortrait.Mlist.ContainsKey("card_head_1"));
         Assert.Equal(bundleStays, _w.Bundles.AllBundles.IsLoaded("UIMain", "ui"));
         if (!bundleStays) Assert.Equal(!objectsKeptAfterUnload, template.IsDestroyed);
         Assert.NotNull(_w.Bundles.TryGetFromBackup("hero", "hero_1"));

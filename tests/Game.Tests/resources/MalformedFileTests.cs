@@ -87,6 +87,12 @@ public sealed class MalformedFileTests : IDisposable
             { "timelines claim 1 GB inside an animation", [0x22, 0x06, 0x0A, 0x80, 0x94, 0xEB, 0xDC, 0x03] },
             // animations > timelines > curve timeline > rotate timeline > frames claiming 1 GB of floats in six bytes
             { "frames claim 1 GB", [0x22, 0x0C, 0x0A, 0x0A, 0x0A, 0x08, 0x5A, 0x06, 0x12, 0xFF, 0xFF, 0xFF, 0xFF, 0x03] },
+            // A length whose number runs on past the end of its record, where the serializer goes on reading it.
+            { "a bone's name claims 2 GB in 7 KB", [0x0A, 0x02, 0x12, 0xFF, 0xFF, 0xFF, 0xFF, 0x07, .. new byte[7000]] },
+            { "an event's field claims 2 GB in 40 bytes", Convert.FromHexString("1A0122FFFFFFFF072500000000620E0A070D00000000687F180D0A1B10FFFFFFFFFFFFFFFFFF01") },
+            { "a field inside an event claims 1 GB", Convert.FromHexString("1A1D75000000005A0071000000000000000042060A076A142A11320022FFFFFFFF030900000000000000003A046A061013310000000000000000AA0113710000000000000000590000000000000000080B650000000008081A16120B70181A02120D5D00000000590000000000000000400B5D00000000") },
+            { "a bone's name claims the next bone", [0x0A, 0x02, 0x12, 0x05, 0x0A, 0x03, 0x12, 0x01, 0x61] },
+            { "groups nested far past the bound", [.. Enumerable.Repeat((byte)0x7B, 100_000)] },
         };
     }
 

@@ -14,18 +14,22 @@ public sealed class CfgProtoProfession
 
     public Dictionary<int, ProfessionPositions> PositionDic { get; } = [];
 
-    /// <summary>Reads the file; a missing or malformed file, a bad number or a duplicate name or index throws, and what was read before stays.</summary>
+    /// <summary>
+    /// Reads the file; a missing or malformed file, a bad number or a duplicate name or index throws an
+    /// <see cref="InvalidDataException"/> naming the file and the element, and the maps keep what they held before:
+    /// a file is taken whole or not at all.
+    /// </summary>
     public bool Initialize(string path)
     {
-        AnimationKeyTimeDic.Clear();
-        SkillDistanceDic.Clear();
-        PositionDic.Clear();
+        var keyTimes = new Dictionary<int, ProfessionKeyTimes>();
+        var skillDistances = new Dictionary<int, ProfessionSkillDistance>();
+        var positionsRead = new Dictionary<int, ProfessionPositions>();
         // Root, then the three sections at depth 1, a name or profession at depth 2 and its values at depth 3.
         var section = "";
         string? keyTimeName = null;
         ProfessionSkillDistance? distances = null;
         ProfessionPositions? positions = null;
-        foreach (var element in XmlReader.Elements(path))
+        XmlReader.ReadElements(path, element =>
         {
             switch (element.Depth)
             {
@@ -43,7 +47,7 @@ public sealed class CfgProtoProfession
                             Profession = XmlValues.RequiredInt(element, "Profession"),
                             Gender = XmlValues.RequiredInt(element, "Gender"),
                         };
-                        SkillDistanceDic.Add(distances.ProfessionIndex, distances);
+                        skillDistances.Add(distances.ProfessionIndex, distances);
                     }
                     else if (section == "Positions" && element.Is("Profession"))
                     {
@@ -53,11 +57,11 @@ public sealed class CfgProtoProfession
                             Profession = XmlValues.RequiredInt(element, "Profession"),
                             Gender = XmlValues.RequiredInt(element, "Gender"),
                         };
-                        PositionDic.Add(positions.ProfessionIndex, positions);
+                        positionsRead.Add(positions.ProfessionIndex, positions);
                     }
                     break;
                 case 3:
-                    if (keyTimeName != null && element.Is("Profession")) AddKeyTime(keyTimeName, element);
+                    if (keyTimeName != null && element.Is("Profession")) AddKeyTime(keyTimes, keyTimeName, element);
                     else if (distances != null && element.Is("Distance"))
                         distances.SkillDistancesDic.Add(XmlValues.Required(element, "Name"), XmlValues.RequiredFloat(element, "Value"));
                     else if (positions != null && element.Is("Position"))
@@ -70,18 +74,27 @@ public sealed class CfgProtoProfession
                     }
                     break;
             }
-        }
+        });
+        Replace(AnimationKeyTimeDic, keyTimes);
+        Replace(SkillDistanceDic, skillDistances);
+        Replace(PositionDic, positionsRead);
         return true;
     }
 
-    void AddKeyTime(string name, System.Xml.XmlReader profession)
+    static void Replace<T>(Dictionary<int, T> map, Dictionary<int, T> read)
+    {
+        map.Clear();
+        foreach (var (key, value) in read) map.Add(key, value);
+    }
+
+    static void AddKeyTime(Dictionary<int, ProfessionKeyTimes> keyTimes, string name, System.Xml.XmlReader profession)
     {
         var index = XmlValues.RequiredInt(profession, "Index");
         var value = XmlValues.RequiredFloat(profession, "Value");
-        if (!AnimationKeyTimeDic.TryGetValue(index, out var times))
+        if (!keyTimes.TryGetValue(index, out var times))
         {
             times = new ProfessionKeyTimes { ProfessionIndex = index, Profession = index / 10, Gender = index % 10 };
-            AnimationKeyTimeDic.Add(index, times);
+            keyTimes.Add(index, times);
         }
         times.KeyTimeDic.Add(name, value);
     }

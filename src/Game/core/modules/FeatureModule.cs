@@ -18,4 +18,7 @@ public abstract class FeatureModule
 
     /// <summary>The drop-source link types that lead into this feature.</summary>
     public virtual IEnumerable<NavigationLink> Links => [];
+
+    /// <summary>The client's samples and routes that show this feature.</summary>
+    public virtual IEnumerable<ScreenScript> Scripts => [];
 }

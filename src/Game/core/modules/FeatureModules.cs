@@ -23,6 +23,11 @@ public static class FeatureModules
 
     public static IEnumerable<HomeEntry> HomeEntries => All.SelectMany(m => m.HomeEntries);
 
+    public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
+
+    /// <summary>The sample or route of the name, or null.</summary>
+    public static ScreenScript? Script(string name) => Scripts.FirstOrDefault(s => s.Name == name);
+
     /// <summary>The link of a drop-source type, or null when no feature takes that type.</summary>
     public static NavigationLink? Link(int type) => All.SelectMany(m => m.Links).FirstOrDefault(l => l.Type == type);
 

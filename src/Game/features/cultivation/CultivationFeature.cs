@@ -13,4 +13,7 @@ public sealed class CultivationFeature : FeatureModule
         NavigationLink.To(7, (_, o) => new LuggageSkillUpgradeIntents(o as SkillHolding)),
         NavigationLink.To(8, (link, _) => new LianHuaIntent(link.Param1) { ChooseLianHuaType = link.Param1 }),
     ];
+
+    public override IEnumerable<ScreenScript> Scripts =>
+        [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails];
 }

@@ -1,8 +1,11 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
-/// <summary>The formation screens' templates.</summary>
+/// <summary>The formation screens' templates and routes.</summary>
 public sealed class FormationFeature : FeatureModule
 {
     public override void RegisterTemplates(Templates templates) => FormationTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts =>
+        [FormationScripts.Formation, FormationScripts.Friends, FormationScripts.Confirm, FormationScripts.ChartRoute, FormationScripts.Arena];
 }

@@ -13,4 +13,10 @@ public sealed class HeroCardsFeature : FeatureModule
 
     public override IEnumerable<NavigationLink> Links =>
         [NavigationLink.To(6, (link, o) => new CardStrengthenIntent(o as Hero, (CardStrengthenIntent.ETab)(link.Param1 - 1)))];
+
+    public override IEnumerable<ScreenScript> Scripts =>
+    [
+        HeroCardsScripts.CardBag, HeroCardsScripts.CardDetail, HeroCardsScripts.FullImage, HeroCardsScripts.StrengthenScreen,
+        HeroCardsScripts.Picker, HeroCardsScripts.Wakeup, HeroCardsScripts.NurtureHelp, HeroCardsScripts.QiProps, HeroCardsScripts.QiItem,
+    ];
 }

@@ -16,4 +16,7 @@ public sealed class HomeFeature : FeatureModule
         [new(HomeButton.Coupon, () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false))];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
+
+    public override IEnumerable<ScreenScript> Scripts =>
+        [HomeScripts.Home, HomeScripts.Round, HomeScripts.Profile, HomeScripts.SignIn, HomeScripts.Gold(), HomeScripts.Settings, RewardScripts.Rewards, RewardScripts.OldBoard()];
 }

@@ -113,6 +113,13 @@ public sealed class LoginManager : OrlinUIBase
         base.PlayEnterEffects(onEnterScreen);
     }
 
+    // The first frame a player can act on: the window says when it reached the screen.
+    protected override void DoShowOnscreen()
+    {
+        if (LoginFsmStep2Manager.curSelectServer is { } server && btnEnterGame is { Object.ActiveInHierarchy: true })
+            EngineHost.Current?.AnnounceShown("the login panel with server " + server.Name);
+    }
+
     protected override void DoClearData()
     {
         foreach (var button in new[] { btnLogout, btnRealmSelector, btnEnterGame, btnLoginWx, btnLoginQQ, btnSdkLogin, btnTapLogin })

@@ -28,4 +28,6 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(25, (_, _) => new GuildShopIntent()),
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
+
+    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard];
 }

@@ -12,11 +12,12 @@ public sealed partial class Squander
     /// <summary>The stage object of the running lesson, or none.</summary>
     public SceneObject? StageObject { get; private set; }
 
-    /// <summary>A feature screen was reached: its lesson starts unless it is finished; other stages ask for nothing here.</summary>
+    /// <summary>A feature screen was reached: its lesson starts unless it is finished; the draw lesson only after a purple hero; other stages ask for nothing here.</summary>
     public void TutorialTest(int stage)
     {
         if (!IsEnabledController) return;
-        if (stage is >= FirstScreenLesson and <= LastScreenLesson && !IsStageFinished(stage))
+        if (stage == DrawLesson && !IsTutorial26PurpleDrawn) return;
+        if (stage is (>= FirstScreenLesson and <= LastScreenLesson) or DrawLesson && !IsStageFinished(stage))
             Launch(stage.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 

@@ -88,6 +88,14 @@ public class Friend : Player
         return friend;
     }
 
+    /// <summary>A player offered as a supporter: his summary and leader power, without a formation yet.</summary>
+    public static Friend CreateFromSupporterSummary(PlayerSummaryInfoProto summary)
+    {
+        var friend = new Friend { LeaderHeroId = summary.LeaderId, Portrait = summary.HeadIconId };
+        friend.FillSummary(summary, withLeaderPower: true);
+        return friend;
+    }
+
     public static Friend CreateFromPlayer(Player player)
     {
         var friend = new Friend

@@ -104,6 +104,13 @@ public sealed class FriendThings : DataModelList<Friend>
         SortByBattleValue(friends);
     }
 
+    /// <summary>The players offered as supporters, kept in the order and with the indexes given.</summary>
+    public void SetSupporterList(List<Friend> supporters)
+    {
+        _friends = supporters;
+        SetList(supporters);
+    }
+
     /// <summary>Highest power first, ties by higher level; then numbered 1, 2, 3 in that order.</summary>
     public static void SortByBattleValue(List<Friend> friends)
     {

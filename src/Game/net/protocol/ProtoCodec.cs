@@ -19,7 +19,7 @@ public static class ProtoCodec
         {
             return (ProtocolModel.ReaderOf(type) ?? throw new InvalidOperationException("not a protocol class")).Decode(body);
         }
-        catch (Exception e) when (e is ProtoException or IOException or InvalidOperationException or OverflowException)
+        catch (Exception e) when (e is ProtoException or InvalidDataException or IOException or InvalidOperationException or OverflowException)
         {
             // A reader reports a wrong wire type or a cut-off body without saying whose; the log needs the class.
             throw new ProtoException($"{NameOf(type)} cannot be decoded: {e.Message}", e);

@@ -124,7 +124,8 @@ public static class CharactersSkeletonDataList
             {
                 DebugLog.LogError("Cannot decode skeleton data at " + skeletonPath + "/" + type + ".assetbundle: " + e.Message, Category);
             }
-            GC.Collect();
+            // A full collection in the background: blocking, it would stop the main thread's frames as well.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using ProtoBuf.Meta;
 using Skeletons;
@@ -39,14 +40,18 @@ public static class SkeletonFileCodec
     /// <summary>What the indexes of an animation may point at.</summary>
     readonly record struct Owner(IReadOnlyList<EventData> Events, int BoneCount, int SlotCount);
 
-    /// <summary>The serializer checks every declared length against the bytes left, so a lying length costs nothing.</summary>
+    /// <summary>
+    /// The framing is checked first, so that no declared length reaches past its record; an array too large to be made
+    /// (an out-of-memory failure of the serializer) is refused as a malformed file too.
+    /// </summary>
     static T Decode<T>(byte[] bytes)
     {
         try
         {
+            WireShape.Check(typeof(T), bytes);
             return Model.Deserialize<T>(bytes.AsSpan());
         }
-        catch (Exception e) when (e is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is ProtoException or EndOfStreamException or OverflowException or InvalidOperationException or ArgumentException or OutOfMemoryException)
         {
             throw new InvalidDataException(e.Message, e);
         }

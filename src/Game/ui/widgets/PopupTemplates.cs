@@ -155,10 +155,9 @@ public static class PopupTemplates
         var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
         var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
-        Face(new SceneObject("Board", info), "Panel_Board", 560, 400, 0, sliced: true);
-        Face(new SceneObject("TitleBar", info), "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 170, 0);
-        popup.lbPopupTitle = Caption(new SceneObject("lbPopupTitle", info), "", 26, 2);
-        popup.lbPopupTitle.Transform.LocalPosition = new Vector3(0, 170, 0);
+        PopupBoard(info, 560, 400, 0);
+        popup.lbPopupTitle = TitleBar(info, "", 170, 1).Title;
+        popup.lbPopupTitle.FontSize = 26;
         popup.eventClose = EventListener.Get(UiKit.Icon(info, "btnClose", "Button_Close", 256, 176, UiTheme.CloseSize));
 
         var icon = popup.IconRoot = new SceneObject("Icon", info);

@@ -87,10 +87,9 @@ public static class WidgetTemplates
     {
         var root = new SceneObject(ButtonListPopup.TemplateName);
         var popup = root.AddComponent<ButtonListPopup>();
-        Face(new SceneObject("Board", root), "Panel_Board", 420, 460, 0, sliced: true);
-        Face(new SceneObject("TitleBar", root), "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 196, 0);
-        popup.lbTitle = Caption(new SceneObject("lbTitle", root), "", 26, 2);
-        popup.lbTitle.Transform.LocalPosition = new Vector3(0, 196, 0);
+        PopupBoard(root, 420, 460, 0);
+        popup.lbTitle = TitleBar(root, "", 196, 1).Title;
+        popup.lbTitle.FontSize = 26;
         popup.eventClose = EventListener.Get(Icon(root, "btnClose", "Button_Close", 190, 210, UiTheme.CloseSize));
         var grid = popup.gdBtnList = new SceneObject("gdBtnList", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
@@ -111,9 +110,7 @@ public static class WidgetTemplates
     {
         var root = new SceneObject(PopupItem.TemplateName);
         var popup = root.AddComponent<PopupItem>();
-        Face(new SceneObject("Board", root), "Panel_Board", 620, 440, 0, sliced: true);
-        Face(new SceneObject("TitleBar", root), "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 186, 0);
-        Caption(new SceneObject("Title", root), "获得物品", 28, 2).Transform.LocalPosition = new Vector3(0, 186, 0);
+        PopupBoard(root, 620, 440, 0, "获得物品", 186);
 
         var view = new SceneObject("ScrollView", root);
         view.Transform.LocalPosition = new Vector3(0, 20, 0);
@@ -150,9 +147,7 @@ public static class WidgetTemplates
     {
         var root = new SceneObject(UIDialogBuyEnergy.TemplateName);
         var dialog = root.AddComponent<UIDialogBuyEnergy>();
-        Face(new SceneObject("Board", root), "Panel_Board", 560, 380, 0, sliced: true);
-        Face(new SceneObject("TitleBar", root), "Panel_Title", 240, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 160, 0);
-        Caption(new SceneObject("Title", root), "购买体力", 28, 2).Transform.LocalPosition = new Vector3(0, 160, 0);
+        PopupBoard(root, 560, 380, 0, "购买体力", 160, 240);
         Label At(string name, float x, float y, Pivot pivot = Pivot.Center)
         {
             var label = Caption(new SceneObject(name, root), "", 24, 2);

@@ -14,7 +14,7 @@ namespace Game.Tests.Battle.Graphs;
 /// Whole battles the stand-in computes from the sample data, played headless through the real loader, pipelines,
 /// controllers and the battle's own graphs: campaign stages with their stories and formations that bring the enemies
 /// in each way they can enter, and an arena battle with every kind of action. Between them every skill graph a report can start plays,
-/// and none of them logs an error in the battle's categories.
+/// none of them logs an error in the battle's categories, and every fighter's bar ends on the hit points the report leaves it.
 /// </summary>
 [Collection(ConfigTablesCollection.Name)]
 public sealed class SampleBattleGraphTests
@@ -49,7 +49,58 @@ public sealed class SampleBattleGraphTests
         }
         Assert.True(world.Until(Note, 120000), $"stage {stage} stalls in {world.Progress.CurrentState}");
         Assert.True(world.Until(() => !Note() | world.Manager.RunningSkillCount == 0, 600));
-        return [.. world.Log.Lines.Where(IsBattleCategory).Distinct()];
+        var errors = world.Log.Lines.Where(IsBattleCategory).Distinct().ToList();
+        // Every blow, heal and duel the graphs played showed its figure: the bars end where the report leaves them.
+        foreach (var (fighter, hp) in FinalHitPoints(report))
+        {
+            var shown = world.Manager.FindBattleHeroInfoByFighterId(fighter)?.HeroObject?.GetComponent<BattleHeroCtrller>()?.GetHeroHp() ?? -1;
+            if (shown >= 0 && shown != hp) errors.Add($"fighter {fighter} shows {shown} hit points, the report leaves {hp}");
+        }
+        return errors;
+    }
+
+    /// <summary>Each fighter's hit points after the report's last action that changes them, for those it leaves standing.</summary>
+    static Dictionary<int, int> FinalHitPoints(BattleReportProto report)
+    {
+        var hp = new Dictionary<int, int>();
+        void Harm(HarmInfoProto harm)
+        {
+            hp[harm.TargetFighterId] = harm.AfterHp;
+            if (harm is { IsHit: true, IsBlock: true } && hp.TryGetValue(harm.SourceFighterId, out var source)) hp[harm.SourceFighterId] = Math.Max(0, source - harm.BlockHarmValue);
+            else if (harm is { IsHit: true, IsBlock: true }) hp.Remove(harm.SourceFighterId);
+        }
+        void Changes(IEnumerable<PropertyChangeProto> changes)
+        {
+            foreach (var change in changes.Where(c => c.Type == (int)PropertyChangeProto.TypeEnum.Hp)) hp[change.TargetFighterId] = change.AfterHp;
+        }
+        void Effects(IEnumerable<BuffActionEffectProto> effects)
+        {
+            foreach (var effect in effects) Changes(effect.Propertys);
+        }
+        foreach (var action in report.Rounds.SelectMany(r => r.Actions))
+        {
+            switch (action.DecodeData())
+            {
+                case NormalAttackProto attack when attack.Harm is { } harm:
+                    Harm(harm);
+                    break;
+                case SkillEffectProto skill:
+                    skill.Harms.ForEach(Harm);
+                    Effects(skill.BuffAdds.SelectMany(b => b.DirectActionEffects));
+                    Effects(skill.OtherBuffEffects);
+                    break;
+                case BuffActionEffectProto effect:
+                    Changes(effect.Propertys);
+                    break;
+                case GroupRemainAddHpProto heal:
+                    Changes(heal.Changes);
+                    break;
+                case FinalCompetitionProto duel:
+                    foreach (var item in duel.Items) hp[item.FighterId] = item.HpRemain;
+                    break;
+            }
+        }
+        return hp.Where(p => p.Value > 0).ToDictionary();
     }
 
     static BattleReportProto Computed(string left, string right, long seed)

@@ -181,4 +181,43 @@ public sealed class BattleManagerTests : IDisposable
         Assert.Equal(1, _world.Count("_battleHeroDic not contains 99"));
         Assert.Equal("Left00_Hero_1_Id_0", first.HeroObject!.Name);
     }
+
+    [Theory]
+    [InlineData(2100110)] // burn
+    [InlineData(1430810)] // stun
+    [InlineData(5152310)] // seal
+    public void A_buff_lasting_over_turns_shows_its_head_icon_while_it_lasts_and_takes_it_away_when_deleted(int buffId)
+    {
+        _world.Hud.CheckTopHeads();
+        var icons = _world.Hud.TopRight.heroDic[3].buffCtrller!.buffDic;
+        Manager.CreateBuff(new BuffAddProto { SourceFighterId = 0, TargetFighterId = 3, BuffId = buffId, BuffUniqueId = 77 });
+        Assert.Equal([buffId], icons.Keys);
+        Assert.NotNull(Manager.GetBattleBuff(77)!.LastObject);
+
+        Assert.True(Manager.HandleAction_BuffDelete(new BuffDeleteProto { TargetFighterId = 3, BuffId = buffId, BuffUniqueId = 77 }));
+        Assert.Empty(icons);
+        Assert.Equal(0, _world.Count("Remove head buff"));
+        Assert.Null(Manager.GetBattleBuff(77));
+    }
+
+    [Fact]
+    public void A_lasting_buff_with_a_direct_effect_keeps_its_record_so_its_delete_takes_the_head_icon_and_the_lasting_object()
+    {
+        // A guard's lasting picture and head icon, and a direct effect on the same buff in the same add.
+        const int guard = 3100110, unique = 77;
+        var add = new BuffAddProto { SourceFighterId = 0, TargetFighterId = 3, BuffId = guard, BuffUniqueId = unique };
+        add.DirectActionEffects.Add(new BuffActionEffectProto { BuffId = guard, BuffUniqueId = unique, AttachId = 3 });
+        var icons = _world.Hud.TopRight.heroDic[3].buffCtrller!.buffDic;
+
+        Manager.CreateBuff(add);
+        var lasting = Manager.GetBattleBuff(unique)!.LastObject;
+        Assert.NotNull(lasting);
+        Assert.Equal([guard], icons.Keys);
+        _world.Frames(2);
+        Assert.True(Present(Action(Act.BuffDelete, new BuffDeleteProto { TargetFighterId = 3, BuffId = guard, BuffUniqueId = unique })));
+
+        Assert.Empty(icons);
+        Assert.Null(Manager.GetBattleBuff(unique));
+        Assert.True(_world.Until(() => !lasting.ActiveInHierarchy || lasting.IsDestroyed), "the lasting picture stayed");
+    }
 }

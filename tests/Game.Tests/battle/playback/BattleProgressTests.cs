@@ -105,13 +105,15 @@ public sealed class BattleProgressTests : IDisposable
     public void A_skip_below_the_vip_and_level_rule_keeps_playing_with_the_hint_and_an_accepted_one_empties_the_field(bool byVip)
     {
         _world.Hold(TwoRounds(), BattleReportType.PVP);
-        var level = BattleGlobalData.SKIP_TEAM_LEVEL;
+        // The sample data opens the skip at player level 10.
+        const int level = 10;
+        Assert.Equal(level, BattleGlobalData.SKIP_TEAM_LEVEL);
         BattleGlobalData.CurrentPlayerLevel = level - 1;
         _world.Start();
         Assert.True(Reaches(State.Fight));
 
         _world.Hud.FootBtns.OnSkip();
-        Assert.Equal("vip或战队" + level + "级可跳过", _world.Hud.FootBtns.skipTipLabel!.Text);
+        Assert.Equal("vip或战队10级可跳过", _world.Hud.FootBtns.skipTipLabel!.Text);
         Assert.Equal(1, _world.Count("vip0 or team lv > 30 can not skip!"));
         _world.Frames(2);
         Assert.False(_world.Progress.Skipped);

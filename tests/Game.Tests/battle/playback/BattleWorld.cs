@@ -128,7 +128,7 @@ sealed class BattleWorld : IDisposable
     /// resources load, the loader waits on bundle requests answered off the main thread: those frames leave the machine
     /// a moment between them and count against a wall-clock deadline instead, so a busy machine cannot use the battle's frames up.
     /// </summary>
-    public bool Until(Func<bool> condition, int maxFrames = 20000)
+    public bool Until(Func<bool> condition, int maxFrames = 20000, float delta = HeadlessHost.DefaultDelta)
     {
         var loading = new System.Diagnostics.Stopwatch();
         for (var frames = 0; frames < maxFrames && loading.Elapsed.TotalSeconds < LoadSeconds;)
@@ -145,7 +145,7 @@ sealed class BattleWorld : IDisposable
                 loading.Stop();
                 frames++;
             }
-            Host.Step(HeadlessHost.DefaultDelta);
+            Host.Step(delta);
         }
         return condition();
     }

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.Resources;
 
 namespace Game.Tests.Config.Tables;
 
@@ -127,6 +128,26 @@ public sealed class ConfigManagerTests : IDisposable
         Assert.NotSame(second[typeof(MonsterTemplateManager)], MonsterTemplateManager.Instance);
         Assert.Same(second[typeof(FormationTemplateManager)], FormationTemplateManager.Instance);
         Assert.Same(second[typeof(PlayerLevelTemplateManager)], PlayerLevelTemplateManager.Instance);
+    }
+
+    [Fact]
+    public void A_table_of_groups_nested_far_past_the_bound_is_refused_and_the_configuration_before_it_stays()
+    {
+        ConfigTables.StoreSample();
+        Assert.True(Manager.Initial(true));
+        var first = ManagerInstances();
+        var sample = AssetBundle.LoadFromFile(ConfigTables.SampleBundle)!;
+        byte[] nested = [.. Enumerable.Repeat((byte)0x7B, 100_000)];
+        var entries = sample.Entries.Select(e => e.Name == "FormationsConfig" ? new BundleEntry(e.Name, e.Kind, nested) : e).ToList();
+        ConfigBundleSaver.Init(AssetBundle.LoadFromMemory(AssetBundleWriter.Write(entries), "nested")!, bForceInit: true);
+        _log.Clear();
+
+        Assert.False(Manager.Initial(true));
+
+        Assert.Contains(ConfigTables.Errors(_log), l => l.StartsWith("[ERROR] [ConfigManager]\tFormationsConfig: ", StringComparison.Ordinal) && l.Contains("nests records deeper than", StringComparison.Ordinal));
+        Assert.NotSame(first[typeof(MonsterTemplateManager)], MonsterTemplateManager.Instance);
+        Assert.Same(first[typeof(FormationTemplateManager)], FormationTemplateManager.Instance);
+        Assert.Same(first[typeof(PlayerLevelTemplateManager)], PlayerLevelTemplateManager.Instance);
     }
 
     public static TheoryData<string, string, Type, Type> DuplicateKeys => new()

@@ -157,12 +157,35 @@ public sealed class ConfirmScreenTests : IDisposable
         SceneObject? Chart() => anchor.Children.FirstOrDefault(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal) && !c.IsDestroyed);
         var confirm = OpenPve(Me.Ins.ActiveArray!);
         confirm.RestrainBtn!.OnClickEvent!(confirm.RestrainBtn);
-        Assert.NotNull(Chart());
-        EngineObject.DestroyImmediate(Chart());
+        ShowsTheRestraintCycle(Chart()!);
+        var close = Chart()!.FindChild("windows_top/frame_border/button")!.GetComponent<EventListener>()!;
+        close.OnClickEvent!(close.Object);
+        _screens.Session.App.Host.StepFrames(1, HeadlessHost.DefaultDelta);
+        Assert.Null(Chart());
+        Assert.Equal(UIState.Onscreen, confirm.State);
 
         var coop = Open<UICollaborateArrayConfirm>(new ArrayConfirmPVECollaborateIntent([], [], Stage()));
         coop.RestrainBtn!.OnClickEvent!(coop.RestrainBtn);
-        Assert.NotNull(Chart());
+        ShowsTheRestraintCycle(Chart()!);
+    }
+
+    /// <summary>
+    /// The chart names the four professions around its circle, each arrow pointing on to the next, and that order is
+    /// the restraint table's: each profession beats the one after it (the table counts professions from 1).
+    /// </summary>
+    static void ShowsTheRestraintCycle(SceneObject chart)
+    {
+        string[] names = ["重剑士", "轻剑士", "格斗家", "魔导士"];
+        Assert.Contains(chart.GetComponentsInChildren<Label>(), l => l.Text == "职业克制");
+        Assert.Equal(names, Enumerable.Range(0, 4).Select(i => chart.FindChild($"windows_top/Name{i}")!.GetComponent<Label>()!.Text));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(chart.FindChild($"windows_top/Beats{i}")!.ActiveSelf));
+        var restraints = StandIn.Battles.SampleTables.Shipped(out _)!.Restraints;
+        Assert.Equal(4, restraints.Count);
+        Assert.All(restraints, r => Assert.Equal(r.AttackerProfession % 4 + 1, r.DefenderProfession));
+        Assert.All(restraints, r => Assert.True(r.Damage > 1000));
+        // The client's own restraint rule agrees: the first beats the second, and not the other way round.
+        Assert.Equal(Restrainship.LeftOverwhelmRight, UIArrayUtilities.CalculateRestrainShip(EHeroProfession.HeavySwordsman, EHeroProfession.LightSwordsman));
+        Assert.Equal(Restrainship.RightOverwhelmLeft, UIArrayUtilities.CalculateRestrainShip(EHeroProfession.LightSwordsman, EHeroProfession.HeavySwordsman));
     }
 
     static string? SupportIcon(UIAeSlot slot) =>

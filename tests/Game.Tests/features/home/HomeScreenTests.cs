@@ -199,4 +199,24 @@ public sealed class HomeScreenTests : IDisposable
             Assert.IsType<MainSceneIntents>(IntentStack.Peek());
         }
     }
+
+    [Fact]
+    public void The_check_in_dot_shows_while_today_is_unclaimed_and_goes_once_it_is_claimed()
+    {
+        var top = HomeSession.Panel.topPanel!;
+        Assert.Equal(AccSignData.StatusCode.readyToSign, Me.Ins.accSignData.GetStatus());
+        Assert.True(top.CheckinReddot!.ActiveSelf);
+
+        top.btnCheckin!.Click();
+        UIAccSign? sign = null;
+        Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), _home.Session.RecentTraffic);
+        sign!.GetButton!.Click();
+        PopupItem? award = null;
+        Assert.True(_home.Session.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
+        Assert.True(top.CheckinReddot.ActiveSelf);
+        award!.E_OnOK!();
+
+        Assert.True(_home.Session.Until(() => !top.CheckinReddot.ActiveSelf), "the dot stayed after the claim");
+        Assert.Equal(AccSignData.StatusCode.SignedToday, Me.Ins.accSignData.GetStatus());
+    }
 }

@@ -8,7 +8,15 @@ namespace Game.Tests.Features.Home;
 public sealed class OnlineRewardTests : IDisposable
 {
     const int ClaimRequest = 1351;
-    readonly PanelSession _home = new();
+    // The stand-in's clock stands still at this instant, so the only time that passes between its stamps and the
+    // client's countdown is the engine's.
+    static readonly DateTimeOffset StandInNow = new(2026, 6, 15, 4, 0, 0, TimeSpan.Zero);
+    readonly PanelSession _home = new(standIn: new StandIn.StandInOptions { Clock = new StoppedClock(StandInNow) });
+
+    sealed class StoppedClock(DateTimeOffset at) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => at;
+    }
     readonly UIOnlineReward _widget;
 
     public OnlineRewardTests()
@@ -30,13 +38,13 @@ public sealed class OnlineRewardTests : IDisposable
 
     static void Due(long receivedMs, int taken = 0) => Me.Ins.OnlineReward!.LoadFromProto(new OnlineRewardProto { Id = taken, ReceivedTime = receivedMs });
 
-    static long NowMs => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    static long NowMs => StandInNow.ToUnixTimeMilliseconds();
 
     [Fact]
     public void An_early_press_toasts_without_a_request_and_a_due_gift_is_claimed_and_granted()
     {
-        // The stand-in starts the day's chain at login: the first gift a minute later.
-        Assert.InRange(Me.Ins.OnlineReward!.GetDowncountTime(), 55, 60);
+        // The stand-in starts the day's chain at login: the first gift a minute later, less the engine's part of a second since.
+        Assert.Equal(59, Me.Ins.OnlineReward!.GetDowncountTime());
         _home.Frames(1);
         Assert.Equal((false, true, true), (_widget.goEnable!.ActiveSelf, _widget.goDisable!.ActiveSelf, _widget.collider!.Enabled));
         Assert.Equal(UIOnlineReward.TooEarly, _home.Toast(_widget.OnClicked));
@@ -52,7 +60,7 @@ public sealed class OnlineRewardTests : IDisposable
         Assert.Equal(1, _home.Sent(ClaimRequest));
         Assert.Equal(1, Me.Ins.OnlineReward.ProgressId);
         // The next gift is five minutes away, drawn by the next check.
-        Assert.InRange(Me.Ins.OnlineReward.GetDowncountTime(), 295, 300);
+        Assert.Equal(299, Me.Ins.OnlineReward.GetDowncountTime());
         _home.Frames(1);
         Assert.True(_widget.goDisable.ActiveSelf);
         Assert.StartsWith("00:0", _widget.lbText!.Text);
@@ -75,7 +83,7 @@ public sealed class OnlineRewardTests : IDisposable
         Due(NowMs - 1000);
         Assert.Equal(UIOnlineReward.TooEarly, _home.Toast(_widget.OnClicked));
         Assert.Equal(1, _home.Sent(ClaimRequest));
-        Assert.InRange(Me.Ins.OnlineReward!.GetDowncountTime(), 50, 60);
+        Assert.Equal(59, Me.Ins.OnlineReward!.GetDowncountTime());
     }
 
     [Fact]

@@ -14,9 +14,9 @@ namespace Game.Tests.Features.Home;
 /// </summary>
 sealed class PanelSession : IDisposable
 {
-    public PanelSession(Action<Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>? player = null)
+    public PanelSession(Action<Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>? player = null, StandIn.StandInOptions? standIn = null)
     {
-        Session = new GameSession();
+        Session = new GameSession(standIn);
         // The build targets are read once per process, maybe before a test folder had them: the panels' types must be
         // known here, and other tests get back what they had.
         _targets = new(Targets);

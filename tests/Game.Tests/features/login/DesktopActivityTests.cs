@@ -16,15 +16,19 @@ public sealed class DesktopActivityTests : IDisposable
     DesktopActivity Activity => Assert.IsType<DesktopActivity>(InterfaceSDK.Activity);
 
     [Fact]
-    public void Exit_opens_the_quit_popup_from_the_queue_after_the_call()
+    public void Exit_opens_the_quit_popup_from_the_queue_after_the_call_and_its_confirm_quits()
     {
-        _client.Host.Templates.Register("qpnQuit", () => new SceneObject("qpnQuit"));
-
         InterfaceSDK.ucQuit();
         Assert.Null(SceneObject.FindByName("qpnQuit(Clone)"));
 
         _client.Host.Step(HeadlessHost.DefaultDelta);
-        Assert.NotNull(SceneObject.FindByName("qpnQuit(Clone)"));
+        var popup = SceneObject.FindByName("qpnQuit(Clone)")!.GetComponent<qpnQuitClass>()!;
+        // Over every scene, asking before it quits.
+        Assert.Same(SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.LoadingPanel), popup.Object.Parent);
+        Assert.Contains(popup.GetComponentsInChildren<Widgets.Label>(), l => l.Text == "确定要退出游戏吗？");
+        Assert.False(_client.Host.QuitRequested);
+        popup.qpnQueDing!.OnClickEvent!(popup.qpnQueDing);
+        Assert.True(_client.Host.QuitRequested);
     }
 
     [Fact]

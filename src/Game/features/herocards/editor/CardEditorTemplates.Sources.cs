@@ -20,10 +20,9 @@ public static partial class CardEditorTemplates
         veil.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         window.BGClicker = EventListener.Get(veil.Object);
         // The board takes its own presses, so that only the veil around it closes the window.
-        var board = Face(new SceneObject("Board", root), "Panel_Board", SourceWidth, SourceHeight, 1, sliced: true);
-        board.AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
-        Face(At(new SceneObject("TitleBar", root), 0, SourceHeight / 2 - 30), "Panel_Title", 260, 44, 2, sliced: true);
-        window.CardName = Label(root, "CardName", "", 26, 3, 0, SourceHeight / 2 - 30);
+        PopupBoard(root, SourceWidth, SourceHeight).AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
+        window.CardName = TitleBar(root, "", SourceHeight / 2 - 30).Title;
+        window.CardName.FontSize = 26;
         Label(root, "OwnCaption", "拥有:", 22, 3, -240, 180, Pivot.Left, color: Gold);
         window.OwnCount = Label(root, "OwnCount", "", 22, 3, -180, 180, Pivot.Left);
         Face(At(new SceneObject("DescBack", root), 0, 118), "Panel_Inner", DropWidth, 90, 2, sliced: true);

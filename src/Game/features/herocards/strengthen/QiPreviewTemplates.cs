@@ -19,14 +19,9 @@ public static class QiPreviewTemplates
         var root = new SceneObject(CardBaQiItemsIntents.TemplateName);
         root.AddComponent<Panel>().Depth = PanelDepth;
         var show = root.AddComponent<UICardBaQiItemShow>();
-        var veil = Face(new SceneObject("Veil", root), "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0, color: new Color(0.05f, 0.05f, 0.09f, 1f));
-        veil.ClickAreaFollowsSize = false;
-        veil.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        Face(new SceneObject("Board", root), "Panel_Board", 1100, 610, 1).Kind = SpriteKind.Sliced;
-        Face(At(new SceneObject("TitleBar", root), 0, 282), "Panel_Title", 260, 44, 2).Kind = SpriteKind.Sliced;
-        Caption(At(new SceneObject("Title", root), 0, 282), "霸气预览", 28, 3, color: UiTheme.Text);
-        show.ReturnButton = EventListener.Get(Button(root, "ReturnButton", "返回", 470, 282, 120, UiTheme.Secondary).Object);
-        show.HomePageButton = EventListener.Get(Button(root, "HomePageButton", "主页", -470, 282, 120, UiTheme.Secondary).Object);
+        var frame = Screen(root, "霸气预览");
+        show.ReturnButton = EventListener.Get(frame.Return!.Object);
+        show.HomePageButton = EventListener.Get(frame.Home!.Object);
         var o = new SceneObject("ItemList", root);
         var clip = At(new SceneObject("Clip", o), 0, ListTop).AddComponent<Panel>();
         clip.Depth = PanelDepth + 1;

@@ -182,11 +182,53 @@ public sealed class CardBagTests : IDisposable
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
         Click(boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
-        Assert.Equal(bag.FinalSellingCart.Sum(h => h.SellingPrice).ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
+        // Both cards are at their first level: each is worth its table price, the blue one included.
+        var tables = StandIn.Battles.SampleTables.Shipped(out _)!;
+        int total = tables.Heroes[150101].SoldPrice + tables.Heroes[140102].SoldPrice;
+        Assert.True(tables.Heroes[140102].SoldPrice > 0);
+        Assert.Equal(total.ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
         Click(bag.ensureMenu.CancelButton);
         Assert.True(_session.Until(() => bag.ensureMenu.State != UIState.Onscreen));
         Assert.Equal((1, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
         Assert.Equal(CardBagManager.UIStatus.MultiSelect, bag.mStatus);
+
+        // Asked again and confirmed, the sale pays that total and takes both cards.
+        int gold = Me.Ins.PlayerInfo.Gold;
+        Assert.True(_session.Until(() => boards.Queue.Count == 0 && boards.Board?.State != UIState.Onscreen));
+        Click(bag.btnSellEnsure);
+        Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), _session.RecentTraffic);
+        Click(boards.Board!.uiDefault!.btnOK);
+        Assert.True(_session.Until(() => bag.ensureMenu.State == UIState.Onscreen));
+        Click(bag.ensureMenu.EnsureButton);
+        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && Me.Ins.PlayerInfo.Gold != gold), _session.RecentTraffic);
+        Assert.Equal(gold + total, Me.Ins.PlayerInfo.Gold);
+        Assert.DoesNotContain(Me.Ins.HeroList.Heroes, h => h.Config!.ID is 150101 or 140102);
+    }
+
+    [Fact]
+    public void A_locked_card_cannot_be_ticked_for_sale_by_its_cell_its_tick_box_or_sell_all()
+    {
+        var guest = _session.Server.Players.Find("guest")!;
+        _session.Server.Players.Update(guest, p =>
+        {
+            foreach (var hero in p.HerosBagInfo!.HerosInfo.Where(h => h.PropertyBaseInfo!.Id is 141001 or 150101)) hero.PropertyBaseInfo!.IsLocked = true;
+        });
+        var bag = Open();
+        Click(bag.btnSell);
+        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.MultiSelect && bag.cardList!.State == UIState.Onscreen));
+
+        foreach (var cell in BoundCells(bag).Where(c => c.hero!.Config!.ID is 141001 or 150101))
+        {
+            Assert.True(cell.spLocked!.ActiveSelf);
+            Click(cell.eventTotal);
+            EventListener.Get(cell.SelectCheckBox!.Object).OnClickEvent?.Invoke(cell.SelectCheckBox.Object);
+        }
+        Click(bag.btnSellAll);
+
+        Assert.Empty(bag.NormalSellingCart.Concat(bag.HighLevelSellingCart));
+        Assert.DoesNotContain(Me.Ins.HeroList.Heroes, h => h.CartStatus);
+        Assert.Equal("0", bag.lblSoldCount!.Text);
+        Assert.False(bag.btnSellEnsure!.Object.ActiveSelf);
     }
 
     [Theory]

@@ -107,6 +107,27 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.True(_session.Until(() => tab.CoinLabel!.Text == (100_000 - (int)(1.5 * gained)).ToString()), _session.RecentTraffic);
     }
 
+    // Materials 5 and 6 give 200 each, the whites 2 and 3 give 100; the main hero lacks 250 to its cap.
+    [Theory]
+    [InlineData(new[] { 5 }, 2, 400)]
+    [InlineData(new[] { 2 }, 2, 300)]
+    [InlineData(new[] { 5, 6 }, 2, 400)]
+    public void Auto_add_counts_the_materials_chosen_by_hand_and_stops_at_the_cap(int[] byHand, int count, int exp)
+    {
+        var hero = Find(Main)!;
+        var screen = Open(hero, ETab.Levelup);
+        var mats = screen.levelupUI!.MatGroupCtrller!;
+        hero.ExpTotal += mats.FullExpGap() - 250;
+        Assert.Equal(250, mats.FullExpGap());
+        CardUpData.LvupSelectMats.AddRange(byHand.Select(i => Find(i)!));
+        screen.RefrushTab(ETab.Levelup);
+
+        Press(mats.AutoAddBtn);
+
+        Assert.Equal(byHand, mats.Cards.Take(byHand.Length).Select(h => h.LocalID));
+        Assert.Equal((count, exp), (mats.MatCount, mats.TotalExp));
+    }
+
     [Fact]
     public void Each_refusal_of_the_level_up_is_its_toast_and_a_blue_material_asks_first()
     {

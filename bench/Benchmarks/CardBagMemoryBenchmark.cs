@@ -1,0 +1,79 @@
+using Engine;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Managed heap and working set after the guest opens the card bag from the home screen and closes it again 50
+/// times, as its bottom bar and the bag's return button do, against the figures after the first 10: the heads and
+/// panels a visit leaves behind must not grow.
+/// </summary>
+static class CardBagMemoryBenchmark
+{
+    const int Warm = 10;
+    const int Total = 50;
+
+    public static void Run(SampleConfiguration? sample)
+    {
+        const string name = "memory over 50 card bag openings and closings";
+        using var server = StandInServer.Start(new StandInOptions(), out var error);
+        if (server is null)
+        {
+            Console.WriteLine($"{name}: not measured — the stand-in did not start: {error}");
+            return;
+        }
+        using var game = BootedGame.Start();
+        if (game is null)
+        {
+            Console.WriteLine($"{name}: not measured — the client did not reach its login scene");
+            return;
+        }
+        MainScene.Register(game.Host);
+        if (!game.EnterGame(server, sample) || !game.StepInRealTime(() => Top<MainSceneIntents>() is not null))
+        {
+            Console.WriteLine($"{name}: not measured — the home screen did not open");
+            return;
+        }
+        (long Heap, long WorkingSet) warm = default;
+        for (var i = 1; i <= Total; i++)
+        {
+            if (SceneObject.FindFirst<UIMainStage>() is not { } home)
+            {
+                Console.WriteLine($"{name}: not measured — visit {i} found no home screen");
+                return;
+            }
+            home.activateCardBag();
+            if (!game.StepInRealTime(() => Top<CardBagIntents>() is not null && SceneObject.FindFirst<CardBagManager>() is { btnReturn.OnClickEvent: not null }))
+            {
+                Console.WriteLine($"{name}: not measured — visit {i} did not open the card bag");
+                return;
+            }
+            // The rows' heads come in over the next frames.
+            game.Host.StepFrames(30);
+            var back = SceneObject.FindFirst<CardBagManager>()!.btnReturn!;
+            back.OnClickEvent!(back.Object);
+            if (!game.StepInRealTime(() => Top<MainSceneIntents>() is not null))
+            {
+                Console.WriteLine($"{name}: not measured — visit {i} did not come back to the home screen");
+                return;
+            }
+            game.Host.StepFrames(30);
+            if (i == Warm) warm = Measure();
+        }
+        var after = Measure();
+        Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
+            $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
+            after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
+    }
+
+    static T? Top<T>() where T : Intent => IntentStack.IsActive && IntentStack.Peek() is T { IsPresent: true } top ? top : null;
+
+    static (long Heap, long WorkingSet) Measure()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+    }
+}

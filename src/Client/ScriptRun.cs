@@ -1,0 +1,42 @@
+using Engine;
+using StandIn;
+
+namespace Orlin.ProjectMirel.Client;
+
+/// <summary>
+/// A feature's sample or route in the window: the ordinary boot with the guest (a sample) or the given name (a route)
+/// logged in, the script's driver beside it, and the stored guest raised first where the script asks for it.
+/// </summary>
+static class ScriptRun
+{
+    const string Category = "Client", GuestAccount = "guest";
+
+    public static ScriptDriver? Driver { get; private set; }
+
+    public static void Register(EngineHost host, ScreenScript script, string? login)
+    {
+        StartScene.Register(host, script.IsRoute ? login : GuestAccount);
+        Driver = ScriptDriver.Start(script);
+    }
+
+    /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
+    public static Action<PlayerStore>? Seed(ScreenScript? script) =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } ? store => Raise(store, script.GuestLevel, script.HeroQiLevel) : null;
+
+    static void Raise(PlayerStore store, int level, int qi)
+    {
+        if (store.Find(GuestAccount) is not { Player.PropertyBaseInfo: not null } guest)
+        {
+            Log.Error(Category, "sample: no stored guest to raise to level " + level);
+            return;
+        }
+        store.Update(guest, p =>
+        {
+            p.PropertyBaseInfo!.Level = Math.Max(p.PropertyBaseInfo.Level, level);
+            if (qi > 0)
+                foreach (var hero in p.HerosBagInfo?.HerosInfo ?? [])
+                    if (hero.PropertyBaseInfo is { } info) info.GasLevel = Math.Max(info.GasLevel, qi);
+        });
+        Log.Info(Category, $"sample: the guest is level {guest.Player!.PropertyBaseInfo!.Level}{(qi > 0 ? $", its heroes at qi level {qi} or more" : "")}");
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Each frame's update, draw and present times as the window's frame timer saw them, kept in memory while the game
+/// runs and written as one CSV file when the window closes (so that writing does not cost the frames it measures).
+/// Each row also names the scene and what the game last announced as shown (see <see cref="EngineHost.AnnounceShown"/>),
+/// so that a reader can take the frames of one screen. The log then gives the median, the 99th percentile and the
+/// longest frame.
+/// </summary>
+sealed class FrameTimes(string path)
+{
+    const string Category = "Window";
+    readonly List<Frame> _frames = new(16_384);
+    long _started, _updated, _drawn;
+    string? _scene, _showing;
+
+    readonly record struct Frame(string? Scene, string? Showing, double Update, double Draw, double Present)
+    {
+        public double Total => Update + Draw + Present;
+    }
+
+    public void BeginUpdate(string? scene)
+    {
+        _scene = scene;
+        _started = Stopwatch.GetTimestamp();
+    }
+
+    public void EndUpdate() => _updated = Stopwatch.GetTimestamp();
+
+    public void EndDraw() => _drawn = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// The frame has been presented, showing for the first time what the game announced, if anything; a frame whose
+    /// update did not run (drawn again without a step) is not kept.
+    /// </summary>
+    public void EndPresent(string? shown)
+    {
+        var presented = Stopwatch.GetTimestamp();
+        _showing = shown ?? _showing;
+        if (_started == 0 || _updated < _started || _drawn < _updated) return;
+        _frames.Add(new Frame(_scene, _showing, Milliseconds(_started, _updated), Milliseconds(_updated, _drawn), Milliseconds(_drawn, presented)));
+        _started = 0;
+    }
+
+    /// <summary>Writes the file and logs the summary; a file that cannot be written is logged, the game still closes.</summary>
+    public void Save()
+    {
+        var text = new StringBuilder("frame,scene,showing,update_ms,draw_ms,present_ms,total_ms\n");
+        for (var i = 0; i < _frames.Count; i++)
+        {
+            var f = _frames[i];
+            text.Append(CultureInfo.InvariantCulture, $"{i},{f.Scene},{f.Showing},{f.Update:0.000},{f.Draw:0.000},{f.Present:0.000},{f.Total:0.000}\n");
+        }
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null) Directory.CreateDirectory(folder);
+            File.WriteAllText(path, text.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"frame times not written to {path}: {e.Message}");
+            return;
+        }
+        if (_frames.Count == 0)
+        {
+            Log.Info(Category, $"frame times: no frame drawn, {path} written empty");
+            return;
+        }
+        var totals = _frames.Select(f => f.Total).Order().ToArray();
+        Log.Info(Category, string.Create(CultureInfo.InvariantCulture,
+            $"frame times over {totals.Length} frames: median {totals[totals.Length / 2]:0.00} ms, p99 {totals[(int)(totals.Length * 0.99)]:0.00} ms, longest {totals[^1]:0.00} ms (written to {path})"));
+    }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,41 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The client's samples of the bag: the first usable consumable's details, its use button pressed, and the reward board it gives.</summary>
+public static class CultivationScripts
+{
+    const string Category = "Script";
+
+    static UIItemFromPopup? Details => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board ? board.GetComponentInChildren<UIItemFromPopup>() : null;
+
+    public static ScreenScript Items()
+    {
+        var used = false;
+        return new("items",
+        [
+            HomeScripts.Up(),
+            new("open the details of the first usable consumable", OpenDetails),
+            ScriptStep.WaitFor("the details board", () => Details is not null && ScreenBlocker.Counter == 0),
+            ScriptStep.Tap("the use button", () => Details?.eventAction),
+            ScriptStep.WaitFor("the reward board of the used item", () => used && GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && Details is null && ScreenBlocker.Counter == 0),
+        ]);
+
+        bool OpenDetails()
+        {
+            if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return false;
+            if (Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem is Consumable c && c.CanUse()) is not { } holding)
+            {
+                Log.Error(Category, "sample: the guest holds no usable consumable: " + string.Join(", ", Me.Ins.Luggage.Consumables.Select(h => h.ThingItem?.ID + " x" + h.Count)));
+                return false;
+            }
+            boards.ShowInfoScourcePopup(holding, (ok, _) =>
+            {
+                used = ok;
+                Log.Info(Category, "sample: item used: " + ok);
+            }, null, null, true);
+            Log.Info(Category, "sample: details of " + holding.ThingItem!.ID + " opened");
+            return true;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>The client's samples of the card screens, each entered from the home screen as a player enters it.</summary>
+public static class HeroCardsScripts
+{
+    static IEnumerable<ScriptStep> Bag() =>
+    [
+        HomeScripts.Up(),
+        HomeScripts.PressCard(),
+        ScriptStep.WaitFor("the card bag", () => ScriptStep.IsOnTop<CardBagIntents>(out var bag) && bag.Panel<CardBagManager>() is { State: UIState.Onscreen }),
+    ];
+
+    static IEnumerable<ScriptStep> Detail() =>
+    [
+        .. Bag(),
+        ScriptStep.Press("the first card", () => SceneObject.FindFirst<UICardItem>()?.eventTotal, () => IntentStack.Peek() is CardEditorIntent),
+        ScriptStep.WaitFor("the card's detail screen", () => UICardEditor.CardEditor is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ];
+
+    public static readonly ScreenScript CardBag = new("cardbag", [.. Bag()]);
+
+    public static readonly ScreenScript CardDetail = new("carddetail", [.. Detail()]);
+
+    public static readonly ScreenScript FullImage = new("fullimage",
+    [
+        .. Detail(),
+        ScriptStep.Tap("the portrait", () => UICardEditor.CardEditor?.portrait?.CtrlListener),
+        ScriptStep.WaitFor("the card's big picture", () => SceneObject.FindFirst<FullHeroDisplayer>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ]);
+
+    /// <summary>The nurture and qi tabs open at a higher level than a new guest's (the qi tab at 38).</summary>
+    const int RaisedLevel = 40;
+
+    static IEnumerable<ScriptStep> Strengthen(CardStrengthenIntent.ETab tab) =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Do("open the strengthening screen on the formation's first hero", () =>
+        {
+            var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];
+            var opened = new CardStrengthenIntent(hero, tab).Perform(null, true, true, true, true);
+            Log.Info("Script", $"the strengthening screen {(opened ? "opened" : "did not open")} on hero {hero.LocalID} ({hero.Config?.Name})");
+        }),
+        ScriptStep.WaitFor("the strengthening screen on screen", () => ScriptStep.IsOnTop<CardStrengthenIntent>(out _) && Screen is { State: UIState.Onscreen }),
+    ];
+
+    static UICardStrengthen? Screen => SceneObject.FindFirst<UICardStrengthen>();
+
+    public static readonly ScreenScript StrengthenScreen = new("strengthen", [.. Strengthen(CardStrengthenIntent.ETab.Levelup)]);
+
+    public static readonly ScreenScript Picker = new("picker",
+    [
+        .. Strengthen(CardStrengthenIntent.ETab.Levelup),
+        ScriptStep.Tap("the level-up tab's hero", () => SceneObject.FindFirst<UICardLevelupHeadCtrller>() is { } head ? EventListener.Get(head.Object) : null),
+        ScriptStep.OnTop<CardLevelupMainSelectorIntents>("the hero picker"),
+    ]);
+
+    public static readonly ScreenScript Wakeup = new("wakeup", [.. Strengthen(CardStrengthenIntent.ETab.Wakeup)]);
+
+    public static readonly ScreenScript NurtureHelp = new("nurturehelp",
+    [
+        .. Strengthen(CardStrengthenIntent.ETab.Nurture),
+        ScriptStep.Tap("the nurture help", () => Screen?.nutrureUI?.HelpBtn),
+        ScriptStep.WaitFor("the nurture rules", () => SceneObject.FindFirst<UIRulePanel>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ])
+    { GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript QiProps = new("qiprops",
+    [
+        .. Strengthen(CardStrengthenIntent.ETab.BaQi),
+        ScriptStep.Tap("the qi bonus board button", () => Screen?.baQiUI?.ProShowBtn),
+        ScriptStep.BoardUp("the qi bonus board"),
+    ])
+    { GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript QiItem = new("qiitem",
+    [
+        .. Strengthen(CardStrengthenIntent.ETab.BaQi),
+        ScriptStep.Tap("the qi tab's first material", () => Screen?.baQiUI?.Items.FirstOrDefault(c => c?.Data is not null) is { } cell ? EventListener.Get(cell.Object) : null),
+        ScriptStep.BoardUp("the material's details"),
+    ])
+    { GuestLevel = RaisedLevel, HeroQiLevel = 1 };
+}

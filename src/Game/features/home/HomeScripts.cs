@@ -1,0 +1,76 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The client's samples and routes of the home screen and the panels it opens.</summary>
+public static class HomeScripts
+{
+    /// <summary>Done once the home screen is the screen on top, entered, with its bars on screen.</summary>
+    public static ScriptStep Up(string what = "the home screen") => ScriptStep.WaitFor(what, IsUp);
+
+    public static bool IsUp() =>
+        ScriptStep.IsOnTop<MainSceneIntents>(out var home) && home.Panel<MainSceneManager>() is { State: UIState.Onscreen };
+
+    static MainSceneManager? Manager => IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>();
+
+    /// <summary>The bottom bar's card button, pressed until the card bag begins to open.</summary>
+    public static ScriptStep PressCard() =>
+        ScriptStep.Press("the card button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnCard, () => IntentStack.Peek() is CardBagIntents);
+
+    /// <summary>What <c>--login</c> alone shows: the home screen after the login.</summary>
+    public static readonly ScreenScript Home = new("home", [Up()]) { IsRoute = true };
+
+    /// <summary>The card button, the bag's back button, the player's head and the profile's close button in turn, back home.</summary>
+    public static readonly ScreenScript Round = new("round",
+    [
+        Up(),
+        PressCard(),
+        ScriptStep.OnTop<CardBagIntents>("the card bag"),
+        ScriptStep.Press("the card bag's back button", () => (IntentStack.Peek() as CardBagIntents)?.Panel<CardBagManager>()?.btnReturn,
+            () => IntentStack.Peek() is not CardBagIntents),
+        Up("back on the home screen"),
+        ScriptStep.Press("the player's head", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnPlayerInfo, () => IntentStack.Peek() is PlayerInfoIntent),
+        ScriptStep.OnTop<PlayerInfoIntent>("the profile"),
+        ScriptStep.Press("the profile's close button", () => (IntentStack.Peek() as PlayerInfoIntent)?.Panel<UIPlayerInfo>()?.btnClose,
+            () => IntentStack.Peek() is not PlayerInfoIntent),
+        Up("back on the home screen after the card bag and the profile"),
+    ])
+    { IsRoute = true };
+
+    public static readonly ScreenScript Profile = new("profile",
+    [
+        Up(),
+        ScriptStep.Do("open the profile as the player's head does", () => Manager?.E_OnPlayerInfo?.Invoke()),
+        ScriptStep.WaitFor("the profile on screen", () => ScriptStep.IsOnTop<PlayerInfoIntent>(out var p) && p.Panel<UIPlayerInfo>() is { State: UIState.Onscreen }),
+    ]);
+
+    public static readonly ScreenScript SignIn = new("signin",
+    [
+        Up(),
+        ScriptStep.Do("open the monthly sign-in as its button does", () => Manager?.E_OnCheckin?.Invoke()),
+        ScriptStep.WaitFor("the sign-in on screen", () => SceneObject.FindFirst<UIAccSign>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ]);
+
+    public static readonly ScreenScript Settings = new("settings",
+    [
+        Up(),
+        ScriptStep.Do("open the settings", () => new SystemSettingIntent().Perform(null, false, true, true, false)),
+        ScriptStep.OnTop<SystemSettingIntent>("the settings on screen"),
+    ]);
+
+    /// <summary>The gold exchange from the top bar, with one exchange made as a tap on its button makes it.</summary>
+    public static ScreenScript Gold()
+    {
+        var before = 0;
+        return new("gold",
+        [
+            Up(),
+            ScriptStep.Do("open the gold exchange as the bar's add-gold button does", () => Manager?.E_OnAddGold?.Invoke()),
+            ScriptStep.WaitFor("the gold exchange on screen", () => PopupManager.uiPopupExchangeGold is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+            ScriptStep.Do("note the gold", () => before = Me.Ins.PlayerInfo.Gold),
+            ScriptStep.Tap("the exchange button", () => PopupManager.uiPopupExchangeGold?.btnConfirm),
+            ScriptStep.WaitFor("the exchanged gold", () => Me.Ins.PlayerInfo.Gold > before && ScreenBlocker.Counter == 0),
+        ]);
+    }
+}

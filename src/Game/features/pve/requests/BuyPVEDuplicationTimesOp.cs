@@ -1,0 +1,37 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Buys back a level's attempts of the day; a refusal closes the open board and shows its code's text.</summary>
+public sealed class BuyPVEDuplicationTimesOp(int duplicationId, ChapterType type)
+    : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateBuyLimitTimesAck, true)
+{
+    public int DuplicationId { get; set; } = duplicationId;
+    public ChapterType Type { get; set; } = type;
+    public bool isOk { get; private set; }
+
+    protected override object BuildRequest() => new C2SDuplicateBuyLimitTimesReq
+    {
+        DuplicateId = DuplicationId,
+        Type = Type is ChapterType.Normal or ChapterType.Activity ? (C2SDuplicateReportReq.DuplicateType)(int)Type : C2SDuplicateReportReq.DuplicateType.Normal,
+    };
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is not S2CDuplicateBuyLimitTimesAck ack) return;
+        if (ack.Code == S2CDuplicateBuyLimitTimesAck.ResultCode.Success)
+        {
+            isOk = true;
+            if (Me.Ins.PveProgress is not { } progress) return;
+            progress.DuplicationDailyTimes[DuplicationId] = 0;
+            progress.DuplicationDailyBuyTimes[DuplicationId] = ack.AlreadyBuyTimes;
+            return;
+        }
+        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        boards?.CloseFloatingBoard(null);
+        PveCodes.Show(PveCodes.BuyBackText(ack.Code));
+    }
+}

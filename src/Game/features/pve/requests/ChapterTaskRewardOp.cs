@@ -1,0 +1,14 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims a level's task reward; the chapter screen applies what it gives.</summary>
+public sealed class ChapterTaskRewardOp(int duplicateID) : Operation(true, LibClientProtoProvider.MsgId_S2CDuplicateTaskRewardPickAck, true)
+{
+    public int DuplicateID { get; set; } = duplicateID;
+
+    protected override object BuildRequest() => new C2SDuplicateTaskRewardPickReq { DuplicateId = DuplicateID };
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,99 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>
+/// Fights a level: a success hands the report and its settlement to the report holder, counts a won attempt, puts
+/// the drops into the bag and records the level's stars; a refusal shows its code's board and changes nothing.
+/// </summary>
+public sealed class StartPVEOp : Operation
+{
+    const string Category = "UIPVE";
+
+    public StartPVEOp(int duplicateID, int chapterType, int friendID, int replacePostion)
+        : base(true, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, true)
+    {
+        DuplicateID = duplicateID;
+        this.chapterType = chapterType;
+        FriendID = friendID;
+        ReplacePostion = replacePostion;
+    }
+
+    /// <summary>The cooperative battle: the supporter lends whole columns.</summary>
+    public StartPVEOp(int duplicateID, int chapterType, List<int> positions, int friendID)
+        : this(duplicateID, chapterType, friendID, 0)
+    {
+        columnPositions = positions;
+    }
+
+    public int DuplicateID { get; set; }
+    public int chapterType { get; set; }
+    public int FriendID { get; set; }
+    public int ReplacePostion { get; set; }
+    public List<int> columnPositions { get; set; } = [];
+
+    protected override object BuildRequest()
+    {
+        var request = new C2SDuplicateBattleReq
+        {
+            DuplicateId = DuplicateID,
+            Type = chapterType is 0 or 1 ? (C2SDuplicateBattleReq.DuplicateType)chapterType : C2SDuplicateBattleReq.DuplicateType.Normal,
+            ReplaceId = unchecked((ulong)(long)FriendID),
+            ReplacePostion = ReplacePostion,
+        };
+        request.ReplaceColumnIndexs.Clear();
+        request.ReplaceColumnIndexs.AddRange(columnPositions);
+        return request;
+    }
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is not S2CDuplicateBattleAck ack) return;
+        if (ack.Code != Code.Success)
+        {
+            PveCodes.Show(PveCodes.BattleText(ack.Code));
+            return;
+        }
+        if (chapterType == (int)ChapterType.Activity)
+        {
+            DebugLog.LogError("Can not find Activity Level : " + DuplicateID, Category);
+            return;
+        }
+        if (chapterType == (int)ChapterType.Normal) HoldBattle(ack);
+        Me.Ins.ActiveArray?.GetOffOthersCards();
+        if (ack.Settlements.Count > 0 && Me.Ins.PveProgress is { } progress)
+        {
+            var first = ack.Settlements[0];
+            progress.DuplicationComplete(first.DuplicateId, first.Star, first.IsTaskFirstFinish);
+        }
+    }
+
+    void HoldBattle(S2CDuplicateBattleAck ack)
+    {
+        var won = ack.BattleReport?.WinnerIsLeft == true;
+        if (GlobalManager.Instance?.BattleReportManager is { } holder && ack.BattleReport is { } report)
+        {
+            var passed = Me.Ins.isPastLevel(DuplicateID);
+            holder.InitBattleReport(new BattleReport(report), BattleReportType.PVE, DuplicateID);
+            if (ack.Settlements.Count > 0) holder.duplicateSettlement = new DuplicateSettlement(true, ack.Settlements[0], won);
+            holder.isChallanged = ack.IsAlreadyChallanged;
+            holder.isPassed = passed;
+        }
+        if (!won) return;
+        Me.Ins.LastPVEDuplicationId = DuplicateID;
+        if (Me.Ins.PveProgress is { } progress) PveCodes.AddDaily(progress.DuplicationDailyTimes, DuplicateID, 1);
+        ApplyDrops(ack.Settlements);
+    }
+
+    /// <summary>Every drop of every settlement, in reply order, straight into the bag: the result panel shows the loot.</summary>
+    public static void ApplyDrops(IEnumerable<DuplicateSettlementProto> settlements)
+    {
+        var items = settlements.SelectMany(s => s.Drop).Select(d => d.Item).OfType<ItemChangeProto>().ToList();
+        if (items.Count > 0) Me.Ins.ApplyChange(items, false, null);
+    }
+}

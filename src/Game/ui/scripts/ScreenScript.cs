@@ -1,0 +1,15 @@
+/// <summary>
+/// A sample or a route of the client: the steps a player takes from the start of the game to what the script shows,
+/// run by <see cref="ScriptDriver"/>. A sample logs the guest in itself; a route runs after the login it is given.
+/// </summary>
+public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
+{
+    /// <summary>A route runs behind <c>--login</c>; a sample logs the guest in itself.</summary>
+    public bool IsRoute { get; init; }
+
+    /// <summary>The level the stored guest is raised to before the game starts, for screens that open later in the game.</summary>
+    public int GuestLevel { get; init; }
+
+    /// <summary>The qi level the stored guest's heroes are raised to before the game starts.</summary>
+    public int HeroQiLevel { get; init; }
+}

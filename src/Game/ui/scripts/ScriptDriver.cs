@@ -1,0 +1,52 @@
+using Engine;
+
+/// <summary>
+/// Runs a screen script: each step once the one before is done, at most one a frame. The script ends when its last
+/// step is done, which is when what it shows is on screen (announced to the host under that step's words); a script still running after <see cref="Limit"/>
+/// seconds stops and says at which step it was held.
+/// </summary>
+public sealed class ScriptDriver : Component
+{
+    public const float Limit = 150;
+    const string Category = "Script";
+
+    ScreenScript? _script;
+    int _step;
+    float _elapsed;
+
+    public bool Done { get; private set; }
+
+    public bool GaveUp { get; private set; }
+
+    public bool Ended => Done || GaveUp;
+
+    /// <summary>A driver that lives across the scene loads of the script.</summary>
+    public static ScriptDriver Start(ScreenScript script)
+    {
+        var o = new SceneObject(nameof(ScriptDriver));
+        o.DontDestroyOnLoad();
+        var driver = o.AddComponent<ScriptDriver>();
+        driver._script = script;
+        Log.Info(Category, $"script {script.Name}: {script.Steps.Count} steps");
+        return driver;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_script is null || Ended) return;
+        if ((_elapsed += Time.UnscaledDeltaTime) > Limit)
+        {
+            GaveUp = true;
+            Log.Error(Category, $"script {_script.Name} gave up after {Limit} s at step {_step + 1}: {_script.Steps[_step].What}");
+            return;
+        }
+        var step = _script.Steps[_step];
+        if (!step.Run()) return;
+        Log.Info(Category, $"script {_script.Name} step {_step + 1}: {step.What}");
+        if (++_step < _script.Steps.Count) return;
+        Done = true;
+        Log.Info(Category, $"script {_script.Name} done after {_elapsed:0.0} s");
+        // What the last step waited for is what the script shows; the window's frame times name it from here on.
+        EngineHost.Current?.AnnounceShown(step.What);
+    }
+}

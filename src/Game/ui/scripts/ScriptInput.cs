@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+/// <summary>Finds widgets by path or caption and presses them through the input, where a player's pointer would.</summary>
+public static class ScriptInput
+{
+    const string Category = "Script";
+
+    /// <summary>Frames a widget must stand still before it is pressed, so a press never lands on a widget still sliding in.</summary>
+    const int StillFrames = 10;
+
+    static SceneObject? _watched;
+    static Vector2 _lastPoint;
+    static int _stillFor;
+
+    /// <summary>The object at the path, else the pressable object whose active label shows the caption; null while neither is there.</summary>
+    public static SceneObject? Find(string pathOrCaption)
+    {
+        if (pathOrCaption.Contains('/') && SceneObject.Find(pathOrCaption) is { } atPath) return atPath;
+        foreach (var root in EngineHost.RequireCurrent().World.Roots)
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                if (label.Text == pathOrCaption && Pressable(label.Object) is { } target) return target;
+        return null;
+    }
+
+    static SceneObject? Pressable(SceneObject o)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at.GetComponent<BoxCollider>() is not null) return at;
+        return null;
+    }
+
+    /// <summary>Clicks where the object shows once it is active and no screen blocker holds the input; false until then.</summary>
+    public static bool Press(SceneObject? target, string what)
+    {
+        if (!Ready(target) || ScreenPoint(target!) is not { } point || !StandsStill(target!, point)) return false;
+        Log.Info(Category, "pressing " + what);
+        EngineHost.RequireCurrent().Input.Click(point);
+        return true;
+    }
+
+    /// <summary>Runs the tap once the object shows and the input is free; false until then.</summary>
+    public static bool Tapped(SceneObject target, string what, Action tap)
+    {
+        if (!Ready(target)) return false;
+        Log.Info(Category, "tapping " + what);
+        tap();
+        return true;
+    }
+
+    /// <summary>Drags the pointer from one object onto the other; false until both show and the input is free.</summary>
+    public static bool Drag(SceneObject from, SceneObject to, string what)
+    {
+        if (!Ready(from) || !Ready(to) || ScreenPoint(from) is not { } start || ScreenPoint(to) is not { } end || !StandsStill(from, start)) return false;
+        Log.Info(Category, "dragging " + what);
+        EngineHost.RequireCurrent().Input.Drag(start, end);
+        return true;
+    }
+
+    static bool StandsStill(SceneObject o, Vector2 point)
+    {
+        if (o != _watched || point != _lastPoint) (_watched, _lastPoint, _stillFor) = (o, point, 0);
+        if (++_stillFor < StillFrames) return false;
+        _watched = null;
+        return true;
+    }
+
+    static bool Ready(SceneObject? o) => o is { IsDestroyed: false, ActiveInHierarchy: true } && ScreenBlocker.Counter == 0;
+
+    static Vector2? ScreenPoint(SceneObject o)
+    {
+        if (UiRoot.Find(o) is not { } root) return null;
+        var screen = root.Camera.WorldToScreen(o.Transform.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

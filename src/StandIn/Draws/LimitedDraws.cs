@@ -1,0 +1,134 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using InfoCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode;
+using PickCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
+
+namespace StandIn.Draws;
+
+/// <summary>
+/// The limited draw: a week's window opened the day before the stand-in starts, offering the purple and better heroes
+/// of the lottery for draw items at the diamond draws' prices. Each hero drawn scores ten; the ranking holds the
+/// players who drew while the stand-in runs.
+/// </summary>
+public sealed class LimitedDraws
+{
+    const string Category = "StandIn";
+    public const int InfoReq = 1554, PickReq = 1552;
+    const int ScorePerHero = 10, FreePerScore = 100;
+
+    readonly StandInServer _server;
+    readonly SampleTables _tables;
+    readonly DrawTables _draws;
+    readonly Random _random;
+    readonly long _start, _end;
+    readonly Dictionary<ulong, LimitLotteryInfoProto.RankingInfoProto> _scores = [];
+    readonly Lock _gate = new();
+
+    LimitedDraws(StandInServer server, SampleTables tables, DrawTables draws, Random random)
+    {
+        _server = server;
+        _tables = tables;
+        _draws = draws;
+        _random = random;
+        _start = server.Options.Clock.GetUtcNow().AddDays(-1).ToUnixTimeMilliseconds();
+        _end = server.Options.Clock.GetUtcNow().AddDays(6).ToUnixTimeMilliseconds();
+    }
+
+    internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
+    {
+        var handler = new LimitedDraws(server, tables, draws, random);
+        server.RegisterHandler<C2SLimitLotteryInfoReq>(InfoReq, handler.OnInfo);
+        server.RegisterHandler<C2SLimitLotteryPickReq>(PickReq, handler.OnPick);
+    }
+
+    long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    bool IsOpen => Now >= _start && Now <= _end;
+
+    IReadOnlyList<int> Offer => _draws.DiamondPool.Where(id => _draws.Heroes[id].Rarity >= DrawTables.Purple).ToArray();
+
+    void OnInfo(Connection session, C2SLimitLotteryInfoReq request)
+    {
+        var ack = new S2CLimitLotteryInfoAck { Code = IsOpen ? InfoCode.Success : InfoCode.NotOpen };
+        if (IsOpen)
+        {
+            var config = new LimitLotteryInfoProto.ConfigProto
+            {
+                StartTime = _start, EndTime = _end, FreePerScore = FreePerScore,
+                Cost = _draws.Global.DiamondPacPrice, CostAdvance = _draws.Global.Packs10Price,
+            };
+            config.Heros.AddRange(Offer);
+            config.RankingRewards.Add(Bracket(1, 1, CardDraws.DrawItemId, 2800));
+            config.RankingRewards.Add(Bracket(2, 10, CardDraws.DrawItemId, 1000));
+            ack.ConfigInfo = config;
+            ulong playerId = 0;
+            _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
+            ack.Info = Info(playerId);
+        }
+        Log.Info(Category, $"connection {session.Id}: limited draw info: {ack.Code}");
+        session.Reply(ack);
+    }
+
+    static LimitLotteryInfoProto.ConfigProto.RankingReward Bracket(int min, int max, int itemId, int count)
+    {
+        var bracket = new LimitLotteryInfoProto.ConfigProto.RankingReward { Min = min, Max = max };
+        bracket.Rewards.Add(new ThingProto { Type = ItemChangeProto.ItemType.Item, Id = itemId, Count = count });
+        return bracket;
+    }
+
+    void OnPick(Connection session, C2SLimitLotteryPickReq request)
+    {
+        var ack = new S2CLimitLotteryPickAck { Code = PickCode.Error };
+        int count = request.IsNormal ? 1 : 10;
+        int price = request.IsNormal ? _draws.Global.DiamondPacPrice : _draws.Global.Packs10Price;
+        ulong playerId = 0;
+        string name = "";
+        _server.Players.Update(session.Account!, player =>
+        {
+            playerId = player.PlayerId;
+            name = player.Name ?? "";
+            var items = PlayerItems.DrawItems(player);
+            if (!IsOpen) ack.Code = PickCode.NotOpen;
+            else if ((items?.Number ?? 0) < price) ack.Code = PickCode.MoneyLess;
+            else if (PlayerItems.HeroRoom(player) < count) ack.Code = PickCode.HeroSlotSpaceNotEnough;
+            else
+            {
+                var offer = Offer;
+                for (int i = 0; i < count; i++)
+                    if (PlayerItems.GiveHero(_tables, player, offer[_random.Next(offer.Count)]) is { } change) ack.Changes.Add(change);
+                ack.Changes.Add(PlayerItems.Spend(player, items!, price));
+                ack.Code = PickCode.Success;
+            }
+        });
+        if (ack.Code == PickCode.Success)
+        {
+            lock (_gate)
+            {
+                if (!_scores.TryGetValue(playerId, out var entry)) _scores[playerId] = entry = new LimitLotteryInfoProto.RankingInfoProto { Name = name };
+                entry.Score += ScorePerHero * count;
+            }
+            ack.Info = Info(playerId);
+        }
+        Log.Info(Category, $"connection {session.Id}: limited draw of {count}: {ack.Code}");
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    /// <summary>The player's score and place, with the ranking by score.</summary>
+    LimitLotteryInfoProto Info(ulong playerId)
+    {
+        lock (_gate)
+        {
+            var ranking = _scores.OrderByDescending(p => p.Value.Score).ToList();
+            int score = _scores.GetValueOrDefault(playerId)?.Score ?? 0;
+            var info = new LimitLotteryInfoProto
+            {
+                Score = score,
+                ScoreFreeEnableCount = score / FreePerScore,
+                RaningValue = ranking.FindIndex(p => p.Key == playerId) + 1,
+            };
+            info.Rankings.AddRange(ranking.Select(p => new LimitLotteryInfoProto.RankingInfoProto { Name = p.Value.Name, Score = p.Value.Score }));
+            return info;
+        }
+    }
+}

@@ -1,0 +1,172 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+
+namespace Game.Tests;
+
+/// <summary>
+/// Which of the game's types use which, read from Game.dll: base types, fields, signatures and every type or member
+/// a method body names. Each type is placed in the source folder of its file, read from the build's debug symbols,
+/// so the namespaces (which follow the game's own naming, not the folders) do not matter.
+/// </summary>
+sealed class GameReferences
+{
+    static readonly Guid TypeDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
+    static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(o => o.Value);
+
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    readonly Assembly _assembly;
+    readonly Dictionary<Type, string> _files = [];
+
+    /// <summary>One use: the using type, its file (relative to src/Game, with forward slashes) and the used type's file.</summary>
+    public sealed record Edge(Type From, string FromFile, Type To, string ToFile);
+
+    public GameReferences(Assembly assembly)
+    {
+        _assembly = assembly;
+        var pdb = Path.ChangeExtension(assembly.Location, ".pdb");
+        using var stream = File.OpenRead(pdb);
+        using var provider = MetadataReaderProvider.FromPortablePdbStream(stream);
+        var reader = provider.GetMetadataReader();
+        foreach (var type in assembly.GetTypes())
+        {
+            var file = FileOf(type, reader);
+            if (file is not null) _files[type] = file;
+        }
+        string? FileOf(Type type, MetadataReader symbols)
+        {
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                var info = symbols.GetMethodDebugInformation(MetadataTokens.MethodDefinitionHandle(method.MetadataToken & 0xFFFFFF));
+                if (!info.Document.IsNil) return Relative(symbols.GetString(symbols.GetDocument(info.Document).Name));
+            }
+            var handle = MetadataTokens.TypeDefinitionHandle(type.MetadataToken & 0xFFFFFF);
+            foreach (var c in symbols.GetCustomDebugInformation(handle))
+            {
+                var info = symbols.GetCustomDebugInformation(c);
+                if (symbols.GetGuid(info.Kind) != TypeDocuments) continue;
+                var blob = symbols.GetBlobReader(info.Value);
+                return Relative(symbols.GetString(symbols.GetDocument(MetadataTokens.DocumentHandle(blob.ReadCompressedInteger())).Name));
+            }
+            return null;
+        }
+    }
+
+    static string? Relative(string path)
+    {
+        var normal = path.Replace('\\', '/');
+        var at = normal.IndexOf("/src/Game/", StringComparison.Ordinal);
+        return at < 0 ? null : normal[(at + "/src/Game/".Length)..];
+    }
+
+    /// <summary>The file of a type of the game, its nesting followed outwards; null outside Game.dll.</summary>
+    public string? FileOf(Type type)
+    {
+        for (var t = type; t is not null; t = t.DeclaringType)
+        {
+            if (t.Assembly != _assembly) return null;
+            if (_files.TryGetValue(t, out var file)) return file;
+        }
+        return null;
+    }
+
+    /// <summary>Every use of one game type by another whose files differ.</summary>
+    public IEnumerable<Edge> Edges()
+    {
+        var seen = new HashSet<(Type, Type)>();
+        foreach (var type in _assembly.GetTypes())
+        {
+            if (FileOf(type) is not { } from) continue;
+            foreach (var used in Uses(type))
+            {
+                var target = Outermost(used);
+                if (target.Assembly != _assembly || FileOf(target) is not { } to || to == from) continue;
+                var source = Outermost(type);
+                if (seen.Add((source, target))) yield return new Edge(source, from, target, to);
+            }
+        }
+    }
+
+    static Type Outermost(Type type)
+    {
+        while (type.HasElementType) type = type.GetElementType()!;
+        if (type.IsGenericType && !type.IsGenericTypeDefinition) type = type.GetGenericTypeDefinition();
+        while (type.DeclaringType is { } outer) type = outer;
+        return type;
+    }
+
+    IEnumerable<Type> Uses(Type type)
+    {
+        if (type.BaseType is { } b) foreach (var t in Expand(b)) yield return t;
+        foreach (var i in type.GetInterfaces()) yield return i;
+        foreach (var f in type.GetFields(Declared)) foreach (var t in Expand(f.FieldType)) yield return t;
+        foreach (var p in type.GetProperties(Declared)) foreach (var t in Expand(p.PropertyType)) yield return t;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method is MethodInfo m) foreach (var t in Expand(m.ReturnType)) yield return t;
+            foreach (var p in method.GetParameters()) foreach (var t in Expand(p.ParameterType)) yield return t;
+            foreach (var t in BodyUses(method)) yield return t;
+        }
+    }
+
+    static IEnumerable<Type> Expand(Type type)
+    {
+        yield return type;
+        if (type.HasElementType) foreach (var t in Expand(type.GetElementType()!)) yield return t;
+        if (type.IsGenericType && !type.IsGenericTypeDefinition)
+            foreach (var a in type.GetGenericArguments()) foreach (var t in Expand(a)) yield return t;
+    }
+
+    IEnumerable<Type> BodyUses(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il is null) yield break;
+        var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
+        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < il.Length;)
+        {
+            short value = il[at++];
+            if (value == 0xFE) value = (short)(0xFE00 | il[at++]);
+            var op = OpCodesByValue[value];
+            var size = OperandSize(op.OperandType, il, at);
+            if (op.OperandType is OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)
+            {
+                var token = BitConverter.ToInt32(il, at);
+                if (Resolve(token, typeArgs, methodArgs) is { } used) foreach (var t in Expand(used)) yield return t;
+            }
+            at += size;
+        }
+    }
+
+    Type? Resolve(int token, Type[]? typeArgs, Type[]? methodArgs)
+    {
+        var module = _assembly.ManifestModule;
+        try
+        {
+            return module.ResolveMember(token, typeArgs, methodArgs) switch
+            {
+                Type t => t,
+                { DeclaringType: { } owner } => owner,
+                _ => null,
+            };
+        }
+        catch (ArgumentException)
+        {
+            // A member of a generic type instantiated over the method's own parameters: its definition is the same type.
+            return null;
+        }
+    }
+
+    static int OperandSize(OperandType operand, byte[] il, int at) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+        _ => 4,
+    };
+}

@@ -1,0 +1,137 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Draws;
+using Code = Orlin.ProjectMirel.Protocol.S2CHeroLotteryAck.ResultCode;
+using Kind = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
+using PickCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
+
+namespace StandIn.Tests.Draws;
+
+/// <summary>A new player starts with both single draws free, 1000 friend points and 3600 draw items; prices 200, 280 and 2520.</summary>
+public sealed class CardDrawTests : StandInTest
+{
+    PlayerAllInfoProto Stored => Server.Players.Find("guest")!.Player!;
+
+    int Heroes => Stored.HerosBagInfo!.HerosInfo.Count;
+
+    int DrawItems => PlayerItems.DrawItems(Stored)?.Number ?? 0;
+
+    static S2CHeroLotteryAck Draw(RawClient client, Kind kind)
+    {
+        client.Send(CardDraws.DrawReq, new C2SHeroLotteryReq { Type = kind });
+        return client.Read<S2CHeroLotteryAck>(1247);
+    }
+
+    static IEnumerable<ItemChangeProto> HeroesOf(S2CHeroLotteryAck ack) => ack.Heros.Where(h => h.Type == ItemChangeProto.ItemType.Hero);
+
+    long Now => Clock.Now.ToUnixTimeMilliseconds();
+
+    [Fact]
+    public void The_friend_draw_is_free_once_per_cool_down_then_costs_friend_points_and_is_refused_without_them()
+    {
+        var (client, entry) = InGame();
+        Assert.NotNull(entry.PlayerAllInfo!.LotteryInfo);
+        int heroes = Heroes;
+
+        var free = Draw(client, Kind.Friendship);
+        Assert.Equal(Code.Success, free.Code);
+        Assert.Equal(1000, free.FriendshipValue);
+        Assert.Equal(Now + 600_000, free.NextFreeTime);
+        var drawn = Assert.Single(HeroesOf(free));
+        Assert.Equal(Stored.HerosBagInfo!.HerosInfo.Count(h => h.PropertyBaseInfo!.Id == drawn.Id) == 1, drawn.IsFirstObtain);
+
+        var paid = Draw(client, Kind.Friendship);
+        Assert.Equal((Code.Success, 800, 0L), (paid.Code, paid.FriendshipValue, paid.NextFreeTime));
+        Assert.Equal(800, Stored.FriendInfo!.FriendshipValue);
+        Assert.Equal(heroes + 2, Heroes);
+
+        Stored.FriendInfo.FriendshipValue = 150;
+        Assert.Equal(Code.Error, Draw(client, Kind.Friendship).Code);
+        Assert.Equal(heroes + 2, Heroes);
+
+        Clock.Now = Clock.Now.AddMinutes(10);
+        var again = Draw(client, Kind.Friendship);
+        Assert.Equal((Code.Success, 150), (again.Code, again.FriendshipValue));
+    }
+
+    [Fact]
+    public void The_first_diamond_draw_is_free_and_purple_and_later_ones_spend_draw_items_counting_down_to_the_next_purple()
+    {
+        var (client, _) = InGame();
+
+        var first = Draw(client, Kind.Diamond);
+        Assert.Equal(Code.Success, first.Code);
+        Assert.True(first.IsDiamondFirstAlready);
+        Assert.Equal(10, first.TryDiamondMustGetPurpleCount);
+        Assert.Equal(Now + 172_800_000, first.NextFreeTime);
+        Assert.Equal(DrawTables.Purple, Rarity(Assert.Single(HeroesOf(first)).Id));
+        Assert.Equal(3600, DrawItems);
+
+        var paid = Draw(client, Kind.Diamond);
+        Assert.Equal(Code.Success, paid.Code);
+        Assert.Equal(0, paid.NextFreeTime);
+        Assert.Equal(3600 - 280, DrawItems);
+        var spent = Assert.Single(paid.Heros, h => h.Type == ItemChangeProto.ItemType.Item);
+        Assert.Equal((CardDraws.DrawItemId, -280), (spent.Id, spent.Count));
+        bool purple = Rarity(Assert.Single(HeroesOf(paid)).Id) == DrawTables.Purple;
+        Assert.Equal(purple ? 10 : 9, paid.TryDiamondMustGetPurpleCount);
+
+        Stored.LotteryInfo!.TryDiamondMustGetPurpleCount = 1;
+        Assert.Equal(DrawTables.Purple, Rarity(HeroesOf(Draw(client, Kind.Diamond)).Single().Id));
+    }
+
+    [Fact]
+    public void A_ten_draw_needs_room_for_ten_heroes_and_its_price_and_the_first_holds_a_purple_hero()
+    {
+        var (client, _) = InGame();
+        int heroes = Heroes;
+        Stored.HerosBagInfo!.MaxCount = heroes + 1;
+
+        Assert.Equal(Code.HeroSlotSpaceNotEnough, Draw(client, Kind.DiamondTen).Code);
+        Assert.Equal((heroes, 3600), (Heroes, DrawItems));
+
+        Stored.HerosBagInfo.MaxCount = 100;
+        var ten = Draw(client, Kind.DiamondTen);
+        Assert.Equal(Code.Success, ten.Code);
+        Assert.Equal(10, HeroesOf(ten).Count());
+        Assert.Contains(HeroesOf(ten), h => Rarity(h.Id) == DrawTables.Purple);
+        Assert.Equal((heroes + 10, 3600 - 2520), (Heroes, DrawItems));
+        Assert.True(Stored.LotteryInfo!.IsDiamondTenFirstAlready);
+
+        Assert.Equal(Code.Error, Draw(client, Kind.DiamondTen).Code);
+        Assert.Equal(heroes + 10, Heroes);
+
+        client.Send(CardDraws.RecordReq, new C2SGetLotteryRecordReq());
+        var records = client.Read<S2CLotteryRecordAck>(1789).Records;
+        Assert.Equal(HeroesOf(ten).Select(h => h.Id), records.Select(r => r.HeroId));
+    }
+
+    [Fact]
+    public void The_limited_draw_is_open_for_its_window_scores_the_heroes_it_gives_and_refuses_a_player_short_of_draw_items()
+    {
+        var (client, _) = InGame();
+        client.Send(LimitedDraws.InfoReq, new C2SLimitLotteryInfoReq());
+        var info = client.Read<S2CLimitLotteryInfoAck>(1555);
+        Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, info.Code);
+        Assert.True(info.ConfigInfo!.StartTime < Now && Now < info.ConfigInfo.EndTime);
+        Assert.NotEmpty(info.ConfigInfo.Heros);
+        Assert.Equal(2, info.ConfigInfo.RankingRewards.Count);
+
+        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = false });
+        var pick = client.Read<S2CLimitLotteryPickAck>(1553);
+        Assert.Equal(PickCode.Success, pick.Code);
+        Assert.Equal(10, pick.Changes.Count(c => c.Type == ItemChangeProto.ItemType.Hero));
+        Assert.All(pick.Changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero), h => Assert.Contains(h.Id, info.ConfigInfo.Heros));
+        Assert.Equal((100, 1), (pick.Info!.Score, pick.Info.RaningValue));
+
+        int heroes = Heroes;
+        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = false });
+        Assert.Equal(PickCode.MoneyLess, client.Read<S2CLimitLotteryPickAck>(1553).Code);
+        Assert.Equal(heroes, Heroes);
+
+        Clock.Now = Clock.Now.AddDays(7);
+        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = true });
+        Assert.Equal(PickCode.NotOpen, client.Read<S2CLimitLotteryPickAck>(1553).Code);
+    }
+
+    static int Rarity(int heroId) => DrawTables.Shipped(out _)!.Heroes[heroId].Rarity;
+}
