@@ -249,15 +249,6 @@ public static class UiSprites
 
     static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
 
-    /// <summary>The shared UI atlas as shipped when it holds every named sprite, else those sprites painted on the spot (a data folder without art has no atlas file).</summary>
-    public static Atlas ComplexAtlas(IReadOnlyCollection<string> names)
-    {
-        if (BuiltInResources.Load<Atlas>("Atlas/Complex") is { } shipped && names.All(shipped.HasSprite)) return shipped;
-        var builder = new AtlasBuilder("Complex");
-        foreach (var sprite in Complex().Where(s => names.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
-        return builder.Build();
-    }
-
     /// <summary>The home stage's city scene in its four skins: front layer, far city, main building, train pieces and a car.</summary>
     public static IEnumerable<SpriteArt> MainStage() =>
     [
