@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Resources;
+using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Client;
@@ -55,7 +56,7 @@ static class ArtScene
 
         var root = UiRoot.Create(manualHeight: 720);
         root.Camera.ClearColor = null;
-        var atlas = BuiltInResources.Load<Atlas>("Atlas/Complex");
+        var atlas = BuiltInResources.Load<Atlas>(KitAtlas.ComplexPath);
         if (atlas is null)
         {
             Log.Warning("Client", "the shared UI atlas is not in the streaming assets; only the pictures are shown");

@@ -56,11 +56,7 @@ public sealed class GameDirectionTests
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
         ("PopupTemplates", ["codex", "friends"], Kit),
-        ("MultiSelectorTemplates", ["cultivation", "herocards", "login"], Kit),
-        ("CardBagTemplates", ["login"], Kit),
-        ("CardEditorTemplates", ["login"], Kit),
-        ("CardStrengthenTemplates", ["login"], Kit),
-        ("QiPreviewTemplates", ["login"], Kit),
+        ("MultiSelectorTemplates", ["cultivation", "herocards"], Kit),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
@@ -114,6 +110,8 @@ public sealed class GameDirectionTests
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Breaks(e));
+        // A template edge still on the list is seen, so the rule against it is live.
+        Assert.Contains(References.Edges(), e => e.From.Name == "PopupTemplates" && Breaks(e));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed partial class Me : Player
 
     /// <summary>The campaign level last won.</summary>
     public int LastPVEDuplicationId { get; set; }
+
+    /// <summary>A boss battle opened a new chapter: the chapter screen shows its guide on return.</summary>
+    public bool isNeedPVEChapterGuidePopup { get; set; }
     public RobberyInfo? RobberyInfo { get; set; }
     public OnlineReward? OnlineReward { get; set; }
     public Activity? mActivity { get; set; }

@@ -39,6 +39,9 @@ public sealed class PVEProgress
     public int FreeSweepUsedCount { get; set; }
     public PVEType CurPVEType { get; set; }
 
+    /// <summary>A boss battle has just opened a new hero chapter; the map shows it once.</summary>
+    public bool isEliteOpen { get; set; }
+
     static CfgProtoDuplication Table => ConfigManager.Instance.DuplicateDesc;
 
     int[] Record => CurPVEType == PVEType.Hero ? _heroDefaultDuplicationRecord : _normalDefaultDuplicationRecord;

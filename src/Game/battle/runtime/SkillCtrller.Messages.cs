@@ -133,7 +133,7 @@ public sealed partial class SkillCtrller
                 if (harm.IsBlock) value = harm.HarmValue;
                 hero.ShowHarmInfo(harm, value);
                 if (harm.IsHit && !harm.IsBlock && HitVoiceIsHeavy(n) is { } heavy) BattleGlobalData.PlayHitVoice(hero.HeroId, heavy);
-                if (n == 1) ShowRebound(harm);
+                if (n == 1) ShowReflection(harm);
                 currentHitDic[f] = n + 1;
             }
             else if (harm.SourceFighterId == f)
@@ -146,13 +146,15 @@ public sealed partial class SkillCtrller
     }
 
     /// <summary>
-    /// A blocked blow, shown whole when it lands, throws part of it back on the attacker; only the targets' graphs
-    /// show hits, so the attacker's bar and words take it here.
+    /// A blocked blow throws part of itself back at the attacker when it lands (a block shows whole at its first hit,
+    /// however many hits the skill has). Only the target's graph shows the hit, so the attacker's bar, words and fall
+    /// follow from here.
     /// </summary>
-    void ShowRebound(HarmInfoProto harm)
+    void ShowReflection(HarmInfoProto harm)
     {
-        if (!harm.IsHit || !harm.IsBlock) return;
-        Manager.FindBattleHeroObjectByFighterId(harm.SourceFighterId)?.GetComponent<BattleHeroCtrller>()?.ShowHarmInfo(harm, 0);
+        if (harm is not { IsHit: true, IsBlock: true }) return;
+        if (Manager.FindBattleHeroObjectByFighterId(harm.SourceFighterId)?.GetComponent<BattleHeroCtrller>() is not { } source) return;
+        source.ShowHarmInfo(harm, 0);
         if (harm.IsSourceDead) Manager.FighterDieMoment(harm.SourceFighterId);
     }
 

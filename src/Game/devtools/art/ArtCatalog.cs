@@ -76,6 +76,7 @@ public static class ArtCatalog
         c.Table("GuildTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 2));
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
         c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
+        c.Table("ChaptersConfig", "Icon", "icon_chapter", (n, _) => Icon(IconKind.Chapter, n, 2));
         // The currencies the reward lists and details show (the model's property things), in their own colours.
         foreach (var (name, emblem, rarity, tint) in CurrencyIcons)
             c.Named("icon_items", n => ArtWorks.Picture(n, IconPainter.Paint(IconKind.Property, n, rarity, emblem, tint: tint)), name);

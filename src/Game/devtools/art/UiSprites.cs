@@ -78,6 +78,17 @@ public static class UiSprites
         new SpriteArt("Coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("Crystal", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("Statima", () => Emblem(Shapes.Bolt, new Color(0.5f, 0.95f, 0.45f), 40)),
+        // The campaign's level slots: the energy cost's icon (grey on a closed level), the kind of the level's enemy
+        // and its task mark, and the airplane that marks the level on the world map.
+        new SpriteArt("Common_icon_EnegySmall", () => Emblem(Shapes.Bolt, new Color(0.5f, 0.95f, 0.45f), 32)),
+        new SpriteArt("Common_icon_EnegySmall_Gray", () => Emblem(Shapes.Bolt, ArtPalette.Muted, 32)),
+        new SpriteArt("PveTagElite", () => Emblem(Shapes.Sword, new Color(0.75f, 0.5f, 0.95f), 32)),
+        new SpriteArt("PveTagBoss", () => Emblem(Shapes.Flame, new Color(0.95f, 0.35f, 0.3f), 32)),
+        new SpriteArt("PveTagBattle", () => Emblem(Shapes.Shield, new Color(0.35f, 0.7f, 0.95f), 32)),
+        new SpriteArt("PveMissionSign", () => Emblem(Shapes.Scroll, ArtPalette.Paper, 32)),
+        new SpriteArt("PveMissionFinish", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 32)),
+        new SpriteArt("PveAirplane", () => Emblem(Shapes.Flag, new Color(0.95f, 0.55f, 0.2f), 48)),
+        new SpriteArt("PveChest", () => Emblem(Shapes.Chest, ArtPalette.Gold, 48)),
         // The currency icons of the price labels and pickers.
         new SpriteArt("icon_coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_crystal_s", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
@@ -237,15 +248,6 @@ public static class UiSprites
         Enum.GetNames<Orlin.ProjectMirel.Config.FunctionType>().Where(n => !n.StartsWith("NewSlot", StringComparison.Ordinal)).Append("Newslot");
 
     static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
-
-    /// <summary>The shared UI atlas as shipped when it holds every named sprite, else those sprites painted on the spot (a data folder without art has no atlas file).</summary>
-    public static Atlas ComplexAtlas(IReadOnlyCollection<string> names)
-    {
-        if (BuiltInResources.Load<Atlas>("Atlas/Complex") is { } shipped && names.All(shipped.HasSprite)) return shipped;
-        var builder = new AtlasBuilder("Complex");
-        foreach (var sprite in Complex().Where(s => names.Contains(s.Name))) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
-        return builder.Build();
-    }
 
     /// <summary>The home stage's city scene in its four skins: front layer, far city, main building, train pieces and a car.</summary>
     public static IEnumerable<SpriteArt> MainStage() =>

@@ -13,7 +13,6 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
     const string ResTypeHead = "icon_heroes";
     static readonly string[] CaseSprites = ["FrameWhite", "FrameGreen", "FrameBlue", "FramePurple", "FrameGolden", "FrameRed"];
     static readonly string[] NameColors = ["[C4C4C2]", "[70D026]", "[3ECCFD]", "[E769E9]", "[F9D500]", "[e64646]"];
-    static Texture? _blank;
 
     public TextureWidget? BodyPortrait;
     public Sprite? CaseImg, NameBaseImg, Line, imgCardType;
@@ -66,7 +65,7 @@ public sealed class UICardHalfBodyPortrait : OrlinUIBase
         if (BodyPortrait is not null) BodyPortrait.MainTexture = null;
         // A head image kept in the shared table stays loaded, so that the next portrait of the card can show it until a clean-up drops the table.
         if (card is not null && !Mlist.ContainsKey(card.Icon)) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Icon, ResTypeHead, true);
-        if (BodyPortrait is not null) BodyPortrait.MainTexture = _blank ??= BuiltInResources.Load<Texture>("Texture/TransparentBlank");
+        if (BodyPortrait is not null) BodyPortrait.MainTexture = KitTextures.Blank();
         card = null;
     }
 }

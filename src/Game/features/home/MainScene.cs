@@ -27,9 +27,7 @@ public static class MainScene
     {
         RegisterHeroFigures(EngineHost.RequireCurrent().Templates);
         var stage = BuildStage(out var group);
-        var ui = UiRoot.Create(UIPaths.Root, 640);
-        ui.Camera.Depth = 10;
-        var anchor = new SceneObject("Anchor", ui.Camera.Object);
+        var (_, anchor) = GameUiRoot.Create();
         new SceneObject("SubUI", anchor);
         new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
         var logic = new SceneObject(UIMainStage.ObjectName).AddComponent<UIMainStage>();

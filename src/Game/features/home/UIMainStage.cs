@@ -128,7 +128,8 @@ public sealed class UIMainStage : Component
     public void activatePlayPoint()
     {
         activePanel = EPanels.PlayPoint;
-        HomeFeatures.Open(new PlayPointIntents(), hide: true, effects: true, frees: true);
+        // The play-mode hub is not built: the adventure button opens its campaign entry, the world map.
+        HomeFeatures.Open(new PveIntents(), hide: true, effects: true, frees: true);
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewPveOpen);
     }
 

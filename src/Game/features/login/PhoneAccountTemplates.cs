@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.UI;
 /// dimming the screen and a root that takes every touch, a board with its title bar, framed input lines, buttons
 /// whose first child is their label, and a check box with a star.
 /// </summary>
-public static partial class PhoneAccountTemplates
+public static class PhoneAccountTemplates
 {
     public const string LogInPanel = "UI/Login/AncountLogInPanel";
     public const string RegisterPanel = "UI/Login/AncountRigesterPanel";

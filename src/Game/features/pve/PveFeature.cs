@@ -1,8 +1,12 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The campaign: the activity dungeons' home button and the campaign links.</summary>
+/// <summary>The campaign: its screens' templates, the activity dungeons' home button, the campaign links and routes.</summary>
 public sealed class PveFeature : FeatureModule
 {
+    public override void RegisterTemplates(Engine.Templates templates) => PveTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
+
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Activity, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false))];
 

@@ -5,6 +5,9 @@ public sealed partial class Squander
 
     public bool IsTutorial7Started { get; set; }
 
+    /// <summary>Set as a battle entered from the supporter choice starts: the lesson returns to its screen.</summary>
+    public bool RevokeToTargetFlag { get; set; }
+
     /// <summary>While the add-as-friend step runs, the battle's results show its hint.</summary>
     public bool IsTutorialAddAsFriendStarted { get; set; }
 

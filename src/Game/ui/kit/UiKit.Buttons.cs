@@ -23,11 +23,12 @@ public static partial class UiKit
     }
 
     /// <summary>A button a popup listens to: the large face that swells under the pointer, with its caption.</summary>
-    public static EventListener PopupButton(SceneObject parent, string name, string caption, float x, float y, int width = 180, int depth = 3)
+    public static EventListener PopupButton(SceneObject parent, string name, string caption, float x, float y, int width = 180, int depth = 3, ButtonStyle? style = null)
     {
+        style ??= UiTheme.Popup;
         var o = Child(parent, name, x, y);
-        Face(o, UiTheme.Popup.Face, width, UiTheme.Popup.Height, depth, sliced: true);
-        Label(o, "Label", caption, UiTheme.Popup.FontSize, depth + 1);
+        Face(o, style.Face, width, style.Height, depth, sliced: true);
+        Label(o, "Label", caption, style.FontSize, depth + 1);
         o.AddComponent<BoxCollider>();
         o.AddComponent<ButtonScale>();
         return EventListener.Get(o);
@@ -45,4 +46,26 @@ public static partial class UiKit
     /// <summary>The close cross of a board's corner.</summary>
     public static Button Close(SceneObject parent, float x, float y, int depth = 5, string name = "CloseBtn") =>
         Icon(parent, name, "Button_Close", x, y, UiTheme.CloseSize, depth).AddComponent<Button>();
+
+    /// <summary>
+    /// A tab of a tab bar: its off and on looks (each a tab face with the caption, in the colour given), which the
+    /// toggle shows by turns, over one click area.
+    /// </summary>
+    public static OrlinUIToggleButton TabButton(SceneObject parent, string name, string caption, float x, float y, int width, int height, int fontSize,
+        int depth = 4, Color? off = null, Color? on = null)
+    {
+        var o = Child(parent, name, x, y);
+        var button = o.AddComponent<OrlinUIToggleButton>();
+        SceneObject Look(string look, string sprite, Color color)
+        {
+            var l = new SceneObject(look, o);
+            Face(l, sprite, width, height, depth, sliced: true);
+            Label(l, "Label", caption, fontSize, depth + 1, color: color);
+            return l;
+        }
+        button.Normal = Look("Normal", "Tab_Off", off ?? UiTheme.Hint);
+        button.Selected = Look("Selected", "Tab_On", on ?? UiTheme.Gold);
+        o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(width, height);
+        return button;
+    }
 }

@@ -32,6 +32,14 @@ public static partial class UiKit
         return veil;
     }
 
+    /// <summary>A veil over the whole screen that itself takes every touch behind the panel.</summary>
+    public static Sprite BlockingVeil(SceneObject root, Color color)
+    {
+        var veil = Veil(root, color);
+        veil.Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        return veil;
+    }
+
     /// <summary>The title bar and its title, one depth above the bar, centred at y.</summary>
     public static (Sprite Bar, Label Title) TitleBar(SceneObject parent, string title, float y, int depth = 2, int width = UiTheme.TitleBarWidth)
     {
@@ -63,8 +71,7 @@ public static partial class UiKit
     public static ScreenFrame Screen(SceneObject root, string? title, string? titleArt = null, bool corners = true,
         string returnName = "ReturnButton", string homeName = "HomePageButton")
     {
-        var veil = Veil(root, UiTheme.ScreenVeil);
-        veil.Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        var veil = BlockingVeil(root, UiTheme.ScreenVeil);
         var board = Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
         Sprite bar;
         Label? words = null;

@@ -17,6 +17,9 @@ public static class UiTheme
     public static readonly Color Ink = ArtPalette.Ink;
     /// <summary>A lit value, such as a stat that grows.</summary>
     public static readonly Color Bright = Color.FromBytes(0, 255, 0);
+    /// <summary>By rarity: white, green, blue, purple, golden, red; with the names the rarity sprites end in.</summary>
+    public static IReadOnlyList<Color> Rarity => ArtPalette.Rarity;
+    public static IReadOnlyList<string> RarityNames => ArtPalette.RarityNames;
     /// <summary>What a dialog dims the screen behind it with.</summary>
     public static readonly Color DialogVeil = new(0f, 0f, 0f, 0.55f);
     /// <summary>What a full-screen frame covers the screen behind it with.</summary>
@@ -47,6 +50,8 @@ public static class UiTheme
     public static readonly ButtonStyle Secondary = new("bg_normal", null, InputHeight, BodySize);
     /// <summary>The large face of a popup's button, without a pressed look.</summary>
     public static readonly ButtonStyle Popup = new("ButtonLarge_Normal", null, 56, BodySize + 2);
+    /// <summary>The large face of a popup's row of buttons, a little smaller.</summary>
+    public static readonly ButtonStyle PopupRow = new("ButtonLarge_Normal", null, 54, BodySize);
     /// <summary>The small button of dense screens, with its pressed look.</summary>
     public static readonly ButtonStyle Small = new("Button_Normal", "Button_Pressed", 44, SmallSize);
     /// <summary>The small plain board of dense screens.</summary>

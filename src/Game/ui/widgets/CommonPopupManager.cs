@@ -40,7 +40,7 @@ public sealed class CommonPopupManager
             return;
         }
         var mapShown = SceneObject.FindByName("PVE") is not null;
-        var map = new PveIntents();
+        var map = new Orlin.ProjectMirel.UI.Intents.PveIntents();
         map.OnEnterFinished = () =>
         {
             if (!mapShown) GlobalManager.Instance?.LoadingUI?.HideLoadingUI();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.WidgetTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -41,31 +41,27 @@ public static class PopupTemplates
     }
 
     /// <summary>A board with its title bar and title; the caller adds the rest.</summary>
-    public static (SceneObject Root, Atlas Atlas, Label Title) Board(string name, string title, int width, int height)
+    public static (SceneObject Root, Label Title) Board(string name, string title, int width, int height)
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(name);
-        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", width, height, 0, sliced: true);
-        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
-        var label = Label(new SceneObject("lbTitle", root), title, 28, 2);
-        label.Transform.LocalPosition = new Vector3(0, height / 2f - 30, 0);
-        return (root, atlas, label);
+        PopupBoard(root, width, height, 0);
+        return (root, TitleBar(root, title, height / 2f - 30, 1).Title);
     }
 
     static SceneObject BuildBagFull<T>(string name, params (string Caption, Action<T, EventListener> Set)[] buttons) where T : UIPopupBagFull, new()
     {
-        var (root, atlas, title) = Board(name, "", BoardWidth, BoardHeight);
+        var (root, title) = Board(name, "", BoardWidth, BoardHeight);
         var popup = root.AddComponent<T>();
         popup.lbTitle = title;
-        popup.lbContent = Label(new SceneObject("lbContent", root), "", 22, 2);
+        popup.lbContent = Caption(new SceneObject("lbContent", root), "", 22, 2);
         popup.lbContent.Transform.LocalPosition = new Vector3(0, 70, 0);
-        Sprite(new SceneObject("CountBack", root), atlas, "Panel_Inner", 220, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 0, 0);
-        popup.lbCount = Label(new SceneObject("lbCount", root), "", 30, 2);
-        popup.CloseButton = CloseButton(root, atlas, new Vector3(BoardWidth / 2f - 24, BoardHeight / 2f - 24, 0));
+        Face(new SceneObject("CountBack", root), "Panel_Inner", 220, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 0, 0);
+        popup.lbCount = Caption(new SceneObject("lbCount", root), "", 30, 2);
+        popup.CloseButton = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", BoardWidth / 2f - 24, BoardHeight / 2f - 24, UiTheme.CloseSize));
         var left = -(buttons.Length - 1) * (ButtonWidth + 12) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
-            buttons[i].Set(popup, Button(root, atlas, "Button" + i, buttons[i].Caption, new Vector3(left + i * (ButtonWidth + 12), -110, 0), ButtonWidth));
+            buttons[i].Set(popup, PopupButton(root, "Button" + i, buttons[i].Caption, left + i * (ButtonWidth + 12), -110, ButtonWidth, style: UiTheme.PopupRow));
         }
         return root;
     }
@@ -86,54 +82,53 @@ public static class PopupTemplates
 
     static SceneObject BuildExchangeGold()
     {
-        var (root, atlas, _) = Board(UIPopupExchangeGold.TemplateName, "金币兑换", 540, 360);
+        var (root, _) = Board(UIPopupExchangeGold.TemplateName, "金币兑换", 540, 360);
         var popup = root.AddComponent<UIPopupExchangeGold>();
         Label At(string name, string text, float x, float y, int size = 24, Pivot pivot = Pivot.Center)
         {
-            var label = Label(new SceneObject(name, root), text, size, 3);
+            var label = Caption(new SceneObject(name, root), text, size, 3);
             label.Pivot = pivot;
             label.Transform.LocalPosition = new Vector3(x, y, 0);
             return label;
         }
         popup.lbTodayCanUse = At("lbTodayCanUse", "", 0, 100, 22);
-        Sprite(new SceneObject("ExchangeBack", root), atlas, "Panel_Inner", 460, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 20, 0);
+        Face(new SceneObject("ExchangeBack", root), "Panel_Inner", 460, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 20, 0);
         At("CostCaption", "花费", -200, 20, 24, Pivot.Left);
-        Sprite(new SceneObject("Crystal", root), atlas, "Crystal", 40, 40, 2).Transform.LocalPosition = new Vector3(-120, 20, 0);
+        Face(new SceneObject("Crystal", root), "Crystal", 40, 40, 2).Transform.LocalPosition = new Vector3(-120, 20, 0);
         popup.lbCrystal = At("lbCrystal", "0", -96, 20, 26, Pivot.Left);
-        Sprite(new SceneObject("Arrow", root), atlas, "Arrow_Right", 32, 32, 2).Transform.LocalPosition = new Vector3(0, 20, 0);
-        Sprite(new SceneObject("Coin", root), atlas, "Coin", 40, 40, 2).Transform.LocalPosition = new Vector3(60, 20, 0);
+        Face(new SceneObject("Arrow", root), "Arrow_Right", 32, 32, 2).Transform.LocalPosition = new Vector3(0, 20, 0);
+        Face(new SceneObject("Coin", root), "Coin", 40, 40, 2).Transform.LocalPosition = new Vector3(60, 20, 0);
         popup.lbGold = At("lbGold", "0", 84, 20, 26, Pivot.Left);
 
         // The multiplier of a lucky exchange: hidden (scale 0) until its animation pops it in.
         var max = new SceneObject("MaxEff", root);
         max.Transform.LocalPosition = new Vector3(0, -50, 0);
         max.Transform.LocalScale = Vector3.Zero;
-        var caption = Label(new SceneObject("Caption", max), "暴击 ×", 28, 4);
+        var caption = Caption(new SceneObject("Caption", max), "暴击 ×", 28, 4);
         caption.Color = ArtPaletteGold;
         caption.Pivot = Pivot.Right;
-        popup.lbMaxEff = Label(new SceneObject("lbMaxEff", max), "", 34, 4);
+        popup.lbMaxEff = Caption(new SceneObject("lbMaxEff", max), "", 34, 4);
         popup.lbMaxEff.Color = ArtPaletteGold;
         popup.lbMaxEff.Pivot = Pivot.Left;
         popup.maxNumAnimation = max.AddComponent<OrlinAnimatorTotalCommander>();
         // Hidden until it plays: its resting size is zero.
         OrlinScalingAnimator.GrowIn(max, 2.2f, 0.6f, Curves.Polyline((0, 0), (0.6f, 1.1f), (1, 1))).StaticScale = Vector3.Zero;
 
-        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "兑换", new Vector3(-110, -125, 0));
-        popup.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -125, 0));
+        popup.btnConfirm = PopupButton(root, "btnConfirm", "兑换", -110, -125);
+        popup.btnCancel = PopupButton(root, "btnCancel", "取消", 110, -125);
         return root;
     }
 
     /// <summary>The title board's content inside its 810 × 490 frame: the title with its mark and the hint; a touch anywhere closes it.</summary>
     static SceneObject BuildPopup0btn()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIPopup0btn.TemplateName);
         var popup = root.AddComponent<UIPopup0btn>();
-        popup.LblTitle = Label(new SceneObject("LblTitle", root), "", 30, 3);
+        popup.LblTitle = Caption(new SceneObject("LblTitle", root), "", 30, 3);
         popup.LblTitle.Transform.LocalPosition = new Vector3(0, 40, 0);
-        popup.ImgBang = Sprite(new SceneObject("ImgBang", root), atlas, "Badge", 36, 36, 3);
+        popup.ImgBang = Face(new SceneObject("ImgBang", root), "Badge", 36, 36, 3);
         popup.ImgBang.Transform.LocalPosition = new Vector3(0, 40, 0);
-        popup.LblTips = Label(new SceneObject("LblTips", root), "", 20, 3);
+        popup.LblTips = Caption(new SceneObject("LblTips", root), "", 20, 3);
         popup.LblTips.Transform.LocalPosition = new Vector3(0, -160, 0);
         var area = new SceneObject("CloseBtn", root);
         area.AddComponent<BoxCollider>().Size = new Vector2(810, 490);
@@ -144,49 +139,47 @@ public static class PopupTemplates
     /// <summary>A count picker: the count between its bounds' buttons and, for a purchase, the total price with its currency.</summary>
     static SceneObject BuildCounter<T>(string name, string title) where T : UIMultiItemCounter, new()
     {
-        var (root, atlas, _) = Board(name, title, 500, 340);
+        var (root, _) = Board(name, title, 500, 340);
         var picker = root.AddComponent<T>();
-        Sprite(new SceneObject("CountBack", root), atlas, "Panel_Inner", 120, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 50, 0);
-        picker.lbCount = Label(new SceneObject("lbCount", root), "1", 30, 3);
+        Face(new SceneObject("CountBack", root), "Panel_Inner", 120, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 50, 0);
+        picker.lbCount = Caption(new SceneObject("lbCount", root), "1", 30, 3);
         picker.lbCount.Transform.LocalPosition = new Vector3(0, 50, 0);
-        picker.btnMin = Button(root, atlas, "btnMin", "最小", new Vector3(-185, 50, 0), 90);
-        picker.btnPreview = Button(root, atlas, "btnPreview", "-1", new Vector3(-100, 50, 0), 60);
-        picker.btnNext = Button(root, atlas, "btnNext", "+1", new Vector3(100, 50, 0), 60);
-        picker.btnMax = Button(root, atlas, "btnMax", "最大", new Vector3(185, 50, 0), 90);
+        picker.btnMin = PopupButton(root, "btnMin", "最小", -185, 50, 90, style: UiTheme.PopupRow);
+        picker.btnPreview = PopupButton(root, "btnPreview", "-1", -100, 50, 60, style: UiTheme.PopupRow);
+        picker.btnNext = PopupButton(root, "btnNext", "+1", 100, 50, 60, style: UiTheme.PopupRow);
+        picker.btnMax = PopupButton(root, "btnMax", "最大", 185, 50, 90, style: UiTheme.PopupRow);
         if (picker is UIMultiItemBuy buy)
         {
-            Label(new SceneObject("PriceCaption", root), "总价:", 24, 3).Transform.LocalPosition = new Vector3(-70, -25, 0);
+            Caption(new SceneObject("PriceCaption", root), "总价:", 24, 3).Transform.LocalPosition = new Vector3(-70, -25, 0);
             var icon = new SceneObject("PayType", root);
             icon.Transform.LocalPosition = new Vector3(-10, -25, 0);
             buy.PayType = icon.AddComponent<PayTypeIcon>();
-            buy.PayType.spIcon = Sprite(icon, atlas, "", 36, 36, 3);
-            buy.lbPrice = Label(new SceneObject("lbPrice", root), "0", 26, 3);
+            buy.PayType.spIcon = Face(icon, "", 36, 36, 3);
+            buy.lbPrice = Caption(new SceneObject("lbPrice", root), "0", 26, 3);
             buy.lbPrice.Pivot = Pivot.Left;
             buy.lbPrice.Transform.LocalPosition = new Vector3(16, -25, 0);
         }
-        picker.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(-110, -110, 0));
-        picker.btnCancel = TextButton(root, atlas, "btnCancel", "取消", new Vector3(110, -110, 0));
+        picker.btnConfirm = PopupButton(root, "btnConfirm", "确定", -110, -110);
+        picker.btnCancel = PopupButton(root, "btnCancel", "取消", 110, -110);
         return root;
     }
 
     /// <summary>The information part (icon, name, count, fragments needed, description, buttons) and, to its right, the sources part.</summary>
     static SceneObject BuildItemFrom<T>() where T : UIItemFromPopup, new()
     {
-        var atlas = KitAtlas.Complex();
         var popup = new SceneObject(typeof(T).Name).AddComponent<T>();
         var root = popup.Object;
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
-        Sprite(new SceneObject("Board", info), atlas, "Panel_Board", 560, 400, 0, sliced: true);
-        Sprite(new SceneObject("TitleBar", info), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 170, 0);
-        popup.lbPopupTitle = Label(new SceneObject("lbPopupTitle", info), "", 26, 2);
-        popup.lbPopupTitle.Transform.LocalPosition = new Vector3(0, 170, 0);
-        popup.eventClose = CloseButton(info, atlas, new Vector3(256, 176, 0));
+        PopupBoard(info, 560, 400, 0);
+        popup.lbPopupTitle = TitleBar(info, "", 170, 1).Title;
+        popup.lbPopupTitle.FontSize = 26;
+        popup.eventClose = EventListener.Get(UiKit.Icon(info, "btnClose", "Button_Close", 256, 176, UiTheme.CloseSize));
 
         var icon = popup.IconRoot = new SceneObject("Icon", info);
         icon.Transform.LocalPosition = new Vector3(-190, 70, 0);
         Label At(SceneObject parent, string name, string text, float x, float y, int size)
         {
-            var label = Label(new SceneObject(name, parent), text, size, 3);
+            var label = Caption(new SceneObject(name, parent), text, size, 3);
             label.Pivot = Pivot.Left;
             label.Transform.LocalPosition = new Vector3(x, y, 0);
             return label;
@@ -199,17 +192,17 @@ public static class PopupTemplates
         popup.PartHecheng = new SceneObject("PartHecheng", info);
         At(popup.PartHecheng, "Caption", "合成需要:", 40, 42, 22);
         popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 42, 22);
-        popup.RefineLevel = Label(new SceneObject("RefineLevel", info), "", 24, 6);
+        popup.RefineLevel = Caption(new SceneObject("RefineLevel", info), "", 24, 6);
         popup.RefineLevel.Color = RefineGreen;
         popup.RefineLevel.Transform.LocalPosition = new Vector3(-150, 108, 0);
 
         // The attribute row under the icon: a gear's main and refined attributes, a formula's gear and its stones.
-        popup.GearMainProperty = PropertyLine(info, atlas, "GearMainProperty", new Vector3(-235, 0, 0));
-        popup.GearMinro_1Property = PropertyLine(info, atlas, "GearMinro_1Property", new Vector3(-75, 0, 0));
-        popup.GearMinro_2Property = PropertyLine(info, atlas, "GearMinro_2Property", new Vector3(85, 0, 0));
+        popup.GearMainProperty = PropertyLine(info, "GearMainProperty", new Vector3(-235, 0, 0));
+        popup.GearMinro_1Property = PropertyLine(info, "GearMinro_1Property", new Vector3(-75, 0, 0));
+        popup.GearMinro_2Property = PropertyLine(info, "GearMinro_2Property", new Vector3(85, 0, 0));
         var stones = popup.PartGearStone = new SceneObject("PartGearStone", info);
         At(stones, "Caption", "装备石:", 20, 0, 22);
-        popup.spGearStone = Sprite(new SceneObject("spGearStone", stones), atlas, "", 32, 32, 3);
+        popup.spGearStone = Face(new SceneObject("spGearStone", stones), "", 32, 32, 3);
         popup.spGearStone.Transform.LocalPosition = new Vector3(125, 0, 0);
         popup.lbCountGearStone = At(stones, "lbCountGearStone", "", 146, 0, 22);
         stones.SetActive(false);
@@ -217,8 +210,8 @@ public static class PopupTemplates
         // The description box; a red gear's own text runs along its foot.
         var desc = new SceneObject("Desc", info);
         desc.Transform.LocalPosition = new Vector3(0, -75, 0);
-        Sprite(new SceneObject("DescBack", desc), atlas, "Panel_Inner", 500, 96, 1, sliced: true);
-        popup.lbDesc = Label(new SceneObject("lbDesc", desc), "", 20, 3);
+        Face(new SceneObject("DescBack", desc), "Panel_Inner", 500, 96, 1, sliced: true);
+        popup.lbDesc = Caption(new SceneObject("lbDesc", desc), "", 20, 3);
         popup.lbDesc.Overflow = LabelOverflow.ResizeHeight;
         popup.lbDesc.Width = 470;
         popup.lbDesc.Pivot = Pivot.TopLeft;
@@ -231,22 +224,22 @@ public static class PopupTemplates
         buttons.CellWidth = 220;
         buttons.Pivot = Pivot.Center;
         buttons.Transform.LocalPosition = new Vector3(0, -155, 0);
-        popup.eventAction = TextButton(buttons.Object, atlas, "eventAction", "", Vector3.Zero);
+        popup.eventAction = PopupButton(buttons.Object, "eventAction", "", 0, 0);
         popup.lbActionText = popup.eventAction.Object.GetComponentInChildren<Label>(true);
-        popup.eventShowHide = TextButton(buttons.Object, atlas, "eventShowHide", "来源", Vector3.Zero);
+        popup.eventShowHide = PopupButton(buttons.Object, "eventShowHide", "来源", 0, 0);
         popup.lbButton2Text = popup.eventShowHide.Object.GetComponentInChildren<Label>(true);
 
         var list = popup.PartRightList = new SceneObject("PartRightList", root);
         // Beside the information part once it has moved left: 280 is its half width, 130 the list's.
         list.Transform.LocalPosition = new Vector3(UIItemFromPopup.ListShownOffset + 280 + 130 + 6, 0, 0);
-        Sprite(new SceneObject("Board", list), atlas, "Panel_Board", 260, 400, 0, sliced: true);
-        Label(new SceneObject("Title", list), "获取途径", 24, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
+        Face(new SceneObject("Board", list), "Panel_Board", 260, 400, 0, sliced: true);
+        Caption(new SceneObject("Title", list), "获取途径", 24, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
         var grid = popup.gdSourceList = new SceneObject("gdSourceList", list).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellHeight = 60;
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, 120, 0);
-        popup.SourceRowTemplate = SourceRow(list, atlas, 220);
+        popup.SourceRowTemplate = SourceRow(list, 220);
         list.SetActive(false);
         return root;
     }
@@ -254,32 +247,31 @@ public static class PopupTemplates
     /// <summary>A qi material's bonus: its caption and the one line that shows the attribute and amount.</summary>
     static SceneObject BuildBaQiItemProps()
     {
-        var atlas = KitAtlas.Complex();
         var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
-        var caption = Label(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
+        var caption = Caption(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
         caption.Pivot = Pivot.Left;
         caption.Color = ArtPaletteGold;
         caption.Transform.LocalPosition = new Vector3(-225, 0, 0);
-        props.GearAttackProperty = PropertyLine(props.Object, atlas, "GearAttackProperty", new Vector3(-90, 0, 0), 100, 24);
-        props.GearLifeProperty = PropertyLine(props.Object, atlas, "GearLifeProperty", new Vector3(-90, 0, 0), 100, 24);
-        props.GearMindProperty = PropertyLine(props.Object, atlas, "GearMindProperty", new Vector3(-90, 0, 0), 100, 24);
+        props.GearAttackProperty = PropertyLine(props.Object, "GearAttackProperty", new Vector3(-90, 0, 0), 100, 24);
+        props.GearLifeProperty = PropertyLine(props.Object, "GearLifeProperty", new Vector3(-90, 0, 0), 100, 24);
+        props.GearMindProperty = PropertyLine(props.Object, "GearMindProperty", new Vector3(-90, 0, 0), 100, 24);
         return props.Object;
     }
 
     /// <summary>The notice board: the tabs down the left, the selected notice's title and scrolling text on the right.</summary>
     static SceneObject BuildNoticeBoard()
     {
-        var (root, atlas, _) = Board(UINActivityNotice.TemplateName, "公告", 860, 520);
+        var (root, _) = Board(UINActivityNotice.TemplateName, "公告", 860, 520);
         root.AddComponent<Panel>();
         var board = root.AddComponent<UINActivityNotice>();
-        board.btnClose = CloseButton(root, atlas, new Vector3(406, 236, 0));
+        board.btnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 406, 236, UiTheme.CloseSize));
         var tabs = board.listRoot = new SceneObject("listRoot", root).AddComponent<Grid>();
         tabs.Arrangement = GridArrangement.Vertical;
         tabs.CellHeight = 64;
         tabs.Pivot = Pivot.Top;
         tabs.Transform.LocalPosition = new Vector3(-310, 180, 0);
-        Sprite(new SceneObject("DetailBack", root), atlas, "Panel_Inner", 580, 420, 1, sliced: true).Transform.LocalPosition = new Vector3(110, -20, 0);
-        board.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 3);
+        Face(new SceneObject("DetailBack", root), "Panel_Inner", 580, 420, 1, sliced: true).Transform.LocalPosition = new Vector3(110, -20, 0);
+        board.lbTitle = Caption(new SceneObject("lbTitle", root), "", 26, 3);
         board.lbTitle.Color = ArtPaletteGold;
         board.lbTitle.Transform.LocalPosition = new Vector3(110, 160, 0);
         var view = new SceneObject("progressbar", root);
@@ -290,7 +282,7 @@ public static class PopupTemplates
         clip.BaseClipRegion = new Vector4(0, 0, 540, 330);
         board.progressbar = view.AddComponent<ScrollView>();
         board.progressbar.Movement = ScrollMovement.Vertical;
-        board.lbContent = Label(new SceneObject("lbContent", view), "", 22, 3);
+        board.lbContent = Caption(new SceneObject("lbContent", view), "", 22, 3);
         board.lbContent.Overflow = LabelOverflow.ResizeHeight;
         board.lbContent.Width = 520;
         board.lbContent.Pivot = Pivot.TopLeft;
@@ -304,15 +296,14 @@ public static class PopupTemplates
     /// <summary>One notice tab: normal and selected backgrounds, the short title and its New or Hot mark.</summary>
     static SceneObject BuildNoticeTab()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UINActivityNoticeContent.TemplateName);
         var tab = root.AddComponent<UINActivityNoticeContent>();
-        tab.bgNormal = Sprite(new SceneObject("bgNormal", root), atlas, "bg_normal", 200, 56, 2, sliced: true).Object;
-        tab.bgSelect = Sprite(new SceneObject("bgSelect", root), atlas, "bg_select", 200, 56, 2, sliced: true).Object;
+        tab.bgNormal = Face(new SceneObject("bgNormal", root), "bg_normal", 200, 56, 2, sliced: true).Object;
+        tab.bgSelect = Face(new SceneObject("bgSelect", root), "bg_select", 200, 56, 2, sliced: true).Object;
         tab.goRoot = new SceneObject("goRoot", root);
-        tab.lbShortTitle = Label(new SceneObject("lbShortTitle", tab.goRoot), "", 22, 4);
-        tab.tagNew = Sprite(new SceneObject("tagNew", tab.goRoot), atlas, "Badge_New", 44, 22, 5).Object;
-        tab.tagAHot = Sprite(new SceneObject("tagAHot", tab.goRoot), atlas, "Badge_Hot", 44, 22, 5).Object;
+        tab.lbShortTitle = Caption(new SceneObject("lbShortTitle", tab.goRoot), "", 22, 4);
+        tab.tagNew = Face(new SceneObject("tagNew", tab.goRoot), "Badge_New", 44, 22, 5).Object;
+        tab.tagAHot = Face(new SceneObject("tagAHot", tab.goRoot), "Badge_Hot", 44, 22, 5).Object;
         tab.tagNew.Transform.LocalPosition = tab.tagAHot.Transform.LocalPosition = new Vector3(-78, 18, 0);
         root.AddComponent<BoxCollider>().Size = new Vector2(200, 56);
         tab.btnSelect = EventListener.Get(root);
@@ -320,11 +311,11 @@ public static class PopupTemplates
     }
 
     /// <summary>The inactive row that a source list copies for each drop source.</summary>
-    static SceneObject SourceRow(SceneObject parent, Atlas atlas, int width)
+    static SceneObject SourceRow(SceneObject parent, int width)
     {
         var row = new SceneObject("SourceRow", parent);
-        Sprite(row, atlas, "Button_Normal", width, 50, 3, sliced: true);
-        Label(new SceneObject("Label", row), "", 22, 4);
+        Face(row, "Button_Normal", width, 50, 3, sliced: true);
+        Caption(new SceneObject("Label", row), "", 22, 4);
         row.AddComponent<BoxCollider>();
         row.AddComponent<ButtonScale>();
         EventListener.Get(row);
@@ -335,60 +326,48 @@ public static class PopupTemplates
     /// <summary>A card's or item's name, held count and description over the list of its drop sources, with the sell button.</summary>
     static SceneObject BuildCardFrom()
     {
-        var (root, atlas, title) = Board(UICardFromPopup.TemplateName, "", 560, 460);
+        var (root, title) = Board(UICardFromPopup.TemplateName, "", 560, 460);
         var popup = root.AddComponent<UICardFromPopup>();
         popup.lbCardName = title;
-        popup.BtnClose = CloseButton(root, atlas, new Vector3(256, 206, 0));
-        Label(new SceneObject("YouHave", root), "拥有:", 22, 3).Transform.LocalPosition = new Vector3(-30, 150, 0);
-        popup.lbCount = Label(new SceneObject("lbCount", root), "", 22, 3);
+        popup.BtnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 256, 206, UiTheme.CloseSize));
+        Caption(new SceneObject("YouHave", root), "拥有:", 22, 3).Transform.LocalPosition = new Vector3(-30, 150, 0);
+        popup.lbCount = Caption(new SceneObject("lbCount", root), "", 22, 3);
         popup.lbCount.Pivot = Pivot.Left;
         popup.lbCount.Transform.LocalPosition = new Vector3(2, 150, 0);
-        Sprite(new SceneObject("DescBack", root), atlas, "Panel_Inner", 500, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 85, 0);
-        popup.lbCardDesc = Label(new SceneObject("lbCardDesc", root), "", 20, 3);
+        Face(new SceneObject("DescBack", root), "Panel_Inner", 500, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 85, 0);
+        popup.lbCardDesc = Caption(new SceneObject("lbCardDesc", root), "", 20, 3);
         popup.lbCardDesc.Pivot = Pivot.TopLeft;
         popup.lbCardDesc.Transform.LocalPosition = new Vector3(-235, 120, 0);
-        Label(new SceneObject("SourceCaption", root), "获取途径", 24, 3).Transform.LocalPosition = new Vector3(0, 15, 0);
+        Caption(new SceneObject("SourceCaption", root), "获取途径", 24, 3).Transform.LocalPosition = new Vector3(0, 15, 0);
         var grid = popup.table = new SceneObject("table", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellHeight = 58;
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, -25, 0);
-        popup.SourceRowTemplate = SourceRow(root, atlas, 320);
-        popup.eventSell = TextButton(root, atlas, "eventSell", "出售", new Vector3(0, -185, 0));
+        popup.SourceRowTemplate = SourceRow(root, 320);
+        popup.eventSell = PopupButton(root, "eventSell", "出售", 0, -185);
         popup.eventSell.Object.SetActive(false);
         return root;
     }
 
-    static readonly Color ArtPaletteGold = Orlin.ProjectMirel.DevTools.Art.ArtPalette.Gold;
+    static readonly Color ArtPaletteGold = UiTheme.Gold;
     static readonly Color RefineGreen = new(0.45f, 0.95f, 0.4f), RedGearText = new(1f, 0.4f, 0.3f);
 
     /// <summary>An attribute line, hidden until it is given an attribute: its icon, its name tag and the value.</summary>
-    public static GearProperty PropertyLine(SceneObject parent, Atlas atlas, string name, Vector3 at, int valueX = 92, int fontSize = 22)
+    public static GearProperty PropertyLine(SceneObject parent, string name, Vector3 at, int valueX = 92, int fontSize = 22)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
         var line = o.AddComponent<GearProperty>();
-        line.spPropertyIcon = Sprite(new SceneObject("Icon", o), atlas, "", 32, 32, 3);
+        line.spPropertyIcon = Face(new SceneObject("Icon", o), "", 32, 32, 3);
         line.spPropertyIcon.Pivot = Pivot.Left;
-        line.spPropertyType = Sprite(new SceneObject("Type", o), atlas, "", 40, 20, 3);
+        line.spPropertyType = Face(new SceneObject("Type", o), "", 40, 20, 3);
         line.spPropertyType.Pivot = Pivot.Left;
         line.spPropertyType.Transform.LocalPosition = new Vector3(36, 0, 0);
-        line.lbPropertyValue = Label(new SceneObject("Value", o), "", fontSize, 3);
+        line.lbPropertyValue = Caption(new SceneObject("Value", o), "", fontSize, 3);
         line.lbPropertyValue.Pivot = Pivot.Left;
         line.lbPropertyValue.Transform.LocalPosition = new Vector3(valueX, 0, 0);
         o.SetActive(false);
         return line;
-    }
-
-    /// <summary>A large button of the given width with its caption.</summary>
-    public static EventListener Button(SceneObject parent, Atlas atlas, string name, string caption, Vector3 at, int width)
-    {
-        var button = new SceneObject(name, parent);
-        button.Transform.LocalPosition = at;
-        Sprite(button, atlas, "ButtonLarge_Normal", width, 54, 3, sliced: true);
-        Label(new SceneObject("Label", button), caption, 24, 4);
-        button.AddComponent<BoxCollider>();
-        button.AddComponent<ButtonScale>();
-        return EventListener.Get(button);
     }
 }

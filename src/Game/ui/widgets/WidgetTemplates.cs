@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 namespace Orlin.ProjectMirel.UI;
 
@@ -19,8 +19,6 @@ public static class WidgetTemplates
     /// <summary>Clipping lists inside a hosted popup draw above the board (depth 4000) that hosts them.</summary>
     public const int HostedListDepth = 4010;
 
-    static readonly Color Text = ArtPalette.Paper;
-
     public static void Register(Templates templates)
     {
         UiKit.Template(templates, CommonDirectory, UniIcon.TemplateName, BuildUniIcon);
@@ -37,16 +35,15 @@ public static class WidgetTemplates
 
     static SceneObject BuildUniIcon()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UniIcon.TemplateName);
         var icon = root.AddComponent<UniIcon>();
-        icon.spBg = Sprite(new SceneObject("spBg", root), atlas, "item_bg", IconSize - 8, IconSize - 8, 6, sliced: true);
-        icon.spFrame = Sprite(new SceneObject("spFrame", root), atlas, "FrameWhite", IconSize, IconSize, 10, sliced: true);
-        icon.spSkillTypeOption = Sprite(new SceneObject("spSkillTypeOption", root), atlas, "", 40, 20, 11);
+        icon.spBg = Face(new SceneObject("spBg", root), "item_bg", IconSize - 8, IconSize - 8, 6, sliced: true);
+        icon.spFrame = Face(new SceneObject("spFrame", root), "FrameWhite", IconSize, IconSize, 10, sliced: true);
+        icon.spSkillTypeOption = Face(new SceneObject("spSkillTypeOption", root), "", 40, 20, 11);
         icon.spSkillTypeOption.Pivot = Pivot.TopRight;
         icon.spSkillTypeOption.Transform.LocalPosition = new Vector3(IconSize / 2 - 4, IconSize / 2 - 4, 0);
         icon.spSkillTypeOption.Object.SetActive(false);
-        icon.spJobOption = Sprite(new SceneObject("spJobOption", root), atlas, "", 30, 30, 12);
+        icon.spJobOption = Face(new SceneObject("spJobOption", root), "", 30, 30, 12);
         icon.spJobOption.Pivot = Pivot.BottomLeft;
         icon.spJobOption.Transform.LocalPosition = new Vector3(4 - IconSize / 2, 4 - IconSize / 2, 0);
         var hit = new SceneObject("eventIcon", root);
@@ -58,15 +55,14 @@ public static class WidgetTemplates
 
     internal static SceneObject BuildItemIcon()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICmItemIcon.TemplateName);
         var icon = root.AddComponent<UICmItemIcon>();
-        icon.ItemIcon = Sprite(new SceneObject("ItemIcon", root), atlas, "EmptySlot", 90, 90, 6, sliced: true);
-        icon.Frame = Sprite(new SceneObject("Frame", root), atlas, "FrameWhite", IconSize, IconSize, 8, sliced: true);
-        icon.TypeSpec = Sprite(new SceneObject("TypeSpec", root), atlas, "", 40, 20, 9);
+        icon.ItemIcon = Face(new SceneObject("ItemIcon", root), "EmptySlot", 90, 90, 6, sliced: true);
+        icon.Frame = Face(new SceneObject("Frame", root), "FrameWhite", IconSize, IconSize, 8, sliced: true);
+        icon.TypeSpec = Face(new SceneObject("TypeSpec", root), "", 40, 20, 9);
         icon.TypeSpec.Pivot = Pivot.TopRight;
         icon.TypeSpec.Transform.LocalPosition = new Vector3(IconSize / 2 - 4, IconSize / 2 - 4, 0);
-        icon.Profession = Sprite(new SceneObject("Profession", root), atlas, "", 30, 30, 9);
+        icon.Profession = Face(new SceneObject("Profession", root), "", 30, 30, 9);
         icon.Profession.Pivot = Pivot.BottomLeft;
         icon.Profession.Transform.LocalPosition = new Vector3(4 - IconSize / 2, 4 - IconSize / 2, 0);
         root.AddComponent<BoxCollider>().Size = new Vector2(IconSize, IconSize);
@@ -76,13 +72,12 @@ public static class WidgetTemplates
 
     static SceneObject BuildTip()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TipManager.TemplateName);
         root.AddComponent<Panel>().Depth = 6000;
         var tip = root.AddComponent<UITipsPopup>();
         var pos = tip.Pos = new SceneObject("Pos", root);
-        tip.spBG = Sprite(new SceneObject("spBG", pos), atlas, "Panel_Inner", 60, 40, 0, sliced: true);
-        tip.lbTip = Label(new SceneObject("lbTip", pos), "", 20, 1);
+        tip.spBG = Face(new SceneObject("spBG", pos), "Panel_Inner", 60, 40, 0, sliced: true);
+        tip.lbTip = Caption(new SceneObject("lbTip", pos), "", 20, 1);
         tip.boxArea = pos.AddComponent<BoxCollider>();
         tip.eventTip = EventListener.Get(pos);
         return root;
@@ -90,14 +85,12 @@ public static class WidgetTemplates
 
     static SceneObject BuildButtonList()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(ButtonListPopup.TemplateName);
         var popup = root.AddComponent<ButtonListPopup>();
-        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 420, 460, 0, sliced: true);
-        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 196, 0);
-        popup.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 2);
-        popup.lbTitle.Transform.LocalPosition = new Vector3(0, 196, 0);
-        popup.eventClose = CloseButton(root, atlas, new Vector3(190, 210, 0));
+        PopupBoard(root, 420, 460, 0);
+        popup.lbTitle = TitleBar(root, "", 196, 1).Title;
+        popup.lbTitle.FontSize = 26;
+        popup.eventClose = EventListener.Get(Icon(root, "btnClose", "Button_Close", 190, 210, UiTheme.CloseSize));
         var grid = popup.gdBtnList = new SceneObject("gdBtnList", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellWidth = 320;
@@ -105,22 +98,19 @@ public static class WidgetTemplates
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, 140, 0);
         var button = popup.DefaultButton = new SceneObject("DefaultButton", root);
-        Sprite(button, atlas, "ButtonLarge_Normal", 300, 54, 3, sliced: true);
+        Face(button, "ButtonLarge_Normal", 300, 54, 3, sliced: true);
         button.AddComponent<BoxCollider>();
         button.AddComponent<ButtonScale>();
-        Label(new SceneObject("Label", button), "", 24, 4);
+        Caption(new SceneObject("Label", button), "", 24, 4);
         button.SetActive(false);
         return root;
     }
 
     static SceneObject BuildPopupItem()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(PopupItem.TemplateName);
         var popup = root.AddComponent<PopupItem>();
-        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 620, 440, 0, sliced: true);
-        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 260, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 186, 0);
-        Label(new SceneObject("Title", root), "获得物品", 28, 2).Transform.LocalPosition = new Vector3(0, 186, 0);
+        PopupBoard(root, 620, 440, 0, "获得物品", 186);
 
         var view = new SceneObject("ScrollView", root);
         view.Transform.LocalPosition = new Vector3(0, 20, 0);
@@ -138,15 +128,15 @@ public static class WidgetTemplates
 
         var redPack = popup.RedPackRoot = new SceneObject("RedPackRoot", root);
         redPack.Transform.LocalPosition = new Vector3(-200, -130, 0);
-        Label(new SceneObject("Caption", redPack), "红包", 22, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
-        popup.lbCount = Label(new SceneObject("lbCount", redPack), "0", 22, 2);
+        Caption(new SceneObject("Caption", redPack), "红包", 22, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
+        popup.lbCount = Caption(new SceneObject("lbCount", redPack), "0", 22, 2);
         redPack.SetActive(false);
         popup.goFullPackageTips = new SceneObject("goFullPackageTips", root);
-        Label(new SceneObject("Text", popup.goFullPackageTips), "背包已满", 22, 2).Color = new Color(1f, 0.45f, 0.4f);
+        Caption(new SceneObject("Text", popup.goFullPackageTips), "背包已满", 22, 2).Color = new Color(1f, 0.45f, 0.4f);
         popup.goFullPackageTips.Transform.LocalPosition = new Vector3(180, -130, 0);
         popup.goFullPackageTips.SetActive(false);
 
-        popup.eventOk = TextButton(root, atlas, "btnOK", "确定", new Vector3(0, -180, 0));
+        popup.eventOk = PopupButton(root, "btnOK", "确定", 0, -180);
 
         popup.animation_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
@@ -155,21 +145,18 @@ public static class WidgetTemplates
 
     static SceneObject BuildBuyEnergy()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UIDialogBuyEnergy.TemplateName);
         var dialog = root.AddComponent<UIDialogBuyEnergy>();
-        Sprite(new SceneObject("Board", root), atlas, "Panel_Board", 560, 380, 0, sliced: true);
-        Sprite(new SceneObject("TitleBar", root), atlas, "Panel_Title", 240, 44, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 160, 0);
-        Label(new SceneObject("Title", root), "购买体力", 28, 2).Transform.LocalPosition = new Vector3(0, 160, 0);
+        PopupBoard(root, 560, 380, 0, "购买体力", 160, 240);
         Label At(string name, float x, float y, Pivot pivot = Pivot.Center)
         {
-            var label = Label(new SceneObject(name, root), "", 24, 2);
+            var label = Caption(new SceneObject(name, root), "", 24, 2);
             label.Pivot = pivot;
             label.Transform.LocalPosition = new Vector3(x, y, 0);
             return label;
         }
         dialog.lbText1 = At("lbText1", -30, 90, Pivot.Right);
-        Sprite(new SceneObject("Crystal", root), atlas, "Crystal", 32, 32, 2).Transform.LocalPosition = new Vector3(-10, 90, 0);
+        Face(new SceneObject("Crystal", root), "Crystal", 32, 32, 2).Transform.LocalPosition = new Vector3(-10, 90, 0);
         dialog.lbText1_2 = At("lbText1_2", 10, 90, Pivot.Left);
         dialog.lbText2 = At("lbText2", 0, 50);
         dialog.lbText3 = At("lbText3", 20, 5, Pivot.Right);
@@ -178,51 +165,8 @@ public static class WidgetTemplates
         dialog.lbAllEnergyTime = At("lbAllEnergyTime", 30, -30, Pivot.Left);
         dialog.lbText5 = At("lbText5", 0, -70);
         dialog.lbText5.FontSize = 20;
-        dialog.eventOk = TextButton(root, atlas, "eventOk", "确定", new Vector3(-110, -135, 0));
-        dialog.eventCancel = TextButton(root, atlas, "eventCancel", "取消", new Vector3(110, -135, 0));
+        dialog.eventOk = PopupButton(root, "eventOk", "确定", -110, -135);
+        dialog.eventCancel = PopupButton(root, "eventCancel", "取消", 110, -135);
         return root;
-    }
-
-    public static EventListener TextButton(SceneObject parent, Atlas atlas, string name, string caption, Vector3 at)
-    {
-        var button = new SceneObject(name, parent);
-        button.Transform.LocalPosition = at;
-        Sprite(button, atlas, "ButtonLarge_Normal", 180, 56, 3, sliced: true);
-        Label(new SceneObject("Label", button), caption, 26, 4);
-        button.AddComponent<BoxCollider>();
-        button.AddComponent<ButtonScale>();
-        return EventListener.Get(button);
-    }
-
-    public static EventListener CloseButton(SceneObject parent, Atlas atlas, Vector3 at)
-    {
-        var close = new SceneObject("btnClose", parent);
-        close.Transform.LocalPosition = at;
-        Sprite(close, atlas, "Button_Close", 48, 48, 5);
-        close.AddComponent<BoxCollider>();
-        return EventListener.Get(close);
-    }
-
-    public static Sprite Sprite(SceneObject o, Atlas atlas, string sprite, int width, int height, int depth, bool sliced = false)
-    {
-        var s = o.AddComponent<Sprite>();
-        s.Atlas = atlas;
-        s.SpriteName = sprite;
-        s.Width = width;
-        s.Height = height;
-        s.Depth = depth;
-        if (sliced) s.Kind = SpriteKind.Sliced;
-        return s;
-    }
-
-    public static Label Label(SceneObject o, string text, int size, int depth)
-    {
-        var label = o.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = Text;
-        label.Depth = depth;
-        label.Overflow = LabelOverflow.ResizeFreely;
-        return label;
     }
 }

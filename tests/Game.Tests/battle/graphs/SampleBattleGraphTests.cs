@@ -50,6 +50,7 @@ public sealed class SampleBattleGraphTests
         Assert.True(world.Until(Note, 120000), $"stage {stage} stalls in {world.Progress.CurrentState}");
         Assert.True(world.Until(() => !Note() | world.Manager.RunningSkillCount == 0, 600));
         var errors = world.Log.Lines.Where(IsBattleCategory).Distinct().ToList();
+        Assert.True(world.Until(() => world.Manager.RunningSkillCount == 0, 600), "skills still run after the result");
         // Every blow, heal and duel the graphs played showed its figure: the bars end where the report leaves them.
         foreach (var (fighter, hp) in FinalHitPoints(report))
         {

@@ -112,7 +112,8 @@ public sealed class CoopConfirmTests : IDisposable
 
         confirm.SwitchSupporterBtn.OnClickEvent!(confirm.SwitchSupporterBtn);
         _screens.Settle();
-        Assert.Null(Assert.IsType<SupportersIntent>(IntentStack.Peek()).ToBeReplaced);
+        Assert.IsType<SupportersIntent>(IntentStack.Peek());
+        Assert.Null(SupportersIntent.toBeReplacedHero);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class HeroGlimpseTests : IDisposable
         glimpse.ReplaceTxtBtn.OnClickEvent!(glimpse.ReplaceTxtBtn);
         _screens.Settle();
         Assert.IsType<SupportersIntent>(IntentStack.Peek());
-        Assert.Equal(captain, ((SupportersIntent)IntentStack.Peek()!).ToBeReplaced!.LocalID);
+        Assert.Equal(captain, SupportersIntent.toBeReplacedHero!.LocalID);
         Assert.Single(IntentStack.GetStackList(0, 0), i => i is SupportersIntent);
     }
 

@@ -217,10 +217,11 @@ public sealed class HomeScreenTests : IDisposable
                 Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
             top.btnCheckin!.Click();
             UIAccSign? sign = null;
-            Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), _home.Session.RecentTraffic);
+            Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open:\n" + _home.Session.RecentTraffic);
             sign!.GetButton!.Click();
             PopupItem? award = null;
-            Assert.True(_home.Session.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), _home.Session.RecentTraffic);
+            Assert.True(_home.Session.Until(() => Me.Ins.accSignData.GetSignedDays() == 1 && (award = SceneObject.FindFirst<PopupItem>()) is not null),
+                "the claim brought no reward board:\n" + _home.Session.RecentTraffic);
             Assert.True(top.CheckinReddot.ActiveSelf);
             award!.E_OnOK!();
 

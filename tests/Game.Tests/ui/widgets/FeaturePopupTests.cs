@@ -77,7 +77,7 @@ public sealed class FeaturePopupTests : BoardTestsBase
             Font.Default = font;
         }
         // The title plate, the professions' pictures and names, the arrows and the hint, on the board's background.
-        var parts = board.Children.Where(c => c.Name is not ("Board" or "lbTitle")).Select(c => (c.Name, Widget: c.GetComponent<Widget>()))
+        var parts = board.Children.Where(c => c.Name is not ("Board" or "Title")).Select(c => (c.Name, Widget: c.GetComponent<Widget>()))
             .Where(p => p.Widget is not null).Select(p => (p.Name, p.Widget!.WorldRect)).ToList();
         Assert.Equal(1 + 4 + 4 + 4 + 1, parts.Count);
         var frame = board.FindChild("Board")!.GetComponent<Widget>()!.WorldRect;

@@ -22,9 +22,8 @@ public sealed class SlotAndEntryTests : IDisposable
     {
         var o = new SceneObject("Slot", Anchor);
         var slot = o.AddComponent<SkillGearDisplayer>();
-        var atlas = KitAtlas.Complex();
-        slot.Icon = WidgetTemplates.Sprite(new SceneObject("Icon", o), atlas, "", 80, 80, 1);
-        slot.Frame = WidgetTemplates.Sprite(new SceneObject("Frame", o), atlas, "", 90, 90, 2);
+        slot.Icon = UiKit.Sprite(o, "Icon", "", 80, 80, 1);
+        slot.Frame = UiKit.Sprite(o, "Frame", "", 90, 90, 2);
         slot.StarsPlaceHolder = new SceneObject("Stars", o);
         slot.TextNode = new SceneObject("Text", o);
         slot.SkillTextNode = new SceneObject("SkillText", slot.TextNode);

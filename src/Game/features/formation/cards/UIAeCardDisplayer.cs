@@ -15,7 +15,6 @@ public class UIAeCardDisplayer : Component
 {
     public static readonly RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
     public const string ResCategory = "icon_heroes";
-    public const string TransparentBlank = "Texture/TransparentBlank";
     /// <summary>The child that carries the picture once a card was shown.</summary>
     public const string PictureChild = "Texture";
     public const string PVEBossIcon = "FrameBoss";
@@ -217,7 +216,7 @@ public class UIAeCardDisplayer : Component
         if (Profession is not null) Profession.SpriteName = "";
         if (Frame is not null) Frame.SpriteName = "";
         foreach (var overlay in new[] { Leader, Up, Down, IconSupport }) overlay?.Object.SetActive(false);
-        if (ImageTexture is not null) ImageTexture.MainTexture = BuiltInResources.Load<Texture>(TransparentBlank);
+        if (ImageTexture is not null) ImageTexture.MainTexture = KitTextures.Blank();
     }
 
     /// <summary>

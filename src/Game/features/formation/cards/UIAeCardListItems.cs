@@ -74,7 +74,7 @@ public sealed class UIAeSingleCardDisplayer : Component
     {
         card = null;
         config = null;
-        if (ImageTexture is not null) ImageTexture.MainTexture = BuiltInResources.Load<Texture>(UIAeCardDisplayer.TransparentBlank);
+        if (ImageTexture is not null) ImageTexture.MainTexture = KitTextures.Blank();
     }
 
     void PrepareTexture()

@@ -116,7 +116,7 @@ public sealed class UIAeSupporterItem : OrlinUIBase
         if (Profession is not null) Profession.SpriteName = "";
         foreach (var label in new[] { LvText, NameText, LeaderSkillDesc, Points })
             if (label is not null) label.Text = "";
-        if (Portrait is not null) Portrait.MainTexture = BuiltInResources.Load<Texture>(UIAeCardDisplayer.TransparentBlank);
+        if (Portrait is not null) Portrait.MainTexture = KitTextures.Blank();
         tipText = null;
         player = null;
     }

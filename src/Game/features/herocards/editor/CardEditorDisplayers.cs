@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
@@ -200,7 +199,7 @@ public sealed class UICeReincarnationItem : Component
     public Label? Desc, Break;
     public Sprite? BG, NameSlot, Frame, Cover;
     public TextureWidget? Portrait;
-    public Color NameActiveColor = ArtPalette.Gold, NameInActiveColor = UICeCouplingDisplayer.InactiveTitle, DescActiveColor = ArtPalette.Paper, DescInActiveColor = ArtPalette.Muted;
+    public Color NameActiveColor = UiTheme.Gold, NameInActiveColor = UICeCouplingDisplayer.InactiveTitle, DescActiveColor = UiTheme.Text, DescInActiveColor = UiTheme.Hint;
     public RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
 
     public void Set(Hero card, string name, string desc, bool active, int id)

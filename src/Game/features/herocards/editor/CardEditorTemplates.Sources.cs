@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.UI.PhoneAccountTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>The drop-source window of a card and its level rows.</summary>
 public static partial class CardEditorTemplates
@@ -12,25 +11,23 @@ public static partial class CardEditorTemplates
 
     static SceneObject BuildSourceWindow()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(UICeCardSrcWindow.TemplateName);
         var panel = root.AddComponent<Panel>();
         panel.Depth = PanelDepth + 30;
         var window = root.AddComponent<UICeCardSrcWindow>();
-        var veil = MakeSprite(new SceneObject("Veil", root), atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, new Color(0.05f, 0.05f, 0.09f, 0.8f), 0);
+        var veil = Face(new SceneObject("Veil", root), "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0, color: new Color(0.05f, 0.05f, 0.09f, 0.8f));
         veil.ClickAreaFollowsSize = false;
         veil.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         window.BGClicker = EventListener.Get(veil.Object);
         // The board takes its own presses, so that only the veil around it closes the window.
-        var board = Sliced(new SceneObject("Board", root), atlas, "Panel_Board", SourceWidth, SourceHeight, 1);
-        board.AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
-        Sliced(At(new SceneObject("TitleBar", root), 0, SourceHeight / 2 - 30), atlas, "Panel_Title", 260, 44, 2);
-        window.CardName = Text(root, "CardName", "", 26, 0, SourceHeight / 2 - 30, Paper, 3);
-        Text(root, "OwnCaption", "拥有:", 22, -240, 180, Gold, 3, Pivot.Left);
-        window.OwnCount = Text(root, "OwnCount", "", 22, -180, 180, Paper, 3, Pivot.Left);
-        Sliced(At(new SceneObject("DescBack", root), 0, 118), atlas, "Panel_Inner", DropWidth, 90, 2);
-        window.CardDesc = Text(root, "CardDesc", "", 20, -235, 155, Paper, 3, Pivot.TopLeft);
-        Text(root, "SourceCaption", "掉落关卡", 24, 0, 55, Gold, 3);
+        PopupBoard(root, SourceWidth, SourceHeight).AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
+        window.CardName = TitleBar(root, "", SourceHeight / 2 - 30).Title;
+        window.CardName.FontSize = 26;
+        Label(root, "OwnCaption", "拥有:", 22, 3, -240, 180, Pivot.Left, color: Gold);
+        window.OwnCount = Label(root, "OwnCount", "", 22, 3, -180, 180, Pivot.Left);
+        Face(At(new SceneObject("DescBack", root), 0, 118), "Panel_Inner", DropWidth, 90, 2, sliced: true);
+        window.CardDesc = Label(root, "CardDesc", "", 20, 3, -235, 155, Pivot.TopLeft);
+        Label(root, "SourceCaption", "掉落关卡", 24, 3, 0, 55, color: Gold);
 
         var list = At(new SceneObject("DropList", root), 0, 0);
         var clip = At(new SceneObject("Clip", list), 0, 30).AddComponent<Panel>();
@@ -47,31 +44,30 @@ public static partial class CardEditorTemplates
         return root;
     }
 
-    static SceneObject BuildDropFrom(Atlas atlas)
+    static SceneObject BuildDropFrom()
     {
         var root = new SceneObject(UICeCardSrcWindow.ItemTemplate);
         var item = root.AddComponent<CardDropFromItem>();
         var body = At(new SceneObject("Body", root), DropWidth / 2f, -DropHeight / 2f);
-        item.BGNormal = Sliced(new SceneObject("BGNormal", body), atlas, "Panel_Inner", DropWidth, DropHeight - 6, 2).Object;
-        var dark = Sliced(new SceneObject("BGDrak", body), atlas, "Panel_Inner", DropWidth, DropHeight - 6, 2);
+        item.BGNormal = Face(new SceneObject("BGNormal", body), "Panel_Inner", DropWidth, DropHeight - 6, 2, sliced: true).Object;
+        var dark = Face(new SceneObject("BGDrak", body), "Panel_Inner", DropWidth, DropHeight - 6, 2, sliced: true);
         dark.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
         item.BGDrak = dark.Object;
-        item.spIcon = MakeSprite(At(new SceneObject("spIcon", body), -205, 0), atlas, "", 64, 64, Color.White, 3);
-        item.lbChataNum = Text(body, "lbChataNum", "", 20, -160, 16, Gold, 3, Pivot.Left);
-        item.lbChataDesc = Text(body, "lbChataDesc", "", 22, -160, -16, Paper, 3, Pivot.Left);
-        item.spTypeNormal = MakeSprite(At(new SceneObject("spTypeNormal", body), -40, 16), atlas, "DropTypeNormal", 1, 1, Color.White, 3);
-        item.spTypeHero = MakeSprite(At(new SceneObject("spTypeHero", body), -40, 16), atlas, "DropTypeHero", 1, 1, Color.White, 3);
+        item.spIcon = Face(At(new SceneObject("spIcon", body), -205, 0), "", 64, 64, 3);
+        item.lbChataNum = Label(body, "lbChataNum", "", 20, 3, -160, 16, Pivot.Left, color: Gold);
+        item.lbChataDesc = Label(body, "lbChataDesc", "", 22, 3, -160, -16, Pivot.Left);
+        item.spTypeNormal = Face(At(new SceneObject("spTypeNormal", body), -40, 16), "DropTypeNormal", 1, 1, 3);
+        item.spTypeHero = Face(At(new SceneObject("spTypeHero", body), -40, 16), "DropTypeHero", 1, 1, 3);
         foreach (var tag in new[] { item.spTypeNormal, item.spTypeHero }) tag.MakePixelPerfect();
-        Text(body, "TimesCaption", "今日次数", 20, 110, 16, Gold, 3);
-        item.lbProgressLeft = Text(body, "lbProgressLeft", "", 22, 100, -16, Paper, 3, Pivot.Right);
-        Text(body, "Slash", "/", 22, 110, -16, Paper, 3);
-        item.lbProgressRight = Text(body, "lbProgressRight", "", 22, 120, -16, Paper, 3, Pivot.Left);
-        Sprite(At(new SceneObject("Go", body), 215, 0), atlas, "Arrow_Right", 24, 24, 3);
+        Label(body, "TimesCaption", "今日次数", 20, 3, 110, 16, color: Gold);
+        item.lbProgressLeft = Label(body, "lbProgressLeft", "", 22, 3, 100, -16, Pivot.Right);
+        Label(body, "Slash", "/", 22, 3, 110, -16);
+        item.lbProgressRight = Label(body, "lbProgressRight", "", 22, 3, 120, -16, Pivot.Left);
+        Face(At(new SceneObject("Go", body), 215, 0), "Arrow_Right", 24, 24, 3);
         body.AddComponent<BoxCollider>().Size = new Vector2(DropWidth, DropHeight - 6);
         item.eventRoot = EventListener.Get(body);
         root.SetLayerRecursively(UiRoot.DefaultLayer);
         return root;
     }
 
-    static Sprite Sprite(SceneObject o, Atlas atlas, string sprite, int width, int height, int depth) => MakeSprite(o, atlas, sprite, width, height, Color.White, depth);
 }

@@ -137,7 +137,6 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
 {
     const string ResTypeImage = "cardimages";
     static readonly string[] CaseWords = ["Green", "Blue", "Purple", "Golden", "White"];
-    static Texture? _blank;
 
     public TextureWidget? BodyPotrait, tarTexture;
     public Sprite? CaseFrame, BaseLine, imgCardType;
@@ -181,7 +180,7 @@ public sealed class UICardFullBodyPortrait : OrlinUIBase
     {
         if (BodyPotrait is not null) BodyPotrait.MainTexture = null;
         if (card is not null) GlobalManager.Instance?.BundleManager?.UnloadBundle(card.Image, ResTypeImage, true);
-        if (BodyPotrait is not null) BodyPotrait.MainTexture = _blank ??= BuiltInResources.Load<Texture>("Texture/TransparentBlank");
+        if (BodyPotrait is not null) BodyPotrait.MainTexture = KitTextures.Blank();
         if (btnCollider is not null) btnCollider.OnClickEvent = null;
         card = null;
     }

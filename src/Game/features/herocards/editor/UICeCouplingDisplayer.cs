@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
@@ -24,7 +23,7 @@ public sealed class UICeCouplingDisplayer : OrlinUIBase
 
     public Label? name, desc;
     public Sprite? bg, nameBG;
-    public Color nameActiveColor = ArtPalette.Gold, nameInActiveColor = InactiveTitle, descActiveColor = ArtPalette.Paper, descInActiveColor = ArtPalette.Muted;
+    public Color nameActiveColor = UiTheme.Gold, nameInActiveColor = InactiveTitle, descActiveColor = UiTheme.Text, descInActiveColor = UiTheme.Hint;
     public UICeSlot? oneSlot, leftTriple, rightTriple;
     /// <summary>Where the gear and skill icons are made on first use.</summary>
     public SceneObject? equipmentThumbHolder, skillThumbHolder;

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
-using static Orlin.ProjectMirel.UI.WidgetTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// The qi bonuses a hero has gathered at its qi level: a row each for health, attack, defence and spirit, shown only
@@ -43,20 +43,20 @@ public sealed class UICardBaQiPropsShow : OrlinUIBase
 
     public static SceneObject Build()
     {
-        var (root, atlas, _) = PopupTemplates.Board(TemplateName, "霸气属性", Width, Height);
+        var (root, _) = PopupTemplates.Board(TemplateName, "霸气属性", Width, Height);
         var board = root.AddComponent<UICardBaQiPropsShow>();
-        board.CloseBtn = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
-        Sprite(new SceneObject("Rows", root), atlas, "Panel_Inner", Width - 60, 210, 1, sliced: true).Transform.LocalPosition = new Vector3(0, -25, 0);
+        board.CloseBtn = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", Width / 2f - 24, Height / 2f - 24, UiTheme.CloseSize));
+        Face(new SceneObject("Rows", root), "Panel_Inner", Width - 60, 210, 1, sliced: true).Transform.LocalPosition = new Vector3(0, -25, 0);
         for (var i = 0; i < RowTypes.Length; i++)
         {
             var o = new SceneObject("Row" + i, root);
             o.Transform.LocalPosition = new Vector3(-150, 50 - 50 * i, 0);
             var row = board.Rows[i] = o.AddComponent<GearProperty>();
-            row.spPropertyIcon = Sprite(new SceneObject("Icon", o), atlas, "", 32, 32, 3);
-            row.spPropertyType = Sprite(new SceneObject("Type", o), atlas, "", 40, 20, 3);
+            row.spPropertyIcon = Face(new SceneObject("Icon", o), "", 32, 32, 3);
+            row.spPropertyType = Face(new SceneObject("Type", o), "", 40, 20, 3);
             row.spPropertyType.Transform.LocalPosition = new Vector3(30, 0, 0);
             row.spPropertyType.Pivot = Pivot.Left;
-            row.lbPropertyValue = Label(new SceneObject("Value", o), "", 24, 3);
+            row.lbPropertyValue = Caption(new SceneObject("Value", o), "", 24, 3);
             row.lbPropertyValue.Pivot = Pivot.Left;
             row.lbPropertyValue.Transform.LocalPosition = new Vector3(150, 0, 0);
         }

@@ -76,7 +76,7 @@ public sealed class ChangeBackground : OrlinUIBase
         {
             var x = -255 + i * 170;
             var o = UiKit.At(new SceneObject("Skin" + (i + 1), root), x, 10);
-            UiKit.Sprite(o, "Preview", ChangeAtlasSprite.Skins[i].Build, 140, 120, 4, 0, 0).Atlas = stageAtlas;
+            UiKit.Sprite(o, "Preview", ChangeAtlasSprite.Skins[i].Build, 140, 120, 4).Atlas = stageAtlas;
             UiKit.Sprite(o, "Frame", "bg_select", 150, 130, 3, 0, 0, sliced: true);
             o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(150, 130);
             buttons[i] = o.AddComponent<Button>();

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.WidgetTemplates;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// The built-in class-restraint chart: a board titled "职业克制" with the four professions around a circle, an arrow
@@ -25,26 +25,25 @@ public static class RestrainShipTemplate
 
     static SceneObject Build()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject("1002_4");
-        var veil = Sprite(new SceneObject("Veil", root), atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        var veil = Face(new SceneObject("Veil", root), "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
         veil.Color = new Color(0, 0, 0, 0.55f);
-        var (board, _, _) = PopupTemplates.Board("windows_top", "职业克制", 520, 440);
+        var (board, _) = PopupTemplates.Board("windows_top", "职业克制", 520, 440);
         board.SetParent(root, false);
         var frame = new SceneObject("frame_border", board);
-        CloseButton(frame, atlas, new Vector3(236, 196, 0)).Object.Name = "button";
+        EventListener.Get(UiKit.Icon(frame, "btnClose", "Button_Close", 236, 196, UiTheme.CloseSize)).Object.Name = "button";
         // The four professions on the corners of a square, each arrow pointing on to the profession it beats; the
         // hint below the lower names, clear of them.
         var corners = new Vector2[] { new(-110, 70), new(110, 70), new(110, -110), new(-110, -110) };
         for (var i = 0; i < Cycle.Length; i++)
         {
             var at = corners[i];
-            Sprite(new SceneObject(Cycle[i].ToString(), board), atlas, Cycle[i] + "Big", 72, 72, 3).Transform.LocalPosition = new Vector3(at.X, at.Y + 14, 0);
-            Label(new SceneObject("Name" + i, board), Names[i], 22, 3).Transform.LocalPosition = new Vector3(at.X, at.Y - 40, 0);
+            Face(new SceneObject(Cycle[i].ToString(), board), Cycle[i] + "Big", 72, 72, 3).Transform.LocalPosition = new Vector3(at.X, at.Y + 14, 0);
+            Caption(new SceneObject("Name" + i, board), Names[i], 22, 3).Transform.LocalPosition = new Vector3(at.X, at.Y - 40, 0);
             var next = corners[(i + 1) % corners.Length];
-            Sprite(new SceneObject("Beats" + i, board), atlas, Arrows[i], 40, 40, 3).Transform.LocalPosition = new Vector3((at.X + next.X) / 2, (at.Y + next.Y) / 2 - 6, 0);
+            Face(new SceneObject("Beats" + i, board), Arrows[i], 40, 40, 3).Transform.LocalPosition = new Vector3((at.X + next.X) / 2, (at.Y + next.Y) / 2 - 6, 0);
         }
-        Label(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -192, 0);
+        Caption(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -192, 0);
         // The pop-in lives on "animation" and scales the board.
         var animation = new SceneObject("animation", root);
         animation.AddComponent<OrlinAnimatorTotalCommander>();

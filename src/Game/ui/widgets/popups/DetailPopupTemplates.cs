@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 using static Orlin.ProjectMirel.UI.WidgetTemplates;
 
 namespace Orlin.ProjectMirel.UI;
@@ -33,7 +34,7 @@ public static class DetailPopupTemplates
     {
         var root = new SceneObject(SkillGearDisplayer.StarsTemplate);
         var stars = root.AddComponent<UIStars>();
-        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", root), KitAtlas.Complex(), "star", 20, 20, 8);
+        stars.StarPrototype = Face(new SceneObject("StarPrototype", root), "star", 20, 20, 8);
         stars.StarPrototype.Object.SetActive(false);
         stars.Layout = root.AddComponent<Table>();
         stars.Layout.Columns = 6;
@@ -42,7 +43,7 @@ public static class DetailPopupTemplates
 
     static SceneObject BuildStrengthenEnsure()
     {
-        var (root, atlas, _) = PopupTemplates.Board(LuggageStrengthenEnsure.TemplateName, "强化成功", Width, Height);
+        var (root, _) = PopupTemplates.Board(LuggageStrengthenEnsure.TemplateName, "强化成功", Width, Height);
         var ensure = root.AddComponent<LuggageStrengthenEnsure>();
         root.AddComponent<BoxCollider>().Size = new Vector2(Width, Height);
         ensure.CloseButton = EventListener.Get(root);
@@ -51,16 +52,16 @@ public static class DetailPopupTemplates
         ensure.ItemResult = Text(root, "ItemResult", "", -120, 70, 22);
         Text(root, "LevelCaption", "等级", -120, 40, 22);
         ensure.PerLevel = Text(root, "PerLevel", "", -40, 40, 22);
-        Sprite(new SceneObject("LevelArrow", root), atlas, "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(20, 28, 0);
+        Face(new SceneObject("LevelArrow", root), "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(20, 28, 0);
         ensure.NewLevel = Text(root, "NewLevel", "", 50, 40, 22);
-        ensure.ValueType = Sprite(new SceneObject("ValueType", root), atlas, "", 32, 32, 3);
+        ensure.ValueType = Face(new SceneObject("ValueType", root), "", 32, 32, 3);
         ensure.ValueType.Transform.LocalPosition = new Vector3(-104, -10, 0);
-        ensure.ValueName = Sprite(new SceneObject("ValueName", root), atlas, "", 48, 24, 3);
+        ensure.ValueName = Face(new SceneObject("ValueName", root), "", 48, 24, 3);
         ensure.ValueName.Transform.LocalPosition = new Vector3(-60, -10, 0);
         ensure.PerValue = Text(root, "PerValue", "", -20, 2, 22);
-        Sprite(new SceneObject("ValueArrow", root), atlas, "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(60, -10, 0);
+        Face(new SceneObject("ValueArrow", root), "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(60, -10, 0);
         ensure.NewValue = Text(root, "NewValue", "", 90, 2, 22);
-        ensure.Tips = Label(new SceneObject("Tips", root), "", 20, 3);
+        ensure.Tips = Caption(new SceneObject("Tips", root), "", 20, 3);
         ensure.Tips.Transform.LocalPosition = new Vector3(0, -140, 0);
         return root;
     }
@@ -68,15 +69,15 @@ public static class DetailPopupTemplates
     /// <summary>The recharge board: "充值成功" on the title bar, the message below it and up to two rows of prizes, 520 units high.</summary>
     static SceneObject BuildFirstCharge()
     {
-        var (root, atlas, _) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "充值成功", 620, 520);
+        var (root, _) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "充值成功", 620, 520);
         var popup = root.AddComponent<PopupFirstCharge>();
-        popup.lbTitle = Label(new SceneObject("lbTitle", root), "", 26, 3);
+        popup.lbTitle = Caption(new SceneObject("lbTitle", root), "", 26, 3);
         popup.lbTitle.Transform.LocalPosition = new Vector3(0, 180, 0);
         var table = popup.table = new SceneObject("table", root).AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 8);
         table.Transform.LocalPosition = new Vector3(-280, 150, 0);
-        popup.btnConfirm = TextButton(root, atlas, "btnConfirm", "确定", new Vector3(0, -215, 0));
+        popup.btnConfirm = PopupButton(root, "btnConfirm", "确定", 0, -215);
         popup.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         return root;
@@ -86,7 +87,7 @@ public static class DetailPopupTemplates
     static SceneObject BuildPrizeRow(string name, string caption)
     {
         var root = new SceneObject(name);
-        var back = Sprite(new SceneObject("Back", root), KitAtlas.Complex(), "Panel_Inner", 560, 140, 1, sliced: true);
+        var back = Face(new SceneObject("Back", root), "Panel_Inner", 560, 140, 1, sliced: true);
         back.Pivot = Pivot.TopLeft;
         Text(root, "Caption", caption, 12, -6, 20);
         var grid = root.AddComponent<PopupFirstChargeItem>().grid = new SceneObject("grid", root).AddComponent<Grid>();
@@ -99,7 +100,7 @@ public static class DetailPopupTemplates
     static SceneObject BuildMonthRow()
     {
         var root = new SceneObject(PopupFirstCharge.MonthRow);
-        var back = Sprite(new SceneObject("Back", root), KitAtlas.Complex(), "Panel_Inner", 560, 120, 1, sliced: true);
+        var back = Face(new SceneObject("Back", root), "Panel_Inner", 560, 120, 1, sliced: true);
         back.Pivot = Pivot.TopLeft;
         var row = root.AddComponent<PopupMonthChargeItem>();
         row.line1 = Text(root, "line1", "", 24, -24, 24);
@@ -117,7 +118,7 @@ public static class DetailPopupTemplates
 
     static Label Text(SceneObject parent, string name, string text, float x, float y, int size, int width = 0)
     {
-        var label = Label(new SceneObject(name, parent), text, size, 3);
+        var label = Caption(new SceneObject(name, parent), text, size, 3);
         label.Pivot = Pivot.TopLeft;
         if (width > 0)
         {
@@ -129,42 +130,42 @@ public static class DetailPopupTemplates
     }
 
     /// <summary>Six star sprites as children of a row object, laid out by a grid; the row shows as many as asked.</summary>
-    static UICmStarDisplayer StarDisplayer(SceneObject parent, Atlas atlas, float x, float y)
+    static UICmStarDisplayer StarDisplayer(SceneObject parent, float x, float y)
     {
         var row = new SceneObject("Stars", parent);
         row.Transform.LocalPosition = new Vector3(x, y, 0);
         var grid = row.AddComponent<Grid>();
         grid.CellWidth = 24;
-        for (var i = 0; i < 6; i++) Sprite(new SceneObject("Star" + i, row), atlas, "star", 22, 22, 5);
+        for (var i = 0; i < 6; i++) Face(new SceneObject("Star" + i, row), "star", 22, 22, 5);
         var stars = row.AddComponent<UICmStarDisplayer>();
         stars.MaxStarCount = 6;
         return stars;
     }
 
     /// <summary>A star row built from its inactive prototype by <see cref="UIStars.SetStars"/>.</summary>
-    static UIStarsRow StarsRow(SceneObject parent, Atlas atlas, float x, float y)
+    static UIStarsRow StarsRow(SceneObject parent, float x, float y)
     {
         var row = new SceneObject("Stars", parent);
         row.Transform.LocalPosition = new Vector3(x, y, 0);
         var stars = row.AddComponent<UIStarsRow>();
         stars.gdContainer = row.AddComponent<Grid>();
         stars.gdContainer.CellWidth = 24;
-        stars.StarPrototype = Sprite(new SceneObject("StarPrototype", row), atlas, "star", 22, 22, 5);
+        stars.StarPrototype = Face(new SceneObject("StarPrototype", row), "star", 22, 22, 5);
         stars.StarPrototype.Object.SetActive(false);
         return stars;
     }
 
     static SceneObject BuildGainItem()
     {
-        var (root, atlas, _) = PopupTemplates.Board(UIGainItemPop.TemplateName, "获得", Width, Height);
+        var (root, _) = PopupTemplates.Board(UIGainItemPop.TemplateName, "获得", Width, Height);
         var popup = root.AddComponent<UIGainItemPop>();
         popup.ItemIcon = Icon(root, -180, 50);
         var thing = new SceneObject("ThingIcon", root);
         thing.Transform.LocalPosition = new Vector3(-180, 50, 0);
         popup.ThingIcon = thing.AddComponent<ThingIconNumFrame>();
-        popup.ThingIcon.spFrame = Sprite(new SceneObject("spFrame", thing), atlas, "1_frame_white", 96, 96, 4, sliced: true);
-        popup.ThingIcon.spIcon = Sprite(new SceneObject("spIcon", thing), atlas, "", 60, 60, 5);
-        popup.ThingIcon.lbNum = Label(new SceneObject("lbNum", thing), "", 22, 6);
+        popup.ThingIcon.spFrame = Face(new SceneObject("spFrame", thing), "1_frame_white", 96, 96, 4, sliced: true);
+        popup.ThingIcon.spIcon = Face(new SceneObject("spIcon", thing), "", 60, 60, 5);
+        popup.ThingIcon.lbNum = Caption(new SceneObject("lbNum", thing), "", 22, 6);
         popup.ThingIcon.lbNum.Transform.LocalPosition = new Vector3(0, -60, 0);
         popup.LblItemName = Text(root, "LblItemName", "", -110, 110, 28);
         foreach (var type in Enum.GetValues<SimpleItem.UIType>().Where(t => t != SimpleItem.UIType._NUM))
@@ -176,54 +177,54 @@ public static class DetailPopupTemplates
         var item = popup.PanelList[(int)SimpleItem.UIType.Item];
         popup.LblItemDesc = Text(item, "LblItemDesc", "", -110, 60, 20, 350);
         var skill = popup.PanelList[(int)SimpleItem.UIType.Skill];
-        popup.Stars = StarDisplayer(skill, atlas, -100, 62);
+        popup.Stars = StarDisplayer(skill, -100, 62);
         popup.LblSkillDesc = Text(skill, "LblSkillDesc", "", -110, 30, 20, 350);
         var gear = popup.PanelList[(int)SimpleItem.UIType.Gear];
-        popup.Sign = Sprite(new SceneObject("Sign", gear), atlas, "", 32, 32, 4);
+        popup.Sign = Face(new SceneObject("Sign", gear), "", 32, 32, 4);
         popup.Sign.Transform.LocalPosition = new Vector3(-92, 50, 0);
-        popup.SignName = Sprite(new SceneObject("SignName", gear), atlas, "", 48, 24, 4);
+        popup.SignName = Face(new SceneObject("SignName", gear), "", 48, 24, 4);
         popup.SignName.Transform.LocalPosition = new Vector3(-40, 50, 0);
         popup.LblSignNumber = Text(gear, "LblSignNumber", "", 0, 62, 22);
         popup.LblGearDesc = Text(gear, "LblGearDesc", "", -110, 20, 20, 350);
-        popup.HeroStars = StarDisplayer(popup.PanelList[(int)SimpleItem.UIType.Hero], atlas, -100, 62);
-        popup.EnsureButton = TextButton(root, atlas, "EnsureButton", "确定", new Vector3(0, -135, 0));
+        popup.HeroStars = StarDisplayer(popup.PanelList[(int)SimpleItem.UIType.Hero], -100, 62);
+        popup.EnsureButton = PopupButton(root, "EnsureButton", "确定", 0, -135);
         return root;
     }
 
     static SceneObject BuildItemPopup()
     {
-        var (root, atlas, _) = PopupTemplates.Board(UIItemPopup.TemplateName, "物品信息", Width, Height);
+        var (root, _) = PopupTemplates.Board(UIItemPopup.TemplateName, "物品信息", Width, Height);
         var popup = root.AddComponent<UIItemPopup>();
         popup.Icon = Icon(root, -190, 60);
-        popup.Stars = StarsRow(root, atlas, -210, -6);
+        popup.Stars = StarsRow(root, -210, -6);
         popup.NameText = Text(root, "NameText", "", -120, 115, 28);
         popup.lbLevel = Text(root, "lbLevel", "", -120, 75, 22);
-        popup.spMainPropertyIcon = Sprite(new SceneObject("spMainPropertyIcon", root), atlas, "", 32, 32, 4);
+        popup.spMainPropertyIcon = Face(new SceneObject("spMainPropertyIcon", root), "", 32, 32, 4);
         popup.spMainPropertyIcon.Transform.LocalPosition = new Vector3(-102, 25, 0);
-        popup.spMainPropertyType = Sprite(new SceneObject("spMainPropertyType", root), atlas, "", 48, 24, 4);
+        popup.spMainPropertyType = Face(new SceneObject("spMainPropertyType", root), "", 48, 24, 4);
         popup.spMainPropertyType.Transform.LocalPosition = new Vector3(-50, 25, 0);
         popup.lbMainPropertyValue = Text(root, "lbMainPropertyValue", "", -10, 37, 22);
         popup.DescText = Text(root, "DescText", "", -240, -30, 20, 480);
-        popup.bnClose = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
-        popup.bnStrength = TextButton(root, atlas, "bnStrength", "强化", new Vector3(-190, -135, 0));
-        popup.bnJIngLian = TextButton(root, atlas, "bnJIngLian", "精炼", new Vector3(0, -135, 0));
-        popup.bnReplace = TextButton(root, atlas, "bnReplace", "更换", new Vector3(190, -135, 0));
-        popup.bnCancel = TextButton(root, atlas, "bnCancel", "卸下", new Vector3(0, -75, 0));
+        popup.bnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", Width / 2f - 24, Height / 2f - 24, UiTheme.CloseSize));
+        popup.bnStrength = PopupButton(root, "bnStrength", "强化", -190, -135);
+        popup.bnJIngLian = PopupButton(root, "bnJIngLian", "精炼", 0, -135);
+        popup.bnReplace = PopupButton(root, "bnReplace", "更换", 190, -135);
+        popup.bnCancel = PopupButton(root, "bnCancel", "卸下", 0, -75);
         return root;
     }
 
     static SceneObject BuildSkillPopup()
     {
-        var (root, atlas, _) = PopupTemplates.Board(UISkillPopup.TemplateName, "技能信息", Width, Height);
+        var (root, _) = PopupTemplates.Board(UISkillPopup.TemplateName, "技能信息", Width, Height);
         var popup = root.AddComponent<UISkillPopup>();
         popup.Icon = Icon(root, -190, 60);
-        popup.Stars = StarsRow(root, atlas, -110, 62);
+        popup.Stars = StarsRow(root, -110, 62);
         popup.NameText = Text(root, "NameText", "", -120, 115, 28);
         popup.DescText = Text(root, "DescText", "", -240, -20, 20, 480);
-        popup.bnClose = CloseButton(root, atlas, new Vector3(Width / 2f - 24, Height / 2f - 24, 0));
-        popup.bnUpgrade = TextButton(root, atlas, "bnUpgrade", "升级", new Vector3(-190, -135, 0));
-        popup.bnCancel = TextButton(root, atlas, "bnCancel", "卸下", new Vector3(0, -135, 0));
-        popup.bnReplace = TextButton(root, atlas, "bnReplace", "更换", new Vector3(190, -135, 0));
+        popup.bnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", Width / 2f - 24, Height / 2f - 24, UiTheme.CloseSize));
+        popup.bnUpgrade = PopupButton(root, "bnUpgrade", "升级", -190, -135);
+        popup.bnCancel = PopupButton(root, "bnCancel", "卸下", 0, -135);
+        popup.bnReplace = PopupButton(root, "bnReplace", "更换", 190, -135);
         return root;
     }
 }

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// A scrollable help text over its owner's screen (or, in the escort screens, a loot record): the owner loads it,
@@ -109,17 +110,16 @@ public sealed class UIRulePanel : UIConvoyPopupBase
 
     public static SceneObject Build()
     {
-        var atlas = KitAtlas.Complex();
         var root = new SceneObject(TemplateName);
         var ui = root.AddComponent<UIRulePanel>();
         root.AddComponent<Panel>().Depth = 3000;
-        var veil = WidgetTemplates.Sprite(new SceneObject("Veil", root), atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
+        var veil = Face(new SceneObject("Veil", root), "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
         veil.Color = new Color(0, 0, 0, 0.55f);
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        WidgetTemplates.Sprite(new SceneObject("Board", root), atlas, "Panel_Board", Width, Height, 1, sliced: true);
-        ui.TitleRule = Title(root, atlas, "TitleRule", "规则说明");
-        ui.TitleRecord = Title(root, atlas, "TitleRecord", "掠夺记录");
-        ui.closeButton = WidgetTemplates.CloseButton(root, atlas, new Vector3(Width / 2 - 30, Height / 2 - 30, 0));
+        Face(new SceneObject("Board", root), "Panel_Board", Width, Height, 1, sliced: true);
+        ui.TitleRule = Title(root, "TitleRule", "规则说明");
+        ui.TitleRecord = Title(root, "TitleRecord", "掠夺记录");
+        ui.closeButton = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", Width / 2 - 30, Height / 2 - 30, UiTheme.CloseSize));
 
         var view = new SceneObject("ScrollView", root);
         view.Transform.LocalPosition = new Vector3(0, -20, 0);
@@ -130,7 +130,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         ui.ScrollView = view.AddComponent<ScrollView>();
         var text = new SceneObject("rulesContent", view);
         text.Transform.LocalPosition = new Vector3(-TextWidth / 2f, ViewHeight / 2f, 0);
-        ui.rulesContent = WidgetTemplates.Label(text, "", 22, 2);
+        ui.rulesContent = Caption(text, "", 22, 2);
         ui.rulesContent.Pivot = Pivot.TopLeft;
         ui.rulesContent.Overflow = LabelOverflow.ResizeHeight;
         ui.rulesContent.Width = TextWidth;
@@ -141,12 +141,12 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         return root;
     }
 
-    static SceneObject Title(SceneObject root, Atlas atlas, string name, string caption)
+    static SceneObject Title(SceneObject root, string name, string caption)
     {
         var title = new SceneObject(name, root);
         title.Transform.LocalPosition = new Vector3(0, Height / 2 - 34, 0);
-        WidgetTemplates.Sprite(title, atlas, "Panel_Title", 240, 44, 2, sliced: true);
-        WidgetTemplates.Label(new SceneObject("Caption", title), caption, 28, 3);
+        Face(title, "Panel_Title", 240, 44, 2, sliced: true);
+        Caption(new SceneObject("Caption", title), caption, 28, 3);
         return title;
     }
 }

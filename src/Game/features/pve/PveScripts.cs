@@ -1,0 +1,55 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The client's routes into the campaign after a login: the adventure button opens the world map ("campaign"), its
+/// first chapter then opens the chapter screen ("chapter"), whose fight goes through the supporter choice (the first
+/// candidate) and the pre-battle confirmation into the battle ("pvefight").
+/// </summary>
+public static class PveScripts
+{
+    const string Category = "Script";
+
+    static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
+
+    static ScriptStep[] ToMap() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PveIntents),
+        ScriptStep.WaitFor("the world map at rest", () => ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }),
+        ScriptStep.Do("count the chapters", () => Log.Info(Category, $"the world map shows {Map?.PVEDupList.Count} chapters")),
+    ];
+
+    public static readonly ScreenScript Campaign = new("campaign", ToMap()) { IsRoute = true };
+
+    public static readonly ScreenScript Chapter = new("chapter",
+    [
+        .. ToMap(),
+        ScriptStep.Press("the first chapter", () => Map?.PVEDupList.FirstOrDefault()?.btnEvent, () => IntentStack.Peek() is PveChapterIntent),
+        ScriptStep.OnTop<PveChapterIntent>("the chapter screen"),
+        ScriptStep.Do("count the levels", () =>
+            Log.Info(Category, $"the chapter screen shows {(IntentStack.Peek() as PveChapterIntent)?.Panel<UIPVEChapterRoot>()?.View?.ChapterList?.Slots.Count} levels")),
+    ])
+    { IsRoute = true };
+
+    static PveChapterIntent? ChapterOnTop => IntentStack.Peek() as PveChapterIntent;
+
+    public static readonly ScreenScript Fight = new("pvefight",
+    [
+        .. Chapter.Steps,
+        ScriptStep.Press("the fight button", () => ChapterOnTop?.Panel<UIPVEChapterRoot>()?.View?.ChapterInfo?.btnBattleStart, () => IntentStack.Peek() is SupportersIntent),
+        ScriptStep.OnTop<SupportersIntent>("the supporter choice"),
+        ScriptStep.Press("the first supporter's choose button", () =>
+            (IntentStack.Peek() as SupportersIntent)?.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn,
+            () => IntentStack.Peek() is ArrayConfirmPVEIntent),
+        ScriptStep.OnTop<ArrayConfirmPVEIntent>("the pre-battle confirmation"),
+        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVEIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVEIntent),
+        // A level not passed yet opens with its story, which waits for the player's taps.
+        ScriptStep.WaitFor("the campaign battle under way", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.BeforeStory }),
+    ])
+    { IsRoute = true };
+}

@@ -1,0 +1,56 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>After a chapter's boss: what the clear unlocked, and a way on to the next chapter.</summary>
+public sealed class UIPVEChapterGuide : OrlinUIBase
+{
+    public const string TemplateName = "PVEChapterGuide", Bundle = "uipvechapterguide";
+
+    public Label? lbLine1, lbLine2;
+    public EventListener? btnNextButton, btnCurrButton;
+
+    public Action? E_OnNext { get; set; }
+    public Action? E_OnLeave { get; set; }
+
+    protected override void DoPrepare()
+    {
+        if (btnNextButton is not null) btnNextButton.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnNext);
+        if (btnCurrButton is not null) btnCurrButton.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnLeave);
+        Write(lbLine1, "");
+        Write(lbLine2, "");
+    }
+
+    public void SetData(int lastDuplicationId)
+    {
+        var chapter = lastDuplicationId / 100;
+        if (lastDuplicationId is >= 10000 and <= 19999)
+        {
+            Write(lbLine1, ChapterText(chapter + 100) + "[000000]已解锁[-]");
+            var lastNormal = ChapterTemplateManager.Instance?.Items.Select(r => r.Id).Where(id => id is >= 100 and <= 199).DefaultIfEmpty(0).Max() ?? 0;
+            if (chapter % 100 < lastNormal % 100) Write(lbLine2, OpenText(chapter + 1));
+            return;
+        }
+        Write(lbLine1, OpenText(chapter + 1));
+    }
+
+    static string OpenText(int chapterId) => ChapterText(chapterId) + "[000000]已开启，是否前往？[-]";
+
+    static string ChapterText(int chapterId) =>
+        "[000000]" + (CfgChapterTexts.Instance?.GetChapterName(chapterId) ?? "") + "[-]" + (chapterId is >= 100 and <= 199 ? "[003f94]（普通）[-]" : "[910f0f]（英雄）[-]");
+
+    protected override void DoDispose()
+    {
+        Write(lbLine1, "");
+        Write(lbLine2, "");
+        if (btnNextButton is not null) btnNextButton.OnClickEvent = null;
+        if (btnCurrButton is not null) btnCurrButton.OnClickEvent = null;
+        E_OnNext = E_OnLeave = null;
+    }
+
+    static void Write(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}

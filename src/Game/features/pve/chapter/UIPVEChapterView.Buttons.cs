@@ -1,0 +1,97 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+public sealed partial class UIPVEChapterView
+{
+    const string SweepClosedText = "扫荡功能在{0}级开放！", TaskRewardFailedText = "任务关卡领奖失败";
+
+    static SweepManager? Gate => GlobalManager.Instance?.SweepManager;
+
+    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+
+    /// <summary>Binds the information panel's buttons to the level: sweep only for a level cleared with three stars.</summary>
+    public void OnSetButton(PVELevel level)
+    {
+        if (ChapterInfo is not { } info) return;
+        var sweepable = level.bPast && level.Star == 3;
+        SetEnabled(info.btnSweep, sweepable);
+        info.ShowSweepRedDot(sweepable);
+        SetEnabled(info.btnBattleStart, level.bAccess);
+        if (info.btnBattleStart is not null) info.btnBattleStart.OnClickEvent = _ => OnFight(level);
+        if (info.btnSweep is not null) info.btnSweep.OnClickEvent = _ => OnSweep(level);
+        if (info.btnReport is not null) info.btnReport.OnClickEvent = _ => OnRecords(level);
+        if (info.btnTaskReward is null) return;
+        info.btnTaskReward.OnClickEvent = null;
+        if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationID) is { Task: > 0 }) info.btnTaskReward.OnClickEvent = _ => OnCallTaskRewardPick(level);
+    }
+
+    static void SetEnabled(EventListener? listener, bool enabled)
+    {
+        if (listener?.GetComponent<Button>() is { } button) button.IsEnabled = enabled;
+    }
+
+    void OnFight(PVELevel level)
+    {
+        energyRefreshFlag = true;
+        if (!PopupManager.CheckAllSpaceEnoughOne(true, true, true, true)) return;
+        Gate?.SetStage(level.DuplicationId, (int)ChapterType.Normal, SweepManager.EType.Battle, () =>
+        {
+            if (level.bAccess) DelegateX.InvokeSafely(E_OnEnter, level);
+        });
+    }
+
+    void OnSweep(PVELevel level)
+    {
+        if (!PPBackgoundCtrl.IsFeatureActive(FunctionType.Sweeper))
+        {
+            var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
+            Boards?.ShowMessage(Utility.F(SweepClosedText, open), () => { }, null);
+            return;
+        }
+        energyRefreshFlag = true;
+        if (!level.bPast || Gate is not { } gate) return;
+        gate.SetStage(level.DuplicationId, (int)ChapterType.Normal, SweepManager.EType.Sweep, null);
+        gate.UpdateInfo = () =>
+        {
+            ChapterInfo?.SetData(level.DuplicationId, ProgressType);
+            currentDisplayer?.SetSelection(true);
+        };
+    }
+
+    void OnRecords(PVELevel level) =>
+        new PVERecordReplayOp(level.DuplicationId, RecordDuplicationType.Normal).Do(_ =>
+            ChapterInfo?.ChapterReport?.SetData(GlobalManager.Instance?.RecordReplayManager?.RecordReportsList ?? [], level.DuplicationId), null);
+
+    void OnCallTaskRewardPick(PVELevel level)
+    {
+        if (level.IsTaskPickAlready) return;
+        if (ChapterInfo?.MissionBonusItem?.ThingHolding is { } reward)
+        {
+            var room = reward switch
+            {
+                Hero => PopupManager.CheckAllSpaceEnoughOne(true, true, false, false),
+                GearHolding => PopupManager.CheckAllSpaceEnoughOne(true, false, true, false),
+                SkillHolding => PopupManager.CheckAllSpaceEnoughOne(true, false, false, true),
+                _ => true,
+            };
+            if (!room) return;
+        }
+        if (!level.IsTaskFirstFinish) return;
+        new ChapterTaskRewardOp(duplicationID).Do(reply =>
+        {
+            if (reply is not S2CDuplicateTaskRewardPickAck { Code: S2CDuplicateTaskRewardPickAck.ResultCode.Success } ack)
+            {
+                Boards?.ShowMessage(TaskRewardFailedText, null, null);
+                return;
+            }
+            level.IsTaskPickAlready = true;
+            Me.Ins.ApplyChange(ack.Changes, true, null);
+            SetEnabled(ChapterInfo?.btnTaskReward, false);
+        }, null);
+    }
+}

@@ -1,0 +1,126 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The chapter's level list beside the selected level's information: selecting a slot shows its level, and the
+/// information panel's buttons fight (through the stage gate), sweep, list the records and claim the task reward.
+/// </summary>
+public sealed partial class UIPVEChapterView : OrlinUIBase
+{
+    const float Strength = 10, CorrectedValue = 0.001f;
+
+    public UIPVEChapterLilst? ChapterList;
+    public UIPVEChapterInfo? ChapterInfo;
+    public Label? lbEnergy;
+    public EventListener? btnAddEnergy;
+
+    public Action<PVELevel>? E_OnEnter { get; set; }
+    public Action<PVELevel>? E_OnSelected { get; set; }
+    public Action? E_OnAddEnergy { get; set; }
+
+    public int ProgressType;
+    public int chapterId;
+    public bool bActivate;
+    public UIPVEChapterDisplayer? currentDisplayer;
+    public int duplicationID;
+    public bool energyRefreshFlag;
+    public bool IsSelectEnd;
+    public float scrollTarget = 0.999999f;
+    int counter;
+
+    static PVEProgress? Progress => Me.Ins.PveProgress;
+
+    /// <summary>The scroll bar's value that brings the selected position s of n levels (newest first) into view.</summary>
+    public static float ScrollTarget(int n, int s) => n < 4 ? 0 : s < 1 ? 1 : (float)(n - 1 - s) / (n - 1);
+
+    protected override void DoPrepare()
+    {
+        WriteEnergy();
+        if (btnAddEnergy is not null) btnAddEnergy.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnAddEnergy);
+        if (ChapterInfo is not null) ChapterInfo.OnChapterBonusClick = OnChapterBonusClicked;
+    }
+
+    public void WriteEnergy()
+    {
+        var info = Me.Ins.PlayerInfo;
+        if (lbEnergy is not null) lbEnergy.Text = info.Energy + "/" + info.EnergyMax;
+    }
+
+    /// <summary>Fills the list from the progress: the chapter's levels from the highest index down.</summary>
+    public void SetChapter(int chapterId)
+    {
+        ChapterList?.DataList.Clear();
+        if (Progress?.ChapterList.GetValueOrDefault(chapterId) is not { } chapter || ChapterList is null)
+        {
+            ChapterList?.Clear();
+            bActivate = false;
+            return;
+        }
+        bActivate = true;
+        var levels = chapter.LevelInfo.OrderByDescending(e => e.Key).Select(e => e.Value).ToList();
+        ChapterList.DataList.AddRange(levels);
+        var selected = levels.FindIndex(l => l == Progress.CurSelectionData);
+        this.chapterId = chapterId;
+        scrollTarget = ScrollTarget(levels.Count, selected);
+        IsSelectEnd = true;
+        counter = 0;
+        ChapterList.Redraw(Bind);
+    }
+
+    void Bind(UIPVEChapterDisplayer slot) => slot.E_OnClicked = OnDuplicationSelected;
+
+    protected override void OnUpdate()
+    {
+        if (++counter <= 2) return;
+        if (IsSelectEnd && ChapterList is { } list)
+        {
+            var value = list.ScrollBar;
+            var next = value + (scrollTarget - value) * Math.Min(1, Strength * Engine.Time.DeltaTime);
+            if (Math.Abs(scrollTarget - next) < CorrectedValue)
+            {
+                next = scrollTarget;
+                IsSelectEnd = false;
+            }
+            list.ScrollBar = next;
+        }
+        if (!Me.Ins.PlayerInfo.IsDirty) return;
+        WriteEnergy();
+        Me.Ins.PlayerInfo.CleanDirty();
+        energyRefreshFlag = false;
+    }
+
+    /// <summary>Shows the chapter's selection: its information, its buttons and its slot drawn as selected.</summary>
+    public void ShowSelection()
+    {
+        if (Progress?.CurSelectionData is not { } level) return;
+        currentDisplayer = ChapterList?.Slots.FirstOrDefault(s => s.Holding == level);
+        currentDisplayer?.SetSelection(true);
+        duplicationID = level.DuplicationId;
+        ChapterInfo?.SetData(level.DuplicationId, ProgressType);
+        OnSetButton(level);
+    }
+
+    public void OnDuplicationSelected(UIPVEChapterDisplayer slot, PVELevel level)
+    {
+        if (Progress is not { } progress) return;
+        if (progress.CurSelectionData == level && ChapterInfo is { IsBonusPanelOpen: false }) return;
+        if (ChapterInfo is { IsBonusPanelOpen: true } info) info.SwitchBonus2Info();
+        progress.CurSelectionData = level;
+        if (IntentStack.Peek() is PveChapterIntent top) top.SetDuplicationId(level.DuplicationId);
+        DelegateX.InvokeSafely(E_OnSelected, level);
+        ChapterInfo?.SetData(level.DuplicationId, ProgressType);
+        currentDisplayer?.SetSelection(false);
+        currentDisplayer = slot;
+        slot.SetSelection(true);
+        duplicationID = level.DuplicationId;
+        OnSetButton(level);
+    }
+
+    void OnChapterBonusClicked(bool open) => currentDisplayer?.SetSelection(!open);
+}

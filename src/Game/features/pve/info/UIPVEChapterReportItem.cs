@@ -1,0 +1,35 @@
+using System.Globalization;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+/// <summary>One recorded clear: who won it (head, VIP, level, name, guild) with what power, and its replay.</summary>
+public sealed class UIPVEChapterReportItem : Engine.Component
+{
+    public UniIcon? head;
+    public Label? lbVip, lbLevel, lbName, lbGuild, lbPower;
+    public EventListener? btnReplay;
+
+    public void SetData(BattleReportInfo record, int duplicationId)
+    {
+        head?.SetCustomIcon(MirelConst.RESTYPE_HERO_HEADICON, record.HeadIconId.ToString(CultureInfo.InvariantCulture), Orlin.ProjectMirel.UI.DataModel.ERarity.White, 0);
+        Write(lbVip, "VIP" + record.vip);
+        Write(lbLevel, "等级" + record.level);
+        Write(lbName, record.Name);
+        Write(lbGuild, record.GuildInfo?.Name is { Length: > 0 } guild ? guild : "无公会");
+        Write(lbPower, record.power.ToString(CultureInfo.InvariantCulture));
+        if (btnReplay is not null) btnReplay.OnClickEvent = _ => Replay(record, duplicationId);
+    }
+
+    static void Replay(BattleReportInfo record, int duplicationId)
+    {
+        if (GlobalManager.Instance?.BattleReportManager is not { } holder || record.report is null) return;
+        holder.InitBattleReport(record.report, BattleReportType.PVE_Video, duplicationId);
+        GlobalManager.Instance.SceneManager?.EnterBattleMainStage();
+    }
+
+    static void Write(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+}

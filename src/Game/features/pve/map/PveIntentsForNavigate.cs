@@ -1,0 +1,17 @@
+using Orlin.ProjectMirel.Config;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The world map opened on a chapter by a navigation link; a hero chapter waits for its opening level.</summary>
+public sealed class PveIntentsForNavigate(int chapterID) : PveIntents(chapterID)
+{
+    public int ChapterID => mChapterID;
+
+    public override bool IsPerformable(bool showMessage)
+    {
+        if (mChapterID is < 200 or > 299 || PPBackgoundCtrl.IsFeatureActive(FunctionType.HeroDuplication)) return true;
+        var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.HeroDuplication) ?? 0;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(UIPVERoot.HeroClosedText, open), null, null);
+        return false;
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The campaign's world map: the chapter slots of one difficulty along a map dragged sideways up to the fog of the
+/// areas not reached, an airplane on the last selected chapter and the difficulty switch. After a battle that opened
+/// a new chapter the map plays its opening once: a new area slides in first, then the chapter unlocks and the
+/// airplane flies to it.
+/// </summary>
+public sealed partial class UIPVERoot : OrlinUIBase
+{
+    /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>
+    public static readonly float[] AREA_SIDE = [0, -870, -1760, -2630, -3490, -4430, -5370, -6410];
+    public static readonly int[] AREA_CHAPTERS = [5, 5, 7, 6, 7, 8, 5, 5];
+    public const float SWITCH_WAIT_TIMES = 0.1f;
+    public const string imagePerfix = "chapter_icon_";
+    public const string NewAreaText = "开启新章节", HeroClosedText = "英雄副本在{0}级开放";
+    static readonly string[] AreaNumbers = ["第一章", "第二章", "第三章", "第四章", "第五章", "第六章", "第七章", "第八章", "第九章"];
+    const string Category = "UIPVE";
+    const float SwitchBlockSeconds = 0.5f, FlightSeconds = 0.8f, SlideSeconds = 0.6f;
+
+    public Action? E_OnClose { get; set; }
+    public Action? E_OnReturn { get; set; }
+    public Action<int>? E_OnSelectChapter { get; set; }
+
+    public UIPVEDuplication? pveDuplication;
+    public DragObject? DragBackground;
+    public EventListener? btnClose, btnReturn, btnChangeDifficulty;
+    public SceneObject? BtnText_NormalLevel, BtnText_HeroLevel, goAirPlane, NormalMapPath;
+    public Label? ChapterName, AreaName;
+    public List<SceneObject> SlotTr { get; } = [];
+    public Func<SceneObject, int, UIPVESubDuplication?>? SpawnSlot { get; set; }
+
+    public List<UIPVESubDuplication> PVEDupList { get; } = [];
+    public int CurrentUIStatus { get; private set; }
+    public float areaSide { get; private set; }
+    public int totalChapterCount { get; private set; }
+    public bool bAnimating { get; private set; }
+    bool isAirplaneLanding;
+    int preDuplicationId;
+    int preOpenArea = -1;
+    UIPVESubDuplication? currentOpenDuplication;
+
+    static PVEProgress? Progress => Me.Ins.PveProgress;
+
+    float MapX
+    {
+        get => pveDuplication?.Transform.LocalPosition.X ?? 0;
+        set
+        {
+            if (pveDuplication is { } map) map.Transform.LocalPosition = new Vector3(value, 0, 0);
+        }
+    }
+
+    protected override void DoDispose()
+    {
+        UnbindButtons();
+        Progress?.SetDupPosition(MapX);
+    }
+
+    protected override void DoClearData() => PVEDupList.Clear();
+
+    /// <summary>Spawns the chapters of the areas reached and starts the status machine.</summary>
+    public void OnSwitchStatus()
+    {
+        if (Progress is not { } progress) return;
+        foreach (var slot in PVEDupList) EngineObject.DestroyImmediate(slot.Object);
+        PVEDupList.Clear();
+        totalChapterCount = AREA_CHAPTERS.Take(Math.Clamp(progress.CurrentOpenAreaNormal, 0, AREA_CHAPTERS.Length)).Sum();
+        var head = progress.CurPVEType == PVEProgress.PVEType.Hero ? 201 : 101;
+        for (var i = 0; i < SlotTr.Count; i++)
+        {
+            SlotTr[i].SetActive(i < totalChapterCount);
+            if (i >= totalChapterCount || SpawnSlot?.Invoke(SlotTr[i], i + head) is not { } slot) continue;
+            slot.Object.Name = "dup_" + (i + head);
+            slot.SetChapter(i + head);
+            if (btnEvent(slot) is { } events && DragBackground is { } drag)
+            {
+                events.OnPressEvent = (_, pressed) => drag.Press(pressed);
+                events.OnDragEvent = (_, delta) => drag.Drag(delta);
+            }
+            if (SlotTr[i].FindChild("path") is { } path)
+                path.Transform.LocalScale = progress.ChapterList.GetValueOrDefault(i + head) is { bAccess: true } ? Vector3.One : new Vector3(0, 1, 1);
+            PVEDupList.Add(slot);
+        }
+        pveDuplication?.SetData(progress.IsDuplicationSwitch || progress.IsAreaSwitch);
+        progress.isEliteOpen = false;
+        InitSwitchStatus(true);
+        SetLevelInternal(progress.CurPVEType);
+    }
+
+    static EventListener? btnEvent(UIPVESubDuplication slot) => slot.btnEvent;
+
+    void InitSwitchStatus(bool prepare)
+    {
+        if (Progress is not { } progress) return;
+        if (prepare)
+        {
+            CurrentUIStatus = progress.IsAreaSwitch ? 2 : progress.IsDuplicationSwitch ? 1 : 0;
+            preDuplicationId = progress.PreOpenDuplication;
+            currentOpenDuplication = pveDuplication?.SlotOf(progress.CurrentOpenDuplication / 100);
+        }
+        switch (CurrentUIStatus)
+        {
+            case 0:
+                areaSide = AreaSide(progress.CurrentOpenArea);
+                SetDragging(true);
+                RefreshAirPlanePosition();
+                BindButtons();
+                MapX = progress.LastSelectDuplicationPosition.X;
+                break;
+            case 1:
+                areaSide = AreaSide(progress.CurrentOpenArea);
+                if (currentOpenDuplication is { } slot)
+                {
+                    slot.isLocked = true;
+                    slot.SetData(0, false, false);
+                    slot.E_UnlockAniEnd = AirplaneMove;
+                }
+                SetDragging(false);
+                SetAirplanePosition(preDuplicationId == 0 ? progress.CurrentOpenDuplication : preDuplicationId);
+                MapX = progress.CurOpenDuplicationPosition.X;
+                StartRoutine(UnlockNewDuplication());
+                progress.CloseDupSwitch();
+                break;
+            case 2:
+                areaSide = AreaSide(progress.PreOpenArea);
+                SetDragging(false);
+                if (AreaName is not null) AreaName.Text = NewAreaText;
+                StartRoutine(AreaRoutine());
+                progress.CloseAreaSwitch();
+                break;
+        }
+    }
+
+    static float AreaSide(int area) => AREA_SIDE[Math.Clamp(area - 1, 0, AREA_SIDE.Length - 1)];
+
+    void CurrentUIStatusSwitch()
+    {
+        CurrentUIStatus = Math.Max(CurrentUIStatus - 1, 0);
+        InitSwitchStatus(false);
+    }
+
+    void SetDragging(bool on)
+    {
+        if (DragBackground is not null) DragBackground.Enabled = on;
+    }
+
+    IEnumerator UnlockNewDuplication()
+    {
+        yield return Wait.Seconds(SWITCH_WAIT_TIMES);
+        if (currentOpenDuplication is not { } slot || Progress is not { } progress) yield break;
+        slot.isLocked = false;
+        var chapter = progress.ChapterList.GetValueOrDefault(slot.ChapterId);
+        slot.SetData(chapter?.Star ?? 0, chapter?.bNew ?? false, chapter?.bAccess ?? false);
+        slot.PlayUnlockAni();
+    }
+
+    IEnumerator AreaRoutine()
+    {
+        yield return Wait.Seconds(SWITCH_WAIT_TIMES);
+        if (Progress is not { } progress || pveDuplication is null) yield break;
+        var landed = false;
+        pveDuplication.Object.LocalMoveTo(new Vector3(AreaSide(progress.CurrentOpenArea), 0, 0), SlideSeconds).WhenFinished(_ => landed = true);
+        yield return Wait.Until(() => landed);
+        CurrentUIStatusSwitch();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (CurrentUIStatus == 1 && isAirplaneLanding)
+        {
+            isAirplaneLanding = false;
+            CurrentUIStatusSwitch();
+        }
+        if (CurrentUIStatus != 0 || pveDuplication is null) return;
+        if (MapX > 0) MapX = 0;
+        else if (MapX < areaSide) MapX = areaSide;
+    }
+}

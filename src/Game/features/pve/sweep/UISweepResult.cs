@@ -1,0 +1,42 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The sweep's result board: the gold and experience gained and an icon of each thing that dropped.</summary>
+public sealed class UISweepResult : OrlinUIBase
+{
+    public const string TemplateName = "UISweepResult", Bundle = "uisweepresult";
+
+    public Label? LblGold, LblExp;
+    public EventListener? OnOK;
+    public SceneObject? goItemList;
+    public Grid? gridList;
+
+    public void SetData(List<ThingHolding> thingList, int gold, int exp)
+    {
+        ClearIcons();
+        List<ThingHolding>? sorted = [.. thingList];
+        DuplicateSettlement.SortSettlementLoots(ref sorted);
+        foreach (var holding in sorted ?? []) if (holding.Count > 0) AddUniIcon(holding);
+        if (LblGold is not null) LblGold.Text = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LblExp is not null) LblExp.Text = exp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        gridList?.Reposition();
+    }
+
+    public void ClearIcons()
+    {
+        if (goItemList is null) return;
+        foreach (var child in goItemList.Children.ToList()) EngineObject.Destroy(child);
+    }
+
+    public void AddUniIcon(ThingHolding holding)
+    {
+        if (goItemList is null || UILoader.Load<UniIcon>(UniIcon.TemplateName, UniIcon.TemplateCategory, goItemList) is not { } icon) return;
+        icon.Set(holding);
+        icon.BindAutoTipTriger();
+        icon.ShowHeroStars(true);
+    }
+}

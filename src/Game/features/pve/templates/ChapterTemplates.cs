@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+/// <summary>
+/// The chapter screen on the kit's full-screen frame: the level list on the left, the selected level's information
+/// (or the chapter's star rewards) on the right, the energy above the list; and its level slot.
+/// </summary>
+public static partial class ChapterTemplates
+{
+    const int Depth = 20;
+    const int SlotWidth = 420, SlotHeight = 112;
+    const float ListX = -290, InfoX = 250;
+
+    public static void Register(Templates templates)
+    {
+        UiKit.Template(templates, PveTemplates.Directory, PveChapterIntent.TemplateName, BuildScreen);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterLilst.SlotTemplate, BuildSlot);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterReport.ItemTemplate, BuildRecord);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEChapterGuide.TemplateName, BuildGuide);
+    }
+
+    static SceneObject BuildGuide()
+    {
+        var root = UiKit.VeiledPanel(UIPVEChapterGuide.TemplateName, Depth + 10);
+        var guide = root.AddComponent<UIPVEChapterGuide>();
+        UiKit.PopupBoard(root, 560, 300, 1, "章节通关", 122);
+        UiKit.Sprite(root, "Paper", "Panel_Paper", 500, 130, 2, 0, 20, sliced: true);
+        guide.lbLine1 = UiKit.Label(root, "lbLine1", "", UiTheme.BodySize, 3, 0, 50);
+        guide.lbLine2 = UiKit.Label(root, "lbLine2", "", UiTheme.BodySize, 3, 0, -6);
+        guide.btnCurrButton = EventListener.Get(UiKit.Button(root, "btnCurrButton", "留在本章", -120, -100, 180, UiTheme.Secondary).Object);
+        guide.btnNextButton = EventListener.Get(UiKit.Button(root, "btnNextButton", "前往", 120, -100, 180).Object);
+        return root;
+    }
+
+    static SceneObject BuildScreen()
+    {
+        var root = new SceneObject(PveChapterIntent.TemplateName);
+        root.AddComponent<Panel>().Depth = Depth;
+        var screen = root.AddComponent<UIPVEChapterRoot>();
+        var frame = UiKit.Screen(root, "");
+        screen.lbTitle = frame.Title;
+        screen.btnBack = EventListener.Get(frame.Return!.Object);
+        screen.btnMainPage = EventListener.Get(frame.Home!.Object);
+        var containerObject = UiKit.Child(root, "Container");
+        var container = containerObject.AddComponent<UIPVEChapterContainer>();
+        screen.Container = container;
+        var middle = UiKit.Child(containerObject, "chapterMiddle");
+        var view = middle.AddComponent<UIPVEChapterView>();
+        container.chapterMiddle = view;
+
+        UiKit.Sprite(middle, "ListBack", "Panel_Inner", SlotWidth + 24, 486, 2, ListX, -32, sliced: true);
+        var (scroll, _) = UiKit.ScrollArea(middle, "ChapterList", ListX, -32, SlotWidth + 10, 474, Depth + 1);
+        var grid = UiKit.Child(scroll.Object, "Grid", 0, 237 - SlotHeight / 2f);
+        var list = scroll.Object.AddComponent<UIPVEChapterLilst>();
+        (list.Clipper, list.Grid, list.SlotHeight) = (scroll, grid, SlotHeight);
+        view.ChapterList = list;
+
+        UiKit.Sprite(middle, "EnergyIcon", "Statima", 32, 32, 4, ListX - 120, 240);
+        UiKit.Label(middle, "EnergyCaption", "体力", UiTheme.SmallSize, 4, ListX - 92, 240, Pivot.Left);
+        view.lbEnergy = UiKit.Label(middle, "lbEnergy", "", UiTheme.SmallSize, 4, ListX - 40, 240, Pivot.Left, UiTheme.Gold);
+        view.btnAddEnergy = EventListener.Get(UiKit.Icon(middle, "btnAddEnergy", "Plus", ListX + 80, 240, 34));
+        view.ChapterInfo = BuildInfo(middle);
+        return root;
+    }
+
+    static SceneObject BuildSlot()
+    {
+        var root = UiKit.ListRow(UIPVEChapterLilst.SlotTemplate, SlotWidth, SlotHeight);
+        var slot = root.AddComponent<UIPVEChapterDisplayer>();
+        slot.rootBgSelect = UiKit.Sprite(root, "rootBgSelect", "bg_select", SlotWidth - 8, SlotHeight - 8, 1, sliced: true).Object;
+        slot.rootBgDeactive = UiKit.Sprite(root, "rootBgDeactive", "bg_normal", SlotWidth - 8, SlotHeight - 8, 1, sliced: true).Object;
+        slot.enemyHead = EnemyHead(root, -SlotWidth / 2f + 58, 0);
+        slot.TxtLevel = UiKit.Sprite(root, "TxtLevel", "Badge", 34, 34, 3, -SlotWidth / 2f + 136, 24);
+        slot.lbLevel = UiKit.Label(root, "lbLevel", "", UiTheme.CaptionSize, 4, -SlotWidth / 2f + 136, 24);
+        slot.lbName = UiKit.Label(root, "lbName", "", UiTheme.BodySize, 4, -SlotWidth / 2f + 160, 24, Pivot.Left);
+        slot.spStar1 = Star(root, 1);
+        slot.spStar2 = Star(root, 2);
+        slot.spStar3 = Star(root, 3);
+        slot.spStatima = UiKit.Sprite(root, "spStatima", UIPVEChapterDisplayer.EnergyIcon, 28, 28, 4, 110, 24);
+        slot.lbStatimaCost = UiKit.Label(root, "lbStatimaCost", "", UiTheme.SmallSize, 4, 130, 24, Pivot.Left);
+        UiKit.Label(root, "CountCaption", "剩余次数", UiTheme.CaptionSize, 4, 80, -22, Pivot.Left, UiTheme.Hint);
+        slot.lbCountLeft = UiKit.Label(root, "lbCountLeft", "", UiTheme.CaptionSize, 4, 164, -22, Pivot.Left);
+        var collider = root.AddComponent<BoxCollider>();
+        collider.Size = new Vector2(SlotWidth, SlotHeight);
+        (slot.bcDragObject, slot.eventDragObject) = (collider, EventListener.Get(root));
+        return root;
+    }
+
+    static Sprite Star(SceneObject root, int k)
+    {
+        var x = -SlotWidth / 2f + 160 + (k - 1) * 32 + 14;
+        UiKit.Sprite(root, "spStar" + k + "Dark", "star_empty", 28, 28, 3, x, -22);
+        return UiKit.Sprite(root, "spStar" + k, "star", 28, 28, 4, x, -22);
+    }
+
+    static UIPVEChapterEnemyHead EnemyHead(SceneObject parent, float x, float y)
+    {
+        var o = UiKit.Child(parent, "enemyHead", x, y);
+        var head = o.AddComponent<UIPVEChapterEnemyHead>();
+        head.displayer = Icon(o, "displayer", 0, 0, 0.9f);
+        head.iconElite = UiKit.Sprite(o, "iconElite", "PveTagElite", 30, 30, 14, 34, 34).Object;
+        head.iconBoss = UiKit.Sprite(o, "iconBoss", "PveTagBoss", 30, 30, 14, 34, 34).Object;
+        head.iconBattle = UiKit.Sprite(o, "iconBattle", "PveTagBattle", 30, 30, 14, 34, 34).Object;
+        head.iconMissionSign = UiKit.Sprite(o, "iconMissionSign", "PveMissionSign", 28, 28, 14, -34, -34).Object;
+        head.iconMissionFinish = UiKit.Sprite(o, "iconMissionFinish", "PveMissionFinish", 28, 28, 14, -34, -34).Object;
+        return head;
+    }
+
+    /// <summary>A thing icon of the common bundle under the parent, scaled.</summary>
+    static UniIcon? Icon(SceneObject parent, string name, float x, float y, float scale)
+    {
+        var icon = Orlin.ProjectMirel.UI.Util.UILoader.Load<UniIcon>(UniIcon.TemplateName, UniIcon.TemplateCategory, parent);
+        if (icon is null) return null;
+        icon.Object.Name = name;
+        icon.Transform.LocalPosition = new Vector3(x, y, 0);
+        icon.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return icon;
+    }
+
+    static SceneObject BuildRecord()
+    {
+        var row = UiKit.ListRow(UIPVEChapterReport.ItemTemplate, 560, 96);
+        var item = row.AddComponent<UIPVEChapterReportItem>();
+        UiKit.Sprite(row, "Back", "Panel_Inner", 552, 88, 2, sliced: true);
+        item.head = Icon(row, "head", -226, 0, 0.75f);
+        item.lbName = UiKit.Label(row, "lbName", "", UiTheme.BodySize, 4, -170, 18, Pivot.Left);
+        item.lbVip = UiKit.Label(row, "lbVip", "", UiTheme.CaptionSize, 4, -170, -18, Pivot.Left, UiTheme.Gold);
+        item.lbLevel = UiKit.Label(row, "lbLevel", "", UiTheme.CaptionSize, 4, -100, -18, Pivot.Left);
+        item.lbGuild = UiKit.Label(row, "lbGuild", "", UiTheme.CaptionSize, 4, -10, -18, Pivot.Left, UiTheme.Hint);
+        UiKit.Sprite(row, "PowerIcon", "FightPower", 28, 28, 4, 30, 18);
+        item.lbPower = UiKit.Label(row, "lbPower", "", UiTheme.SmallSize, 4, 50, 18, Pivot.Left, UiTheme.Gold);
+        item.btnReplay = EventListener.Get(UiKit.Button(row, "btnReplay", "回放", 205, 0, 110, UiTheme.Small).Object);
+        return row;
+    }
+}

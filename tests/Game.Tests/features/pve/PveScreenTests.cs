@@ -1,0 +1,156 @@
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Pve;
+
+/// <summary>The world map and the chapter screen as a player uses them, over the progress of the stored guest.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class PveScreenTests : IDisposable
+{
+    PanelSession? _panels;
+
+    public void Dispose() => _panels?.Dispose();
+
+    PanelSession Panels => _panels!;
+
+    /// <summary>The guest with these levels cleared with these stars, logged in.</summary>
+    void Enter(params (int Id, int Star)[] cleared) => _panels = new PanelSession(p =>
+    {
+        RequiredRecords.Fill(p);
+        var quest = p.QuestInfo!.Normal!;
+        quest.Duplicates.Clear();
+        foreach (var (id, star) in cleared) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = star });
+    });
+
+    static PVEProgress Progress => Me.Ins.PveProgress!;
+
+    static void Press(EventListener? listener) => listener!.OnClickEvent!(listener.Object);
+
+    UIPVEChapterRoot OpenChapter(int chapterId, int level = -1)
+    {
+        Assert.True(new PveChapterIntent(chapterId, level).Perform(null, true, false, false, true));
+        Panels.Frames(5);
+        return Assert.IsType<PveChapterIntent>(IntentStack.Peek()).Panel<UIPVEChapterRoot>()!;
+    }
+
+    UIPVERoot OpenMap()
+    {
+        Assert.True(new PveIntents().Perform(null, true, false, false, true));
+        UIPVERoot? map = null;
+        Assert.True(Panels.Until(() => (map = (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>()) is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }));
+        return map!;
+    }
+
+    [Theory]
+    [InlineData(5, 2, 0.5f)]
+    [InlineData(5, 0, 1f)]
+    [InlineData(5, -1, 1f)]
+    [InlineData(4, 3, 0f)]
+    [InlineData(3, 1, 0f)]
+    public void The_list_scrolls_to_bring_the_selected_level_into_view(int levels, int position, float target) =>
+        Assert.Equal(target, UIPVEChapterView.ScrollTarget(levels, position), 5);
+
+    [Fact]
+    public void Sweeping_waits_for_three_stars_and_a_closed_level_shows_grey_but_can_be_picked()
+    {
+        Enter((10101, 3), (10102, 2));
+        var view = OpenChapter(101, 10102).View!;
+        var sweep = view.ChapterInfo!.btnSweep!.GetComponent<Button>()!;
+        Assert.False(sweep.IsEnabled);
+        Assert.False(view.ChapterInfo.SweepNotifyRedDot!.ActiveSelf);
+
+        var first = view.ChapterList!.Slots.Single(s => s.duplicationId == 10101);
+        view.OnDuplicationSelected(first, first.Holding!);
+        Assert.True(sweep.IsEnabled);
+        Assert.Equal(10101, view.duplicationID);
+
+        // A level the progress knows but has not opened.
+        var closed = Progress.GetOrCreateLevel(10104);
+        closed.bAccess = false;
+        view.SetChapter(101);
+        var grey = view.ChapterList.Slots.Single(s => s.duplicationId == 10104);
+        Assert.Equal((UIPVEChapterDisplayer.PanelType.Deactivate, UIPVEChapterDisplayer.EnergyIconGray), (grey.currentPanel, grey.spStatima!.SpriteName));
+        Assert.False(grey.spStar1!.Object.ActiveSelf);
+        Press(grey.eventDragObject);
+        Assert.Equal(10104, view.duplicationID);
+        Assert.Equal(10104, Progress.CurSelectionData?.DuplicationId);
+    }
+
+    [Fact]
+    public void A_star_reward_reached_is_claimed_from_the_stand_in_and_its_notice_goes_out_with_the_last()
+    {
+        Enter((10101, 3), (10102, 3), (10103, 3), (10104, 3), (10105, 2));
+        var info = OpenChapter(101, 10105).View!.ChapterInfo!;
+        Assert.Equal("[ffd200]14[-]/18", info.lbStars!.Text);
+        Assert.True(info.NotifyRedDot!.ActiveSelf);
+        Press(info.btnChapterBonus);
+        Assert.True(info.IsBonusPanelOpen);
+        var slots = info.ChapterBonusPage!.ChapterBonusList;
+        Assert.Equal([false, true, false], slots.Select(s => s.ActiveFlag));
+
+        NotifyManager.Instance.NotifyStatus(NotifyType.ChapterBonus, true);
+        Press(slots[1].OnClick);
+        Assert.True(Panels.Until(() => slots[1].ImgPicked!.ActiveSelf));
+        Assert.True(Progress.ChapterList[101].ChapterRewardFlag[1]);
+        Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.ChapterBonus));
+        Assert.False(info.NotifyRedDot.ActiveSelf);
+        var stored = Panels.Session.Server.Players.Find("guest")!.Player!.QuestInfo!.Normal!.ChapterRewards.Single(r => r.ChapterId == 101);
+        Assert.Equal(2, stored.Flag);
+    }
+
+    [Fact]
+    public void Records_list_the_last_clear_first()
+    {
+        Enter((10101, 3));
+        var report = OpenChapter(101).View!.ChapterInfo!.ChapterReport!;
+        var records = new[] { "甲", "乙", "丙" }.Select(n => new BattleReportInfo { Name = n, report = new BattleReport(new BattleReportProto()) }).ToList();
+        report.SetData(records, 10101);
+        var rows = report.Grid!.Children.Select(c => (c.Name, c.GetComponent<UIPVEChapterReportItem>()!.lbName!.Text)).ToList();
+        Assert.Equal([("record_0", "丙"), ("record_1", "乙"), ("record_2", "甲")], rows);
+    }
+
+    [Fact]
+    public void The_map_shows_the_areas_reached_up_to_their_fog_and_opens_a_new_chapter_once()
+    {
+        Enter([.. Enumerable.Range(1, 5).Select(i => (10100 + i, 3))]);
+        // The boss of the first chapter falls: the next chapter, in the second area, opens.
+        Progress.DuplicationComplete(10106, 3, false);
+        Assert.True(Progress.IsAreaSwitch && Progress.IsDuplicationSwitch);
+
+        var map = OpenMap();
+        Assert.Equal([.. Enumerable.Range(101, 10).Select(id => "dup_" + id)], map.PVEDupList.Select(s => s.Object.Name));
+        Assert.False(Progress.IsAreaSwitch || Progress.IsDuplicationSwitch);
+        Assert.True(map.pveDuplication!.SlotOf(102)!.IsOpen);
+        Assert.Equal(-870, map.areaSide);
+        foreach (var (x, kept) in new[] { (100f, 0f), (-2000f, -870f), (-400f, -400f) })
+        {
+            map.pveDuplication.Transform.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
+            Panels.Frames(1);
+            Assert.Equal(kept, map.pveDuplication.Transform.LocalPosition.X);
+        }
+
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        Panels.Frames(3);
+        var again = OpenMap();
+        Assert.Equal(0, again.CurrentUIStatus);
+    }
+
+    [Fact]
+    public void A_chapter_of_the_map_opens_the_chapter_screen_and_a_closed_one_nothing()
+    {
+        Enter((10101, 3));
+        var map = OpenMap();
+        Press(map.pveDuplication!.SlotOf(103)!.btnEvent);
+        Panels.Frames(3);
+        Assert.IsType<PveIntents>(IntentStack.Peek());
+        Press(map.pveDuplication.SlotOf(101)!.btnEvent);
+        Assert.True(Panels.Until(() => IntentStack.Peek() is PveChapterIntent { ChapterId: 101 }));
+    }
+}
