@@ -66,7 +66,8 @@ static class BuiltClient
         var run = Start(Folder, dir.Path, [.. args, "--screenshot", png, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
         Assert.True(run.ExitCode == 0, run.Output);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
-        Assert.DoesNotContain(log, l => l.Contains("[Script]", StringComparison.Ordinal) && l.Contains(" gave up after ", StringComparison.Ordinal));
+        var gaveUp = log.FirstOrDefault(l => l.Contains("[Script]", StringComparison.Ordinal) && l.Contains(" gave up after ", StringComparison.Ordinal));
+        Assert.True(gaveUp is null, gaveUp);
         var picture = Texture.Load(png);
         Assert.NotNull(picture);
         return new WindowRun(run.ExitCode, run.Output, log, picture);
