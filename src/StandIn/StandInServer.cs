@@ -7,8 +7,8 @@ namespace StandIn;
 
 /// <summary>
 /// The login front end and its game servers on loopback, in one process. Tests use it in-process; the game starts it
-/// as the embedded default; the console host starts it by hand. Feature issues add request handlers with
-/// <see cref="RegisterHandler{T}"/>.
+/// as the embedded default; the console host starts it by hand. Each feature folder registers its request handlers
+/// from its <see cref="StandInFeature"/>.
 /// </summary>
 public sealed class StandInServer : IDisposable
 {
@@ -49,7 +49,7 @@ public sealed class StandInServer : IDisposable
         if (!options.PrepareInBackground)
         {
             _registered = Task.CompletedTask;
-            RegisterFeatures();
+            StandInFeatures.Register(this);
             return;
         }
         _registered = Task.Run(() =>
@@ -57,7 +57,7 @@ public sealed class StandInServer : IDisposable
             _registeringThread = Environment.CurrentManagedThreadId;
             try
             {
-                RegisterFeatures();
+                StandInFeatures.Register(this);
             }
             catch (Exception e)
             {
@@ -65,22 +65,6 @@ public sealed class StandInServer : IDisposable
                 throw;
             }
         });
-    }
-
-    void RegisterFeatures()
-    {
-        Friends.FriendRequests.Register(this);
-        Battles.BattleHandlers.Register(this);
-        Cards.HeroCards.Register(this);
-        Cards.EquipmentRequests.Register(this);
-        _buyFunctions = Shops.BuyFunctions.Register(this);
-        _formations = StandIn.Formations.FormationRequests.Register(this);
-        Home.MainStageRequests.Register(this);
-        Home.DevCommands.Register(this);
-        Cards.CardGrowth.Register(this);
-        _homePanels = StandIn.Home.HomeRequests.Register(this);
-        Luggage.LuggageRequests.Register(this);
-        Draws.CardDraws.Register(this);
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
@@ -201,6 +185,7 @@ public sealed class StandInServer : IDisposable
             Registered();
             return _buyFunctions!;
         }
+        internal set => _buyFunctions = value;
     }
 
     /// <summary>The arena's places and the day's challenges; none without readable sample tables.</summary>
@@ -222,6 +207,7 @@ public sealed class StandInServer : IDisposable
             Registered();
             return _formations!;
         }
+        internal set => _formations = value;
     }
 
     /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>
@@ -232,6 +218,7 @@ public sealed class StandInServer : IDisposable
             Registered();
             return _homePanels!;
         }
+        internal set => _homePanels = value;
     }
 
     /// <summary>

@@ -2,13 +2,13 @@ using Engine;
 
 namespace StandIn.Battles;
 
-/// <summary>Registers the battle requests the stand-in answers: computed reports, and the summaries of the players in them.</summary>
-public static class BattleHandlers
+/// <summary>The battle requests the stand-in answers: computed reports, and the summaries of the players in them.</summary>
+public sealed class BattlesFeature : StandInFeature
 {
     const string Category = "StandIn";
 
-    /// <summary>Registers them on the server; without readable sample tables no battle is answered, and the reason is logged.</summary>
-    public static void Register(StandInServer server)
+    /// <summary>Without readable sample tables no battle is answered, and the reason is logged.</summary>
+    public override void Register(StandInServer server)
     {
         new PlayerSummaries(server).Register();
         if (SampleTables.Shipped(out string error) is not { } tables)
@@ -17,9 +17,6 @@ public static class BattleHandlers
             return;
         }
         var simulator = new BattleSimulator(tables);
-        var records = new Campaign.CampaignRecords();
-        new CampaignBattles(server, simulator, records).Register();
-        new Campaign.CampaignRequests(server, tables, records).Register();
         server.Arena = new ArenaBattles(server, simulator);
         server.Arena.Register();
         new RobberyBattles(server, simulator).Register();

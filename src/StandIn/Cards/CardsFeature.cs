@@ -1,0 +1,12 @@
+namespace StandIn.Cards;
+
+/// <summary>The hero cards' requests: selling, locking and combining, equipping, and growth.</summary>
+public sealed class CardsFeature : StandInFeature
+{
+    public override void Register(StandInServer server)
+    {
+        HeroCards.Register(server);
+        EquipmentRequests.Register(server);
+        CardGrowth.Register(server);
+    }
+}

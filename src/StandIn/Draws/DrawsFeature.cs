@@ -1,0 +1,7 @@
+namespace StandIn.Draws;
+
+/// <summary>The hero draws, their records and the limited draws.</summary>
+public sealed class DrawsFeature : StandInFeature
+{
+    public override void Register(StandInServer server) => CardDraws.Register(server);
+}

@@ -1,0 +1,12 @@
+namespace StandIn;
+
+/// <summary>
+/// What one feature folder of the stand-in gives the server: the request handlers it answers. The server finds the
+/// features itself (<see cref="StandInFeatures"/>); a new feature is a new folder with its own registration class, and
+/// no list elsewhere grows.
+/// </summary>
+public abstract class StandInFeature
+{
+    /// <summary>Registers the feature's request handlers with <see cref="StandInServer.RegisterHandler{T}"/>.</summary>
+    public virtual void Register(StandInServer server) { }
+}

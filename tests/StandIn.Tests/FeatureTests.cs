@@ -1,0 +1,58 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace StandIn.Tests;
+
+public class FeatureTests : StandInTest
+{
+    /// <summary>The HTTP endpoints beside the server: the host starts them, and they answer no game request.</summary>
+    const string OperatorFolder = "StandIn.Operator";
+
+    /// <summary>One request of each feature, with the answer it gets even when it is refused.</summary>
+    static readonly (Type Feature, int RequestId, object Request, Type Answer)[] OneRequestEach =
+    [
+        (typeof(StandIn.Battles.BattlesFeature), 1237, new C2SQueryPlayerSummaryInfoReq(), typeof(S2CQueryPlayerSummaryInfoAck)),
+        (typeof(StandIn.Campaign.CampaignFeature), 1244, new C2SDuplicateReportReq(), typeof(S2CDuplicateReportAck)),
+        (typeof(StandIn.Cards.CardsFeature), 1459, new C2SHeroLockReq(), typeof(S2CHeroLockAck)),
+        (typeof(StandIn.Draws.DrawsFeature), 1788, new C2SGetLotteryRecordReq(), typeof(S2CLotteryRecordAck)),
+        (typeof(StandIn.Formations.FormationsFeature), 1118, new C2SGetFormationInfoReq(), typeof(S2CGetFormationInfoAck)),
+        (typeof(StandIn.Friends.FriendsFeature), 1436, new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),
+        (typeof(StandIn.Home.HomeFeature), 1440, new C2SRandomNameReq(), typeof(S2CRandomNameAck)),
+        (typeof(StandIn.Luggage.LuggageFeature), 1148, new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
+        (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
+    ];
+
+    [Fact]
+    public void Every_feature_folder_has_exactly_one_registration_class_and_they_are_found_in_name_order()
+    {
+        var types = typeof(StandInServer).Assembly.GetTypes();
+        var folders = types.Select(t => t.Namespace).OfType<string>()
+            .Where(n => n.StartsWith("StandIn.", StringComparison.Ordinal) && n != OperatorFolder)
+            .Select(n => string.Join('.', n.Split('.').Take(2)))
+            .Distinct().Order(StringComparer.Ordinal).ToArray();
+        var features = StandInFeatures.All.Select(f => f.GetType()).ToArray();
+
+        Assert.Equal(folders, features.Select(f => f.Namespace));
+        Assert.Equal(features.Select(f => f.Name).Order(StringComparer.Ordinal), features.Select(f => f.Name));
+        Assert.Equal(features, OneRequestEach.Select(r => r.Feature));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_server_answers_a_request_of_every_feature_after_start(bool inBackground)
+    {
+        Start(new StandInOptions { Clock = Clock, PrepareInBackground = inBackground });
+        var (game, _) = InGame();
+
+        foreach (var (feature, requestId, request, answer) in OneRequestEach)
+        {
+            game.Send(requestId, request);
+            // The connection check is answered after every request sent before it, so the frames up to its answer
+            // are all this request drew.
+            game.Send(1477, new C2SCheckConnectedReq());
+            var ids = new List<int>();
+            for (int id = 0; id != 1478; ids.Add(id)) id = RawClient.IdOf(game.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"{feature.Name}: no frame came"));
+            Assert.True(ids.Contains(Server.Messages.IdOf(answer)), $"{feature.Name} did not answer request {requestId}: {string.Join(", ", ids)}");
+        }
+    }
+}
