@@ -123,7 +123,6 @@ public sealed partial class SkillCtrller
                 {
                     value = harm.HarmValue - harmAddupDic[f];
                     if (harm.IsTargetDead) Manager.FighterDieMoment(f);
-                    ShowReflection(harm);
                 }
                 else
                 {
@@ -134,6 +133,7 @@ public sealed partial class SkillCtrller
                 if (harm.IsBlock) value = harm.HarmValue;
                 hero.ShowHarmInfo(harm, value);
                 if (harm.IsHit && !harm.IsBlock && HitVoiceIsHeavy(n) is { } heavy) BattleGlobalData.PlayHitVoice(hero.HeroId, heavy);
+                if (n == 1) ShowReflection(harm);
                 currentHitDic[f] = n + 1;
             }
             else if (harm.SourceFighterId == f)
@@ -146,8 +146,9 @@ public sealed partial class SkillCtrller
     }
 
     /// <summary>
-    /// A blocked blow throws part of itself back at the attacker when its last hit lands. Only the target's graph
-    /// shows the hit, so the attacker's bar, words and fall follow from here.
+    /// A blocked blow throws part of itself back at the attacker when it lands (a block shows whole at its first hit,
+    /// however many hits the skill has). Only the target's graph shows the hit, so the attacker's bar, words and fall
+    /// follow from here.
     /// </summary>
     void ShowReflection(HarmInfoProto harm)
     {

@@ -176,6 +176,8 @@ public sealed partial class SkillCtrller : Component
         if (graphObject.GetComponent<StateMachine>() is not { } fsm) return true;
         fsm.Variables.Set("Main", source);
         fsm.Variables.Set("Target", target);
+        // The shared graph of configured skills shows as many hits as the skill's row names.
+        if (fsm.Variables.Find<int>("HitTimes") is { } hits) hits.Value = hitTimes;
         targetFsms[fighterId] = fsm;
         ChildrenFsmFinishCount++;
         return true;

@@ -30,7 +30,7 @@ public sealed class SampleBattleGraphTests
          || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal));
 
     /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
-    static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played, bool checkBars = true)
+    static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
     {
         using var world = new BattleWorld();
         // The story pictures are picture bundles of the package.
@@ -52,7 +52,7 @@ public sealed class SampleBattleGraphTests
         var errors = world.Log.Lines.Where(IsBattleCategory).Distinct().ToList();
         Assert.True(world.Until(() => world.Manager.RunningSkillCount == 0, 600), "skills still run after the result");
         // Every blow, heal and duel the graphs played showed its figure: the bars end where the report leaves them.
-        foreach (var (fighter, hp) in checkBars ? FinalHitPoints(report) : [])
+        foreach (var (fighter, hp) in FinalHitPoints(report))
         {
             var shown = world.Manager.FindBattleHeroInfoByFighterId(fighter)?.HeroObject?.GetComponent<BattleHeroCtrller>()?.GetHeroHp() ?? -1;
             if (shown >= 0 && shown != hp) errors.Add($"fighter {fighter} shows {shown} hit points, the report leaves {hp}");
@@ -124,9 +124,7 @@ public sealed class SampleBattleGraphTests
         // their stories, in which story fighters jump in and out.
         foreach (var (stage, seed) in new[] { (10101, 10), (10102, 11), (10103, 12), (10104, 13), (10105, 14) })
             errors.AddRange(Play(Computed(Team, Monsters, seed), BattleReportType.PVE, stage, played).Select(e => stage + ": " + e));
-        // The bars are checked on the stages' fixed formations; the arena battle is the first seed whose random
-        // formations hold every kind of action, so it changes whenever the hero table does.
-        errors.AddRange(Play(GraphPlaybackTests.Battle(), BattleReportType.PVE_Activity, 0, played, checkBars: false).Select(e => "arena: " + e));
+        errors.AddRange(Play(GraphPlaybackTests.Battle(), BattleReportType.PVE_Activity, 0, played).Select(e => "arena: " + e));
 
         Assert.True(errors.Count == 0, string.Join("\n", errors.Take(20)));
         var authored = BattleGraphs.Names.Where(n => n.StartsWith("Skill_", StringComparison.Ordinal) && n.EndsWith("." + BattleGraphs.SourceGraph, StringComparison.Ordinal))
