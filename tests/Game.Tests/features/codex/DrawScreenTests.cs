@@ -89,6 +89,43 @@ public sealed class DrawScreenTests : IDisposable
         Until(() => Shop?.IsInForeGround == true, "OK did not return to the shop");
     }
 
+    [Fact]
+    public void The_shop_button_shows_its_dot_while_a_free_draw_waits_and_loses_it_once_both_are_used()
+    {
+        var dot = HomeSession.Panel.bottomPanel!.btnShop!.Object.GetComponent<UINotifyRedDot>()!.RedDot!;
+        Assert.True(DrawCardMoudle.IsFreeToDraw(C2SHeroLotteryReq.LotteryType.Friendship) && DrawCardMoudle.IsFreeToDraw(C2SHeroLotteryReq.LotteryType.Diamond));
+        Assert.True(dot.ActiveSelf, "no dot with both free draws waiting");
+
+        var shown = 0;
+        DrawCardMoudle.drawCardByFriend(_ => shown++, null);
+        Until(() => shown == 1, "the free friend draw did not come back");
+        Assert.True(dot.ActiveSelf, "the dot went while the free diamond draw still waits");
+
+        DrawCardMoudle.drawCardByDiamond(_ => shown++, null);
+        Until(() => shown == 2, "the free diamond draw did not come back");
+        Assert.False(dot.ActiveSelf, "the dot stayed after both free draws were used");
+    }
+
+    [Fact]
+    public void Tapping_the_revealed_heros_figure_opens_the_formation_editor_over_the_reveal()
+    {
+        var reveal = Show(Drawn(140901, isNew: true));
+        var shown = reveal.SingleShow!.ShowNewHeroUI!;
+        Until(() => reveal.BtnCtrolSingle!.BtnGroupSingle!.ActiveInHierarchy && shown.HeroLoader!.Figure is not null, "the figure did not show");
+
+        var input = _home.Session.App.Host.Input;
+        var area = shown.eventHero!.Object;
+        var point = Widgets.UiRoot.Find(area)!.Camera.WorldToScreen(area.Transform.Position);
+        var at = new System.Numerics.Vector2(point.X, point.Y);
+        Assert.Same(area, input.HitTest(at)?.Object);
+        input.PointerDown(Engine.Input.MousePointer, at);
+        _home.Session.App.Host.StepFrames(1);
+        input.PointerUp(Engine.Input.MousePointer, at);
+        Until(() => IntentStack.Peek() is ArrayEditorIntent, "tapping the figure did not open the formation editor");
+        Assert.NotNull(IntentStack.GetIntentByType(typeof(ShowCardIntent)));
+        Assert.Equal(0, _ended);
+    }
+
     [Theory]
     [InlineData(140901, 1, true)]
     [InlineData(150101, 1, false)]

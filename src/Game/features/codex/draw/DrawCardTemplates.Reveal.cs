@@ -5,7 +5,7 @@ using Widgets;
 
 public static partial class DrawCardTemplates
 {
-    const float BigCardScale = 0.55f, SlotSpacing = 220, ButtonsY = -262;
+    const float BigCardScale = 0.55f, SlotSpacing = 220, ButtonsY = -262, FigureAreaWidth = 240, FigureAreaHeight = 300;
 
     static SceneObject BuildReveal()
     {
@@ -52,6 +52,10 @@ public static partial class DrawCardTemplates
         var shown = hero.AddComponent<UIShowNewHero>();
         var figure = UiKit.Child(hero, "Figure", 0, -120);
         shown.HeroLoader = figure.AddComponent<UIHeroLoader>();
+        // The tap area covers the figure as drawn at its reveal scale, from its feet to above its head.
+        var touch = UiKit.Child(hero, "eventHero", 0, -25);
+        touch.AddComponent<BoxCollider>().Size = new Vector2(FigureAreaWidth, FigureAreaHeight);
+        shown.eventHero = touch.AddComponent<Button>();
         shown.spNewHeroTitle = Tag(hero, "spNewHeroTitle", "新获得", 0, 200);
         shown.lbNewHeroDesc = UiKit.Label(hero, "lbNewHeroDesc", "", UiTheme.SmallSize, 8, 0, -170);
         shown.lbNewHeroDesc.Overflow = LabelOverflow.ResizeHeight;
