@@ -15,7 +15,8 @@ if [ $build -ne 0 ]; then
   echo "0 passed, 1 failed"
   exit 1
 fi
-dotnet test Mirel.slnx -c Release --no-build -nologo "$@" 2>&1 | tee "$log"
+# One test project at a time: the window tests start many clients, and a busy machine slows the headless sessions beside them.
+dotnet test Mirel.slnx -c Release --no-build -nologo -m:1 "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 read -r passed failed skipped < <(awk '
   /(Passed|Failed)! +- +Failed:/ {
