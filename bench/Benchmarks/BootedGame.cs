@@ -32,6 +32,17 @@ sealed class BootedGame : IDisposable
         return null;
     }
 
+    /// <summary>The client booted and the guest at home, or null once it has said why the line is not measured.</summary>
+    public static BootedGame? AtHome(string name, StandInServer server, SampleConfiguration? sample)
+    {
+        var game = Start();
+        var failed = game is null ? "the client did not reach its login scene" : game.EnterHome(server, sample);
+        if (failed is null) return game;
+        game?.Dispose();
+        Console.WriteLine($"{name}: not measured — {failed}");
+        return null;
+    }
+
     /// <summary>
     /// Logs the guest in against the stand-in, with the sample configuration, and waits for the main scene; false
     /// when the configuration does not load or the main scene does not come within 20 s.

@@ -23,18 +23,8 @@ static class CardBagMemoryBenchmark
             Console.WriteLine($"{name}: not measured — the stand-in did not start: {error}");
             return;
         }
-        using var game = BootedGame.Start();
-        if (game is null)
-        {
-            Console.WriteLine($"{name}: not measured — the client did not reach its login scene");
-            return;
-        }
-        MainScene.Register(game.Host);
-        if (!game.EnterGame(server, sample) || !game.StepInRealTime(() => Top<MainSceneIntents>() is not null))
-        {
-            Console.WriteLine($"{name}: not measured — the home screen did not open");
-            return;
-        }
+        using var game = BootedGame.AtHome(name, server, sample);
+        if (game is null) return;
         (long Heap, long WorkingSet) warm = default;
         for (var i = 1; i <= Total; i++)
         {

@@ -18,17 +18,8 @@ static class HomeIdleBenchmark
             Console.WriteLine($"{name}: not measured — the stand-in did not start: {error}");
             return;
         }
-        using var game = BootedGame.Start();
-        if (game is null)
-        {
-            Console.WriteLine($"{name}: not measured — the client did not reach its login scene");
-            return;
-        }
-        if (game.EnterHome(server, sample) is { } failed)
-        {
-            Console.WriteLine($"{name}: not measured — {failed}");
-            return;
-        }
+        using var game = BootedGame.AtHome(name, server, sample);
+        if (game is null) return;
         var frame = Harness.Measure(() =>
         {
             game.Host.Step(HeadlessHost.DefaultDelta);

@@ -34,17 +34,8 @@ static class MemoryBenchmark
             Console.WriteLine($"{name}: not measured — {error ?? "no stand-in battle"}");
             return;
         }
-        using var game = BootedGame.Start();
-        if (game is null)
-        {
-            Console.WriteLine($"{name}: not measured — the client did not reach the login scene");
-            return;
-        }
-        if (game.EnterHome(server, sample) is { } failed)
-        {
-            Console.WriteLine($"{name}: not measured — {failed}");
-            return;
-        }
+        using var game = BootedGame.AtHome(name, server, sample);
+        if (game is null) return;
         var host = game.Host;
         BattleScene.Register(host);
         using var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
