@@ -29,6 +29,19 @@ public static partial class UiKit
         return (view, clip);
     }
 
+    /// <summary>A one-column list whose clipped view hangs from y on the list's object, and the table its rows go in.</summary>
+    public static (Panel Clip, SceneObject Holder) ColumnList(SceneObject list, float top, int width, int height, int depth)
+    {
+        var clip = At(new SceneObject("Clip", list), 0, top).AddComponent<Panel>();
+        clip.Depth = depth;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(0, -height / 2f, width + 20, height);
+        clip.AddComponent<ScrollView>();
+        var holder = At(new SceneObject("Holder", clip.Object), -width / 2f, -4);
+        holder.AddComponent<Table>().Columns = 1;
+        return (clip, holder);
+    }
+
     /// <summary>A scrolling grid centred at y: its clipped view, its content root at the top left of a grid of the width given, and the content's size.</summary>
     public static (ScrollView View, Panel Clip, SceneObject Content, Sprite ContentBox) ScrollGrid(SceneObject parent, float y, int width, int height, int gridWidth, int depth)
     {

@@ -130,13 +130,7 @@ public static class MultiSelectorTemplates
     static UICommonMultiSelectorList List(SceneObject root)
     {
         var o = new SceneObject("List", root);
-        var clip = At(new SceneObject("Clip", o), 0, ListTop).AddComponent<Panel>();
-        clip.Depth = PanelDepth + 1;
-        clip.Clipping = Clipping.Clip;
-        clip.BaseClipRegion = new Vector4(0, -ListHeight / 2f, ListWidth + 20, ListHeight);
-        clip.AddComponent<ScrollView>();
-        var holder = At(new SceneObject("Holder", clip.Object), -ListWidth / 2f, -4);
-        holder.AddComponent<Table>().Columns = 1;
+        var (clip, holder) = ColumnList(o, ListTop, ListWidth, ListHeight, PanelDepth + 1);
         var list = o.AddComponent<UICommonMultiSelectorList>();
         (list.Clipper, list.WidgetsHolder) = (clip, holder);
         return list;
