@@ -13,6 +13,8 @@ public sealed class Account(string key, long id)
 
     public SettingProto Settings { get; internal set; } = new();
 
+    public Friends.SocialRecord Social { get; internal set; } = new();
+
     /// <summary>Answers -2 at the login front end.</summary>
     public bool NotLoginable { get; set; }
 

@@ -211,6 +211,21 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>Changes an account's notices, mails and sparring reports under the store's lock and saves them.</summary>
+    public void UpdateSocial(Account account, Action<Friends.SocialRecord> change)
+    {
+        Opened();
+        lock (_gate) change(account.Social);
+        Save(account);
+    }
+
+    /// <summary>Reads an account's notices, mails and sparring reports under the store's lock.</summary>
+    public T ReadSocial<T>(Account account, Func<Friends.SocialRecord, T> read)
+    {
+        Opened();
+        lock (_gate) return read(account.Social);
+    }
+
     /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {
@@ -233,7 +248,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -273,7 +288,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

@@ -20,6 +20,6 @@ public sealed class BattlesFeature : StandInFeature
         server.Arena = new ArenaBattles(server, simulator);
         server.Arena.Register();
         new RobberyBattles(server, simulator).Register();
-        new FriendBattles(server, simulator).Register();
+        new FriendBattles(server, simulator, Friends.FriendTables.Load(SampleTables.DefaultFolder, out _)).Register();
     }
 }

@@ -5,15 +5,14 @@ using Code = Orlin.ProjectMirel.Protocol.S2CFriendBattleAck.ResultCode;
 namespace StandIn.Battles;
 
 /// <summary>
-/// A sparring fight: the player's formation against a friend's, computed like an arena battle but changing nothing
-/// but the player's friendship points.
+/// A sparring fight: the player's formation against a friend's, computed like an arena battle. It counts one of
+/// the day's fights, earns friendship points by its outcome while the day's rewarded fights last, and is kept in
+/// both players' sparring reports.
 /// </summary>
-public sealed class FriendBattles(StandInServer server, BattleSimulator simulator)
+public sealed class FriendBattles(StandInServer server, BattleSimulator simulator, Friends.FriendTables? tables)
 {
     const string Category = "StandIn";
     public const int RequestId = 1183;
-    /// <summary>The friendship points one sparring fight earns.</summary>
-    public const int SparFriendship = 5;
 
     public void Register() => server.RegisterHandler<C2SFriendBattleReq>(RequestId, Handle);
 
@@ -38,8 +37,17 @@ public sealed class FriendBattles(StandInServer server, BattleSimulator simulato
         var right = left == null ? null : BattleFormations.OfPlayer(friend, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
         if (report == null) return new S2CFriendBattleAck { Code = Code.Error };
-        server.Players.Update(account, p => (p.FriendInfo ??= new FriendInfoProto()).FriendshipValue += SparFriendship);
+        var friendship = 0;
+        server.Players.Update(account, p =>
+        {
+            var record = Friends.FriendDay.Refresh(server, account, p);
+            if (tables != null && record.BattleFriendshipCount < tables.Global.BonusTimes)
+                friendship = report.WinnerIsLeft ? tables.Global.BattleFriendship.Win : tables.Global.BattleFriendship.Lose;
+            record.BattleFriendshipCount++;
+            record.FriendshipValue += friendship;
+        });
+        Friends.FriendBattleReports.Record(server, account, me, target!, friend, report);
         reason = "";
-        return new S2CFriendBattleAck { Code = Code.Success, BattleReport = report, Friendship = SparFriendship };
+        return new S2CFriendBattleAck { Code = Code.Success, BattleReport = report, Friendship = friendship };
     }
 }

@@ -6,9 +6,9 @@ using RemoveCode = Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode;
 namespace StandIn.Friends;
 
 /// <summary>
-/// The add-friend and remove-friend requests against the stored players. An invitation is only acknowledged (no
-/// other player answers it here); removing a friend drops the friendship on both sides, and the pair cannot be
-/// invited again for a day.
+/// The add-friend and remove-friend requests against the stored players. An invitation becomes a notice of the
+/// invited player, who answers it from his notice list; removing a friend drops the friendship on both sides, and
+/// the pair cannot be invited again for a day. A message left for a friend is kept in both players' notices.
 /// </summary>
 public sealed class FriendRequests
 {
@@ -19,28 +19,51 @@ public sealed class FriendRequests
     static readonly TimeSpan InviteCoolDown = TimeSpan.FromHours(24);
 
     readonly StandInServer _server;
+    readonly FriendTables _tables;
     readonly Dictionary<(ulong, ulong), DateTimeOffset> _removed = [];
     readonly object _gate = new();
 
-    FriendRequests(StandInServer server) => _server = server;
+    FriendRequests(StandInServer server, FriendTables tables) => (_server, _tables) = (server, tables);
 
-    /// <summary>The most friends a player may have; a target at this count refuses invitations.</summary>
-    public const int FriendLimit = 50;
-
-    public static void Register(StandInServer server)
+    public static void Register(StandInServer server, FriendTables tables)
     {
-        var requests = new FriendRequests(server);
+        var requests = new FriendRequests(server, tables);
         server.RegisterHandler<C2SFriendAddReq>(AddFriendReq, requests.OnAdd);
         server.RegisterHandler<C2SFrinedRemoveReq>(RemoveFriendReq, requests.OnRemove);
         server.RegisterHandler<C2SFriendLeaveMessageReq>(LeaveMessageReq, requests.OnLeaveMessage);
     }
 
+    /// <summary>Invites each player in turn; the reply carries the code of the last one and how many were invited.</summary>
     void OnAdd(Connection session, C2SFriendAddReq request)
     {
-        var code = AddCodeFor(session.Account!, request.FriendIds.FirstOrDefault());
-        Log.Info(Category, $"add friend {request.FriendIds.FirstOrDefault()}: {code}");
-        session.Reply(new S2CFriendAddReqAck { Code = code, AddSuccessCount = code == AddCode.Success ? 1 : 0 });
+        var account = session.Account!;
+        var code = AddCode.Error;
+        var invited = 0;
+        foreach (var id in request.FriendIds)
+        {
+            code = AddCodeFor(account, id);
+            Log.Info(Category, $"add friend {id}: {code}");
+            if (code != AddCode.Success) continue;
+            invited++;
+            Invite(account.Player!, _server.Players.FindByPlayerId(id)!);
+        }
+        if (invited > 0) code = AddCode.Success;
+        session.Reply(new S2CFriendAddReqAck { Code = code, AddSuccessCount = invited });
     }
+
+    /// <summary>One pending invitation per pair: a repeated one only moves to the front with its new time.</summary>
+    void Invite(PlayerAllInfoProto sender, Account target)
+    {
+        _server.Players.UpdateSocial(target, social => social.Notices.RemoveAll(n =>
+            n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == sender.PlayerId));
+        FriendRecords.AddNotice(_server, target, new FriendNoticeProto
+        {
+            Code = FriendNoticeProto.TypeCode.AddFriendReq,
+            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = SampleFriends.Summary(sender), Time = Now },
+        }, _tables.Global.FriendNoticeNumber);
+    }
+
+    long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     AddCode AddCodeFor(Account sender, ulong targetId)
     {
@@ -48,7 +71,7 @@ public sealed class FriendRequests
         if (targetId == me.PlayerId) return AddCode.IsSelfError;
         if (IsFriend(me, targetId)) return AddCode.IsAlreayFrinedError;
         if (_server.Players.FindByPlayerId(targetId)?.Player is not { } target) return AddCode.HasNoPlayerError;
-        if ((target.FriendInfo?.Friends.Count ?? 0) >= FriendLimit) return AddCode.TargetFriendCountIsMax;
+        if ((target.FriendInfo?.Friends.Count ?? 0) >= _tables.FriendMax(target.PropertyBaseInfo?.Level ?? 1)) return AddCode.TargetFriendCountIsMax;
         lock (_gate)
             if (_removed.TryGetValue(Pair(me.PlayerId, targetId), out var at) && _server.Options.Clock.GetUtcNow() - at < InviteCoolDown)
                 return AddCode.AddFriendIsInCD;
@@ -71,14 +94,29 @@ public sealed class FriendRequests
         session.Reply(new S2CFrinedRemoveAck { Code = RemoveCode.Success });
     }
 
-    /// <summary>A message for a friend is only acknowledged: the stand-in keeps no mailbox.</summary>
+    /// <summary>A message for a friend goes into his notices, and as a sent one into the sender's.</summary>
     void OnLeaveMessage(Connection session, C2SFriendLeaveMessageReq request)
     {
-        var code = !IsFriend(session.Account!.Player!, request.FriendId) ? S2CFriendLeaveMessageAck.ResultCode.FriendIsNoExists
-            : (request.Message?.Length ?? 0) > MessageLimit ? S2CFriendLeaveMessageAck.ResultCode.Error : S2CFriendLeaveMessageAck.ResultCode.Success;
+        var account = session.Account!;
+        var me = account.Player!;
+        var target = IsFriend(me, request.FriendId) ? _server.Players.FindByPlayerId(request.FriendId) : null;
+        var code = target?.Player is null ? S2CFriendLeaveMessageAck.ResultCode.FriendIsNoExists
+            : (request.Message?.Length ?? 0) is 0 or > MessageLimit ? S2CFriendLeaveMessageAck.ResultCode.Error : S2CFriendLeaveMessageAck.ResultCode.Success;
         Log.Info(Category, $"message for {request.FriendId}: {code}");
+        if (code == S2CFriendLeaveMessageAck.ResultCode.Success)
+        {
+            var keep = _tables.Global.FriendNoticeNumber;
+            FriendRecords.AddNotice(_server, target!, Message(me, request.Message!, sent: false), keep);
+            FriendRecords.AddNotice(_server, account, Message(target!.Player!, request.Message!, sent: true), keep);
+        }
         session.Reply(new S2CFriendLeaveMessageAck { Code = code });
     }
+
+    FriendNoticeProto Message(PlayerAllInfoProto other, string text, bool sent) => new()
+    {
+        Code = FriendNoticeProto.TypeCode.LeaveMessage,
+        LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = SampleFriends.Summary(other), Message = text, Time = Now, IsSend = sent },
+    };
 
     public static bool IsFriend(PlayerAllInfoProto player, ulong id) => player.FriendInfo?.Friends.Any(f => f.FriendSummaryInfo?.PlayerId == id) == true;
 

@@ -1,7 +1,21 @@
+using Engine;
+using StandIn.Battles;
+
 namespace StandIn.Friends;
 
-/// <summary>Adding and removing friends, and leaving them messages.</summary>
+/// <summary>Friends between the stored players: lists, invitations and notices, messages, gifts and the egg, sparring reports.</summary>
 public sealed class FriendsFeature : StandInFeature
 {
-    public override void Register(StandInServer server) => FriendRequests.Register(server);
+    public override void Register(StandInServer server)
+    {
+        if (FriendTables.Load(SampleTables.DefaultFolder, out var error) is not { } tables)
+        {
+            Log.Error("StandIn", "friend requests are not answered: " + error);
+            return;
+        }
+        FriendRequests.Register(server, tables);
+        new FriendRecords(server, tables).Register();
+        new FriendGifts(server, tables, SampleTables.Shipped(out _)).Register();
+        new FriendBattleReports(server).Register();
+    }
 }

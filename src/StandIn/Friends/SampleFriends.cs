@@ -32,7 +32,8 @@ public static class SampleFriends
         return player;
     }
 
-    static void Befriend(PlayerAllInfoProto player, PlayerAllInfoProto other)
+    /// <summary>Adds the other player to this player's friends unless he is one already.</summary>
+    public static void Befriend(PlayerAllInfoProto player, PlayerAllInfoProto other)
     {
         var friends = (player.FriendInfo ??= new FriendInfoProto()).Friends;
         if (friends.Any(f => f.FriendSummaryInfo?.PlayerId == other.PlayerId)) return;

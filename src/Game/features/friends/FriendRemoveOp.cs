@@ -1,14 +1,18 @@
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.SampleGame.LibClient.Protocol;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
-/// <summary>Removes one friend; the caller drops him from the list when the reply agrees.</summary>
+/// <summary>Removes one friend; a success drops the first friend with that id from the list.</summary>
 public sealed class FriendRemoveOp() : Operation(true, LibClientProtoProvider.MsgId_S2CFrinedRemoveAck, true)
 {
     public int FriendIDToDel { get; set; }
 
-    protected override object BuildRequest() => new C2SFrinedRemoveReq { FriendId = unchecked((ulong)FriendIDToDel) };
+    protected override object BuildRequest() => new C2SFrinedRemoveReq { FriendId = unchecked((ulong)(long)FriendIDToDel) };
 
-    protected override void ApplyChanges(object response) { }
+    protected override void ApplyChanges(object response)
+    {
+        if (response is S2CFrinedRemoveAck { Code: S2CFrinedRemoveAck.ResultCode.Success }) Me.Ins.FriendThings.RemoveFriend(FriendIDToDel);
+    }
 }

@@ -59,7 +59,9 @@ public sealed class FriendViewTests : IDisposable
         var holder = GlobalManager.Instance!.BattleReportManager!;
         Assert.True(_screens.Session.Until(() => holder.battleReport is not null), _screens.Session.RecentTraffic);
         Assert.Equal((ulong)_friend.ID, _screens.LastSent<C2SFriendBattleReq>().FriendId);
-        Assert.Equal((BattleReportType.FriendPractise, StandIn.Battles.FriendBattles.SparFriendship), (holder.reportType, holder.FriendPractiesPoint));
+        var points = StandIn.Friends.FriendTables.Load(StandIn.Battles.SampleTables.DefaultFolder, out _)!.Global.BattleFriendship;
+        Assert.Equal(BattleReportType.FriendPractise, holder.reportType);
+        Assert.Contains(holder.FriendPractiesPoint, new[] { points.Win, points.Lose });
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn;
-using StandIn.Friends;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Friends;
@@ -19,9 +18,10 @@ public sealed class FriendRequestTests : IDisposable
     public FriendRequestTests()
     {
         _session.Server.Players.Seed("rival", DefaultPlayer.Create(20001, "Rival", DefaultPlayer.TutorialFinished));
+        // Fifty friends are more than any level's limit.
         var full = DefaultPlayer.Create(20003, "Popular", DefaultPlayer.TutorialFinished);
         full.FriendInfo ??= new FriendInfoProto();
-        full.FriendInfo.Friends.AddRange(Enumerable.Range(0, FriendRequests.FriendLimit).Select(i => Friend(30000 + (ulong)i)));
+        full.FriendInfo.Friends.AddRange(Enumerable.Range(0, 50).Select(i => Friend(30000 + (ulong)i)));
         _session.Server.Players.Seed("popular", full);
         _game = _session.EnterGame();
     }

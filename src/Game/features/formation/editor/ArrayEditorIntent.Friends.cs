@@ -13,7 +13,7 @@ public sealed partial class ArrayEditorIntent
     public const string FriendDialogBundle = "uifriend";
     public const string DeleteTipKey = "friend_tip_14";
     public const string DeletedText = "好友删除成功", DeleteFailedText = "好友删除失败";
-    public const string MessageLeftText = "留言成功", NetworkFailedText = "网络连接失败";
+    public const string MessageLeftText = "留言成功", MessageFailedText = "留言失败", NetworkFailedText = "网络连接失败";
 
     static FloatingBoardManager? FriendBoards => GlobalManager.Instance?.FloatingBoardManager;
 
@@ -48,7 +48,6 @@ public sealed partial class ArrayEditorIntent
             {
                 if (reply is S2CFrinedRemoveAck { Code: S2CFrinedRemoveAck.ResultCode.Success })
                 {
-                    Me.Ins.FriendThings.RemoveFriend(friend.ID);
                     void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
                     FriendBoards?.ShowMessage(DeletedText, Leave, Leave);
                 }
@@ -63,10 +62,10 @@ public sealed partial class ArrayEditorIntent
     {
         if (Dialog<DialogLeaveMsg>(DialogLeaveMsg.TemplateName) is not { } dialog) return;
         dialog.SetName(friend.Name);
-        dialog.OnMsg = text => new FriendLeaveMsgOp(friend, text).Do(_ =>
+        dialog.OnMsg = text => new FriendLeaveMsgOp(friend, text).Do(reply =>
         {
             CloseBoard();
-            Toast(MessageLeftText);
+            Toast(reply is S2CFriendLeaveMessageAck { Code: S2CFriendLeaveMessageAck.ResultCode.Success } ? MessageLeftText : MessageFailedText);
         }, (_, code) => Toast(TimeOutOr(code, NetworkFailedText)));
         dialog.OnClose = CloseBoard;
         Host(dialog, CloseBoard);
@@ -91,12 +90,12 @@ public sealed partial class ArrayEditorIntent
         var op = new FriendQieCuoOp(friend);
         op.Do(_ =>
         {
-            if (op.ACK is not { Code: S2CFriendBattleAck.ResultCode.Success } || op.mRsBattleReport is not { } report) return;
+            if (op.GetResultBattleReport() is not { } report) return;
             var global = GlobalManager.Instance;
             if (global?.BattleReportManager is { } reports)
             {
-                reports.InitBattleReport(new BattleReport(report), BattleReportType.FriendPractise, -1);
-                reports.FriendPractiesPoint = op.mFrindPoint;
+                reports.InitBattleReport(report, BattleReportType.FriendPractise, -1);
+                reports.FriendPractiesPoint = op.GetFriendPointGain();
             }
             global?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(

@@ -1,0 +1,45 @@
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn.Friends;
+
+/// <summary>
+/// What the stand-in keeps of a player beside his record: his friend notices, his mails and his sparring reports,
+/// with the day the daily friend counts belong to.
+/// </summary>
+[ProtoContract]
+public sealed class SocialRecord
+{
+    [ProtoMember(1)]
+    public List<FriendNoticeProto> Notices { get; set; } = [];
+
+    [ProtoMember(2)]
+    public List<MailItemProto> Mails { get; set; } = [];
+
+    [ProtoMember(3)]
+    public List<StoredFriendBattle> Battles { get; set; } = [];
+
+    /// <summary>The last id given to a mail or a sparring report of this player.</summary>
+    [ProtoMember(4)]
+    public int LastId { get; set; }
+
+    /// <summary>The UTC day the friend record's daily counts were last reset on.</summary>
+    [ProtoMember(5)]
+    public long CountsDay { get; set; }
+
+    [ProtoMember(6)]
+    public bool WelcomeMailSent { get; set; }
+
+    public int NextId() => ++LastId;
+}
+
+/// <summary>A sparring fight as its list shows it, and the report it replays.</summary>
+[ProtoContract]
+public sealed class StoredFriendBattle
+{
+    [ProtoMember(1)]
+    public FriendBattleReportProto.ReportItemProto? Item { get; set; }
+
+    [ProtoMember(2)]
+    public BattleReportProto? Report { get; set; }
+}

@@ -1,0 +1,57 @@
+using Game.Tests.Net;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using StandIn;
+using StandIn.Mail;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Friends;
+
+/// <summary>The guest's mailbox against the stand-in: the welcome mails, a delivered one, reading and taking.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class MailFlowTests : IDisposable
+{
+    readonly GameSession _session = new();
+    readonly Connection _game;
+
+    public MailFlowTests() => _game = _session.EnterGame();
+
+    public void Dispose() => _session.Dispose();
+
+    T Send<T>(T op) where T : Operation
+    {
+        var done = false;
+        op.Do(_ => done = true, (_, _) => done = true);
+        Assert.True(_session.Until(() => done), _session.RecentTraffic);
+        return op;
+    }
+
+    [Fact]
+    public void Mails_are_listed_newest_first_by_category_then_read_and_taken_into_the_player()
+    {
+        Send(new MailListOp());
+        var gold = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "补偿", Content = "请查收", Expires = 7 };
+        gold.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 4, 777));
+        Mailbox.Deliver(_session.Server, _game.Account!, gold);
+        Send(new MailListOp());
+        var mails = Me.Ins.mMail;
+        Assert.Equal("补偿", mails.MailListAll[0].Title);
+        Assert.All(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_SYSTEM)!, m => Assert.Equal(MailCategory.MAIL_CATEGORY_SYSTEM, m.Catalog));
+        Assert.Single(mails.GetMailListByCatalog(MailCategory.MAIL_CATEGORY_BATTLE)!);
+
+        var mail = mails.MailListAll[0];
+        Assert.Equal(S2CMailReadAck.ResultCode.Success, Send(new MailReadOp(mail.ID)).ACK!.Code);
+        var before = Me.Ins.PlayerInfo.Gold;
+        Assert.True(Send(new MailAttachGetOp(mail.ID)).Succeeded);
+        // Currencies arrive with the property notice that follows the reply.
+        Assert.True(_session.Until(() => Me.Ins.PlayerInfo.Gold == before + 777), _session.RecentTraffic);
+        Assert.Equal(S2CMailPickAck.ResultCode.PickAlready, Send(new MailAttachGetOp(mail.ID)).ACK!.Code);
+
+        // The welcome gift is the only one left; after it nothing is.
+        Assert.True(Send(new MailAttachGetOp()).Succeeded);
+        Assert.Equal(S2CMailPickAck.ResultCode.NoNoAttachment, Send(new MailAttachGetOp()).ACK!.Code);
+        Send(new MailListOp());
+        Assert.All(Me.Ins.mMail.MailListAll, m => Assert.True(m.IsAwardGot || !m.HasAttachment));
+    }
+}
