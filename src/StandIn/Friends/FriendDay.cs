@@ -10,7 +10,9 @@ public static class FriendDay
     {
         var friends = player.FriendInfo ??= new FriendInfoProto();
         friends.EggsInfo ??= new FriendEggsProto();
-        var today = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() / (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        var now = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        account.Social.LastSeen = now;
+        var today = now / (long)TimeSpan.FromDays(1).TotalMilliseconds;
         if (account.Social.CountsDay == today) return friends;
         account.Social.CountsDay = today;
         friends.PresentationUsedCount = 0;

@@ -11,6 +11,8 @@ namespace StandIn.Friends;
 public sealed class FriendRecords(StandInServer server, FriendTables tables)
 {
     const string Category = "StandIn";
+    // A player who never asked for his friends in this stand-in's files was last seen when it started.
+    readonly long _started = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
     const int ListReq = 1187, PromoteReq = 1299, NoticesReq = 1467, ReplyReq = 1303;
 
     public void Register()
@@ -29,14 +31,22 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
         {
             var friends = FriendDay.Refresh(server, account, player);
             foreach (var entry in friends.Friends)
-                if (entry.FriendSummaryInfo is { } summary && server.Players.FindByPlayerId(summary.PlayerId)?.Player is { } other)
-                    entry.FriendSummaryInfo = SampleFriends.Summary(other);
+                if (entry.FriendSummaryInfo is { } summary && server.Players.FindByPlayerId(summary.PlayerId) is { Player: { } other } account)
+                    entry.FriendSummaryInfo = Seen(account, SampleFriends.Summary(other));
             info = Clone(friends);
         });
         session.Reply(RequiredRecords.Fill(new S2CFriendsInfoAck { Code = S2CFriendsInfoAck.ResultCode.Success, FriendInfo = info }));
     }
 
     /// <summary>Players who are neither the asker nor his friends, nearest in level first.</summary>
+    /// <summary>The summary with the player's last login: now while he plays, else when he was last seen.</summary>
+    PlayerSummaryInfoProto Seen(Account account, PlayerSummaryInfoProto summary)
+    {
+        summary.LastLoginTime = server.Sessions().Any(s => s.Account == account) ? server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+            : account.Social.LastSeen > 0 ? account.Social.LastSeen : _started;
+        return summary;
+    }
+
     void OnPromote(Connection session, C2SFriendPromoteListReq request)
     {
         var me = server.Players.Snapshot(session.Account!)?.Player;

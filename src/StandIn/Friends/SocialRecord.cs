@@ -30,6 +30,10 @@ public sealed class SocialRecord
     [ProtoMember(6)]
     public bool WelcomeMailSent { get; set; }
 
+    /// <summary>When the player last asked for his friends, as his friends' lists show his last login.</summary>
+    [ProtoMember(7)]
+    public long LastSeen { get; set; }
+
     public int NextId() => ++LastId;
 }
 

@@ -112,6 +112,10 @@ public static class UiSprites
         .. new[] { "1_frame_white", "2_frame_green", "3_frame_blue", "4_frame_puple", "5_frame_org" }
             .Select((n, i) => new SpriteArt(n, () => Frame(ArtPalette.Rarity[i]), Slice12)),
         new SpriteArt("icon_friendship", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 40)),
+        // The friend gift tab's egg and its key, lit once every key is in.
+        new SpriteArt("gift_egg", () => Emblem(Shapes.Chest, new Color(0.95f, 0.45f, 0.6f), 64)),
+        new SpriteArt("gift_key_light", () => Emblem(Shapes.Padlock, ArtPalette.Gold, 40)),
+        new SpriteArt("gift_key_dark", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 40)),
         new SpriteArt("DrawItem", () => Emblem(Shapes.Gem, ArtPalette.Rarity[3], 40)),
         new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]

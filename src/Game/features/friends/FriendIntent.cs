@@ -1,12 +1,31 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class FriendIntent : SimpUIIntent
+/// <summary>The friend screen; <see cref="OpenPanel"/> names the tab to open (1-4), -1 keeps the one shown last.</summary>
+public sealed class FriendIntent : KeyedUIIntent
 {
+    public const string TemplateName = "FriendUI", ResCategory = "uifriend";
+
     /// <summary>The sub-panel to open.</summary>
-    public int OpenPanel { get; set; }
+    public int OpenPanel { get; set; } = -1;
 
-    public override string getUIName() => "Friend";
+    public override string IntentKeyword => "Friend";
 
-    public override string getUIType() => "uifriend";
+    protected override string Template => TemplateName;
+
+    protected override string Bundle => ResCategory;
+
+    public override void SetPanelData()
+    {
+        if (Panel<FriendUI>() is not { } ui) return;
+        ui.SubPanelToOpen = OpenPanel;
+        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        base.SetPanelData();
+    }
+
+    protected override void Unhook()
+    {
+        if (CachedPanel?.Object.GetComponent<FriendUI>() is { } ui) ui.E_OnHome = ui.E_OnBack = null;
+    }
 }

@@ -42,6 +42,7 @@ public static class GuildPopupTemplates
         card.lbRank = Line(root, "lbRank", -220, -65, 22);
         card.lbSignature = Line(root, "lbSignature", -220, -110, 20);
         card.btnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 236, 156, UiTheme.CloseSize));
+        card.btnDelFriend = UiKit.Button(root, "btnDelFriend", "删除好友", 170, -145, 150, UiTheme.SmallSecondary);
         return root;
     }
 

@@ -14,7 +14,11 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
 
     public Label? lbName, lbLevel, lbVip, lbPower, lbGuild, lbRank, lbSignature;
     public EventListener? btnClose;
+    public Button? btnDelFriend;
     public Friend? Player { get; private set; }
+
+    /// <summary>The server removed the friend shown; the opener drops him from its list.</summary>
+    public Action? E_AfterDeleteFriend;
 
     public void SetData(Friend player, GuildMemberInfoProto.TypeEnum post, int arenaRank)
     {
@@ -26,6 +30,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
         Set(lbGuild, player.IsInGuild() ? player.GuildInfo.Name + " " + PostName(post) : "未加入公会");
         Set(lbRank, arenaRank > 0 ? "竞技场排名 " + arenaRank : "竞技场排名 无");
         Set(lbSignature, player.Signature);
+        btnDelFriend?.Object.SetActive(Me.Ins.FriendThings.IsMyFriend(player.ID));
     }
 
     static string PostName(GuildMemberInfoProto.TypeEnum post) => post switch
@@ -39,7 +44,14 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
     protected override void DoInit()
     {
         if (btnClose is not null) btnClose.OnClickEvent = _ => Destroy(null, true, true);
+        if (btnDelFriend is not null)
+            btnDelFriend.OnClickEvent = _ =>
+            {
+                if (Player is { } player) Me.Ins.FriendThings.RequestDeleteFriend(player.ID, () => Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(E_AfterDeleteFriend));
+            };
     }
+
+    protected override void DoDispose() => E_AfterDeleteFriend = null;
 
     static void Set(Label? label, string text)
     {

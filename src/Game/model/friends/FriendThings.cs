@@ -12,8 +12,9 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class FriendThings : DataModelList<Friend>
 {
-    const string TimeOutText = "网络连接超时，请重新尝试。";
-    const string AddFailedText = "好友添加失败";
+    public const string TimeOutText = "网络连接超时，请重新尝试。";
+    public const string AddFailedText = "好友添加失败";
+    public const string AlreadyFriendText = "你们已经是好友啦", FriendsFullText = "好友数已达到上限", InvitedText = "已发出好友邀请";
     const string RemoveFailedText = "好友删除失败";
 
     List<Friend>? _friends;
@@ -190,29 +191,34 @@ public sealed class FriendThings : DataModelList<Friend>
         DebugLog.Log("Add friend " + playerId, "UI");
         if (IsMyFriend(playerId))
         {
-            Board("你们已经是好友啦");
+            Board(AlreadyFriendText);
             return;
         }
         if (IsFriendMax)
         {
-            Board("好友数已达到上限");
+            Board(FriendsFullText);
             return;
         }
         new FriendAddRequestOp(playerId).Do(reply =>
         {
-            // A reply without its record is reported as a plain failure: nothing says the target's list is full.
-            Board((reply as S2CFriendAddReqAck)?.Code switch
-            {
-                AddCode.Success => "已发出好友邀请",
-                AddCode.IsSelfError => "无法添加自己。",
-                AddCode.IsAlreayFrinedError => "你们已经是好友啦",
-                AddCode.TargetFriendCountIsMax => "对方好友已满,无法添加",
-                AddCode.AddFriendIsInCD => "距删除该好友未达24小时，无法添加。",
-                _ => AddFailedText,
-            });
-            if ((reply as S2CFriendAddReqAck)?.Code == AddCode.Success) DelegateX.InvokeSafely(onDone);
-        }, (_, code) => Board(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : AddFailedText));
+            var code = (reply as S2CFriendAddReqAck)?.Code;
+            Board(code == AddCode.Success ? InvitedText : AddReplyText(code));
+            if (code == AddCode.Success) DelegateX.InvokeSafely(onDone);
+        }, (_, code) => Board(TimeOutOr(code, AddFailedText)));
     }
+
+    /// <summary>
+    /// What a refused invitation says, for every screen that invites. A reply without its record is reported as a
+    /// plain failure: nothing says the target's list is full.
+    /// </summary>
+    public static string AddReplyText(AddCode? code) => code switch
+    {
+        AddCode.IsSelfError => "无法添加自己。",
+        AddCode.IsAlreayFrinedError => AlreadyFriendText,
+        AddCode.TargetFriendCountIsMax => "对方好友已满,无法添加",
+        AddCode.AddFriendIsInCD => "距删除该好友未达24小时，无法添加。",
+        _ => AddFailedText,
+    };
 
     public void RequestDeleteFriend(int playerId, Action? onDone)
     {
@@ -225,8 +231,11 @@ public sealed class FriendThings : DataModelList<Friend>
                 DelegateX.InvokeSafely(onDone);
             }
             else Board(RemoveFailedText);
-        }, (_, code) => Board(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : RemoveFailedText));
+        }, (_, code) => Board(TimeOutOr(code, RemoveFailedText)));
     }
+
+    /// <summary>The failure rule of the friend requests: the time-out has its own text, any other failure the caller's.</summary>
+    public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : other;
 
     static void Board(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 

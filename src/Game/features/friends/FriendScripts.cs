@@ -1,0 +1,31 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The client's routes of the friend screen and the mailbox, entered from the home screen's buttons as a player enters them.</summary>
+public static class FriendScripts
+{
+    static FriendUI? Screen => (IntentStack.Peek() as FriendIntent)?.Panel<FriendUI>();
+
+    static IEnumerable<ScriptStep> Friends() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the social button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnSocial,
+            () => SceneObject.FindFirst<UIMainSceneSocial>() is { State: UIState.Onscreen }),
+        ScriptStep.Press("the friend button", () => SceneObject.FindFirst<UIMainSceneSocial>()?.btnFriend, () => IntentStack.Peek() is FriendIntent),
+        ScriptStep.WaitFor("the friend list with its rows", () => Screen is { State: UIState.Onscreen } screen && ScreenBlocker.Counter == 0
+            && screen.ShownPanel is UIFriendListPanel { List.DataList.ItemCount: > 0 }),
+    ];
+
+    public static readonly ScreenScript FriendList = new("friendlist", [.. Friends()]) { IsRoute = true };
+
+    /// <summary>The same, then the gift tab with its egg and its friends.</summary>
+    public static readonly ScreenScript FriendGift = new("friendgift",
+    [
+        .. Friends(),
+        ScriptStep.Press("the gift tab", () => Screen?.TabButton?.Buttons?[2].Button, () => Screen?.mSelectedIndex == 2),
+        ScriptStep.WaitFor("the gift tab with its rows", () => Screen?.ShownPanel is UIFriendGiftPanel { State: UIState.Onscreen, List.DataList.ItemCount: > 0 }
+            && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
+}

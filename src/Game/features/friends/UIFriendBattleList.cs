@@ -1,0 +1,60 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>The list of sparring reports, newest first; a report's replay plays in the battle scene.</summary>
+public sealed class UIFriendBattleList : OrlinUIBase
+{
+    public const string TemplateName = "UIFriendBattleList", NetworkFailedText = "网络连接失败";
+
+    public UIFriendBattleListAnimator? List;
+    public Button? bnClose;
+    public Action? E_OnClose;
+
+    protected override void DoInit()
+    {
+        if (List is not null)
+        {
+            List.Visualizer = new FriendRowVisualizer<FriendBattleReportProto.ReportItemProto, ItemFriendBattle>(ItemFriendBattle.TemplateName)
+            {
+                OnCreated = row => row.OnReplay = Replay,
+            };
+            List.Init();
+        }
+        if (bnClose is not null) bnClose.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
+    }
+
+    protected override void DoPrepare() => List?.Prepare();
+
+    protected override void DoShowOffscreen()
+    {
+        if (List is not null) FriendListFill.Refill(List, Me.Ins.FriendThings.BattleList, true);
+    }
+
+    /// <summary>Asks for one report and plays it; a refusal is said by the request itself and the list stays.</summary>
+    public static void Replay(FriendBattleReportProto.ReportItemProto item)
+    {
+        var op = new FriendBattleDetailOp(item.Id);
+        op.Do(_ =>
+        {
+            if (op.Report is not { } report) return;
+            var global = GlobalManager.Instance;
+            global?.BattleReportManager?.InitBattleReport(report, BattleReportType.FriendPractise_Video, -1);
+            global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
+                () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
+                LoadingUI.LoadingUIType.ShowPercentLoadingUI);
+        }, (_, code) => HomeFeatures.Toast(FriendThings.TimeOutOr(code, NetworkFailedText)));
+    }
+
+    protected override void DoDispose()
+    {
+        List?.Dispose();
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+    }
+}
