@@ -2,6 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using StandIn.Campaign;
+using StandIn.Friends;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode;
 using ReadCode = Orlin.ProjectMirel.Protocol.S2CMailReadAck.ResultCode;
 
@@ -37,9 +38,21 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
     public static MaillAttachmentItemProto Thing(ItemChangeProto.ItemType type, int id, int count) =>
         new() { Type = MaillAttachmentItemProto.TypeEnum.Thing, Data = ProtoCodec.Encode(new MailAttachmentThingProto { Type = type, Id = id, Count = count }) };
 
+    /// <summary>
+    /// Drops the mails with nothing left to take whose time is over: a mail kept for no days goes once it was read,
+    /// the others once their days have passed.
+    /// </summary>
+    void Expire(SocialRecord social)
+    {
+        var now = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        social.Mails.RemoveAll(m => (m.Attachments.Count == 0 || m.IsPicked)
+            && (m.Expires < 1 ? m.IsReaded : m.Time + TimeSpan.FromDays(m.Expires).TotalMilliseconds <= now));
+    }
+
     void OnList(Connection session, C2SMailListReq request)
     {
         var account = session.Account!;
+        server.Players.UpdateSocial(account, Expire);
         if (!server.Players.ReadSocial(account, social => social.WelcomeMailSent)) Welcome(account);
         var ack = new S2CMailListAck { Code = S2CMailListAck.ResultCode.Success };
         ack.Mails.AddRange(server.Players.ReadSocial(account, social => social.Mails.Select(m => (MailItemProto)ProtocolModel.Model.DeepClone(m)).ToList()));
@@ -69,6 +82,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             if (social.Mails.FirstOrDefault(m => m.MailId == request.MailId) is not { } mail) return;
             code = mail.IsReaded ? ReadCode.ReadAlready : ReadCode.Success;
             mail.IsReaded = true;
+            Expire(social);
         });
         session.Reply(new S2CMailReadAck { Code = code });
     }
@@ -80,7 +94,8 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         var mails = server.Players.ReadSocial(account, social => request.IsPickAll
             ? social.Mails.Where(m => !m.IsPicked && m.Attachments.Count > 0).ToList()
             : social.Mails.Where(m => m.MailId == request.MailId).ToList());
-        if (request.IsPickAll) ack.Code = mails.Count > 0 ? PickCode.Success : PickCode.NoNoAttachment;
+        // Taking all when nothing is left succeeds with nothing, so the player hears that everything was taken.
+        if (request.IsPickAll) ack.Code = PickCode.Success;
         else if (mails.FirstOrDefault() is { } mail)
             ack.Code = mail.IsPicked ? PickCode.PickAlready : mail.Attachments.Count == 0 ? PickCode.NoNoAttachment : PickCode.Success;
         if (ack.Code == PickCode.Success && tables is null) ack.Code = PickCode.Error;
@@ -96,6 +111,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             server.Players.UpdateSocial(account, social =>
             {
                 foreach (var mail in social.Mails.Where(m => ids.Contains(m.MailId))) mail.IsPicked = mail.IsReaded = true;
+                Expire(social);
             });
         }
         Log.Info(Category, $"mail pick {(request.IsPickAll ? "all" : request.MailId.ToString(System.Globalization.CultureInfo.InvariantCulture))}: {ack.Code}");

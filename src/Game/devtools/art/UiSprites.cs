@@ -116,6 +116,9 @@ public static class UiSprites
         new SpriteArt("gift_egg", () => Emblem(Shapes.Chest, new Color(0.95f, 0.45f, 0.6f), 64)),
         new SpriteArt("gift_key_light", () => Emblem(Shapes.Padlock, ArtPalette.Gold, 40)),
         new SpriteArt("gift_key_dark", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 40)),
+        // A mail's envelope in the mailbox: bright while unread, dim once read.
+        new SpriteArt("Icon_mail_closed", () => Emblem(Shapes.Scroll, ArtPalette.Gold, 48)),
+        new SpriteArt("Icon_mail_open", () => Emblem(Shapes.Scroll, ArtPalette.Muted, 48)),
         new SpriteArt("DrawItem", () => Emblem(Shapes.Gem, ArtPalette.Rarity[3], 40)),
         new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]

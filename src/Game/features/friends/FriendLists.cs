@@ -11,21 +11,23 @@ public sealed class UIFriendNotifyAnimator : OrlinUIReusableListAnimator<FriendN
 
 public sealed class UIFriendBattleListAnimator : OrlinUIReusableListAnimator<FriendBattleReportProto.ReportItemProto>;
 
+public sealed class UIMailListAnimator : OrlinUIReusableListAnimator<MailItemInfo>;
+
 /// <summary>A row of a friend list that shows one entry.</summary>
 public interface IFriendRow<in T>
 {
     void SetData(T data);
 }
 
-/// <summary>Makes the rows of a friend list from their template of "uifriend", each entering as the list brings it in; no separators.</summary>
-public sealed class FriendRowVisualizer<T, TRow>(string template) : OrlinUIReusableList<T>.IVisualizer where TRow : OrlinUIBase, IFriendRow<T>
+/// <summary>Makes the rows of a list from their template (of "uifriend" unless told), each entering as the list brings it in; no separators.</summary>
+public sealed class FriendRowVisualizer<T, TRow>(string template, string category = FriendIntent.ResCategory) : OrlinUIReusableList<T>.IVisualizer where TRow : OrlinUIBase, IFriendRow<T>
 {
     /// <summary>Runs for each new row once, to connect its buttons.</summary>
     public Action<TRow>? OnCreated { get; set; }
 
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
-        var widget = UILoader.Load(template, FriendIntent.ResCategory, widgetsHolder) ?? new SceneObject(template, widgetsHolder);
+        var widget = UILoader.Load(template, category, widgetsHolder) ?? new SceneObject(template, widgetsHolder);
         if (widget.GetComponent<TRow>() is { } row)
         {
             row.EnterScreenOnly(null);

@@ -28,4 +28,14 @@ public static class FriendScripts
             && ScreenBlocker.Counter == 0),
     ])
     { IsRoute = true };
+
+    /// <summary>The home screen's mail button, to the mailbox with its mails.</summary>
+    public static readonly ScreenScript Mail = new("mail",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the mail button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnMail, () => IntentStack.Peek() is MailIntent),
+        ScriptStep.WaitFor("the mailbox with its mails", () => (IntentStack.Peek() as MailIntent)?.Panel<UIMail>() is { State: UIState.Onscreen, List.DataList.ItemCount: > 0 }
+            && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
 }

@@ -1,9 +1,36 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class MailIntent : SimpUIIntent
+/// <summary>The mailbox; each time it comes to the front it asks for the mails again.</summary>
+public sealed class MailIntent : KeyedUIIntent
 {
-    public override string getUIName() => "UIMail";
+    public const string TemplateName = "MailUI", ResCategory = "uimail";
 
-    public override string getUIType() => "uimail";
+    public override string IntentKeyword => "Mail";
+
+    protected override string Template => TemplateName;
+
+    protected override string Bundle => ResCategory;
+
+    public override void SetPanelData()
+    {
+        if (Panel<UIMail>() is not { } ui) return;
+        ui.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        ui.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        ui.E_OnView = mail => new MailContentIntent { MailItem = mail }.Perform(null, false, true, true, false);
+        base.SetPanelData();
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        Panel<UIMail>()?.RequestAllMail();
+    }
+
+    protected override void Unhook()
+    {
+        if (CachedPanel?.Object.GetComponent<UIMail>() is not { } ui) return;
+        ui.E_OnHome = ui.E_OnBack = null;
+        ui.E_OnView = null;
+    }
 }

@@ -65,8 +65,9 @@ public static partial class UiKit
         }
         button.Normal = Look("Normal", "Tab_Off", off ?? UiTheme.Hint);
         button.Selected = Look("Selected", "Tab_On", on ?? UiTheme.Gold);
-        // An unseen face orders the click area with the tab's looks, above the screen's veil that takes every other touch.
-        Face(o, "Veil", width, height, depth, color: new Color(0, 0, 0, 0));
+        // A size without a picture orders the click area with the tab's looks, above the screen's veil that takes every other touch.
+        var area = o.AddComponent<Sprite>();
+        (area.Width, area.Height, area.Depth) = (width, height, depth);
         o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(width, height);
         return button;
     }

@@ -49,9 +49,34 @@ public sealed class MailFlowTests : IDisposable
         Assert.Equal(S2CMailPickAck.ResultCode.PickAlready, Send(new MailAttachGetOp(mail.ID)).ACK!.Code);
 
         // The welcome gift is the only one left; after it nothing is.
-        Assert.True(Send(new MailAttachGetOp()).Succeeded);
-        Assert.Equal(S2CMailPickAck.ResultCode.NoNoAttachment, Send(new MailAttachGetOp()).ACK!.Code);
+        Assert.NotEmpty(Send(new MailAttachGetOp()).ACK!.Changes);
+        var again = Send(new MailAttachGetOp());
+        Assert.True(again.Succeeded);
+        Assert.Empty(again.ACK!.Changes);
         Send(new MailListOp());
         Assert.All(Me.Ins.mMail.MailListAll, m => Assert.True(m.IsAwardGot || !m.HasAttachment));
+    }
+
+    [Fact]
+    public void A_mail_kept_for_no_days_goes_once_read_and_one_with_things_only_once_they_are_taken()
+    {
+        Send(new MailListOp());
+        var note = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "一次", Expires = 0 };
+        var gift = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "礼物", Expires = 0 };
+        gift.Attachments.Add(Mailbox.Thing(ItemChangeProto.ItemType.Resource, 4, 1));
+        Mailbox.Deliver(_session.Server, _game.Account!, note);
+        Mailbox.Deliver(_session.Server, _game.Account!, gift);
+        Send(new MailListOp());
+        var mails = Me.Ins.mMail.MailListAll;
+        Assert.True(mails.Single(m => m.Title == "一次").IsNeedDelete());
+        Assert.False(mails.Single(m => m.Title == "礼物").IsNeedDelete());
+
+        Send(new MailReadOp(note.MailId));
+        Send(new MailReadOp(gift.MailId));
+        Send(new MailListOp());
+        Assert.DoesNotContain(Me.Ins.mMail.MailListAll, m => m.Title == "一次");
+        Send(new MailAttachGetOp(gift.MailId));
+        Send(new MailListOp());
+        Assert.DoesNotContain(Me.Ins.mMail.MailListAll, m => m.Title == "礼物");
     }
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
+
+namespace Orlin.ProjectMirel.UI;
+
+/// <summary>The mailbox of "uimail": its frame with three tabs, the list of mails, a mail's row and a mail opened.</summary>
+public static class MailTemplates
+{
+    public const string Directory = "UIMail";
+    const int Depth = 20, RowWidth = 1000, RowHeight = 86;
+
+    public static void Register(Templates templates)
+    {
+        Template(templates, Directory, MailIntent.TemplateName, BuildBox);
+        Template(templates, Directory, ItemMail.TemplateName, BuildRow);
+        Template(templates, Directory, MailContentIntent.TemplateName, BuildContent);
+    }
+
+    static SceneObject BuildBox()
+    {
+        var root = new SceneObject(MailIntent.TemplateName);
+        root.AddComponent<Panel>().Depth = Depth;
+        var ui = root.AddComponent<UIMail>();
+        var frame = Screen(root, "邮件");
+        (ui.ReturnButton, ui.HomeButton) = (frame.Return, frame.Home);
+        var tabs = Child(root, "Tabs", 0, 228);
+        ui.Tabs = tabs.AddComponent<OrlinUIBtnGroup>();
+        string[] names = ["全部", "系统", "战斗"];
+        ui.Tabs.Buttons = [.. names.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, caption, -440 + i * 130, 0, 120, 46, UiTheme.SmallSize),
+        })];
+        Label(root, "CountTitle", "邮件数量", UiTheme.SmallSize, 5, 340, 228, color: UiTheme.Hint);
+        ui.lbTitleMailCount = Label(root, "lbTitleMailCount", "", UiTheme.SmallSize, 5, 450, 228, color: UiTheme.Gold);
+        var list = Child(root, "List");
+        var (clip, holder) = ColumnList(list, 196, RowWidth, 410, Depth + 1);
+        holder.GetComponent<Table>()!.Padding = new Vector2(0, 4);
+        ui.List = list.AddComponent<UIMailListAnimator>();
+        (ui.List.Clipper, ui.List.WidgetsHolder) = (clip, holder);
+        ui.goEmpty = Label(root, "goEmpty", "暂无邮件", UiTheme.TitleSize, Depth + 4, 0, -30, color: UiTheme.Hint).Object;
+        ui.goEmpty.SetActive(false);
+        ui.lbNotice = Label(root, "lbNotice", "", UiTheme.CaptionSize, 5, -500, -262, Pivot.Left, UiTheme.Hint);
+        ui.bnTakeAll = Button(root, "bnTakeAll", "全部领取", 420, -262, 160, UiTheme.Small);
+        return root;
+    }
+
+    static SceneObject BuildRow()
+    {
+        var root = ListRow(ItemMail.TemplateName, RowWidth, RowHeight);
+        root.AddComponent<BoxCollider>().Size = new Vector2(RowWidth, RowHeight);
+        var item = root.AddComponent<ItemMail>();
+        item.Clicker = EventListener.Get(root);
+        Sprite(root, "Back", "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
+        item.spUnread = Sprite(root, "spUnread", "Icon_mail_closed", 56, 44, 4, -440, 0).Object;
+        item.spRead = Sprite(root, "spRead", "Icon_mail_open", 56, 44, 4, -440, 0).Object;
+        item.spAttach = Sprite(root, "spAttach", "Icon_OnlineGift", 28, 28, 5, -410, -18).Object;
+        item.lbTitle = Label(root, "lbTitle", "", UiTheme.BodySize, 5, -380, 16, Pivot.Left);
+        item.lbSender = Label(root, "lbSender", "", UiTheme.CaptionSize, 5, -380, -20, Pivot.Left, UiTheme.Hint);
+        item.lbTime = Label(root, "lbTime", "", UiTheme.CaptionSize, 5, 260, 0, Pivot.Right, UiTheme.Hint);
+        item.bnTake = Button(root, "bnTake", "领取", 410, 0, 120, UiTheme.Small, 8);
+        return root;
+    }
+
+    static SceneObject BuildContent()
+    {
+        var root = VeiledPanel(MailContentIntent.TemplateName, Depth + 20, UiTheme.DialogVeil);
+        var ui = root.AddComponent<MailContent>();
+        PopupBoard(root, 720, 540, 1, "邮件详情", 236);
+        ui.lbTitle = Label(root, "lbTitle", "", UiTheme.TitleSize, 5, 0, 180, color: UiTheme.Gold);
+        Label(root, "ReceiverTitle", "收件人：", UiTheme.CaptionSize, 5, -320, 140, Pivot.Left, UiTheme.Hint);
+        ui.lbReceiver = Label(root, "lbReceiver", "", UiTheme.CaptionSize, 5, -230, 140, Pivot.Left);
+        ui.lbText = Label(root, "lbText", "", UiTheme.SmallSize, 5, -320, 110, Pivot.TopLeft);
+        ui.lbText.Overflow = LabelOverflow.ResizeHeight;
+        ui.lbText.Width = 640;
+        var grid = Child(root, "Attachments", -300, -70);
+        var table = grid.AddComponent<Table>();
+        (table.Columns, table.Padding) = (6, new Vector2(8, 8));
+        ui.Attachments = grid;
+        ui.bnViewBattle = Button(root, "bnViewBattle", "查看战报", -160, -220, 160, UiTheme.SmallSecondary);
+        ui.bnTake = Button(root, "bnTake", "领取", 160, -220, 160, UiTheme.Small);
+        ui.goTaken = Label(root, "goTaken", "已领取", UiTheme.BodySize, 5, 160, -220, color: UiTheme.Hint).Object;
+        ui.bnClose = Close(root, 336, 246);
+        return root;
+    }
+}
