@@ -1,8 +1,10 @@
 using Engine;
 using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
 
@@ -55,5 +57,131 @@ public sealed class FriendScreenTests : IDisposable
         Tab(ui, 2);
         Assert.IsType<UIFriendGiftPanel>(ui.ShownPanel);
         Assert.False(tab.Object.ActiveSelf);
+    }
+
+    T Row<T>(OrlinUIBase tab, Func<T, bool>? which = null) where T : Component
+    {
+        T? row = null;
+        Assert.True(_home.Until(() => (row = tab.Object.GetComponentsInChildren<T>().FirstOrDefault(r => which?.Invoke(r) ?? true)) is not null), _home.Session.RecentTraffic);
+        return row!;
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("12a")]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("123456789012345678901")]
+    [InlineData("１２３")]
+    public void A_search_for_what_is_no_player_id_is_refused_without_a_request(string typed)
+    {
+        var ui = Open();
+        Tab(ui, 1);
+        var tab = Assert.IsType<UIFriendAddPanel>(ui.ShownPanel);
+        Assert.True(_home.Until(() => tab.mIsEnable));
+        var asked = _home.Sent(1237);
+        tab.inputFriendId!.Value = typed;
+        Assert.Equal(UIFriendAddPanel.NoSuchIdText, _home.Toast(() => PanelSession.Click(tab.bnSearch)));
+        Assert.Equal(asked, _home.Sent(1237));
+    }
+
+    [Fact]
+    public void A_search_for_my_own_id_is_refused_and_a_known_player_is_offered_alone()
+    {
+        var ui = Open();
+        Tab(ui, 1);
+        var tab = Assert.IsType<UIFriendAddPanel>(ui.ShownPanel);
+        Assert.True(_home.Until(() => tab.mIsEnable));
+        tab.inputFriendId!.Value = " " + Me.Ins.ID + " ";
+        Assert.Equal(UIFriendAddPanel.SelfText, _home.Toast(() => PanelSession.Click(tab.bnSearch)));
+
+        var stranger = _home.Session.Server.Players.Find("stranger-1")!.Player!;
+        tab.inputFriendId.Value = stranger.PlayerId.ToString();
+        PanelSession.Click(tab.bnSearch);
+        Assert.True(_home.Until(() => tab.mIsEnable && Rows(tab.List!).Count() == 1 && Rows(tab.List!).Single().Name == stranger.Name), _home.Session.RecentTraffic);
+        Assert.Equal("", tab.inputFriendId.Value);
+
+        // Invited, the row shows the sent mark instead of its button.
+        var row = Row<ItemFriendAdd>(tab);
+        PanelSession.Click(row.bnInvite);
+        Assert.True(_home.Until(() => row.spriteSent!.ActiveSelf && !row.bnInvite!.Object.ActiveSelf), _home.Session.RecentTraffic);
+    }
+
+    [Fact]
+    public void The_egg_countdown_reads_total_hours_minutes_and_seconds_without_leading_zeros() =>
+        Assert.Equal("27:5:3", UIFriendGiftPanel.EggCountdown(new TimeSpan(1, 3, 5, 3)));
+
+    [Fact]
+    public void A_gift_to_a_friend_ten_levels_apart_asks_first_and_nine_apart_goes_at_once()
+    {
+        var ui = Open();
+        Tab(ui, 2);
+        var tab = Assert.IsType<UIFriendGiftPanel>(ui.ShownPanel);
+        var rows = tab.Object.GetComponentsInChildren<ItemFriendGift>();
+        Assert.True(_home.Until(() => (rows = tab.Object.GetComponentsInChildren<ItemFriendGift>()).Count == 2));
+        var (far, near) = (rows[0], rows[1]);
+        far.Friend!.Level = Me.Ins.Level + FriendThings.MaxFriendGiftLevelDiff;
+        near.Friend!.Level = Me.Ins.Level + FriendThings.MaxFriendGiftLevelDiff - 1;
+
+        var boards = _home.Session.Boards.Count;
+        PanelSession.Click(far.bnSendGift);
+        Assert.Equal(UIFriendGiftPanel.LevelGapText, _home.Session.Boards.Skip(boards).Single().Message);
+        Assert.Equal(0, _home.Sent(1188));
+
+        PanelSession.Click(near.bnSendGift);
+        Assert.True(_home.Until(() => Me.Ins.FriendThings.CountPresentFriendToday == 1), _home.Session.RecentTraffic);
+        Assert.Equal(1, _home.Sent(1188));
+        // Sent today: its button is off, the other one waits for its answer.
+        _home.Frames(3);
+        Assert.False(near.bnSendGift!.IsEnabled);
+    }
+
+    [Fact]
+    public void Accepting_at_my_limit_keeps_the_buttons_and_a_message_the_server_refuses_is_not_reported_as_left()
+    {
+        var server = _home.Session.Server;
+        FriendNoticeProto Request(string key) => new()
+        {
+            Code = FriendNoticeProto.TypeCode.AddFriendReq,
+            AddFriendNoticeInfo = new FriendNoticeProto.AddFriendNopticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server.Players.Find(key)!.Player!), Time = 2 },
+        };
+        StandIn.Friends.FriendRecords.AddNotice(server, _home.Account, Request("stranger-1"), 20);
+        var message = new FriendNoticeProto
+        {
+            Code = FriendNoticeProto.TypeCode.LeaveMessage,
+            LeaveMessageNoticeInfo = new FriendNoticeProto.LeaveMessageNoticeProto { Summary = StandIn.Friends.SampleFriends.Summary(server.Players.Find("stranger-2")!.Player!), Message = "你好", Time = 1 },
+        };
+        StandIn.Friends.FriendRecords.AddNotice(server, _home.Account, message, 20);
+        var ui = Open();
+        Tab(ui, 3);
+        var tab = Assert.IsType<UIFriendNotifyPanel>(ui.ShownPanel);
+        var request = Row<ItemFriendNotify>(tab, r => r.Notice?.State == FriendMessageState.ChooseYesOrNo);
+
+        var friends = Me.Ins.FriendThings.GetList()!;
+        while (friends.Count < FriendThings.FriendMax) friends.Add(new Friend { ID = 90000 + friends.Count });
+        Assert.Equal(FriendThings.FriendsFullText, _home.Toast(() => PanelSession.Click(request.bnYes)));
+        Assert.True(request.YesNoButtons!.ActiveSelf);
+        Assert.Equal(0, _home.Sent(1303));
+
+        // The other stranger is no friend: the server refuses the reply.
+        var left = Row<ItemFriendNotify>(tab, r => r.Notice?.State == FriendMessageState.LeaveMessage);
+        Assert.Equal("TO: ", ItemFriendNotify.SentPrefix);
+        PanelSession.Click(left.bnReply);
+        DialogLeaveMsg? dialog = null;
+        Assert.True(_home.Until(() => (dialog = SceneObject.FindFirst<DialogLeaveMsg>()) is { State: UIState.Onscreen or UIState.Prepared }));
+        dialog!.Input!.Value = "回复";
+        Assert.Equal(UIFriendNotifyPanel.MessageFailedText, _home.Toast(() => PanelSession.Click(dialog.SendBtn)));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void A_report_marks_my_win_from_the_attackers_outcome(bool attacking, bool attackerWon, bool mine)
+    {
+        var row = UILoader.Load<ItemFriendBattle>(ItemFriendBattle.TemplateName, FriendIntent.ResCategory, null)!;
+        row.SetData(new FriendBattleReportProto.ReportItemProto { IsAttacker = attacking, IsWin = attackerWon, Targeter = new PlayerSummaryInfoProto { Name = "x" } });
+        Assert.Equal((mine, !mine, attacking), (row.goWin!.ActiveSelf, row.goLose!.ActiveSelf, row.goChallage!.ActiveSelf));
     }
 }

@@ -1,0 +1,85 @@
+using Engine;
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Friends;
+
+/// <summary>The mailbox over the stand-in's guest, whose box holds the three welcome mails: a gift, a notice and a battle mail.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class MailScreenTests : IDisposable
+{
+    readonly PanelSession _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    UIMail Open()
+    {
+        Assert.True(new MailIntent().Perform(null, true, true, true, false));
+        var ui = IntentStack.Peek()!.Panel<UIMail>()!;
+        Assert.True(_home.Until(() => ui.State == UIState.Onscreen && ScreenBlocker.Counter == 0 && ui.List!.DataList!.DataCount == 3), _home.Session.RecentTraffic);
+        return ui;
+    }
+
+    ItemMail Row(UIMail ui, string title)
+    {
+        ItemMail? row = null;
+        Assert.True(_home.Until(() => (row = ui.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == title)) is not null));
+        return row!;
+    }
+
+    void Tab(UIMail ui, int index) => EventListener.Get(ui.Tabs!.Buttons![index].Button!.Object).OnClickEvent!(ui.Tabs.Buttons[index].Button!.Object);
+
+    [Fact]
+    public void The_tabs_list_their_category_with_the_count_against_the_limit()
+    {
+        var ui = Open();
+        Assert.Equal("3/" + ui.maxMail, ui.lbTitleMailCount!.Text);
+        Tab(ui, 1);
+        Assert.True(_home.Until(() => ui.List!.DataList!.DataCount == 2));
+        Assert.All(ui.List!.DataList!.Datas, m => Assert.Equal(MailCategory.MAIL_CATEGORY_SYSTEM, m.Catalog));
+        Tab(ui, 2);
+        Assert.True(_home.Until(() => ui.List!.DataList!.DataCount == 1));
+        Assert.Equal(MailCategory.MAIL_CATEGORY_BATTLE, ui.List!.DataList!.Datas.Single().Catalog);
+        Assert.Equal("1/" + ui.maxMail, ui.lbTitleMailCount.Text);
+    }
+
+    [Fact]
+    public void A_gift_mail_looks_unopened_until_taken_and_a_read_mail_is_opened_without_a_request()
+    {
+        var ui = Open();
+        var gift = Row(ui, "新手礼包");
+        gift.Mail!.MarkAsRead();
+        gift.SetData(gift.Mail);
+        Assert.True(gift.spUnread!.ActiveSelf);
+
+        var notice = Row(ui, "维护公告");
+        Assert.True(notice.spUnread!.ActiveSelf);
+        notice.Clicker!.OnClickEvent!(notice.Object);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(1316) == 1), _home.Session.RecentTraffic);
+        Assert.True(notice.spRead!.ActiveSelf);
+        var content = IntentStack.Peek()!.Panel<MailContent>()!;
+        Assert.True(_home.Until(() => content.State == UIState.Onscreen && ScreenBlocker.Counter == 0));
+        PanelSession.Click(content.bnClose);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0));
+        notice = Row(ui, "维护公告");
+        notice.Clicker!.OnClickEvent!(notice.Object);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent));
+        _home.Frames(5);
+        Assert.Equal(1, _home.Sent(1316));
+    }
+
+    [Fact]
+    public void Taking_all_gives_the_gift_once_and_then_says_everything_was_taken()
+    {
+        var ui = Open();
+        var gold = Me.Ins.PlayerInfo.Gold;
+        PanelSession.Click(ui.bnTakeAll);
+        Assert.True(_home.Until(() => Me.Ins.PlayerInfo.Gold > gold), _home.Session.RecentTraffic);
+        Assert.True(_home.Until(() => ScreenBlocker.Counter == 0));
+        Assert.Equal(UIMail.AllTakenText, _home.Toast(() => PanelSession.Click(ui.bnTakeAll)));
+    }
+}
