@@ -34,7 +34,8 @@ public static class FriendDialogTemplates
         var root = new SceneObject(DialogLeaveMsg.TemplateName);
         var dialog = root.AddComponent<DialogLeaveMsg>();
         dialog.NameText = Label(root, "NameText", "", 24, Depth, 0, 90, color: UiTheme.Ink);
-        dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: 40);
+        dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: DialogLeaveMsg.MAX_NUM);
+        dialog.lbHit = Label(root, "lbHit", "", UiTheme.CaptionSize, Depth, 250, -36, Pivot.Right, UiTheme.Hint);
         dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, UiTheme.Small, Depth);
         dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
         return root;
@@ -44,7 +45,9 @@ public static class FriendDialogTemplates
     {
         var root = new SceneObject(DialogQieCuo.TemplateName);
         var dialog = root.AddComponent<DialogQieCuo>();
-        Question(root, SparText);
+        Question(root, SparText).Transform.LocalPosition = new System.Numerics.Vector3(0, 70, 0);
+        dialog.lbTimes = Label(root, "lbTimes", "", UiTheme.CaptionSize, Depth, 0, 10, color: UiTheme.Ink);
+        dialog.lbRestTimes = Label(root, "lbRestTimes", "", UiTheme.CaptionSize, Depth, 0, -24, color: UiTheme.Ink);
         dialog.QieCuoBtn = Button(root, "QieCuoBtn", "切磋", 110, -110, 160, UiTheme.Small, Depth);
         dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
         return root;

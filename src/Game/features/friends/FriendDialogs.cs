@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
@@ -25,13 +26,16 @@ public sealed class DialogFriendDel : OrlinUIBase
     protected override void DoDispose() => E_OnDel = E_OnClose = null;
 }
 
-/// <summary>A message for a friend: whom it goes to, the text field, send and close.</summary>
+/// <summary>A message for a friend: whom it goes to, the text field with its length, send and close.</summary>
 public sealed class DialogLeaveMsg : OrlinUIBase
 {
     public const string TemplateName = "DialogLeaveMsg";
-    public const string ToText = "给{0}留言";
+    public const string ToText = "给{0}留言", HintFormat = "字数{0}字", EmptyKey = "message_free_tip";
 
-    public Label? NameText;
+    /// <summary>The longest message; the tables' limit once a dialog was made.</summary>
+    public static int MAX_NUM { get; private set; } = 40;
+
+    public Label? NameText, lbHit;
     public InputField? Input;
     public Button? SendBtn, CloseBtn;
     public Action<string>? OnMsg;
@@ -44,22 +48,49 @@ public sealed class DialogLeaveMsg : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (SendBtn is not null) SendBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnMsg, Input?.Value ?? "");
+        if (ModelConfig.Global.FriendChatWordsLimitation > 0) MAX_NUM = ModelConfig.Global.FriendChatWordsLimitation;
+        if (Input is not null)
+        {
+            Input.CharacterLimit = MAX_NUM;
+            Input.OnChange = OnChange;
+        }
+        if (lbHit is not null) lbHit.Text = Utility.F(HintFormat, MAX_NUM);
+        if (SendBtn is not null) SendBtn.OnClickEvent = _ => Submit();
         if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnClose);
     }
 
-    protected override void DoDispose()
+    /// <summary>The return key ends the text with a line feed: that one goes; line feeds pasted inside stay.</summary>
+    void OnChange(string text)
+    {
+        if (Input is not null && text.EndsWith('\n')) Input.Value = text[..^1];
+    }
+
+    void Submit()
+    {
+        var text = (Input?.Value ?? "").Trim();
+        if (text.Length == 0)
+        {
+            HomeFeatures.Toast(ModelConfig.Tr(EmptyKey));
+            return;
+        }
+        if (text.Length > MAX_NUM) text = text[..MAX_NUM];
+        DelegateX.InvokeSafely(OnMsg, text);
+        DelegateX.InvokeSafely(OnClose);
+    }
+
+    protected override void DoDestroy()
     {
         OnMsg = null;
         OnClose = null;
     }
 }
 
-/// <summary>The invitation to a sparring fight: spar and close.</summary>
+/// <summary>The invitation to a sparring fight: today's rewarded fights and those left, spar and close. It refuses nothing.</summary>
 public sealed class DialogQieCuo : OrlinUIBase
 {
-    public const string TemplateName = "DialogQieCuo";
+    public const string TemplateName = "DialogQieCuo", TimesKey = "friend_tip_10", RestKey = "friend_tip_11";
 
+    public Label? lbTimes, lbRestTimes;
     public Button? QieCuoBtn, CloseBtn;
     public Action? OnQieCuo, OnClose;
 
@@ -67,6 +98,12 @@ public sealed class DialogQieCuo : OrlinUIBase
     {
         if (QieCuoBtn is not null) QieCuoBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnQieCuo);
         if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnClose);
+    }
+
+    protected override void DoPrepare()
+    {
+        if (lbTimes is not null) lbTimes.Text = Utility.F(ModelConfig.Tr(TimesKey), FriendThings.ToadyMaxQieCuo);
+        if (lbRestTimes is not null) lbRestTimes.Text = Utility.F(ModelConfig.Tr(RestKey), Me.Ins.FriendThings.TodayRestQieCuoCount);
     }
 
     protected override void DoDispose() => OnQieCuo = OnClose = null;

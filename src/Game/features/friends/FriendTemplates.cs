@@ -134,11 +134,11 @@ public static class FriendTemplates
     }
 
     /// <summary>A row's object with its collider and back, and the player's head at its left.</summary>
-    static (SceneObject Root, UIFriendHead Head) Row(string name, int width = RowWidth)
+    static (SceneObject Root, UIFriendHead Head) Row(string name, int width = RowWidth, float headX = 56)
     {
         var root = ListRow(name, width, RowHeight);
         root.AddComponent<BoxCollider>().Size = new Vector2(width, RowHeight);
-        var o = Child(root, "Head", -width / 2f + 86, 0);
+        var o = Child(root, "Head", -width / 2f + headX, 0);
         var head = o.AddComponent<UIFriendHead>();
         head.Portrait = o.AddComponent<TextureWidget>();
         (head.Portrait.Width, head.Portrait.Height, head.Portrait.Depth) = (70, 70, 4);
@@ -155,7 +155,8 @@ public static class FriendTemplates
 
     static SceneObject BuildInfoRow()
     {
-        var (root, head) = Row(ItemFriendInfo.TemplateName);
+        // The rank badge stands left of the head.
+        var (root, head) = Row(ItemFriendInfo.TemplateName, headX: 86);
         var item = root.AddComponent<ItemFriendInfo>();
         item.Head = head;
         item.Clicker = EventListener.Get(root);
@@ -197,8 +198,8 @@ public static class FriendTemplates
         item.Head = head;
         item.spHighLight = Back(root, "spHighLight", "Panel_Inner", width);
         item.spDark = Back(root, "spDark", "bg_normal", width);
-        item.lbName = Text(root, "lbName", -220, 18, UiTheme.SmallSize);
-        item.lbLevel = Text(root, "lbLevel", -220, -20, UiTheme.CaptionSize, UiTheme.Gold);
+        item.lbName = Text(root, "lbName", -250, 18, UiTheme.SmallSize);
+        item.lbLevel = Text(root, "lbLevel", -250, -20, UiTheme.CaptionSize, UiTheme.Gold);
         item.lbGiftLevel = Text(root, "lbGiftLevel", -80, 18, UiTheme.CaptionSize, UiTheme.Gold);
         Sprite(root, "ProgressBack", "Bar_Back", 200, 16, 4, 20, -18, sliced: true);
         item.spProgress = Fill(Child(root, "spProgress", 20, -18), "Bar_Exp", 200, 16, 5);

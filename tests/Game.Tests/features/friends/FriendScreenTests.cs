@@ -184,4 +184,27 @@ public sealed class FriendScreenTests : IDisposable
         row.SetData(new FriendBattleReportProto.ReportItemProto { IsAttacker = attacking, IsWin = attackerWon, Targeter = new PlayerSummaryInfoProto { Name = "x" } });
         Assert.Equal((mine, !mine, attacking), (row.goWin!.ActiveSelf, row.goLose!.ActiveSelf, row.goChallage!.ActiveSelf));
     }
+
+    [Fact]
+    public void A_message_loses_its_return_key_is_refused_empty_and_is_cut_to_the_tables_limit()
+    {
+        var dialog = UILoader.Load<DialogLeaveMsg>(DialogLeaveMsg.TemplateName, FriendIntent.ResCategory, null)!;
+        dialog.Prepare();
+        Assert.Equal(ModelConfig.Global.FriendChatWordsLimitation, DialogLeaveMsg.MAX_NUM);
+        var (sent, closed) = (new List<string>(), 0);
+        dialog.OnMsg = sent.Add;
+        dialog.OnClose = () => closed++;
+
+        dialog.Input!.OnChange!("你好\n");
+        Assert.Equal("你好", dialog.Input.Value);
+
+        dialog.Input.Value = "   ";
+        Assert.Equal(ModelConfig.Tr(DialogLeaveMsg.EmptyKey), _home.Toast(() => PanelSession.Click(dialog.SendBtn)));
+        Assert.Equal((0, 0), (sent.Count, closed));
+
+        dialog.Input.Value = new string('字', DialogLeaveMsg.MAX_NUM + 5);
+        PanelSession.Click(dialog.SendBtn);
+        Assert.Equal(DialogLeaveMsg.MAX_NUM, Assert.Single(sent).Length);
+        Assert.Equal(1, closed);
+    }
 }
