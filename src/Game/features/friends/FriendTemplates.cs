@@ -11,7 +11,8 @@ namespace Orlin.ProjectMirel.UI;
 /// </summary>
 public static class FriendTemplates
 {
-    const int Depth = 20, RowWidth = 1000, RowHeight = 92, TabY = 228;
+    const int Depth = 20, RowWidth = 1000, RowHeight = 92;
+    public const int TabY = 228;
     const float ListTop = 196, BarY = -262;
 
     public static void Register(Templates templates)
@@ -34,19 +35,25 @@ public static class FriendTemplates
         var ui = root.AddComponent<FriendUI>();
         var frame = Screen(root, "好友");
         (ui.ReturnButton, ui.HomeButton) = (frame.Return, frame.Home);
-        var tabs = Child(root, "TabButton", 0, TabY);
-        ui.TabButton = tabs.AddComponent<OrlinUIBtnGroup>();
-        string[] names = ["好友列表", "添加好友", "好友送礼", "好友通知"];
-        ui.TabButton.Buttons = [.. names.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, caption, -420 + i * 150, 0, 140, 46, UiTheme.SmallSize),
-        })];
+        ui.TabButton = Tabs(root, "TabButton", ["好友列表", "添加好友", "好友送礼", "好友通知"], -420, 140);
         ui.TabPanels = [ListTab(root), AddTab(root), GiftTab(root), NotifyTab(root)];
         return root;
     }
 
+    /// <summary>The tab bar under the screen's title: tabs "Tab0", "Tab1", ... from x0, each the width given and a little apart.</summary>
+    public static OrlinUIBtnGroup Tabs(SceneObject root, string name, string[] captions, float x0, int width)
+    {
+        var tabs = Child(root, name, 0, TabY);
+        var group = tabs.AddComponent<OrlinUIBtnGroup>();
+        group.Buttons = [.. captions.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, caption, x0 + i * (width + 10), 0, width, 46, UiTheme.SmallSize),
+        })];
+        return group;
+    }
+
     /// <summary>A list of rows under the parent: its clipped view hangs from the top given, rows one under another.</summary>
-    static T List<T>(SceneObject parent, float x, float top, int width, int height) where T : OrlinUIBase, new()
+    public static T List<T>(SceneObject parent, float x, float top, int width, int height) where T : OrlinUIBase, new()
     {
         var o = Child(parent, "List", x, 0);
         var (clip, holder) = ColumnList(o, top, width, height, Depth + 1);
@@ -57,6 +64,7 @@ public static class FriendTemplates
             case UIFriendListAnimator friends: (friends.Clipper, friends.WidgetsHolder) = (clip, holder); break;
             case UIFriendNotifyAnimator notices: (notices.Clipper, notices.WidgetsHolder) = (clip, holder); break;
             case UIFriendBattleListAnimator battles: (battles.Clipper, battles.WidgetsHolder) = (clip, holder); break;
+            case UIMailListAnimator mails: (mails.Clipper, mails.WidgetsHolder) = (clip, holder); break;
         }
         return list;
     }

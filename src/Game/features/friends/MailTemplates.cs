@@ -25,20 +25,10 @@ public static class MailTemplates
         var ui = root.AddComponent<UIMail>();
         var frame = Screen(root, "邮件");
         (ui.ReturnButton, ui.HomeButton) = (frame.Return, frame.Home);
-        var tabs = Child(root, "Tabs", 0, 228);
-        ui.Tabs = tabs.AddComponent<OrlinUIBtnGroup>();
-        string[] names = ["全部", "系统", "战斗"];
-        ui.Tabs.Buttons = [.. names.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, caption, -440 + i * 130, 0, 120, 46, UiTheme.SmallSize),
-        })];
-        Label(root, "CountTitle", "邮件数量", UiTheme.SmallSize, 5, 340, 228, color: UiTheme.Hint);
-        ui.lbTitleMailCount = Label(root, "lbTitleMailCount", "", UiTheme.SmallSize, 5, 450, 228, color: UiTheme.Gold);
-        var list = Child(root, "List");
-        var (clip, holder) = ColumnList(list, 196, RowWidth, 410, Depth + 1);
-        holder.GetComponent<Table>()!.Padding = new Vector2(0, 4);
-        ui.List = list.AddComponent<UIMailListAnimator>();
-        (ui.List.Clipper, ui.List.WidgetsHolder) = (clip, holder);
+        ui.Tabs = FriendTemplates.Tabs(root, "Tabs", ["全部", "系统", "战斗"], -440, 120);
+        Label(root, "CountTitle", "邮件数量", UiTheme.SmallSize, 5, 340, FriendTemplates.TabY, color: UiTheme.Hint);
+        ui.lbTitleMailCount = Label(root, "lbTitleMailCount", "", UiTheme.SmallSize, 5, 450, FriendTemplates.TabY, color: UiTheme.Gold);
+        ui.List = FriendTemplates.List<UIMailListAnimator>(root, 0, 196, RowWidth, 410);
         ui.goEmpty = Label(root, "goEmpty", "暂无邮件", UiTheme.TitleSize, Depth + 4, 0, -30, color: UiTheme.Hint).Object;
         ui.goEmpty.SetActive(false);
         ui.lbNotice = Label(root, "lbNotice", "", UiTheme.CaptionSize, 5, -500, -262, Pivot.Left, UiTheme.Hint);
