@@ -69,11 +69,8 @@ public sealed class FriendUI : OrlinUIBase
         mSelectedIndex = index;
     }
 
-    protected override void DoDispose()
-    {
-        ShownPanel?.Dispose();
-        TabButton?.Dispose();
-    }
+    // The tab bar stays as it is: disposing it would drop its click handlers, which only the first initialisation sets.
+    protected override void DoDispose() => ShownPanel?.Dispose();
 
     protected override void DoDestroy()
     {

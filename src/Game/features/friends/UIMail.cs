@@ -117,9 +117,6 @@ public sealed class UIMail : OrlinUIBase
         }, null);
     }
 
-    protected override void DoDispose()
-    {
-        List?.Dispose();
-        Tabs?.Dispose();
-    }
+    // The tab bar stays as it is: disposing it would drop its click handlers, which only the first initialisation sets.
+    protected override void DoDispose() => List?.Dispose();
 }

@@ -207,4 +207,37 @@ public sealed class FriendScreenTests : IDisposable
         Assert.Equal(DialogLeaveMsg.MAX_NUM, Assert.Single(sent).Length);
         Assert.Equal(1, closed);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(4, 2)]
+    [InlineData(-1, 2)]
+    public void Opening_on_the_first_tab_forces_it_and_any_other_keeps_the_last_one(int asked, int shown)
+    {
+        var ui = UILoader.Load<FriendUI>(FriendIntent.TemplateName, FriendIntent.ResCategory, null)!;
+        ui.Prepare();
+        ui.mSelectedIndex = 2;
+        ui.SubPanelToOpen = asked;
+        ui.ShowOffscreen();
+        Assert.Equal((shown, -1), (ui.mSelectedIndex, ui.SubPanelToOpen));
+        Assert.True(ui.TabPanels[shown]!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Deleting_a_friend_on_his_card_drops_his_row_and_says_so()
+    {
+        var ui = Open();
+        var tab = Assert.IsType<UIFriendListPanel>(ui.ShownPanel);
+        var row = Row<ItemFriendInfo>(tab, r => r.Friend is { } f && f.ID != Me.Ins.ID);
+        var gone = row.Friend!.ID;
+        row.Clicker!.OnClickEvent!(row.Object);
+        UIGuildMemberInfo? card = null;
+        Assert.True(_home.Until(() => (card = SceneObject.FindFirst<UIGuildMemberInfo>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        Assert.True(card!.btnDelFriend!.Object.ActiveSelf);
+        Assert.Equal("好友删除成功", _home.Toast(() => PanelSession.Click(card.btnDelFriend)));
+        Assert.True(_home.Until(() => Rows(tab.List!).Count() == 2 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        Assert.DoesNotContain(Rows(tab.List!), f => f.ID == gone);
+        Assert.Equal("1/" + FriendThings.FriendMax, tab.lbFriendCount!.Text);
+    }
 }
