@@ -42,8 +42,8 @@ public static class ActivityTemplates
         var npc = UiKit.Child(root, "NPC", -430, -170);
         UiKit.Sprite(npc, "Figure", "ActivityNpc", 120, 120, 4);
         screen.NPC = npc;
-        var bubble = UiKit.Child(npc, "NPCText", 40, 110);
-        UiKit.Sprite(bubble, "Back", "Panel_Paper", 240, 70, 5, sliced: true);
+        var bubble = UiKit.Child(npc, "NPCText", 120, 110);
+        UiKit.Sprite(bubble, "Back", "Panel_Paper", 340, 70, 5, sliced: true);
         screen.lbNPCText = UiKit.Label(bubble, "lbNPCText", "", UiTheme.CaptionSize, 6, color: UiTheme.Ink);
         screen.NPCText = bubble;
         bubble.SetActive(false);
@@ -166,8 +166,8 @@ public static class ActivityTemplates
         board.ArrowRight = UiKit.Sprite(root, "ArrowRight", "Arrow_Right", 30, 30, 6, 525, 40).Object;
         var npc = UiKit.Child(root, "goAwardNPC", 300, -110);
         UiKit.Sprite(npc, "Figure", "ActivityNpc", 100, 100, 4, -150, 0);
-        UiKit.Sprite(npc, "Back", "Panel_Paper", 260, 70, 5, 40, 0, sliced: true);
-        board.lbGreatAwardNPCText = UiKit.Label(npc, "lbGreatAwardNPCText", "", UiTheme.CaptionSize, 6, 40, 0, color: UiTheme.Ink);
+        UiKit.Sprite(npc, "Back", "Panel_Paper", 340, 70, 5, 70, 0, sliced: true);
+        board.lbGreatAwardNPCText = UiKit.Label(npc, "lbGreatAwardNPCText", "", UiTheme.CaptionSize, 6, 70, 0, color: UiTheme.Ink);
         var start = UiKit.Button(root, "evStartBattle", "开始战斗", 300, -230, 220);
         board.evStartBattle = EventListener.Get(start.Object);
         board.AnimationBattleStart = Swell(root, "AnimationBattleStart", start.Object);
