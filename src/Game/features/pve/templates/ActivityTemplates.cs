@@ -19,6 +19,29 @@ public static class ActivityTemplates
         UiKit.Template(templates, Directory, UIActivityChoose.PopupTemplate, BuildPopup);
         UiKit.Template(templates, Directory, ActivityLotteryIntent.TemplateName, BuildLottery);
         UiKit.Template(templates, Directory, ItemActivityGuess.TemplateName, BuildCell);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEEventGroup.TemplateName, BuildEventGroup);
+    }
+
+    /// <summary>A row of the event list: the consumables, card and equipment chapters side by side.</summary>
+    static SceneObject BuildEventGroup()
+    {
+        var root = UiKit.ListRow(UIPVEEventGroup.TemplateName, 960, 150);
+        var group = root.AddComponent<UIPVEEventGroup>();
+        for (var i = 0; i < 3; i++)
+        {
+            var o = UiKit.Child(root, "EventItem" + i, (i - 1) * 320, 0);
+            var item = o.AddComponent<UIPVEEventItem>();
+            item.ImgBase = UiKit.Sprite(o, "ImgBase", "Panel_Inner", 300, 140, 4, sliced: true);
+            item.ImgSign = UiKit.Sprite(o, "ImgSign", ItemActivityChapter.IconNames[i == 0 ? 12 : i == 1 ? 6 : 8], 56, 56, 5, -110, 20);
+            item.ImgNew = UiKit.Sprite(o, "ImgNew", "Badge_New", 48, 24, 6, 120, 50);
+            item.ImgNew.Object.SetActive(false);
+            item.LblName = UiKit.Label(o, "LblName", "", UiTheme.BodySize, 6, 30, 20, color: UiTheme.Gold);
+            item.LblRemainTime = UiKit.Label(o, "LblRemainTime", "", UiTheme.CaptionSize, 6, 30, -30, color: UiTheme.Hint);
+            o.AddComponent<BoxCollider>().Size = new Vector2(300, 140);
+            item.btnEvent = EventListener.Get(o);
+            group.eventItems[i] = item;
+        }
+        return root;
     }
 
     static SceneObject BuildScreen()
