@@ -31,8 +31,6 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
 
     static FriendThings Friends => Me.Ins.FriendThings;
 
-    public static int MaxPresentOneDay => FriendThings.MaxPresentOneDay;
-
     protected override void DoInit()
     {
         if (List is not null)
