@@ -14,7 +14,12 @@ public sealed class MailScreenTests : IDisposable
 {
     readonly PanelSession _home = new();
 
-    public void Dispose() => _home.Dispose();
+    // The blocker's count is the process's: a test ends once the rows' entries that block the screen have ended.
+    public void Dispose()
+    {
+        _home.Until(() => ScreenBlocker.Counter == 0);
+        _home.Dispose();
+    }
 
     UIMail Open()
     {
