@@ -5,7 +5,11 @@ public sealed class ShopsFeature : FeatureModule
 {
     const string Category = "MainScene";
 
-    public override void RegisterTemplates(Engine.Templates templates) => UIPkgItemShop.Register(templates);
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        UIPkgItemShop.Register(templates);
+        ShopTemplates.Register(templates);
+    }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
