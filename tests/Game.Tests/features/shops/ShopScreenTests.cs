@@ -93,9 +93,11 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(ModelConfig.Tr("shop_arena_buy_lacked"), ScreenMessage.Text);
 
         // A hero with no room left in the card bag: the bag-full popup instead of a purchase.
-        var hero = shop.CurrentShop!.ShopItemList.First(g => g.BuyItem?.ThingItem?.ItemForm == EItemType.Hero);
-        hero.Price = 0;
-        hero.PayType = CurrencyType.Crystal;
+        var hero = ShopItem.CreateFromProto(new ShopInfoProto.ShopItemProto
+        {
+            Type = ItemChangeProto.ItemType.Hero, Id = 140101, Count = 1, PayType = PropertyInfoProto.PropertyType.Crystal, Price = 0,
+        }, 0);
+        Assert.Equal(EItemType.Hero, hero.BuyItem?.ThingItem?.ItemForm);
         var room = Me.CardMaxNumber;
         Me.CardMaxNumber = Me.Ins.mHeroList.Count;
         try
