@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;
 
@@ -175,6 +176,26 @@ public sealed class ShopScreenTests : IDisposable
         shop.SetList(() => done++);
         Until(() => done == 2, "an empty shop did not complete");
         Assert.Equal(0, shop.ShopList.DataList.DataCount);
+    }
+
+    [Fact]
+    public void Opened_a_second_before_an_automatic_refresh_the_shop_lists_at_the_countdowns_end_and_counts_to_the_next()
+    {
+        // Server-local 08:59:59: the arena shop renews at 9:00, then at 12:00.
+        var local = Utility.LocalServerNow.Date.AddHours(8).AddMinutes(59).AddSeconds(59);
+        var utc = local.AddMilliseconds(-Utility.TimeZoneRawOffset);
+        Utility.SetServerTimeInfo((long)(utc - Utility.UnixBaseDateTime).TotalMilliseconds, Utility.TimeZoneRawOffset);
+        Me.Ins.PlayerInfo.Level = 40;
+        var lists = Sent(1252);
+        var intent = new PVPShopIntent();
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopPVP>() is { State: UIState.Onscreen }, "the shop did not open");
+        Assert.Equal(lists, Sent(1252));
+        var shop = intent.Panel<UIShopPVP>()!;
+        Until(() => Sent(1252) == lists + 1 && shop.ShopList!.DataList!.DataCount > 0, "the countdown's end did not list");
+        Until(() => Utility.ToLocalServerDateTime(shop.TimeAutoRefresh!.EndUTCTime).Hour == 12 && shop.TimeAutoRefresh.IsRunning, "the countdown did not start again");
+        Until(() => System.Text.RegularExpressions.Regex.IsMatch(shop.TimeAutoRefresh!.lbText!.Text, "^(02:59|03:00):\\d\\d" + ModelConfig.Tr("shop_refresh_time") + "$"),
+            "the countdown does not read the time to 12:00");
     }
 
     [Fact]
