@@ -35,5 +35,5 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard];
+    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop];
 }

@@ -77,10 +77,13 @@ public static partial class ShopTemplates
         timer.lbText = UiKit.Caption(timer.Object, "", UiTheme.SmallSize, 5, color: UiTheme.Hint);
         shop.TimeAutoRefresh = timer;
         var cost = UiKit.Child(root, "RefreshCost", 200, -262);
-        UiKit.Label(cost, "Caption", "刷新花费", UiTheme.SmallSize, 5, -70, 0, Pivot.Right, UiTheme.Hint);
+        UiKit.Label(cost, "Caption", "刷新花费", UiTheme.SmallSize, 5, -62, 0, Pivot.Right, UiTheme.Hint);
         var displayer = cost.AddComponent<UICostDisplayer>();
-        displayer.CostIcon = PayIcon(cost, "CostIcon", -50, 0);
-        displayer.lbCost = UiKit.Label(cost, "lbRefreshCost", "0", UiTheme.SmallSize, 5, -28, 0, Pivot.Left);
+        // The displayer centres the icon and the amount together: both are children of its icon part.
+        var icon = UiKit.Child(cost, "CostIcon", -10, 0);
+        displayer.CostIcon = icon.AddComponent<PayTypeIcon>();
+        displayer.CostIcon.spIcon = UiKit.Sprite(icon, "Icon", "icon_crystal_s", 30, 30, 6, -30, 0);
+        displayer.lbCost = UiKit.Label(icon, "lbRefreshCost", "0", UiTheme.SmallSize, 5, -10, 0, Pivot.Left);
         shop.RefreshCost = displayer;
         shop.lbRefreshCost = displayer.lbCost;
         shop.EventRefresh = UiKit.Button(root, "EventRefresh", "刷新", 410, -262, 140, UiTheme.Small);
