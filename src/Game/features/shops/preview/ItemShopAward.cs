@@ -28,6 +28,8 @@ public sealed class ItemShopAward : Component
             icon.ShowNum(reward.AwardTh.Count > 1);
             icon.ShowHeroStars(true);
             icon.UnbindTipTriger();
+            // The black name stands on a light plate so that it reads on the dark board.
+            UiKit.Sprite(icon.Object, "NamePlate", "AccSign4_popupBG12", 104, 24, icon.BaseWidgetDepth + 3, 0, NameY, sliced: true);
             var name = UiKit.Label(icon.Object, "Name", reward.Name, 18, icon.BaseWidgetDepth + 4, 0, NameY, color: Color.Black);
             name.Width = 100;
             name.Height = 20;

@@ -67,6 +67,8 @@ public class UIPVPAwardPopup : Component
         if (popup is null || boards is null) return null;
         popup.E_OnClose = () => boards.CloseFloatingBoard(null);
         fill(popup);
+        // The scrolling list has a panel of its own, which must draw above the board that hosts the popup.
+        foreach (var panel in popup.Object.GetComponentsInChildren<Panel>(true)) panel.Depth += FloatingBoardNew.CustomDepth + 1;
         popup.Object.SetActive(false);
         boards.ShowCustomPanel(popup.Object, null, 0, 0, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return popup;

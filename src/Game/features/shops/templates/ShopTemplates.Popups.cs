@@ -164,7 +164,9 @@ public static partial class ShopTemplates
         popup.eventClose = UiKit.Button(root, "eventClose", "关闭", -110, -100, 180, UiTheme.Secondary);
         popup.eventGotoMistery = UiKit.Button(root, "eventGotoMistery", "前往", 110, -100, 180);
         var turn = UiKit.Child(root, "TurnOutAnimtaion");
-        OrlinScalingAnimator.GrowIn(art.Object, 0.4f, 0.4f);
+        var grow = OrlinScalingAnimator.GrowIn(UiKit.Child(turn, "Grow"), 0.4f, 0.4f);
+        grow.target = art.Object;
+        grow.TargetScale = grow.StaticScale = Vector3.One;
         popup.TurnOutAnimtaion = turn.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }

@@ -77,7 +77,7 @@ public static partial class ShopTemplates
         timer.lbText = UiKit.Caption(timer.Object, "", UiTheme.SmallSize, 5, color: UiTheme.Hint);
         shop.TimeAutoRefresh = timer;
         var cost = UiKit.Child(root, "RefreshCost", 200, -262);
-        UiKit.Label(cost, "Caption", "刷新花费", UiTheme.SmallSize, 5, -62, 0, Pivot.Right, UiTheme.Hint);
+        UiKit.Label(cost, "Caption", "刷新花费", UiTheme.SmallSize, 5, -84, 0, Pivot.Right, UiTheme.Hint);
         var displayer = cost.AddComponent<UICostDisplayer>();
         // The displayer centres the icon and the amount together: both are children of its icon part.
         var icon = UiKit.Child(cost, "CostIcon", -10, 0);
