@@ -6,20 +6,9 @@ using Widgets;
 public sealed class UIShopGuild : UIShopNormal
 {
     public Label? lbReputation, lbCrystal, guildShopLevel;
-    public Button? EventInfo;
     public int mRankSet = -1;
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (EventInfo is not null) EventInfo.OnClickEvent = _ => UIPVPAwardPopup.ShowGuildPreview();
-    }
-
-    protected override void DoDispose()
-    {
-        if (EventInfo is not null) EventInfo.OnClickEvent = null;
-        base.DoDispose();
-    }
+    protected override void OnInfo() => UIPVPAwardPopup.ShowGuildPreview();
 
     protected override void OnUpdate()
     {

@@ -5,19 +5,8 @@ using Widgets;
 public sealed class UIShopMakyou : UIShopNormal
 {
     public Label? lbMakyouCoin, lbCrystal;
-    public Button? EventInfo;
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (EventInfo is not null) EventInfo.OnClickEvent = _ => UIPVPAwardPopup.ShowGuildPreview();
-    }
-
-    protected override void DoDispose()
-    {
-        if (EventInfo is not null) EventInfo.OnClickEvent = null;
-        base.DoDispose();
-    }
+    protected override void OnInfo() => UIPVPAwardPopup.ShowGuildPreview();
 
     protected override void OnUpdate()
     {

@@ -22,6 +22,9 @@ public class UIShopNormal : UIShopBase
     public UICostDisplayer? RefreshCost;
     public Engine.SceneObject? NPC;
 
+    /// <summary>The reward preview's button of the shops that have one.</summary>
+    public Button? EventInfo;
+
     protected override void DoInit()
     {
         base.DoInit();
@@ -31,11 +34,16 @@ public class UIShopNormal : UIShopBase
             TimeAutoRefresh.OnGetDateString = OnGetFreeRefreshTimeString;
             TimeAutoRefresh.OnTimerEnd = _ => OnAutoRefreshShop();
         }
+        if (EventInfo is not null) EventInfo.OnClickEvent = _ => OnInfo();
     }
+
+    /// <summary>The info button's preview; nothing for a shop without one.</summary>
+    protected virtual void OnInfo() { }
 
     protected override void DoDispose()
     {
         if (EventRefresh is not null) EventRefresh.OnClickEvent = null;
+        if (EventInfo is not null) EventInfo.OnClickEvent = null;
         if (TimeAutoRefresh is not null)
         {
             TimeAutoRefresh.OnGetDateString = null;

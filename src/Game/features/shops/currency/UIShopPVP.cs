@@ -5,22 +5,11 @@ using Widgets;
 public sealed class UIShopPVP : UIShopNormal
 {
     public Label? lbReputation, lbCrystal;
-    public Button? EventInfo;
     public Sprite? titleType;
     public Label? titleOrder;
     public int mRankSet = -1;
 
-    protected override void DoInit()
-    {
-        base.DoInit();
-        if (EventInfo is not null) EventInfo.OnClickEvent = _ => UIPVPAwardPopup.ShowPVPPreview();
-    }
-
-    protected override void DoDispose()
-    {
-        if (EventInfo is not null) EventInfo.OnClickEvent = null;
-        base.DoDispose();
-    }
+    protected override void OnInfo() => UIPVPAwardPopup.ShowPVPPreview();
 
     public override void SetUI(int changed)
     {
