@@ -85,4 +85,24 @@ public sealed class MysteryShopTests : IDisposable
         Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the report did not arrive");
         Assert.Equal(won, Me.Ins.mGameShop.mMysteryShop2.CanBuy);
     }
+
+    [Fact]
+    public void A_click_after_the_shops_left_shows_the_closed_board_and_the_challenge_goes_through_the_formation_of_the_shops_row()
+    {
+        Appear();
+        var intent = new MisteryShopIntent(ShopType.PVEShop3);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopMistery>() is { State: UIState.Onscreen } s && s.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list");
+        var shop = intent.Panel<UIShopMistery>()!;
+
+        Me.Ins.mGameShop.UpdateStatusFromProto(new Orlin.ProjectMirel.Protocol.ShopPveAppearProto { OverTime = 1 });
+        var goods = shop.ShopList!.DataList!.ItemWidgets.First().GetComponent<ItemShopGoods_N>()!.ShopItemRow[0]!;
+        goods.eventDetail!.OnClickEvent!(goods.eventDetail.Object);
+        Assert.False(shop.IsBuyPopupOpen);
+        Assert.Contains(Boards.Queue, b => b.Message == MisteryShopBoards.ClosedText);
+
+        shop.gotoChangeFormation();
+        Until(() => IntentStack.Peek() is FormationChangeBeforeBattleIntent, "the formation screen did not open");
+        Assert.Equal(40003, ((FormationChangeBeforeBattleIntent)IntentStack.Peek()!).LevelFormationID);
+    }
 }
