@@ -254,6 +254,17 @@ public static class UiSprites
             .Line(0, 2, 64, 2, 2, ArtPalette.Gold).Line(0, 22, 64, 22, 2, ArtPalette.Gold), new SpriteBorder(4, 4, 4, 4)),
         new SpriteArt("Boss_Warning_Text", () => Title("WARNING")),
         new SpriteArt("Boss_Warning_Mark", () => Dot(ArtPalette.Alert, 48).Caption("!", 24, 24, 4, ArtPalette.Paper)),
+        // The shops: the earned currencies, each shop's goods background, the sold-out cover and the arena shop's bracket numbers.
+        new SpriteArt("Icon_Reputation", () => Emblem(Shapes.Trophy, new Color(0.95f, 0.6f, 0.25f), 40)),
+        new SpriteArt("Icon_TransformSoul", () => Emblem(Shapes.Flame, new Color(0.55f, 0.45f, 0.95f), 40)),
+        new SpriteArt("Icon_GuildContribution", () => Emblem(Shapes.Flag, new Color(0.35f, 0.75f, 0.5f), 40)),
+        new SpriteArt("Icon_MakyouCoin", () => Emblem(Shapes.Shield, new Color(0.9f, 0.35f, 0.35f), 40)),
+        .. new (string, Color)[] { ("PVP", new Color(0.95f, 0.6f, 0.25f)), ("Trail", new Color(0.75f, 0.55f, 0.95f)), ("LianHua", new Color(0.55f, 0.45f, 0.95f)),
+            ("Guild", new Color(0.35f, 0.75f, 0.5f)), ("Makyou", new Color(0.9f, 0.35f, 0.35f)) }
+            .Select(b => new SpriteArt("item_bg_" + b.Item1, () => Board(64, ArtPalette.Shade(b.Item2, 0.35f), b.Item2), Slice12)),
+        new SpriteArt("ShopSoldOut", () => Board(64, ArtPalette.Shade(ArtPalette.Ink, 0.9f).WithAlpha(0.55f), ArtPalette.Alert), Slice12),
+        .. Enumerable.Range(1, 6).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Dot(ArtPalette.Gold, 32)
+            .Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 16, 3, ArtPalette.Ink))),
     ];
 
     /// <summary>One half of a flip-counter digit: the glyph on a dark card, cut at its middle.</summary>
