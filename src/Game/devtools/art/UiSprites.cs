@@ -187,7 +187,17 @@ public static class UiSprites
             new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
             new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
+        // The guild's sixteen marks, the president's and vice-president's badges and the member rows' donation mark.
+        .. Enumerable.Range(1, 16).Select(i => new SpriteArt("guild_mark_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+            () => GuildMark(GuildEmblems[(i - 1) % GuildEmblems.Length], ArtPalette.FromName("guild" + i)))),
+        new SpriteArt("Guild4_text_guildleader", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 32)),
+        new SpriteArt("Guild4_text_vice_guildleader", () => Emblem(Shapes.Trophy, new Color(0.75f, 0.8f, 0.9f), 32)),
+        new SpriteArt("mark_build", () => Emblem(Shapes.Flag, ArtPalette.Action, 32)),
+        new SpriteArt("mark_unbuild", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
     ];
+
+    static readonly Shapes.Emblem[] GuildEmblems =
+        [Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune, Shapes.Gem, Shapes.Trophy, Shapes.Flag, Shapes.Mountain];
 
     /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
@@ -373,6 +383,14 @@ public static class UiSprites
         var c = new Canvas(size, size);
         emblem(c, 0, 0, size, fill);
         return c;
+    }
+
+    /// <summary>A guild's mark: its emblem on a dark disc in a ring of its own colour, gold-rimmed.</summary>
+    static Canvas GuildMark(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(96, 96).Circle(48, 48, 47, ArtPalette.Ink).Circle(48, 48, 44, ArtPalette.Shade(fill, 0.5f)).Circle(48, 48, 36, ArtPalette.Board);
+        emblem(c, 20, 20, 56, fill);
+        return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
     static Canvas Badge(Shapes.Emblem emblem, Color fill)
