@@ -167,7 +167,6 @@ public sealed partial class GuildRequests
             var mine = guild.Member(me)!;
             if ((Post)mine.Post != Post.President) return S2CGuildTransferPresidentAck.ResultCode.IsNotLeader;
             if (guild.Member(request.TargetId) is not { Post: (int)Post.VicePresident } target) return S2CGuildTransferPresidentAck.ResultCode.TargetIsNotVicePresident;
-            if (InAppointmentCoolDown(target)) return S2CGuildTransferPresidentAck.ResultCode.TargetInCd;
             target.Post = (int)Post.President;
             mine.Post = (int)Post.VicePresident;
             mine.AppointedAt = Now;

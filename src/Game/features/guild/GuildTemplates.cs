@@ -175,7 +175,7 @@ public static class GuildTemplates
         string[] captions = ["信息", "任务", "建设", "餐厅", "技能", "跨服战"];
         ui.bottomTab.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
         {
-            Name = GuildRootCtrller.TabNames[i], Button = TabButton(tabs, GuildRootCtrller.TabNames[i], c, i * 130, 0, 124, 46, UiTheme.SmallSize),
+            Name = GuildRootCtrller.TabNames[i], Button = TabButton(tabs, GuildRootCtrller.TabNames[i], c, i * 130, 0, 124, 46, UiTheme.SmallSize, on: UiTheme.Text),
         })];
         return root;
     }
@@ -189,8 +189,7 @@ public static class GuildTemplates
         page.Data = DataBlock(left, GuildInfoPageType.Info);
         var list = Child(o, "Members", 185, 10);
         Sprite(list, "Back", "Panel_Inner", 700, 480, 2, 0, 0, sliced: true);
-        var (clip, holder) = ColumnList(list, 0, 680, 464, ScreenDepth + 2);
-        holder.Transform.LocalPosition = new Vector3(-340, 228, 0);
+        var (clip, holder) = ColumnList(list, 232, 680, 464, ScreenDepth + 2);
         holder.GetComponent<Table>()!.Padding = new Vector2(0, 3);
         page.MemberList = list.AddComponent<GuildMemberList>();
         page.MemberList.Clipper = clip;
@@ -203,20 +202,20 @@ public static class GuildTemplates
         var row = ListRow(GuildInfoMemItem.TemplateName, 680, 84);
         var item = row.AddComponent<GuildInfoMemItem>();
         row.AddComponent<BoxCollider>().Size = new Vector2(680, 84);
-        item.FrameBg = Sprite(row, "FrameBg", "bg_normal", 676, 80, 1, 340, -42, sliced: true);
-        var head = Child(row, "Head", 50, -42);
+        item.FrameBg = Sprite(row, "FrameBg", "bg_normal", 676, 80, 1, sliced: true);
+        var head = Child(row, "Head", -290, 0);
         item.Head = head.AddComponent<TextureWidget>();
         item.Head.Size = new Vector2(64, 64);
         item.Head.Depth = 2;
-        Sprite(row, "HeadFrame", "HeadFrame_0", 70, 70, 3, 50, -42, sliced: true);
-        item.NameBg = Sprite(row, "NameBg", "bg_nameframe", 200, 30, 2, 195, -26, sliced: true);
-        item.Name = Label(row, "Name", "", UiTheme.SmallSize, 4, 100, -26, Pivot.Left);
-        item.Post = Sprite(row, "Post", "", 32, 32, 4, 310, -26);
-        item.Vip = Sprite(row, "Vip", "", 56, 22, 4, 360, -26);
-        item.Level = Label(row, "Level", "", UiTheme.CaptionSize, 4, 100, -60, Pivot.Left, UiTheme.Hint);
-        item.Contribution = Label(row, "Contribution", "", UiTheme.CaptionSize, 4, 190, -60, Pivot.Left);
-        item.LastLogin = Label(row, "LastLogin", "", UiTheme.CaptionSize, 4, 420, -42, Pivot.Left, UiTheme.Hint);
-        item.BuildMark = Sprite(row, "BuildMark", "mark_unbuild", 36, 36, 4, 640, -42);
+        Sprite(row, "HeadFrame", "HeadFrame_0", 70, 70, 3, -290, 0, sliced: true);
+        item.NameBg = Sprite(row, "NameBg", "bg_nameframe", 220, 30, 2, -135, 16, sliced: true);
+        item.Name = Label(row, "Name", "", UiTheme.SmallSize, 4, -238, 16, Pivot.Left);
+        item.Post = Sprite(row, "Post", "", 32, 32, 4, -2, 16);
+        item.Vip = Sprite(row, "Vip", "", 56, 22, 4, 50, 16);
+        item.Level = Label(row, "Level", "", UiTheme.CaptionSize, 4, -238, -20, Pivot.Left, UiTheme.Hint);
+        item.Contribution = Label(row, "Contribution", "", UiTheme.CaptionSize, 4, -150, -20, Pivot.Left);
+        item.LastLogin = Label(row, "LastLogin", "", UiTheme.CaptionSize, 4, 110, 0, Pivot.Left, UiTheme.Hint);
+        item.BuildMark = Sprite(row, "BuildMark", "mark_unbuild", 36, 36, 4, 300, 0);
         return row;
     }
 
