@@ -29,19 +29,46 @@ public static class GuildPopupTemplates
 
     static SceneObject BuildMemberInfo(string name)
     {
-        var (root, _) = PopupTemplates.Board(name, "玩家信息", 520, 360);
+        var president = name == UIGuildMemberInfo.TemplatePresident;
+        var (root, _) = PopupTemplates.Board(name, "玩家信息", 620, president ? 470 : 400);
         root.AddComponent<Panel>().Depth = 3000;
-        root.AddComponent<BoxCollider>().Size = new Vector2(520, 360);
+        root.AddComponent<BoxCollider>().Size = new Vector2(620, president ? 470 : 400);
         var card = root.AddComponent<UIGuildMemberInfo>();
-        Face(new SceneObject("Portrait", root), "HeadFrame_0", 110, 110, 2, sliced: true).Transform.LocalPosition = new Vector3(-170, 60, 0);
-        card.lbName = Line(root, "lbName", -90, 100, 28);
-        card.lbLevel = Line(root, "lbLevel", -90, 60, 22);
-        card.lbVip = Line(root, "lbVip", 40, 60, 22);
-        card.lbPower = Line(root, "lbPower", -90, 25, 22);
-        card.lbGuild = Line(root, "lbGuild", -220, -30, 22);
-        card.lbRank = Line(root, "lbRank", -220, -65, 22);
-        card.lbSignature = Line(root, "lbSignature", -220, -110, 20);
-        card.btnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 236, 156, UiTheme.CloseSize));
+        var top = president ? 150 : 115;
+        var head = new SceneObject("Portrait", root);
+        head.Transform.LocalPosition = new Vector3(-220, top - 20, 0);
+        card.Portrait = head.AddComponent<TextureWidget>();
+        card.Portrait.Size = new Vector2(104, 104);
+        card.Portrait.Depth = 2;
+        Face(new SceneObject("PortraitFrame", root), "HeadFrame_0", 112, 112, 3, sliced: true).Transform.LocalPosition = new Vector3(-220, top - 20, 0);
+        card.Vip = Sprite(root, "Vip", "VIP0", 56, 22, 4, -220, top - 90);
+        card.PlayerName = Line(root, "PlayerName", -140, top, 28);
+        card.LeaderIcon = Sprite(root, "LeaderIcon", "Guild4_text_guildleader", 32, 32, 4, 150, top).Object;
+        card.ViceLeaderIcon = Sprite(root, "ViceLeaderIcon", "Guild4_text_vice_guildleader", 32, 32, 4, 150, top).Object;
+        card.PlayerLevel = Line(root, "PlayerLevel", -140, top - 40, 22);
+        Line(root, "PowerCaption", 0, top - 40, 22).Text = "战力";
+        card.FightPower = Line(root, "FightPower", 60, top - 40, 22);
+        card.GuildGroup = new SceneObject("GuildGroup", root);
+        Line(card.GuildGroup, "GuildCaption", -140, top - 80, 22).Text = "公会";
+        card.GuildName = Line(card.GuildGroup, "GuildName", -70, top - 80, 22);
+        card.NoGuildGroup = new SceneObject("NoGuildGroup", root);
+        Line(card.NoGuildGroup, "NoGuild", -140, top - 80, 22).Text = "未加入公会";
+        Line(root, "RankCaption", -270, top - 135, 22).Text = "竞技场排名";
+        card.ArenaRank = Line(root, "ArenaRank", -140, top - 135, 22);
+        card.Signature = Line(root, "Signature", -270, top - 175, 20);
+        card.closeButton = Close(root, 286, president ? 211 : 176, 8, "closeButton");
+        var row = top - 235f;
+        card.ButtonAddFriend = Button(root, "ButtonAddFriend", "加好友", -210, row, 130, UiTheme.Small);
+        card.ButtonDeleteFriend = Button(root, "ButtonDeleteFriend", "删好友", -210, row, 130, UiTheme.SmallSecondary);
+        card.ButtonViewArray = Button(root, "ButtonViewArray", "查看阵容", -70, row, 130, UiTheme.Small);
+        card.ButtonLeaveMessage = Button(root, "ButtonLeaveMessage", "留言", 70, row, 130, UiTheme.Small);
+        card.ButtonVS = Button(root, "ButtonVS", "切磋", 210, row, 130, UiTheme.Small);
+        if (!president) return root;
+        row -= 62;
+        card.ButtonPromote = Button(root, "ButtonPromote", "任命副会长", -210, row, 130, UiTheme.SmallSecondary);
+        card.ButtonFire = Button(root, "ButtonFire", "解除副会长", -210, row, 130, UiTheme.SmallSecondary);
+        card.ButtonTransferLeadership = Button(root, "ButtonTransferLeadership", "移交会长", -70, row, 130, UiTheme.SmallSecondary);
+        card.ButtonKickout = Button(root, "ButtonKickout", "踢出公会", 70, row, 130, UiTheme.SmallSecondary);
         return root;
     }
 

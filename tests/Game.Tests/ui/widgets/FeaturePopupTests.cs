@@ -108,7 +108,7 @@ public sealed class FeaturePopupTests : BoardTestsBase
         {
             var other = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, false)!;
             Assert.StartsWith(UIGuildMemberInfo.TemplateOther, other.Object.Name);
-            Assert.Equal(("远航者", "竞技场排名 35", "你好"), (other.lbName!.Text, other.lbRank!.Text, other.lbSignature!.Text));
+            Assert.Equal(("远航者", "35", "你好"), (other.PlayerName!.Text, other.ArenaRank!.Text, other.Signature!.Text));
             var president = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, true)!;
             Assert.StartsWith(UIGuildMemberInfo.TemplatePresident, president.Object.Name);
         }

@@ -10,6 +10,9 @@ public abstract class GuildBoardOp<TAck>(int ackId) : Operation(true, ackId, tru
 {
     public TAck? ACK { get; private set; }
 
+    /// <summary>The reply came with the success code.</summary>
+    public bool Succeeded => ACK is not null && CodeOf(ACK) == 1;
+
     /// <summary>The reply's code as its number; 1 is success.</summary>
     protected abstract int CodeOf(TAck ack);
 
