@@ -18,14 +18,15 @@ public static class GuildTemplates
         Template(templates, d, GuildEnterIntent.UIName, BuildEnter);
         Template(templates, d, GuildCreateIntent.UIName, BuildCreate);
         Template(templates, d, GuildIconSelector.TemplateName, BuildIconSelector);
-        Template(templates, d, GuildIconSelector.IconTemplate, BuildIcon);
+        Template(templates, d, GuildIconSelector.IconTemplate, () => BuildIcon(GuildIconSelector.IconTemplate));
         Template(templates, d, GuildSearchIntent.UIName, BuildSearch);
         Template(templates, d, GuildInfoIntent.Template, BuildRoot);
         Template(templates, d, GuildInfoMemItem.TemplateName, BuildMemberRow);
         Template(templates, d, UIGuildManagement.TemplateName, BuildManagement);
+        GuildManagementTemplates.Register(templates);
     }
 
-    static SceneObject Root(string name, int depth = ScreenDepth)
+    public static SceneObject Root(string name, int depth = ScreenDepth)
     {
         var root = new SceneObject(name);
         root.AddComponent<Panel>().Depth = depth;
@@ -76,9 +77,9 @@ public static class GuildTemplates
         return root;
     }
 
-    static SceneObject BuildIcon()
+    public static SceneObject BuildIcon(string name)
     {
-        var root = new SceneObject(GuildIconSelector.IconTemplate);
+        var root = new SceneObject(name);
         var icon = root.AddComponent<GuildIcon>();
         icon.Highlight = Sprite(root, "Highlight", "bg_select", 110, 96, 3, sliced: true);
         icon.Picture = Sprite(root, "Picture", "", 84, 84, 4);
@@ -221,13 +222,16 @@ public static class GuildTemplates
 
     static SceneObject BuildManagement()
     {
-        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 360, PopupDepth);
+        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 470, PopupDepth);
         var ui = root.AddComponent<UIGuildManagement>();
-        ui.closeButton = Close(root, 200, 150, 8, "closeButton");
-        ui.RecruitBtn = Button(root, "RecruitBtn", "招人广播", 0, 50, 240);
-        Sprite(root, "RecruitIcon", "Crystal", 30, 30, 6, -30, 5);
-        ui.RecruitPrice = Label(root, "RecruitPrice", "", UiTheme.CaptionSize, 6, -10, 5, Pivot.Left, UiTheme.Gold);
-        ui.QuitBtn = Button(root, "QuitBtn", "退出公会", 0, -90, 240, UiTheme.Secondary);
+        ui.closeButton = Close(root, 200, 205, 8, "closeButton");
+        ui.ActivitiesBtn = Button(root, "ActivitiesBtn", "公会动态", 0, 140, 240);
+        ui.ApplicationsBtn = Button(root, "ApplicationsBtn", "入会申请", 0, 70, 240);
+        ui.SettingsBtn = Button(root, "SettingsBtn", "公会设置", 0, 0, 240);
+        ui.RecruitBtn = Button(root, "RecruitBtn", "招人广播", 0, -70, 240);
+        Sprite(root, "RecruitIcon", "Crystal", 30, 30, 6, 150, -70);
+        ui.RecruitPrice = Label(root, "RecruitPrice", "", UiTheme.CaptionSize, 6, 168, -70, Pivot.Left, UiTheme.Gold);
+        ui.QuitBtn = Button(root, "QuitBtn", "退出公会", 0, -160, 240, UiTheme.Secondary);
         return root;
     }
 }

@@ -60,7 +60,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
     {
         playerInfo = player;
         if (player is null) return;
-        SetPortrait(player.HeadIconID);
+        GuildHeads.Show(Portrait, player.HeadIconID);
         Vip?.Object.SetActive(player.VIPLevel >= 1);
         Vip?.SpriteName = "VIP" + player.VIPLevel;
         LeaderIcon?.SetActive(post == Post.President);
@@ -84,15 +84,6 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
     {
         ButtonPromote?.Object.SetActive(post != Post.VicePresident);
         ButtonFire?.Object.SetActive(post == Post.VicePresident);
-    }
-
-    void SetPortrait(int heroId)
-    {
-        if (Portrait is null) return;
-        Portrait.Object.SetActive(false);
-        if (HeroConfig.TryGet(heroId) is not { } hero) return;
-        var head = Portrait;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
     }
 
     public void ClosePanel() => Destroy(null, false, true);

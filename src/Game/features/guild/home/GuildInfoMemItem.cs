@@ -26,7 +26,7 @@ public sealed class GuildInfoMemItem : Component
         var mine = member.Id == Me.Ins.ID;
         FrameBg?.SpriteName = mine ? "bg_select" : "bg_normal";
         NameBg?.SpriteName = mine ? "bg_nameframe_mine" : "bg_nameframe";
-        SetHead(member.HeadIcon);
+        GuildHeads.Show(Head, member.HeadIcon);
         var post = member.Post switch
         {
             Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum.VicePresident => "Guild4_text_vice_guildleader",
@@ -42,15 +42,6 @@ public sealed class GuildInfoMemItem : Component
         Set(Contribution, "贡献:" + member.Contribution);
         Set(LastLogin, member.IsOnline ? "在线" : SystemDateTimeX.ToProjectFormat(Utility.ToLocalServerDateTime(member.LastLoginTime)) + "登陆");
         BuildMark?.SpriteName = member.IsBuild ? "mark_build" : "mark_unbuild";
-    }
-
-    void SetHead(int headIcon)
-    {
-        if (Head is null) return;
-        Head.Object.SetActive(false);
-        if (HeroConfig.TryGet(headIcon) is not { } hero) return;
-        var head = Head;
-        GlobalManager.Instance?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
     }
 
     static void Set(Label? label, string text)

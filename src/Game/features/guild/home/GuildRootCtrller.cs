@@ -30,6 +30,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
         if (ManageBtn is not null) ManageBtn.OnClickEvent = _ => OpenManagement();
         if (bottomTab is not null) bottomTab.OnButtonSelected += (old, now) => ChangeTab(old, now);
+        if (InfoPage?.Data is { } data) data.E_OnChangeNotice = OpenNotice;
         pages[GuildData.TabIndex_Info] = InfoPage?.Object;
         bottomTab?.Init();
         InfoPage?.Init();
@@ -93,13 +94,16 @@ public sealed class GuildRootCtrller : OrlinUIBase
         GuildData.NeedRefreshInfoPage = false;
     }
 
+    void OpenNotice()
+    {
+        if (GuildPopup.Open<GuildChangeNoticeCtrller>(GuildChangeNoticeCtrller.TemplateName, Object) is { } notice) notice.E_OnNoticeChange = RefreshUI;
+    }
+
     void OpenManagement()
     {
-        var menu = UILoader.Load<UIGuildManagement>(UIGuildManagement.TemplateName, MirelConst.RESTYPE_GUILD, Object.Parent);
-        if (menu is null) return;
+        if (GuildPopup.Open<UIGuildManagement>(UIGuildManagement.TemplateName, Object) is not { } menu) return;
         menu.E_OnInfoChange = RefreshUI;
         menu.E_GuildQuit = () => IntentStack.RevokeToBottomIntent(null, true, true);
-        menu.EnterScreen(null, true, true, false);
     }
 
     protected override void DoDispose()

@@ -1,13 +1,14 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
 /// <summary>
-/// The guild home's management menu: the recruitment broadcast and leaving the guild, each behind its question.
-/// Closing it reports that the guild may have changed.
+/// The guild home's management menu: the activity log, the applications, the president's settings, the recruitment
+/// broadcast and leaving the guild. Closing it reports that the guild may have changed.
 /// </summary>
 public sealed class UIGuildManagement : OrlinUIBase
 {
@@ -17,7 +18,7 @@ public sealed class UIGuildManagement : OrlinUIBase
     const string RecruitQuestion = "[000000]发布招人广播需花费[-]/crystal[872812]{0}[-]/return[000000]是否继续？[-]";
 
     public Label? RecruitPrice;
-    public Button? closeButton, RecruitBtn, QuitBtn;
+    public Button? closeButton, ActivitiesBtn, ApplicationsBtn, SettingsBtn, RecruitBtn, QuitBtn;
     public Action? E_OnInfoChange, E_GuildQuit, E_OnCloseUI;
 
     protected override void DoInit()
@@ -27,6 +28,9 @@ public sealed class UIGuildManagement : OrlinUIBase
             DelegateX.InvokeSafely(E_OnCloseUI);
             ClosePanel();
         };
+        if (ActivitiesBtn is not null) ActivitiesBtn.OnClickEvent = _ => ShowActivities();
+        if (ApplicationsBtn is not null) ApplicationsBtn.OnClickEvent = _ => ShowApplications();
+        if (SettingsBtn is not null) SettingsBtn.OnClickEvent = _ => OnButtonSettingsClick();
         if (RecruitBtn is not null) RecruitBtn.OnClickEvent = _ => Recruit();
         if (QuitBtn is not null) QuitBtn.OnClickEvent = _ => OnButtonQuitClick();
     }
@@ -43,8 +47,53 @@ public sealed class UIGuildManagement : OrlinUIBase
         Destroy(null, true, true);
     }
 
-    static void Ask(string question, Action onOk) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", question, onOk, null, null, true);
+    static void Ask(string question, Action onOk) => GuildPopup.Ask(question, onOk);
+
+    void ShowActivities()
+    {
+        var op = new GuildActivityListOp();
+        op.Do(_ =>
+        {
+            if (!op.isOK) return;
+            if (op.Items.Count == 0)
+            {
+                HomeFeatures.Toast("暂无公会动态");
+                return;
+            }
+            GuildPopup.Open<UIGuildActivities>(UIGuildActivities.TemplateName, Object)?.SetData(op.Items);
+        }, null);
+    }
+
+    void ShowApplications()
+    {
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildApplication);
+        var op = new GuildApplicationListOp();
+        op.Do(_ =>
+        {
+            if (!op.isOK) return;
+            if (op.Applications.Count == 0)
+            {
+                HomeFeatures.Toast("暂无公会申请");
+                return;
+            }
+            GuildPopup.Open<UIGuildApplications>(UIGuildApplications.TemplateName, Object)?.SetData(op.Applications);
+        }, null);
+    }
+
+    public void OnButtonSettingsClick()
+    {
+        if (GuildData.MyGuild is not { } guild)
+        {
+            DebugLog.LogError("Guildmanagement: OnButtonSettingsClick while guild info is null", GuildTools.Category);
+            return;
+        }
+        if (guild.MyPost != Post.President)
+        {
+            HomeFeatures.Toast("只有会长可操作哟");
+            return;
+        }
+        GuildPopup.Open<UIGuildSettings>(UIGuildSettings.TemplateName, Object);
+    }
 
     void Recruit() => Ask(Utility.F(RecruitQuestion, RecruitPrice?.Text ?? ""), () =>
     {
