@@ -83,11 +83,8 @@ public sealed class GuildCardTests : IDisposable
         var home = OpenHome();
         var card = OpenCard(home, "星河");
         Assert.Equal((true, false), (card.ButtonAddFriend!.Object.ActiveSelf, card.ButtonDeleteFriend!.Object.ActiveSelf));
-        Boards.Clear();
-        PanelSession.Click(card.ButtonFire);
-        Boards.Queue.Single().Event1!();
-        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1606) == 1));
-        _guild.Home.Frames(3);
+        // Dismissing a plain member is refused (code 4) with the server's text, and the post stays.
+        Assert.Equal("该成员已经是副会长，无需提升", Agree(card.ButtonFire, "确定要解除他的副会长职务吗？"));
         Assert.Equal(Post.Member, GuildData.MyGuild!.GetMemberInfo((int)_guild.IdOf("stranger-1"))!.Post);
 
         Assert.Equal("操作成功，该玩家已被踢出公会", Agree(card.ButtonKickout, "确定要把他踢出公会吗？"));
