@@ -23,7 +23,7 @@ public sealed partial class GuildRequests
             if (name.Length == 0 || name.Length > GuildRules.NameMaxCount) return S2CGuildCreateAck.ResultCode.NameTooLong;
             if (data.Guilds.Any(g => g.Name == name)) return S2CGuildCreateAck.ResultCode.NameUsed;
             if (InRejoinCoolDown(data, me)) return S2CGuildCreateAck.ResultCode.InCd;
-            if (!Pay(session, GuildRules.CreateCost)) return S2CGuildCreateAck.ResultCode.MoneyLess;
+            if (!PayCrystals(session, GuildRules.CreateCost)) return S2CGuildCreateAck.ResultCode.MoneyLess;
             made = new StoredGuild
             {
                 Id = data.NextId(), Name = name, Level = 1, Icon = Math.Clamp(request.Icon, 1, GuildRules.IconCount),
@@ -199,14 +199,14 @@ public sealed partial class GuildRequests
                     if (content == guild.Name) return S2CGuidlInfoChangeAck.ResultCode.IsSame;
                     if (content.Length == 0 || content.Length > GuildRules.NameMaxCount) return S2CGuidlInfoChangeAck.ResultCode.TooLong;
                     if (data.Guilds.Any(g => g.Name == content)) return S2CGuidlInfoChangeAck.ResultCode.NameUsed;
-                    if (!Pay(session, GuildRules.ChangeNameCost)) return S2CGuidlInfoChangeAck.ResultCode.MoneyLess;
+                    if (!PayCrystals(session, GuildRules.ChangeNameCost)) return S2CGuidlInfoChangeAck.ResultCode.MoneyLess;
                     guild.Name = content;
                     break;
                 case C2SGuidlInfoChangeReq.TypeEnum.Icon:
                     if (post != Post.President) return S2CGuidlInfoChangeAck.ResultCode.NoPower;
                     if (request.IconId == guild.Icon) return S2CGuidlInfoChangeAck.ResultCode.IsSame;
                     if (request.IconId is < 1 or > GuildRules.IconCount) return S2CGuidlInfoChangeAck.ResultCode.Error;
-                    if (!Pay(session, GuildRules.ChangeIconCost)) return S2CGuidlInfoChangeAck.ResultCode.MoneyLess;
+                    if (!PayCrystals(session, GuildRules.ChangeIconCost)) return S2CGuidlInfoChangeAck.ResultCode.MoneyLess;
                     guild.Icon = request.IconId;
                     break;
                 default:

@@ -14,6 +14,7 @@ public sealed partial class GuildRequests
 
     readonly StandInServer _server;
     readonly GuildStore _store;
+    readonly Lazy<GuildTables> _tables = new(() => GuildTables.Load(Battles.SampleTables.DefaultFolder));
 
     GuildRequests(StandInServer server)
     {
@@ -37,6 +38,8 @@ public sealed partial class GuildRequests
         server.RegisterHandler<C2SGuildTransferPresidentReq>(1604, r.OnTransfer);
         server.RegisterHandler<C2SGuidlInfoChangeReq>(1617, r.OnInfoChange);
         server.RegisterHandler<C2SGuildDynamicInfoReq>(1635, r.OnActivities);
+        server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
+        server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -173,7 +176,7 @@ public sealed partial class GuildRequests
     }
 
     /// <summary>Takes the crystals when the player has them, and tells the client his new amounts.</summary>
-    bool Pay(Connection session, int crystals)
+    bool PayCrystals(Connection session, int crystals)
     {
         var paid = false;
         _server.Players.Update(session.Account!, player =>

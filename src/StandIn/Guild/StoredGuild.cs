@@ -15,6 +15,8 @@ public sealed class StoredGuild
     [ProtoMember(7)] public List<StoredMember> Members { get; set; } = [];
     [ProtoMember(8)] public List<StoredApplication> Applications { get; set; } = [];
     [ProtoMember(9)] public List<StoredActivity> Activities { get; set; } = [];
+    /// <summary>Today's donations, oldest first.</summary>
+    [ProtoMember(10)] public List<StoredDonation> Donations { get; set; } = [];
 
     public StoredMember? Member(ulong playerId) => Members.Find(m => m.PlayerId == playerId);
 
@@ -30,6 +32,18 @@ public sealed class StoredMember
     [ProtoMember(3)] public int Contribution { get; set; }
     /// <summary>When the member was last made or unmade vice-president, in Unix milliseconds; 0 never.</summary>
     [ProtoMember(4)] public long AppointedAt { get; set; }
+    /// <summary>The tiers used on <see cref="DonatedDay"/>, bit i for tier i.</summary>
+    [ProtoMember(5)] public int DonateMark { get; set; }
+    /// <summary>The day of the last donation, in days since 1970.</summary>
+    [ProtoMember(6)] public long DonatedDay { get; set; }
+}
+
+[ProtoContract]
+public sealed class StoredDonation
+{
+    [ProtoMember(1)] public ulong PlayerId { get; set; }
+    [ProtoMember(2)] public int Tier { get; set; }
+    [ProtoMember(3)] public long Day { get; set; }
 }
 
 [ProtoContract]

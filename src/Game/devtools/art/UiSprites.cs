@@ -194,6 +194,21 @@ public static class UiSprites
         new SpriteArt("Guild4_text_vice_guildleader", () => Emblem(Shapes.Trophy, new Color(0.75f, 0.8f, 0.9f), 32)),
         new SpriteArt("mark_build", () => Emblem(Shapes.Flag, ArtPalette.Action, 32)),
         new SpriteArt("mark_unbuild", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
+        // The construction tab's three donation tiers: a ribbon, an emblem and a board each, bronze, silver and gold,
+        // and the two price icons.
+        .. new (string Word, string Icon, string Back, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("simple_font", "Lower", "Lowerbottom1", Shapes.Coin, new Color(0.8f, 0.5f, 0.3f)),
+            ("fashion", "Middle", "Middlebottom", Shapes.Gem, new Color(0.75f, 0.8f, 0.9f)),
+            ("luxury_font", "Senior", "Seniorbottom", Shapes.Chest, ArtPalette.Gold),
+        }.SelectMany(t => new[]
+        {
+            new SpriteArt(t.Word, () => Bar(160, 36, ArtPalette.Shade(t.Tone, 0.7f)), Slice8),
+            new SpriteArt(t.Icon, () => Emblem(t.Emblem, t.Tone, 96)),
+            new SpriteArt(t.Back, () => Board(64, ArtPalette.Shade(t.Tone, 0.35f), t.Tone), Slice8),
+        }),
+        new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
+        new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =

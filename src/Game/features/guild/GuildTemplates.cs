@@ -24,6 +24,7 @@ public static class GuildTemplates
         Template(templates, d, GuildInfoMemItem.TemplateName, BuildMemberRow);
         Template(templates, d, UIGuildManagement.TemplateName, BuildManagement);
         GuildManagementTemplates.Register(templates);
+        GuildConstructionTemplates.Register(templates);
     }
 
     public static SceneObject Root(string name, int depth = ScreenDepth)

@@ -41,6 +41,7 @@ public sealed class GuildHomeTests : IDisposable
         Assert.Equal(GuildData.TabIndex_Info, home.CurrentTab);
         var tabs = home.bottomTab!.Buttons!.Select(b => b.Button!.Selected!.ActiveSelf).ToArray();
         Assert.Equal([true, false, false, false, false, false], tabs);
+        Assert.All(home.bottomTab.Buttons!, b => Assert.True(b.Button!.Object.ActiveInHierarchy));
         var data = home.InfoPage!.Data!;
         Assert.Equal(("晨星", "Lv.2", "/30", "每天建设", "guild_mark_05"), (data.Name!.Text, data.Level!.Text, data.memberMax!.Text, data.Notice!.Text, data.Icon!.SpriteName));
         Assert.True(data.ChangeNoticeBtn!.Object.ActiveSelf);

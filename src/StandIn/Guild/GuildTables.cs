@@ -1,0 +1,30 @@
+using Engine;
+using StandIn.Battles;
+
+namespace StandIn.Guild;
+
+/// <summary>A donation tier of the sample table: its price, the guild experience and the contribution it gives.</summary>
+public sealed record GuildDonateRow(int Id, GuildCostRow? Cost, int ActiveValue, int Contribution, int GuildDonateVip);
+
+public sealed record GuildCostRow(int Type, int Count);
+
+/// <summary>The guild rows of the sample tables the stand-in answers from, read once; none when the folder lacks them.</summary>
+public sealed class GuildTables
+{
+    const string Category = "StandIn";
+
+    public IReadOnlyList<GuildDonateRow> Donates { get; private init; } = [];
+
+    public static GuildTables Load(string folder)
+    {
+        try
+        {
+            return new GuildTables { Donates = SampleTables.Rows<GuildDonateRow>(folder, "GuildDonatesConfig") };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
+        {
+            Log.Error(Category, "guild tables not read: " + e.Message);
+            return new GuildTables();
+        }
+    }
+}
