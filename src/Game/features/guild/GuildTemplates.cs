@@ -179,6 +179,12 @@ public static class GuildTemplates
         {
             Name = GuildRootCtrller.TabNames[i], Button = TabButton(tabs, GuildRootCtrller.TabNames[i], c, i * 130, 0, 124, 46, UiTheme.SmallSize, on: UiTheme.Text),
         })];
+        // The battle tab's look while the battle has not begun.
+        var pk = ui.bottomTab.Buttons[GuildData.TabIndex_Pk].Button!;
+        pk.Disabled = Child(pk.Object, "Disabled");
+        Sprite(pk.Disabled, "Face", "Tab_Off", 124, 46, 4, sliced: true, color: UiTheme.Hint);
+        Label(pk.Disabled, "Label", captions[GuildData.TabIndex_Pk], UiTheme.SmallSize, 5, color: UiTheme.Hint);
+        pk.Disabled.SetActive(false);
         return root;
     }
 

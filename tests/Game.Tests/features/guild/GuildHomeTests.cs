@@ -16,6 +16,7 @@ public sealed class GuildHomeTests : IDisposable
 
     public void Dispose()
     {
+        Utility.ResetServerTimeForTests();
         GuildData.MyGuild = null;
         _guild.Dispose();
     }
@@ -51,6 +52,27 @@ public sealed class GuildHomeTests : IDisposable
         Assert.Equal(("bg_normal", false), (rows[1].FrameBg!.SpriteName, rows[1].Post!.Object.ActiveSelf));
 
         Assert.Equal("无法查看自己的信息", _guild.Home.Toast(() => EventListener.Get(rows[0].Object).OnClickEvent!(rows[0].Object)));
+    }
+
+    [Fact]
+    public void The_battle_tab_cannot_be_pressed_before_the_configured_start_and_can_from_that_minute()
+    {
+        // The sample start is 2027-01-08 20:00 server-local; UTC+8 is the stand-in's zone.
+        SetServerLocalNow(new DateTime(2027, 1, 8, 19, 59, 0));
+        var home = Open();
+        var pk = home.bottomTab!.Buttons![GuildData.TabIndex_Pk].Button!;
+        var collider = pk.GetComponent<Engine.BoxCollider>()!;
+        Assert.Equal((OrlinUIToggleButton.EState.Disabled, false), (pk.ButtonState, collider.Enabled));
+
+        SetServerLocalNow(new DateTime(2027, 1, 8, 20, 0, 0));
+        home.GateBattleTab();
+        Assert.Equal((OrlinUIToggleButton.EState.Disabled, true), (pk.ButtonState, collider.Enabled));
+    }
+
+    static void SetServerLocalNow(DateTime local)
+    {
+        const int eightHours = 8 * 3600 * 1000;
+        Utility.SetServerTimeInfo(Utility.ToUnixTimestamp(DateTime.SpecifyKind(local, DateTimeKind.Utc)) - eightHours, eightHours);
     }
 
     [Fact]

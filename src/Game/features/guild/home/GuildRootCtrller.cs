@@ -58,7 +58,39 @@ public sealed class GuildRootCtrller : OrlinUIBase
     {
         NotifyManager.Instance.NotifyStatusOff(NotifyType.GuildJoined);
         bottomTab?.EnterScreen(null, false, false, false);
+        GateBattleTab();
         SetTab(EnterTab);
+    }
+
+    OrlinUIToggleButton? guildPkButton => bottomTab?.Buttons?.ElementAtOrDefault(GuildData.TabIndex_Pk)?.Button;
+
+    /// <summary>
+    /// The battle tab cannot be pressed before the configured start ("year:month:day:hour:minute", server-local);
+    /// from that minute its collider is on again and its look is left as it is.
+    /// </summary>
+    public void GateBattleTab()
+    {
+        if (guildPkButton is not { } button) return;
+        var parts = GuildConfig.CrossGuildStartTime.Split(':');
+        var numbers = parts.Select(p => int.TryParse(p, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray();
+        DateTime start;
+        try
+        {
+            if (numbers.Length != 5 || numbers.Any(n => n < 0)) throw new FormatException();
+            start = new DateTime(numbers[0], numbers[1], numbers[2], numbers[3], numbers[4], 0);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentOutOfRangeException)
+        {
+            DebugLog.LogError("Illegal CrossGuildStartTime: " + GuildConfig.CrossGuildStartTime, GuildTools.Category);
+            return;
+        }
+        var collider = button.GetComponent<BoxCollider>();
+        if (Utility.LocalServerNow < start)
+        {
+            button.ButtonState = OrlinUIToggleButton.EState.Disabled;
+            if (collider is not null) collider.Enabled = false;
+        }
+        else if (collider is not null) collider.Enabled = true;
     }
 
     public void SetTab(int tab)
