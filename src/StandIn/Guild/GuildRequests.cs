@@ -40,6 +40,7 @@ public sealed partial class GuildRequests
         server.RegisterHandler<C2SGuildDynamicInfoReq>(1635, r.OnActivities);
         server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
         server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
+        server.RegisterHandler<C2SGuildActiveBuffReq>(1647, r.OnLearnSkill);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -51,7 +52,7 @@ public sealed partial class GuildRequests
     void OnMyGuild(Connection session, C2SGuildInfoReq _)
     {
         var ack = _store.Read(data => GuildOf(data, MyId(session)) is { } guild
-            ? new S2CGuildInfoAck { Code = S2CGuildInfoAck.ResultCode.Success, GuildInfo = AllInfo(guild), InfoOfPlayer = new PlayerGuildInfoProto() }
+            ? new S2CGuildInfoAck { Code = S2CGuildInfoAck.ResultCode.Success, GuildInfo = AllInfo(guild), InfoOfPlayer = SkillsOf(guild.Member(MyId(session))!) }
             : new S2CGuildInfoAck { Code = S2CGuildInfoAck.ResultCode.NoGuild });
         session.Reply(RequiredRecords.Fill(ack));
     }

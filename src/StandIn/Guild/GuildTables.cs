@@ -8,6 +8,9 @@ public sealed record GuildDonateRow(int Id, GuildCostRow? Cost, int ActiveValue,
 
 public sealed record GuildCostRow(int Type, int Count);
 
+/// <summary>A guild skill of the sample table: the tier (and guild level) it opens at, its top level and the price of a level.</summary>
+public sealed record GuildBuffRow(int BuffId, int UnlockLevel, int MaxLevel, int CostContribution, int CostGold);
+
 /// <summary>The guild rows of the sample tables the stand-in answers from, read once; none when the folder lacks them.</summary>
 public sealed class GuildTables
 {
@@ -15,11 +18,16 @@ public sealed class GuildTables
 
     public IReadOnlyList<GuildDonateRow> Donates { get; private init; } = [];
 
+    public IReadOnlyList<GuildBuffRow> Buffs { get; private init; } = [];
+
     public static GuildTables Load(string folder)
     {
         try
         {
-            return new GuildTables { Donates = SampleTables.Rows<GuildDonateRow>(folder, "GuildDonatesConfig") };
+            return new GuildTables
+            {
+                Donates = SampleTables.Rows<GuildDonateRow>(folder, "GuildDonatesConfig"), Buffs = SampleTables.Rows<GuildBuffRow>(folder, "GuildActiveBuffsConfig"),
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
         {

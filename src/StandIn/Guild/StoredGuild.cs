@@ -36,6 +36,9 @@ public sealed class StoredMember
     [ProtoMember(5)] public int DonateMark { get; set; }
     /// <summary>The day of the last donation, in days since 1970.</summary>
     [ProtoMember(6)] public long DonatedDay { get; set; }
+    /// <summary>The skill tiers the member has completed, and his levels of the current tier's skills.</summary>
+    [ProtoMember(7)] public int SkillTiers { get; set; }
+    [ProtoMember(8)] public Dictionary<int, int> SkillLevels { get; set; } = [];
 }
 
 [ProtoContract]

@@ -220,6 +220,17 @@ public static class UiSprites
         }),
         new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
+        // The guild skills' four properties (an emblem and a coloured plate each) and the contribution they cost.
+        .. new (string Name, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(p => new[]
+        {
+            new SpriteArt("Icon_" + p.Name, () => Emblem(p.Emblem, p.Tone, 32)),
+            new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
+        }),
+        new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =

@@ -74,18 +74,46 @@ public static class GuildPopupTemplates
 
     static SceneObject BuildSkill()
     {
-        var (root, _) = PopupTemplates.Board(UIGuildSkillPopUp.TemplateName, "公会技能", 500, 340);
+        var (root, _) = PopupTemplates.Board(UIGuildSkillPopUp.TemplateName, "公会技能", 520, 420);
         var popup = root.AddComponent<UIGuildSkillPopUp>();
-        popup.Icon = Face(new SceneObject("Icon", root), "", 90, 90, 3);
-        popup.Icon.Transform.LocalPosition = new Vector3(-160, 60, 0);
-        popup.Name = Line(root, "Name", -90, 85, 28);
-        popup.LevelIndicator = Line(root, "LevelIndicator", -90, 45, 22);
-        Line(root, "CostGuildCaption", -200, -30, 22).Text = "公会贡献:";
-        popup.CostGuild = Line(root, "CostGuild", -80, -30, 22);
-        Line(root, "CostGoldCaption", 20, -30, 22).Text = "金币:";
-        popup.CostGold = Line(root, "CostGold", 90, -30, 22);
-        popup.CloseBtn = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 226, 146, UiTheme.CloseSize));
-        popup.SmeltBtn = PopupButton(root, "SmeltBtn", "学习", 0, -115);
+        var icon = new SceneObject("Icon", root);
+        icon.Transform.LocalPosition = new Vector3(-170, 100, 0);
+        popup.Icon = icon.AddComponent<TextureWidget>();
+        popup.Icon.Size = new Vector2(90, 90);
+        popup.Icon.Depth = 3;
+        popup.Name = Line(root, "Name", -100, 125, 28);
+        popup.LevelIndicator = Line(root, "LevelIndicator", -100, 85, 22);
+        Line(root, "LevelCaption", -220, 30, 20).Text = "等级";
+        popup.CurrentLevel = Line(root, "CurrentLevel", -160, 30, 20);
+        Sprite(root, "LevelArrow", "Arrow_Right", 24, 24, 3, -110, 30);
+        popup.ToLevel = Line(root, "ToLevel", -85, 30, 20);
+        popup.MaxLevel = Line(root, "MaxLevel", -85, 30, 20).Object;
+        popup.MaxLevel.GetComponent<Label>()!.Text = "已满级";
+        popup.PropertyGroups = [.. Enumerable.Range(0, 2).Select(i => PropertyGroup(root, i))];
+        popup.CostIcon = new SceneObject("CostIcon", root);
+        popup.CostGuildIcon = Sprite(popup.CostIcon, "CostGuildIcon", "icon_guild_contribution", 30, 30, 3, -200, -95).Object;
+        popup.CostGuild = Line(popup.CostIcon, "CostGuild", -180, -95, 22);
+        popup.CostGoldIcon = Sprite(popup.CostIcon, "CostGoldIcon", "icon_gold", 30, 30, 3, 20, -95).Object;
+        popup.CostGold = Line(popup.CostIcon, "CostGold", 40, -95, 22);
+        popup.CloseBtn = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 236, 186, UiTheme.CloseSize));
+        popup.SmeltBtn = PopupButton(root, "SmeltBtn", "学习", 0, -155);
+        var anim = new SceneObject("Anim", root);
+        popup.Anim = anim.AddComponent<OrlinAnimatorTotalCommander>();
+        OrlinScalingAnimator.GrowIn(anim, 1.1f, 0.25f, Curves.Polyline((0, 1), (0.5f, 1.08f), (1, 1)));
         return root;
+    }
+
+    static UIGuildSkillPropertyGroup PropertyGroup(SceneObject root, int i)
+    {
+        var o = new SceneObject("PropertyGroup" + (i + 1), root);
+        o.Transform.LocalPosition = new Vector3(0, -15 - i * 38, 0);
+        var group = o.AddComponent<UIGuildSkillPropertyGroup>();
+        group.PropertyIcon = Sprite(o, "PropertyIcon", "", 28, 28, 3, -220, 0);
+        group.PropertyName = Sprite(o, "PropertyName", "", 64, 24, 3, -165, 0);
+        group.PropertyFrom = Line(o, "PropertyFrom", -120, 0, 20);
+        group.Arrow = Sprite(o, "Arrow", "Arrow_Right", 24, 24, 3, 20, 0);
+        group.PropertyTo = Line(o, "PropertyTo", 45, 0, 20);
+        group.MaxIcon = Sprite(o, "MaxIcon", "star", 24, 24, 3, 60, 0);
+        return group;
     }
 }

@@ -25,6 +25,7 @@ public static class GuildTemplates
         Template(templates, d, UIGuildManagement.TemplateName, BuildManagement);
         GuildManagementTemplates.Register(templates);
         GuildConstructionTemplates.Register(templates);
+        GuildSkillTemplates.Register(templates);
     }
 
     public static SceneObject Root(string name, int depth = ScreenDepth)
