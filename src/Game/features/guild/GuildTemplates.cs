@@ -169,6 +169,7 @@ public static class GuildTemplates
         var frame = Screen(root, "公会");
         (ui.ReturnBtn, ui.HomeBtn) = (frame.Return, frame.Home);
         ui.ManageBtn = Button(root, "ManageBtn", "管理", 330, UiTheme.ScreenTitleY, 110, UiTheme.Small);
+        ui.ShopBtn = Button(root, "ShopBtn", "商店", 205, UiTheme.ScreenTitleY, 110, UiTheme.Small);
         ui.ContentNode = Child(root, "ContentNode");
         ui.InfoPage = InfoPage(ui.ContentNode);
         var tabs = Child(root, "bottomTab", -425, -262);

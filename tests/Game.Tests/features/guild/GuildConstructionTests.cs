@@ -79,8 +79,8 @@ public sealed class GuildConstructionTests : IDisposable
 
         Me.Ins.PlayerInfo.Gold = 10_000;
         tab.Set();
-        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1637) == 2));
-        _guild.Home.Frames(2);
+        // The tier takes the player's gold anew when the board's reply fills it.
+        Assert.True(_guild.Home.Until(() => gold.gold == 10_000), _guild.Home.Session.RecentTraffic);
         var contribution = Me.Ins.PlayerInfo.GuildContribution;
         Assert.Equal("公会经验：＋5\n贡献：＋15", _guild.Home.Toast(() => PanelSession.Click(gold.Btn)));
         Assert.Equal((0, contribution + 15, UIGuildConstructionMenuItem.BtnType.Over), (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.GuildContribution, gold.State));

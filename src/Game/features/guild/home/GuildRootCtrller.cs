@@ -7,7 +7,7 @@ using Widgets;
 
 /// <summary>
 /// The guild home: the info page and the pages of its other tabs, loaded on first choice and kept hidden, and the
-/// buttons to the chat, ranking, shop and management. The tab it switches to is written into its intent.
+/// buttons to the guild shop and the management menu. The tab it switches to is written into its intent.
 /// </summary>
 public sealed class GuildRootCtrller : OrlinUIBase
 {
@@ -17,7 +17,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
     public OrlinUIBtnGroup? bottomTab;
     public GuildInfoCtrller? InfoPage;
     public SceneObject? ContentNode;
-    public Button? HomeBtn, ReturnBtn, ManageBtn;
+    public Button? HomeBtn, ReturnBtn, ManageBtn, ShopBtn;
 
     public int EnterTab { get; set; }
     public int CurrentTab { get; private set; } = -1;
@@ -29,6 +29,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
         if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
         if (ManageBtn is not null) ManageBtn.OnClickEvent = _ => OpenManagement();
+        if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => HomeFeatures.Open(new GuildShopIntent(), hide: true, effects: true, frees: false);
         if (bottomTab is not null) bottomTab.OnButtonSelected += (old, now) => ChangeTab(old, now);
         if (InfoPage?.Data is { } data) data.E_OnChangeNotice = OpenNotice;
         pages[GuildData.TabIndex_Info] = InfoPage?.Object;
