@@ -210,7 +210,43 @@ public static class UiSprites
             new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
             new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
+        // The guild's sixteen marks, the president's and vice-president's badges and the member rows' donation mark.
+        .. Enumerable.Range(1, 16).Select(i => new SpriteArt("guild_mark_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+            () => GuildMark(GuildEmblems[(i - 1) % GuildEmblems.Length], ArtPalette.FromName("guild" + i)))),
+        new SpriteArt("Guild4_text_guildleader", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 32)),
+        new SpriteArt("Guild4_text_vice_guildleader", () => Emblem(Shapes.Trophy, new Color(0.75f, 0.8f, 0.9f), 32)),
+        new SpriteArt("mark_build", () => Emblem(Shapes.Flag, ArtPalette.Action, 32)),
+        new SpriteArt("mark_unbuild", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
+        // The construction tab's three donation tiers: a ribbon, an emblem and a board each, bronze, silver and gold,
+        // and the two price icons.
+        .. new (string Word, string Icon, string Back, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("simple_font", "Lower", "Lowerbottom1", Shapes.Coin, new Color(0.8f, 0.5f, 0.3f)),
+            ("fashion", "Middle", "Middlebottom", Shapes.Gem, new Color(0.75f, 0.8f, 0.9f)),
+            ("luxury_font", "Senior", "Seniorbottom", Shapes.Chest, ArtPalette.Gold),
+        }.SelectMany(t => new[]
+        {
+            new SpriteArt(t.Word, () => Bar(160, 36, ArtPalette.Shade(t.Tone, 0.7f)), Slice8),
+            new SpriteArt(t.Icon, () => Emblem(t.Emblem, t.Tone, 96)),
+            new SpriteArt(t.Back, () => Board(64, ArtPalette.Shade(t.Tone, 0.35f), t.Tone), Slice8),
+        }),
+        new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
+        new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
+        // The guild skills' four properties (an emblem and a coloured plate each) and the contribution they cost.
+        .. new (string Name, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(p => new[]
+        {
+            new SpriteArt("Icon_" + p.Name, () => Emblem(p.Emblem, p.Tone, 32)),
+            new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
+        }),
+        new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
     ];
+
+    static readonly Shapes.Emblem[] GuildEmblems =
+        [Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune, Shapes.Gem, Shapes.Trophy, Shapes.Flag, Shapes.Mountain];
 
     /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
@@ -407,6 +443,14 @@ public static class UiSprites
         var c = new Canvas(size, size);
         emblem(c, 0, 0, size, fill);
         return c;
+    }
+
+    /// <summary>A guild's mark: its emblem on a dark disc in a ring of its own colour, gold-rimmed.</summary>
+    static Canvas GuildMark(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(96, 96).Circle(48, 48, 47, ArtPalette.Ink).Circle(48, 48, 44, ArtPalette.Shade(fill, 0.5f)).Circle(48, 48, 36, ArtPalette.Board);
+        emblem(c, 20, 20, 56, fill);
+        return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
     static Canvas Badge(Shapes.Emblem emblem, Color fill)
