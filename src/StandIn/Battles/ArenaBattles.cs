@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Arena;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;
 
@@ -9,7 +10,9 @@ namespace StandIn.Battles;
 /// The arena challenge: the player's formation against another stored player's. Places are kept in memory for the
 /// stand-in's run, newcomers at the bottom; beating a player placed higher takes that place and moves the beaten one
 /// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
-/// a win, the challenge gold. Spent challenges can be bought back for crystals, as often a day as the VIP level allows.
+/// a win, the challenge gold; a lost one starts the challenge cool-down, which crystals can end. Spent challenges can
+/// be bought back for crystals, as often a day as the VIP level allows. The day's counts start again each server day.
+/// Every fight is kept as a report of both sides.
 /// </summary>
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
@@ -22,8 +25,29 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     readonly List<ulong> _places = [];
     readonly Dictionary<ulong, int> _challengesUsed = [];
     readonly Dictionary<ulong, int> _challengesBought = [];
+    readonly Dictionary<ulong, long> _coolDownEnds = [];
+    readonly Dictionary<ulong, int> _bestPlaces = [];
+    DateOnly _day;
+
+    public ArenaReports Reports { get; } = new();
+
+    /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
+    public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
 
     public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(RequestId, Handle);
+
+    long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The day's counts are those of the server's current local day.</summary>
+    void TurnDay()
+    {
+        var day = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(NowMs + server.Options.TimeZoneRawOffsetMs).UtcDateTime);
+        if (day == _day) return;
+        if (_day != default) Log.Info(Category, "arena: a new day, the day's challenges and purchases start again");
+        _day = day;
+        _challengesUsed.Clear();
+        _challengesBought.Clear();
+    }
 
     /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
     public int PlaceOf(ulong playerId)
@@ -32,6 +56,36 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         {
             if (!_places.Contains(playerId)) _places.Add(playerId);
             return _places.IndexOf(playerId) + 1;
+        }
+    }
+
+    /// <summary>Gives the players not yet placed the next places, in the order given.</summary>
+    public void Enrol(IEnumerable<ulong> playerIds)
+    {
+        lock (_gate)
+            foreach (var id in playerIds)
+                if (!_places.Contains(id)) _places.Add(id);
+    }
+
+    /// <summary>The best place the player has held (1 for the first), his current one when he never rose.</summary>
+    public int BestPlaceOf(ulong playerId)
+    {
+        lock (_gate) return Math.Min(_bestPlaces.GetValueOrDefault(playerId, int.MaxValue), PlaceOf(playerId));
+    }
+
+    /// <summary>The players by place, first place first.</summary>
+    public List<ulong> Places()
+    {
+        lock (_gate) return [.. _places];
+    }
+
+    public Standing StandingOf(ulong playerId)
+    {
+        lock (_gate)
+        {
+            TurnDay();
+            return new Standing(PlaceOf(playerId), _challengesUsed.GetValueOrDefault(playerId), _challengesBought.GetValueOrDefault(playerId),
+                _coolDownEnds.GetValueOrDefault(playerId));
         }
     }
 
@@ -59,8 +113,11 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         }
         lock (_gate)
         {
+            TurnDay();
             int used = _challengesUsed.GetValueOrDefault(challenger.PlayerId);
             int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);
+            long now = NowMs, coolDown = _coolDownEnds.GetValueOrDefault(challenger.PlayerId);
+            refused.ChallengeCoolDownOverTime = coolDown;
             if (request.TargetRankingValue != targetPlace - 1)
             {
                 refused.Code = Code.TargetRankValueIsSmall;
@@ -72,16 +129,25 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 reason = "no challenge left today";
                 return refused;
             }
+            if (coolDown > now)
+            {
+                reason = "the challenge cool-down runs";
+                return refused;
+            }
             var left = BattleFormations.OfPlayer(challenger, out reason);
             var right = left == null ? null : BattleFormations.OfPlayer(defender, out reason);
             var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
             if (report == null) return refused;
             _challengesUsed[challenger.PlayerId] = ++used;
-            if (report.WinnerIsLeft && targetPlace < place)
+            bool swap = report.WinnerIsLeft && targetPlace < place;
+            if (swap)
             {
                 _places[targetPlace - 1] = challenger.PlayerId;
                 _places[place - 1] = defender.PlayerId;
+                _bestPlaces[challenger.PlayerId] = Math.Min(_bestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
+            if (!report.WinnerIsLeft) _coolDownEnds[challenger.PlayerId] = now + simulator.Tables.Global.ChallengableCDTime * 1000L;
+            Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
             server.Players.Update(account, p =>
@@ -92,7 +158,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
             reason = "";
             return new S2CPVPBattleStartAck
             {
-                Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = 0,
+                Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = _coolDownEnds.GetValueOrDefault(challenger.PlayerId),
                 Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = PlaceOf(challenger.PlayerId),
             };
         }
@@ -108,6 +174,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
+            TurnDay();
             server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
@@ -123,6 +190,29 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                     var used = Math.Max(0, _challengesUsed.GetValueOrDefault(player.PlayerId) - tables.Global.BuyChallengeTimes);
                     _challengesUsed[player.PlayerId] = used;
                     result = (BuyCode.Success, used);
+                }
+            });
+        }
+        return result;
+    }
+
+    /// <summary>Ends the running challenge cool-down for the configured crystals; without one running nothing is sold.</summary>
+    public (BuyCode, int) ClearCoolDown(Account account)
+    {
+        var cost = simulator.Tables.Global.ChallengableClearCDCost;
+        var result = (BuyCode.Error, 0);
+        lock (_gate)
+        {
+            server.Players.Update(account, player =>
+            {
+                var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+                if (_coolDownEnds.GetValueOrDefault(player.PlayerId) <= NowMs) result = (BuyCode.IsNotExhaustion, 0);
+                else if (property.Crystal < cost) result = (BuyCode.MoneyLess, 0);
+                else
+                {
+                    property.Crystal -= cost;
+                    _coolDownEnds.Remove(player.PlayerId);
+                    result = (BuyCode.Success, 0);
                 }
             });
         }

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.Protocol;
 
 /// <summary>The arena and red-pack links.</summary>
