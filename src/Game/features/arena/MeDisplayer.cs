@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Skeletons;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -22,7 +23,8 @@ public sealed class MeDisplayer : PlayerDisplayer
 
     PVPPlayer? mePlayer;
     UIHeroLoader? uiHeroLoader;
-    bool lent;
+    SceneObject? lent;
+    int lentLayer;
 
     /// <summary>The hour the server's local clock is at; a test sets its own.</summary>
     public static Func<int> ServerHour { get; set; } = () =>
@@ -88,9 +90,11 @@ public sealed class MeDisplayer : PlayerDisplayer
         if (FunnyRendererPlaceHolder is not { } holder || record.ActiveArray?.Captain?.Config?.ID is not int heroId) return;
         if (MainSceneIntents.GetHeroGroupCtrller() is { IsTricky: false } group && group.Steal(heroId, out var figure) && figure is not null)
         {
-            lent = true;
+            lent = figure;
+            lentLayer = figure.Layer;
             figure.SetParent(holder, false);
             figure.Transform.LocalPosition = Vector3.Zero;
+            ShowOnInterface(figure, holder);
             holder.Transform.LocalScale = new Vector3(-0.6f, 0.6f, 1);
             if (figure.GetComponentInChildren<AnimatedSkeletonView>(true) is { } view)
             {
@@ -109,8 +113,8 @@ public sealed class MeDisplayer : PlayerDisplayer
             {
                 var skeleton = shown.Object;
                 skeleton.SetParent(holder, false);
-                skeleton.SetLayerRecursively(holder.Layer);
                 skeleton.Transform.LocalPosition = Vector3.Zero;
+                ShowOnInterface(skeleton, holder);
                 if (loaderObject.FindChild("shadow") is { } shadow)
                 {
                     shadow.SetParent(holder, false);
@@ -125,11 +129,24 @@ public sealed class MeDisplayer : PlayerDisplayer
         loader.SetHero(heroId, true, 10, UIArrayUtilities.HSVTopShader, true);
     }
 
+    /// <summary>A figure drawn by the interface's camera, just above the panel it stands in.</summary>
+    static void ShowOnInterface(SceneObject figure, SceneObject holder)
+    {
+        figure.SetLayerRecursively(holder.Layer);
+        if (holder.GetComponentInParent<Panel>() is not { } panel) return;
+        foreach (var view in figure.GetComponentsInChildren<SkeletonView>(true)) view.Renderer.SortingOrder = panel.SortingOrder + 1;
+    }
+
     protected override void DoDispose()
     {
         base.DoDispose();
-        if (lent) MainSceneIntents.GetHeroGroupCtrller()?.Return();
-        lent = false;
+        if (lent is { IsDestroyed: false } figure)
+        {
+            // The home stage draws it again with its own camera.
+            figure.SetLayerRecursively(lentLayer);
+            MainSceneIntents.GetHeroGroupCtrller()?.Return();
+        }
+        lent = null;
         if (FunnyRendererPlaceHolder is { } holder)
             foreach (var child in holder.Children.ToList()) EngineObject.Destroy(child);
         if (Self == this) Self = null;

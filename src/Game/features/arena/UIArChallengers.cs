@@ -201,7 +201,7 @@ public sealed class UIArChallengers : OrlinUIBase
     {
         foreach (var piece in towers)
         {
-            piece.Destroy(null, true, true);
+            piece.Destroy(null, false, true);
             // Gone from the table's layout at once, though the object goes at the end of the frame.
             piece.Object.SetActive(false);
         }

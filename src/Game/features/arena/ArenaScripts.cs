@@ -1,0 +1,46 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The client's routes into the arena after a login: the home screen's arena button opens the ladder ("arena"); then
+/// the player's nearest challenger above him opens the confirmation, whose challenge plays into the battle ("arenafight").
+/// </summary>
+public static class ArenaScripts
+{
+    const string Category = "Script";
+
+    static UIArena? Arena => UIArena.Arena is { State: UIState.Onscreen } arena && !ScreenBlocker.IsShown ? arena : null;
+
+    /// <summary>The displayer of the nearest player placed above the player, the one the tower scrolls to.</summary>
+    static PlayerDisplayer? Challenger() =>
+        Arena?.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < Arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault();
+
+    static ScriptStep[] ToLadder() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the arena button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnArena, () => IntentStack.Peek() is ArenaIntent),
+        ScriptStep.WaitFor("the arena's tower", () => Arena?.Challengers?.PlayerDisplayers.Count > 0),
+        ScriptStep.Do("count the tower", () => Log.Info(Category,
+            $"the arena shows {Arena?.Challengers?.PlayerDisplayers.Count} players on {Arena?.Challengers?.TowerPieces.Count} tower pieces, the player placed {Arena?.OwnRank}")),
+    ];
+
+    /// <summary>The arena opens at a higher level than a new guest's (the sample tables open it at 10).</summary>
+    const int RaisedLevel = 12;
+
+    public static readonly ScreenScript Ladder = new("arena", ToLadder()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Fight = new("arenafight",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the nearest challenger above the player", () => Challenger()?.InfoClicker, () => IntentStack.Peek() is ArrayConfirmPVPIntent),
+        ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
+        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVPIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
+        ScriptStep.WaitFor("the arena battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+}
