@@ -217,42 +217,40 @@ public sealed class UIArena : OrlinUIBase
 
     public void scrollTo(int challengerIndex) => Challengers?.ScrollTo(challengerIndex);
 
-    /// <summary>The challenge rule: a practice fight out of range, a real one in range unless a tip says why not.</summary>
+    /// <summary>What a click on a challenger leads to.</summary>
+    public enum ChallengeVerdict { Practice, Fight, CoolingDown, NotSelf, ChallengeHigher }
+
+    /// <summary>
+    /// The challenge rule on one-based places: out of range a practice fight (never against oneself); in range, while
+    /// challenges or purchases are left, the cool-down, oneself and a target not placed above refuse; with neither left
+    /// only oneself does, and the confirmation offers the purchase.
+    /// </summary>
+    public static ChallengeVerdict Judge(int ownPlace, int targetPlace, bool self, int useable, int used, int bought, int max, double coolDownSecondsAhead)
+    {
+        if (!isInChallengeRange(ownPlace - 1, targetPlace - 1)) return self ? ChallengeVerdict.NotSelf : ChallengeVerdict.Practice;
+        if (useable - used > 0 || bought - max < 0)
+        {
+            if (coolDownSecondsAhead > 0) return ChallengeVerdict.CoolingDown;
+            if (self) return ChallengeVerdict.NotSelf;
+            if (targetPlace >= ownPlace) return ChallengeVerdict.ChallengeHigher;
+        }
+        else if (self) return ChallengeVerdict.NotSelf;
+        return ChallengeVerdict.Fight;
+    }
+
+    /// <summary>The challenge rule applied to a click on a displayer: a tip, a short message or the confirmation.</summary>
     public void handlePlayerDisplayerClicked(PlayerDisplayer displayer, PVPPlayer p)
     {
-        int own = ownRank - 1, target = p.Ranking - 1;
-        bool self = p.ID == Me.Ins.ID;
-        if (!isInChallengeRange(own, target))
-        {
-            if (self) displayer.PopupTip(NotSelf);
-            else DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, true, challengedTimes, BoughtTimes);
-            return;
-        }
+        var coolDown = MeDisp?.Player is { } mine ? (Utility.GetDateTime(mine.ChallengeCoolDownOverTime) - Utility.CurDateTime).TotalSeconds : 0;
         var max = VIPLevelTemplateManager.Instance?.GetBuyChallengePVPMaxCount(Me.Ins.VIPLevel) ?? 0;
-        if (ModelConfig.Global.UseableChallengeTimes - challengedTimes > 0 || BoughtTimes - max < 0)
+        switch (Judge(ownRank, p.Ranking, p.ID == Me.Ins.ID, ModelConfig.Global.UseableChallengeTimes, challengedTimes, BoughtTimes, max, coolDown))
         {
-            if (MeDisp?.Player is { } mine && (Utility.GetDateTime(mine.ChallengeCoolDownOverTime) - Utility.CurDateTime).TotalSeconds > 0)
-            {
-                Toast(CoolingDown);
-                return;
-            }
-            if (self)
-            {
-                displayer.PopupTip(NotSelf);
-                return;
-            }
-            if (p.Ranking >= ownRank)
-            {
-                displayer.PopupTip(ChallengeHigher);
-                return;
-            }
+            case ChallengeVerdict.Practice: DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, true, challengedTimes, BoughtTimes); break;
+            case ChallengeVerdict.Fight: DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, false, challengedTimes, BoughtTimes); break;
+            case ChallengeVerdict.CoolingDown: Toast(CoolingDown); break;
+            case ChallengeVerdict.NotSelf: displayer.PopupTip(NotSelf); break;
+            case ChallengeVerdict.ChallengeHigher: displayer.PopupTip(ChallengeHigher); break;
         }
-        else if (self)
-        {
-            displayer.PopupTip(NotSelf);
-            return;
-        }
-        DelegateX.InvokeSafely(OnChallengerClicked, (Player)p, false, challengedTimes, BoughtTimes);
     }
 
     /// <summary>After a purchase of challenges: none used any more, one more purchase, <paramref name="v"/> counted as used.</summary>
