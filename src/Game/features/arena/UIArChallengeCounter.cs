@@ -39,7 +39,8 @@ public sealed class UIArChallengeCounter : Component
         }
     }
 
-    public bool CountingDown => t is { bKilled: false };
+    /// <summary>The running countdown's timer, none once it stopped.</summary>
+    internal Timer? Ticker => t is { bKilled: false } ? t : null;
 
     protected override void OnStart()
     {
@@ -148,6 +149,8 @@ public sealed class UIArChallengeCounter : Component
     static void Board(string text)
     {
         UIArena.Arena?.ActivateFunnyRenderers(false);
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, () => UIArena.Arena?.ActivateFunnyRenderers(true));
+        Action back = () => UIArena.Arena?.ActivateFunnyRenderers(true);
+        // A confirm board reports its one button: the figures come back with it.
+        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, back, back);
     }
 }

@@ -163,7 +163,8 @@ public sealed class UIArena : OrlinUIBase
         if (fullPlayerList.Count == 0)
         {
             minRank = maxRank = 0;
-            Challengers?.GenerateTowers([]);
+            // A refresh that brings nobody leaves no tower of the previous reply behind.
+            Challengers?.Dispose(null, false, true);
             DebugLog.LogError(EmptyLadder, Category);
             return;
         }
