@@ -32,6 +32,22 @@ public static class ArenaScripts
 
     public static readonly ScreenScript Ladder = new("arena", ToLadder()) { IsRoute = true, GuestLevel = RaisedLevel };
 
+    public static readonly ScreenScript Ranks = new("arenaranks",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the rank list button", () => Arena?.RankListButton, () => IntentStack.Peek() is ArenaRankIntent),
+        ScriptStep.WaitFor("the rank list's rows", () => SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Rules = new("arenarules",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the rules button", () => Arena?.RulesButton, () => SceneObject.FindFirst<UIArRulesDisplayer>() is not null),
+        ScriptStep.WaitFor("the rules on screen", () => SceneObject.FindFirst<UIArRulesDisplayer>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
     public static readonly ScreenScript Fight = new("arenafight",
     [
         .. ToLadder(),

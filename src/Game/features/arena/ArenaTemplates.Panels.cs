@@ -62,8 +62,7 @@ public static partial class ArenaTemplates
         var reporter = root.AddComponent<UIArBattleReporter>();
         reporter.closeBtn = Close(root, (ListWidth + 80) / 2f - 20, (ListHeight + 120) / 2f - 20);
         var list = Child(root, "BattleReportList", 0, -20);
-        var (clip, holder) = ColumnList(list, 0, ListWidth, ListHeight, SubPanelDepth + 1);
-        holder.Transform.LocalPosition = new Vector3(-ListWidth / 2f, ListHeight / 2f - 4, 0);
+        var (clip, holder) = ColumnList(list, ListHeight / 2f, ListWidth, ListHeight, SubPanelDepth + 1);
         var rows = list.AddComponent<UIArBRList>();
         rows.Clipper = clip;
         rows.WidgetsHolder = holder;
@@ -141,8 +140,7 @@ public static partial class ArenaTemplates
         list.closeBtn = Button(root, "CloseBtn", "返回", UiTheme.ScreenCornerX, UiTheme.ScreenTitleY, UiTheme.CornerButtonWidth, UiTheme.Secondary);
         _ = frame;
         var holderObject = Child(root, "RankListContainer", 0, -20);
-        var (clip, holder) = ColumnList(holderObject, 0, ListWidth + 100, 520, ScreenDepth + 1);
-        holder.Transform.LocalPosition = new Vector3(-(ListWidth + 100) / 2f, 256, 0);
+        var (clip, holder) = ColumnList(holderObject, 260, ListWidth + 100, 520, ScreenDepth + 1);
         var rows = holderObject.AddComponent<UIArRLList>();
         rows.Clipper = clip;
         rows.WidgetsHolder = holder;

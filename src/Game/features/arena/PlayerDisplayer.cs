@@ -134,7 +134,7 @@ public class PlayerDisplayer : OrlinUIBase
             texture.Width = 100;
             texture.Height = 100;
             texture.UvRect = UIArena.LayoutRect;
-            Frame?.SetSprite("HeadFrame_0");
+            if (Frame is not null) Frame.SpriteName = "HeadFrame_0";
             done();
         });
     }

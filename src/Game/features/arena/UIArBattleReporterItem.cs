@@ -64,7 +64,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
             GlobalManager.Instance?.BundleManager?.SetUITexture(Portrait, "icon_heroes", hero.Icon, null);
             if (Portrait is not null) Portrait.UvRect = UIArena.LayoutRect;
             Profession?.Object.SetActive(false);
-            Frame?.SetSprite("HeadFrame_0");
+            if (Frame is not null) Frame.SpriteName = "HeadFrame_0";
         }
         Drift(entry.RankIngChange, entry.IsAttacker);
         if (Vip is not null)

@@ -30,7 +30,8 @@ public sealed class UIArRankListItem : OrlinUIBase
         Clear();
         if (entry is null) return;
         var (info, rank) = (entry.SummaryInfo, entry.Rank);
-        BG?.SetSprite(BGPrefix + (rank is >= 1 and <= 3 ? rank.ToString(CultureInfo.InvariantCulture) : "4"));
+        // The background keeps the row's size: only its picture changes.
+        if (BG is not null) BG.SpriteName = BGPrefix + (rank is >= 1 and <= 3 ? rank.ToString(CultureInfo.InvariantCulture) : "4");
         Badge?.SetSprite(BadgePrefix + ArenaRankDigits.BadgeSuffix(rank));
         if (HeroConfig.Get(info.HeadIconId) is { } hero)
         {
@@ -42,7 +43,7 @@ public sealed class UIArRankListItem : OrlinUIBase
                 VIP.Object.SetActive(info.Vip >= 1);
                 if (info.Vip >= 1) VIP.SetSprite("VIP" + info.Vip);
             }
-            Frame?.SetSprite("HeadFrame_0");
+            if (Frame is not null) Frame.SpriteName = "HeadFrame_0";
         }
         if (NameText is not null) NameText.Text = info.Name ?? "";
         if (GuildName is not null) GuildName.Text = Utility.FormatGuildName(info.GuildInfo?.Name, GuildName, 0);
@@ -61,7 +62,7 @@ public sealed class UIArRankListItem : OrlinUIBase
         ArenaPopups.Empty(NameText, LvText, PowerText, GuildName);
         Profession?.Object.SetActive(true);
         VIP?.Object.SetActive(false);
-        Frame?.SetSprite(PlainFrame);
+        if (Frame is not null) Frame.SpriteName = PlainFrame;
         if (RankCentralAxis is not null) ArenaRankDigits.Clear(RankCentralAxis, rankSprites);
     }
 

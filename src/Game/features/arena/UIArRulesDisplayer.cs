@@ -14,7 +14,7 @@ public sealed class UIArRulesDisplayer : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (Panel is not null && Object.Parent?.GetComponentInParent<Panel>() is { } above) Panel.Depth = above.Depth + 1;
+        if (Panel is not null && Object.GetComponentInParent<Panel>() is { } above) Panel.Depth = above.Depth + 1;
         if (rulesLabel is not null)
         {
             rulesLabel.Text = Sentence;
