@@ -5,11 +5,11 @@ namespace Smoke.Tests;
 public sealed class ArenaWindowTests
 {
     [Fact]
-    public void The_home_screen_s_arena_button_opens_the_ladder_tower_beside_the_player_s_record()
+    public void The_hub_s_arena_card_opens_the_ladder_tower_beside_the_player_s_record()
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "arena.png", BuiltClient.Settle, "--login", "guest", "--open", "arena");
-        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the arena button", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the hub's arena card", StringComparison.Ordinal));
         Assert.Matches(@"\[Script\]\tthe arena shows 1\d players on \d+ tower pieces, the player placed 10", run.LogText);
         Assert.DoesNotContain(run.Log, l => l.Contains("Cannot find criticle OrlinAnimator", StringComparison.Ordinal));
         var shot = run.Shot;

@@ -5,12 +5,15 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
-/// The client's routes into the arena after a login: the home screen's arena button opens the ladder ("arena"); then
-/// the player's nearest challenger above him opens the confirmation, whose challenge plays into the battle ("arenafight").
+/// The client's routes into the arena after a login: the arena card of the adventure button's play-mode hub opens the
+/// ladder ("arena"), then its rank list ("arenaranks") or its rules ("arenarules"), or the player's nearest challenger
+/// above him opens the confirmation, whose challenge plays into the battle ("arenafight").
 /// </summary>
 public static class ArenaScripts
 {
     const string Category = "Script";
+
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
 
     static UIArena? Arena => UIArena.Arena is { State: UIState.Onscreen } arena && !ScreenBlocker.IsShown ? arena : null;
 
@@ -21,7 +24,9 @@ public static class ArenaScripts
     static ScriptStep[] ToLadder() =>
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the arena button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnArena, () => IntentStack.Peek() is ArenaIntent),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+        ScriptStep.Press("the hub's arena card", () => Hub?.btnPVP, () => IntentStack.Peek() is ArenaIntent),
         ScriptStep.WaitFor("the arena's tower", () => Arena?.Challengers?.PlayerDisplayers.Count > 0),
         ScriptStep.Do("count the tower", () => Log.Info(Category,
             $"the arena shows {Arena?.Challengers?.PlayerDisplayers.Count} players on {Arena?.Challengers?.TowerPieces.Count} tower pieces, the player placed {Arena?.OwnRank}")),

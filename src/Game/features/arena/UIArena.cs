@@ -26,6 +26,7 @@ public sealed class UIArena : OrlinUIBase
     const string Category = "Arena";
 
     public static UIArena? Arena { get; private set; }
+    /// <summary>When false the own captain's figure stands turned away; the play-mode hub sets it true.</summary>
     public static bool GuidanceActivate { get; set; } = true;
     public static bool IsDraggable { get; set; } = true;
 

@@ -62,7 +62,6 @@ public static class HomeTemplates
         top.btnTask = Feature(grid, "btnTask", "任务");
         top.btnChat = Feature(grid, "btnChat", "聊天");
         top.btnActivity = Feature(grid, "btnActivity", "探索");
-        top.btnArena = Feature(grid, "btnArena", "竞技");
         top.btnCheckin = Feature(grid, "btnCheckin", "签到");
         top.CheckinReddot = RedDot(top.btnCheckin.Object);
         top.btnOnlineReward = Feature(grid, "btnOnlineReward", "在线");

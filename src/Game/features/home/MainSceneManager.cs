@@ -36,7 +36,7 @@ public sealed class MainSceneManager : OrlinUIBase
     }
 
     public Action? E_OnCard, E_OnFormation, E_OnLgEquipment, E_OnLgSkill, E_OnLgItem, E_OnShop, E_OnCardEnchance, E_OnEquipEnchance,
-        E_OnItemLianHua, E_OnSkillUpgrader, E_OnFriend, E_OnGuild, E_OnChat, E_OnPlayPoint, E_OnArena, E_OnMail, E_OnTask, E_OnActivity, E_OnHongBao,
+        E_OnItemLianHua, E_OnSkillUpgrader, E_OnFriend, E_OnGuild, E_OnChat, E_OnPlayPoint, E_OnMail, E_OnTask, E_OnActivity, E_OnHongBao,
         E_OnCheckin, E_OnProjGrowth, E_OnHuoDong, E_OnLianHua, E_OnVip, E_OnAddCrystal, E_OnAddGold, E_OnAddStamina, E_OnShopMistery,
         E_OnPlayerInfo, E_OnOpenCele, E_OnNextNewFunction, E_OnDicIllustion;
 
@@ -120,7 +120,6 @@ public sealed class MainSceneManager : OrlinUIBase
             E_OnGuild += stage.activateGuild;
             E_OnCard += stage.activateCardBag;
             E_OnPlayPoint += stage.activatePlayPoint;
-            E_OnArena += stage.activateArena;
             E_OnLgSkill += stage.activateSkillLuggage;
             E_OnLgItem += stage.activateItemLuggage;
             E_OnLgEquipment += stage.activateGearLuggage;
@@ -170,7 +169,6 @@ public sealed class MainSceneManager : OrlinUIBase
             E_OnGuild -= stage.activateGuild;
             E_OnCard -= stage.activateCardBag;
             E_OnPlayPoint -= stage.activatePlayPoint;
-            E_OnArena -= stage.activateArena;
             E_OnLgSkill -= stage.activateSkillLuggage;
             E_OnLgItem -= stage.activateItemLuggage;
             E_OnLgEquipment -= stage.activateGearLuggage;
@@ -211,7 +209,6 @@ public sealed class MainSceneManager : OrlinUIBase
             top.E_OnOpenCele = () => DelegateX.InvokeSafely(E_OnOpenCele);
             top.E_OnNextNewFunction = () => DelegateX.InvokeSafely(E_OnNextNewFunction);
             top.E_OnIllustDict = () => DelegateX.InvokeSafely(E_OnDicIllustion);
-            top.E_OnArena = () => DelegateX.InvokeSafely(E_OnArena);
         }
         if (bottomPanel is { } bottom)
         {

@@ -32,7 +32,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public static void RaiseRedpackChanged(bool available) => DelegateX.InvokeSafely(OnRedpackChanged, available);
 
     public Action? E_OnAddCrystal, E_OnAddGold, E_OnAddEnergy, E_OnMail, E_OnChat, E_OnActivity, E_OnTask, E_OnHongBao, E_OnCheckin,
-        E_OnProjGrowth, E_OnVip, E_OnShopMistry, E_OnPlayerInfo, E_OnHuoDong, E_OnLianHua, E_OnIllustDict, E_OnOpenCele, E_OnNextNewFunction, E_OnArena;
+        E_OnProjGrowth, E_OnVip, E_OnShopMistry, E_OnPlayerInfo, E_OnHuoDong, E_OnLianHua, E_OnIllustDict, E_OnOpenCele, E_OnNextNewFunction;
 
     public UIMainScenePlayerInfo? uiPlayerInfo { get; set; }
     public Label? lbCrystal { get; set; }
@@ -56,7 +56,6 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public Button? btnOnlineReward { get; set; }
     public Button? btnOpenCele { get; set; }
     public Button? btnIllustDict { get; set; }
-    public Button? btnArena { get; set; }
     public Button? btnNextNewFunction { get; set; }
     public Button? btnBindMobile { get; set; }
     public Button? btnChangeBG { get; set; }
@@ -73,14 +72,14 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
 
     static UIBulletinPanel? Marquee => globalBulletinPanel as UIBulletinPanel;
 
-    /// <summary>The 18 buttons bound at each refresh, with the event each raises.</summary>
+    /// <summary>The 17 buttons bound at each refresh, with the event each raises.</summary>
     IEnumerable<(Button? Button, Func<Action?> Event)> EventButtons =>
     [
         (btnAddCrystal, () => E_OnAddCrystal), (btnAddGold, () => E_OnAddGold), (btnAddEnergy, () => E_OnAddEnergy), (btnMail, () => E_OnMail),
         (btnChat, () => E_OnChat), (btnActivity, () => E_OnActivity), (btnTask, () => E_OnTask), (btnHongBao, () => E_OnHongBao),
         (btnCheckin, () => E_OnCheckin), (btnProjGrowth, () => E_OnProjGrowth), (bnShopMistery, () => E_OnShopMistry),
         (btnPlayerInfo, () => E_OnPlayerInfo), (btnLianHua, () => E_OnLianHua), (btnHuoDong, () => E_OnHuoDong), (btnOpenCele, () => E_OnOpenCele),
-        (btnIllustDict, () => E_OnIllustDict), (btnNextNewFunction, () => E_OnNextNewFunction), (btnArena, () => E_OnArena),
+        (btnIllustDict, () => E_OnIllustDict), (btnNextNewFunction, () => E_OnNextNewFunction),
     ];
 
     protected override void DoPrepare()
@@ -236,7 +235,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public void ClearEvents()
     {
         E_OnAddCrystal = E_OnAddGold = E_OnAddEnergy = E_OnMail = E_OnChat = E_OnActivity = E_OnTask = E_OnHongBao = E_OnCheckin = null;
-        E_OnProjGrowth = E_OnVip = E_OnShopMistry = E_OnPlayerInfo = E_OnHuoDong = E_OnLianHua = E_OnIllustDict = E_OnOpenCele = E_OnNextNewFunction = E_OnArena = null;
+        E_OnProjGrowth = E_OnVip = E_OnShopMistry = E_OnPlayerInfo = E_OnHuoDong = E_OnLianHua = E_OnIllustDict = E_OnOpenCele = E_OnNextNewFunction = null;
     }
 
     public void RefreshDynaticData()
