@@ -24,7 +24,7 @@ public sealed class ArenaIntent : SimpUIIntent
     public override bool IsPerformable(bool showMessage)
     {
         var level = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(ArenaFunction) ?? 0;
-        if (Me.Ins.Level >= level) return true;
+        if (Me.Ins.PlayerInfo.Level >= level) return true;
         if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(OpenLevelText, level), null, null);
         return false;
     }

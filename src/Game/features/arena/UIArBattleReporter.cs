@@ -55,26 +55,12 @@ public sealed class UIArBattleReporter : OrlinUIBase
 public sealed class UIArBRList : OrlinUIReusableListAnimator<ReportItem>;
 
 /// <summary>Makes one report row per entry.</summary>
-public sealed class BattleReportVisualizer : OrlinUIReusableList<ReportItem>.IVisualizer
+public sealed class BattleReportVisualizer() : ArenaRowVisualizer<ReportItem>(TemplateName)
 {
-    public const string TemplateName = "BattleReportItem", ResCategory = "uiarena";
+    public const string TemplateName = "BattleReportItem";
 
-    public Engine.SceneObject CreateWidget(Engine.SceneObject widgetsHolder)
-    {
-        var widget = UILoader.Load(TemplateName, ResCategory, widgetsHolder) ?? new Engine.SceneObject(TemplateName, widgetsHolder);
-        widget.GetComponent<UIArBattleReporterItem>()?.EnterScreen(null, false, true, false);
-        return widget;
-    }
-
-    public Engine.SceneObject? CreateSeparator(Engine.SceneObject widgetsHolder) => null;
-
-    public void SetData(Engine.SceneObject widget, ReportItem data)
+    protected override void Fill(Engine.SceneObject widget, ReportItem? data)
     {
         if (widget.GetComponent<UIArBattleReporterItem>() is { } row) row.Data = data;
-    }
-
-    public void ClearData(Engine.SceneObject widget)
-    {
-        if (widget.GetComponent<UIArBattleReporterItem>() is { } row) row.Data = null;
     }
 }

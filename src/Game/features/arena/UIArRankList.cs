@@ -51,20 +51,9 @@ public sealed record PlayerSummaryInfoTiledUpWithRank(PlayerSummaryInfoProto Sum
 public sealed class UIArRLList : OrlinUIReusableListAnimator<PlayerSummaryInfoTiledUpWithRank>;
 
 /// <summary>Makes one rank row per entry.</summary>
-public sealed class RankListVisualizer : OrlinUIReusableList<PlayerSummaryInfoTiledUpWithRank>.IVisualizer
+public sealed class RankListVisualizer() : ArenaRowVisualizer<PlayerSummaryInfoTiledUpWithRank>(TemplateName)
 {
-    public const string TemplateName = "RankListItem", ResCategory = "uiarena";
+    public const string TemplateName = "RankListItem";
 
-    public Engine.SceneObject CreateWidget(Engine.SceneObject widgetsHolder)
-    {
-        var widget = UILoader.Load(TemplateName, ResCategory, widgetsHolder) ?? new Engine.SceneObject(TemplateName, widgetsHolder);
-        widget.GetComponent<UIArRankListItem>()?.EnterScreen(null, false, true, false);
-        return widget;
-    }
-
-    public Engine.SceneObject? CreateSeparator(Engine.SceneObject widgetsHolder) => null;
-
-    public void SetData(Engine.SceneObject widget, PlayerSummaryInfoTiledUpWithRank data) => widget.GetComponent<UIArRankListItem>()?.set(data);
-
-    public void ClearData(Engine.SceneObject widget) => widget.GetComponent<UIArRankListItem>()?.set(null);
+    protected override void Fill(Engine.SceneObject widget, PlayerSummaryInfoTiledUpWithRank? data) => widget.GetComponent<UIArRankListItem>()?.set(data);
 }

@@ -130,7 +130,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             {
                 case S2CBuyFunctionAck.ResultCode.Success:
                     Toast(Utility.F(Bought, ModelConfig.Global.BuyChallengeTimes));
-                    if (uiArena is not null) UIArena.Arena?.ResetTodaysChallengeFilter(((S2CBuyFunctionAck)reply!).NewValue);
+                    uiArena?.ResetTodaysChallengeFilter(((S2CBuyFunctionAck)reply!).NewValue);
                     challengedTimes = 0;
                     break;
                 case S2CBuyFunctionAck.ResultCode.MoneyLess: Toast(NoDiamonds); break;
