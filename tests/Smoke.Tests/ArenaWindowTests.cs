@@ -16,7 +16,7 @@ public sealed class ArenaWindowTests
         // The sky behind the tower, the challengers' dark plates over it, and the player's own board with its texts.
         Assert.True(Count(shot, 40, 790, 80, 680, c => c.B > 0.7f && c.B - c.R > 0.15f) > 60000, "no sky behind the tower");
         Assert.True(Count(shot, 40, 790, 80, 680, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.4f) > 20000, "no challengers' plates");
-        Assert.True(Count(shot, 830, 1240, 80, 350, Light) > 800, "no own record");
+        Assert.True(Count(shot, 830, 1240, 80, 350, Saturated) > 800, "no own record");
     }
 
     [Fact]
@@ -35,8 +35,6 @@ public sealed class ArenaWindowTests
         Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");
         Assert.True(Count(shot, 0, 1280, 140, 620, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.06f) < 20000, "a black field");
     }
-
-    static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;
 
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
 
