@@ -131,4 +131,34 @@ public sealed class ArenaLadderTests : StandInTest
         Assert.Equal((Code.Success, 2), (again.Code, again.ChallengeUsedCount));
         Assert.Equal(0, nextDay.ChallengeUsedCount);
     }
+
+    [Fact]
+    public void Places_and_the_day_s_challenges_are_kept_across_a_restart_and_an_unreadable_state_starts_afresh()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-arena-").FullName;
+        try
+        {
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            Team("guest", Strong);
+            var (client, _) = InGame();
+            int own = Ladder(client).Ranking;
+            Challenge(client, IdOf(SampleLadder.Players[^1].Account), own - 1);
+
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (again, _) = InGame();
+            var kept = Ladder(again);
+
+            Assert.Equal((own - 1, 1), (kept.Ranking, kept.ChallengeUsedCount));
+
+            File.WriteAllText(Path.Combine(folder, ArenaState.FileName), "{ not json");
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (fresh, _) = InGame();
+            Assert.Equal(0, Ladder(fresh).ChallengeUsedCount);
+            Assert.Contains(LogLines.Lines, l => l.Contains("is not readable, the arena starts afresh", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
 }
