@@ -17,8 +17,8 @@ public sealed class UIArChallengers : OrlinUIBase
     public const string PlayerDisplayerTemplate = "PlayerDisplayer", Categroy = "uiarena";
     public const string TowerTop = "TowerTop", TowerHigh = "TowerHigh";
     public const int TOP_COUNT = 1, HIGH_COUNT = 10, GAP = 5, Minimum_Tower_Count = 8;
-    /// <summary>Where the panel stands across, and how far it goes down when the scroll target would leave the clip empty.</summary>
-    public const float ScrollX = 0, ConstrainStep = 283.5f;
+    /// <summary>Where the panel stands across the clip.</summary>
+    public const float ScrollX = 0;
     const string Category = "Arena";
 
     /// <summary>A follower: <see cref="Target"/> stands where <see cref="PlaceHolder"/> is; broken once either is gone.</summary>
@@ -188,13 +188,11 @@ public sealed class UIArChallengers : OrlinUIBase
         if (displayers.Count == 0) return;
         var target = displayers[Math.Min(scrollToIndex, displayers.Count - 1)];
         Transform.LocalPosition = new Vector3(ScrollX, -target.Transform.LocalPosition.Y, 0);
-        if (UIArena.Arena is not { ScrollerPanel: { } clip } arena) return;
-        // The wallpaper is not content: it stays out of the bounds the clip is tested with.
-        var wallParent = arena.WallPaper?.Parent;
-        arena.WallPaper?.SetParent(null, true);
+        if (UIArena.Arena?.ScrollerPanel is not { } clip) return;
+        // Only the tower is measured (the wallpaper lies outside it); past an end of the tower the clip would show
+        // empty sky, so the tower is brought back over the clip, as the drag keeps it.
         var offset = WidgetBounds.ConstrainOffset(WidgetBounds.Relative(clip.Object, Object), clip.LocalClipRect);
-        if (offset != Vector2.Zero) Transform.LocalPosition -= new Vector3(0, ConstrainStep, 0);
-        arena.WallPaper?.SetParent(wallParent, true);
+        if (offset != Vector2.Zero) Transform.LocalPosition += new Vector3(0, offset.Y, 0);
     }
 
     protected override void DoDispose()
