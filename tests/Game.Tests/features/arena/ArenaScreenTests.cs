@@ -162,6 +162,26 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_cool_down_of_a_second_and_a_half_shows_the_count_and_a_cancelled_clear_sends_nothing_and_brings_the_figures_back()
+    {
+        var arena = Open();
+        var counter = arena.Counter!;
+
+        counter.SetDetails(Utility.ToUnixTimestamp(Utility.CurDateTime) + 1500, 2);
+        Assert.Equal((3, false, true), (counter.CCount, counter.ChallengeCDDisplayer!.Object.ActiveSelf, counter.RemainLabelBG!.Object.ActiveSelf));
+        Assert.Null(counter.Ticker);
+
+        counter.RefreshBtn!.Click();
+        Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
+        Assert.False(arena.MeDisp!.FunnyRendererPlaceHolder!.ActiveSelf);
+        SceneObject.FindFirst<UIArPopUpClearCD>()!.CancelBtn!.Click();
+        _screens.Session.Advance(0.2);
+
+        Assert.Equal(0, _screens.Sent<C2SBuyFunctionReq>());
+        Assert.True(arena.MeDisp.FunnyRendererPlaceHolder.ActiveSelf);
+    }
+
+    [Fact]
     public void The_rank_list_draws_rank_ten_in_two_digits_and_its_close_brings_a_fresh_arena()
     {
         Open();
