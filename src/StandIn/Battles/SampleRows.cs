@@ -60,7 +60,8 @@ public sealed record EnergyCostRow(int Normal, int Hero);
 public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, EnergyCostRow PVELoseDeclineEnergy, int UseableChallengeTimes, int ChallengeGoldBonus,
     int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null,
     int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0,
-    int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0);
+    int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0,
+    int ChallengableCDTime = 0, int ChallengableClearCDCost = 0);
 
 /// <summary>A chance range in percent.</summary>
 public sealed record RateRangeRow(int Low, int High);

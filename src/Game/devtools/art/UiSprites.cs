@@ -178,6 +178,7 @@ public static class UiSprites
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
+        .. Arena(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
         // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
@@ -247,6 +248,58 @@ public static class UiSprites
 
     static readonly Shapes.Emblem[] GuildEmblems =
         [Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune, Shapes.Gem, Shapes.Trophy, Shapes.Flag, Shapes.Mountain];
+    static readonly Color[] Medals = [ArtPalette.Gold, new(0.78f, 0.8f, 0.86f), new(0.8f, 0.5f, 0.28f)];
+
+    /// <summary>
+    /// The arena's sprites: place badges (medals for the first three, a shield for the top ten, a flag below), the
+    /// three digit groups, the rank rows' backgrounds, the attack and defence marks, and the tower's stone, roof, light
+    /// and cloud.
+    /// </summary>
+    static IEnumerable<SpriteArt> Arena() =>
+    [
+        .. Medals.Select((medal, i) => new SpriteArt("UIPvPBadge" + (i + 1), () => ArenaBadge(Shapes.Trophy, medal))),
+        new SpriteArt("UIPvPBadge4", () => ArenaBadge(Shapes.Shield, ArtPalette.Action)),
+        new SpriteArt("UIPvPBadge5", () => ArenaBadge(Shapes.Flag, ArtPalette.Muted)),
+        .. Enumerable.Range(0, 10).SelectMany(d => new[]
+        {
+            new SpriteArt("UIPvPRank" + d, () => Digit(d, 4, ArtPalette.Gold)),
+            new SpriteArt("UIPvPRank10" + d, () => Digit(d, 3, new Color(0.78f, 0.8f, 0.86f))),
+            new SpriteArt("UIPvPRankMediocre" + d, () => Digit(d, 3, ArtPalette.Paper)),
+        }),
+        .. Medals.Select((medal, i) => new SpriteArt("UIPvPRLItemBG" + (i + 1), () => Board(64, ArtPalette.BoardLight, medal), Slice8)),
+        new SpriteArt("UIPvPRLItemBG4", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("UIPVPBRChallenge", () => Badge(Shapes.Sword, ArtPalette.Alert)),
+        new SpriteArt("UIPVPBRDefense", () => Badge(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f))),
+        new SpriteArt("UIArTowerStone", () => TowerStone(), Slice12),
+        new SpriteArt("UIArTowerRoof", () => TowerRoof()),
+        new SpriteArt("UIArTowerLight", () => new Canvas(96, 96).Glow(48, 48, 46, new Color(1f, 0.9f, 0.6f))),
+        new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
+            .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
+        new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+    ];
+
+    static Canvas ArenaBadge(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(64, 64).Circle(32, 32, 31, ArtPalette.Ink).Circle(32, 32, 28, ArtPalette.Shade(fill, 0.45f));
+        emblem(c, 12, 12, 40, fill.WithAlpha(0.55f));
+        return c.Ring(32, 32, 29, 3, fill);
+    }
+
+    /// <summary>A block of the tower's wall: grey stone courses with a lighter edge.</summary>
+    static Canvas TowerStone()
+    {
+        var c = new Canvas(64, 64).Fill(ArtPalette.Ink).RoundRect(2, 0, 60, 64, 4, new Color(0.55f, 0.52f, 0.5f));
+        for (var y = 10; y < 64; y += 16) c.Line(4, y, 60, y, 2, new Color(0.4f, 0.38f, 0.37f));
+        return c.Line(4, 2, 4, 62, 2, new Color(0.7f, 0.68f, 0.65f));
+    }
+
+    /// <summary>The tower's pointed roof with its flag pole.</summary>
+    static Canvas TowerRoof()
+    {
+        var c = new Canvas(200, 120).Polygon([new(10, 118), new(100, 20), new(190, 118)], ArtPalette.Ink)
+            .Polygon([new(18, 114), new(100, 28), new(182, 114)], new Color(0.7f, 0.25f, 0.2f));
+        return c.Line(100, 2, 100, 30, 3, ArtPalette.Ink).Polygon([new(101, 4), new(126, 10), new(101, 16)], ArtPalette.Gold);
+    }
 
     /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
