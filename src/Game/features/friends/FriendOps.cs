@@ -50,14 +50,6 @@ public sealed class ReplayFriendRequestOp(int friendIdToAnswer, bool isAccept) :
     protected override object BuildRequest() => new C2SFrinedReplyAddReq { AsckerId = unchecked((ulong)(long)FriendIDToAnswer), IsAgree = IsAccept };
 }
 
-/// <summary>Another player's summary, kept whatever the reply's code.</summary>
-public sealed class PlayerInfoGetOp(long playerIdToGet) : ReplyOperation<S2CQueryPlayerSummaryInfoAck>(P.MsgId_S2CQueryPlayerSummaryInfoAck)
-{
-    public long PlayerIDToGet { get; } = playerIdToGet;
-
-    protected override object BuildRequest() => new C2SQueryPlayerSummaryInfoReq { PlayerId = unchecked((ulong)PlayerIDToGet) };
-}
-
 /// <summary>A gift to a friend; a success writes the friendship the server counts and today's gift.</summary>
 public sealed class SendFriendGiftOp(Friend friend) : ReplyOperation<S2CPresentationFriendAck>(P.MsgId_S2CPresentationFriendAck)
 {

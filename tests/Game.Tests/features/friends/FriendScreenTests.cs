@@ -239,8 +239,11 @@ public sealed class FriendScreenTests : IDisposable
         row.Clicker!.OnClickEvent!(row.Object);
         UIGuildMemberInfo? card = null;
         Assert.True(_home.Until(() => (card = SceneObject.FindFirst<UIGuildMemberInfo>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
-        Assert.True(card!.btnDelFriend!.Object.ActiveSelf);
-        Assert.Equal("好友删除成功", _home.Toast(() => PanelSession.Click(card.btnDelFriend)));
+        Assert.True(card!.ButtonDeleteFriend!.Object.ActiveSelf);
+        var boards = _home.Session.Boards.Count;
+        PanelSession.Click(card.ButtonDeleteFriend);
+        var ask = _home.Session.Boards.Skip(boards).Single();
+        Assert.Equal("好友删除成功", _home.Toast(() => ask.Event1!()));
         Assert.True(_home.Until(() => Rows(tab.List!).Count() == 2 && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
         Assert.DoesNotContain(Rows(tab.List!), f => f.ID == gone);
         Assert.Equal("1/" + FriendThings.FriendMax, tab.lbFriendCount!.Text);
