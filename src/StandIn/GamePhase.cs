@@ -106,6 +106,7 @@ sealed class GamePhase(StandInServer server)
     bool EnterGame(Connection connection)
     {
         server.HomePanels.PrepareDay(connection.Account!);
+        server.Chat.PrepareDay(connection.Account!);
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {

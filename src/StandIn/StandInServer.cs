@@ -31,6 +31,7 @@ public sealed class StandInServer : IDisposable
     Shops.BuyFunctions? _buyFunctions;
     Formations.FormationRequests? _formations;
     Home.HomeRequests? _homePanels;
+    Chat.ChatRequests? _chat;
     Battles.ArenaBattles? _arena;
     int _nextConnectionId;
     int _disposed;
@@ -208,6 +209,17 @@ public sealed class StandInServer : IDisposable
             return _formations!;
         }
         internal set => _formations = value;
+    }
+
+    /// <summary>The chat between the connected players, with what each channel keeps.</summary>
+    public Chat.ChatRequests Chat
+    {
+        get
+        {
+            Registered();
+            return _chat!;
+        }
+        internal set => _chat = value;
     }
 
     /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>
