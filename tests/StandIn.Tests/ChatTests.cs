@@ -103,9 +103,9 @@ public sealed class ChatTests : StandInTest
         TwoPlayers();
         SayAll("one", "two", "three");
         var all = List(_rival, ChatType.World, 0).Items;
-        Assert.Equal(["one", "two", "three"], all.Select(l => l.Message));
-        Assert.True(all[0].Id < all[1].Id && all[1].Id < all[2].Id);
-        Assert.Equal(["three"], List(_rival, ChatType.World, all[1].Id).Items.Select(l => l.Message));
+        Assert.Equal([.. Chat.SampleChat.Lines.Select(l => l.Text), "one", "two", "three"], all.Select(l => l.Message));
+        Assert.True(all.Zip(all.Skip(1)).All(p => p.First.Id < p.Second.Id));
+        Assert.Equal(["three"], List(_rival, ChatType.World, all[^2].Id).Items.Select(l => l.Message));
 
         SayAll(new string('字', 60));
         Assert.Equal(ChatCode.ChatMessageTooLong, Say(_guest, ChatType.World, new string('字', 61)).Code);

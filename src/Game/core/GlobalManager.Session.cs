@@ -31,7 +31,7 @@ public sealed partial class GlobalManager
     /// <summary>Back to the login scene from the game.</summary>
     public void UserLogout()
     {
-        ChatManager.WorldChatIfAny?.ChatList.Clear();
+        ChatManager.IfAny?.WorldChat.ChatList.Clear();
         ChatManager.Release();
         UnderGuidance = false;
         BinPlayed = false;

@@ -80,12 +80,19 @@ public sealed class ChatRequests
         session.Reply(ack);
         if (ack.Code != Code.Success) return;
         var type = request.Type == ChatType.Guild ? ChatType.Guild : ChatType.World;
-        var sender = Friends.SampleFriends.Summary(me);
-        sender.Vip = me.PropertyBaseInfo?.VipLevel ?? 0;
-        sender.HeadIconId = me.HeadIconId;
-        sender.Signature = me.Signature ?? "";
-        var line = new S2CChatNtf { Sender = sender, Type = type, Message = text, Time = Now, IsGuildInvite = request.Type == ChatType.GuildInvite };
+        var line = new S2CChatNtf { Sender = SenderOf(me), Type = type, Message = text, Time = Now, IsGuildInvite = request.Type == ChatType.GuildInvite };
         Relay(session, line, guild);
+    }
+
+    /// <summary>What a line tells of its sender: the friend summary with the VIP level, portrait and signature.</summary>
+    public static PlayerSummaryInfoProto SenderOf(PlayerAllInfoProto player)
+    {
+        var sender = Friends.SampleFriends.Summary(player);
+        sender.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
+        // A player who never chose a portrait shows the captain's head.
+        sender.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : sender.LeaderId;
+        sender.Signature = player.Signature ?? "";
+        return sender;
     }
 
     /// <summary>A free line of the day, else the price in crystals; either starts the cool-down.</summary>
@@ -126,16 +133,32 @@ public sealed class ChatRequests
     void Relay(Connection sender, S2CChatNtf line, int guild)
     {
         var key = (sender.ServerId, line.Type, line.Type == ChatType.Guild ? guild : 0);
-        lock (_gate)
-        {
-            line.Id = ++_lastId;
-            var kept = _kept.TryGetValue(key, out var list) ? list : _kept[key] = [];
-            kept.Add(line);
-            if (kept.Count > (_rules?.ChatSaveNumber ?? DefaultKept)) kept.RemoveAt(0);
-        }
+        lock (_gate) Keep(key, line);
         sender.Reply(line);
         foreach (var session in _server.Sessions(sender.ServerId))
             if (session != sender && (line.Type == ChatType.World || GuildOf(session.Account!.Player!) == guild)) session.Push(line);
+    }
+
+    /// <summary>Gives the line the next id and keeps it; a server's world channel starts with the sample players' lines.</summary>
+    void Keep((int, ChatType, int) key, S2CChatNtf line)
+    {
+        var kept = Kept(key);
+        line.Id = ++_lastId;
+        kept.Add(line);
+        if (kept.Count > (_rules?.ChatSaveNumber ?? DefaultKept)) kept.RemoveAt(0);
+    }
+
+    List<S2CChatNtf> Kept((int Server, ChatType Type, int Guild) key)
+    {
+        if (_kept.TryGetValue(key, out var kept)) return kept;
+        kept = _kept[key] = [];
+        if (key.Type == ChatType.World)
+            foreach (var sample in SampleChat.For(_server.Players, Now))
+            {
+                sample.Id = ++_lastId;
+                kept.Add(sample);
+            }
+        return kept;
     }
 
     void OnList(Connection session, C2SChatListReq request)
@@ -151,9 +174,7 @@ public sealed class ChatRequests
             },
         };
         if (ack.Code == S2CChatListAck.ResultCode.Success)
-            lock (_gate)
-                if (_kept.TryGetValue((session.ServerId, request.Type, request.Type == ChatType.Guild ? guild : 0), out var kept))
-                    ack.Items.AddRange(kept.Where(l => l.Id > request.LastId));
+            lock (_gate) ack.Items.AddRange(Kept((session.ServerId, request.Type, request.Type == ChatType.Guild ? guild : 0)).Where(l => l.Id > request.LastId));
         Log.Info(Category, $"connection {session.Id}: {request.Type} chat lines after {request.LastId}: {ack.Code}, {ack.Items.Count}");
         session.Reply(ack);
     }

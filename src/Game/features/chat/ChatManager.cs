@@ -23,8 +23,8 @@ public sealed class ChatManager
 
     public static ChatManager getInstance => instance ??= new ChatManager();
 
-    /// <summary>The world channel, or none when no chat manager exists.</summary>
-    public static ChatChannel? WorldChatIfAny => instance?.WorldChat;
+    /// <summary>The manager, or none between a logout and the next login; asking this never makes one.</summary>
+    public static ChatManager? IfAny => instance;
 
     public ChatChannel WorldChat { get; }
 

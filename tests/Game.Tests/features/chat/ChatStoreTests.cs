@@ -114,7 +114,7 @@ public sealed class ChatStoreTests : IDisposable
         bool? world = null, guild = null;
         Chat.WorldChat.RequestLastChatList(ok => world = ok);
         Assert.True(_session.Until(() => world is not null), _session.RecentTraffic);
-        Assert.Equal((true, "早"), (world!.Value, Chat.WorldChat.ChatList.Single().Message));
+        Assert.Equal((true, "早"), (world!.Value, Chat.WorldChat.ChatList[^1].Message));
 
         Chat.GuildChat.RequestLastChatList(ok => guild = ok);
         Assert.True(_session.Until(() => guild is not null));
