@@ -226,14 +226,18 @@ public abstract class UIChatBase : OrlinUIBase
         TabButton?.SelectButton(0, false);
     }
 
-    /// <summary>Checks the typed line in the order the player meets the refusals; the typed text is gone either way.</summary>
+    /// <summary>
+    /// Checks the typed line in the order the player meets the refusals; the typed text is gone either way. The
+    /// submit key's line break is cut first: an empty input sends nothing, blanks alone are refused.
+    /// </summary>
     public void OnSend()
     {
         if (Input is null || mCurChat is not { } channel) return;
-        var text = Input.Value.Trim();
+        var typed = Input.Value.Trim('\r', '\n');
         Input.Value = "";
-        if (text.Length == 0) return;
-        if (RefusalOf(text.Trim(), channel) is { } refusal)
+        if (typed.Length == 0) return;
+        var text = typed.Trim();
+        if (RefusalOf(text, channel) is { } refusal)
         {
             Say(refusal);
             return;
@@ -248,7 +252,7 @@ public abstract class UIChatBase : OrlinUIBase
         if (text.Length > (global?.ChatWordsLimitation ?? 0)) return TooLongText;
         if (channel.Type != ChatType.World) return null;
         var level = global?.ChatLevelLimitation ?? 0;
-        if (level > 0 && !mIsDebugMode && Me.Ins.Level < level) return Utility.F(ModelConfig.Tr("chat_limitation_tip"), level);
+        if (level > 0 && !mIsDebugMode && Me.Ins.PlayerInfo.Level < level) return Utility.F(ModelConfig.Tr("chat_limitation_tip"), level);
         if (!channel.IsCDOver) return ModelConfig.Tr("chat_frequency");
         if (channel.FreeSendCount < 1 && Me.Ins.PlayerInfo.Crystal < (global?.ChatPurchasePrice ?? 0)) return NoCrystalText;
         return null;
