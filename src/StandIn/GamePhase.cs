@@ -118,6 +118,7 @@ sealed class GamePhase(StandInServer server)
             IsShowVip = server.Options.ShowVip,
             IsAppStorePay = false,
         });
+        server.Chat.Greet(connection);
         return true;
     }
 

@@ -60,6 +60,19 @@ public sealed class ChatRequests
         });
     }
 
+    /// <summary>After the enter-game notice: the server's announcements for the newcomer, when the stand-in makes them.</summary>
+    public void Greet(Connection session)
+    {
+        if (!_server.Options.SampleAnnouncements) return;
+        foreach (var notice in SampleChat.Announcements()) session.Reply(notice);
+    }
+
+    /// <summary>Announces to every session of every server, as the operator's announcements come.</summary>
+    public void Announce(S2CAnnouncementNtf notice)
+    {
+        foreach (var session in _server.Sessions()) session.Push(notice);
+    }
+
     void OnChat(Connection session, C2SChatReq request)
     {
         var text = request.Message ?? "";
