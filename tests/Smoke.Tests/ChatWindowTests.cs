@@ -15,20 +15,11 @@ public sealed class ChatWindowTests
         var shot = run.Shot;
         Assert.NotNull(shot);
         // The list's paper across the board, and on it the dark outlines of the bubbles.
-        Assert.True(Count(shot, 120, 1160, 170, 510, Paper) > 150_000, "no list of lines in the lobby");
-        Assert.True(Count(shot, 200, 1000, 170, 510, Ink) > 3000, "no bubbles on the list");
+        Assert.True(ShotPixels.Count(shot, 120, 1160, 170, 510, Paper) > 150_000, "no list of lines in the lobby");
+        Assert.True(ShotPixels.Count(shot, 200, 1000, 170, 510, Ink) > 3000, "no bubbles on the list");
     }
 
     static bool Paper(Color c) => c.R > 0.85f && c.G > 0.8f && c.B > 0.65f;
 
     static bool Ink(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.25f;
-
-    static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-            if (test(shot.GetPixel(x, y))) n++;
-        return n;
-    }
 }
