@@ -16,7 +16,7 @@ public static class ChatTemplates
     public static void Register(Templates templates)
     {
         UiKit.Template(templates, Directory, UIChatLobby.TemplateName, () => Board<UIChatLobby>(UIChatLobby.TemplateName, 560, 320, 5, n => 80 * n - 320));
-        UiKit.Template(templates, Directory, UIChatGuild.TemplateName, () => Board<UIChatGuild>(UIChatGuild.TemplateName, 680, 440, 6, n => 80 * n - 440));
+        UiKit.Template(templates, Directory, UIChatGuild.TemplateName, () => Board<UIChatGuild>(UIChatGuild.TemplateName, 630, 440, 6, n => 80 * n - 440));
         UiKit.Template(templates, Directory, UIChat.TemplateName, BuildChat);
         UiKit.Template(templates, Directory, UIChatLobby.RowTemplateName, () => ChatRowTemplates.Build(UIChatLobby.RowTemplateName, ListWidth, 80));
         UiKit.Template(templates, Directory, UIChatGuild.RowTemplateName, () => ChatRowTemplates.Build(UIChatGuild.RowTemplateName, ListWidth, 80));

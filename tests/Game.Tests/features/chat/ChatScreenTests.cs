@@ -179,6 +179,23 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_head_on_the_lobby_opens_the_senders_player_card_and_the_players_own_line_takes_no_head_click()
+    {
+        var ui = Open<UIChatLobby>(new ChatLobbyIntent());
+        var rows = ui.ChatList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemChatGroup>()!).ToList();
+        var other = rows.First(r => r.ItemNormal!.Object.ActiveSelf).ItemNormal!;
+        other.HeadClick!.OnClickEvent!(other.HeadClick.Object);
+        Assert.True(_home.Until(() => Engine.SceneObject.FindFirst<UIGuildMemberInfo>() is not null), _home.Session.RecentTraffic);
+
+        var row = ChatRowTemplates.Build(UIChatLobby.RowTemplateName, 900, 80).GetComponent<ItemChatGroup>()!;
+        row.Prepare();
+        var own = new S2CChatNtf { Id = 1, Type = ChatType.World, Message = "我自己", Sender = new PlayerSummaryInfoProto { PlayerId = (ulong)Me.Ins.ID } };
+        row.SetData(own, _ => Assert.Fail("no head click on the player's own line"), null);
+        Assert.Equal((false, true, "我自己"), (row.ItemNormal!.Object.ActiveSelf, row.ItemMe!.Object.ActiveSelf, row.ItemMe.Line!.Message));
+        Assert.Null(row.ItemMe.E_OnHeaderClick);
+    }
+
+    [Fact]
     public void A_row_names_the_sender_with_the_guild_coloured_as_mine_or_not_underlines_world_invitations_and_shows_the_vip_level()
     {
         Assert.Equal("[5a372e]甲[-] [92865b]<同盟>[-]", ItemChat.NameText("甲", "同盟", false, "同盟"));
