@@ -84,17 +84,26 @@ public static class ChatTemplates
         return list;
     }
 
+    /// <summary>The channel a line goes to, on the send button's left, before its caption.</summary>
+    static SceneObject ChannelTag(Button send, string name, string channel)
+    {
+        var tag = UiKit.Sprite(send.Object, name, "Panel_Paper", 58, 30, 7, -50, 0, sliced: true);
+        UiKit.Label(tag.Object, "Label", channel, 18, 8, color: UiTheme.Ink);
+        return tag.Object;
+    }
+
     /// <summary>The input and the send button, which says the channel it sends on, then the free lines left or the price of a line.</summary>
     static void InputBar(UIChatBase ui, SceneObject root, float y)
     {
         ui.Input = UiKit.Input(root, "Input", "请输入聊天内容", -150, y, 600, limit: 0);
-        ui.SendButton = UiKit.Button(root, "SendButton", "发送", 250, y, 150);
-        ui.spSendWorld = UiKit.Label(ui.SendButton.Object, "spSendWorld", "世界", UiTheme.CaptionSize, 8, 0, 40, color: UiTheme.Gold).Object;
-        ui.spSendGuild = UiKit.Label(ui.SendButton.Object, "spSendGuild", "公会", UiTheme.CaptionSize, 8, 0, 40, color: UiTheme.Gold).Object;
-        var free = UiKit.Child(root, "FreeTimes", 350, y);
+        ui.SendButton = UiKit.Button(root, "SendButton", "发送", 260, y, 190);
+        ui.SendButton.Object.Children[0].Transform.LocalPosition = new Vector3(28, 0, 0);
+        ui.spSendWorld = ChannelTag(ui.SendButton, "spSendWorld", "世界");
+        ui.spSendGuild = ChannelTag(ui.SendButton, "spSendGuild", "公会");
+        var free = UiKit.Child(root, "FreeTimes", 372, y);
         UiKit.Label(free, "Caption", "免费", UiTheme.CaptionSize, 6, 0, 0, Pivot.Left, UiTheme.Hint);
         ui.lbFreeTimes = UiKit.Label(free, "lbFreeTimes", "", UiTheme.SmallSize, 6, 50, 0, Pivot.Left);
-        var price = UiKit.Child(root, "Price", 350, y);
+        var price = UiKit.Child(root, "Price", 372, y);
         UiKit.Sprite(price, "Crystal", "Crystal", 30, 30, 6, 15, 0);
         ui.lbPrice = UiKit.Label(price, "lbPrice", "", UiTheme.SmallSize, 6, 36, 0, Pivot.Left);
     }

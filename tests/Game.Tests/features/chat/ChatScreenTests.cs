@@ -175,6 +175,8 @@ public sealed class ChatScreenTests : IDisposable
 
         var guild = Open<UIChatGuild>(new ChatGuildIntent());
         Assert.Equal((ChatType.Guild, 1), (guild.CurrentChannel!.Type, guild.TabButton!.SelectedButtonIndex));
+        var tabs = guild.TabButton.Buttons!.Select(b => b.Button!).ToArray();
+        Assert.Equal((true, false, false, true), (tabs[0].Normal!.ActiveSelf, tabs[0].Selected!.ActiveSelf, tabs[1].Normal!.ActiveSelf, tabs[1].Selected!.ActiveSelf));
         Assert.Equal((false, false, true), (guild.lbFreeTimes!.Object.Parent!.ActiveSelf, guild.spSendWorld!.ActiveSelf, guild.spSendGuild!.ActiveSelf));
     }
 
