@@ -5,7 +5,7 @@ using Widgets;
 /// <summary>A chat row: another player's bubble with the head on the left, the player's own with the head on the right.</summary>
 public static class ChatRowTemplates
 {
-    const int Head = 60, BubbleWidth = 720, TextSize = 20, NameRow = 28;
+    const int Head = 60, TextSize = 20, NameRow = 28;
 
     public static SceneObject Build(string name, int width, int height)
     {
@@ -43,14 +43,15 @@ public static class ChatRowTemplates
         item.IconGuildViceLeader = UiKit.Sprite(o, "IconGuildViceLeader", "Badge", 22, 22, 6, textX - side * 14, top).Object;
         item.lbTime = UiKit.Label(o, "lbTime", "", 16, 5, -edge - side * 10, top, side > 0 ? Pivot.Right : Pivot.Left, UiTheme.Hint);
 
+        var bubbleWidth = width - 3 * Head;
         var bubbleHeight = height - NameRow - 2;
-        var bubble = UiKit.Child(o, "Bubble", textX + side * (BubbleWidth / 2f), -height / 2f + 1 + bubbleHeight / 2f);
-        UiKit.Face(bubble, "Bubble_Dialog", BubbleWidth, bubbleHeight, 3, sliced: true);
+        var bubble = UiKit.Child(o, "Bubble", textX + side * (bubbleWidth / 2f), -height / 2f + 1 + bubbleHeight / 2f);
+        UiKit.Face(bubble, "Bubble_Dialog", bubbleWidth, bubbleHeight, 3, sliced: true);
         bubble.AddComponent<BoxCollider>();
         item.MessageClick = EventListener.Get(bubble);
-        var text = UiKit.Label(bubble, "lbMessage", "", TextSize, 4, -BubbleWidth / 2f + 14, 0, Pivot.Left, UiTheme.Ink);
+        var text = UiKit.Label(bubble, "lbMessage", "", TextSize, 4, -bubbleWidth / 2f + 14, 0, Pivot.Left, UiTheme.Ink);
         text.Overflow = LabelOverflow.ResizeHeight;
-        (text.Width, text.MaxLineCount) = (BubbleWidth - 28, 2);
+        (text.Width, text.MaxLineCount) = (bubbleWidth - 28, 2);
         item.lbMessage = text;
         return item;
     }

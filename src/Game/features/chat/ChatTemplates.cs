@@ -10,7 +10,8 @@ using Widgets;
 public static class ChatTemplates
 {
     public const string Bundle = "uichat", Directory = "UIChat";
-    public const int ListWidth = 960;
+    /// <summary>Narrow enough for a 4:3 window, which shows 853 design units across.</summary>
+    public const int BoardWidth = 840, ListWidth = 780;
     const int Depth = 45;
 
     public static void Register(Templates templates)
@@ -26,15 +27,15 @@ public static class ChatTemplates
     /// <summary>A board of the height given: the tabs and the close cross along its top, the list below them, the input along its bottom.</summary>
     static SceneObject Board<T>(string name, int height, int listHeight, int rowsBeforeScroll, Func<int, float> scrollY) where T : UIChatBase, new()
     {
-        var root = UiKit.Dialog(name, "聊天", 1040, height, Depth);
+        var root = UiKit.Dialog(name, "聊天", BoardWidth, height, Depth);
         var ui = root.AddComponent<T>();
         var top = height / 2f;
-        ui.CloseButton = UiKit.Close(root, 490, top - 30, 8, name: "CloseButton");
+        ui.CloseButton = UiKit.Close(root, BoardWidth / 2 - 30, top - 30, 8, name: "CloseButton");
         Tabs(ui, root, top - 70);
         UnreadTags(ui, top - 52);
         ui.ChatList = List(root, top - 100, listHeight, 0, rowsBeforeScroll, scrollY);
         InputBar(ui, root, -top + 48);
-        if (ui is UIChatLobby lobby) lobby.CustomerService = UiKit.Button(root, "CustomerService", "客服", 360, top - 70, 120, UiTheme.SmallSecondary);
+        if (ui is UIChatLobby lobby) lobby.CustomerService = UiKit.Button(root, "CustomerService", "客服", 300, top - 70, 110, UiTheme.SmallSecondary);
         return root;
     }
 
@@ -58,17 +59,17 @@ public static class ChatTemplates
     {
         var bar = UiKit.Child(root, "TabButton", 0, y);
         var group = bar.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [Tab(bar, "TabWorld", "世界", -400), Tab(bar, "TabGuild", "公会", -220)];
+        group.Buttons = [Tab(bar, "TabWorld", "世界", -320), Tab(bar, "TabGuild", "公会", -155)];
         ui.TabButton = group;
     }
 
     static OrlinUIBtnGroup.NamedBtn Tab(SceneObject bar, string name, string caption, float x) =>
-        new() { Name = name, Button = UiKit.TabButton(bar, name, caption, x, 0, 170, 48, UiTheme.BodySize) };
+        new() { Name = name, Button = UiKit.TabButton(bar, name, caption, x, 0, 160, 48, UiTheme.BodySize) };
 
     static void UnreadTags(UIChatBase ui, float y)
     {
-        ui.UnReadTagWorld = UiKit.Sprite(ui.Object, "UnReadTagWorld", "RedDot", 20, 20, 7, -325, y).Object;
-        ui.UnReadTagGuild = UiKit.Sprite(ui.Object, "UnReadTagGuild", "RedDot", 20, 20, 7, -145, y).Object;
+        ui.UnReadTagWorld = UiKit.Sprite(ui.Object, "UnReadTagWorld", "RedDot", 20, 20, 7, -250, y).Object;
+        ui.UnReadTagGuild = UiKit.Sprite(ui.Object, "UnReadTagGuild", "RedDot", 20, 20, 7, -85, y).Object;
     }
 
     /// <summary>The list hangs from y; its clip panel rests restY above that, where its clip offset is zero.</summary>
@@ -95,15 +96,15 @@ public static class ChatTemplates
     /// <summary>The input and the send button, which says the channel it sends on, then the free lines left or the price of a line.</summary>
     static void InputBar(UIChatBase ui, SceneObject root, float y)
     {
-        ui.Input = UiKit.Input(root, "Input", "请输入聊天内容", -150, y, 600, limit: 0);
-        ui.SendButton = UiKit.Button(root, "SendButton", "发送", 260, y, 190);
+        ui.Input = UiKit.Input(root, "Input", "请输入聊天内容", -150, y, 480, limit: 0);
+        ui.SendButton = UiKit.Button(root, "SendButton", "发送", 200, y, 190);
         ui.SendButton.Object.Children[0].Transform.LocalPosition = new Vector3(28, 0, 0);
         ui.spSendWorld = ChannelTag(ui.SendButton, "spSendWorld", "世界");
         ui.spSendGuild = ChannelTag(ui.SendButton, "spSendGuild", "公会");
-        var free = UiKit.Child(root, "FreeTimes", 372, y);
+        var free = UiKit.Child(root, "FreeTimes", 312, y);
         UiKit.Label(free, "Caption", "免费", UiTheme.CaptionSize, 6, 0, 0, Pivot.Left, UiTheme.Hint);
         ui.lbFreeTimes = UiKit.Label(free, "lbFreeTimes", "", UiTheme.SmallSize, 6, 50, 0, Pivot.Left);
-        var price = UiKit.Child(root, "Price", 372, y);
+        var price = UiKit.Child(root, "Price", 312, y);
         UiKit.Sprite(price, "Crystal", "Crystal", 30, 30, 6, 15, 0);
         ui.lbPrice = UiKit.Label(price, "lbPrice", "", UiTheme.SmallSize, 6, 36, 0, Pivot.Left);
     }
