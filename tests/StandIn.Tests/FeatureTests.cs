@@ -20,6 +20,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Home.HomeFeature), 1440, new C2SRandomNameReq(), typeof(S2CRandomNameAck)),
         (typeof(StandIn.Luggage.LuggageFeature), 1148, new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
+        (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
     ];
 
     [Fact]
