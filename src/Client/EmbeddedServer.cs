@@ -34,6 +34,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         {
             AcceptTypedNames = typedNames,
             DevCommands = PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode,
+            SampleAnnouncements = true,
             // A new server, a full one and one under maintenance.
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),

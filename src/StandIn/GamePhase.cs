@@ -106,6 +106,7 @@ sealed class GamePhase(StandInServer server)
     bool EnterGame(Connection connection)
     {
         server.HomePanels.PrepareDay(connection.Account!);
+        server.Chat.PrepareDay(connection.Account!);
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {
@@ -117,6 +118,7 @@ sealed class GamePhase(StandInServer server)
             IsShowVip = server.Options.ShowVip,
             IsAppStorePay = false,
         });
+        server.Chat.Greet(connection);
         return true;
     }
 

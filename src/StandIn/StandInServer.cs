@@ -31,6 +31,7 @@ public sealed class StandInServer : IDisposable
     Shops.BuyFunctions? _buyFunctions;
     Formations.FormationRequests? _formations;
     Home.HomeRequests? _homePanels;
+    Chat.ChatRequests? _chat;
     Battles.ArenaBattles? _arena;
     Shops.ShopRequests? _shops;
     int _nextConnectionId;
@@ -220,6 +221,17 @@ public sealed class StandInServer : IDisposable
             return _formations!;
         }
         internal set => _formations = value;
+    }
+
+    /// <summary>The chat between the connected players, with what each channel keeps.</summary>
+    public Chat.ChatRequests Chat
+    {
+        get
+        {
+            Registered();
+            return _chat!;
+        }
+        internal set => _chat = value;
     }
 
     /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>

@@ -3,7 +3,7 @@ using ChatCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 
 namespace StandIn.Tests;
 
-/// <summary>The developer's chat lines: honoured only in the stand-in's development mode, every other line refused.</summary>
+/// <summary>The developer's chat lines: honoured only in the stand-in's development mode, every other such line refused.</summary>
 public sealed class DevCommandTests : StandInTest
 {
     const int ChatReq = 1346, ChatAck = 1347, ItemsChangeNtf = 1215, Pill = 40000014, Helmet = 20000101;
@@ -37,7 +37,7 @@ public sealed class DevCommandTests : StandInTest
         Assert.Equal(2, gears.Select(g => g.Index).Distinct().Count());
         Assert.Equal(helmets + 2, Helmets);
 
-        foreach (var refused in new[] { "@addequip 1 1", "@additem 40000014 0", "@additem 40000014 x", "@addhero 140101 1", "hello" })
+        foreach (var refused in new[] { "@addequip 1 1", "@additem 40000014 0", "@additem 40000014 x", "@addhero 140101 1", "@hello" })
             Assert.Equal(ChatCode.Error, Say(client, refused));
         Assert.Equal((pills + 3, helmets + 2), (Pills, Helmets));
     }

@@ -14,6 +14,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Battles.BattlesFeature), 1237, new C2SQueryPlayerSummaryInfoReq(), typeof(S2CQueryPlayerSummaryInfoAck)),
         (typeof(StandIn.Campaign.CampaignFeature), 1244, new C2SDuplicateReportReq(), typeof(S2CDuplicateReportAck)),
         (typeof(StandIn.Cards.CardsFeature), 1459, new C2SHeroLockReq(), typeof(S2CHeroLockAck)),
+        (typeof(StandIn.Chat.ChatFeature), 1473, new C2SChatListReq { Type = C2SChatReq.TypeEnum.World }, typeof(S2CChatListAck)),
         (typeof(StandIn.Draws.DrawsFeature), 1788, new C2SGetLotteryRecordReq(), typeof(S2CLotteryRecordAck)),
         (typeof(StandIn.Formations.FormationsFeature), 1118, new C2SGetFormationInfoReq(), typeof(S2CGetFormationInfoAck)),
         (typeof(StandIn.Friends.FriendsFeature), 1436, new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),

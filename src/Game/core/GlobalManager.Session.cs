@@ -8,7 +8,7 @@ public sealed partial class GlobalManager
     /// <summary>The game session begins; the home screen calls it once per login.</summary>
     public void UserLogin()
     {
-        _ = ChatManager.getInstance;
+        ChatManager.getInstance.LoadFromProto(Me.Ins.ChatSnapshot);
         Me.Ins.UserLogin();
         BattleGlobalData.ReadSavedSpeed();
         ActivateDailyTimer();
@@ -31,7 +31,7 @@ public sealed partial class GlobalManager
     /// <summary>Back to the login scene from the game.</summary>
     public void UserLogout()
     {
-        ChatManager.WorldChatIfAny?.mChatList.Clear();
+        ChatManager.IfAny?.WorldChat.ChatList.Clear();
         ChatManager.Release();
         UnderGuidance = false;
         BinPlayed = false;

@@ -136,6 +136,9 @@ public sealed partial class Me : Player
 
     public override bool IsInGuild() => GuildInfo.ID >= 1 && GuildInfo.IsIntact();
 
+    /// <summary>The login snapshot's chat record, which the chat store reads when the game session begins.</summary>
+    public ChatProto? ChatSnapshot { get; private set; }
+
     /// <summary>The enter-game fill, in the server's order of records.</summary>
     public void FromProto(PlayerAllInfoProto p)
     {
@@ -180,7 +183,8 @@ public sealed partial class Me : Player
         OnlineReward!.LoadFromProto(p.OnlineRewardInfo);
         // 19: energy regeneration.
         PlayerInfo.StartTimer();
-        // 20: the red-dot registry; 21: chat belongs to its feature; 22: operational activities; 23: package and item shops.
+        // 20: the red-dot registry; 21: chat, kept for its feature's store; 22: operational activities; 23: package and item shops.
+        ChatSnapshot = p.ChatInfo;
         NotifyManager.Instance.BeginNotifyManager();
         NotifyManager.Instance.UpdateAllStateFromProto(p.NewNotices);
         if (p.OperateInfo is { } operate) mOpActivity!.LoadFromProto(operate);

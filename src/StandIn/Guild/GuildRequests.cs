@@ -41,6 +41,8 @@ public sealed partial class GuildRequests
         server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
         server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
         server.RegisterHandler<C2SGuildActiveBuffReq>(1647, r.OnLearnSkill);
+        // Guild chat reaches the members of the sender's guild.
+        if (server.Chat is { } chat) chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

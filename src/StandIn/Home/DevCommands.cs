@@ -6,25 +6,20 @@ using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 namespace StandIn.Home;
 
 /// <summary>
-/// World chat lines. The stand-in keeps no chat, so it refuses every line; in its development mode it honours the
-/// developer's "@additem", "@addequip" and "@addskill" lines (id and count), giving the player that many and sending
-/// the change.
+/// The developer's chat lines. In the stand-in's development mode it honours "@additem", "@addequip" and "@addskill"
+/// lines (id and count), giving the player that many and sending the change; every other such line is refused.
 /// </summary>
 public static class DevCommands
 {
     const string Category = "StandIn";
-    const int ChatReq = 1346;
     const int MaxCount = 999;
 
-    public static void Register(StandInServer server) =>
-        server.RegisterHandler<C2SChatReq>(ChatReq, (session, request) => OnChat(server, session, request));
-
-    static void OnChat(StandInServer server, Connection session, C2SChatReq request)
+    /// <summary>Answers one developer line sent as a chat line.</summary>
+    public static void OnCommand(StandInServer server, Connection session, string line)
     {
-        var line = request.Message ?? "";
         if (!server.Options.DevCommands || session.Account is not { } account || Parse(line) is not var (kind, id, count))
         {
-            Log.Info(Category, $"connection {session.Id}: chat line refused (the stand-in keeps no chat): {line}");
+            Log.Info(Category, $"connection {session.Id}: developer line refused: {line}");
             session.Reply(new S2CChatAck { Code = S2CChatAck.ResultCode.Error });
             return;
         }

@@ -1,12 +1,11 @@
 namespace StandIn.Home;
 
-/// <summary>The home screen's requests, the main stage's and the developer commands typed into the chat.</summary>
+/// <summary>The home screen's requests and the main stage's.</summary>
 public sealed class HomeFeature : StandInFeature
 {
     public override void Register(StandInServer server)
     {
         MainStageRequests.Register(server);
-        DevCommands.Register(server);
         server.HomePanels = HomeRequests.Register(server);
     }
 }

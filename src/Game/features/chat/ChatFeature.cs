@@ -1,8 +1,16 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The chat lobby behind the home screen's chat button.</summary>
+/// <summary>The chat screens, the lobby behind the home screen's chat button, and the home screen's bulletin marquee.</summary>
 public sealed class ChatFeature : FeatureModule
 {
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        ChatTemplates.Register(templates);
+        MarqueeTemplates.Register(templates);
+    }
+
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Chat, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false))];
+
+    public override IEnumerable<ScreenScript> Scripts => [ChatScripts.Chat];
 }

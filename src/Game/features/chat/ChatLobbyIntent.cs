@@ -1,16 +1,18 @@
-using Orlin.ProjectMirel.UI.Intents;
+namespace Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The entry of the chat lobby; the screen itself belongs to its feature. It opens from level 6.</summary>
-public sealed class ChatLobbyIntent : SimpUIIntent
+/// <summary>The chat lobby behind the home screen's chat button: the world and guild channels; closing it goes back to the bottom of the stack.</summary>
+public sealed class ChatLobbyIntent : ChatIntentBase
 {
-    public override bool IsPerformable(bool showMessage)
+    protected override string Key => "ChatLobby";
+
+    protected override string Resource => UIChatLobby.TemplateName;
+
+    protected override void Bind(UIChatBase ui) => ui.E_OnClose = () => IntentStack.RevokeToBottomIntent(null, false, false);
+
+    public override void SetPanelData()
     {
-        if (Orlin.ProjectMirel.UI.DataModel.Me.Ins.PlayerInfo.Level > 5) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("6级开启聊天功能", null, null);
-        return false;
+        base.SetPanelData();
+        DebugLog.Log("InitNew---------", "Chat");
+        IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.InitMain();
     }
-
-    public override string getUIName() => "UIChatLobby";
-
-    public override string getUIType() => "uichat";
 }

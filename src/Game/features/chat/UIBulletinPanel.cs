@@ -1,32 +1,56 @@
+using System.Numerics;
+using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-/// <summary>The bulletin marquee of the home screen; its scrolling feed belongs to the chat feature.</summary>
+/// <summary>The bulletin marquee of the home screen: world chat lines scrolling along its lanes; a click on it is the home screen's to answer.</summary>
 public sealed class UIBulletinPanel : OrlinUIBase
 {
     public const string TemplateName = "UIBulletinPanel";
     public const string Bundle = "uibulletinmessage";
+    public const int DefaultTrackLength = 480;
 
-    public int BaseWidth { get; set; } = 600;
+    public EventListener? PanelClick;
+    public Sprite? BGPanel;
+    public BoxCollider? collisionBox;
+    public int BaseWidth = 600, BaseHeight = 30;
+    public int trackLength = DefaultTrackLength;
 
-    public int BaseHeight { get; set; } = 30;
+    public Action? E_OnPanelClick;
 
-    /// <summary>Raised by a click on the marquee.</summary>
-    public Action? OnClick { get; set; }
+    IEnumerable<UIBulletinTrack> Tracks(bool includeInactive) =>
+        Object.Children.Where(c => includeInactive || c.ActiveSelf).Select(c => c.GetComponent<UIBulletinTrack>()).OfType<UIBulletinTrack>();
 
     protected override void DoPrepare()
     {
-        if (Object.GetComponent<Button>() is { } click) click.OnClickEvent = _ => Orlin.ProjectMirel.UI.Util.DelegateX.InvokeSafely(OnClick);
+        if (PanelClick is not null) PanelClick.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnPanelClick);
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        base.PlayEnterEffects(onEnterScreen);
+        foreach (var track in Tracks(false)) track.TrackLength = trackLength;
+    }
+
+    protected override void DoClearData()
+    {
+        if (PanelClick is not null) PanelClick.OnClickEvent = null;
     }
 
     public void SetPanelWidthHeight(int width, int height)
     {
-        if (Object.GetComponent<Sprite>() is { } back)
+        trackLength = width;
+        if (BGPanel is not null) (BGPanel.Width, BGPanel.Height) = (width, height);
+        if (collisionBox is not null)
         {
-            back.Width = width;
-            back.Height = height;
+            collisionBox.Size = new Vector2(width, height);
+            collisionBox.Center = new Vector2(width / 2, -(height / 2));
         }
+        foreach (var track in Tracks(false)) track.TrackLength = width;
     }
 
-    public int GetMessageCount() => Orlin.ProjectMirel.UI.DataModel.Me.Ins.bulletinMsgPool.Count;
+    /// <summary>The lines on every lane, also on lanes that are hidden.</summary>
+    public int GetMessageCount() => Tracks(true).Sum(t => t.GetMessageCount());
 }

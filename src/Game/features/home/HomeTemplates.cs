@@ -23,7 +23,6 @@ public static class HomeTemplates
         templates.Register(Directory + "/" + MainSceneIntents.TemplateName, BuildPanel);
         templates.Register(Directory + "/" + UIMainHeroCtrller.TemplateName, BuildHero);
         templates.Register(Directory + "/" + MainNextFunctionIntent.TemplateName, BuildNextFunction);
-        templates.Register("UIBulletinMessage/" + UIBulletinPanel.TemplateName, BuildMarquee);
     }
 
     // ---- the panel ----
@@ -77,10 +76,8 @@ public static class HomeTemplates
         top.btnBindMobile = Feature(grid, "btnBindMobile", "绑定");
         top.btnNextNewFunction = NextFunctionButton(grid);
 
-        var ticker = new SceneObject("notificationRoot", o);
-        ticker.Transform.LocalPosition = new Vector3(0, 150, 0);
-        top.notificationRoot = ticker;
-        top.uiNotification = new SceneObject("uiNotification", ticker).AddComponent<UINotification>();
+        top.notificationRoot = Ticker(o, out var ticker);
+        top.uiNotification = ticker;
         var board = new SceneObject("bulletinBoard", o);
         board.Transform.LocalPosition = new Vector3(-560, 150, 0);
         var clip = board.AddComponent<Panel>();
@@ -88,6 +85,27 @@ public static class HomeTemplates
         clip.Clipping = Clipping.Clip;
         top.bulletinBoard = clip;
         return top;
+    }
+
+    /// <summary>
+    /// The announcement strip, right of the stage's middle hero and below the marquee: its root at the strip's right
+    /// edge, where each line starts, clipped to the strip.
+    /// </summary>
+    static SceneObject Ticker(SceneObject parent, out UINotification ticker)
+    {
+        const int width = 520, height = 38;
+        var root = new SceneObject("notificationRoot", parent);
+        root.Transform.LocalPosition = new Vector3(560, 92, 0);
+        var clip = root.AddComponent<Panel>();
+        clip.Depth = Depth + 3;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(-width / 2f, 0, width, height);
+        // The background stays with the strip: the ticker's own children are its lines and their template.
+        var back = Sprite(root, "goBackground", "Bar_Back", width, height, 1, -width / 2f, 0, sliced: true, color: new Color(1, 1, 1, 0.6f));
+        ticker = new SceneObject("uiNotification", root).AddComponent<UINotification>();
+        ticker.goBackground = back.Object;
+        ticker.sample = Caption(new SceneObject("sample", ticker.Object), "", UiTheme.SmallSize, 2, Pivot.Left);
+        return root;
     }
 
     static UIMainScenePlayerInfo BuildPlayerInfo(SceneObject parent, out Button portrait)
@@ -270,20 +288,6 @@ public static class HomeTemplates
         popup.FuncOpenLv = Text(root, "FuncOpenLv", 26, new Vector3(-30, 30, 0));
         popup.FuncDesc = Text(root, "FuncDesc", 22, new Vector3(-200, -50, 0));
         popup.CloseBtn = Close(root, 210, 130);
-        return root;
-    }
-
-    // ---- the marquee ----
-
-    static SceneObject BuildMarquee()
-    {
-        var root = new SceneObject(UIBulletinPanel.TemplateName);
-        var marquee = root.AddComponent<UIBulletinPanel>();
-        var strip = Face(root, "Bar_Back", marquee.BaseWidth, marquee.BaseHeight, 1, color: new Color(1, 1, 1, 0.6f));
-        strip.Kind = SpriteKind.Sliced;
-        strip.Pivot = Pivot.TopLeft;
-        root.AddComponent<BoxCollider>();
-        root.AddComponent<Button>();
         return root;
     }
 

@@ -159,7 +159,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         marquee.SetPanelWidthHeight(width, height);
         marquee.Object.SetParent(board.Object, worldPositionStays: false);
         marquee.Transform.LocalPosition = Vector3.Zero;
-        marquee.OnClick = OnBulletinPanelClick;
+        marquee.E_OnPanelClick = OnBulletinPanelClick;
         marquee.EnterScreen(null, true, true, false);
     }
 
@@ -205,7 +205,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         {
             if (root is not null) marquee.Object.SetParent(root, worldPositionStays: false);
             marquee.Transform.LocalPosition = MarqueeParking;
-            marquee.OnClick = null;
+            marquee.E_OnPanelClick = null;
         }
         if (uiPlayerInfo is { } info) info.ExitScreen(onExitScreen, true, true);
         else onExitScreen();

@@ -1,0 +1,11 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Tells the server the chat screen has closed; nothing answers it.</summary>
+public sealed class ChatEndOp() : Operation(false, -100, false)
+{
+    protected override object BuildRequest() => new C2SChatListExitNtf();
+
+    protected override void ApplyChanges(object response) { }
+}
