@@ -65,7 +65,10 @@ public static partial class UiKit
         }
         button.Normal = Look("Normal", "Tab_Off", off ?? UiTheme.Hint);
         button.Selected = Look("Selected", "Tab_On", on ?? UiTheme.Gold);
-        o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(width, height);
+        // A clear face of the tab's size orders the click area among the screen's widgets; a bare box would lie
+        // under the screen's veil and never hear a press.
+        Face(o, "Tab_Off", width, height, depth, sliced: true, color: new Color(1, 1, 1, 0));
+        o.AddComponent<BoxCollider>();
         return button;
     }
 }
