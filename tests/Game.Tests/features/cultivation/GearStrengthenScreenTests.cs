@@ -75,6 +75,8 @@ public sealed class GearStrengthenScreenTests : IDisposable
 
     static void Press(Button? button) => button!.OnClickEvent!(button);
 
+    static void Press(EventListener? listener) => listener!.OnClickEvent!(listener.Object);
+
     [Fact]
     public void A_lucky_strengthen_from_level_ten_shows_the_mark_replaces_the_bag_gear_keeps_the_wearer_and_shows_the_next_cost()
     {
@@ -164,5 +166,135 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.True(_session.Until(() => SceneObject.FindFirst<GearRefineStoneConversion>() is null && ScreenBlocker.Counter == 0), _session.RecentTraffic);
         Assert.True(_session.Until(() => ScriptInput.Press(screen.gearRefineUI!.HeadController!.Object, "refine head")), _session.RecentTraffic);
         Assert.True(_session.Until(() => IntentStack.Peek() is GearRefineSelectorIntents), _session.RecentTraffic);
+    }
+
+    GearRefineController OpenRefine(GearHolding gear)
+    {
+        var screen = Open(gear, ETab.Refine);
+        var tab = screen.gearRefineUI!;
+        Assert.True(_session.Until(() => tab.State == UIState.Onscreen && tab.Gear is not null && ScreenBlocker.Counter == 0), _session.RecentTraffic);
+        // The coloured stones the guest starts with are converted on the first showing; the popup is closed.
+        Assert.True(_session.Until(() => SceneObject.FindFirst<GearRefineStoneConversion>() is { State: UIState.Onscreen }), _session.RecentTraffic);
+        SceneObject.FindFirst<GearRefineStoneConversion>()!.Destroy();
+        _session.Until(() => SceneObject.FindFirst<GearRefineStoneConversion>() is null);
+        return tab;
+    }
+
+    void Refined(GearRefineController tab, int level)
+    {
+        Press(tab.ButtonRefine);
+        Assert.True(_session.Until(() => tab.Gear?.RefineLevel == level && tab.IsInConfirmUI), _session.RecentTraffic);
+    }
+
+    [Fact]
+    public void Opening_the_refine_tab_turns_the_coloured_stones_in_once_and_shows_them_with_the_gain()
+    {
+        var stacks = Bag.GetAllRefineStoneItems();
+        var plain = Bag.GetRefineStoneCount();
+        var screen = Open(GearOf(BlueWeapon), ETab.Refine);
+        GearRefineStoneConversion? popup = null;
+        Assert.True(_session.Until(() => (popup = SceneObject.FindFirst<GearRefineStoneConversion>()) is { State: UIState.Onscreen }), _session.RecentTraffic);
+        Assert.Equal(stacks.Select(s => s.LocalID), _game.Received.Last(f => f.Message is C2SConsumeItemUseBatchReq).Message is C2SConsumeItemUseBatchReq r ? r.Indexs : []);
+        Assert.Equal([3, 1], popup!.StoneItems.Select(s => s.Count));
+        Assert.Equal(2, popup.ItemsGrid!.Object.Children.Count(c => !c.IsDestroyed));
+        Assert.Equal((Bag.GetRefineStoneCount() - plain).ToString(), popup.StoneValue!.Text);
+        popup.Destroy();
+
+        screen.strengthenTab!.SelectButton(GearStrengthenTemplates.TabNames[0], true);
+        screen.strengthenTab.SelectButton(GearStrengthenTemplates.TabNames[1], true);
+        _session.Advance(0.5);
+        Assert.Equal(1, Sent(1494));
+    }
+
+    [Fact]
+    public void A_refine_with_the_second_attribute_locked_sends_mask_two_and_leaving_its_result_asks_first()
+    {
+        var tab = OpenRefine(GearOf(BlueWeapon));
+        Refined(tab, 1);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.None, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.True(tab.GainRoot!.ActiveSelf);
+        Press(tab.ButtonConfirm);
+        Assert.False(tab.IsInConfirmUI);
+        Assert.Equal(GearRefineController.RefineUIEnterType.Confirm, tab.EnterSource);
+
+        var rowB = tab.DataController!.SubPropertyB!;
+        Assert.Equal(GearRefineDataSubPropController.GearRefineSubPropLockState.GRSPL_Unlocked, rowB.lockState);
+        var diamonds = tab.RequiredCost.Diamond;
+        Press(rowB.LockButton);
+        Assert.True(tab.DataController.IsSubPropBLocked);
+        Assert.Equal(diamonds + ConfigManager.Instance.GlobalConfigDesc!.RefineLockCost, tab.RequiredCost.Diamond);
+        _session.Advance(1.1);
+        Refined(tab, 2);
+        Assert.Equal(EquipmentItemProto.LockCodeEnum.Only2, ((C2SEquipmentRefineReq)_game.Received.Last(f => f.Id == 1324).Message!).Lock);
+        Assert.False(tab.SubPropBAni!.ActiveSelf);
+        Assert.Equal(GearRefineDataSubPropController.GearRefineSubPropLockState.GRSPL_FixedLock, rowB.lockState);
+
+        // Leaving the unconfirmed result by the level-up tab asks; cancelling keeps the refine tab.
+        var screen = SceneObject.FindFirst<UIGearStrengthen>()!;
+        screen.strengthenTab!.SelectButton(GearStrengthenTemplates.TabNames[0], true);
+        Assert.Equal(GearStrengthenIntents.LeaveRefineText, _session.Boards.Last().Message);
+        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+        Press(Boards.Board!.uiDefault!.btnCancel);
+        Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen }), _session.RecentTraffic);
+        Assert.Equal(1, screen.ShownTab);
+        Assert.Equal(1, screen.strengthenTab.SelectedButtonIndex);
+        Assert.True(tab.IsInConfirmUI);
+    }
+
+    [Fact]
+    public void A_player_short_of_everything_hears_only_of_coins_and_two_quick_presses_send_one_refine()
+    {
+        var tab = OpenRefine(GearOf(BlueWeapon));
+        var (gold, crystal) = (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal);
+        (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal) = (0, 0);
+        _session.Advance(0.1);
+        Assert.False(tab.CheckCost(1_000, 1_000, 1_000, true));
+        Assert.Equal(ConfigManager.Instance.Translator!.TryToGetString("refine_tip_4"), _session.Boards.Last().Message);
+
+        (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Crystal) = (gold, crystal);
+        _session.Advance(0.1);
+        var button = tab.ButtonRefine!;
+        button.Click();
+        button.Click();
+        Assert.True(_session.Until(() => tab.IsInConfirmUI), _session.RecentTraffic);
+        Assert.Equal(1, Sent(1324));
+        Assert.False(button.IsEnabled);
+        _session.Advance(1.1);
+        Assert.True(button.IsEnabled);
+    }
+
+    [Fact]
+    public void Stepping_a_level_one_gear_back_shows_the_previous_values_and_the_stones_and_then_the_new_gear()
+    {
+        var tab = OpenRefine(GearOf(BlueWeapon));
+        Refined(tab, 1);
+        Press(tab.ButtonConfirm);
+        Assert.Equal(GearRefineController.GearRefineGearState.GRGS_GearLevelOne, tab.gearState);
+        Press(tab.ButtonDowngrade);
+        GearRefineDowngradeController? popup = null;
+        Assert.True(_session.Until(() => (popup = SceneObject.FindFirst<GearRefineDowngradeController>()) is { State: UIState.Onscreen }), _session.RecentTraffic);
+        var rate = ConfigManager.Instance.GlobalConfigDesc!.RefineDeclineReturnStoneRate;
+        Assert.Equal(((int)(rate * RefineLevelTemplateManager.Instance!.GetRefineStoneCost(1))).ToString(), popup!.StoneValue!.Text);
+        var main = popup.DataController!.MainProperty!;
+        var gear = tab.Gear!;
+        Assert.Equal("[c60010]" + (gear.MajorBufValue + gear.PrevRefineInfo.MajorAdditionalValue) + "[-]", main.MainPropNewValue!.Text);
+
+        // Too few diamonds: the popup refuses and stays.
+        var crystal = Me.Ins.PlayerInfo.Crystal;
+        Me.Ins.PlayerInfo.Crystal = 0;
+        popup.OnConfirmClicked();
+        Assert.Equal(ConfigManager.Instance.Translator!.TryToGetString("refine_tip_6"), _session.Boards.Last().Message);
+        Me.Ins.PlayerInfo.Crystal = crystal;
+        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+        Press(Boards.Board!.uiDefault!.btnConfirm);
+        Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen } && _session.Boards.Count == 0), _session.RecentTraffic);
+        Assert.NotNull(SceneObject.FindFirst<GearRefineDowngradeController>());
+
+        popup.OnConfirmClicked();
+        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+        Press(Boards.Board!.uiDefault!.btnOK);
+        Assert.True(_session.Until(() => tab.Gear?.RefineLevel == 0 && SceneObject.FindFirst<GearRefineDowngradeController>() is null), _session.RecentTraffic);
+        Assert.Equal(GearRefineController.RefineUIEnterType.Downgrade, tab.EnterSource);
+        Assert.Same(tab.Gear, Bag.GetHolding(Bag.Gears, gear.LocalID));
     }
 }

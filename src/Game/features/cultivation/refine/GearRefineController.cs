@@ -225,12 +225,12 @@ public sealed class GearRefineController : OrlinUIBase
         return false;
     }
 
-    /// <summary>Closes the open board first, then shows the message on a confirm board without a title.</summary>
+    /// <summary>Closes the open board first, then shows the message on a confirm board without a title (a plain message would only toast).</summary>
     public static void ShowAlone(string text)
     {
         if (Boards is not { } boards) return;
         boards.CloseFloatingBoard(null);
-        boards.ShowMessage("", text, null, null, true);
+        boards.ShowOkMessage("", text, null, null, true);
     }
 
     protected override void OnUpdate()
