@@ -39,9 +39,9 @@ public static class RefineTemplates
 
         var stock = Child(tab, "Consumables", 0, 252).AddComponent<GearRefineConsumablesController>();
         ui.ConsumablesController = stock;
-        stock.StoneValue = Currency(stock.Object, "RefineStone", 235, 0);
-        stock.CoinValue = Currency(stock.Object, "Coin", 335, 0);
-        stock.DiamondValue = Currency(stock.Object, "Crystal", 470, 0);
+        stock.StoneValue = Currency(stock.Object, "RefineStone", 225, 0);
+        stock.CoinValue = Currency(stock.Object, "Coin", 315, 0);
+        stock.DiamondValue = Currency(stock.Object, "Crystal", 445, 0);
 
         var cost = Child(tab, "Cost", 90, -150).AddComponent<GearRefineCostController>();
         Label(cost.Object, "CostTitle", "消耗", UiTheme.BodySize, 4, -300, 0, Pivot.Left, UiTheme.Gold);
