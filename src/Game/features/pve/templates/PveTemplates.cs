@@ -10,5 +10,6 @@ public static class PveTemplates
         SweepTemplates.Register(templates);
         ChapterTemplates.Register(templates);
         MapTemplates.Register(templates);
+        PlayPointTemplates.Register(templates);
     }
 }
