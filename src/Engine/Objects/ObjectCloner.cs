@@ -156,7 +156,7 @@ static class ObjectCloner
 
     static IList RemapRecords(IList list, Dictionary<object, object> map)
     {
-        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        var copy = EmptyLike(list);
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];
@@ -185,9 +185,13 @@ static class ObjectCloner
         return element is not null && (typeof(EngineObject).IsAssignableFrom(element) || element == typeof(Transform));
     }
 
+    /// <summary>A list of the same kind: an array of the same length, or an empty list to add to.</summary>
+    static IList EmptyLike(IList list) =>
+        list is Array a ? Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+
     static IList RemapList(IList list, Dictionary<object, object> map)
     {
-        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        var copy = EmptyLike(list);
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];

@@ -297,4 +297,30 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(GearRefineController.RefineUIEnterType.Downgrade, tab.EnterSource);
         Assert.Same(tab.Gear, Bag.GetHolding(Bag.Gears, gear.LocalID));
     }
+
+    [Fact]
+    public void The_forge_popup_ignores_its_button_until_armed_and_tells_its_host_once()
+    {
+        var popup = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIGearCombinePopup>(UIGearCombinePopup.TemplateName, GearStrengthenIntents.Bundle, SceneObject.Find(UIPaths.SubUI))!;
+        var gear = GearOf(BlueWeapon);
+        popup.Prepare();
+        popup.SetData(gear);
+        popup.EnterScreen();
+        var closed = 0;
+        popup.closeCallback = () => closed++;
+        Assert.Equal(gear.Gear!.MajorBuf.CalcIncrement(1).ToString("G7", System.Globalization.CultureInfo.InvariantCulture), popup.LblSignNumber!.Text);
+        Assert.Equal("LgGear" + gear.Gear.MajorBuf.AttrType + "Icon", popup.Sign!.SpriteName);
+
+        popup.EnsureButton!.Click();
+        _session.Advance(0.3);
+        Assert.Equal((0, UIState.Onscreen), (closed, popup.State));
+
+        popup.OnActiveClick();
+        popup.EnsureButton.Click();
+        popup.EnsureButton.Click();
+        Assert.True(_session.Until(() => closed > 0 && ScreenBlocker.Counter == 0), _session.RecentTraffic);
+        _session.Advance(0.3);
+        Assert.Equal(1, closed);
+        Assert.Null(popup.closeCallback);
+    }
 }

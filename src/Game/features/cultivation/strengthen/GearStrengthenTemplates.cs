@@ -22,6 +22,7 @@ public static class GearStrengthenTemplates
     {
         Template(templates, Directory, PanelName, Build);
         RefineTemplates.Register(templates);
+        ForgeTemplates.Register(templates);
     }
 
     static SceneObject Build()
