@@ -220,7 +220,7 @@ public static class UiSprites
 
     /// <summary>
     /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and a badge (the
-    /// attribute's word plates), the multi-level marks "c2" .. "c5", the refine locks, step-back buttons and titles, and the refine stone.
+    /// attribute's word plates), the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
     /// </summary>
     static void DownArrow(Canvas c, float x, float y, float s, Color main) => Shapes.Arrow(c, x, y, s, main, 1);
 
@@ -245,6 +245,8 @@ public static class UiSprites
         new SpriteArt("refine_text_downgrade_title", () => Badge(DownArrow, ArtPalette.Gold)),
         new SpriteArt("refine_text_restore_title", () => Badge(Shapes.Cross, ArtPalette.Gold)),
         new SpriteArt("RefineStone", () => Emblem(Shapes.Gem, new Color(0.85f, 0.85f, 0.95f), 40)),
+        .. new[] { ("Normal", ArtPalette.Action), ("Surprising", ArtPalette.Gold), ("UltraSurprising", ArtPalette.Alert) }
+            .Select(t => new SpriteArt("LgGearStrengthenSuccess" + t.Item1, () => Badge(Shapes.ArrowUp, t.Item2))),
     ];
 
     /// <summary>The battle HUD's own sprites: head frames by rarity, the flipping digit halves, the marks, the foot and the bubbles.</summary>

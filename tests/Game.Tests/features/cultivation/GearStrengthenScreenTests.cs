@@ -323,4 +323,52 @@ public sealed class GearStrengthenScreenTests : IDisposable
         Assert.Equal(1, closed);
         Assert.Null(popup.closeCallback);
     }
+
+    [Fact]
+    public void The_compact_widget_reports_its_buttons_redraws_on_a_level_change_and_aims_the_automatic_strengthen()
+    {
+        var widget = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILgGearStrengthener>(UILgGearStrengthener.TemplateName, GearStrengthenIntents.Bundle, SceneObject.Find(UIPaths.SubUI))!;
+        widget.Prepare();
+        widget.Holding = null;
+        Assert.True(widget.EmptySlot!.ActiveSelf);
+        var gear = GearOf(BlueWeapon);
+        widget.Holding = gear;
+        Assert.Equal(("1", "2"), (widget.FromLevelText!.Text, widget.ToLevelText!.Text));
+        Assert.Equal(GearMath.GetStrengthenCost(gear).ToString(), widget.CostText!.Text);
+        gear.Level = 4;
+        Assert.Equal("4", widget.FromLevelText.Text);
+
+        GearHolding? strengthened = null;
+        (GearHolding, int)? auto = null;
+        var selected = 0;
+        widget.OnStrengthen = g => strengthened = g;
+        widget.OnAutoStrengthen = (g, target) => auto = (g, target);
+        widget.OnSelectGear = () => selected++;
+        Press(widget.StrengthenButton);
+        Press(widget.SelectGearButton);
+        Me.Ins.PlayerInfo.Gold = GearMath.GetStrengthenCost(gear, 6);
+        Press(widget.AutoStrengthenButton);
+        Assert.Same(gear, strengthened);
+        Assert.Equal(1, selected);
+        // Enough for the single step from level 6 but not from 7: the target is 6, not what a running total allows.
+        Assert.Equal((gear, 6), auto);
+        Assert.Equal(gear.MaxLevel, UILgGearStrengthener.AutoTarget(gear, GearMath.GetStrengthenCost(gear, gear.MaxLevel)));
+        Assert.Equal(gear.Level, UILgGearStrengthener.AutoTarget(gear, 0));
+    }
+
+    [Fact]
+    public void The_compact_result_badge_names_its_kind_and_levels_and_leaves_after_both_of_its_moves()
+    {
+        var badge = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILgGearStrengthenSuccess>(UILgGearStrengthenSuccess.TemplateName, GearStrengthenIntents.Bundle, SceneObject.Find(UIPaths.SubUI))!;
+        badge.Set(UILgGearStrengthenSuccess.EStrengthenType.Surprising, 10, 13);
+        Assert.Equal(("LgGearStrengthenSuccessSurprising", "3", "10 => 13"), (badge.TypeSpec!.SpriteName, badge.LevelCountText!.Text, badge.LevelChangeText!.Text));
+        badge.EnterScreen(null, true, false, false);
+        Assert.True(_session.Until(() => badge.State == UIState.Onscreen), _session.RecentTraffic);
+        var exited = 0;
+        badge.ExitScreen(() => exited++, true, false);
+        _session.Advance(0.5);
+        Assert.Equal(0, exited);
+        _session.Advance(1);
+        Assert.Equal(1, exited);
+    }
 }

@@ -23,6 +23,7 @@ public static class GearStrengthenTemplates
         Template(templates, Directory, PanelName, Build);
         RefineTemplates.Register(templates);
         ForgeTemplates.Register(templates);
+        CompactTemplates.Register(templates);
     }
 
     static SceneObject Build()
