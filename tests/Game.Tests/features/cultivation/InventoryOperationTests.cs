@@ -159,4 +159,21 @@ public sealed class InventoryOperationTests : IDisposable
         Assert.Same(gear, Bag.GetHolding(Bag.Gears, gear.LocalID));
         Assert.Equal(1, gear.Level);
     }
+
+    [Fact]
+    public void A_forge_names_the_new_gear_and_the_formula_it_used_from_the_applied_reply()
+    {
+        const int Formula = 32000301, BlueHelmet = 20000301;
+        var formula = GearFormula.Get(Formula)!;
+        _session.Server.Players.Update(_game.Account!, p =>
+            (p.BagInfo!.EquipmentDesgin ??= new EquipmentChipContainerProto()).Items.Add(new ItemInfoProto { Id = Formula, Index = 950, Number = formula.Requirement }));
+        Bag.ApplyChange(new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = Formula, Index = 950, Count = formula.Requirement });
+        var holding = Bag.GearFormulas.First(h => h.ThingItem?.ID == Formula);
+        var forge = Run(new ForgeGearOp(holding));
+        Assert.Equal(BlueHelmet, LastSent<C2SEquipmentCombineReq>().EquipmentId);
+        Assert.Equal(BlueHelmet, forge.ForgedGear?.ThingItem?.ID);
+        Assert.Same(forge.ForgedGear, Bag.GetHolding(Bag.Gears, forge.ForgedGear!.LocalID));
+        Assert.Same(holding, forge.UsedFragments);
+        Assert.Equal(0, Bag.GetHoldingCount(formula));
+    }
 }
