@@ -371,4 +371,28 @@ public sealed class GearStrengthenScreenTests : IDisposable
         _session.Advance(1);
         Assert.Equal(1, exited);
     }
+
+    [Fact]
+    public void Return_home_and_the_head_ask_before_leaving_an_unconfirmed_refine_and_ok_proceeds_without_a_request()
+    {
+        var tab = OpenRefine(GearOf(BlueWeapon));
+        Refined(tab, 1);
+        var screen = SceneObject.FindFirst<UIGearStrengthen>()!;
+        var sent = _game.Received.Count;
+        foreach (var press in new Action[] { () => Press(screen.ReturnButton), () => Press(screen.HomePageButton), () => Press(EventListener.Get(tab.HeadController!.Object)) })
+        {
+            press();
+            Assert.Equal(GearStrengthenIntents.LeaveRefineText, _session.Boards.Last().Message);
+            Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+            Press(Boards.Board!.uiDefault!.btnCancel);
+            Assert.True(_session.Until(() => Boards.Board is null or { State: not UIState.Onscreen } && _session.Boards.Count == 0), _session.RecentTraffic);
+            Assert.True(IntentStack.Peek() is GearStrengthenIntents && tab.IsInConfirmUI);
+        }
+        // OK on the question proceeds (here to the level-up tab) and sends nothing: the step took effect with its reply.
+        screen.strengthenTab!.SelectButton(GearStrengthenTemplates.TabNames[0], true);
+        Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } && Boards.Board.uiDefault is { bOpen: true }), _session.RecentTraffic);
+        Press(Boards.Board!.uiDefault!.btnOK);
+        Assert.True(_session.Until(() => screen.ShownTab == 0), _session.RecentTraffic);
+        Assert.Equal(sent, _game.Received.Count);
+    }
 }
