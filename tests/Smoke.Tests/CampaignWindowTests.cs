@@ -18,6 +18,16 @@ public sealed class CampaignWindowTests
     }
 
     [Fact]
+    public void The_activity_button_opens_the_activity_dungeons_with_a_card_per_chapter()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "activity.png", BuiltClient.Settle, "--login", "guest", "--open", "activity");
+        Assert.Contains("[Script]\tthe activity screen shows 3 chapters", run.LogText);
+        // The first chapter's card with its hero picture at the top left.
+        Assert.True(Count(run.Shot, 120, 280, 130, 295, Saturated) > 3000, "no chapter picture");
+    }
+
+    [Fact]
     public void The_adventure_button_opens_the_world_map_with_the_chapters_reached()
     {
         using var dir = new TempFolder();

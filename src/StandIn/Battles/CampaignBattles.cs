@@ -13,7 +13,7 @@ namespace StandIn.Battles;
 /// and the stage's drops, spends its energy and keeps the battle among the stage's records; a loss costs the lesser
 /// energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
-public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records)
+public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
     public const int RequestId = 1205;
@@ -37,6 +37,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         // Required records the refusal leaves out still have to be written.
         session.Reply(RequiredRecords.Fill(ack));
         if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Code == Code.Success && request.Count == 0 && ack.BattleReport?.WinnerIsLeft == true) server.Shops?.AppearAfterWin(session);
     }
 
     /// <summary>The reply to one request; the player changes only when the code is a success.</summary>
@@ -45,7 +46,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         var refused = new S2CDuplicateBattleAck { Code = Code.Error };
         if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal)
         {
-            reason = "activity chapters are not served by the stand-in";
+            if (activity != null) return activity.Fight(player, request, seed, out reason);
+            reason = "activity chapters are not served by this stand-in";
             return refused;
         }
         if (request.Count != 0) return new CampaignSweeps(Tables).Sweep(player, request, new BattleRandom(seed), out reason);

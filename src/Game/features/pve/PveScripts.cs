@@ -26,6 +26,19 @@ public static class PveScripts
 
     public static readonly ScreenScript PlayPoint = new("playpoint", ToHub()) { IsRoute = true };
 
+    static UIActivityChoose? Activity => (IntentStack.Peek() as ActivityChooseIntent)?.Panel<UIActivityChoose>();
+
+    /// <summary>The activity dungeons open at a higher level than a new guest's.</summary>
+    public static readonly ScreenScript ActivityDungeons = new("activity",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the activity button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnActivity, () => IntentStack.Peek() is ActivityChooseIntent),
+        ScriptStep.WaitFor("the activity chapters at rest", () => Activity is { State: UIState.Onscreen, mLoadChaperItems.Count: > 0 } && ScreenBlocker.Counter == 0),
+        ScriptStep.Do("count the chapter cards", () =>
+            Log.Info(Category, $"the activity screen shows {Activity?.mLoadChaperItems.Count(c => c.GetData() is not null)} chapters")),
+    ])
+    { IsRoute = true, GuestLevel = 40 };
+
     static ScriptStep[] ToMap() =>
     [
         .. ToHub(),

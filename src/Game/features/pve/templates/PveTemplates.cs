@@ -11,5 +11,6 @@ public static class PveTemplates
         ChapterTemplates.Register(templates);
         MapTemplates.Register(templates);
         PlayPointTemplates.Register(templates);
+        ActivityTemplates.Register(templates);
     }
 }
