@@ -30,6 +30,7 @@ public sealed class StandInServer : IDisposable
     volatile int _registeringThread;
     Shops.BuyFunctions? _buyFunctions;
     Formations.FormationRequests? _formations;
+    Luggage.GearRequests? _gear;
     Home.HomeRequests? _homePanels;
     Chat.ChatRequests? _chat;
     Battles.ArenaBattles? _arena;
@@ -232,6 +233,17 @@ public sealed class StandInServer : IDisposable
             return _chat!;
         }
         internal set => _chat = value;
+    }
+
+    /// <summary>Gear strengthening, refining and item sales; none without readable tables. The next strengthen's gain can be scripted.</summary>
+    public Luggage.GearRequests? Gear
+    {
+        get
+        {
+            Registered();
+            return _gear;
+        }
+        internal set => _gear = value;
     }
 
     /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>

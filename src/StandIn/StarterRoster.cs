@@ -22,8 +22,14 @@ public static class StarterRoster
     /// <summary>Skills in the bag: an active, an assistant and a passive one, the passive worn by the first hero.</summary>
     public static readonly IReadOnlyList<int> Skills = [510901, 511401, 511101];
 
-    /// <summary>Gears in the bag: one of each kind, the helmet worn by the first hero, and a second helmet to swap in.</summary>
-    public static readonly IReadOnlyList<int> Gears = [20000101, 20000102, 20000103, 20000104, 20000201];
+    /// <summary>
+    /// Gears in the bag: one of each kind, the helmet worn by the first hero, a second helmet to swap in, and a blue
+    /// weapon and a purple upper that can be refined.
+    /// </summary>
+    public static readonly IReadOnlyList<int> Gears = [20000101, 20000102, 20000103, 20000104, 20000201, 20000302, 20000403];
+
+    /// <summary>Refine stones (item id, count): plain ones to refine with, and blue and golden ones the refine tab turns into plain ones.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> RefineStones = [(40000037, 40), (40000039, 3), (40000041, 1)];
 
     /// <summary>Fragment stacks (item id, count): enough for one hero to combine, and a stack short of its hero.</summary>
     public static readonly IReadOnlyList<(int ChipId, int Count)> Fragments = [(31000009, 10), (31000005, 20)];
@@ -55,7 +61,7 @@ public static class StarterRoster
         Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
     }
 
-    const int FirstSkillIndex = 2001, FirstGearIndex = 3001;
+    const int FirstSkillIndex = 2001, FirstGearIndex = 3001, FirstStoneIndex = 1801;
 
     static void GiveEquipment(PlayerAllInfoProto player, SampleTables tables)
     {
@@ -66,6 +72,8 @@ public static class StarterRoster
         // A gear starts at its main attribute's level-1 value, as a forged one does.
         for (var i = 0; i < Gears.Count; i++)
             gears.Add(new EquipmentItemProto { Id = Gears[i], Index = FirstGearIndex + i, Level = 1, MajorValue = tables.Gears.GetValueOrDefault(Gears[i])?.MainProperty?.Base ?? 0 });
+        var consume = (bag.Consume ??= new ConsumeContainerProto()).Items;
+        for (var i = 0; i < RefineStones.Count; i++) consume.Add(new ItemInfoProto { Id = RefineStones[i].Id, Index = FirstStoneIndex + i, Number = RefineStones[i].Count });
         var first = player.HerosBagInfo!.HerosInfo[0];
         Cards.EquipmentRequests.SkillSlotsOf(first)[3] = new HeroSkillInfoProto { Id = Skills[2], Index = FirstSkillIndex + 2 };
         first.Equips.Add(new HeroEquipInfoProto { Id = Gears[0], Index = FirstGearIndex, Level = 1 });

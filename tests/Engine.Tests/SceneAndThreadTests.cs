@@ -13,6 +13,14 @@ public sealed class SceneAndThreadTests : IDisposable
         public SceneObject? Partner;
         public List<SceneObject> Friends = [];
         public int Value;
+        public Named[] Named = [];
+    }
+
+    [Serializable]
+    sealed class Named
+    {
+        public string? Name;
+        public SceneObject? Target;
     }
 
     [Fact]
@@ -156,6 +164,7 @@ public sealed class SceneAndThreadTests : IDisposable
         m.Friends.Add(child);
         m.Friends.Add(outside);
         m.Value = 7;
+        m.Named = [new Named { Name = "inside", Target = child }, new Named { Name = "outside", Target = outside }];
 
         var copy = SceneObject.Instantiate(template);
         var cm = copy.GetComponent<Marker>()!;
@@ -166,6 +175,11 @@ public sealed class SceneAndThreadTests : IDisposable
         Assert.Same(copy.FindChild("Label"), cm.Friends[0]);
         Assert.Same(outside, cm.Friends[1]);
         Assert.Equal(7, cm.Value);
+        // Named records get copies that name the copy's objects; the template's records stay as they were.
+        Assert.NotSame(m.Named[0], cm.Named[0]);
+        Assert.Equal(("inside", copy.FindChild("Label")), (cm.Named[0].Name, cm.Named[0].Target));
+        Assert.Same(outside, cm.Named[1].Target);
+        Assert.Same(child, m.Named[0].Target);
     }
 
     [Fact]

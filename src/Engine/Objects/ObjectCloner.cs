@@ -117,6 +117,10 @@ static class ObjectCloner
             {
                 f.SetValue(c, RemapList(list, map));
             }
+            else if (value is IList records && IsRecordList(f.FieldType))
+            {
+                f.SetValue(c, RemapRecords(records, map));
+            }
         }
     }
 
@@ -131,7 +135,47 @@ static class ObjectCloner
 
     /// <summary>Fields of value types, strings and other unrelated classes never hold an object or transform of the tree.</summary>
     static bool CanHoldTreeObject(Type type) =>
-        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || IsRecordList(type) || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+
+    /// <summary>
+    /// A list of serializable records that name objects of the tree (a tab bar's named buttons): the copy gets its own
+    /// records, naming the copy's objects, or it would drive the template's.
+    /// </summary>
+    static bool IsRecordList(Type type)
+    {
+        Type? element = type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+        return element is { IsClass: true } && element.IsDefined(typeof(SerializableAttribute), false) && element != typeof(string) && !typeof(EngineObject).IsAssignableFrom(element) && element != typeof(Transform)
+            && RecordFields.GetOrAdd(element, FindRecordFields).Length > 0;
+    }
+
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
+
+    static FieldInfo[] FindRecordFields(Type type) =>
+        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => !f.FieldType.IsValueType && (IsReferenceList(f.FieldType) || Related(f.FieldType, typeof(EngineObject)) || Related(f.FieldType, typeof(Transform))))];
+
+    static IList RemapRecords(IList list, Dictionary<object, object> map)
+    {
+        var copy = EmptyLike(list);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            object? record = null;
+            if (item is not null)
+            {
+                record = ShallowCopy(item);
+                foreach (var f in RecordFields.GetOrAdd(item.GetType(), FindRecordFields))
+                {
+                    var value = f.GetValue(record);
+                    if (value is IList refs && IsReferenceList(f.FieldType)) f.SetValue(record, RemapList(refs, map));
+                    else if (value is not null && map.TryGetValue(value, out var mapped)) f.SetValue(record, mapped);
+                }
+            }
+            if (copy is Array) copy[i] = record;
+            else copy.Add(record);
+        }
+        return copy;
+    }
 
     static bool Related(Type field, Type engine) => field.IsAssignableFrom(engine) || engine.IsAssignableFrom(field);
 
@@ -141,9 +185,13 @@ static class ObjectCloner
         return element is not null && (typeof(EngineObject).IsAssignableFrom(element) || element == typeof(Transform));
     }
 
+    /// <summary>A list of the same kind: an array of the same length, or an empty list to add to.</summary>
+    static IList EmptyLike(IList list) =>
+        list is Array a ? Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+
     static IList RemapList(IList list, Dictionary<object, object> map)
     {
-        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        var copy = EmptyLike(list);
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];

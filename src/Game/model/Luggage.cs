@@ -93,7 +93,11 @@ public sealed partial class Luggage
         return holding;
     }
 
-    static (EAttrType, int) Minor(EquipmentItemProto.AppendProperty? p) => p is null ? (EAttrType.None, 0) : ((EAttrType)(int)p.Type, p.Value);
+    /// <summary>
+    /// The record is required and its type has no empty member, so an empty slot comes as a property of value 0:
+    /// that is no attribute, not an attribute worth nothing.
+    /// </summary>
+    static (EAttrType, int) Minor(EquipmentItemProto.AppendProperty? p) => p is null or { Value: 0 } ? (EAttrType.None, 0) : ((EAttrType)(int)p.Type, p.Value);
 
     public void Clear()
     {

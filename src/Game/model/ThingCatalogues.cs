@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>Builds the class-wide catalogues of every kind of thing once the tables have loaded.</summary>
 public static class ThingCatalogues
 {
-    /// <summary>In this order: gear names its formulas, skills claim their fragments, heroes take their talents and bonds name hero groups.</summary>
+    /// <summary>In this order: gear names its formulas, skills claim their fragments, heroes take their talents and bonds name hero groups; the gear cost coefficients come last.</summary>
     public static void LoadFromTemplates()
     {
         GearFormula.LoadFromTemplate();
@@ -19,5 +19,6 @@ public static class ThingCatalogues
         Consumable.LoadFromTemplate();
         RefineStone.LoadFromTemplate();
         GearStone.LoadFromTemplate();
+        GameMath.GearMath.LoadFromTemplate(ModelConfig.Global);
     }
 }

@@ -47,6 +47,12 @@ public sealed class HeroCards
     /// </summary>
     void OnSell(Connection session, C2SSellReq request)
     {
+        // The gear and skill bags sell their own kinds in the same request, which the luggage's requests answer.
+        if (request.Items.Count > 0 && request.Items.All(i => i.Type is SellItemProto.ItemType.Equipment or SellItemProto.ItemType.Skill) && _server.Gear is { } luggage)
+        {
+            luggage.OnSellItems(session, request);
+            return;
+        }
         var ack = new S2CSellAck { Code = SellCode.Error };
         PlayerPropertyInfoProto? property = null;
         string reason = "";

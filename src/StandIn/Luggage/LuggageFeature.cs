@@ -1,7 +1,11 @@
 namespace StandIn.Luggage;
 
-/// <summary>Using items from the luggage and forging equipment.</summary>
+/// <summary>Using items from the luggage, forging, strengthening and refining gear, and selling gear and skills.</summary>
 public sealed class LuggageFeature : StandInFeature
 {
-    public override void Register(StandInServer server) => LuggageRequests.Register(server);
+    public override void Register(StandInServer server)
+    {
+        LuggageRequests.Register(server);
+        server.Gear = GearRequests.Register(server);
+    }
 }

@@ -177,6 +177,7 @@ public static class UiSprites
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
+        .. GearCultivation(),
         new SpriteArt("Icon_guildpk_relive", () => Emblem(Shapes.Heart, ArtPalette.Action, 40)),
         new SpriteArt("Icon_Warning", () => Dot(ArtPalette.Alert, 32).Caption("!", 16, 16, 3, ArtPalette.Paper)),
         .. Enumerable.Range(1, 5).Select(i => new SpriteArt("icon_GearStone_s_" + i, () => Emblem(Shapes.Gem, ArtPalette.Rarity[i], 32))),
@@ -324,6 +325,37 @@ public static class UiSprites
             new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
             new("UICEIcon" + a.Type, () => Tag(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
         });
+
+    /// <summary>
+    /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and a badge (the
+    /// attribute's word plates), the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
+    /// </summary>
+    static void DownArrow(Canvas c, float x, float y, float s, Color main) => Shapes.Arrow(c, x, y, s, main, 1);
+
+    static IEnumerable<SpriteArt> GearCultivation() =>
+    [
+        .. new (string Type, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(a => new[] { "BigText_", "SucText_", "refine_text_prop_", "refine_ani_text_prop_" }.Select(p => new SpriteArt(p + a.Type, () => Badge(a.Emblem, a.Tone)))
+            .Append(new SpriteArt("Icon_" + a.Type, () => Emblem(a.Emblem, a.Tone, 40)))
+            .Append(new SpriteArt("refine_icon_prop_" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)))),
+        .. Enumerable.Range(2, 4).Select(d => new SpriteArt("c" + d, () => Digit(d, 3, ArtPalette.Alert))),
+        new SpriteArt("refine_icon_lock_locked", () => Emblem(Shapes.Padlock, ArtPalette.Gold, 40)),
+        new SpriteArt("refine_icon_lock_open", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 40)),
+        new SpriteArt("refine_button_text_downgrade", () => Badge(DownArrow, ArtPalette.Action)),
+        new SpriteArt("refine_button_text_downgrade_gray", () => Badge(DownArrow, ArtPalette.Muted)),
+        new SpriteArt("refine_button_text_restore", () => Badge(Shapes.Cross, ArtPalette.Action)),
+        new SpriteArt("refine_button_text_restore_gray", () => Badge(Shapes.Cross, ArtPalette.Muted)),
+        new SpriteArt("refine_button_icon_diamond", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 32)),
+        new SpriteArt("refine_button_icon_diamond_gray", () => Emblem(Shapes.Gem, ArtPalette.Muted, 32)),
+        new SpriteArt("refine_text_downgrade_title", () => Badge(DownArrow, ArtPalette.Gold)),
+        new SpriteArt("refine_text_restore_title", () => Badge(Shapes.Cross, ArtPalette.Gold)),
+        new SpriteArt("RefineStone", () => Emblem(Shapes.Gem, new Color(0.85f, 0.85f, 0.95f), 40)),
+        .. new[] { ("Normal", ArtPalette.Action), ("Surprising", ArtPalette.Gold), ("UltraSurprising", ArtPalette.Alert) }
+            .Select(t => new SpriteArt("LgGearStrengthenSuccess" + t.Item1, () => Badge(Shapes.ArrowUp, t.Item2))),
+    ];
 
     /// <summary>The battle HUD's own sprites: head frames by rarity, the flipping digit halves, the marks, the foot and the bubbles.</summary>
     static IEnumerable<SpriteArt> BattleHud() =>

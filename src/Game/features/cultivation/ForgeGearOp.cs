@@ -27,6 +27,12 @@ public sealed class ForgeGearOp : Operation
 
     public ItemHolding Formula { get; }
 
+    /// <summary>The new gear among the applied changes, for the screen that shows it; none when nothing was forged.</summary>
+    public GearHolding? ForgedGear { get; private set; }
+
+    /// <summary>The formula holding the forge used, set with the reply.</summary>
+    public ItemHolding? UsedFragments { get; private set; }
+
     public static int GetFragmentCount(ItemHolding holding) => holding.ThingItem is AbstractItem item ? Me.Ins.Luggage.GetHoldingCount(item) : 0;
 
     public static int GetFragmentRequirement(ItemHolding holding) => (holding.ThingItem as GearFormula)?.Requirement ?? 0;
@@ -38,20 +44,9 @@ public sealed class ForgeGearOp : Operation
         if (response is not S2CEquipmentCombineAck ack) return;
         if (ack.Code == S2CEquipmentCombineAck.ResultCode.Error) DebugLog.LogError("Fail response! This implies internal server error", Category);
         Me.Ins.ApplyChange(ack.Changes, false, null);
-    }
-}
-
-/// <summary>Uses a number of one consumable; the reply's changes take the items and give what they hold.</summary>
-public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) : Operation(true, LibClientProtoProvider.MsgId_S2CConsumeItemUseAck, true)
-{
-    public ItemHolding ConsumeHolding { get; } = holding;
-
-    public int count { get; } = count;
-
-    protected override object BuildRequest() => new C2SConsumeItemUseReq { Index = ConsumeHolding.LocalID, Count = count };
-
-    protected override void ApplyChanges(object response)
-    {
-        if (response is S2CConsumeItemUseAck ack) Me.Ins.ApplyChange(ack.Changes, false, null);
+        UsedFragments = Formula;
+        var luggage = Me.Ins.Luggage;
+        ForgedGear = ack.Changes.Where(c => c is { Type: ItemChangeProto.ItemType.Equip, Count: > 0 })
+            .Select(c => luggage.GetHolding(luggage.Gears, c.Index)).OfType<GearHolding>().FirstOrDefault();
     }
 }

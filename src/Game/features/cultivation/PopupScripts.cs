@@ -12,7 +12,8 @@ public static class PopupScripts
 {
     const string Category = "Script";
 
-    static GearHolding? FirstGear => Me.Ins.Luggage.Gears.OfType<GearHolding>().FirstOrDefault();
+    /// <summary>The bag's first gear below blue: the starter bag's plain gear, whatever refinable gear sorts before it.</summary>
+    static GearHolding? FirstGear => Me.Ins.Luggage.Gears.OfType<GearHolding>().FirstOrDefault(g => g.Gear?.Rarity < ERarity.Blue);
 
     static ScreenScript Popup(string name, string what, Func<FloatingBoardManager, bool> show) => new(name,
     [

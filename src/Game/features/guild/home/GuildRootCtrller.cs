@@ -33,12 +33,6 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (bottomTab is not null) bottomTab.OnButtonSelected += (old, now) => ChangeTab(old, now);
         if (InfoPage?.Data is { } data) data.E_OnChangeNotice = OpenNotice;
         pages[GuildData.TabIndex_Info] = InfoPage?.Object;
-        // A copied template keeps the tab records pointing at the template's own toggles: take this copy's, by name.
-        if (bottomTab is not null)
-            bottomTab.Buttons = [.. TabNames.Select(name => new OrlinUIBtnGroup.NamedBtn
-            {
-                Name = name, Button = bottomTab.Object.FindChild(name)?.GetComponent<OrlinUIToggleButton>(),
-            })];
         bottomTab?.Init();
         InfoPage?.Init();
     }

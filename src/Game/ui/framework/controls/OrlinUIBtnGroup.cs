@@ -69,7 +69,6 @@ public sealed class OrlinUIBtnGroup : OrlinUIBase
     protected override void DoInit()
     {
         if (!Assert.AssertNotNull(Buttons)) return;
-        OwnButtons();
         for (var i = 0; i < Buttons!.Length; i++)
         {
             Assert.AssertNotNull(Buttons[i].Button);
@@ -85,20 +84,6 @@ public sealed class OrlinUIBtnGroup : OrlinUIBase
             var listener = EventListener.Get(button.Object);
             listener.OnClickEvent += _ => Select(index, true);
         }
-    }
-
-    /// <summary>
-    /// A copy of a template keeps the template's button records (the copier maps only direct references): the group
-    /// takes its own buttons, found under it by their objects' names.
-    /// </summary>
-    void OwnButtons()
-    {
-        var own = Object.GetComponentsInChildren<OrlinUIToggleButton>(true);
-        Buttons = [.. Buttons!.Select(b => new NamedBtn
-        {
-            Name = b.Name,
-            Button = b.Button is null || own.Contains(b.Button) ? b.Button : own.FirstOrDefault(t => t.Object.Name == b.Button.Object.Name) ?? b.Button,
-        })];
     }
 
     protected override void DoPrepare() => Select(DefaultIndex, false);

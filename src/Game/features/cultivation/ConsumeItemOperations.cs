@@ -1,0 +1,38 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Uses a number of one consumable; a success's changes take the items and give what they hold.</summary>
+public sealed class UseConsumeItemOperation(ItemHolding holding, int count = 1) : Operation(true, LibClientProtoProvider.MsgId_S2CConsumeItemUseAck, true)
+{
+    public ItemHolding ConsumeHolding { get; } = holding;
+
+    public int count { get; } = count;
+
+    protected override object BuildRequest() => new C2SConsumeItemUseReq { Index = ConsumeHolding.LocalID, Count = count };
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is S2CConsumeItemUseAck { Code: S2CConsumeItemUseAck.ResultCode.Sucess } ack) Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+    }
+}
+
+/// <summary>Uses whole stacks of consumables in one request, in the caller's order; a success's changes are applied.</summary>
+public sealed class BatchUseConsumeItemOperation(IEnumerable<ItemHolding> holdings) : Operation(true, LibClientProtoProvider.MsgId_S2CConsumeItemUseBatchAck, true)
+{
+    public IReadOnlyList<ItemHolding> ConsumeItems { get; } = [.. holdings];
+
+    protected override object BuildRequest()
+    {
+        var request = new C2SConsumeItemUseBatchReq();
+        request.Indexs.AddRange(ConsumeItems.Select(h => h.LocalID));
+        return request;
+    }
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is S2CConsumeItemUseBatchAck { Code: S2CConsumeItemUseBatchAck.ResultCode.Sucess } ack) Me.Ins.Luggage.ApplyChangeItemProtos(ack.Changes);
+    }
+}

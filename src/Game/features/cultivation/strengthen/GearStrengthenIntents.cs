@@ -1,0 +1,104 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// Opens the gear strengthen screen on a gear (or none) and a tab. The pickers of both tabs give it the chosen gear
+/// before they close, so the screen comes back on it; leaving an unconfirmed refine asks first.
+/// </summary>
+public sealed class GearStrengthenIntents : OrlinUIIntent
+{
+    public const string IntentKeyword = "UIGearStrengthen", Bundle = "uigearstrengthen";
+    public const string RefineClosedText = "装备精炼在{0}级开放";
+    public const string LeaveRefineText = "离开此界面将会自动确认本次精炼，是否继续？";
+    const string Category = "UI";
+
+    public enum ETab
+    {
+        Levelup = 0,
+        Refine = 1,
+        _NUM = 2,
+    }
+
+    GearHolding? holding;
+    int enterTab;
+
+    public GearStrengthenIntents(GearHolding? holding, ETab enterTab)
+    {
+        this.holding = holding;
+        this.enterTab = (int)enterTab;
+    }
+
+    public GearHolding? Holding => holding;
+
+    public ETab EnterTab => (ETab)enterTab;
+
+    public static int RefineOpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Refine) ?? 0;
+
+    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+
+    /// <summary>What the screen shows when it comes back: the pickers call it before they close.</summary>
+    public void SetData(GearHolding? holding, ETab enterTab)
+    {
+        this.holding = holding;
+        this.enterTab = (int)enterTab;
+        DebugLog.Log("IntentGear set data!", Category);
+    }
+
+    /// <summary>The refine tab opens at its function's level.</summary>
+    public override bool IsPerformable(bool showMessage)
+    {
+        if (EnterTab != ETab.Refine || Me.Ins.PlayerInfo.Level >= RefineOpenLevel) return true;
+        if (showMessage) Toast(Utility.F(RefineClosedText, RefineOpenLevel));
+        return false;
+    }
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = UILoader.Load("UIGearStrengthen", Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Panel<UIGearStrengthen>() is not { } panel) return;
+        panel.OnHomePage = OnHome;
+        panel.OnReturn = OnReturn;
+        panel.Prepare();
+        panel.SetData(holding, EnterTab);
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_EquipmentEnhance);
+    }
+
+    public override void ClearPanelData()
+    {
+        DebugLog.Log("Clear gear intent data!", Category);
+        if (Panel<UIGearStrengthen>() is { } panel) panel.OnHomePage = panel.OnReturn = null;
+        base.ClearPanelData();
+    }
+
+    public override void DoDispose()
+    {
+        base.DoDispose();
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+        GearUpData.ClearData();
+    }
+
+    void OnReturn() => LeaveAsked(() => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+
+    void OnHome() => LeaveAsked(() => IntentStack.RevokeToBottomIntent(null, true, true));
+
+    void LeaveAsked(Action leave)
+    {
+        if (Panel<UIGearStrengthen>() is { IsInRefineConfirmUI: true })
+            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", LeaveRefineText, leave, null, null, true);
+        else leave();
+    }
+}

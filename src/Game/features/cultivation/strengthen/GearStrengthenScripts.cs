@@ -1,0 +1,55 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>The client's route and sample of the gear strengthen screen, entered from the home screen's strengthen menu as a player enters it.</summary>
+public static class GearStrengthenScripts
+{
+    /// <summary>The refine tab opens at level 22; the sample raises the guest above it.</summary>
+    const int RaisedLevel = 30;
+    const int BlueWeapon = 20000302;
+
+    static UIGearStrengthen? Screen => SceneObject.FindFirst<UIGearStrengthen>();
+
+    static IEnumerable<ScriptStep> Open() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the strengthen menu", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnEnchance, () => SceneObject.FindFirst<UIMainSceneEnchance>() is { State: UIState.Onscreen }),
+        ScriptStep.Press("the gear strengthen button", () => SceneObject.FindFirst<UIMainSceneEnchance>()?.btnEquipEnchance, () => IntentStack.Peek() is GearStrengthenIntents),
+        ScriptStep.WaitFor("the gear strengthen screen", () => ScriptStep.IsOnTop<GearStrengthenIntents>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ];
+
+    /// <summary>The head pressed, the gear of that id picked in the picker, back on the screen with it.</summary>
+    static IEnumerable<ScriptStep> Pick(string what, Func<Component?> head, int gearId) =>
+    [
+        ScriptStep.Press(what, head, () => IntentStack.Peek() is GearPickers),
+        ScriptStep.WaitFor("the gear picker", () => IntentStack.Peek() is GearPickers && SceneObject.FindFirst<UICommonMultiSelector>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+        ScriptStep.Do("pick the gear " + gearId, () =>
+        {
+            var picker = SceneObject.FindFirst<UICommonMultiSelector>();
+            if (Me.Ins.Luggage.Gears.FirstOrDefault(g => g.ThingItem?.ID == gearId) is { } gear) picker?.ClickItem(gear);
+        }),
+        ScriptStep.WaitFor("the screen with the picked gear", () => ScriptStep.IsOnTop<GearStrengthenIntents>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0
+            && Me.Ins.Luggage.GetHolding(Me.Ins.Luggage.Gears, Screen.GearLocalId)?.ThingItem?.ID == gearId),
+    ];
+
+    public static readonly ScreenScript Gear = new("gear",
+    [
+        .. Open(),
+        .. Pick("the level-up tab's gear", () => Screen?.gearLevelupUI?.HeadCtrller, BlueWeapon),
+    ])
+    { IsRoute = true };
+
+    public static readonly ScreenScript Refine = new("gearrefine",
+    [
+        .. Open(),
+        .. Pick("the level-up tab's gear", () => Screen?.gearLevelupUI?.HeadCtrller, BlueWeapon),
+        ScriptStep.Press("the refine tab", () => Screen?.strengthenTab?.Buttons?[1].Button, () => Screen is { ShownTab: 1 }),
+        ScriptStep.WaitFor("the refine tab with its stone conversion", () => Screen?.gearRefineUI is { State: UIState.Onscreen, Gear: not null } && SceneObject.FindFirst<GearRefineStoneConversion>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+        ScriptStep.Press("the conversion's confirm", () => SceneObject.FindFirst<GearRefineStoneConversion>()?.ButtonConfirm, () => SceneObject.FindFirst<GearRefineStoneConversion>() is null),
+        ScriptStep.WaitFor("the refine tab alone", () => SceneObject.FindFirst<GearRefineStoneConversion>() is null && ScreenBlocker.Counter == 0),
+    ])
+    { GuestLevel = RaisedLevel };
+}
