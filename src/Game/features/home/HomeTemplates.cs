@@ -52,10 +52,12 @@ public static class HomeTemplates
         var grid = new SceneObject("uiGrid", o);
         grid.Transform.LocalPosition = new Vector3(530, 225, 0);
         var layout = grid.AddComponent<Grid>();
-        layout.CellWidth = 74;
+        // The cells run leftwards from the right end, ten to a row between the player summary and the right edge, so
+        // a second row starts under the right end, clear of the bulletin marquee on the left.
+        layout.CellWidth = -74;
         layout.CellHeight = 84;
-        layout.MaxPerLine = 8;
-        layout.Pivot = Pivot.TopRight;
+        layout.MaxPerLine = 10;
+        layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
         // In grid order, right to left: the everyday buttons first.
         top.btnMail = Feature(grid, "btnMail", "邮件");

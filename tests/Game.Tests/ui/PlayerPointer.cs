@@ -1,0 +1,18 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+namespace Game.Tests.UI;
+
+/// <summary>Taps where a widget shows on screen, through the input, as a player's pointer would: what lies over it takes the tap.</summary>
+static class PlayerPointer
+{
+    public static Vector2 Where(SceneObject o)
+    {
+        var root = UiRoot.Find(o) ?? throw new InvalidOperationException(o.Name + " is under no interface root");
+        var s = root.Camera.WorldToScreen(o.Transform.Position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public static void Tap(Component widget) => EngineHost.RequireCurrent().Input.Click(Where(widget.Object));
+}
