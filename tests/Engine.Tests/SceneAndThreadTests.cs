@@ -13,6 +13,15 @@ public sealed class SceneAndThreadTests : IDisposable
         public SceneObject? Partner;
         public List<SceneObject> Friends = [];
         public int Value;
+        public Tab[] Tabs = [];
+    }
+
+    /// <summary>A record a component holds by value, as a tab bar holds its named buttons.</summary>
+    [Serializable]
+    public sealed class Tab
+    {
+        public string? Name;
+        public SceneObject? Button;
     }
 
     [Fact]
@@ -166,6 +175,22 @@ public sealed class SceneAndThreadTests : IDisposable
         Assert.Same(copy.FindChild("Label"), cm.Friends[0]);
         Assert.Same(outside, cm.Friends[1]);
         Assert.Equal(7, cm.Value);
+    }
+
+    [Fact]
+    public void A_copy_gets_its_own_records_pointing_into_its_own_tree()
+    {
+        var template = new SceneObject("Tabs");
+        var button = new SceneObject("Tab0", template);
+        var m = template.AddComponent<Marker>();
+        m.Tabs = [new Tab { Name = "card", Button = button }];
+
+        var copy = SceneObject.Instantiate(template);
+        var tab = copy.GetComponent<Marker>()!.Tabs.Single();
+        Assert.NotSame(m.Tabs[0], tab);
+        Assert.Equal("card", tab.Name);
+        Assert.Same(copy.FindChild("Tab0"), tab.Button);
+        Assert.Same(button, m.Tabs[0].Button);
     }
 
     [Fact]

@@ -103,7 +103,12 @@ static class ObjectCloner
     // Per component type, the fields that can hold an object of the tree or a list of them (found once per type).
     static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
-    static void Remap(Component c, Dictionary<object, object> map)
+    /// <summary>
+    /// Re-points the fields of a component copy, or of a record copied with it, into the copied tree. Records of
+    /// serializable classes (a tab's name and button, say) belong to their component as values: each copy gets its own,
+    /// pointing into its own tree.
+    /// </summary>
+    static void Remap(object c, Dictionary<object, object> map)
     {
         foreach (var f in ReferenceFields.GetOrAdd(c.GetType(), FindReferenceFields))
         {
@@ -117,7 +122,34 @@ static class ObjectCloner
             {
                 f.SetValue(c, RemapList(list, map));
             }
+            else if (value is IList records && IsRecordList(f.FieldType))
+            {
+                f.SetValue(c, CopyRecords(records, map));
+            }
+            else if (IsRecord(value.GetType()))
+            {
+                f.SetValue(c, CopyRecord(value, map));
+            }
         }
+    }
+
+    static object CopyRecord(object record, Dictionary<object, object> map)
+    {
+        var copy = ShallowCopy(record);
+        Remap(copy, map);
+        return copy;
+    }
+
+    static IList CopyRecords(IList list, Dictionary<object, object> map)
+    {
+        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i] is { } record ? CopyRecord(record, map) : null;
+            if (copy is Array) copy[i] = item;
+            else copy.Add(item);
+        }
+        return copy;
     }
 
     static FieldInfo[] FindReferenceFields(Type type)
@@ -131,7 +163,20 @@ static class ObjectCloner
 
     /// <summary>Fields of value types, strings and other unrelated classes never hold an object or transform of the tree.</summary>
     static bool CanHoldTreeObject(Type type) =>
-        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || IsRecordList(type) || IsRecord(type)
+            || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+
+    /// <summary>A serializable class of the game's own (not of the runtime's libraries) that is no engine object.</summary>
+    static bool IsRecord(Type type) =>
+        type.IsClass && !type.IsArray && type.IsDefined(typeof(SerializableAttribute), inherit: false)
+        && type.Assembly != typeof(object).Assembly && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false)
+        && !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
+
+    static bool IsRecordList(Type type)
+    {
+        Type? element = type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
+        return element is not null && IsRecord(element);
+    }
 
     static bool Related(Type field, Type engine) => field.IsAssignableFrom(engine) || engine.IsAssignableFrom(field);
 

@@ -9,10 +9,12 @@ static class PlayerPointer
 {
     public static Vector2 Where(SceneObject o)
     {
-        var root = UiRoot.Find(o) ?? throw new InvalidOperationException(o.Name + " is under no interface root");
+        var root = UiRoot.Find(o) ?? throw new InvalidOperationException(o.Name + " is under no interface root: " + Path(o));
         var s = root.Camera.WorldToScreen(o.Transform.Position);
         return new Vector2(s.X, s.Y);
     }
+
+    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
 
     public static void Tap(Component widget) => EngineHost.RequireCurrent().Input.Click(Where(widget.Object));
 }

@@ -1,0 +1,57 @@
+using Engine;
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+namespace Game.Tests.Features;
+
+/// <summary>
+/// The guest on the real home screen, where every screen opens under the interface root as in play, so that a test
+/// taps widgets where they show, through the input.
+/// </summary>
+sealed class HomeTapSession : IDisposable
+{
+    readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
+
+    static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+
+    public HomeTapSession()
+    {
+        Home = new HomeSession();
+        // The screens' types come from the shipped build description, which an earlier test may have replaced; the
+        // process's own are put back afterwards.
+        _typesBefore = new(Types);
+        Types.Clear();
+        Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+        Frames(30);
+    }
+
+    public HomeSession Home { get; }
+
+    public bool Until(Func<bool> condition) => Home.Session.Until(condition);
+
+    public void Frames(int n) => Home.Session.App.Host.StepFrames(n, HeadlessHost.DefaultDelta);
+
+    /// <summary>Taps the widget where it shows and lets a few frames pass.</summary>
+    public void Tap(Component widget)
+    {
+        Game.Tests.UI.PlayerPointer.Tap(widget);
+        Frames(3);
+    }
+
+    /// <summary>Waits for a screen of the type on top of the stack, entered, with its input free.</summary>
+    public T OnTop<T>() where T : Intent
+    {
+        T top = null!;
+        Assert.True(Until(() => ScriptStep.IsOnTop(out top)), $"no {typeof(T).Name} on top:\n" + Home.Session.RecentTraffic);
+        Frames(20);
+        return top;
+    }
+
+    public void Dispose()
+    {
+        Home.Dispose();
+        Types.Clear();
+        foreach (var (type, entries) in _typesBefore) Types[type] = entries;
+    }
+}
