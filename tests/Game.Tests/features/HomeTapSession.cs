@@ -18,11 +18,15 @@ sealed class HomeTapSession : IDisposable
     public HomeTapSession()
     {
         Home = new HomeSession();
+        // The session enters the game past the login screen, which would lift the login's loading blocker: it is
+        // lifted here, or it stays over the screen wherever the overlay was already built.
+        ScreenLoadingBlocker.Clean();
         // The screens' types come from the shipped build description, which an earlier test may have replaced; the
         // process's own are put back afterwards.
         _typesBefore = new(Types);
         Types.Clear();
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
+        Assert.True(Until(HomeScripts.IsUp), "the home screen did not settle");
         Frames(30);
     }
 
@@ -37,6 +41,20 @@ sealed class HomeTapSession : IDisposable
     {
         Game.Tests.UI.PlayerPointer.Tap(widget);
         Frames(3);
+    }
+
+    /// <summary>
+    /// Taps the widget until what it opens has begun to open, as the window's scripts do: a tap that lands while the
+    /// screen under it still settles is dropped by the input and made again a second later.
+    /// </summary>
+    public void TapUntil(Component widget, Func<bool> opened)
+    {
+        for (var tries = 0; tries < 5 && !opened(); tries++)
+        {
+            Game.Tests.UI.PlayerPointer.Tap(widget);
+            Home.Session.Advance(1, opened);
+        }
+        Assert.True(opened(), $"tapping {widget.Object.Name} opened nothing");
     }
 
     /// <summary>Waits for a screen of the type on top of the stack, entered, with its input free.</summary>

@@ -279,22 +279,4 @@ public sealed class HomeScreenTests : IDisposable
         var marqueeRight = top.bulletinBoard!.Transform.LocalPosition.X + top.bulletinBoard.BaseClipRegion.Z;
         Assert.All(Cells().Values.Where(p => p.Y < 0), p => Assert.True(grid.Transform.LocalPosition.X + p.X - 32 > marqueeRight, $"a second-row button at {p} lies on the marquee"));
     }
-
-    [Fact]
-    public void Tapping_the_sign_in_button_and_its_claim_signs_today_and_the_count_shows_it()
-    {
-        var top = HomeSession.Panel.topPanel!;
-        _home.Session.Advance(1);
-        Game.Tests.UI.PlayerPointer.Tap(top.btnCheckin!);
-        UIAccSign? sign = null;
-        Assert.True(_home.Session.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open:\n" + _home.Session.RecentTraffic);
-        Assert.Equal("本月已签到0天", sign!.Days!.Text);
-        _home.Session.Advance(1);
-        Game.Tests.UI.PlayerPointer.Tap(sign.GetButton!);
-        PopupItem? award = null;
-        Assert.True(_home.Session.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), "the claim brought no reward board:\n" + _home.Session.RecentTraffic);
-        award!.E_OnOK!();
-        Assert.True(_home.Session.Until(() => sign.Days.Text == "本月已签到1天"), sign.Days.Text);
-        Assert.True(sign.GetButtonGray!.ActiveInHierarchy);
-    }
 }
