@@ -25,6 +25,8 @@ public static class DefaultPlayer
             NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
         };
         StarterRoster.Give(player);
+        // The hero leading the formation is the player's portrait until the player picks another.
+        player.HeadIconId = StarterRoster.Leader;
         Draws.PlayerItems.Give(player);
         player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = Battles.SampleTables.Shipped(out _)?.Global.RobberyInitCount ?? 0 };
         return RequiredRecords.Fill(player);

@@ -103,8 +103,11 @@ public static class HomeTemplates
         Face(head, "HeadFrame_0", 84, 84, 3).Kind = SpriteKind.Sliced;
         head.AddComponent<BoxCollider>();
         portrait = head.AddComponent<Button>();
-        Caption(new SceneObject("Label", head), "头像", 22, 4, color: Color.White);
+        var face = new SceneObject("HeadIcon", head).AddComponent<TextureWidget>();
+        (face.Size, face.Depth) = (new Vector2(76, 76), 2);
+        face.Object.SetActive(false);
         var info = o.AddComponent<UIMainScenePlayerInfo>();
+        info.HeadIcon = face;
         info.lbPlayerName = Text(o, "lbPlayerName", 24, new Vector3(52, 26, 0));
         info.lbLevel = Text(o, "lbLevel", 20, new Vector3(86, 0, 0));
         Text(o, "LvCaption", 20, new Vector3(52, 0, 0)).Text = "Lv.";
