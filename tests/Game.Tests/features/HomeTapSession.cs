@@ -36,13 +36,6 @@ sealed class HomeTapSession : IDisposable
 
     public void Frames(int n) => Home.Session.App.Host.StepFrames(n, HeadlessHost.DefaultDelta);
 
-    /// <summary>Taps the widget where it shows and lets a few frames pass.</summary>
-    public void Tap(Component widget)
-    {
-        Game.Tests.UI.PlayerPointer.Tap(widget);
-        Frames(3);
-    }
-
     /// <summary>
     /// Taps the widget until what it opens has begun to open, as the window's scripts do: a tap that lands while the
     /// screen under it still settles is dropped by the input and made again a second later.

@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Home;
 
@@ -22,7 +23,7 @@ public sealed class HomeTapTests : IDisposable
         Assert.True(_home.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open");
         _home.Frames(30);
         Assert.Equal("本月已签到0天", sign!.Days!.Text);
-        _home.Tap(sign.GetButton!);
+        _home.TapUntil(sign.GetButton!, () => Me.Ins.accSignData.GetSignedDays() == 1);
         PopupItem? award = null;
         Assert.True(_home.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), "the claim brought no reward board");
         award!.E_OnOK!();

@@ -103,9 +103,10 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void A_hero_not_collected_is_refused_and_the_chooser_stays_open()
     {
+        var before = Me.Ins.PortraHeroID;
         var op = new ChangePortraOp(140701);
         Assert.Equal(ChangePortraOp.Refused, _home.Toast(() => op.Do(_ => { }, null)));
         Assert.False(op.IsOK);
-        Assert.Equal(0, Me.Ins.PortraHeroID);
+        Assert.Equal(before, Me.Ins.PortraHeroID);
     }
 }

@@ -19,10 +19,9 @@ public sealed class CardEditorTapTests : IDisposable
         var screen = _home.OnTop<CardEditorIntent>().Panel<UICardEditor>()!;
         foreach (var tab in new[] { 1, 2, 0 })
         {
-            _home.Tap(screen.Tabs!.Buttons![tab].Button!);
+            _home.TapUntil(screen.Tabs!.Buttons![tab].Button!, () => screen.TabContents[tab]!.ActiveSelf);
             Assert.Equal([tab == 0, tab == 1, tab == 2], screen.TabContents.Select(c => c!.ActiveSelf));
         }
-        _home.Tap(screen.portrait!);
-        Assert.NotNull(Engine.SceneObject.FindFirst<FullHeroDisplayer>());
+        _home.TapUntil(screen.portrait!, () => Engine.SceneObject.FindFirst<FullHeroDisplayer>() is not null);
     }
 }
