@@ -44,6 +44,8 @@ sealed class HomeTapSession : IDisposable
     {
         for (var tries = 0; tries < 5 && !opened(); tries++)
         {
+            // As a player waits for the loading mark of a request to go before tapping.
+            Assert.True(Until(() => ScreenLoadingBlocker.Count == 0), "a request is still waiting for its reply");
             Game.Tests.UI.PlayerPointer.Tap(widget);
             Home.Session.Advance(1, opened);
         }

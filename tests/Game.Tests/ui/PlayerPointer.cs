@@ -9,8 +9,9 @@ static class PlayerPointer
 {
     public static Vector2 Where(SceneObject o)
     {
-        var root = UiRoot.Find(o) ?? throw new InvalidOperationException(o.Name + " is under no interface root: " + Path(o));
-        var s = root.Camera.WorldToScreen(o.Transform.Position);
+        // An interface root's camera, or the overlay's own camera above the widget.
+        var camera = UiRoot.Find(o)?.Camera ?? o.GetComponentInParent<Camera>() ?? throw new InvalidOperationException(o.Name + " is under no camera: " + Path(o));
+        var s = camera.WorldToScreen(o.Transform.Position);
         return new Vector2(s.X, s.Y);
     }
 

@@ -23,6 +23,7 @@ public sealed class HomeTapTests : IDisposable
         Assert.True(_home.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open");
         _home.Frames(30);
         Assert.Equal("本月已签到0天", sign!.Days!.Text);
+        Assert.True(sign.GetButtonReal!.ActiveInHierarchy, "today is not ready to sign: " + Me.Ins.accSignData.GetStatus());
         _home.TapUntil(sign.GetButton!, () => Me.Ins.accSignData.GetSignedDays() == 1);
         PopupItem? award = null;
         Assert.True(_home.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), "the claim brought no reward board");
@@ -64,5 +65,21 @@ public sealed class HomeTapTests : IDisposable
         Assert.True(ask.ActiveInHierarchy);
         Assert.Same(SceneObject.Find(UIPaths.LoadingPanel), ask.Parent);
         Assert.Equal(ask.Parent!.Layer, ask.GetComponentInChildren<Widgets.Label>()!.Object.Layer);
+
+        // Cancel takes the question away and the game goes on.
+        _home.TapUntil(ask.GetComponent<qpnQuitClass>()!.qpnCancel!, () => SceneObject.FindByName("qpnQuit(Clone)") is null);
+    }
+
+    [Fact]
+    public void The_profile_s_change_portrait_button_opens_the_portrait_chooser_over_the_profile()
+    {
+        _home.TapUntil(Top.btnPlayerInfo!, () => IntentStack.Peek() is PlayerInfoIntent);
+        var profile = _home.OnTop<PlayerInfoIntent>().Panel<UIPlayerInfo>()!;
+        _home.TapUntil(profile.btnChangePortrait!, () => SceneObject.FindFirst<UISelectPortra>() is not null);
+        var chooser = SceneObject.FindFirst<UISelectPortra>()!;
+        Assert.True(_home.Until(() => chooser.State == UIState.Onscreen), chooser.State.ToString());
+        Assert.True(chooser.GetComponent<Widgets.Panel>()!.Depth > profile.GetComponent<Widgets.Panel>()!.Depth,
+            $"the chooser at depth {chooser.GetComponent<Widgets.Panel>()!.Depth} under the profile at {profile.GetComponent<Widgets.Panel>()!.Depth}");
+        Assert.NotEmpty(chooser.Own!.Object.GetComponentsInChildren<UIPortraItem>());
     }
 }

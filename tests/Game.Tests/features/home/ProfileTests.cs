@@ -12,7 +12,11 @@ namespace Game.Tests.Features.Home;
 public sealed class ProfileTests : IDisposable
 {
     static readonly int[] Collected = [140101, 140501, 140301];
-    readonly PanelSession _home = new(p => p.ThingRecordsInfo!.Heros.AddRange(Collected));
+    readonly PanelSession _home = new(p =>
+    {
+        p.ThingRecordsInfo!.Heros.Clear();
+        p.ThingRecordsInfo.Heros.AddRange(Collected);
+    });
 
     public void Dispose() => _home.Dispose();
 
