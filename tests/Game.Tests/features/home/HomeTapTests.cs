@@ -15,19 +15,27 @@ public sealed class HomeTapTests : IDisposable
 
     static UIMainSceneTopPanel Top => HomeSession.Panel.topPanel!;
 
-    [Fact]
-    public void Tapping_the_sign_in_button_and_its_claim_signs_today_and_the_count_shows_it()
+    /// <summary>The top bar's sign-in button tapped, to its panel on screen.</summary>
+    UIAccSign OpenSignIn()
     {
         _home.TapUntil(Top.btnCheckin!, () => SceneObject.FindFirst<UIAccSign>() is not null);
         UIAccSign? sign = null;
         Assert.True(_home.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open");
         _home.Frames(30);
-        Assert.Equal("本月已签到0天", sign!.Days!.Text);
+        return sign!;
+    }
+
+    [Fact]
+    public void Tapping_the_sign_in_button_and_its_claim_signs_today_and_the_count_shows_it()
+    {
+        var sign = OpenSignIn();
+        Assert.Equal("本月已签到0天", sign.Days!.Text);
         Assert.True(sign.GetButtonReal!.ActiveInHierarchy, "today is not ready to sign: " + Me.Ins.accSignData.GetStatus());
         _home.TapUntil(sign.GetButton!, () => Me.Ins.accSignData.GetSignedDays() == 1);
         PopupItem? award = null;
         Assert.True(_home.Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null), "the claim brought no reward board");
-        award!.E_OnOK!();
+        _home.Frames(30);
+        _home.TapUntil(award!.eventOk!, () => SceneObject.FindFirst<PopupItem>() is null);
         Assert.True(_home.Until(() => sign.Days.Text == "本月已签到1天"), sign.Days.Text);
         Assert.True(sign.GetButtonGray!.ActiveInHierarchy);
     }
@@ -35,11 +43,8 @@ public sealed class HomeTapTests : IDisposable
     [Fact]
     public void The_month_s_grid_scrolls_under_the_wheel_and_a_drag_on_its_days()
     {
-        _home.TapUntil(Top.btnCheckin!, () => SceneObject.FindFirst<UIAccSign>() is not null);
-        UIAccSign? sign = null;
-        Assert.True(_home.Until(() => (sign = SceneObject.FindFirst<UIAccSign>()) is { State: UIState.Onscreen }), "the sign-in panel did not open");
-        _home.Frames(30);
-        var grid = sign!.ScrollView!.Transform;
+        var sign = OpenSignIn();
+        var grid = sign.ScrollView!.Transform;
         var top = grid.LocalPosition.Y;
         var input = EngineHost.RequireCurrent().Input;
         var day = Game.Tests.UI.PlayerPointer.Where(sign.ItemPage!.Cells[6].Object);
