@@ -10,9 +10,11 @@ namespace Orlin.ProjectMirel.Client;
 /// loading, panel) or of the game's samples; <c>--login name</c> logs that guest in from the login panel as soon as
 /// it is ready, and <c>--open route</c> then runs a feature's route from the home screen; the data folder options are
 /// read by <see cref="DataPaths"/>; <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as
-/// the window closes (the log gives their median, 99th percentile and longest).
+/// the window closes (the log gives their median, 99th percentile and longest); <c>--window WIDTHxHEIGHT</c> opens the
+/// window at that size instead of the design size.
 /// </summary>
-sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null)
+sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
+    int Width = Display.DesignWidth, int Height = Display.DesignHeight)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -29,7 +31,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -48,6 +50,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? open = null;
         string? frameTimes = null;
         var frames = 30;
+        var (width, height) = (Display.DesignWidth, Display.DesignHeight);
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -77,6 +80,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     frames = n;
                     i++;
                     break;
+                case "--window" when value is not null && WindowSize(value) is { } size:
+                    (width, height) = size;
+                    i++;
+                    break;
                 case DataPaths.StreamingAssetsOption or DataPaths.PersistentDataOption when value is not null:
                     i++;
                     break;
@@ -88,6 +95,15 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes);
+        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height);
+    }
+
+    /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>
+    static (int Width, int Height)? WindowSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2 && Side(parts[0]) is { } w && Side(parts[1]) is { } h ? (w, h) : null;
+
+        static int? Side(string s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 8192 ? n : null;
     }
 }

@@ -38,7 +38,7 @@ Action<EngineHost> scenes = script is not null ? host => ScriptRun.Register(host
 try
 {
     using var game = new EngineGame(
-        new WindowOptions { Title = "Mirel", ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
+        new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
             ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.

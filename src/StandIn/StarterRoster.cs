@@ -16,6 +16,9 @@ public static class StarterRoster
     /// <summary>The formation's cells, "POSITION=ID@LEVEL" as <see cref="BattleFormations.Parse"/> reads them.</summary>
     public const string Formation = "0=140101@5,1=140201@5,2=140301@5,3=140401@5";
 
+    /// <summary>The hero of the formation's first cell.</summary>
+    public const int Leader = 140101;
+
     /// <summary>The heroes kept in the bag beside the formation, with their levels.</summary>
     public static readonly IReadOnlyList<(int HeroId, int Level)> Spares = [(141001, 3), (150101, 1)];
 

@@ -13,14 +13,15 @@ public sealed class SceneAndThreadTests : IDisposable
         public SceneObject? Partner;
         public List<SceneObject> Friends = [];
         public int Value;
-        public Named[] Named = [];
+        public Tab[] Tabs = [];
     }
 
+    /// <summary>A record a component holds by value, as a tab bar holds its named buttons.</summary>
     [Serializable]
-    sealed class Named
+    public sealed class Tab
     {
         public string? Name;
-        public SceneObject? Target;
+        public SceneObject? Button;
     }
 
     [Fact]
@@ -164,7 +165,6 @@ public sealed class SceneAndThreadTests : IDisposable
         m.Friends.Add(child);
         m.Friends.Add(outside);
         m.Value = 7;
-        m.Named = [new Named { Name = "inside", Target = child }, new Named { Name = "outside", Target = outside }];
 
         var copy = SceneObject.Instantiate(template);
         var cm = copy.GetComponent<Marker>()!;
@@ -175,11 +175,22 @@ public sealed class SceneAndThreadTests : IDisposable
         Assert.Same(copy.FindChild("Label"), cm.Friends[0]);
         Assert.Same(outside, cm.Friends[1]);
         Assert.Equal(7, cm.Value);
-        // Named records get copies that name the copy's objects; the template's records stay as they were.
-        Assert.NotSame(m.Named[0], cm.Named[0]);
-        Assert.Equal(("inside", copy.FindChild("Label")), (cm.Named[0].Name, cm.Named[0].Target));
-        Assert.Same(outside, cm.Named[1].Target);
-        Assert.Same(child, m.Named[0].Target);
+    }
+
+    [Fact]
+    public void A_copy_gets_its_own_records_pointing_into_its_own_tree()
+    {
+        var template = new SceneObject("Tabs");
+        var button = new SceneObject("Tab0", template);
+        var m = template.AddComponent<Marker>();
+        m.Tabs = [new Tab { Name = "card", Button = button }];
+
+        var copy = SceneObject.Instantiate(template);
+        var tab = copy.GetComponent<Marker>()!.Tabs.Single();
+        Assert.NotSame(m.Tabs[0], tab);
+        Assert.Equal("card", tab.Name);
+        Assert.Same(copy.FindChild("Tab0"), tab.Button);
+        Assert.Same(button, m.Tabs[0].Button);
     }
 
     [Fact]

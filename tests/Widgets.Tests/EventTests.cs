@@ -46,6 +46,24 @@ public sealed class EventTests : WidgetFixture
     }
 
     [Fact]
+    public void A_click_area_without_a_widget_of_its_own_is_hit_where_its_looks_show_above_the_board_under_them()
+    {
+        var panel = NewPanel("Popup", 1);
+        var board = Clickable("Board", panel, Vector3.Zero, depth: 1);
+        board.GetComponent<Sprite>()!.Size = new Vector2(400, 400);
+        // A button of two looks: its box is on a bare object, its pictures are its children.
+        var button = new SceneObject("Button", panel.Object);
+        button.AddComponent<BoxCollider>().Size = new Vector2(100, 50);
+        AddSprite("Look", _atlas, "red", button, Vector3.Zero, 5).Size = new Vector2(100, 50);
+        EventListener.Get(button).OnClickEvent = o => _events.Add("click " + o.Name);
+
+        Host.Input.Click(Screen(0, 0));
+        Host.Input.Click(Screen(0, 150));
+        Host.StepFrames(1);
+        Assert.Equal(["click Button", "click Board"], _events);
+    }
+
+    [Fact]
     public void A_full_screen_blocker_stops_every_click_below_it()
     {
         var panel = NewPanel("Screen", 1);

@@ -35,10 +35,25 @@ public sealed class BoxCollider : Component
     /// <summary>The box as it is hit: <see cref="Rect"/>, or the rectangle a widget on the object gives it.</summary>
     public RectF CurrentRect => Source?.ClickRect ?? Rect;
 
-    public ClickOrder Order => Source?.ClickOrder ?? default;
+    /// <summary>
+    /// The order of the widget on the object; a box without one (a button whose looks are its children) takes the
+    /// lowest order of the widgets shown under it, so it is hit where its looks are drawn, above what they cover.
+    /// </summary>
+    public ClickOrder Order => Source?.ClickOrder ?? LowestChildOrder ?? default;
 
-    /// <summary>True when a component on the object (a widget) sizes and orders the box.</summary>
-    internal bool HasOrderSource => Source is not null;
+    /// <summary>True when a widget on the object or under it orders the box.</summary>
+    internal bool HasOrderSource => Source is not null || LowestChildOrder is not null;
+
+    ClickOrder? LowestChildOrder
+    {
+        get
+        {
+            ClickOrder? lowest = null;
+            foreach (var source in Object.GetComponentsInChildren<IClickAreaSource>())
+                if (source is Component { Enabled: true } && (lowest is not { } l || source.ClickOrder.CompareTo(l) < 0)) lowest = source.ClickOrder;
+            return lowest;
+        }
+    }
 
     /// <summary>The axis-aligned world rectangle around the box as it stands now.</summary>
     public RectF WorldBounds

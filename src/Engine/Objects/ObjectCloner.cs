@@ -103,7 +103,12 @@ static class ObjectCloner
     // Per component type, the fields that can hold an object of the tree or a list of them (found once per type).
     static readonly ConcurrentDictionary<Type, FieldInfo[]> ReferenceFields = new();
 
-    static void Remap(Component c, Dictionary<object, object> map)
+    /// <summary>
+    /// Re-points the fields of a component copy, or of a record copied with it, into the copied tree. Records of
+    /// serializable classes (a tab's name and button, say) belong to their component as values: each copy gets its own,
+    /// pointing into its own tree.
+    /// </summary>
+    static void Remap(object c, Dictionary<object, object> map)
     {
         foreach (var f in ReferenceFields.GetOrAdd(c.GetType(), FindReferenceFields))
         {
@@ -119,9 +124,32 @@ static class ObjectCloner
             }
             else if (value is IList records && IsRecordList(f.FieldType))
             {
-                f.SetValue(c, RemapRecords(records, map));
+                f.SetValue(c, CopyRecords(records, map));
+            }
+            else if (IsRecord(value.GetType()))
+            {
+                f.SetValue(c, CopyRecord(value, map));
             }
         }
+    }
+
+    static object CopyRecord(object record, Dictionary<object, object> map)
+    {
+        var copy = ShallowCopy(record);
+        Remap(copy, map);
+        return copy;
+    }
+
+    static IList CopyRecords(IList list, Dictionary<object, object> map)
+    {
+        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i] is { } record ? CopyRecord(record, map) : null;
+            if (copy is Array) copy[i] = item;
+            else copy.Add(item);
+        }
+        return copy;
     }
 
     static FieldInfo[] FindReferenceFields(Type type)
@@ -135,46 +163,19 @@ static class ObjectCloner
 
     /// <summary>Fields of value types, strings and other unrelated classes never hold an object or transform of the tree.</summary>
     static bool CanHoldTreeObject(Type type) =>
-        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || IsRecordList(type) || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
+        !type.IsValueType && (type.IsInterface || IsReferenceList(type) || IsRecordList(type) || IsRecord(type)
+            || Related(type, typeof(EngineObject)) || Related(type, typeof(Transform)));
 
-    /// <summary>
-    /// A list of serializable records that name objects of the tree (a tab bar's named buttons): the copy gets its own
-    /// records, naming the copy's objects, or it would drive the template's.
-    /// </summary>
+    /// <summary>A serializable class of the game's own (not of the runtime's libraries) that is no engine object.</summary>
+    static bool IsRecord(Type type) =>
+        type.IsClass && !type.IsArray && type.IsDefined(typeof(SerializableAttribute), inherit: false)
+        && type.Assembly != typeof(object).Assembly && !(type.Namespace?.StartsWith("System", StringComparison.Ordinal) ?? false)
+        && !typeof(EngineObject).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
+
     static bool IsRecordList(Type type)
     {
         Type? element = type.IsArray ? type.GetElementType() : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : null;
-        return element is { IsClass: true } && element.IsDefined(typeof(SerializableAttribute), false) && element != typeof(string) && !typeof(EngineObject).IsAssignableFrom(element) && element != typeof(Transform)
-            && RecordFields.GetOrAdd(element, FindRecordFields).Length > 0;
-    }
-
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> RecordFields = new();
-
-    static FieldInfo[] FindRecordFields(Type type) =>
-        [.. type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.FieldType.IsValueType && (IsReferenceList(f.FieldType) || Related(f.FieldType, typeof(EngineObject)) || Related(f.FieldType, typeof(Transform))))];
-
-    static IList RemapRecords(IList list, Dictionary<object, object> map)
-    {
-        var copy = EmptyLike(list);
-        for (var i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            object? record = null;
-            if (item is not null)
-            {
-                record = ShallowCopy(item);
-                foreach (var f in RecordFields.GetOrAdd(item.GetType(), FindRecordFields))
-                {
-                    var value = f.GetValue(record);
-                    if (value is IList refs && IsReferenceList(f.FieldType)) f.SetValue(record, RemapList(refs, map));
-                    else if (value is not null && map.TryGetValue(value, out var mapped)) f.SetValue(record, mapped);
-                }
-            }
-            if (copy is Array) copy[i] = record;
-            else copy.Add(record);
-        }
-        return copy;
+        return element is not null && IsRecord(element);
     }
 
     static bool Related(Type field, Type engine) => field.IsAssignableFrom(engine) || engine.IsAssignableFrom(field);
@@ -185,13 +186,9 @@ static class ObjectCloner
         return element is not null && (typeof(EngineObject).IsAssignableFrom(element) || element == typeof(Transform));
     }
 
-    /// <summary>A list of the same kind: an array of the same length, or an empty list to add to.</summary>
-    static IList EmptyLike(IList list) =>
-        list is Array a ? Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
-
     static IList RemapList(IList list, Dictionary<object, object> map)
     {
-        var copy = EmptyLike(list);
+        IList copy = list is Array a ? (IList)Array.CreateInstance(a.GetType().GetElementType()!, a.Length) : (IList)Activator.CreateInstance(list.GetType())!;
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];

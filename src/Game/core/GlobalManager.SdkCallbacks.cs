@@ -89,7 +89,13 @@ public sealed partial class GlobalManager
     public void qpnQuit(string _)
     {
         if (SceneObject.FindByName("qpnQuit(Clone)") is not null) return;
-        EngineHost.RequireCurrent().Templates.Instantiate(PhoneAccountTemplates.QuitPopup, SceneObject.Find(UIPaths.LoadingPanel));
+        // Over every screen, on the overlay's layer so that its camera draws it.
+        if (SceneObject.Find(UIPaths.LoadingPanel) is not { } overlay)
+        {
+            Log.Error(Category, "the quit question cannot show: no overlay panel");
+            return;
+        }
+        UIOverlay.Instantiate(PhoneAccountTemplates.QuitPopup, overlay);
     }
 
     /// <summary>Offers the update prompt when the app's version is below the target; a version that is not a number is logged.</summary>

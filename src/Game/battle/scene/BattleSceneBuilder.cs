@@ -27,7 +27,7 @@ public static class BattleSceneBuilder
         cameraObject.AddComponent<Camera>().CullingMask = ~(1 << UiRoot.DefaultLayer);
         cameraObject.AddComponent<BattleCameraResolutionCtrller>();
         var camera = cameraObject.AddComponent<BattleCameraCtrller>();
-        var hudRoot = UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10);
+        var hudRoot = Orlin.ProjectMirel.UI.GameUiRoot.Fitted(UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10));
         hudRoot.Object.SetParent(root, false);
         var hud = UIBattle.Create(hudRoot.Camera.Object);
         camera.gameUI = hud;

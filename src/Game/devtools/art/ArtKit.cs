@@ -20,7 +20,12 @@ public static class ArtKit
 
         public string BattleFsmFile => Path.Combine(AssetsFolder, "GameXml", "BattleFsmResourceConfig.xml");
 
-        public ArtData Data() => ArtData.Load(ConfigFolder, BattleFsmFile);
+        /// <summary>The tables the pieces are made from; the words the pieces bear are then drawn in the shipped font of the assets folder.</summary>
+        public ArtData Data()
+        {
+            Canvas.WordsFont ??= Engine.Font.LoadShipped(AssetsFolder);
+            return ArtData.Load(ConfigFolder, BattleFsmFile);
+        }
     }
 
     /// <summary>What a run made, and the names the tables hold that no piece makes (each "table.field: name").</summary>

@@ -117,6 +117,56 @@ public sealed class Canvas
         return Text(text, x, y, scale, color);
     }
 
+    /// <summary>
+    /// Words in the game's own font, the one its labels use (so Chinese reads as on the screens), centred on
+    /// (cx, cy) at the pixel size, with a dark outline; nothing is drawn when the font cannot be had (logged).
+    /// </summary>
+    public Canvas Words(string text, float cx, float cy, float pixelSize, Color color)
+    {
+        if ((WordsFont ?? Font.Default) is not { } font)
+        {
+            Log.Error("Art", $"no font for the words \"{text}\"");
+            return this;
+        }
+        var (glyphs, pen) = Lay(font, text, pixelSize);
+        var left = cx - pen / 2;
+        // The em box is centred: the baseline sits about a third of the size below the middle.
+        var baseline = cy + pixelSize * 0.35f;
+        var shadow = new Color(0.05f, 0.04f, 0.08f, 0.85f);
+        foreach (var (dx, dy, tone) in new[] { (-1, 0, shadow), (1, 0, shadow), (0, -1, shadow), (0, 1, shadow), (0, 0, color) })
+            foreach (var (coverage, gx, gy, w, h) in glyphs)
+                for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                {
+                    int px = (int)left + gx + x + dx, py = (int)baseline + gy + y + dy;
+                    if (px >= 0 && py >= 0 && px < Width && py < Height && coverage[y * w + x] > 0) Blend(px, py, tone, coverage[y * w + x] / 255f);
+                }
+        return this;
+    }
+
+    /// <summary>The width the words take in the game's font at the pixel size; 0 without the font.</summary>
+    public static int WordsWidth(string text, float pixelSize) => (WordsFont ?? Font.Default) is { } font ? (int)MathF.Ceiling(Lay(font, text, pixelSize).Width) : 0;
+
+    /// <summary>The font of the words: the shipped faces of the assets folder the kit makes its pieces from, else the game's own.</summary>
+    public static Font? WordsFont { get; set; }
+
+    /// <summary>Each glyph's coverage and box from the pen's start on the baseline, and the pen's end.</summary>
+    static (List<(byte[] Coverage, int X, int Y, int W, int H)> Glyphs, float Width) Lay(Font font, string text, float pixelSize)
+    {
+        var glyphs = new List<(byte[] Coverage, int X, int Y, int W, int H)>();
+        var pen = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var face = font.Faces.FirstOrDefault(f => f.GlyphIndex(rune.Value) != 0) ?? font.Faces[0];
+            var glyph = face.GlyphIndex(rune.Value);
+            var scale = face.ScaleFor(pixelSize);
+            var coverage = face.Rasterize(glyph, scale, out var x0, out var y0, out var w, out var h);
+            glyphs.Add((coverage, (int)MathF.Round(pen) + x0, y0, w, h));
+            pen += face.Advance(glyph) * scale;
+        }
+        return (glyphs, pen);
+    }
+
     /// <summary>Copies another canvas onto this one at (x, y), over what is there.</summary>
     public Canvas Draw(Canvas other, int x, int y)
     {

@@ -31,8 +31,8 @@ public static class UiSprites
         new SpriteArt("star_empty", () => Star(ArtPalette.Muted)),
         new SpriteArt("RedDot", () => Dot(ArtPalette.Alert, 24)),
         new SpriteArt("Badge", () => Dot(ArtPalette.Alert, 32)),
-        new SpriteArt("Badge_New", () => Tag("NEW", ArtPalette.Alert)),
-        new SpriteArt("Badge_Hot", () => Tag("HOT", ArtPalette.Gold)),
+        new SpriteArt("Badge_New", () => Label("新", ArtPalette.Alert)),
+        new SpriteArt("Badge_Hot", () => Label("热", ArtPalette.Gold)),
         new SpriteArt("Lock", () => Emblem(Shapes.Padlock, ArtPalette.Muted, 48)),
         new SpriteArt("Zoom", () => Badge(Shapes.Magnifier, ArtPalette.Paper)),
         new SpriteArt("Plus", () => Emblem(Shapes.Plus, ArtPalette.Action, 48)),
@@ -73,8 +73,8 @@ public static class UiSprites
         new SpriteArt("GasSlot_1", () => Slot(), Slice12),
         new SpriteArt("GasSlot_2", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
         new SpriteArt("GasSlot_3", () => Board(64, ArtPalette.BoardLight, ArtPalette.Action), Slice8),
-        .. Enum.GetNames<ESkillType>().Where(n => n != nameof(ESkillType.Invalid))
-            .Select(n => new SpriteArt("SkillTypeSpec" + n, () => Tag(n[..Math.Min(4, n.Length)], ArtPalette.FromName(n, 0.6f, 0.7f)))),
+        .. Enum.GetValues<ESkillType>().Where(t => t != ESkillType.Invalid)
+            .Select(t => new SpriteArt("SkillTypeSpec" + t, () => Label(SkillTypeName(t), ArtPalette.FromName(t.ToString(), 0.6f, 0.7f)))),
         new SpriteArt("Coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("Crystal", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("Statima", () => Emblem(Shapes.Bolt, new Color(0.5f, 0.95f, 0.45f), 40)),
@@ -120,7 +120,7 @@ public static class UiSprites
         new SpriteArt("Icon_mail_closed", () => Emblem(Shapes.Scroll, ArtPalette.Gold, 48)),
         new SpriteArt("Icon_mail_open", () => Emblem(Shapes.Scroll, ArtPalette.Muted, 48)),
         new SpriteArt("DrawItem", () => Emblem(Shapes.Gem, ArtPalette.Rarity[3], 40)),
-        new SpriteArt("Leader", () => Tag("LEAD", ArtPalette.Gold)),
+        new SpriteArt("Leader", () => Label("队长", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]
         {
             new SpriteArt($"ArrayLeader{i}Active", () => Tag("L" + i, ArtPalette.Gold)),
@@ -130,7 +130,7 @@ public static class UiSprites
         // The confirmation screen's power mark and a convoy opponent's bodyguard.
         new SpriteArt("FightPower", () => Emblem(Shapes.Sword, ArtPalette.Gold, 32)),
         new SpriteArt("Bodyguard", () => Emblem(Shapes.Shield, new Color(0.45f, 0.8f, 1f), 32)),
-        new SpriteArt("SkillTypeSpecAssistantInactive", () => Tag("Assi", ArtPalette.Muted)),
+        new SpriteArt("SkillTypeSpecAssistantInactive", () => Label("辅助", ArtPalette.Muted)),
         new SpriteArt("ArrayConfirmSkillSlotBlack", () => Emblem(Shapes.Rune, ArtPalette.Muted, 32)),
         new SpriteArt("ArrayConfirmSkillBtn", () => Emblem(Shapes.Rune, ArtPalette.Gold, 32)),
         .. new[] { ("1-04", ArtPalette.Gold), ("1-05", ArtPalette.Rarity[3]), ("2-03", ArtPalette.Muted), ("2-04", ArtPalette.Muted) }
@@ -141,38 +141,38 @@ public static class UiSprites
         new SpriteArt("ArrayTxtSetAsLeaderGray", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
         new SpriteArt("SupporterFriend", () => Emblem(Shapes.Heart, new Color(0.95f, 0.45f, 0.6f), 32)),
         // Whether a supporter list's player is a friend or a stranger.
-        new SpriteArt("AefHaoYou", () => Tag("FRND", new Color(0.95f, 0.45f, 0.6f))),
-        new SpriteArt("AefMoShengRen", () => Tag("HELP", new Color(0.45f, 0.8f, 1f))),
+        new SpriteArt("AefHaoYou", () => Label("好友", new Color(0.95f, 0.45f, 0.6f))),
+        new SpriteArt("AefMoShengRen", () => Label("陌生人", new Color(0.45f, 0.8f, 1f))),
         new SpriteArt("SupporterStranger", () => Emblem(Shapes.Flag, new Color(0.45f, 0.8f, 1f), 32)),
         // Whose column a co-op formation shows: the player's own, a friend's, a stranger's.
-        new SpriteArt("UISJArraySelfIndicator", () => Tag("MINE", ArtPalette.Gold)),
-        new SpriteArt("UISJArrayFriendIndicator", () => Tag("FRND", new Color(0.95f, 0.45f, 0.6f))),
-        new SpriteArt("UISJArrayStrangerIndicator", () => Tag("HELP", new Color(0.45f, 0.8f, 1f))),
-        new SpriteArt("txt_card", () => Title("CARDS")),
-        new SpriteArt("tx_ChuShou", () => Title("SELL")),
-        .. new[] { ("txt_select_card", "HEROES"), ("txt_select_gear", "GEARS"), ("txt_select_skill", "SKILLS") }.Select(t => new SpriteArt(t.Item1, () => Title(t.Item2))),
+        new SpriteArt("UISJArraySelfIndicator", () => Label("自己", ArtPalette.Gold)),
+        new SpriteArt("UISJArrayFriendIndicator", () => Label("好友", new Color(0.95f, 0.45f, 0.6f))),
+        new SpriteArt("UISJArrayStrangerIndicator", () => Label("陌生人", new Color(0.45f, 0.8f, 1f))),
+        new SpriteArt("txt_card", () => Heading("卡牌")),
+        new SpriteArt("tx_ChuShou", () => Heading("出售")),
+        .. new[] { ("txt_select_card", "选择使徒"), ("txt_select_gear", "选择装备"), ("txt_select_skill", "选择技能") }.Select(t => new SpriteArt(t.Item1, () => Heading(t.Item2))),
         .. new[]
         {
-            ("tx_JingLianShangXian", "REFINE MAX"), ("tx_DengJiBuZu", "LV LOW"), ("tx_DengJiShangXian", "LV MAX"), ("tx_KeZhaoHuan", "SUMMON"),
-            ("tx_CaiLiaoBuZu", "NO MAT"), ("tx_KeJueXing", "WAKE"), ("tx_JueXingShangXian", "WAKE MAX"), ("star_upline", "STAR MAX"),
-            ("tx_TongMingShiTu", "SAME HERO"), ("tx_TongMingJiNeng", "SAME SKILL"), ("tx_GasMaxLevel", "QI MAX"),
-        }.Select(t => new SpriteArt(t.Item1, () => Tag(t.Item2, t.Item1 is "tx_KeZhaoHuan" or "tx_KeJueXing" ? ArtPalette.Action : ArtPalette.Alert))),
+            ("tx_JingLianShangXian", "精炼上限"), ("tx_DengJiBuZu", "等级不足"), ("tx_DengJiShangXian", "等级上限"), ("tx_KeZhaoHuan", "可召唤"),
+            ("tx_CaiLiaoBuZu", "材料不足"), ("tx_KeJueXing", "可觉醒"), ("tx_JueXingShangXian", "觉醒上限"), ("star_upline", "星级上限"),
+            ("tx_TongMingShiTu", "同名使徒"), ("tx_TongMingJiNeng", "同名技能"), ("tx_GasMaxLevel", "气上限"),
+        }.Select(t => new SpriteArt(t.Item1, () => Label(t.Item2, t.Item1 is "tx_KeZhaoHuan" or "tx_KeJueXing" ? ArtPalette.Action : ArtPalette.Alert))),
         new SpriteArt("ArrayCouplingActive", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
         new SpriteArt("ArrayCouplingInActive", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
         new SpriteArt("ArrayCouplingTitleActive", () => Bar(120, 28, ArtPalette.Shade(ArtPalette.Gold, 0.6f)), Slice8),
         new SpriteArt("ArrayCouplingTitleInActive", () => Bar(120, 28, ArtPalette.Muted), Slice8),
-        new SpriteArt("UICETxtLock", () => Tag("LOCK", ArtPalette.Action)),
-        new SpriteArt("UICETxtCancel", () => Tag("UNLOCK", ArtPalette.Muted)),
+        new SpriteArt("UICETxtLock", () => Label("锁定", ArtPalette.Action)),
+        new SpriteArt("UICETxtCancel", () => Label("解锁", ArtPalette.Muted)),
         new SpriteArt("UICEStar", () => Star(ArtPalette.Gold)),
         new SpriteArt("UICEStarEmpty", () => Star(ArtPalette.Muted)),
-        new SpriteArt("mark_OnField", () => Tag("ON", ArtPalette.Action)),
-        new SpriteArt("mark_Starup", () => Tag("UP", ArtPalette.Gold)),
-        new SpriteArt("mark_Summon", () => Tag("GO", ArtPalette.Action)),
+        new SpriteArt("mark_OnField", () => Label("上阵", ArtPalette.Action)),
+        new SpriteArt("mark_Starup", () => Label("升星", ArtPalette.Gold)),
+        new SpriteArt("mark_Summon", () => Label("召唤", ArtPalette.Action)),
         new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
         .. AttributeMarks(),
         new SpriteArt("WakeupGlow", () => new Canvas(128, 128).Glow(64, 64, 62, Color.White)),
-        new SpriteArt("DropTypeNormal", () => Tag("NORMAL", ArtPalette.Action)),
-        new SpriteArt("DropTypeHero", () => Tag("ELITE", ArtPalette.Alert)),
+        new SpriteArt("DropTypeNormal", () => Label("普通", ArtPalette.Action)),
+        new SpriteArt("DropTypeHero", () => Label("精英", ArtPalette.Alert)),
         .. BattleHud(),
         new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
         new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
@@ -215,9 +215,9 @@ public static class UiSprites
         .. NextFunctions().SelectMany(f => new SpriteArt[]
         {
             new("Newf_Icon_" + f, () => Badge(Shapes.ArrowUp, ArtPalette.FromName(f))),
-            new("Newf_Text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
-            new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
-            new("Newf_tx_" + f, () => Title(Caption(f))),
+            new("Newf_Text_" + f, () => Label(FunctionName(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
+            new("newf_text_" + f, () => Label(FunctionName(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
+            new("Newf_tx_" + f, () => Heading(FunctionName(f))),
         }),
         // The guild's sixteen marks, the president's and vice-president's badges and the member rows' donation mark.
         .. Enumerable.Range(1, 16).Select(i => new SpriteArt("guild_mark_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
@@ -370,17 +370,17 @@ public static class UiSprites
         }),
         new SpriteArt("Head_Cross", () => new Canvas(48, 48).Line(8, 8, 40, 40, 7, ArtPalette.Ink).Line(40, 8, 8, 40, 7, ArtPalette.Ink)
             .Line(8, 8, 40, 40, 4, ArtPalette.Alert).Line(40, 8, 8, 40, 4, ArtPalette.Alert)),
-        new SpriteArt("Head_Support", () => Tag("SUP", ArtPalette.Rarity[2])),
+        new SpriteArt("Head_Support", () => Label("援助", ArtPalette.Rarity[2])),
         new SpriteArt("Head_Warning", () => new Canvas(8, 8).Fill(ArtPalette.Alert)),
-        new SpriteArt("Foot_Skip", () => Tag("SKIP", ArtPalette.Shade(ArtPalette.Gold, 0.8f))),
+        new SpriteArt("Foot_Skip", () => Label("跳过", ArtPalette.Shade(ArtPalette.Gold, 0.8f))),
         new SpriteArt("Team_Light", () => Dot(ArtPalette.Gold, 24)),
         new SpriteArt("Battle_Chest", () => Emblem(Shapes.Chest, ArtPalette.Gold, 48)),
         new SpriteArt("Bubble_Dialog", () => Board(48, ArtPalette.Paper, ArtPalette.Ink), Slice12),
-        new SpriteArt("em_help", () => Tag("HELP", ArtPalette.Rarity[2])),
+        new SpriteArt("em_help", () => Label("求助", ArtPalette.Rarity[2])),
         new SpriteArt("em_shock", () => Tag("!!", ArtPalette.Alert)),
         new SpriteArt("Boss_Warning_Band", () => new Canvas(64, 24).Fill(ArtPalette.Shade(ArtPalette.Alert, 0.55f))
             .Line(0, 2, 64, 2, 2, ArtPalette.Gold).Line(0, 22, 64, 22, 2, ArtPalette.Gold), new SpriteBorder(4, 4, 4, 4)),
-        new SpriteArt("Boss_Warning_Text", () => Title("WARNING")),
+        new SpriteArt("Boss_Warning_Text", () => Heading("警告")),
         new SpriteArt("Boss_Warning_Mark", () => Dot(ArtPalette.Alert, 48).Caption("!", 24, 24, 4, ArtPalette.Paper)),
         // The shops: the earned currencies, each shop's goods background, the sold-out cover and the arena shop's bracket numbers.
         new SpriteArt("Icon_Reputation", () => Emblem(Shapes.Trophy, new Color(0.95f, 0.6f, 0.25f), 40)),
@@ -409,7 +409,18 @@ public static class UiSprites
     static IEnumerable<string> NextFunctions() =>
         Enum.GetNames<Orlin.ProjectMirel.Config.FunctionType>().Where(n => !n.StartsWith("NewSlot", StringComparison.Ordinal)).Append("Newslot");
 
-    static string Caption(string name) => name.ToUpperInvariant()[..Math.Min(8, name.Length)];
+    /// <summary>What the home screen calls each feature a level opens.</summary>
+    static string FunctionName(string function) => function switch
+    {
+        "PVP" => "竞技场", "FragmentRob" => "夺宝", "PveEvent" => "活动副本", "Refine" => "精炼", "LianHua" => "炼化", "Trial" => "试炼",
+        "Convoy" => "护送", "DailyTask" => "每日任务", "HeroDuplication" => "使徒副本", "EquipmentEnhance" => "装备强化", "Sweeper" => "扫荡",
+        "Nurture" => "培养", "Guild" => "公会", "Makyou" => "魔境", "Gas" => "气", "Newslot" => "新阵位", _ => "新功能",
+    };
+
+    static string SkillTypeName(ESkillType type) => type switch
+    {
+        ESkillType.Leader => "队长", ESkillType.Assistant => "辅助", ESkillType.Passive => "被动", ESkillType.Initiative => "主动", _ => "奥义",
+    };
 
     /// <summary>The home stage's city scene in its four skins: front layer, far city, main building, train pieces and a car.</summary>
     public static IEnumerable<SpriteArt> MainStage() =>
@@ -480,7 +491,7 @@ public static class UiSprites
     {
         var face = on ? ArtPalette.Action : ArtPalette.Muted;
         var c = new Canvas(84, 40).RoundRect(0, 0, 84, 40, 20, ArtPalette.Ink).RoundRect(2, 2, 80, 36, 18, face);
-        c.Caption(on ? "ON" : "OFF", on ? 28 : 56, 20, 2, ArtPalette.Paper);
+        c.Words(on ? "开" : "关", on ? 28 : 56, 20, 20, ArtPalette.Paper);
         return c.Circle(on ? 62 : 22, 20, 15, ArtPalette.Paper);
     }
 
@@ -514,12 +525,20 @@ public static class UiSprites
         return new Canvas(w, 20).RoundRect(0, 0, w, 20, 6, ArtPalette.Ink).RoundRect(1, 1, w - 2, 18, 5, fill).Caption(text, w / 2f, 10, 2, ArtPalette.Paper);
     }
 
-    /// <summary>A screen title: large pixel letters on a gold-trimmed plate.</summary>
-    static Canvas Title(string text)
+    /// <summary>A small tag with words in the game's font, as the screens write them.</summary>
+    static Canvas Label(string text, Color fill)
     {
-        int w = PixelFont.Width(text) * 4 + 24, h = PixelFont.Height * 4 + 14;
-        return new Canvas(w, h).RoundRect(0, 0, w, h, 8, ArtPalette.Gold).RoundRect(2, 2, w - 4, h - 4, 7, ArtPalette.Board)
-            .Caption(text, w / 2f + 1, h / 2f + 1, 4, ArtPalette.Ink).Caption(text, w / 2f, h / 2f, 4, ArtPalette.Paper);
+        const int size = 15, h = 22;
+        var w = Canvas.WordsWidth(text, size) + 14;
+        return new Canvas(w, h).RoundRect(0, 0, w, h, 6, ArtPalette.Ink).RoundRect(1, 1, w - 2, h - 2, 5, fill).Words(text, w / 2f, h / 2f, size, ArtPalette.Paper);
+    }
+
+    /// <summary>A screen title in the game's font on a gold-trimmed plate.</summary>
+    static Canvas Heading(string text)
+    {
+        const int size = 30, h = 46;
+        var w = Canvas.WordsWidth(text, size) + 28;
+        return new Canvas(w, h).RoundRect(0, 0, w, h, 8, ArtPalette.Gold).RoundRect(2, 2, w - 4, h - 4, 7, ArtPalette.Board).Words(text, w / 2f, h / 2f, size, ArtPalette.Paper);
     }
 
     /// <summary>A rank digit: the pixel glyph, outlined so it reads on any badge.</summary>

@@ -28,8 +28,26 @@ public static class HeroCardsScripts
     public static readonly ScreenScript FullImage = new("fullimage",
     [
         .. Detail(),
-        ScriptStep.Tap("the portrait", () => UICardEditor.CardEditor?.portrait?.CtrlListener),
+        ScriptStep.Press("the portrait", () => UICardEditor.CardEditor?.portrait, () => SceneObject.FindFirst<FullHeroDisplayer>() is not null),
         ScriptStep.WaitFor("the card's big picture", () => SceneObject.FindFirst<FullHeroDisplayer>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ]);
+
+    static CardBagManager? OpenBag => (IntentStack.Peek() as CardBagIntents)?.Panel<CardBagManager>();
+
+    static OrlinUIToggleButton? Tab(OrlinUIBtnGroup? tabs, int index) => tabs?.Buttons is { } buttons && index < buttons.Length ? buttons[index].Button : null;
+
+    static bool TabShows(int index) => UICardEditor.CardEditor?.TabContents[index] is { ActiveInHierarchy: true };
+
+    /// <summary>The bag's fragment tab and back to the cards, then the first card's bond and feature tabs, each pressed as a player presses it.</summary>
+    public static readonly ScreenScript CardTabs = new("cardtabs",
+    [
+        .. Bag(),
+        ScriptStep.Press("the fragment tab", () => Tab(OpenBag?.CardTab, 1), () => OpenBag?.cardFragmentList is { State: UIState.Onscreen }),
+        ScriptStep.Press("the card tab", () => Tab(OpenBag?.CardTab, 0), () => OpenBag?.cardList is { State: UIState.Onscreen }),
+        ScriptStep.Press("the first card", () => SceneObject.FindFirst<UICardItem>()?.eventTotal, () => IntentStack.Peek() is CardEditorIntent),
+        ScriptStep.WaitFor("the card's detail screen", () => UICardEditor.CardEditor is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+        ScriptStep.Press("the bond tab", () => Tab(UICardEditor.CardEditor?.Tabs, 1), () => TabShows(1)),
+        ScriptStep.Press("the feature tab", () => Tab(UICardEditor.CardEditor?.Tabs, 2), () => TabShows(2)),
     ]);
 
     /// <summary>The card bag's own expansion offer over the home screen, as a screen that offers it would show it.</summary>

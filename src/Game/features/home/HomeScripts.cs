@@ -52,6 +52,32 @@ public static class HomeScripts
         ScriptStep.WaitFor("the sign-in on screen", () => SceneObject.FindFirst<UIAccSign>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ]);
 
+    static UIAccSign? SignInPanel => SceneObject.FindFirst<UIAccSign>();
+
+    /// <summary>The sign-in button and the panel's claim, pressed as a player presses them, to the day counted.</summary>
+    public static readonly ScreenScript SignInClaim = new("signinclaim",
+    [
+        Up(),
+        ScriptStep.Press("the sign-in button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnCheckin, () => SignInPanel is not null),
+        ScriptStep.WaitFor("the sign-in on screen", () => SignInPanel is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+        ScriptStep.Press("the claim button", () => SignInPanel?.GetButton, () => SceneObject.FindFirst<PopupItem>() is not null),
+        ScriptStep.BoardUp("the day's reward"),
+        ScriptStep.Press("the reward's OK", () => SceneObject.FindFirst<PopupItem>()?.eventOk, () => SceneObject.FindFirst<PopupItem>() is null),
+        ScriptStep.WaitFor("the day counted", () => SignInPanel?.Days?.Text == "本月已签到1天" && ScreenBlocker.Counter == 0),
+    ]);
+
+    /// <summary>The player's head, then the profile's quit button, to the question whether to leave the game.</summary>
+    public static readonly ScreenScript Quit = new("quit",
+    [
+        Up(),
+        ScriptStep.Press("the player's head", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnPlayerInfo, () => IntentStack.Peek() is PlayerInfoIntent),
+        ScriptStep.WaitFor("the profile on screen", () => ScriptStep.IsOnTop<PlayerInfoIntent>(out var p) && p.Panel<UIPlayerInfo>() is { State: UIState.Onscreen }),
+        ScriptStep.Press("the quit button", () => (IntentStack.Peek() as PlayerInfoIntent)?.Panel<UIPlayerInfo>()?.btnQuit, () => QuitQuestion is not null),
+        ScriptStep.WaitFor("the quit question on screen", () => QuitQuestion is { ActiveInHierarchy: true } && ScreenBlocker.Counter == 0),
+    ]);
+
+    static SceneObject? QuitQuestion => SceneObject.FindByName(PhoneAccountTemplates.QuitPopup + "(Clone)");
+
     public static readonly ScreenScript Settings = new("settings",
     [
         Up(),

@@ -51,10 +51,12 @@ public static class HomeTemplates
         var grid = new SceneObject("uiGrid", o);
         grid.Transform.LocalPosition = new Vector3(530, 225, 0);
         var layout = grid.AddComponent<Grid>();
-        layout.CellWidth = 74;
+        // The cells run leftwards from the right end, ten to a row between the player summary and the right edge, so
+        // a second row starts under the right end, clear of the bulletin marquee on the left.
+        layout.CellWidth = -74;
         layout.CellHeight = 84;
-        layout.MaxPerLine = 8;
-        layout.Pivot = Pivot.TopRight;
+        layout.MaxPerLine = 10;
+        layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
         // In grid order, right to left: the everyday buttons first.
         top.btnMail = Feature(grid, "btnMail", "邮件");
@@ -119,8 +121,11 @@ public static class HomeTemplates
         Face(head, "HeadFrame_0", 84, 84, 3).Kind = SpriteKind.Sliced;
         head.AddComponent<BoxCollider>();
         portrait = head.AddComponent<Button>();
-        Caption(new SceneObject("Label", head), "头像", 22, 4, color: Color.White);
+        var face = new SceneObject("HeadIcon", head).AddComponent<TextureWidget>();
+        (face.Size, face.Depth) = (new Vector2(76, 76), 2);
+        face.Object.SetActive(false);
         var info = o.AddComponent<UIMainScenePlayerInfo>();
+        info.HeadIcon = face;
         info.lbPlayerName = Text(o, "lbPlayerName", 24, new Vector3(52, 26, 0));
         info.lbLevel = Text(o, "lbLevel", 20, new Vector3(86, 0, 0));
         Text(o, "LvCaption", 20, new Vector3(52, 0, 0)).Text = "Lv.";

@@ -39,7 +39,8 @@ public static class MainScene
     /// <summary>The stage draws below the interface with its own camera on its own layer; the camera stays, what it shows comes and goes.</summary>
     static SceneObject BuildStage(out UIMainHeroGroupCtrller group)
     {
-        var root = UiRoot.Create(StageRoot, 640, cameraDepth: 1);
+        // The stage keeps its full height on any window, so its scenery fills the window behind the fitted interface.
+        var root = UiRoot.Create(StageRoot, GameUiRoot.DesignHeight, cameraDepth: 1);
         root.Object.SetLayerRecursively(StageLayer);
         root.Camera.CullingMask = 1 << StageLayer;
         root.Camera.ClearColor = Color.FromBytes(18, 20, 30);

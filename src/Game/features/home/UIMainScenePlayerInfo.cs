@@ -15,6 +15,11 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
     public Button? btnVip { get; set; }
     public Sprite? spLevelRatio { get; set; }
 
+    /// <summary>The head of the player's portrait hero inside the avatar's frame.</summary>
+    public TextureWidget? HeadIcon { get; set; }
+
+    int _shownHeadId;
+
     public Action? E_OnVip { get; set; }
 
     protected override void DoPrepare()
@@ -50,9 +55,23 @@ public sealed class UIMainScenePlayerInfo : OrlinUIBase
 
     void WriteChanging()
     {
+        if (HeadIcon is { } head && Me.Ins.PortraHeroID != _shownHeadId) ShowHead(head);
         if (lbLevel is { } level) _level.Write(level, Me.Ins.PlayerInfo.Level);
         if (lbFightValue is { } power) _power.Write(power, Me.Ins.ActiveArray?.Power ?? 0);
         if (lbVipLevel is { } vip && Me.Ins.VIP is not null) _vip.Write(vip, Me.Ins.VIPLevel);
+    }
+
+    /// <summary>The portrait hero's head, as the profile shows it; the frame stays empty while the player has none.</summary>
+    void ShowHead(TextureWidget head)
+    {
+        _shownHeadId = Me.Ins.PortraHeroID;
+        if (HeroConfig.TryGet(_shownHeadId) is not { } hero)
+        {
+            head.Object.SetActive(false);
+            return;
+        }
+        head.UvRect = UIPortraItem.HeadBand;
+        GlobalManager.Instance?.BundleManager?.SetUITexture(head, MirelConst.RESTYPE_HERO_HEADICON, hero.Icon, () => head.Object.SetActive(true));
     }
 
     readonly NumberText _level = new(), _power = new(), _vip = new();

@@ -69,6 +69,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public OrlinAnimatorTotalCommander? CheckinReddotAni { get; set; }
 
     bool _shopListening;
+    ulong _shownButtons = ulong.MaxValue;
 
     static UIBulletinPanel? Marquee => globalBulletinPanel as UIBulletinPanel;
 
@@ -120,9 +121,26 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
 
     protected override void OnUpdate()
     {
+        KeepGridLayout();
         if (!Me.Ins.PlayerInfo.IsDirty || State < UIState.Prepared) return;
         RefreshDynaticData();
         Me.Ins.PlayerInfo.CleanDirty();
+    }
+
+    /// <summary>
+    /// Lays the feature buttons out again when one of them was shown or hidden since the last layout, whoever did it,
+    /// and only then: a button never stays in a cell it was given while others were hidden.
+    /// </summary>
+    void KeepGridLayout()
+    {
+        if (uiGrid is null) return;
+        var shown = 0UL;
+        var i = 0;
+        foreach (var button in uiGrid.Object.Children)
+            if (i++ < 64 && button.ActiveSelf) shown |= 1UL << (i - 1);
+        if (shown == _shownButtons) return;
+        _shownButtons = shown;
+        uiGrid.Reposition();
     }
 
     void OpenBuiltIn(string path)

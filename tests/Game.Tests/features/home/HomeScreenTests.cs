@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.Protocol;
@@ -233,5 +234,49 @@ public sealed class HomeScreenTests : IDisposable
             targets.Clear();
             foreach (var (type, list) in before) targets[type] = list;
         }
+    }
+
+    [Fact]
+    public void The_feature_buttons_keep_their_cells_and_are_laid_out_again_only_when_one_shows_or_hides()
+    {
+        var top = HomeSession.Panel.topPanel!;
+        var grid = top.uiGrid!.Object;
+        Dictionary<string, Vector2> Cells() => grid.Children.Where(b => b.ActiveSelf)
+            .ToDictionary(b => b.Name, b => new Vector2(b.Transform.LocalPosition.X, b.Transform.LocalPosition.Y));
+        void NoneOverlap()
+        {
+            var cells = Cells().ToList();
+            foreach (var (a, pa) in cells)
+            foreach (var (b, pb) in cells)
+                Assert.True(a == b || Math.Abs(pa.X - pb.X) >= 64 || Math.Abs(pa.Y - pb.Y) >= 64, $"{a} at {pa} overlaps {b} at {pb}");
+        }
+        _home.Session.Advance(0.5);
+        NoneOverlap();
+        var before = Cells();
+        Assert.Contains("btnNextNewFunction", before.Keys);
+        Assert.Equal(before.Count, before.Values.Distinct().Count());
+
+        // Frames pass and the player's data changes: nothing moves.
+        Me.Ins.PlayerInfo.SetDirty();
+        _home.Session.Advance(0.5);
+        Assert.Equal(before, Cells());
+
+        // A hidden feature's button shows (the red packs come, say): it takes a cell of its own.
+        var hidden = grid.Children.First(b => !b.ActiveSelf);
+        hidden.SetActive(true);
+        _home.Session.Advance(0.1);
+        NoneOverlap();
+        Assert.Equal(before.Count + 1, Cells().Count);
+        // It hides again: every other button is back where it was.
+        hidden.SetActive(false);
+        _home.Session.Advance(0.1);
+        Assert.Equal(before, Cells());
+
+        // Every button shown at once still leaves the second row clear of the bulletin marquee at its left.
+        foreach (var b in grid.Children) b.SetActive(true);
+        _home.Session.Advance(0.1);
+        NoneOverlap();
+        var marqueeRight = top.bulletinBoard!.Transform.LocalPosition.X + top.bulletinBoard.BaseClipRegion.Z;
+        Assert.All(Cells().Values.Where(p => p.Y < 0), p => Assert.True(grid.Transform.LocalPosition.X + p.X - 32 > marqueeRight, $"a second-row button at {p} lies on the marquee"));
     }
 }

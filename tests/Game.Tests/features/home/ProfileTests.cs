@@ -12,7 +12,11 @@ namespace Game.Tests.Features.Home;
 public sealed class ProfileTests : IDisposable
 {
     static readonly int[] Collected = [140101, 140501, 140301];
-    readonly PanelSession _home = new(p => p.ThingRecordsInfo!.Heros.AddRange(Collected));
+    readonly PanelSession _home = new(p =>
+    {
+        p.ThingRecordsInfo!.Heros.Clear();
+        p.ThingRecordsInfo.Heros.AddRange(Collected);
+    });
 
     public void Dispose() => _home.Dispose();
 
@@ -103,9 +107,10 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void A_hero_not_collected_is_refused_and_the_chooser_stays_open()
     {
+        var before = Me.Ins.PortraHeroID;
         var op = new ChangePortraOp(140701);
         Assert.Equal(ChangePortraOp.Refused, _home.Toast(() => op.Do(_ => { }, null)));
         Assert.False(op.IsOK);
-        Assert.Equal(0, Me.Ins.PortraHeroID);
+        Assert.Equal(before, Me.Ins.PortraHeroID);
     }
 }

@@ -52,8 +52,11 @@ public static partial class DrawCardTemplates
         var shown = hero.AddComponent<UIShowNewHero>();
         var figure = UiKit.Child(hero, "Figure", 0, -120);
         shown.HeroLoader = figure.AddComponent<UIHeroLoader>();
-        // The tap area covers the figure as drawn at its reveal scale, from its feet to above its head.
+        // The tap area covers the figure as drawn at its reveal scale, from its feet to above its head; an imageless
+        // sprite orders it over the reveal's veil, as the figure itself is no widget.
         var touch = UiKit.Child(hero, "eventHero", 0, -25);
+        var area = touch.AddComponent<Sprite>();
+        (area.Width, area.Height, area.Depth) = ((int)FigureAreaWidth, (int)FigureAreaHeight, 9);
         touch.AddComponent<BoxCollider>().Size = new Vector2(FigureAreaWidth, FigureAreaHeight);
         shown.eventHero = touch.AddComponent<Button>();
         shown.spNewHeroTitle = Tag(hero, "spNewHeroTitle", "新获得", 0, 200);

@@ -138,19 +138,21 @@ public static partial class CardBagTemplates
         cell.eventTotal = EventListener.Get(o);
         cell.CardPortrait = Portrait(o);
         cell.RefineLevel = Caption(At(new SceneObject("RefineLevel", o), -162, -36), "", 22, 8, color: new Color(0.3f, 0.95f, 0.4f));
-        Caption(At(new SceneObject("LvCaption", o), -112, 28), "Lv.", 22, 6);
-        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", o), -90, 28), "", 24, 6));
+        // Three lines beside the portrait: the name; the level with the marks; the qi or the price.
+        cell.CardName = Left(Caption(At(new SceneObject("Name", o), -124, 34), "", 22, 6));
+        Caption(At(new SceneObject("LvCaption", o), -112, 0), "Lv.", 22, 6);
+        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", o), -90, 0), "", 24, 6));
         cell.CardID = Caption(new SceneObject("CardID", o), "", 12, 6);
         cell.CardID.Object.SetActive(false);
         cell.spLocked = Mark(o, "Locked", "Lock", -238, 38, 34, 34);
         cell.goNewNotice = Mark(o, "New", "Badge_New", -222, -44, 52, 22);
-        cell.OnField = Mark(o, "OnField", "mark_OnField", 0, 28, 40, 22);
-        cell.StarupEnable = Mark(o, "Starup", "mark_Starup", 50, 28, 40, 22);
-        var qi = At(new SceneObject("BaQi", o), -112, -26);
+        cell.OnField = Mark(o, "OnField", "mark_OnField", 0, 0, 40, 22);
+        cell.StarupEnable = Mark(o, "Starup", "mark_Starup", 50, 0, 40, 22);
+        var qi = At(new SceneObject("BaQi", o), -112, -34);
         cell.baqiIcon = qi.AddComponent<BaQiIcon>();
         cell.baqiIcon.Icon = Mark(qi, "Icon", "BaQi", 0, 0, 28, 28);
         cell.baqiIcon.LevelLabel = Left(Caption(At(new SceneObject("Level", qi), 20, 0), "0", 20, 6));
-        var sell = At(new SceneObject("SellGroup", o), -30, -26);
+        var sell = At(new SceneObject("SellGroup", o), -30, -34);
         Mark(sell, "Coin", "Coin", 0, 0, 28, 28);
         cell.CardPrice = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", 22, 6, color: new Color(1f, 0.86f, 0.3f)));
         cell.SellGroup = sell;

@@ -12,6 +12,9 @@ using Widgets;
 public sealed class UICardItem : OrlinUIBase
 {
     public Label? CardLevelNumber, CardPrice, RefineLevel, CardID;
+
+    /// <summary>The hero's name in its rarity's colour, as a card's head portrait names it.</summary>
+    public Label? CardName;
     public TextureWidget? CardPortrait;
     public BaQiIcon? baqiIcon;
     public SceneObject? goNewNotice, spLocked, OnField, StarupEnable, SelectGroup, SellGroup;
@@ -58,6 +61,7 @@ public sealed class UICardItem : OrlinUIBase
     void Fill(Hero card, HeroConfig config)
     {
         Text(CardLevelNumber, "[9bfd1f]" + card.Level + "[-]/" + config.Template.MaxLevel);
+        Text(CardName, UICardHalfBodyPortrait.NameColor(config.Rarity) + config.Name);
         Text(CardID, config.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var wakeUp = HeroBreakTemplateManager.Instance?.TryGetItemTemplate(config.ID) is not null;
         var qi = (CardStrengthGassTemplateManager.Instance?.GetHeroMaxGassLevel(config.GroupID) ?? -1) >= 0 || (wakeUp && config.Rarity >= ERarity.Purple);

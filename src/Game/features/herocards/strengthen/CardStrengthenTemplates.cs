@@ -120,7 +120,8 @@ public static class CardStrengthenTemplates
         ui.LvupBtn = Button(tab, "LvupBtn", "升级", -400, -250, 160);
         ui.CoinLabel = Currency(tab, "Coin", -340, 312);
 
-        var result = At(new SceneObject("Success", tab), 260, 60).AddComponent<UICardLevelupSuccessCtrller>();
+        // The result stands at the right of the experience board's level row, clear of the rows under it.
+        var result = At(new SceneObject("Success", tab), 380, 155).AddComponent<UICardLevelupSuccessCtrller>();
         (result.NormalSuccess, result.BigSuccess, result.ChaoSuccess, result.JiujiSuccess) =
             (Banner(result.Object, "NormalSuccess", "升级成功"), Banner(result.Object, "BigSuccess", "大成功"), Banner(result.Object, "ChaoSuccess", "超成功"), Banner(result.Object, "JiujiSuccess", "究极成功"));
         ui.SuccessCtrller = result;
@@ -458,7 +459,7 @@ public static class CardStrengthenTemplates
     static SceneObject Banner(SceneObject parent, string name, string text)
     {
         var o = new SceneObject(name, parent);
-        Label(o, "Text", text, 40, 9, 0, 0, color: Gold);
+        Label(o, "Text", text, 32, 9, 0, 0, color: Gold);
         o.SetActive(false);
         return o;
     }

@@ -194,6 +194,9 @@ public sealed class UIPlayerInfo : OrlinUIBase
     {
         var chooser = UILoader.Load<UISelectPortra>(UISelectPortra.Template, "uimainscene", Object.Parent);
         if (chooser is null) return;
+        // The chooser is no screen of the stack: it is lifted one screen's step above the profile, which the stack lifted.
+        if (GetComponent<Panel>() is { } profile && chooser.GetComponent<Panel>() is { } own)
+            UIUtil.AdjustPanelDepth(chooser, profile.Depth + Orlin.ProjectMirel.UI.Intents.IntentStack.DepthDelta - own.Depth);
         chooser.Prepare();
         chooser.E_OnPortraChanged = OnPortraChanged;
         chooser.EnterScreen(null, true, true, false);

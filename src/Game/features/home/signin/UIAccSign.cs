@@ -192,7 +192,13 @@ public sealed class UIAccSign : OrlinUIBase
         ui.GetButton = get.AddComponent<Button>();
         ui.GetButtonReal = UiKit.Button(get, "GetButtonReal", "签到", 0, 0, 220).Object;
         ui.GetButtonGray = UiKit.Button(get, "GetButtonGray", "已签到", 0, 0, 220, UiTheme.Secondary).Object;
-        foreach (var look in (SceneObject[])[ui.GetButtonReal, ui.GetButtonGray]) EngineObject.Destroy(look.GetComponent<BoxCollider>());
+        // The two looks only show: the one click area is the claim button's, so their own buttons go before the
+        // template is copied.
+        foreach (var look in (SceneObject[])[ui.GetButtonReal, ui.GetButtonGray])
+        {
+            EngineObject.DestroyImmediate(look.GetComponent<Button>());
+            EngineObject.DestroyImmediate(look.GetComponent<BoxCollider>());
+        }
         return root;
     }
 }

@@ -137,6 +137,8 @@ public sealed class UIAccSignItem : OrlinUIBase
         UiKit.Label(cell.GotMask, "Claimed", "已领取", 24, 18, 0, 0);
         root.AddComponent<BoxCollider>().Size = new Vector2(130, 130);
         cell.ItemButton = root.AddComponent<Button>();
+        // The cells cover the month's grid: a drag or a wheel turn on one scrolls the grid.
+        root.AddComponent<DragScrollView>();
         return root;
     }
 }

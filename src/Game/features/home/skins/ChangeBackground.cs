@@ -87,7 +87,7 @@ public sealed class ChangeBackground : OrlinUIBase
         (ui.yes1, ui.yes2, ui.yes3, ui.yes4) = (ticks[0], ticks[1], ticks[2], ticks[3]);
         ui.V7 = new SceneObject("V7", root);
         UiKit.Sprite(ui.V7, "Badge", "VIP7", 80, 30, 6, -60, -150);
-        UiKit.Label(ui.V7, "Text", "VIP7可更换主城皮肤", 22, 6, 50, -150);
+        UiKit.Label(ui.V7, "Text", "VIP7可更换主城皮肤", 22, 6, -10, -150, Pivot.Left);
         return root;
     }
 }
