@@ -17,7 +17,7 @@ var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample
 using var session = AppSession.Open(args);
 if (session.Refused is { } refused)
 {
-    Console.Error.WriteLine("Mirel is already running with this user data folder; use that window (" + refused + ").");
+    Console.Error.WriteLine("Mirel is not started: " + refused + ". Use the window that is open.");
     return 3;
 }
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
