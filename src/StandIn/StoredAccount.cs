@@ -18,4 +18,7 @@ sealed class StoredAccount
 
     [ProtoMember(4)]
     public SettingProto? Settings { get; set; }
+
+    [ProtoMember(5)]
+    public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 }
