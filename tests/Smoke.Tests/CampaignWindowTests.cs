@@ -5,11 +5,34 @@ namespace Smoke.Tests;
 public sealed class CampaignWindowTests
 {
     [Fact]
+    public void The_adventure_button_opens_the_play_mode_hub_with_the_modes_above_a_new_players_level_greyed()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "hub.png", BuiltClient.Settle, "--login", "guest", "--open", "playpoint");
+        Assert.Contains("script playpoint done", run.LogText);
+        var shot = run.Shot;
+        // The campaign's flag in colour on the left; the arena's sword beside it greyed for a new player.
+        Assert.True(Count(shot, 200, 345, 260, 450, Saturated) > 3000, "no campaign picture");
+        Assert.True(Count(shot, 500, 640, 160, 290, Saturated) < 200, "the arena is not greyed");
+        Assert.True(Count(shot, 500, 640, 160, 290, c => c.R > 0.3f) > 1500, "no arena picture");
+    }
+
+    [Fact]
+    public void The_activity_button_opens_the_activity_dungeons_with_a_card_per_chapter()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "activity.png", BuiltClient.Settle, "--login", "guest", "--open", "activity");
+        Assert.Contains("[Script]\tthe activity screen shows 3 chapters", run.LogText);
+        // The first chapter's card with its hero picture at the top left.
+        Assert.True(Count(run.Shot, 120, 280, 130, 295, Saturated) > 3000, "no chapter picture");
+    }
+
+    [Fact]
     public void The_adventure_button_opens_the_world_map_with_the_chapters_reached()
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "map.png", BuiltClient.Settle, "--login", "guest", "--open", "campaign");
-        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the adventure button", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the hub's campaign card", StringComparison.Ordinal));
         Assert.Contains(run.Log, l => l.Contains("[Script]\tthe world map shows 5 chapters", StringComparison.Ordinal));
         var shot = run.Shot;
         // The open first chapter's icon stands on the map's left, the difficulty button at the bottom right.

@@ -265,7 +265,7 @@ public static class ConfigTools
         var chapterId = stageId / 100;
         if (stageId is >= 30001 and <= 39999)
         {
-            var chapter = Me.Ins.mActivity?.mChapters.Find(c => c.ChapterID == chapterId);
+            var chapter = Me.Ins.mActivity?.Chapters.Find(c => c.ChapterID == chapterId);
             if (chapter != null) return chapter.BG;
             DebugLog.LogError("DuplicateDesc do not contains Activity Level id: " + stageId);
             return DefaultBattleScene;

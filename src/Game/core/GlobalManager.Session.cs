@@ -70,7 +70,7 @@ public sealed partial class GlobalManager
         ActiveFromBackground();
         var activity = Me.Ins.mActivity;
         if (activity is not null)
-            foreach (var chapter in activity.mChapters) chapter.UsedChallageTimes = 0;
+            foreach (var chapter in activity.Chapters) chapter.UsedChallageTimes = 0;
         Me.Ins.PlayerInfo.BuyGoldTimes = 0;
         Me.Ins.PlayerInfo.BoughtEnergyTimes = 0;
         Me.Ins.RobberyInfo?.CleanBuyRobberyCount();

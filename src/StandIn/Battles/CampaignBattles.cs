@@ -13,7 +13,7 @@ namespace StandIn.Battles;
 /// and the stage's drops, spends its energy and keeps the battle among the stage's records; a loss costs the lesser
 /// energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
-public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records)
+public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
     public const int RequestId = 1205;
@@ -45,7 +45,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         var refused = new S2CDuplicateBattleAck { Code = Code.Error };
         if (request.Type != C2SDuplicateBattleReq.DuplicateType.Normal)
         {
-            reason = "activity chapters are not served by the stand-in";
+            if (activity != null) return activity.Fight(player, request, seed, out reason);
+            reason = "activity chapters are not served by this stand-in";
             return refused;
         }
         if (request.Count != 0) return new CampaignSweeps(Tables).Sweep(player, request, new BattleRandom(seed), out reason);

@@ -72,10 +72,11 @@ public sealed record GoldCritRow(int Rate, int Weight);
 public sealed record PriceCostRow(int Type, int Count);
 
 /// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
-public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null, PriceCostRow? Euplicate = null);
+public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null, PriceCostRow? Euplicate = null,
+    PriceCostRow? ActivityDuplicate = null);
 
 /// <summary>The crystal price of a gold exchange and the gold it gives.</summary>
 public sealed record GoldExchangeRow(int Type, int Count, int Gold);
 
 /// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
-public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0);
+public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0, int BuyActivity = 0);

@@ -20,7 +20,10 @@ public sealed class CampaignFeature : StandInFeature
             return;
         }
         var records = new CampaignRecords();
-        new CampaignBattles(server, new BattleSimulator(tables), records).Register();
-        new CampaignRequests(server, tables, records).Register();
+        var simulator = new BattleSimulator(tables);
+        var activity = new ActivityDungeons(server, simulator);
+        activity.Register();
+        new CampaignBattles(server, simulator, records, activity).Register();
+        new CampaignRequests(server, tables, records, activity).Register();
     }
 }

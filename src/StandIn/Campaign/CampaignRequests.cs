@@ -10,7 +10,7 @@ namespace StandIn.Campaign;
 /// level's attempts, the chapters' star rewards, the levels' task rewards, a level's records and the supporters
 /// offered for a level (friends with their formations, then strangers with their captains). A refusal changes nothing.
 /// </summary>
-public sealed class CampaignRequests(StandInServer server, SampleTables tables, CampaignRecords records)
+public sealed class CampaignRequests(StandInServer server, SampleTables tables, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
     const int ChapterRewardReq = 1216, RecordsReq = 1244, SupportersReq = 1250, TaskRewardReq = 1365, BuyBackReq = 1450;
@@ -31,6 +31,13 @@ public sealed class CampaignRequests(StandInServer server, SampleTables tables, 
         var ack = new S2CDuplicateBuyLimitTimesAck { Code = S2CDuplicateBuyLimitTimesAck.ResultCode.Error };
         server.Players.Update(session.Account!, player =>
         {
+            if (request.Type == C2SDuplicateReportReq.DuplicateType.Activity)
+            {
+                var times = 0;
+                if (activity != null) ack.Code = activity.BuyBack(player, request, out times);
+                ack.AlreadyBuyTimes = times;
+                return;
+            }
             var progress = Progress(player);
             var property = player.PropertyBaseInfo!;
             var daily = progress.DailyTimes.FirstOrDefault(d => d.DuplicateId == request.DuplicateId);

@@ -91,7 +91,8 @@ public sealed partial class SkillCtrller
             DebugLog.LogError("addBuffList is null!", Category);
             return;
         }
-        if (addBuffList.FirstOrDefault(a => a.TargetFighterId == fighterId) is { } add) Manager.CreateBuff(add);
+        // Every buff the skill adds to the fighter: a skill may add two, and the graph asks once per fighter.
+        foreach (var add in addBuffList.Where(a => a.TargetFighterId == fighterId).ToList()) Manager.CreateBuff(add);
     }
 
     /// <summary>One hit on the fighter: its share of each harm aimed at it, a block's rebound on an attacker, then the restraint word.</summary>

@@ -178,6 +178,9 @@ public sealed partial class SkillCtrller : Component
         fsm.Variables.Set("Target", target);
         // The shared graph of configured skills shows as many hits as the skill's row names.
         if (fsm.Variables.Find<int>("HitTimes") is { } hits) hits.Value = hitTimes;
+        // The shared graph asks for the fighter's buff only when the skill adds one to it, as a skill without buffs
+        // has no list to ask.
+        if (fsm.Variables.Find<bool>("AddsBuff") is { } adds) adds.Value = addBuffList?.Exists(a => a.TargetFighterId == fighterId) == true;
         targetFsms[fighterId] = fsm;
         ChildrenFsmFinishCount++;
         return true;

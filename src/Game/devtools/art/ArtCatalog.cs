@@ -86,6 +86,11 @@ public static class ArtCatalog
         c.Named("battle_bg", BattleScene, [.. BattleReportM.Backgrounds.OfType<string>(), ConfigTools.DefaultBattleScene]);
         c.Table("ChaptersConfig", "BackGround", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         c.Table("ActivityChaptersConfig", "ChapterBg", "chapter_view", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
+        // An activity chapter's card shows the hero its enemies are led by; the lottery board's boss is an item icon.
+        c.Table("ActivityChaptersConfig", "EnemyHead", "activity", (n, _) =>
+            ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", int.TryParse(n, out var id) ? id : 0), n))));
+        c.Named("icon_items", n => Icon(IconKind.Chapter, n, 5), "icon_boss");
+        c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), "ui_boss_appear");
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
         c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));

@@ -180,6 +180,29 @@ public static class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
+        // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
+        .. new (string, Shapes.Emblem, Color)[]
+        {
+            ("game_mode00", Shapes.Flag, new Color(0.95f, 0.55f, 0.2f)), ("game_mode01", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+            ("game_mode02", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)), ("game_mode03", Shapes.Chest, ArtPalette.Gold),
+            ("game_mode04", Shapes.Gem, new Color(0.45f, 0.8f, 1f)), ("game_mode05", Shapes.Trophy, new Color(0.95f, 0.75f, 0.3f)),
+        }.SelectMany(m => new[]
+        {
+            new SpriteArt(m.Item1, () => Emblem(m.Item2, m.Item3, 128)),
+            new SpriteArt(m.Item1 + "_g", () => Emblem(m.Item2, ArtPalette.Muted, 128)),
+        }),
+        // The award kinds of the activity chapters' cards.
+        .. new (string, Shapes.Emblem, Color)[]
+        {
+            ("goldkela", Shapes.Coin, ArtPalette.Gold), ("exp_devil", Shapes.Flame, new Color(0.3f, 0.75f, 0.95f)),
+            ("skillbook", Shapes.Scroll, new Color(0.75f, 0.5f, 0.95f)), ("magicstone", Shapes.Gem, new Color(0.45f, 0.8f, 1f)),
+            ("breakmat", Shapes.Rune, new Color(0.95f, 0.55f, 0.2f)), ("box", Shapes.Chest, ArtPalette.Gold), ("card", Shapes.Flag, ArtPalette.Rarity[3]),
+            ("skill", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("equipment", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
+            ("refine_stone", Shapes.Gem, ArtPalette.Rarity[4]), ("gold", Shapes.Coin, ArtPalette.Gold), ("diamond", Shapes.Gem, new Color(0.6f, 0.9f, 1f)),
+            ("item", Shapes.Chest, new Color(0.6f, 0.7f, 0.9f)),
+        }.Select(a => new SpriteArt("icon_activity_" + a.Item1, () => Emblem(a.Item2, a.Item3, 64))),
+        // The activity screen's guide figure.
+        new SpriteArt("ActivityNpc", () => Badge(Shapes.Scroll, ArtPalette.Paper)),
         .. NextFunctions().SelectMany(f => new SpriteArt[]
         {
             new("Newf_Icon_" + f, () => Badge(Shapes.ArrowUp, ArtPalette.FromName(f))),

@@ -5,6 +5,9 @@ public sealed class UIArena : Component
 {
     public static UIArena? Instance { get; private set; }
 
+    /// <summary>Set by the play-mode hub: the screen shows its guide figure.</summary>
+    public static bool GuidanceActivate { get; set; }
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()

@@ -128,8 +128,7 @@ public sealed class UIMainStage : Component
     public void activatePlayPoint()
     {
         activePanel = EPanels.PlayPoint;
-        // The adventure button opens the play modes at their main entry, the campaign's world map.
-        HomeFeatures.Open(new PveIntents(), hide: true, effects: true, frees: true);
+        HomeFeatures.Open(new PlayPointIntents(), hide: true, effects: true, frees: true);
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewPveOpen);
     }
 

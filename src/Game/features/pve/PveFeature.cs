@@ -5,7 +5,7 @@ public sealed class PveFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => PveTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Activity, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false))];

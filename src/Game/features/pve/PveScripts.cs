@@ -4,7 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
-/// The client's routes into the campaign after a login: the adventure button opens the world map ("campaign"), its
+/// The client's routes into the campaign after a login: the adventure button opens the play-mode hub ("playpoint"),
+/// whose campaign card opens the world map ("campaign"), its
 /// first chapter then opens the chapter screen ("chapter"), whose fight goes through the supporter choice (the first
 /// candidate) and the pre-battle confirmation into the battle ("pvefight").
 /// </summary>
@@ -14,10 +15,34 @@ public static class PveScripts
 
     static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
 
-    static ScriptStep[] ToMap() =>
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
+
+    static ScriptStep[] ToHub() =>
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PveIntents),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+    ];
+
+    public static readonly ScreenScript PlayPoint = new("playpoint", ToHub()) { IsRoute = true };
+
+    static UIActivityChoose? Activity => (IntentStack.Peek() as ActivityChooseIntent)?.Panel<UIActivityChoose>();
+
+    /// <summary>The activity dungeons open at a higher level than a new guest's.</summary>
+    public static readonly ScreenScript ActivityDungeons = new("activity",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the activity button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnActivity, () => IntentStack.Peek() is ActivityChooseIntent),
+        ScriptStep.WaitFor("the activity chapters at rest", () => Activity is { State: UIState.Onscreen, mLoadChaperItems.Count: > 0 } && ScreenBlocker.Counter == 0),
+        ScriptStep.Do("count the chapter cards", () =>
+            Log.Info(Category, $"the activity screen shows {Activity?.mLoadChaperItems.Count(c => c.GetData() is not null)} chapters")),
+    ])
+    { IsRoute = true, GuestLevel = 40 };
+
+    static ScriptStep[] ToMap() =>
+    [
+        .. ToHub(),
+        ScriptStep.Press("the hub's campaign card", () => Hub?.btnPve, () => IntentStack.Peek() is PveIntents),
         ScriptStep.WaitFor("the world map at rest", () => ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }),
         ScriptStep.Do("count the chapters", () => Log.Info(Category, $"the world map shows {Map?.PVEDupList.Count} chapters")),
     ];

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
@@ -12,6 +13,11 @@ public static class SmeltJourney
     public static List<ColumnInfo> InPositions { get; } = [];
 
     public static List<ColumnInfo> Backups { get; } = [];
+
+    /// <summary>The trial state the server last sent.</summary>
+    public static S2CTrialInfoAck? TrialInfo { get; private set; }
+
+    public static void SetAll(S2CTrialInfoAck reply) => TrialInfo = reply;
 
     /// <summary>Rows 0-2 of one column; empty slots stay empty.</summary>
     public static Hero?[] NewHeroArray(BattleArray array, int column) =>

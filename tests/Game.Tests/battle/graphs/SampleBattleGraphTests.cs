@@ -27,7 +27,8 @@ public sealed class SampleBattleGraphTests
 
     static bool IsBattleCategory(string line) =>
         (line.StartsWith("[ERROR] [Battle", StringComparison.Ordinal) || line.StartsWith("[ERROR] [StateMachine]", StringComparison.Ordinal)
-         || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal));
+         || line.StartsWith("[ERROR] [SkeletonData]", StringComparison.Ordinal)
+         || line.Contains("Fsm resources dictionary does not contains prefab", StringComparison.Ordinal));
 
     /// <summary>Plays the report to its result, noting the template of every skill that starts; the battle's errors, if any.</summary>
     static List<string> Play(BattleReportProto report, BattleReportType type, int stage, HashSet<string> played)
@@ -57,6 +58,10 @@ public sealed class SampleBattleGraphTests
             var shown = world.Manager.FindBattleHeroInfoByFighterId(fighter)?.HeroObject?.GetComponent<BattleHeroCtrller>()?.GetHeroHp() ?? -1;
             if (shown >= 0 && shown != hp) errors.Add($"fighter {fighter} shows {shown} hit points, the report leaves {hp}");
         }
+        // Every buff a skill adds to a fighter is created: its icon and lasting effect depend on it.
+        var created = world.Log.Lines.Where(l => l.Contains("Create buff Id: ", StringComparison.Ordinal)).ToList();
+        foreach (var add in report.Rounds.SelectMany(r => r.Actions).Select(a => a.DecodeData()).OfType<SkillEffectProto>().SelectMany(s => s.BuffAdds))
+            if (!created.Any(l => l.EndsWith("Create buff Id: " + add.BuffId, StringComparison.Ordinal))) errors.Add($"buff {add.BuffId} on fighter {add.TargetFighterId} never created");
         return errors;
     }
 

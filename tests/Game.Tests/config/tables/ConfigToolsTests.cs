@@ -39,14 +39,15 @@ public sealed class ConfigToolsTests : SampleFixture
 
     [Theory]
     [InlineData(39999, "ActivityBg", null)]
-    [InlineData(30101, "BattleScene1", "DuplicateDesc do not contains Activity Level id: 30101")]
+    [InlineData(30101, "BattleScene2", null)]
+    [InlineData(30901, "BattleScene1", "DuplicateDesc do not contains Activity Level id: 30901")]
     [InlineData(40000, "BattleScene1", "ChapterTemplateManager do not contains id: 40000")]
     [InlineData(30000, "BattleScene1", "ChapterTemplateManager do not contains id: 30000")]
     [InlineData(10201, "BattleScene2", null)]
     public void Activity_stages_take_the_players_chapter_background_and_others_the_chapter_tables(int stage, string background, string? error)
     {
         Me.Ins.mActivity = new Activity();
-        Me.Ins.mActivity.mChapters.Add(new ActivityChapter { ChapterID = 399, BG = "ActivityBg" });
+        Me.Ins.mActivity.Chapters.Add(new ActivityChapter(new ActivityChapterTemplateExt { Id = 399, ChapterBg = "ActivityBg", StartTime = "2020-01-01 00:00:00", EndTime = "2040-01-01 00:00:00" }));
 
         Assert.Equal(background, ConfigTools.GetDuplicateBg(stage));
         Assert.Equal(error == null ? [] : ["[ERROR] [None]\t" + error], Errors);

@@ -61,16 +61,40 @@ public sealed class StartPVEOp : Operation
         }
         if (chapterType == (int)ChapterType.Activity)
         {
-            DebugLog.LogError("Can not find Activity Level : " + DuplicateID, Category);
-            return;
+            if (!HoldActivityBattle(ack)) return;
         }
-        if (chapterType == (int)ChapterType.Normal) HoldBattle(ack);
+        else if (chapterType == (int)ChapterType.Normal) HoldBattle(ack);
         Me.Ins.ActiveArray?.GetOffOthersCards();
         if (ack.Settlements.Count > 0 && Me.Ins.PveProgress is { } progress)
         {
             var first = ack.Settlements[0];
             progress.DuplicationComplete(first.DuplicateId, first.Star, first.IsTaskFirstFinish);
         }
+    }
+
+    /// <summary>An activity level's battle: a win opens the next difficulty and counts the day's attempt; false for a level the records lack.</summary>
+    bool HoldActivityBattle(S2CDuplicateBattleAck ack)
+    {
+        var chapter = Me.Ins.mActivity?.Chapters.Find(c => c.ChapterID == DuplicateID / 100);
+        if (chapter?.Levels?.Find(l => l.LevelID == DuplicateID) is not { } level)
+        {
+            DebugLog.LogError("Can not find Activity Level : " + DuplicateID, Category);
+            return false;
+        }
+        var won = ack.BattleReport?.WinnerIsLeft == true;
+        if (won)
+        {
+            chapter.ActiveNextLevel(level);
+            if (Me.Ins.PveActivity is { } activity) PveCodes.AddDaily(activity.DuplicationDailyTimes, DuplicateID, 1);
+            ApplyDrops(ack.Settlements);
+        }
+        if (GlobalManager.Instance?.BattleReportManager is { } holder && ack.BattleReport is { } report)
+        {
+            holder.InitBattleReport(new BattleReport(report), BattleReportType.PVE_Activity, level.FormationID);
+            if (ack.Settlements.Count > 0) holder.duplicateSettlement = new DuplicateSettlement(true, ack.Settlements[0], won);
+            holder.isChallanged = ack.IsAlreadyChallanged;
+        }
+        return true;
     }
 
     void HoldBattle(S2CDuplicateBattleAck ack)

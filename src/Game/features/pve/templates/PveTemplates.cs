@@ -10,5 +10,7 @@ public static class PveTemplates
         SweepTemplates.Register(templates);
         ChapterTemplates.Register(templates);
         MapTemplates.Register(templates);
+        PlayPointTemplates.Register(templates);
+        ActivityTemplates.Register(templates);
     }
 }

@@ -1,0 +1,65 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>The activity dungeon screen; a drop-source link preselects a chapter and level, whose popup then opens.</summary>
+public sealed class ActivityChooseIntent : OrlinUIIntent
+{
+    public const string IntentKeyword = "ActivityChoose", TemplateName = "UIActivityChoose", Bundle = "uiactivity";
+
+    public int ChoosedChapterID { get; set; } = -1;
+
+    public int ChoosedLevelID { get; set; }
+
+    /// <summary>The cards animate only the first time this intent loads the panel.</summary>
+    bool mPlayAnimation = true;
+
+    UIActivityChoose? Screen => Panel<UIActivityChoose>();
+
+    public override bool IsPerformable(bool showMessage)
+    {
+        var levels = PlayerLevelTemplateManager.Instance;
+        if (levels is null || Me.Ins.PlayerInfo.Level >= levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("探索在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.PveEvent)), null, null);
+        return false;
+    }
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(IntentKeyword, panel);
+        if (panel.GetComponent<UIActivityChoose>() is { } screen) screen.PlayAnimation = mPlayAnimation;
+        mPlayAnimation = false;
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        if (Screen is { } screen)
+        {
+            screen.SelectChapterID = ChoosedChapterID;
+            screen.SelectLevelID = ChoosedLevelID;
+            if (screen.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
+            if (screen.eventReturn is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        }
+        base.SetPanelData();
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PveEvent);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Screen is { } screen)
+        {
+            if (screen.eventHome is { } home) home.OnClickEvent = null;
+            if (screen.eventReturn is { } back) back.OnClickEvent = null;
+            screen.Dispose(null, false, true);
+        }
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+    }
+}

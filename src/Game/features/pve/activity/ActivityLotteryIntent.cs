@@ -1,0 +1,75 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>A level's lottery board for one attempt: the server's prizes in order, the cells already turned, then the boss and the battle.</summary>
+public sealed class ActivityLotteryIntent : OrlinUIIntent
+{
+    public const string IntentKeyword = "ActivityLottery", TemplateName = "UIActivityLottery";
+
+    public ActivityChapter mAc { get; }
+
+    public ActivityLevel mLv { get; }
+
+    public List<ThingHolding> mAwardList { get; }
+
+    public List<int> mUsedStep { get; }
+
+    public GuessIterator mGuess { get; } = new();
+
+    /// <summary>Set when the board should give way on its next entry (the battle is under way).</summary>
+    public bool bRevoke { get; set; }
+
+    public ActivityLotteryIntent(ActivityChapter chapter, ActivityLevel level, List<ThingHolding> awards, List<int> usedSteps)
+    {
+        (mAc, mLv, mAwardList, mUsedStep) = (chapter, level, awards, usedSteps);
+        mGuess.SetAwardList(awards);
+        foreach (var cell in usedSteps) mGuess.AddNextStep(cell);
+    }
+
+    UIActivityLottery? Board => Panel<UIActivityLottery>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load(TemplateName, ActivityChooseIntent.Bundle, null)?.GetComponent<Panel>();
+        if (panel is not null) panelCollector.RegistPanel(IntentKeyword, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        if (Board is { } board)
+        {
+            board.mCurLevel = mLv;
+            board.mGuess = mGuess;
+            if (board.eventBack is { } back) back.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            if (board.eventHome is { } home) home.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        }
+        base.SetPanelData();
+    }
+
+    public override void EnterScreen(Action? callback, bool playEffects)
+    {
+        if (bRevoke)
+        {
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            return;
+        }
+        base.EnterScreen(callback, playEffects);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Board is { } board)
+        {
+            if (board.eventBack is { } back) back.OnClickEvent = null;
+            if (board.eventHome is { } home) home.OnClickEvent = null;
+            board.Dispose(null, false, true);
+        }
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+    }
+}

@@ -1,0 +1,101 @@
+using Engine;
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Pve;
+
+/// <summary>The play-mode hub as a player meets it: greyed modes and their opening levels, the league's start, the way back and on.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class PlayPointTests : IDisposable
+{
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+
+    public void Dispose() => _panels.Dispose();
+
+    static int ArenaLevel => PlayerLevelTemplateManager.Instance!.GetFunctionOpenLevel((int)FunctionType.PVP);
+
+    PPBackgoundCtrl OpenHub()
+    {
+        Assert.True(new PlayPointIntents().Perform(null, true, true, true, true));
+        PPBackgoundCtrl? hub = null;
+        Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()) is { State: UIState.Onscreen }));
+        return hub!;
+    }
+
+    static string Picture(EventListener? button) => button!.GetComponent<Sprite>()!.SpriteName;
+
+    [Fact]
+    public void A_mode_above_the_players_level_is_greyed_and_says_its_level_until_the_level_is_reached()
+    {
+        Me.Ins.PlayerInfo.Level = ArenaLevel - 1;
+        var hub = OpenHub();
+        Assert.Equal("game_mode02_g", Picture(hub.btnPVP));
+        Assert.Equal($"竞技场在{ArenaLevel}级开放", _panels.Toast(() => hub.btnPVP!.OnClickEvent!(hub.btnPVP.Object)));
+        Assert.IsType<PlayPointIntents>(IntentStack.Peek());
+
+        // The cache follows the level without being told.
+        Me.Ins.PlayerInfo.Level = ArenaLevel;
+        Assert.True(PPBackgoundCtrl.IsFeatureActive(FunctionType.PVP));
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        Assert.True(_panels.Until(() => IntentStack.Peek() is not PlayPointIntents));
+        hub = OpenHub();
+        Assert.Equal("game_mode02", Picture(hub.btnPVP));
+    }
+
+    [Fact]
+    public void A_function_no_level_row_names_is_open_at_any_level()
+    {
+        Me.Ins.PlayerInfo.Level = 1;
+        var named = PlayerLevelTemplateManager.Instance!.GetFunctionListByLevel(99);
+        var unnamed = Enumerable.Range(1, 22).First(f => PlayerLevelTemplateManager.Instance.GetFunctionOpenLevel(f) == 0);
+        Assert.Contains(unnamed, named);
+        Assert.True(PPBackgoundCtrl.IsFeatureActive((FunctionType)unnamed));
+        Assert.False(PPBackgoundCtrl.IsFeatureActive(FunctionType.PVP));
+    }
+
+    [Fact]
+    public void The_league_entry_appears_at_the_leagues_start_and_is_made_opaque_after_three_seconds()
+    {
+        var global = ConfigManager.Instance.GlobalConfigDesc!;
+        var configured = global.CrossPersonStartTime;
+        try
+        {
+            var now = Utility.LocalServerNow.AddMinutes(1);
+            global.CrossPersonStartTime = $"{now.Year}:{now.Month}:{now.Day}:{now.Hour}:{now.Minute}";
+            var hub = OpenHub();
+            _panels.Frames(2);
+            Assert.False(hub.btnMakyouRoot!.Object.ActiveSelf);
+
+            global.CrossPersonStartTime = configured;
+            hub.btnMakyouRoot.Alpha = 0.2f;
+            _panels.Frames(2);
+            Assert.True(hub.btnMakyouRoot.Object.ActiveSelf);
+            Assert.True(_panels.Until(() => hub.btnMakyouRoot.Alpha == 1f && hub.btnMakyouBg!.Alpha == 1f));
+        }
+        finally
+        {
+            global.CrossPersonStartTime = configured;
+        }
+    }
+
+    [Fact]
+    public void The_campaign_card_opens_the_world_map_over_the_hub_and_the_return_goes_home()
+    {
+        var hub = OpenHub();
+        hub.btnPve!.OnClickEvent!(hub.btnPve.Object);
+        Assert.True(_panels.Until(() => IntentStack.Peek() is PveIntents));
+        Assert.NotNull(IntentStack.GetIntentByType(typeof(PlayPointIntents)));
+
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        // The hub's panel may have been released under the map and made again.
+        Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()!) is { State: UIState.Onscreen }));
+        hub.btnBack!.OnClickEvent!(hub.btnBack.Object);
+        Assert.True(_panels.Until(() => IntentStack.Peek() == _panels.Bottom));
+        Assert.True(hub.LeavesToMainScene);
+    }
+}
