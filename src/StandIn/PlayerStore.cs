@@ -69,6 +69,7 @@ public sealed class PlayerStore
         {
             var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
             Friends.SampleFriends.Give(this, guest, NextPlayerId);
+            Arena.SampleLadder.Give(this, NextPlayerId);
         }
         MarkOpen();
     }

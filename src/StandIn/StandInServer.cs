@@ -32,6 +32,7 @@ public sealed class StandInServer : IDisposable
     Formations.FormationRequests? _formations;
     Home.HomeRequests? _homePanels;
     Battles.ArenaBattles? _arena;
+    Shops.ShopRequests? _shops;
     int _nextConnectionId;
     int _disposed;
 
@@ -186,6 +187,17 @@ public sealed class StandInServer : IDisposable
             return _buyFunctions!;
         }
         internal set => _buyFunctions = value;
+    }
+
+    /// <summary>The currency and mystery shops; none without readable sample tables.</summary>
+    public Shops.ShopRequests? Shops
+    {
+        get
+        {
+            Registered();
+            return _shops;
+        }
+        internal set => _shops = value;
     }
 
     /// <summary>The arena's places and the day's challenges; none without readable sample tables.</summary>

@@ -29,6 +29,7 @@ public sealed class GameDirectionTests
         ("Me", ["codex", "home", "pve", "shops", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
         ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
         ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
+        ("PVPPlayer", ["arena"], "an arena record takes its place, reputation and cool-down from the arena's challengers result"),
         ("IntentStackPolicy", ["arena", "home", "pve"], "the standard stacks are built of the home, campaign and arena screens by type"),
         ("NavigateManager", ["cultivation", "herocards", "pve", "sidemodes"], "the navigate manager's named routes open the campaign, the strengthening screens after a lost battle and the escort"),
         ("CommonPopupManager", ["pve"], "the common popups' go-to buttons open the campaign map and chapter"),

@@ -41,25 +41,6 @@ public sealed class ConfirmWindowTests
         Assert.True(Count(shot, 400, 880, 548, 558, Light) == 0, "the hint touches the names above it");
     }
 
-    [Fact]
-    public void The_arena_confirmation_shows_both_sides_and_its_challenge_plays_the_battle()
-    {
-        using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "arena.png", BuiltClient.Settle, "--login", "guest", "--open", "arena");
-        var log = run.LogText;
-        foreach (var step in new[] { "opening the arena confirmation against ", "pressing the challenge button" })
-            Assert.Contains("[Script]\t" + step, log);
-        Assert.Matches(@"\[Script\]\tthe arena confirmation shows [1-9]\d* heroes of the opponent", log);
-        Assert.Contains("Battle progress state: Fight", log);
-
-        var shot = run.Shot;
-        // The fighters of both sides on the field.
-        Assert.True(Count(shot, 0, 560, 140, 720, Saturated) > 1000, "no fighters on the left");
-        Assert.True(Count(shot, 720, 1280, 140, 720, Saturated) > 1000, "no fighters on the right");
-        // The arena's own field behind them, not the black past a missing background.
-        Assert.True(Count(shot, 0, 1280, 140, 620, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.06f) < 20000, "a black field");
-    }
-
     static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;
 
     /// <summary>A saturated colour: a card frame's rim, a fighter's clothes.</summary>

@@ -10,15 +10,18 @@ public class FeatureTests : StandInTest
     /// <summary>One request of each feature, with the answer it gets even when it is refused.</summary>
     static readonly (Type Feature, int RequestId, object Request, Type Answer)[] OneRequestEach =
     [
+        (typeof(StandIn.Arena.ArenaFeature), 1373, new C2SRequirePVPRankReq(), typeof(S2CRequirePVPRankAck)),
         (typeof(StandIn.Battles.BattlesFeature), 1237, new C2SQueryPlayerSummaryInfoReq(), typeof(S2CQueryPlayerSummaryInfoAck)),
         (typeof(StandIn.Campaign.CampaignFeature), 1244, new C2SDuplicateReportReq(), typeof(S2CDuplicateReportAck)),
         (typeof(StandIn.Cards.CardsFeature), 1459, new C2SHeroLockReq(), typeof(S2CHeroLockAck)),
         (typeof(StandIn.Draws.DrawsFeature), 1788, new C2SGetLotteryRecordReq(), typeof(S2CLotteryRecordAck)),
         (typeof(StandIn.Formations.FormationsFeature), 1118, new C2SGetFormationInfoReq(), typeof(S2CGetFormationInfoAck)),
         (typeof(StandIn.Friends.FriendsFeature), 1436, new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),
+        (typeof(StandIn.Guild.GuildFeature), 1600, new C2SGuildInfoReq(), typeof(S2CGuildInfoAck)),
         (typeof(StandIn.Home.HomeFeature), 1440, new C2SRandomNameReq(), typeof(S2CRandomNameAck)),
         (typeof(StandIn.Luggage.LuggageFeature), 1148, new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
+        (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
     ];
 
     [Fact]

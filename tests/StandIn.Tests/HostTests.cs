@@ -19,8 +19,8 @@ public sealed class HostTests : IDisposable
         Assert.Matches(@"^login port \d+$", lines[0]);
         Assert.Matches(@"^game port \d+ \(server 1\)$", lines[1]);
         Assert.Equal(["ok", "ok", "cannot run 'bad 9 unknown-id': no open connection 9", "stopping"], lines[2..6]);
-        // The ready-made guest and its friends.
-        Assert.Equal(1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        // The ready-made guest, its friends and the arena's ready-made players.
+        Assert.Equal(1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count + StandIn.Arena.SampleLadder.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
     }
 
     [Fact]

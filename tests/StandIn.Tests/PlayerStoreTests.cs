@@ -19,8 +19,8 @@ public sealed class PlayerStoreTests : StandInTest
         var (_, entry) = InGame("ann");
 
         Assert.Equal("Ann", entry.PlayerAllInfo!.Name);
-        // Ann beside the ready-made guest and its friends.
-        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        // Ann beside the ready-made guest, its friends and the arena's ready-made players.
+        Assert.Equal(2 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count + StandIn.Arena.SampleLadder.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
@@ -74,7 +74,7 @@ public sealed class PlayerStoreTests : StandInTest
         var ids = names.Select(n => Server.Players.Find(n.ToLowerInvariant())!.Id).ToList();
         Assert.Equal(names.Length, ids.Distinct().Count());
         Assert.All(ids, id => Assert.True(File.Exists(Path.Combine(_folder, $"account-{id}.bin"))));
-        Assert.Equal(names.Length + 1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
+        Assert.Equal(names.Length + 1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count + StandIn.Arena.SampleLadder.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         var entered = names.Select(n => InGame(n.ToLowerInvariant()).Entry.PlayerAllInfo!).Append(InGame().Entry.PlayerAllInfo!).ToList();
         Assert.Equal([.. names, "Guest"], entered.Select(p => p.Name));
         Assert.Equal(entered.Count, entered.Select(p => p.PlayerId).Distinct().Count());

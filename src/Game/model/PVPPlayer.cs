@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.GameOperations;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
 

@@ -145,8 +145,8 @@ public sealed class PlayerInfo : DataModelBase
 
     public int EnergyMax => ModelConfig.PlayerLevelRow(level)?.EnergyMax ?? 0;
 
-    /// <summary>The lucky-wheel score; the operational activities keep it.</summary>
-    public int Credit { get; set; }
+    /// <summary>The credit balance: the lucky wheel's score as its record last held it.</summary>
+    public int Credit => OpActivityInfo.Instance.Op_7_BigWhell.RawProto?.Score ?? 0;
 
     public bool IsEnoughCrystal(int cost) => crystal - cost >= 0;
     public bool IsEnougGold(int cost) => gold - cost >= 0;

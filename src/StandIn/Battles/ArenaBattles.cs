@@ -1,15 +1,18 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Arena;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;
 
 namespace StandIn.Battles;
 
 /// <summary>
-/// The arena challenge: the player's formation against another stored player's. Places are kept in memory for the
-/// stand-in's run, newcomers at the bottom; beating a player placed higher takes that place and moves the beaten one
+/// The arena challenge: the player's formation against another stored player's. Newcomers join at the bottom; beating a player placed higher takes that place and moves the beaten one
 /// to the challenger's. A challenge spends one of the day's challenges and earns reputation (more for a win) and, for
-/// a win, the challenge gold. Spent challenges can be bought back for crystals, as often a day as the VIP level allows.
+/// a win, the challenge gold; a lost one starts the challenge cool-down, which crystals can end. Spent challenges can
+/// be bought back for crystals, as often a day as the VIP level allows. The day's counts start again each server day.
+/// Places, counts and cool-downs are kept in the data folder (<see cref="ArenaState"/>); every fight is kept as a
+/// report of both sides while the stand-in runs.
 /// </summary>
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
@@ -19,19 +22,77 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     public const int LossReputation = 5;
 
     readonly object _gate = new();
-    readonly List<ulong> _places = [];
-    readonly Dictionary<ulong, int> _challengesUsed = [];
-    readonly Dictionary<ulong, int> _challengesBought = [];
+    readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder);
+
+    public ArenaReports Reports { get; } = new();
+
+    /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
+    public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
 
     public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(RequestId, Handle);
+
+    long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The day's counts are those of the server's current local day.</summary>
+    void TurnDay()
+    {
+        var day = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(NowMs + server.Options.TimeZoneRawOffsetMs).UtcDateTime);
+        if (day == _state.Day) return;
+        if (_state.Day != default) Log.Info(Category, "arena: a new day, the day's challenges and purchases start again");
+        _state.Day = day;
+        _state.ChallengesUsed.Clear();
+        _state.ChallengesBought.Clear();
+        Save();
+    }
+
+    /// <summary>Keeps the state in the data folder; called under the lock after each change.</summary>
+    void Save() => _state.Save(server.Options.DataFolder);
 
     /// <summary>The player's place, 1 for the first; a newcomer joins at the bottom.</summary>
     public int PlaceOf(ulong playerId)
     {
         lock (_gate)
         {
-            if (!_places.Contains(playerId)) _places.Add(playerId);
-            return _places.IndexOf(playerId) + 1;
+            if (!_state.Places.Contains(playerId))
+            {
+                _state.Places.Add(playerId);
+                Save();
+            }
+            return _state.Places.IndexOf(playerId) + 1;
+        }
+    }
+
+    /// <summary>Gives the players not yet placed the next places, in the order given.</summary>
+    public void Enrol(IEnumerable<ulong> playerIds)
+    {
+        lock (_gate)
+        {
+            var before = _state.Places.Count;
+            foreach (var id in playerIds)
+                if (!_state.Places.Contains(id)) _state.Places.Add(id);
+            if (_state.Places.Count != before) Save();
+        }
+    }
+
+    /// <summary>The best place the player has held (1 for the first), his current one when he never rose.</summary>
+    public int BestPlaceOf(ulong playerId)
+    {
+        lock (_gate) return Math.Min(_state.BestPlaces.GetValueOrDefault(playerId, int.MaxValue), PlaceOf(playerId));
+    }
+
+    /// <summary>The players by place, first place first.</summary>
+    public List<ulong> Places()
+    {
+        lock (_gate) return [.. _state.Places];
+    }
+
+    public Standing StandingOf(ulong playerId)
+    {
+        lock (_gate)
+        {
+            TurnDay();
+            return new Standing(PlaceOf(playerId), _state.ChallengesUsed.GetValueOrDefault(playerId), _state.ChallengesBought.GetValueOrDefault(playerId),
+                _state.CoolDownEnds.GetValueOrDefault(playerId));
         }
     }
 
@@ -59,8 +120,11 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         }
         lock (_gate)
         {
-            int used = _challengesUsed.GetValueOrDefault(challenger.PlayerId);
+            TurnDay();
+            int used = _state.ChallengesUsed.GetValueOrDefault(challenger.PlayerId);
             int place = PlaceOf(challenger.PlayerId), targetPlace = PlaceOf(defender.PlayerId);
+            long now = NowMs, coolDown = _state.CoolDownEnds.GetValueOrDefault(challenger.PlayerId);
+            refused.ChallengeCoolDownOverTime = coolDown;
             if (request.TargetRankingValue != targetPlace - 1)
             {
                 refused.Code = Code.TargetRankValueIsSmall;
@@ -72,16 +136,26 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 reason = "no challenge left today";
                 return refused;
             }
+            if (coolDown > now)
+            {
+                reason = "the challenge cool-down runs";
+                return refused;
+            }
             var left = BattleFormations.OfPlayer(challenger, out reason);
             var right = left == null ? null : BattleFormations.OfPlayer(defender, out reason);
             var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
             if (report == null) return refused;
-            _challengesUsed[challenger.PlayerId] = ++used;
-            if (report.WinnerIsLeft && targetPlace < place)
+            _state.ChallengesUsed[challenger.PlayerId] = ++used;
+            bool swap = report.WinnerIsLeft && targetPlace < place;
+            if (swap)
             {
-                _places[targetPlace - 1] = challenger.PlayerId;
-                _places[place - 1] = defender.PlayerId;
+                _state.Places[targetPlace - 1] = challenger.PlayerId;
+                _state.Places[place - 1] = defender.PlayerId;
+                _state.BestPlaces[challenger.PlayerId] = Math.Min(_state.BestPlaces.GetValueOrDefault(challenger.PlayerId, place), targetPlace);
             }
+            if (!report.WinnerIsLeft) _state.CoolDownEnds[challenger.PlayerId] = now + simulator.Tables.Global.ChallengableCDTime * 1000L;
+            Reports.Record(SampleLadder.Summary(challenger), SampleLadder.Summary(defender), report, swap ? place - targetPlace : 0, now);
+            Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
             server.Players.Update(account, p =>
@@ -92,7 +166,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
             reason = "";
             return new S2CPVPBattleStartAck
             {
-                Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = 0,
+                Code = Code.Success, BattleReport = report, ChallengeUsedCount = used, ChallengeCoolDownOverTime = _state.CoolDownEnds.GetValueOrDefault(challenger.PlayerId),
                 Crystal = 0, Reputation = reputation, PrveRanking = place, CurRanking = PlaceOf(challenger.PlayerId),
             };
         }
@@ -108,10 +182,11 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
         var result = (BuyCode.Error, 0);
         lock (_gate)
         {
+            TurnDay();
             server.Players.Update(account, player =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-                var bought = _challengesBought.GetValueOrDefault(player.PlayerId);
+                var bought = _state.ChallengesBought.GetValueOrDefault(player.PlayerId);
                 var limit = tables.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyPVP ?? 0;
                 var price = tables.Prices.GetValueOrDefault(bought + 1)?.Challenge;
                 if (bought >= limit || price is null) result = (BuyCode.TimesMax, 0);
@@ -119,10 +194,35 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
                 else
                 {
                     property.Crystal -= price.Count;
-                    _challengesBought[player.PlayerId] = bought + 1;
-                    var used = Math.Max(0, _challengesUsed.GetValueOrDefault(player.PlayerId) - tables.Global.BuyChallengeTimes);
-                    _challengesUsed[player.PlayerId] = used;
+                    _state.ChallengesBought[player.PlayerId] = bought + 1;
+                    var used = Math.Max(0, _state.ChallengesUsed.GetValueOrDefault(player.PlayerId) - tables.Global.BuyChallengeTimes);
+                    _state.ChallengesUsed[player.PlayerId] = used;
+                    Save();
                     result = (BuyCode.Success, used);
+                }
+            });
+        }
+        return result;
+    }
+
+    /// <summary>Ends the running challenge cool-down for the configured crystals; without one running nothing is sold.</summary>
+    public (BuyCode, int) ClearCoolDown(Account account)
+    {
+        var cost = simulator.Tables.Global.ChallengableClearCDCost;
+        var result = (BuyCode.Error, 0);
+        lock (_gate)
+        {
+            server.Players.Update(account, player =>
+            {
+                var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+                if (_state.CoolDownEnds.GetValueOrDefault(player.PlayerId) <= NowMs) result = (BuyCode.IsNotExhaustion, 0);
+                else if (property.Crystal < cost) result = (BuyCode.MoneyLess, 0);
+                else
+                {
+                    property.Crystal -= cost;
+                    _state.CoolDownEnds.Remove(player.PlayerId);
+                    Save();
+                    result = (BuyCode.Success, 0);
                 }
             });
         }

@@ -37,6 +37,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         // Required records the refusal leaves out still have to be written.
         session.Reply(RequiredRecords.Fill(ack));
         if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Code == Code.Success && request.Count == 0 && ack.BattleReport?.WinnerIsLeft == true) server.Shops?.AppearAfterWin(session);
     }
 
     /// <summary>The reply to one request; the player changes only when the code is a success.</summary>

@@ -1,7 +1,11 @@
 namespace StandIn.Shops;
 
-/// <summary>The crystal purchases.</summary>
+/// <summary>The crystal purchases and the currency and mystery shops.</summary>
 public sealed class ShopsFeature : StandInFeature
 {
-    public override void Register(StandInServer server) => server.BuyFunctions = BuyFunctions.Register(server);
+    public override void Register(StandInServer server)
+    {
+        server.BuyFunctions = BuyFunctions.Register(server);
+        server.Shops = ShopRequests.Register(server);
+    }
 }

@@ -60,6 +60,8 @@ public sealed class BattleRequestTests : StandInTest
             Assert.Equal(Code.Success, ack.Code);
             Assert.True(ack.BattleReport!.WinnerIsLeft, "fight " + i + " lost");
             client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+            // The first win brings the mystery shops; they stay open through the next wins.
+            if (i == 0) Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>(1319).Notice!.Type);
         }
     }
 

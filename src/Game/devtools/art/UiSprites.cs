@@ -178,6 +178,7 @@ public static class UiSprites
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
+        .. Arena(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
         // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
@@ -210,7 +211,95 @@ public static class UiSprites
             new("newf_text_" + f, () => Tag(Caption(f), ArtPalette.FromName(f, 0.6f, 0.6f))),
             new("Newf_tx_" + f, () => Title(Caption(f))),
         }),
+        // The guild's sixteen marks, the president's and vice-president's badges and the member rows' donation mark.
+        .. Enumerable.Range(1, 16).Select(i => new SpriteArt("guild_mark_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+            () => GuildMark(GuildEmblems[(i - 1) % GuildEmblems.Length], ArtPalette.FromName("guild" + i)))),
+        new SpriteArt("Guild4_text_guildleader", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 32)),
+        new SpriteArt("Guild4_text_vice_guildleader", () => Emblem(Shapes.Trophy, new Color(0.75f, 0.8f, 0.9f), 32)),
+        new SpriteArt("mark_build", () => Emblem(Shapes.Flag, ArtPalette.Action, 32)),
+        new SpriteArt("mark_unbuild", () => Emblem(Shapes.Flag, ArtPalette.Muted, 32)),
+        // The construction tab's three donation tiers: a ribbon, an emblem and a board each, bronze, silver and gold,
+        // and the two price icons.
+        .. new (string Word, string Icon, string Back, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("simple_font", "Lower", "Lowerbottom1", Shapes.Coin, new Color(0.8f, 0.5f, 0.3f)),
+            ("fashion", "Middle", "Middlebottom", Shapes.Gem, new Color(0.75f, 0.8f, 0.9f)),
+            ("luxury_font", "Senior", "Seniorbottom", Shapes.Chest, ArtPalette.Gold),
+        }.SelectMany(t => new[]
+        {
+            new SpriteArt(t.Word, () => Bar(160, 36, ArtPalette.Shade(t.Tone, 0.7f)), Slice8),
+            new SpriteArt(t.Icon, () => Emblem(t.Emblem, t.Tone, 96)),
+            new SpriteArt(t.Back, () => Board(64, ArtPalette.Shade(t.Tone, 0.35f), t.Tone), Slice8),
+        }),
+        new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
+        new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
+        // The guild skills' four properties (an emblem and a coloured plate each) and the contribution they cost.
+        .. new (string Name, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(p => new[]
+        {
+            new SpriteArt("Icon_" + p.Name, () => Emblem(p.Emblem, p.Tone, 32)),
+            new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
+        }),
+        new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
     ];
+
+    static readonly Shapes.Emblem[] GuildEmblems =
+        [Shapes.Shield, Shapes.Sword, Shapes.Flame, Shapes.Rune, Shapes.Gem, Shapes.Trophy, Shapes.Flag, Shapes.Mountain];
+    static readonly Color[] Medals = [ArtPalette.Gold, new(0.78f, 0.8f, 0.86f), new(0.8f, 0.5f, 0.28f)];
+
+    /// <summary>
+    /// The arena's sprites: place badges (medals for the first three, a shield for the top ten, a flag below), the
+    /// three digit groups, the rank rows' backgrounds, the attack and defence marks, and the tower's stone, roof, light
+    /// and cloud.
+    /// </summary>
+    static IEnumerable<SpriteArt> Arena() =>
+    [
+        .. Medals.Select((medal, i) => new SpriteArt("UIPvPBadge" + (i + 1), () => ArenaBadge(Shapes.Trophy, medal))),
+        new SpriteArt("UIPvPBadge4", () => ArenaBadge(Shapes.Shield, ArtPalette.Action)),
+        new SpriteArt("UIPvPBadge5", () => ArenaBadge(Shapes.Flag, ArtPalette.Muted)),
+        .. Enumerable.Range(0, 10).SelectMany(d => new[]
+        {
+            new SpriteArt("UIPvPRank" + d, () => Digit(d, 4, ArtPalette.Gold)),
+            new SpriteArt("UIPvPRank10" + d, () => Digit(d, 3, new Color(0.78f, 0.8f, 0.86f))),
+            new SpriteArt("UIPvPRankMediocre" + d, () => Digit(d, 3, ArtPalette.Paper)),
+        }),
+        .. Medals.Select((medal, i) => new SpriteArt("UIPvPRLItemBG" + (i + 1), () => Board(64, ArtPalette.BoardLight, medal), Slice8)),
+        new SpriteArt("UIPvPRLItemBG4", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("UIPVPBRChallenge", () => Badge(Shapes.Sword, ArtPalette.Alert)),
+        new SpriteArt("UIPVPBRDefense", () => Badge(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f))),
+        new SpriteArt("UIArTowerStone", () => TowerStone(), Slice12),
+        new SpriteArt("UIArTowerRoof", () => TowerRoof()),
+        new SpriteArt("UIArTowerLight", () => new Canvas(96, 96).Glow(48, 48, 46, new Color(1f, 0.9f, 0.6f))),
+        new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
+            .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
+        new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+    ];
+
+    static Canvas ArenaBadge(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(64, 64).Circle(32, 32, 31, ArtPalette.Ink).Circle(32, 32, 28, ArtPalette.Shade(fill, 0.45f));
+        emblem(c, 12, 12, 40, fill.WithAlpha(0.55f));
+        return c.Ring(32, 32, 29, 3, fill);
+    }
+
+    /// <summary>A block of the tower's wall: grey stone courses with a lighter edge.</summary>
+    static Canvas TowerStone()
+    {
+        var c = new Canvas(64, 64).Fill(ArtPalette.Ink).RoundRect(2, 0, 60, 64, 4, new Color(0.55f, 0.52f, 0.5f));
+        for (var y = 10; y < 64; y += 16) c.Line(4, y, 60, y, 2, new Color(0.4f, 0.38f, 0.37f));
+        return c.Line(4, 2, 4, 62, 2, new Color(0.7f, 0.68f, 0.65f));
+    }
+
+    /// <summary>The tower's pointed roof with its flag pole.</summary>
+    static Canvas TowerRoof()
+    {
+        var c = new Canvas(200, 120).Polygon([new(10, 118), new(100, 20), new(190, 118)], ArtPalette.Ink)
+            .Polygon([new(18, 114), new(100, 28), new(182, 114)], new Color(0.7f, 0.25f, 0.2f));
+        return c.Line(100, 2, 100, 30, 3, ArtPalette.Ink).Polygon([new(101, 4), new(126, 10), new(101, 16)], ArtPalette.Gold);
+    }
 
     /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
@@ -254,6 +343,17 @@ public static class UiSprites
             .Line(0, 2, 64, 2, 2, ArtPalette.Gold).Line(0, 22, 64, 22, 2, ArtPalette.Gold), new SpriteBorder(4, 4, 4, 4)),
         new SpriteArt("Boss_Warning_Text", () => Title("WARNING")),
         new SpriteArt("Boss_Warning_Mark", () => Dot(ArtPalette.Alert, 48).Caption("!", 24, 24, 4, ArtPalette.Paper)),
+        // The shops: the earned currencies, each shop's goods background, the sold-out cover and the arena shop's bracket numbers.
+        new SpriteArt("Icon_Reputation", () => Emblem(Shapes.Trophy, new Color(0.95f, 0.6f, 0.25f), 40)),
+        new SpriteArt("Icon_TransformSoul", () => Emblem(Shapes.Flame, new Color(0.55f, 0.45f, 0.95f), 40)),
+        new SpriteArt("Icon_GuildContribution", () => Emblem(Shapes.Flag, new Color(0.35f, 0.75f, 0.5f), 40)),
+        new SpriteArt("Icon_MakyouCoin", () => Emblem(Shapes.Shield, new Color(0.9f, 0.35f, 0.35f), 40)),
+        .. new (string, Color)[] { ("PVP", new Color(0.95f, 0.6f, 0.25f)), ("Trail", new Color(0.75f, 0.55f, 0.95f)), ("LianHua", new Color(0.55f, 0.45f, 0.95f)),
+            ("Guild", new Color(0.35f, 0.75f, 0.5f)), ("Makyou", new Color(0.9f, 0.35f, 0.35f)) }
+            .Select(b => new SpriteArt("item_bg_" + b.Item1, () => Board(64, ArtPalette.Shade(b.Item2, 0.35f), b.Item2), Slice12)),
+        new SpriteArt("ShopSoldOut", () => Board(64, ArtPalette.Shade(ArtPalette.Ink, 0.9f).WithAlpha(0.55f), ArtPalette.Alert), Slice12),
+        .. Enumerable.Range(1, 6).Select(i => new SpriteArt(i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Dot(ArtPalette.Gold, 32)
+            .Caption(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 16, 16, 3, ArtPalette.Ink))),
     ];
 
     /// <summary>One half of a flip-counter digit: the glyph on a dark card, cut at its middle.</summary>
@@ -396,6 +496,14 @@ public static class UiSprites
         var c = new Canvas(size, size);
         emblem(c, 0, 0, size, fill);
         return c;
+    }
+
+    /// <summary>A guild's mark: its emblem on a dark disc in a ring of its own colour, gold-rimmed.</summary>
+    static Canvas GuildMark(Shapes.Emblem emblem, Color fill)
+    {
+        var c = new Canvas(96, 96).Circle(48, 48, 47, ArtPalette.Ink).Circle(48, 48, 44, ArtPalette.Shade(fill, 0.5f)).Circle(48, 48, 36, ArtPalette.Board);
+        emblem(c, 20, 20, 56, fill);
+        return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
     static Canvas Badge(Shapes.Emblem emblem, Color fill)

@@ -1,8 +1,13 @@
 using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The arena and red-pack links.</summary>
+/// <summary>The arena: its screens' templates, the arena and red-pack links and the arena's route.</summary>
 public sealed class ArenaFeature : FeatureModule
 {
+    public override void RegisterTemplates(Engine.Templates templates) => ArenaTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [ArenaScripts.Ladder, ArenaScripts.Ranks, ArenaScripts.Rules, ArenaScripts.Fight];
+
     public override IEnumerable<NavigationLink> Links =>
     [
         NavigationLink.To(4, (_, _) => new ArenaIntent()),

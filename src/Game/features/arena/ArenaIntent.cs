@@ -1,9 +1,75 @@
-using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The arena screen's controller: it opens from the arena's level on, wires the screen's buttons to the intent stack
+/// (back, home, rank list, red packets, refresh) and a challenge that passed the rule to the pre-battle confirmation.
+/// </summary>
 public sealed class ArenaIntent : SimpUIIntent
 {
-    public override string getUIName() => "UIArena";
+    public const string IntentKey = UIArena.PanelName, OpenLevelText = "竞技场在{0}级开放";
+    public const int ArenaFunction = 1;
 
-    public override string getUIType() => "uiarena";
+    UIArena? Arena => Panel<UIArena>();
+
+    public override string getUIName() => UIArena.PanelName;
+
+    public override string getUIType() => UIArena.ResCategory;
+
+    public override bool IsPerformable(bool showMessage)
+    {
+        var level = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(ArenaFunction) ?? 0;
+        if (Me.Ins.PlayerInfo.Level >= level) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F(OpenLevelText, level), null, null);
+        return false;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Arena is { } arena)
+        {
+            arena.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            arena.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+            arena.OnPopRank = _ => OpenRankList();
+            arena.OnRedPack = () => OpenRedPacks(arena);
+            arena.OnRefresh = arena.Refresh;
+            arena.OnChallengerClicked = (target, isTrial, challenged, bought) => OpenConfirmation(arena, target, isTrial, challenged, bought);
+        }
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PVP);
+    }
+
+    static void OpenRankList() =>
+        IntentStack.RevokeCurrentIntent(() => new ArenaRankIntent().Perform(null, true, true, true, true), false, true, false, true);
+
+    static void OpenRedPacks(UIArena arena)
+    {
+        arena.ActivateFunnyRenderers(false);
+        if (!HomeFeatures.Open(new RedPackIntent(C2SRedPackListReq.TypeEnum.Normal), hide: false, effects: true, frees: false))
+            arena.ActivateFunnyRenderers(true);
+    }
+
+    /// <summary>The challenger's formation first, then the confirmation of the two; the figures stay off under it.</summary>
+    static void OpenConfirmation(UIArena arena, Player target, bool isTrial, int challenged, int bought) =>
+        new RequestChallengerArrayOp(target).Do(_ =>
+        {
+            new ArrayConfirmPVPIntent(Me.Ins, target, arena, isTrial, challenged, bought).Perform(null, true, true, true, true);
+            arena.ActivateFunnyRenderers(false);
+        }, null);
+
+    public override void ClearPanelData()
+    {
+        if (Arena is { } arena)
+        {
+            arena.OnHomePage = arena.OnReturn = arena.OnRedPack = null;
+            arena.OnPopRank = null;
+            arena.OnChallengerClicked = null;
+        }
+        base.ClearPanelData();
+    }
 }

@@ -1,16 +1,158 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
+using Skeletons;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The player's own arena tower while it exists; boards above it hide its figures.</summary>
-public sealed class MeDisplayer : Component
+/// <summary>
+/// The player's own arena record beside the tower: place, level, power, reputation, the next hour reputation is paid
+/// and what the place pays, with the captain's figure lent from the home stage (or loaded). It reacts to no touch.
+/// </summary>
+public sealed class MeDisplayer : PlayerDisplayer
 {
-    public static MeDisplayer? Instance { get; private set; }
+    public const string ConfirmDeliveryTemplate = "ArenaPopUpConfirmDelivery", ExtraRedPackTemplate = "ArenaPopUpExtraRedPack";
+    const string Category = "Arena";
 
-    protected override void OnCreate() => Instance = this;
+    public static MeDisplayer? Self { get; private set; }
 
-    protected override void OnDestroy()
+    public Label? RankingText, nextRefreshTime, NextReputation;
+
+    PVPPlayer? mePlayer;
+    UIHeroLoader? uiHeroLoader;
+    SceneObject? lent;
+    int lentLayer;
+
+    /// <summary>The hour the server's local clock is at; a test sets its own.</summary>
+    public static Func<int> ServerHour { get; set; } = () =>
+        int.Parse(Utility.ToLocalServerDateTime(Utility.CurDateTime).ToString("HH", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+
+    public override PVPPlayer? Player
     {
-        if (Instance == this) Instance = null;
+        get => mePlayer;
+        set
+        {
+            mePlayer = value;
+            if (value is null) return;
+            Write(RankingText, value.Ranking);
+            Write(LevelText, value.Level);
+            Write(ReputationText, value.Reputation);
+            Write(PowerText, Me.Ins.ActiveArray?.Power ?? 0);
+            SetBadge(value.Ranking);
+            if (FunnyRendererPlaceHolder is { Children.Count: 0 }) CreateFigure(value);
+        }
     }
 
-    public void ActivateFunnyRenderer(bool active) => FigureRenderers.SetActive(Object, active);
+    static void Write(Label? label, int value)
+    {
+        if (label is not null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void DoInit() => Self = this;
+
+    protected override void DoPrepare()
+    {
+        Self = this;
+        ShowTimeCycle();
+    }
+
+    /// <summary>The next hour of the day reputation is paid, and what the own place pays.</summary>
+    void ShowTimeCycle()
+    {
+        var hours = ModelConfig.Global.ChallengeReputationRefreshs ?? [];
+        var hour = ServerHour();
+        if (nextRefreshTime is not null) nextRefreshTime.Text = NextRefreshHour(hours, hour).ToString(CultureInfo.InvariantCulture);
+        if (NextReputation is not null && mePlayer is { } me)
+            NextReputation.Text = (ReputationTemplateManager.Instance?.GetReputaionByRank(me.Ranking) ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The first hour after <paramref name="hour"/> while the day has one left, else the day's first (0 with none).</summary>
+    public static int NextRefreshHour(IReadOnlyList<int> hours, int hour)
+    {
+        if (hours.Count == 0) return 0;
+        if (hour < hours[^1]) return hours.First(h => h > hour);
+        return hours[0];
+    }
+
+    /// <summary>Adds reputation won elsewhere (a red packet) to the record shown.</summary>
+    public void RefreshReputation(int delta)
+    {
+        if (delta <= 0 || mePlayer is null) return;
+        mePlayer.Reputation += delta;
+        Write(ReputationText, mePlayer.Reputation);
+    }
+
+    void CreateFigure(PVPPlayer record)
+    {
+        if (FunnyRendererPlaceHolder is not { } holder || record.ActiveArray?.Captain?.Config?.ID is not int heroId) return;
+        if (MainSceneIntents.GetHeroGroupCtrller() is { IsTricky: false } group && group.Steal(heroId, out var figure) && figure is not null)
+        {
+            lent = figure;
+            lentLayer = figure.Layer;
+            figure.SetParent(holder, false);
+            figure.Transform.LocalPosition = Vector3.Zero;
+            ShowOnInterface(figure, holder);
+            holder.Transform.LocalScale = new Vector3(-0.6f, 0.6f, 1);
+            if (figure.GetComponentInChildren<AnimatedSkeletonView>(true) is { } view)
+            {
+                if (view.Data?.FindAnimation("idle_a") is not null) view.Play(0, "idle_a", true);
+                view.SetMaterialFloat(Material.Value, 1f);
+            }
+            return;
+        }
+        DebugLog.LogWarning("the home stage lends no figure of hero " + heroId + ": loading it", Category);
+        var loaderObject = new SceneObject(Object.Name, Object);
+        var loader = uiHeroLoader = loaderObject.AddComponent<UIHeroLoader>();
+        loader.E_OnInitialized = ok =>
+        {
+            loader.E_OnInitialized = null;
+            if (ok && !IsDestroyed && loader.Figure is { } shown)
+            {
+                var skeleton = shown.Object;
+                skeleton.SetParent(holder, false);
+                skeleton.Transform.LocalPosition = Vector3.Zero;
+                ShowOnInterface(skeleton, holder);
+                if (loaderObject.FindChild("shadow") is { } shadow)
+                {
+                    shadow.SetParent(holder, false);
+                    shadow.SetLayerRecursively(holder.Layer);
+                }
+                holder.Transform.LocalScale = new Vector3(-1.25f, 1.25f, 1);
+                holder.Transform.LocalRotation = UIArena.GuidanceActivate ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            }
+            EngineObject.Destroy(loaderObject);
+            uiHeroLoader = null;
+        };
+        loader.SetHero(heroId, true, 10, UIArrayUtilities.HSVTopShader, true);
+    }
+
+    /// <summary>A figure drawn by the interface's camera, just above the panel it stands in.</summary>
+    static void ShowOnInterface(SceneObject figure, SceneObject holder)
+    {
+        figure.SetLayerRecursively(holder.Layer);
+        if (holder.GetComponentInParent<Panel>() is not { } panel) return;
+        foreach (var view in figure.GetComponentsInChildren<SkeletonView>(true)) view.Renderer.SortingOrder = panel.SortingOrder + 1;
+    }
+
+    protected override void DoDispose()
+    {
+        base.DoDispose();
+        if (lent is { IsDestroyed: false } figure)
+        {
+            // The home stage draws it again with its own camera.
+            figure.SetLayerRecursively(lentLayer);
+            MainSceneIntents.GetHeroGroupCtrller()?.Return();
+        }
+        lent = null;
+        if (FunnyRendererPlaceHolder is { } holder)
+            foreach (var child in holder.Children.ToList()) EngineObject.Destroy(child);
+        if (Self == this) Self = null;
+        mePlayer = null;
+        if (NextReputation is not null) NextReputation.Text = "";
+        if (uiHeroLoader is not null) EngineObject.Destroy(uiHeroLoader.Object);
+        uiHeroLoader = null;
+    }
 }

@@ -7,5 +7,5 @@ public sealed class FormationFeature : FeatureModule
     public override void RegisterTemplates(Templates templates) => FormationTemplates.Register(templates);
 
     public override IEnumerable<ScreenScript> Scripts =>
-        [FormationScripts.Formation(), FormationScripts.Friends, FormationScripts.Confirm, FormationScripts.ChartRoute, FormationScripts.Arena];
+        [FormationScripts.Formation(), FormationScripts.Friends, FormationScripts.Confirm, FormationScripts.ChartRoute];
 }

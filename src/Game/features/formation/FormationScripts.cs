@@ -9,7 +9,7 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>
 /// The client's routes through the formation screens after a login: the editor with a card dragged onto a free slot,
 /// a friend's formation with the spar dialog and a card's glimpse, the PVE confirmation with its substitute and
-/// restraint chart, and the arena confirmation played into its battle.
+/// restraint chart.
 /// </summary>
 public static class FormationScripts
 {
@@ -130,33 +130,5 @@ public static class FormationScripts
         var intent = new ArrayConfirmPVEIntent(new BattleArrayMisc(Me.Ins.Name, side), BattleArray.CreateMachineArray(stage.Id, 3, ""));
         ArrayConfirmPVEIntent.UpdateSubstitution(substitute);
         return intent.Perform(null, true, true, true, true);
-    }
-
-    /// <summary>The arena's confirmation against the first friend, standing where a newcomer stands (second); challenge plays the battle.</summary>
-    public static readonly ScreenScript Arena = new("arena",
-    [
-        HomeScripts.Up(),
-        new("open the arena confirmation against the first friend", OpenArenaConfirmation),
-        ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
-        Say("count the opponent's heroes", () =>
-            $"the arena confirmation shows {(IntentStack.Peek() as ArrayConfirmPVPIntent)?.Panel<UIArrayConfirm>()?.RightArray?.Array?.CardCount} heroes of the opponent"),
-        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVPIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
-            () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
-        ScriptStep.WaitFor("the arena battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
-    ])
-    { IsRoute = true };
-
-    static bool OpenArenaConfirmation()
-    {
-        if (Me.Ins.FriendThings.GetList()?.OfType<Friend>().FirstOrDefault() is not { } friend) return false;
-        Log.Info(Category, "opening the arena confirmation against " + friend.Name);
-        friend.ClearArray();
-        new RequestRobberyArrayOp(friend, false).Do(_ =>
-        {
-            friend.Ranking = 2;
-            new ArrayConfirmPVPIntent(Me.Ins, friend, null, false, 0, 0).Perform(null, true, true, true, true);
-        }, null);
-        return true;
     }
 }

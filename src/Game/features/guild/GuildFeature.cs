@@ -1,7 +1,14 @@
 using Engine;
+using Orlin.ProjectMirel.UI;
 
-/// <summary>The guild's popups.</summary>
+/// <summary>The player's guild behind the home screen's guild button: its screens, popups and route.</summary>
 public sealed class GuildFeature : FeatureModule
 {
-    public override void RegisterTemplates(Templates templates) => GuildPopupTemplates.Register(templates);
+    public override void RegisterTemplates(Templates templates)
+    {
+        GuildPopupTemplates.Register(templates);
+        GuildTemplates.Register(templates);
+    }
+
+    public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild];
 }

@@ -1,47 +1,54 @@
+using Engine;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-public static class UIGuildSkillItem
-{
-    public enum EState
-    {
-        AllLeaned = 0,
-        Learning = 1,
-        CannotLearn = 2,
-    }
-}
-
 /// <summary>
-/// One guild skill: its icon, name, level out of the maximum and the contribution and gold the next level costs; the
-/// learn button answers only while the skill is being learned and reports the skill's row.
+/// One guild skill: its icon, name, level out of the maximum, what the next level adds to each property and what it
+/// costs in contribution and gold; the learn button shows below the maximum and reports the skill's row.
 /// </summary>
 public sealed class UIGuildSkillPopUp : OrlinUIBase
 {
     public const string TemplateName = "UIGuildSkillPopup", TemplateCategory = "uiguild";
     public const string LevelTemplate = "[ffffff]Lv. [ffff00]{0}[ffffff]/{1}";
 
-    public Sprite? Icon;
+    public TextureWidget? Icon;
     public new Label? Name;
-    public Label? LevelIndicator, CostGuild, CostGold;
+    public Label? LevelIndicator, CostGuild, CostGold, CurrentLevel, ToLevel;
+    public SceneObject? MaxLevel, CostGuildIcon, CostGoldIcon, CostIcon;
+    public UIGuildSkillPropertyGroup[] PropertyGroups = [];
+    public OrlinAnimatorTotalCommander? Anim;
     public EventListener? CloseBtn, SmeltBtn;
     public Action? OnClose;
     public Action<GuildActiveBuffTemplate>? OnOK;
-    UIGuildSkillItem.EState state;
+
+    public UIGuildSkillItem.EState SkillState { get; private set; }
     GuildActiveBuffTemplate? t;
 
     public void SetData(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt)
     {
-        this.state = state;
+        SkillState = state;
         this.t = t;
+        var max = t?.MaxLevel ?? 0;
+        var below = c < max;
         if (Name is not null) Name.Text = tt?.BuffName ?? "";
-        if (LevelIndicator is not null) LevelIndicator.Text = Utility.F(LevelTemplate, c, t?.MaxLevel ?? 0);
-        if (CostGuild is not null) CostGuild.Text = (t?.CostContribution ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (CostGold is not null) CostGold.Text = (t?.CostGold ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Icon?.SetSprite(t?.Icon ?? "");
-        SmeltBtn?.Object.SetActive(state == UIGuildSkillItem.EState.Learning);
+        if (LevelIndicator is not null) LevelIndicator.Text = Utility.F(LevelTemplate, c, max);
+        if (CurrentLevel is not null) CurrentLevel.Text = c.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ToLevel is not null) ToLevel.Text = below ? (c + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        MaxLevel?.SetActive(!below);
+        if (CostGuild is not null) CostGuild.Text = below ? (t?.CostContribution ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        if (CostGold is not null) CostGold.Text = below ? (t?.CostGold ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        foreach (var icon in (SceneObject?[])[CostGuildIcon, CostGoldIcon, CostIcon]) icon?.SetActive(below);
+        GuildSkillBonus.ShowIcon(Icon, t?.Icon);
+        SmeltBtn?.Object.SetActive(below);
+        foreach (var group in PropertyGroups) group.Clear();
+        var bonuses = t?.Bonusess ?? [];
+        if (bonuses.Length >= 1 && bonuses.Length <= PropertyGroups.Length)
+            for (var i = 0; i < bonuses.Length; i++) PropertyGroups[i].Set(c, max, bonuses[i].Type, bonuses[i].Num);
     }
+
+    public void PlayLearned() => OrlinAnimatorTotalCommander.Play(Anim, () => { });
 
     protected override void DoInit()
     {
@@ -49,7 +56,7 @@ public sealed class UIGuildSkillPopUp : OrlinUIBase
         if (SmeltBtn is not null)
             SmeltBtn.OnClickEvent = _ =>
             {
-                if (state == UIGuildSkillItem.EState.Learning && t is not null) DelegateX.InvokeSafely(OnOK, t);
+                if (t is not null) DelegateX.InvokeSafely(OnOK, t);
             };
     }
 }

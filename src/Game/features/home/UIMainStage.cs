@@ -162,7 +162,9 @@ public sealed class UIMainStage : Component
                 DebugLog.LogError("Ack guild info is null!", Category);
                 break;
             case S2CGuildInfoAck.ResultCode.Success:
-                HomeFeatures.Open(new GuildInfoIntent(new GuildInfoIntent.Guild(ack.GuildInfo, ack.InfoOfPlayer)), hide: true, effects: true, frees: false);
+                var guild = new GuildInfo(ack.GuildInfo);
+                guild.SetInfoOfPlayer(ack.InfoOfPlayer);
+                HomeFeatures.Open(new GuildInfoIntent(guild), hide: true, effects: true, frees: false);
                 break;
         }
     }

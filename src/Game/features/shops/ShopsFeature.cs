@@ -5,7 +5,11 @@ public sealed class ShopsFeature : FeatureModule
 {
     const string Category = "MainScene";
 
-    public override void RegisterTemplates(Engine.Templates templates) => UIPkgItemShop.Register(templates);
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        UIPkgItemShop.Register(templates);
+        ShopTemplates.Register(templates);
+    }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
@@ -31,5 +35,5 @@ public sealed class ShopsFeature : FeatureModule
         NavigationLink.To(28, (_, _) => new MakyouShopIntent()),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard];
+    public override IEnumerable<ScreenScript> Scripts => [ShopsScripts.MonthCard, ShopsScripts.Shop];
 }

@@ -159,4 +159,64 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
         });
         Assert.Equal((1, 2, 1), (first.CurLevelIndex, first.UsedChallageTimes, first.BuyTimesToday));
     }
+
+    static UIPVEEventItem EventItem()
+    {
+        var item = new SceneObject("Item").AddComponent<UIPVEEventItem>();
+        item.LblRemainTime = new SceneObject("Remain", item.Object).AddComponent<Widgets.Label>();
+        return item;
+    }
+
+    [Theory]
+    [InlineData("2026-06-03 23:30", UIPVEEventItem.ChapterTimeStatus.InProgress_WindowClosed, "10小时后开放")]
+    [InlineData("2026-06-03 09:20", UIPVEEventItem.ChapterTimeStatus.InProgress_WindowClosed, "40分钟后开放")]
+    [InlineData("2026-06-03 21:15", UIPVEEventItem.ChapterTimeStatus.InProgress_WindowOpen, "45分钟后关闭")]
+    [InlineData("2026-06-01 12:00", UIPVEEventItem.ChapterTimeStatus.BeforeStart, "6月2日8点开启")]
+    [InlineData("2026-07-01 12:00", UIPVEEventItem.ChapterTimeStatus.AfterEnd, "活动已结束")]
+    public void An_event_chapter_tells_its_state_and_countdown_and_takes_clicks_only_while_open(string now, UIPVEEventItem.ChapterTimeStatus status, string text)
+    {
+        using var world = new Game.Tests.UI.Framework.UIWorld(loadingPanel: false, anchor: false);
+        At(DateTime.Parse(now));
+        var row = new CfgActivityDuplicateTemplate
+        {
+            ChapterStartTime = new DateTime(2026, 6, 2, 8, 0, 0), ChapterEndTime = new DateTime(2026, 6, 30, 0, 0, 0),
+            ChapterOpenWindowTime = TimeSpan.FromHours(10), ChapterCloseWindowTime = TimeSpan.FromHours(22),
+        };
+        var item = EventItem();
+        var clicked = new List<int>();
+        item.E_OnClicked = clicked.Add;
+        item.SetData(301);
+        item.OnClicked(item.Object);
+        Assert.Empty(clicked);
+        item.OnTimeCheck(row);
+        Assert.Equal((status, text), (item.chapterTimeStatus, item.LblRemainTime!.Text));
+        item.OnClicked(item.Object);
+        Assert.Equal(status == UIPVEEventItem.ChapterTimeStatus.InProgress_WindowOpen ? [301] : [], clicked);
+    }
+
+    [Fact]
+    public void An_event_group_shows_only_the_chapters_it_has_and_forwards_their_clicks()
+    {
+        using var world = new Game.Tests.UI.Framework.UIWorld(loadingPanel: false, anchor: false);
+        var group = new SceneObject("Group").AddComponent<UIPVEEventGroup>();
+        for (var i = 0; i < 3; i++)
+        {
+            var item = EventItem();
+            item.Object.SetParent(group.Object);
+            item.btnEvent = Widgets.EventListener.Get(item.Object);
+            group.eventItems[i] = item;
+        }
+        var clicked = new List<int>();
+        group.E_OnChapterClicked = clicked.Add;
+        group.SetData(new EventGroup { chapterCardID = 7 });
+        Assert.Equal([false, true, false], group.eventItems.Select(i => i!.Object.ActiveSelf));
+        Assert.Null(group.eventItems[0]!.btnEvent!.OnClickEvent);
+        At(new DateTime(2026, 6, 3, 12, 0, 0));
+        group.eventItems[1]!.OnTimeCheck(new CfgActivityDuplicateTemplate
+        {
+            ChapterStartTime = new DateTime(2026, 1, 1), ChapterEndTime = new DateTime(2027, 1, 1), ChapterCloseWindowTime = TimeSpan.FromHours(24),
+        });
+        group.eventItems[1]!.btnEvent!.OnClickEvent!(group.eventItems[1]!.Object);
+        Assert.Equal([7], clicked);
+    }
 }

@@ -98,4 +98,18 @@ public sealed class PlayPointTests : IDisposable
         Assert.True(_panels.Until(() => IntentStack.Peek() == _panels.Bottom));
         Assert.True(hub.LeavesToMainScene);
     }
+
+    [Fact]
+    public void The_escort_and_the_trial_ask_the_server_before_their_screens_open()
+    {
+        Me.Ins.PlayerInfo.Level = 60;
+        var hub = OpenHub();
+        var escort = _panels.Toast(() => hub.btnWorldBoss!.OnClickEvent!(hub.btnWorldBoss.Object));
+        Assert.Equal(1, _panels.Sent(1375));
+        Assert.Contains(escort, new[] { ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final(), HomeFeatures.NotAvailableText });
+
+        Assert.Equal(HomeFeatures.NotAvailableText, _panels.Toast(() => hub.btnTrialTrav!.OnClickEvent!(hub.btnTrialTrav.Object)));
+        Assert.Equal((1, 1), (_panels.Sent(1340), _panels.Sent(1392)));
+        Assert.NotNull(SmeltJourney.TrialInfo);
+    }
 }

@@ -180,8 +180,9 @@ public sealed class PveRequestTests : IDisposable
         Run(new RequestDuplicateSupportersOp(10101));
 
         var candidates = Me.Ins.SupporterThings.GetList()!;
-        Assert.Equal(["苍月", "云歌", "路遥"], candidates.Select(c => c.Name));
-        Assert.Equal([0, 1, 2], candidates.Select(c => c.Index));
+        // The arena's ready-made players follow as further strangers.
+        Assert.Equal(["苍月", "云歌", "路遥", StandIn.Arena.SampleLadder.Players[0].Name], candidates.Take(4).Select(c => c.Name));
+        Assert.Equal(Enumerable.Range(0, candidates.Count), candidates.Select(c => c.Index));
         Assert.All(candidates, c => Assert.NotNull(c.ActiveArray?.Captain));
         Assert.NotEmpty(candidates[0].HeroList.Heroes);
         Assert.Contains(_session.App.Log.Lines, l => l.Contains("Server Gava a LeaderID which cannot be found!"));

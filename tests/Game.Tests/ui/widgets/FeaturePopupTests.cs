@@ -101,12 +101,14 @@ public sealed class FeaturePopupTests : BoardTestsBase
         Assert.Contains(_session.App.Log.Lines, l => l.Contains("Player is null when trying to show player info panel"));
 
         var friend = new Friend { Name = "远航者", Level = 12, Signature = "你好" };
-        GuildData.MyGuild = new GuildInfo { MyPost = GuildMemberInfoProto.TypeEnum.President };
+        var mine = new GuildAllInfoProto { BaseInfo = new GuildInfoProto { Id = 1001, Name = "晨星" } };
+        mine.Members.Add(new GuildMemberInfoProto { SummaryInfo = new PlayerSummaryInfoProto { PlayerId = (ulong)Me.Ins.ID }, Type = GuildMemberInfoProto.TypeEnum.President });
+        GuildData.MyGuild = new GuildInfo(mine);
         try
         {
             var other = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, false)!;
             Assert.StartsWith(UIGuildMemberInfo.TemplateOther, other.Object.Name);
-            Assert.Equal(("远航者", "竞技场排名 35", "你好"), (other.lbName!.Text, other.lbRank!.Text, other.lbSignature!.Text));
+            Assert.Equal(("远航者", "35", "你好"), (other.PlayerName!.Text, other.ArenaRank!.Text, other.Signature!.Text));
             var president = Boards.ShowPlayerInfoPanel(friend, GuildMemberInfoProto.TypeEnum.Member, 35, anchor, true)!;
             Assert.StartsWith(UIGuildMemberInfo.TemplatePresident, president.Object.Name);
         }

@@ -39,7 +39,7 @@ public static partial class DrawCardTemplates
         frame.goNPC = UiKit.Child(root, "NPC");
         var animate = UiKit.Child(root, "Animate");
         frame.Animate = animate.AddComponent<OrlinAnimatorTotalCommander>();
-        Pulse(animate, screen.Board.Object, 1.015f, 0.4f);
+        UiKit.Pulse(animate, screen.Board.Object, 1.015f, 0.4f);
         return root;
     }
 
@@ -89,15 +89,15 @@ public static partial class DrawCardTemplates
         panel.FirstDraw10Tag_Static = Tag(right.Root, "FirstDraw10Tag_Static", "十连必得紫色", 160, 170);
         panel.Draw10Tag = Tag(right.Root, "Draw10Tag", "十连更划算", 160, 170);
 
-        panel.AnimateLeft = Commander(root, "AnimateLeft", host => Pulse(host, left.Root, 1.06f, 0.5f));
-        panel.AnimateRight = Commander(root, "AnimateRight", host => Pulse(host, right.Root, 1.06f, 0.5f));
+        panel.AnimateLeft = Commander(root, "AnimateLeft", host => UiKit.Pulse(host, left.Root, 1.06f, 0.5f));
+        panel.AnimateRight = Commander(root, "AnimateRight", host => UiKit.Pulse(host, right.Root, 1.06f, 0.5f));
         panel.AnimateTube = Commander(root, "AnimateTube", host =>
         {
-            Pulse(host, left.Root.FindChild("Tube")!, 1.1f, 1.2f, loop: true);
-            Pulse(host, npc, 1.1f, 1.2f, loop: true);
+            UiKit.Pulse(host, left.Root.FindChild("Tube")!, 1.1f, 1.2f, loop: true);
+            UiKit.Pulse(host, npc, 1.1f, 1.2f, loop: true);
         });
-        panel.AnimateFirstDraw10 = Commander(root, "AnimateFirstDraw10", host => Pulse(host, panel.FirstDraw10Tag, 1.12f, 0.8f, loop: true));
-        panel.AnimateFirstDraw10_Once = Commander(root, "AnimateFirstDraw10_Once", host => Pulse(host, panel.FirstDraw10Tag, 1.2f, 0.4f));
+        panel.AnimateFirstDraw10 = Commander(root, "AnimateFirstDraw10", host => UiKit.Pulse(host, panel.FirstDraw10Tag, 1.12f, 0.8f, loop: true));
+        panel.AnimateFirstDraw10_Once = Commander(root, "AnimateFirstDraw10_Once", host => UiKit.Pulse(host, panel.FirstDraw10Tag, 1.2f, 0.4f));
         return root;
     }
 
@@ -148,18 +148,6 @@ public static partial class DrawCardTemplates
         var o = UiKit.Child(parent, name);
         animators(o);
         return o.AddComponent<OrlinAnimatorTotalCommander>();
-    }
-
-    /// <summary>A swell of the target to the size and back, on its own host under the commander.</summary>
-    static OrlinScalingAnimator Pulse(SceneObject commander, SceneObject target, float to, float seconds, bool loop = false)
-    {
-        var pulse = UiKit.Child(commander, "Pulse_" + target.Name).AddComponent<OrlinScalingAnimator>();
-        pulse.target = target;
-        pulse.AnimationLength = seconds;
-        pulse.TargetScale = new Vector3(to, to, 1);
-        if (loop) pulse.LoopMode = OrlinAnimator.ELoopMode.LOOP;
-        foreach (var slot in pulse.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
-        return pulse;
     }
 
     static OrlinMovementAnimator Move(SceneObject host, SceneObject target, Vector3 from, Vector3 to, float seconds, float delay = 0)

@@ -70,10 +70,10 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
 
     void StartBattle()
     {
-        var request = new C2SPVPBattleStartReq { TargetPlayerId = (ulong)RightPlayer.ID, TargetRankingValue = RightPlayer.Ranking - 1 };
-        Operation.Send(request, LibClientProtoProvider.MsgId_S2CPVPBattleStartAck, reply =>
+        var op = new StartPVPBattleOp(RightPlayer);
+        op.Do(_ =>
         {
-            if (reply is not S2CPVPBattleStartAck ack) return;
+            if (op.ACK is not { } ack) return;
             switch (ack.Code)
             {
                 case S2CPVPBattleStartAck.ResultCode.Success:
@@ -84,7 +84,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
                 case S2CPVPBattleStartAck.ResultCode.TargetRankValueIsSmall: Toast(RankBelow); break;
                 default: Toast(Unavailable); break;
             }
-        }, null, true);
+        }, null);
     }
 
     void EnterBattle(S2CPVPBattleStartAck ack)
@@ -130,7 +130,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             {
                 case S2CBuyFunctionAck.ResultCode.Success:
                     Toast(Utility.F(Bought, ModelConfig.Global.BuyChallengeTimes));
-                    if (uiArena is not null) UIArena.Instance?.ResetTodaysChallengeFilter(((S2CBuyFunctionAck)reply!).NewValue);
+                    uiArena?.ResetTodaysChallengeFilter(((S2CBuyFunctionAck)reply!).NewValue);
                     challengedTimes = 0;
                     break;
                 case S2CBuyFunctionAck.ResultCode.MoneyLess: Toast(NoDiamonds); break;

@@ -85,7 +85,7 @@ public sealed partial class ArrayEditorIntent
     }
 
     /// <summary>The friend's battle: registered with its points, then the battle scene under the percent loading screen.</summary>
-    static void Spar(Friend? friend)
+    public static void Spar(Friend? friend)
     {
         if (friend is null) return;
         var op = new FriendQieCuoOp(friend);

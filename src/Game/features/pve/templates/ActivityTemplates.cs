@@ -19,6 +19,29 @@ public static class ActivityTemplates
         UiKit.Template(templates, Directory, UIActivityChoose.PopupTemplate, BuildPopup);
         UiKit.Template(templates, Directory, ActivityLotteryIntent.TemplateName, BuildLottery);
         UiKit.Template(templates, Directory, ItemActivityGuess.TemplateName, BuildCell);
+        UiKit.Template(templates, PveTemplates.Directory, UIPVEEventGroup.TemplateName, BuildEventGroup);
+    }
+
+    /// <summary>A row of the event list: the consumables, card and equipment chapters side by side.</summary>
+    static SceneObject BuildEventGroup()
+    {
+        var root = UiKit.ListRow(UIPVEEventGroup.TemplateName, 960, 150);
+        var group = root.AddComponent<UIPVEEventGroup>();
+        for (var i = 0; i < 3; i++)
+        {
+            var o = UiKit.Child(root, "EventItem" + i, (i - 1) * 320, 0);
+            var item = o.AddComponent<UIPVEEventItem>();
+            item.ImgBase = UiKit.Sprite(o, "ImgBase", "Panel_Inner", 300, 140, 4, sliced: true);
+            item.ImgSign = UiKit.Sprite(o, "ImgSign", ItemActivityChapter.IconNames[i == 0 ? 12 : i == 1 ? 6 : 8], 56, 56, 5, -110, 20);
+            item.ImgNew = UiKit.Sprite(o, "ImgNew", "Badge_New", 48, 24, 6, 120, 50);
+            item.ImgNew.Object.SetActive(false);
+            item.LblName = UiKit.Label(o, "LblName", "", UiTheme.BodySize, 6, 30, 20, color: UiTheme.Gold);
+            item.LblRemainTime = UiKit.Label(o, "LblRemainTime", "", UiTheme.CaptionSize, 6, 30, -30, color: UiTheme.Hint);
+            o.AddComponent<BoxCollider>().Size = new Vector2(300, 140);
+            item.btnEvent = EventListener.Get(o);
+            group.eventItems[i] = item;
+        }
+        return root;
     }
 
     static SceneObject BuildScreen()
@@ -42,8 +65,8 @@ public static class ActivityTemplates
         var npc = UiKit.Child(root, "NPC", -430, -170);
         UiKit.Sprite(npc, "Figure", "ActivityNpc", 120, 120, 4);
         screen.NPC = npc;
-        var bubble = UiKit.Child(npc, "NPCText", 40, 110);
-        UiKit.Sprite(bubble, "Back", "Panel_Paper", 240, 70, 5, sliced: true);
+        var bubble = UiKit.Child(npc, "NPCText", 120, 110);
+        UiKit.Sprite(bubble, "Back", "Panel_Paper", 340, 70, 5, sliced: true);
         screen.lbNPCText = UiKit.Label(bubble, "lbNPCText", "", UiTheme.CaptionSize, 6, color: UiTheme.Ink);
         screen.NPCText = bubble;
         bubble.SetActive(false);
@@ -166,8 +189,8 @@ public static class ActivityTemplates
         board.ArrowRight = UiKit.Sprite(root, "ArrowRight", "Arrow_Right", 30, 30, 6, 525, 40).Object;
         var npc = UiKit.Child(root, "goAwardNPC", 300, -110);
         UiKit.Sprite(npc, "Figure", "ActivityNpc", 100, 100, 4, -150, 0);
-        UiKit.Sprite(npc, "Back", "Panel_Paper", 260, 70, 5, 40, 0, sliced: true);
-        board.lbGreatAwardNPCText = UiKit.Label(npc, "lbGreatAwardNPCText", "", UiTheme.CaptionSize, 6, 40, 0, color: UiTheme.Ink);
+        UiKit.Sprite(npc, "Back", "Panel_Paper", 340, 70, 5, 70, 0, sliced: true);
+        board.lbGreatAwardNPCText = UiKit.Label(npc, "lbGreatAwardNPCText", "", UiTheme.CaptionSize, 6, 70, 0, color: UiTheme.Ink);
         var start = UiKit.Button(root, "evStartBattle", "开始战斗", 300, -230, 220);
         board.evStartBattle = EventListener.Get(start.Object);
         board.AnimationBattleStart = Swell(root, "AnimationBattleStart", start.Object);

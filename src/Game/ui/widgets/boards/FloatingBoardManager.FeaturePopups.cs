@@ -14,16 +14,17 @@ public sealed partial class FloatingBoardManager
     const int RestrainShipDepth = 888;
     const float RestrainShipBlock = 9600;
 
-    /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>.</summary>
-    public void ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
+    /// <summary>One guild skill on a board; learning it reports the skill's row to <paramref name="onOK"/>. The popup, for its refill after a learn.</summary>
+    public UIGuildSkillPopUp? ShowGuildSkillPopup(int c, UIGuildSkillItem.EState state, GuildActiveBuffTemplate? t, GuildActiveBuffTextTemplate? tt, Action<GuildActiveBuffTemplate>? onOK)
     {
         var popup = Load<UIGuildSkillPopUp>(UIGuildSkillPopUp.TemplateName, UIGuildSkillPopUp.TemplateCategory);
-        if (popup is null) return;
+        if (popup is null) return null;
         popup.Prepare();
         popup.SetData(c, state, t, tt);
         popup.OnOK = onOK;
         popup.OnClose = () => CloseFloatingBoard(null);
         ShowCustomPanel(popup.Object, null, 0, 0, null, true, SoundEffect.PopupNormal);
+        return popup;
     }
 
     /// <summary>

@@ -1,16 +1,39 @@
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
 
 public sealed partial class FloatingBoardManager
 {
     /// <summary>
     /// The mystery-shop announcement, at most once per announcement flag; false when there is nothing to announce.
-    /// Until the announcement popup exists the flag is used up with a warning and the caller goes on at once.
+    /// Either choice closes it and is passed on; going opens the chooser over the bottom screen, or leaves it pending
+    /// until the main scene when none is up.
     /// </summary>
     public bool ShowShopAppearPopup(Action<bool>? onChoose)
     {
-        if (!Me.Ins.mGameShop.ShowMisteryPopup) return false;
-        Me.Ins.mGameShop.ShowMisteryPopup = false;
-        DebugLog.LogWarning("The mystery shop announcement board is not built yet", "FloatingBoardManager");
-        return false;
+        var shops = Me.Ins.mGameShop;
+        if (!shops.ShowMisteryPopup) return false;
+        shops.ShowMisteryPopup = false;
+        var popup = GlobalManager.Instance?.ResourcesManager?.Instance<UIMisteryShopAppearPopup>(UIMisteryShopAppearPopup.TemplateName, UIShopBase.Bundle, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return false;
+        popup.OnChoose = go => CloseFloatingBoard(() =>
+        {
+            if (go) GotoMysteryChooser();
+            DelegateX.InvokeSafely(onChoose, go);
+        });
+        popup.Object.SetActive(false);
+        ShowCustomPanel(popup.Object, null, 0, 0, null, false, SoundEffect.PopupNormal);
+        return true;
+    }
+
+    static void GotoMysteryChooser()
+    {
+        var inMain = GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && IntentStack.IsActive;
+        if (!inMain)
+        {
+            NavigateManager.MakePendingIntentFormNoUIScene(new ShopMisteryChooseIntent());
+            return;
+        }
+        IntentStack.RevokeToBottomIntent(() => new ShopMisteryChooseIntent().Perform(null, true, true, true, false), true, true);
     }
 }

@@ -88,8 +88,7 @@ public sealed class FloatingBoardNew : OrlinUIBase
     /// <summary>Shows or hides the figures of the screens that would otherwise be drawn above the board.</summary>
     public static void activateFunnyRenderers(bool active)
     {
-        UIArena.Instance?.ActivateFunnyRenderers(active);
-        MeDisplayer.Instance?.ActivateFunnyRenderer(active);
+        UIArena.Arena?.ActivateFunnyRenderers(active);
         UICardEditor.CardEditor?.ActivateFunnyRenderer(active);
     }
 

@@ -48,7 +48,8 @@ public sealed class NavigateManagerTests : IDisposable
         var navigator = NavigateManager.Parse(new DropLevelClient(type, 2, 3), null);
         Assert.Equal(icon, navigator.Icon);
         Assert.Equal(screen, navigator.LastInent?.GetType());
-        Assert.Equal(screen is not null, navigator.IsAbleToPerform(false));
+        // The guild shop opens only to a guild's member, which this player is not.
+        Assert.Equal(screen is not null && screen != typeof(GuildShopIntent), navigator.IsAbleToPerform(false));
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The client's routes into the arena after a login: the arena card of the adventure button's play-mode hub opens the
+/// ladder ("arena"), then its rank list ("arenaranks") or its rules ("arenarules"), or the player's nearest challenger
+/// above him opens the confirmation, whose challenge plays into the battle ("arenafight").
+/// </summary>
+public static class ArenaScripts
+{
+    const string Category = "Script";
+
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
+
+    static UIArena? Arena => UIArena.Arena is { State: UIState.Onscreen } arena && !ScreenBlocker.IsShown ? arena : null;
+
+    /// <summary>The displayer of the nearest player placed above the player, the one the tower scrolls to.</summary>
+    static PlayerDisplayer? Challenger() =>
+        Arena?.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < Arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault();
+
+    static ScriptStep[] ToLadder() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+        ScriptStep.Press("the hub's arena card", () => Hub?.btnPVP, () => IntentStack.Peek() is ArenaIntent),
+        ScriptStep.WaitFor("the arena's tower", () => Arena?.Challengers?.PlayerDisplayers.Count > 0),
+        ScriptStep.Do("count the tower", () => Log.Info(Category,
+            $"the arena shows {Arena?.Challengers?.PlayerDisplayers.Count} players on {Arena?.Challengers?.TowerPieces.Count} tower pieces, the player placed {Arena?.OwnRank}")),
+    ];
+
+    /// <summary>The arena opens at a higher level than a new guest's (the sample tables open it at 10).</summary>
+    const int RaisedLevel = 12;
+
+    public static readonly ScreenScript Ladder = new("arena", ToLadder()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Ranks = new("arenaranks",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the rank list button", () => Arena?.RankListButton, () => IntentStack.Peek() is ArenaRankIntent),
+        ScriptStep.WaitFor("the rank list's rows", () => SceneObject.FindFirst<UIArRankListItem>() is not null && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Rules = new("arenarules",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the rules button", () => Arena?.RulesButton, () => SceneObject.FindFirst<UIArRulesDisplayer>() is not null),
+        ScriptStep.WaitFor("the rules on screen", () => SceneObject.FindFirst<UIArRulesDisplayer>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Fight = new("arenafight",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the nearest challenger above the player", () => Challenger()?.InfoClicker, () => IntentStack.Peek() is ArrayConfirmPVPIntent),
+        ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
+        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVPIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
+        ScriptStep.WaitFor("the arena battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+}

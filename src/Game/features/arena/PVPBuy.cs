@@ -1,0 +1,14 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>One crystal purchase of an arena extra: challenges, the cool-down's end, or red-pack sends.</summary>
+public sealed class PVPBuy(C2SBuyFunctionReq.TypeEnum type) : Operation(true, LibClientProtoProvider.MsgId_S2CBuyFunctionAck, true)
+{
+    public object? ACK { get; private set; }
+
+    protected override object BuildRequest() => new C2SBuyFunctionReq { Type = type };
+
+    protected override void ApplyChanges(object response) => ACK = response;
+}

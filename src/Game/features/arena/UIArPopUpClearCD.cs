@@ -1,0 +1,30 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The offer to end the challenge cool-down for crystals.</summary>
+public sealed class UIArPopUpClearCD : OrlinUIBase
+{
+    public const string Text = "[000000]挑战正在CD中，花费[-][872812]{0}[-][000000]可重置[-]";
+
+    public Button? ConfirmBtn, CancelBtn;
+    public Label? Content;
+    Action? onConfirm;
+
+    public void SetDetail(int crystal, Action onConfirm)
+    {
+        this.onConfirm = onConfirm;
+        if (Content is not null) Content.Text = ArenaPopups.Lines(Utility.F(Text, ArenaPopups.Crystal(crystal)));
+    }
+
+    protected override void DoInit() => UIArena.Arena?.ActivateFunnyRenderers(false);
+
+    protected override void DoPrepare() => ArenaPopups.Bind(this, ConfirmBtn, CancelBtn, () => onConfirm);
+
+    protected override void DoDispose()
+    {
+        ArenaPopups.Unbind(ConfirmBtn, CancelBtn);
+        onConfirm = null;
+        ArenaPopups.Empty(Content);
+    }
+}

@@ -1,0 +1,59 @@
+using Orlin.ProjectMirel.UI.Util;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>The arena ladder as the server ranks it, one row per player; closing it brings a fresh arena back.</summary>
+public sealed class UIArRankList : OrlinUIBase
+{
+    public Button? closeBtn;
+    public UIArRLList? RankListContainer;
+    public Table? Table;
+
+    protected override void DoInit()
+    {
+        if (closeBtn is not null) closeBtn.OnClickEvent = _ => close();
+        if (RankListContainer is not { } list) return;
+        list.Visualizer = new RankListVisualizer();
+        list.Init();
+        list.SetAlignment(OrlinUIReusableListAnimator<PlayerSummaryInfoTiledUpWithRank>.ALIGNMENT.Left);
+    }
+
+    public void SetDetail(List<PlayerSummaryInfoProto> ranking)
+    {
+        Prepare();
+        RankListContainer?.Prepare();
+        RankListContainer?.DataList?.Clear();
+        if (ranking.Count == 0) ArenaRankIntent.tip(ArenaRankIntent.NoRanking);
+        for (var i = 0; i < ranking.Count; i++) RankListContainer?.DataList?.Add(new PlayerSummaryInfoTiledUpWithRank(ranking[i], i + 1));
+        UIArena.Arena?.ActivateFunnyRenderers(false);
+        RankListContainer?.EnterScreen(null, true, true, true);
+        EnterScreen(null, true, true, false);
+        Table?.Reposition();
+    }
+
+    void close() => GlobalManager.Instance?.LoadingUI?.ShowLoadingUI(() =>
+        IntentStack.RevokeCurrentIntent(() => new ArenaIntent().Perform(null, true, true, true, true), false, true, false, true),
+        LoadingUI.LoadingUIType.FlashLoadingUI);
+
+    protected override void DoDispose()
+    {
+        RankListContainer?.Dispose(null, false, true);
+        if (closeBtn is not null) closeBtn.OnClickEvent = null;
+    }
+}
+
+/// <summary>A ranked player and his rank, one-based.</summary>
+public sealed record PlayerSummaryInfoTiledUpWithRank(PlayerSummaryInfoProto SummaryInfo, int Rank);
+
+/// <summary>The rank list's reusable list.</summary>
+public sealed class UIArRLList : OrlinUIReusableListAnimator<PlayerSummaryInfoTiledUpWithRank>;
+
+/// <summary>Makes one rank row per entry.</summary>
+public sealed class RankListVisualizer() : ArenaRowVisualizer<PlayerSummaryInfoTiledUpWithRank>(TemplateName)
+{
+    public const string TemplateName = "RankListItem";
+
+    protected override void Fill(Engine.SceneObject widget, PlayerSummaryInfoTiledUpWithRank? data) => widget.GetComponent<UIArRankListItem>()?.set(data);
+}

@@ -1,0 +1,34 @@
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The guild home on the player's own guild; it remembers the tab it shows, so a restored stack reopens there.</summary>
+public sealed class GuildInfoIntent : SimpUIIntent
+{
+    public const string UIName = "GuildInfo", Template = "GuildRoot";
+
+    public GuildInfoIntent(GuildInfo guildInfo)
+    {
+        GuildData.MyGuild = guildInfo;
+        Info = guildInfo;
+    }
+
+    public GuildInfo Info { get; }
+
+    public int enterTab { get; set; } = GuildData.TabIndex_Info;
+
+    public override string getUIName() => Template;
+
+    public override string getUIType() => MirelConst.RESTYPE_GUILD;
+
+    public override void SetPanelData()
+    {
+        if (Panel<GuildRootCtrller>() is { } root) root.EnterTab = enterTab;
+        base.SetPanelData();
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        GuildData.NeedRefreshInfoPage = true;
+        Panel<GuildRootCtrller>()?.RefreshUI();
+    }
+}

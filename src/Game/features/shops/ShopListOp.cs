@@ -1,0 +1,21 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Asks for one shop's goods; a successful reply replaces the goods of the player's record of that shop.</summary>
+public sealed class ShopListOp(TypeCode shopType) : Operation(true, LibClientProtoProvider.MsgId_S2CShopListAck, true)
+{
+    public TypeCode ShopType { get; set; } = shopType;
+
+    // The list leaves the cross-server kind unset: the server answers the player's own assortment.
+    protected override object BuildRequest() => new C2SShopListReq { Type = ShopType };
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is not S2CShopListAck { Code: S2CShopListAck.ResultCode.Success } ack) return;
+        Me.Ins.mGameShop.GetShopList(Shop.ConvertClientType(ShopType))?.CreateFromProto(ack);
+    }
+}

@@ -1,0 +1,22 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>The cross-server shop: its coins (redrawn every frame, they have no change event) and diamonds.</summary>
+public sealed class UIShopMakyou : UIShopNormal
+{
+    public Label? lbMakyouCoin, lbCrystal;
+
+    protected override void OnInfo() => UIPVPAwardPopup.ShowGuildPreview();
+
+    protected override void OnUpdate()
+    {
+        if (lbMakyouCoin is not null) lbMakyouCoin.Text = Number(Me.Ins.PlayerInfo.MakyouCoin);
+    }
+
+    public override void SetUI(int changed)
+    {
+        base.SetUI(changed);
+        if (lbMakyouCoin is not null) lbMakyouCoin.Text = Number(Me.Ins.PlayerInfo.MakyouCoin);
+        if (lbCrystal is not null) lbCrystal.Text = Number(Me.Ins.PlayerInfo.Crystal);
+    }
+}

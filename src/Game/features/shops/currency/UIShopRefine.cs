@@ -1,0 +1,15 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>The refine shop: transmit soul stones and diamonds.</summary>
+public sealed class UIShopRefine : UIShopNormal
+{
+    public Label? lbSoul, lbCrystal;
+
+    public override void SetUI(int changed)
+    {
+        base.SetUI(changed);
+        if (lbSoul is not null) lbSoul.Text = Number(Me.Ins.PlayerInfo.TransformSoul);
+        if (lbCrystal is not null) lbCrystal.Text = Number(Me.Ins.PlayerInfo.Crystal);
+    }
+}

@@ -1,0 +1,5 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The shops' list of goods rows, two goods a row.</summary>
+public sealed class UIShopItem3Animator : OrlinUIReusableListAnimator<ShopItemN>;

@@ -1,0 +1,19 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The guild shop, open to guild members only and refused without a text otherwise.</summary>
+public sealed class GuildShopIntent : ShopIntent
+{
+    public Action? OnClose { get; set; }
+
+    public override string getUIName() => "UIShopGuild";
+
+    public override bool IsPerformable(bool showMessage) => Me.Ins.IsInGuild();
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        BindBackWithClose(OnClose);
+        SetShopType(ShopType.GuildShop);
+    }
+}

@@ -1,0 +1,58 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The intents of the shop screens: home and back buttons, which shop the panel shows, and the screen's gate.</summary>
+public abstract class ShopIntent : SimpUIIntent
+{
+    protected UIShopBase? Shop => Panel<UIShopBase>();
+
+    public override string getUIType() => UIShopBase.Bundle;
+
+    public override bool IsPerformable(bool showMessage) => false;
+
+    public override void SetPanelData()
+    {
+        if (Shop is not { } shop) return;
+        if (shop.eventOutMain is not null) shop.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
+        if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Shop is { } shop)
+        {
+            if (shop.eventOutMain is not null) shop.eventOutMain.OnClickEvent = null;
+            if (shop.eventOutBack is not null) shop.eventOutBack.OnClickEvent = null;
+        }
+        base.ClearPanelData();
+    }
+
+    /// <summary>The panel shows this shop, set after the buttons are bound.</summary>
+    protected void SetShopType(ShopType type)
+    {
+        if (Shop is { } shop) shop.ShopType = type;
+    }
+
+    /// <summary>Open from the function's level on; below it the text tells the player.</summary>
+    protected static bool IsLevelOpen(FunctionType function, string refusal, bool showMessage)
+    {
+        var open = PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)function) ?? 0;
+        if (Me.Ins.PlayerInfo.Level >= open) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        return false;
+    }
+
+    /// <summary>The back button calls the intent's close callback first, then leaves as usual.</summary>
+    protected void BindBackWithClose(Action? onClose)
+    {
+        if (Shop?.eventOutBack is not { } back) return;
+        back.OnClickEvent = _ =>
+        {
+            DelegateX.InvokeSafely(onClose);
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        };
+    }
+}

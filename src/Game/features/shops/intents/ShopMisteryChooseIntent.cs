@@ -1,0 +1,38 @@
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The mystery shops' chooser of a difficulty, open while the mystery shops are.</summary>
+public sealed class ShopMisteryChooseIntent : SimpUIIntent
+{
+    public const string ClosedText = "神秘商店尚未开启";
+
+    UIMisteryChoose? Chooser => Panel<UIMisteryChoose>();
+
+    public static bool IsOpen(bool showMessage)
+    {
+        if (Me.Ins.mGameShop.CanOpenMisteryShop()) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(ClosedText, null, null);
+        return false;
+    }
+
+    public override bool IsPerformable(bool showMessage) => IsOpen(showMessage);
+
+    public override string getUIName() => UIMisteryChoose.TemplateName;
+
+    public override string getUIType() => UIShopBase.Bundle;
+
+    public override void SetPanelData()
+    {
+        if (Chooser is not { } chooser) return;
+        if (chooser.eventOutMain is not null) chooser.eventOutMain.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
+        if (chooser.eventOutBack is not null) chooser.eventOutBack.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Chooser is { } chooser)
+            foreach (var button in (Widgets.Button?[])[chooser.eventOutMain, chooser.eventOutBack, chooser.eventChallage1, chooser.eventChallage2, chooser.eventChallage3])
+                if (button is not null) button.OnClickEvent = null;
+        base.ClearPanelData();
+    }
+}

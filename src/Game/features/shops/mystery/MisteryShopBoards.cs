@@ -1,0 +1,13 @@
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The board that ends a mystery-shop screen when the shops have gone.</summary>
+public static class MisteryShopBoards
+{
+    public const string ClosedText = "神秘商店未开启";
+
+    public static void ShowClosed()
+    {
+        static void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(ClosedText, Leave, Leave);
+    }
+}

@@ -1,0 +1,19 @@
+using System.Numerics;
+using Engine;
+
+namespace Orlin.ProjectMirel.UI;
+
+public static partial class UiKit
+{
+    /// <summary>A swell of the target to the size and back, on its own host under the commander, once or in a loop.</summary>
+    public static OrlinScalingAnimator Pulse(SceneObject commander, SceneObject target, float to, float seconds, bool loop = false)
+    {
+        var pulse = Child(commander, "Pulse_" + target.Name).AddComponent<OrlinScalingAnimator>();
+        pulse.target = target;
+        pulse.AnimationLength = seconds;
+        pulse.TargetScale = new Vector3(to, to, 1);
+        if (loop) pulse.LoopMode = OrlinAnimator.ELoopMode.LOOP;
+        foreach (var slot in pulse.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        return pulse;
+    }
+}

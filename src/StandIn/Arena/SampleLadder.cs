@@ -1,0 +1,53 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace StandIn.Arena;
+
+/// <summary>
+/// The arena's ready-made players, strongest first, so that a new server's ladder has a top ten to look up to. They
+/// take the first places the first time the ladder is asked for; everybody else joins below them.
+/// </summary>
+public static class SampleLadder
+{
+    const string Category = "StandIn";
+
+    public static readonly IReadOnlyList<(string Account, string Name, int Level, int Vip, string Team)> Players =
+    [
+        ("arena-1", "霸王龙", 60, 5, "0=140701@60,1=140801@60,2=140501@60,3=140901@60,4=141001@60"),
+        ("arena-2", "紫电", 55, 4, "0=140801@55,1=140701@55,2=141101@55,3=140901@55"),
+        ("arena-3", "青锋", 50, 3, "0=140501@50,1=141201@50,2=140701@50,3=141001@50"),
+        ("arena-4", "寒霜", 45, 2, "0=141301@45,1=140801@45,2=140101@45"),
+        ("arena-5", "流火", 40, 1, "0=140201@40,1=140301@40,2=140401@40"),
+        ("arena-6", "夜影", 35, 0, "0=140601@35,1=140701@35,2=140501@35"),
+        ("arena-7", "孤狼", 30, 0, "0=140901@30,1=141001@30"),
+        ("arena-8", "飞鸿", 25, 0, "0=141101@22,1=140101@22"),
+        ("arena-9", "落雪", 20, 0, "0=141201@15,1=140201@15"),
+    ];
+
+    /// <summary>Makes the ladder players that are missing; without sample tables they get the starter roster.</summary>
+    public static void Give(PlayerStore store, Func<ulong> nextPlayerId)
+    {
+        var tables = SampleTables.Shipped(out string error);
+        if (tables is null) Log.Warning(Category, "the arena's ladder players keep the starter roster: " + error);
+        foreach (var (key, name, level, vip, team) in Players)
+        {
+            if (store.Find(key) is { Player: not null }) continue;
+            var player = DefaultPlayer.Create(nextPlayerId(), name, DefaultPlayer.TutorialFinished);
+            player.PropertyBaseInfo!.Level = level;
+            player.PropertyBaseInfo.VipLevel = vip;
+            if (tables is not null && !BattleFormations.GiveTeam(player, tables, team, out error))
+                Log.Warning(Category, $"the arena's ladder player {name} keeps the starter roster: {error}");
+            store.Seed(key, player);
+        }
+    }
+
+    /// <summary>What the ladder and the rank list tell of a player: the friends' summary with his portrait and VIP level.</summary>
+    public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
+    {
+        var summary = Friends.SampleFriends.Summary(player);
+        summary.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : summary.LeaderId;
+        summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
+        return summary;
+    }
+}

@@ -1,0 +1,198 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
+
+namespace StandIn.Guild;
+
+/// <summary>
+/// The guild requests against the shared guilds: finding, founding, joining and leaving a guild, its applications,
+/// posts, settings and activity. A player whose guild or post changes is told at once when connected.
+/// </summary>
+public sealed partial class GuildRequests
+{
+    const string Category = "StandIn";
+
+    readonly StandInServer _server;
+    readonly GuildStore _store;
+    readonly Lazy<GuildTables> _tables = new(() => GuildTables.Load(Battles.SampleTables.DefaultFolder));
+
+    GuildRequests(StandInServer server)
+    {
+        _server = server;
+        _store = new GuildStore(server.Players, server.Options.DataFolder);
+    }
+
+    public static void Register(StandInServer server)
+    {
+        var r = new GuildRequests(server);
+        server.RegisterHandler<C2SGuildInfoReq>(1600, r.OnMyGuild);
+        server.RegisterHandler<C2SGuildListInfoReq>(1598, r.OnList);
+        server.RegisterHandler<C2SGuildSearchForReq>(1641, r.OnSearch);
+        server.RegisterHandler<C2SGuildCreateReq>(1596, r.OnCreate);
+        server.RegisterHandler<C2SGuildJoinReq>(1608, r.OnJoin);
+        server.RegisterHandler<C2SGuildJoinCancelReq>(1639, r.OnCancelJoin);
+        server.RegisterHandler<C2SGuildJoinListReq>(1633, r.OnApplications);
+        server.RegisterHandler<C2SGuildAgreeAddReq>(1613, r.OnAccept);
+        server.RegisterHandler<C2SGuildQuitReq>(1615, r.OnQuit);
+        server.RegisterHandler<C2SGuildPromoteReq>(1606, r.OnPromote);
+        server.RegisterHandler<C2SGuildTransferPresidentReq>(1604, r.OnTransfer);
+        server.RegisterHandler<C2SGuidlInfoChangeReq>(1617, r.OnInfoChange);
+        server.RegisterHandler<C2SGuildDynamicInfoReq>(1635, r.OnActivities);
+        server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
+        server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
+        server.RegisterHandler<C2SGuildActiveBuffReq>(1647, r.OnLearnSkill);
+    }
+
+    long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    static ulong MyId(Connection session) => session.Account!.Player!.PlayerId;
+
+    static StoredGuild? GuildOf(StoredGuilds data, ulong playerId) => data.Guilds.Find(g => g.Member(playerId) is not null);
+
+    void OnMyGuild(Connection session, C2SGuildInfoReq _)
+    {
+        var ack = _store.Read(data => GuildOf(data, MyId(session)) is { } guild
+            ? new S2CGuildInfoAck { Code = S2CGuildInfoAck.ResultCode.Success, GuildInfo = AllInfo(guild), InfoOfPlayer = SkillsOf(guild.Member(MyId(session))!) }
+            : new S2CGuildInfoAck { Code = S2CGuildInfoAck.ResultCode.NoGuild });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    void OnList(Connection session, C2SGuildListInfoReq request)
+    {
+        var me = MyId(session);
+        var ack = _store.Read(data =>
+        {
+            if (GuildOf(data, me) is not null) return new S2CGuildListInfoAck { Code = S2CGuildListInfoAck.ResultCode.HasGuild };
+            var reply = new S2CGuildListInfoAck { Code = S2CGuildListInfoAck.ResultCode.Success, TotalCount = data.Guilds.Count };
+            var ranked = Ranked(data);
+            reply.Guilds.AddRange(ranked.Skip(Math.Max(0, request.PageIndex) * GuildRules.PageSize).Take(GuildRules.PageSize).Select(g => Summary(g, ranked, me)));
+            return reply;
+        });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    void OnSearch(Connection session, C2SGuildSearchForReq request)
+    {
+        var me = MyId(session);
+        var text = (request.GuildSignString ?? "").Trim();
+        var ack = _store.Read(data =>
+        {
+            var ranked = Ranked(data);
+            var found = ranked.Where(g => text.Length > 0 && (g.Name.Contains(text, StringComparison.Ordinal) || g.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) == text))
+                .Take(GuildRules.PageSize).ToList();
+            var reply = new S2CGuildSearchForAck { Code = found.Count == 0 ? S2CGuildSearchForAck.ResultCode.NotFound : S2CGuildSearchForAck.ResultCode.Success };
+            reply.Guilds.AddRange(found.Select(g => Summary(g, ranked, me)));
+            return reply;
+        });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    void OnActivities(Connection session, C2SGuildDynamicInfoReq _)
+    {
+        var ack = _store.Read(data =>
+        {
+            if (GuildOf(data, MyId(session)) is not { } guild) return new S2CGuildDynamicInfoAck { Code = S2CGuildDynamicInfoAck.ResultCode.NoGuild };
+            var reply = new S2CGuildDynamicInfoAck { Code = S2CGuildDynamicInfoAck.ResultCode.Success };
+            reply.Infos.AddRange(guild.Activities.Select(a => new S2CGuildDynamicInfoAck.DynamicInfoProto
+            {
+                Player = PlayerSummary(a.PlayerId, guild), OperatorTyp = (S2CGuildDynamicInfoAck.OperatorTypeEnum)a.Kind, Time = a.Time,
+            }));
+            return reply;
+        });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    void OnApplications(Connection session, C2SGuildJoinListReq _)
+    {
+        var ack = _store.Read(data =>
+        {
+            if (GuildOf(data, MyId(session)) is not { } guild) return new S2CGuildJoinListAck { Code = S2CGuildJoinListAck.ResultCode.NoGuild };
+            var reply = new S2CGuildJoinListAck { Code = S2CGuildJoinListAck.ResultCode.Success };
+            reply.Applicants.AddRange(guild.Applications.Select(a => new S2CGuildJoinListAck.JoinInfoProto { Player = PlayerSummary(a.PlayerId, null), Time = a.Time }));
+            return reply;
+        });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    /// <summary>The guilds by level, then experience, highest first: the list's order and its ranks.</summary>
+    static List<StoredGuild> Ranked(StoredGuilds data) => [.. data.Guilds.OrderByDescending(g => g.Level).ThenByDescending(g => g.Exp).ThenBy(g => g.Id)];
+
+    GuildSummaryInfoProto Summary(StoredGuild guild, List<StoredGuild> ranked, ulong me) => new()
+    {
+        BaseInfo = BaseInfo(guild), PresidentName = guild.President is { } p ? NameOf(p.PlayerId) : "", Ranking = ranked.IndexOf(guild) + 1,
+        IsApplication = guild.Applications.Any(a => a.PlayerId == me),
+    };
+
+    static GuildInfoProto BaseInfo(StoredGuild guild) => new()
+    {
+        Id = guild.Id, Name = guild.Name, Icon = guild.Icon, Level = guild.Level, Exp = guild.Exp, PresidentId = guild.President?.PlayerId ?? 0,
+        Announcement = guild.Notice, MemberCount = guild.Members.Count,
+    };
+
+    GuildAllInfoProto AllInfo(StoredGuild guild)
+    {
+        var info = new GuildAllInfoProto { BaseInfo = BaseInfo(guild) };
+        info.Members.AddRange(guild.Members.Select(m => MemberInfo(m, guild)));
+        return info;
+    }
+
+    GuildMemberInfoProto MemberInfo(StoredMember member, StoredGuild guild) => new()
+    {
+        SummaryInfo = PlayerSummary(member.PlayerId, guild), Contributiont = member.Contribution, Type = (Post)member.Post,
+        DemoteEnableTime = member.AppointedAt == 0 ? 0 : member.AppointedAt + (long)GuildRules.AppointmentCoolDown.TotalMilliseconds,
+        IsOnline = IsOnline(member.PlayerId),
+    };
+
+    PlayerSummaryInfoProto PlayerSummary(ulong playerId, StoredGuild? guild)
+    {
+        var player = _server.Players.FindByPlayerId(playerId) is { } account ? _server.Players.Snapshot(account)?.Player : null;
+        if (player is null) return new PlayerSummaryInfoProto { PlayerId = playerId, Name = "", Signature = "" };
+        var summary = Friends.SampleFriends.Summary(player);
+        // A player who never chose a portrait shows his captain.
+        summary.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : summary.LeaderId;
+        summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
+        summary.Signature = player.Signature ?? "";
+        summary.LastLoginTime = Now;
+        if (guild is not null) summary.GuildInfo = GuildTag(guild);
+        return summary;
+    }
+
+    static PlayerSummaryInfoProto.GuildInfoProto GuildTag(StoredGuild guild) => new() { Id = guild.Id, Name = guild.Name, Icon = guild.Icon, Level = guild.Level };
+
+    string NameOf(ulong playerId) => _server.Players.FindByPlayerId(playerId)?.Player?.Name ?? "";
+
+    bool IsOnline(ulong playerId) => _server.Connections.Any(c => c.IsOpen && c.Account?.Player?.PlayerId == playerId);
+
+    /// <summary>Tells a connected player the guild and post he now has; none after leaving.</summary>
+    void TellGuild(ulong playerId, StoredGuild? guild, Post post)
+    {
+        var notice = RequiredRecords.Fill(new S2CPlayerGuildSummaryInfoNtf { GuildInfo = guild is null ? null : GuildTag(guild), Postion = post });
+        foreach (var connection in _server.Connections.Where(c => c.IsOpen && c.Account?.Player?.PlayerId == playerId)) connection.Push(notice);
+    }
+
+    static void Note(StoredGuild guild, ulong playerId, S2CGuildDynamicInfoAck.OperatorTypeEnum kind, long now)
+    {
+        guild.Activities.Add(new StoredActivity { PlayerId = playerId, Kind = (int)kind, Time = now });
+        if (guild.Activities.Count > GuildRules.ActivitiesKept) guild.Activities.RemoveAt(0);
+    }
+
+    /// <summary>Takes the crystals when the player has them, and tells the client his new amounts.</summary>
+    bool PayCrystals(Connection session, int crystals)
+    {
+        var paid = false;
+        _server.Players.Update(session.Account!, player =>
+        {
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            if (property.Crystal < crystals) return;
+            property.Crystal -= crystals;
+            paid = true;
+        });
+        if (paid && _server.Players.Snapshot(session.Account!)?.Player.PropertyBaseInfo is { } now)
+            session.Push(new S2CPlayerPropertyInfoChangeNtf { Property = now });
+        return paid;
+    }
+
+    static bool HasCrystals(Connection session, int crystals) => (session.Account!.Player!.PropertyBaseInfo?.Crystal ?? 0) >= crystals;
+
+    void Log(string what) => Engine.Log.Info(Category, "guild: " + what);
+}

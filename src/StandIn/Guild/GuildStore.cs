@@ -1,0 +1,110 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn.Guild;
+
+/// <summary>
+/// The guilds every player of the stand-in shares, in memory and, with a data folder, in one file "guilds.bin" beside
+/// the player files, written to a temporary file and renamed as they are. An unreadable file is moved aside and the
+/// guilds start again from the sample ones.
+/// </summary>
+public sealed class GuildStore
+{
+    const string Category = "StandIn";
+    const string FileName = "guilds.bin";
+
+    /// <summary>The sample guilds and their presidents, the stand-in's strangers, so that the search list shows somebody.</summary>
+    static readonly (string Name, int Icon, string President, string Notice)[] Samples =
+    [
+        ("星河公会", 3, "stranger-1", "欢迎各位加入，每天记得建设哦！"),
+        ("路遥之家", 7, "stranger-2", ""),
+    ];
+
+    readonly object _gate = new();
+    readonly string? _path;
+    readonly PlayerStore _players;
+    StoredGuilds? _data;
+
+    public GuildStore(PlayerStore players, string? folder)
+    {
+        _players = players;
+        _path = folder is null ? null : Path.Combine(folder, FileName);
+    }
+
+    /// <summary>Reads the guilds under the lock; the answer must not keep references into them.</summary>
+    public T Read<T>(Func<StoredGuilds, T> read)
+    {
+        lock (_gate) return read(Data());
+    }
+
+    /// <summary>Changes the guilds under the lock and saves them.</summary>
+    public T Change<T>(Func<StoredGuilds, T> change)
+    {
+        lock (_gate)
+        {
+            var result = change(Data());
+            Save();
+            return result;
+        }
+    }
+
+    StoredGuilds Data()
+    {
+        if (_data is not null) return _data;
+        _data = Load() ?? new StoredGuilds();
+        if (_data.Guilds.Count == 0) Seed(_data);
+        return _data;
+    }
+
+    void Seed(StoredGuilds data)
+    {
+        foreach (var (name, icon, president, notice) in Samples)
+        {
+            if (_players.Find(president)?.Player is not { } player) continue;
+            data.Guilds.Add(new StoredGuild
+            {
+                Id = data.NextId(), Name = name, Icon = icon, Level = 2, Exp = 1200, Notice = notice,
+                Members = [new StoredMember { PlayerId = player.PlayerId, Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 800 }],
+            });
+        }
+    }
+
+    StoredGuilds? Load()
+    {
+        if (_path is null || !File.Exists(_path)) return null;
+        try
+        {
+            return Serializer.Deserialize<StoredGuilds>(File.ReadAllBytes(_path));
+        }
+        catch (Exception e) when (e is ProtoException or IOException or UnauthorizedAccessException or InvalidOperationException or EndOfStreamException)
+        {
+            Log.Error(Category, $"guild file {FileName} is unreadable ({e.Message}); guilds start again");
+            try
+            {
+                File.Move(_path, _path + ".bad", overwrite: true);
+            }
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                Log.Error(Category, $"guild file {FileName} cannot be moved aside: {move.Message}");
+            }
+            return null;
+        }
+    }
+
+    void Save()
+    {
+        if (_path is null || _data is null) return;
+        var temp = _path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            using (var stream = File.Create(temp)) Serializer.Serialize(stream, _data);
+            File.Move(temp, _path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"guilds not saved: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using ProtoBuf;
+
+namespace StandIn.Guild;
+
+/// <summary>A guild as the stand-in keeps it: its own fields, its members, the open applications and its recent activity.</summary>
+[ProtoContract]
+public sealed class StoredGuild
+{
+    [ProtoMember(1)] public int Id { get; set; }
+    [ProtoMember(2)] public string Name { get; set; } = "";
+    [ProtoMember(3)] public int Icon { get; set; }
+    [ProtoMember(4)] public int Level { get; set; }
+    [ProtoMember(5)] public int Exp { get; set; }
+    [ProtoMember(6)] public string Notice { get; set; } = "";
+    [ProtoMember(7)] public List<StoredMember> Members { get; set; } = [];
+    [ProtoMember(8)] public List<StoredApplication> Applications { get; set; } = [];
+    [ProtoMember(9)] public List<StoredActivity> Activities { get; set; } = [];
+    /// <summary>Today's donations, oldest first.</summary>
+    [ProtoMember(10)] public List<StoredDonation> Donations { get; set; } = [];
+
+    public StoredMember? Member(ulong playerId) => Members.Find(m => m.PlayerId == playerId);
+
+    public StoredMember? President => Members.Find(m => m.Post == (int)Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum.President);
+}
+
+[ProtoContract]
+public sealed class StoredMember
+{
+    [ProtoMember(1)] public ulong PlayerId { get; set; }
+    /// <summary>The member's post as the wire numbers it.</summary>
+    [ProtoMember(2)] public int Post { get; set; }
+    [ProtoMember(3)] public int Contribution { get; set; }
+    /// <summary>When the member was last made or unmade vice-president, in Unix milliseconds; 0 never.</summary>
+    [ProtoMember(4)] public long AppointedAt { get; set; }
+    /// <summary>The tiers used on <see cref="DonatedDay"/>, bit i for tier i.</summary>
+    [ProtoMember(5)] public int DonateMark { get; set; }
+    /// <summary>The day of the last donation, in days since 1970.</summary>
+    [ProtoMember(6)] public long DonatedDay { get; set; }
+    /// <summary>The skill tiers the member has completed, and his levels of the current tier's skills.</summary>
+    [ProtoMember(7)] public int SkillTiers { get; set; }
+    [ProtoMember(8)] public Dictionary<int, int> SkillLevels { get; set; } = [];
+}
+
+[ProtoContract]
+public sealed class StoredDonation
+{
+    [ProtoMember(1)] public ulong PlayerId { get; set; }
+    [ProtoMember(2)] public int Tier { get; set; }
+    [ProtoMember(3)] public long Day { get; set; }
+}
+
+[ProtoContract]
+public sealed class StoredApplication
+{
+    [ProtoMember(1)] public ulong PlayerId { get; set; }
+    [ProtoMember(2)] public long Time { get; set; }
+}
+
+[ProtoContract]
+public sealed class StoredActivity
+{
+    [ProtoMember(1)] public ulong PlayerId { get; set; }
+    /// <summary>The kind as the wire numbers it: join 1, leave 2, promote 3, transfer 4, demote 5, kick 6.</summary>
+    [ProtoMember(2)] public int Kind { get; set; }
+    [ProtoMember(3)] public long Time { get; set; }
+}
+
+/// <summary>What the guild file holds: every guild, the next id, and when players last left a guild.</summary>
+[ProtoContract]
+public sealed class StoredGuilds
+{
+    [ProtoMember(1)] public List<StoredGuild> Guilds { get; set; } = [];
+    /// <summary>How many guilds were ever made; ids count on from 1001.</summary>
+    [ProtoMember(2)] public int Made { get; set; }
+
+    public int NextId() => 1001 + Made++;
+    [ProtoMember(3)] public Dictionary<ulong, long> LeftAt { get; set; } = [];
+}

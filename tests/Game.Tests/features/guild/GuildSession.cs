@@ -1,0 +1,56 @@
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+using StandIn;
+using StandIn.Guild;
+
+namespace Game.Tests.Features.Guild;
+
+/// <summary>
+/// The stand-in's guest with the home panels, over a data folder whose guild file is written before the first guild
+/// request: the guilds the test gives, shared with the stand-in's other players.
+/// </summary>
+sealed class GuildSession : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("mirel-guild").FullName;
+
+    public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null)
+    {
+        Home = new PanelSession(standIn: new StandInOptions { DataFolder = _folder });
+        var data = new StoredGuilds();
+        guilds?.Invoke(data, IdOf);
+        using var file = File.Create(Path.Combine(_folder, "guilds.bin"));
+        Serializer.Serialize(file, data);
+    }
+
+    public PanelSession Home { get; }
+
+    public ulong IdOf(string account) => Home.Session.Server.Players.Find(account)!.Player!.PlayerId;
+
+    /// <summary>A guild of the guest as president with these accounts as members, and these applying.</summary>
+    public static StoredGuild GuestGuild(Func<string, ulong> id, string[] members, string[] applicants) => new()
+    {
+        Id = 2001, Name = "晨星", Icon = 5, Level = 2, Exp = 1500, Notice = "每天建设",
+        Members =
+        [
+            new StoredMember { PlayerId = id("guest"), Post = (int)GuildMemberInfoProto.TypeEnum.President, Contribution = 300 },
+            .. members.Select((m, i) => new StoredMember { PlayerId = id(m), Post = (int)GuildMemberInfoProto.TypeEnum.Member, Contribution = 100 * (i + 1) }),
+        ],
+        Applications = [.. applicants.Select(a => new StoredApplication { PlayerId = id(a), Time = 1_700_000_000_000 })],
+    };
+
+    /// <summary>Runs the operation and steps frames until its reply came.</summary>
+    public T Reply<T>(Action<Action<object>> send) where T : class
+    {
+        T? reply = null;
+        send(r => reply = r as T);
+        Assert.True(Home.Until(() => reply is not null), Home.Session.RecentTraffic);
+        return reply!;
+    }
+
+    public void Dispose()
+    {
+        Home.Dispose();
+        Directory.Delete(_folder, true);
+    }
+}

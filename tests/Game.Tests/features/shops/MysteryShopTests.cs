@@ -1,0 +1,108 @@
+using Engine;
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Shops;
+
+/// <summary>The mystery shops against the stand-in, which opens them as after a won campaign battle.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class MysteryShopTests : IDisposable
+{
+    readonly HomeSession _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    void Until(Func<bool> condition, string what) => Assert.True(_home.Session.Until(condition), what + "\n" + _home.Session.RecentTraffic);
+
+    static FloatingBoardManager Boards => GlobalManager.Instance!.FloatingBoardManager!;
+
+    int Sent(int id) => _home.Requests.Count(r => r == id);
+
+    void Appear()
+    {
+        _home.Session.Server.Shops!.AppearAfterWin(_home.Connection);
+        Until(() => Me.Ins.mGameShop.CanOpenMisteryShop(), "the mystery shops did not open");
+    }
+
+    static void Press(Button? button) => button!.OnClickEvent!(button);
+
+    [Fact]
+    public void The_appearance_board_shows_once_per_notice_and_its_go_button_opens_the_chooser_with_the_time_left()
+    {
+        Appear();
+        Assert.True(HomeSession.Panel.topPanel!.bnShopMistery!.Object.ActiveSelf);
+        Assert.True(Boards.ShowShopAppearPopup(null));
+        Assert.False(Boards.ShowShopAppearPopup(null));
+        Until(() => Boards.Board?.GetComponentInChildren<UIMisteryShopAppearPopup>() is not null, "no appearance board");
+        Press(Boards.Board!.GetComponentInChildren<UIMisteryShopAppearPopup>()!.eventGotoMistery);
+        Until(() => IntentStack.Peek() is ShopMisteryChooseIntent chooser && chooser.Panel<UIMisteryChoose>() is { State: UIState.Onscreen }, "the chooser did not open");
+        var label = ((ShopMisteryChooseIntent)IntentStack.Peek()!).Panel<UIMisteryChoose>()!.TimerDispear!.lbText!;
+        Until(() => label.Text.Length > 0, "the countdown shows nothing");
+        var text = label.Text;
+        Assert.Matches(@"^0[12]:\d\d:\d\d后离开$", text);
+    }
+
+    [Theory]
+    [InlineData(5, "05:00:00后离开")]
+    [InlineData(25, "25:00:00后离开")]
+    public void The_choosers_countdown_shows_the_whole_hours_left(int hours, string text) =>
+        Assert.Equal(text, UIMisteryChoose.LeaveString(TimeSpan.FromHours(hours)));
+
+    [Fact]
+    public void A_mystery_shop_of_another_type_is_the_easy_one_and_closed_shops_refuse_it()
+    {
+        Assert.Equal(ShopType.PVEShop1, new MisteryShopIntent((ShopType)13).Type);
+        ScreenMessage.Clean();
+        Assert.False(HomeFeatures.Open(new MisteryShopIntent(ShopType.PVEShop2), true, true, false));
+        Assert.Equal(ShopMisteryChooseIntent.ClosedText, ScreenMessage.Text);
+    }
+
+    [Fact]
+    public void A_purchase_in_a_locked_normal_shop_offers_its_challenge_and_a_won_challenge_unlocks_it_before_the_battle()
+    {
+        Appear();
+        var intent = new MisteryShopIntent(ShopType.PVEShop2);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopMistery>() is { State: UIState.Onscreen } s && s.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list");
+        var shop = intent.Panel<UIShopMistery>()!;
+        Assert.Equal([false, true, false], shop.DiffcutyTag.Select(t => t!.ActiveSelf));
+        var goods = shop.CurrentShop!.ShopItemList[0];
+        var buys = Sent(1254);
+
+        shop.OnBuy(goods);
+        Until(() => Boards.Board?.GetComponentInChildren<UIDialogShopGotoBattle>() is not null, "no challenge dialog");
+        Assert.Equal(1, Boards.Board!.GetComponentInChildren<UIDialogShopGotoBattle>()!.ShownHeader);
+        Assert.Equal(buys, Sent(1254));
+
+        var challenges = Sent(1269);
+        shop.requestMisteryChallege();
+        Until(() => Sent(1269) == challenges + 1 && _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success")), "the challenge was not fought");
+        var won = _home.Log.Lines.Any(l => l.Contains("mystery challenge PVEShop2: Success won"));
+        Until(() => _home.Log.Lines.Any(l => l.Contains("----Battle report success !")), "the report did not arrive");
+        Assert.Equal(won, Me.Ins.mGameShop.mMysteryShop2.CanBuy);
+    }
+
+    [Fact]
+    public void A_click_after_the_shops_left_shows_the_closed_board_and_the_challenge_goes_through_the_formation_of_the_shops_row()
+    {
+        Appear();
+        var intent = new MisteryShopIntent(ShopType.PVEShop3);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopMistery>() is { State: UIState.Onscreen } s && s.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list");
+        var shop = intent.Panel<UIShopMistery>()!;
+
+        Me.Ins.mGameShop.UpdateStatusFromProto(new Orlin.ProjectMirel.Protocol.ShopPveAppearProto { OverTime = 1 });
+        var goods = shop.ShopList!.DataList!.ItemWidgets.First().GetComponent<ItemShopGoods_N>()!.ShopItemRow[0]!;
+        goods.eventDetail!.OnClickEvent!(goods.eventDetail.Object);
+        Assert.False(shop.IsBuyPopupOpen);
+        Assert.Contains(Boards.Queue, b => b.Message == MisteryShopBoards.ClosedText);
+
+        shop.gotoChangeFormation();
+        Until(() => IntentStack.Peek() is FormationChangeBeforeBattleIntent, "the formation screen did not open");
+        Assert.Equal(40003, ((FormationChangeBeforeBattleIntent)IntentStack.Peek()!).LevelFormationID);
+    }
+}

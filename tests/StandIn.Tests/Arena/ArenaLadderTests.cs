@@ -1,0 +1,164 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Arena;
+using StandIn.Battles;
+using StandIn.Tests.Battles;
+using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
+using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;
+
+namespace StandIn.Tests.Arena;
+
+/// <summary>The arena's ladder, reports, replays, rank list and cool-down, answered over loopback from the stored players.</summary>
+public sealed class ArenaLadderTests : StandInTest
+{
+    const string Strong = "0=140701@80,1=140801@80,2=140501@80,3=140601@80";
+
+    ulong IdOf(string account) => Server.Players.Find(account)!.Player!.PlayerId;
+
+    void Team(string account, string team) =>
+        Server.Players.Update(Server.Players.Find(account)!, p => Assert.True(BattleFormations.GiveTeam(p, BattleSimulatorTests.Tables, team, out var error), error));
+
+    static S2CRankIngListAck Ladder(RawClient client)
+    {
+        client.Send(ArenaLadder.LadderRequest, new C2SRankIngListReq());
+        return client.Read<S2CRankIngListAck>(1249);
+    }
+
+    static S2CPVPBattleStartAck Challenge(RawClient client, ulong target, int zeroBasedPlace)
+    {
+        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = zeroBasedPlace });
+        var ack = client.Read<S2CPVPBattleStartAck>(1265);
+        if (ack.Code == Code.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        return ack;
+    }
+
+    static S2CBuyFunctionAck Buy(RawClient client, C2SBuyFunctionReq.TypeEnum type)
+    {
+        client.Send(1406, new C2SBuyFunctionReq { Type = type });
+        var ack = client.Read<S2CBuyFunctionAck>(1407);
+        if (ack.Code == BuyCode.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        return ack;
+    }
+
+    [Fact]
+    public void The_ladder_puts_the_ready_made_players_first_and_shows_the_guest_among_his_neighbours()
+    {
+        var (client, _) = InGame();
+
+        var ack = Ladder(client);
+
+        Assert.Equal(S2CRankIngListAck.ResultCode.Success, ack.Code);
+        Assert.Equal(SampleLadder.Players.Count, ack.Ranking);
+        Assert.Equal(SampleLadder.Players.Take(3).Select(p => p.Name), ack.Tops.Select(t => t.PlayerInfo!.Name));
+        var all = ack.Tops.Concat(ack.Revenges).Concat(ack.Challenges).ToList();
+        Assert.Equal(Enumerable.Range(0, all.Count), all.Select(r => r.Rank).Order());
+        Assert.Contains(ack.Challenges, r => r.Rank == ack.Ranking && r.PlayerInfo!.PlayerId == IdOf("guest"));
+        Assert.Empty(ack.Revenges);
+        Assert.All(all, r => Assert.NotEqual(0, r.PlayerInfo!.HeadIconId));
+    }
+
+    [Fact]
+    public void A_won_challenge_swaps_places_and_both_players_keep_its_report_whose_replay_is_the_same_battle()
+    {
+        Team("guest", Strong);
+        var (client, _) = InGame();
+        int own = Ladder(client).Ranking;
+        var target = IdOf(SampleLadder.Players[^1].Account);
+
+        var won = Challenge(client, target, own - 1);
+        var after = Ladder(client);
+        client.Send(ArenaLadder.ReportsRequest, new C2SRankIngBattleReportReq());
+        var reports = client.Read<S2CRankIngBattleReportAck>(1275);
+        var entry = Assert.Single(reports.ReportInfo!.Items);
+        client.Send(ArenaLadder.ReportDetailRequest, new C2SRankIngBattleReportDetailReq { Id = entry.Id });
+        var replay = client.Read<S2CRankIngBattleReportDetailAck>(1515);
+        client.Send(ArenaLadder.RankRequest, new C2SRequirePVPRankReq());
+        var ranks = client.Read<S2CRequirePVPRankAck>(1374);
+
+        Assert.True(won.Code == Code.Success && won.BattleReport!.WinnerIsLeft, "the strong team lost");
+        Assert.Equal((own + 1, own), (won.PrveRanking, won.CurRanking));
+        Assert.Equal(own - 1, after.Ranking);
+        Assert.Equal(own, after.MaxRanking);
+        Assert.Equal((SampleLadder.Players[^1].Name, true, 1), (entry.Targeter!.Name, entry.IsAttacker, entry.RankIngChange));
+        Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Success, replay.Code);
+        Assert.Equal(ProtoCodec.Encode(won.BattleReport), ProtoCodec.Encode(replay.BattleReport!));
+        Assert.Equal("Guest", ranks.Rankers[own - 1].Name);
+
+        // The beaten player sees the same fight as a defence that lost a place, and the guest as his avenger.
+        Team(SampleLadder.Players[^1].Account, Strong);
+        var (beaten, _) = InGame(SampleLadder.Players[^1].Account);
+        Assert.Contains(Ladder(beaten).Revenges, r => r.PlayerInfo!.PlayerId == IdOf("guest"));
+        beaten.Send(ArenaLadder.ReportsRequest, new C2SRankIngBattleReportReq());
+        var defence = Assert.Single(beaten.Read<S2CRankIngBattleReportAck>(1275).ReportInfo!.Items);
+        Assert.Equal((entry.Id, false, -1), (defence.Id, defence.IsAttacker, defence.RankIngChange));
+    }
+
+    [Fact]
+    public void Another_players_report_is_not_replayed()
+    {
+        Team("guest", Strong);
+        var (client, _) = InGame();
+        Challenge(client, IdOf(SampleLadder.Players[^1].Account), Ladder(client).Ranking - 1);
+        var (stranger, _) = InGame("friend-1");
+
+        stranger.Send(ArenaLadder.ReportDetailRequest, new C2SRankIngBattleReportDetailReq { Id = 1 });
+
+        Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Error, stranger.Read<S2CRankIngBattleReportDetailAck>(1515).Code);
+    }
+
+    [Fact]
+    public void A_lost_challenge_starts_the_cool_down_until_crystals_end_it_and_a_new_day_gives_the_challenges_back()
+    {
+        var global = BattleSimulatorTests.Tables.Global;
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = global.ChallengableClearCDCost + 5);
+        var (client, _) = InGame();
+        Ladder(client);
+        var top = IdOf(SampleLadder.Players[0].Account);
+
+        var lost = Challenge(client, top, 0);
+        var refused = Challenge(client, top, 0);
+        var cleared = Buy(client, C2SBuyFunctionReq.TypeEnum.ClearPVPChallengeCDTime);
+        var nothingToClear = Buy(client, C2SBuyFunctionReq.TypeEnum.ClearPVPChallengeCDTime);
+        var again = Challenge(client, top, 0);
+        Clock.Now += TimeSpan.FromDays(1);
+        var nextDay = Ladder(client);
+
+        Assert.True(lost.Code == Code.Success && !lost.BattleReport!.WinnerIsLeft, "the starter team beat the first place");
+        Assert.Equal(Clock.Now.AddDays(-1).ToUnixTimeMilliseconds() + global.ChallengableCDTime * 1000L, lost.ChallengeCoolDownOverTime);
+        Assert.Equal((Code.Error, lost.ChallengeCoolDownOverTime), (refused.Code, refused.ChallengeCoolDownOverTime));
+        Assert.Equal(BuyCode.Success, cleared.Code);
+        Assert.Equal(5, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Crystal);
+        Assert.Equal(BuyCode.IsNotExhaustion, nothingToClear.Code);
+        Assert.Equal((Code.Success, 2), (again.Code, again.ChallengeUsedCount));
+        Assert.Equal(0, nextDay.ChallengeUsedCount);
+    }
+
+    [Fact]
+    public void Places_and_the_day_s_challenges_are_kept_across_a_restart_and_an_unreadable_state_starts_afresh()
+    {
+        var folder = Directory.CreateTempSubdirectory("standin-arena-").FullName;
+        try
+        {
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            Team("guest", Strong);
+            var (client, _) = InGame();
+            int own = Ladder(client).Ranking;
+            Challenge(client, IdOf(SampleLadder.Players[^1].Account), own - 1);
+
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (again, _) = InGame();
+            var kept = Ladder(again);
+
+            Assert.Equal((own - 1, 1), (kept.Ranking, kept.ChallengeUsedCount));
+
+            File.WriteAllText(Path.Combine(folder, ArenaState.FileName), "{ not json");
+            Start(new StandInOptions { DataFolder = folder, Clock = Clock });
+            var (fresh, _) = InGame();
+            Assert.Equal(0, Ladder(fresh).ChallengeUsedCount);
+            Assert.Contains(LogLines.Lines, l => l.Contains("is not readable, the arena starts afresh", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}
