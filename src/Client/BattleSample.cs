@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.Client;
 
 /// <summary>
 /// "--sample battle": the game with a guest logged in; once the home screen is up the stand-in computes a fresh battle
-/// of six heroes against six monsters, the battle scene plays it to its result and the game goes back home.
+/// of six heroes against six monsters and the battle scene plays it to its result panel, which waits for the player.
 /// "--sample cutin" is the same battle, its screenshot counted from the first skill's zoom on its caster.
 /// </summary>
 sealed class BattleSample : Component

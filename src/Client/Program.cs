@@ -15,6 +15,11 @@ if (options is null)
 var script = options.Script;
 var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
 using var session = AppSession.Open(args);
+if (session.Refused is { } refused)
+{
+    Console.Error.WriteLine("Mirel is not started: " + refused + ". Use the window that is open.");
+    return 3;
+}
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
 // to enter the game); a sample that shows figures at once parses them inline.
 CharactersSkeletonDataList.UsingThread = playsTheGame;

@@ -21,7 +21,24 @@ static class ScriptRun
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<PlayerStore>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } ? store => Raise(store, script.GuestLevel, script.HeroQiLevel) : null;
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } ? store =>
+        {
+            if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
+            if (script.GuestConsumable > 0) GiveConsumable(store, script.GuestConsumable);
+        } : null;
+
+    static void GiveConsumable(PlayerStore store, int id)
+    {
+        if (store.Find(GuestAccount) is not { Player: not null } guest) return;
+        store.Update(guest, p =>
+        {
+            var consume = (p.BagInfo ??= new Orlin.ProjectMirel.Protocol.PlayerBagInfoProto()).Consume ??= new Orlin.ProjectMirel.Protocol.ConsumeContainerProto();
+            if (consume.Items.Any(i => i.Id == id)) return;
+            var index = consume.Items.Select(i => i.Index).DefaultIfEmpty(0).Max() + 1;
+            consume.Items.Add(new Orlin.ProjectMirel.Protocol.ItemInfoProto { Id = id, Index = index, Number = 1 });
+            Log.Info(Category, $"sample: the guest is given one consumable {id}");
+        });
+    }
 
     static void Raise(PlayerStore store, int level, int qi)
     {

@@ -174,6 +174,7 @@ public sealed class EngineGame : Game
         if (disposing)
         {
             _terminate?.Dispose();
+            _input?.Stop();
             _renderer?.Dispose();
             _speakers?.Dispose();
             Host.Dispose();

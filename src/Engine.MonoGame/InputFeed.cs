@@ -13,6 +13,7 @@ sealed class InputFeed
     readonly Input _input;
     readonly Display _display;
     readonly HashSet<Key> _held = [];
+    readonly MouseButtonFeed _button = new();
     MouseState _mouse;
 
     public InputFeed(Input input, Display display, GameWindow window)
@@ -20,6 +21,7 @@ sealed class InputFeed
         _input = input;
         _display = display;
         _mouse = Mouse.GetState();
+        SdlButtonEvents.Watch(_button, _display.WindowToScreen);
         // Keys come as events so that a tap shorter than a frame is not lost; auto-repeat is ignored.
         window.KeyDown += (_, e) =>
         {
@@ -40,15 +42,15 @@ sealed class InputFeed
     {
         var now = Mouse.GetState();
         var position = _display.WindowToScreen(new Vector2(now.X, now.Y));
-        var wasDown = _mouse.LeftButton == ButtonState.Pressed;
-        var isDown = now.LeftButton == ButtonState.Pressed;
         if (now.X != _mouse.X || now.Y != _mouse.Y) _input.PointerMove(PointerRouter.MousePointer, position);
-        if (isDown && !wasDown) _input.PointerDown(PointerRouter.MousePointer, position);
-        if (!isDown && wasDown) _input.PointerUp(PointerRouter.MousePointer, position);
+        _button.Apply(_input, now.LeftButton == ButtonState.Pressed, position);
         var wheel = now.ScrollWheelValue - _mouse.ScrollWheelValue;
         if (wheel != 0) _input.Wheel(wheel / 120f);
         _mouse = now;
     }
+
+    /// <summary>Stops hearing the window's button events, as the window closes.</summary>
+    public void Stop() => SdlButtonEvents.Stop();
 
     /// <summary>Lets go of every held key, for a window that lost focus and will not hear their release.</summary>
     public void ReleaseKeys()

@@ -15,6 +15,9 @@ public sealed class Account(string key, long id)
 
     public Friends.SocialRecord Social { get; internal set; } = new();
 
+    /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
+    internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+
     /// <summary>Answers -2 at the login front end.</summary>
     public bool NotLoginable { get; set; }
 

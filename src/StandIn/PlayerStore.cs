@@ -204,6 +204,21 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>A copy of the player's formation of a league type; null when it has stored none.</summary>
+    public PlayerFormationItemInfoProto? LeagueFormation(Account account, int leagueType)
+    {
+        Opened();
+        lock (_gate) return account.LeagueFormations.TryGetValue(leagueType, out var kept) ? Clone(kept) : null;
+    }
+
+    /// <summary>Stores the player's formation of a league type and saves the player.</summary>
+    public void SetLeagueFormation(Account account, int leagueType, PlayerFormationItemInfoProto formation)
+    {
+        Opened();
+        lock (_gate) account.LeagueFormations[leagueType] = Clone(formation);
+        Save(account);
+    }
+
     /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
     public void UpdateSettings(Account account, Action<SettingProto> change)
     {
@@ -249,7 +264,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -289,7 +304,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [] };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

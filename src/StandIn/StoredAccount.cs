@@ -21,4 +21,7 @@ sealed class StoredAccount
 
     [ProtoMember(5)]
     public Friends.SocialRecord? Social { get; set; }
+
+    [ProtoMember(6)]
+    public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 }

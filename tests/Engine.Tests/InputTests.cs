@@ -127,6 +127,35 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_pressed_and_released_between_two_frames_is_one_click_when_the_window_reports_its_button_events()
+    {
+        NewCamera("Cam", 0);
+        var clicks = Area("Tap", 0, 0, 100, handlers: false).AddComponent<ClickOnly>();
+        var feed = new MouseButtonFeed();
+
+        // Polled once a frame, the button is up at both frames and the tap between them is never seen.
+        feed.Apply(Input, polledDown: false, Screen(0, 0));
+        _host.Step(0.016f);
+        Assert.Equal(0, clicks.Clicks);
+
+        // Heard as it happened: pressed and released before the next frame, whatever the polled state says.
+        feed.Heard(true, Screen(0, 0));
+        feed.Heard(false, Screen(0, 0));
+        feed.Apply(Input, polledDown: false, Screen(0, 0));
+        _host.Step(0.016f);
+        Assert.Equal(1, clicks.Clicks);
+
+        // A press held across frames and released later is one click too, and the polled state is no longer read.
+        feed.Heard(true, Screen(0, 0));
+        feed.Apply(Input, polledDown: false, Screen(0, 0));
+        _host.Step(0.016f);
+        feed.Heard(false, Screen(0, 0));
+        feed.Apply(Input, polledDown: true, Screen(0, 0));
+        _host.Step(0.016f);
+        Assert.Equal(2, clicks.Clicks);
+    }
+
+    [Fact]
     public void A_held_finger_counts_as_a_touch_through_its_phases()
     {
         Input.PointerDown(0, new Vector2(10, 20));

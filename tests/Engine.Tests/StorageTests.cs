@@ -162,6 +162,28 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_second_session_on_a_folder_in_use_is_refused_and_leaves_the_first_ones_log_alone_until_it_closes()
+    {
+        string[] args = ["--persistent-data", _folder.Path];
+        using (var first = AppSession.Open(args, _ => null))
+        {
+            Log.Warning("Test", "the first copy");
+            using (var second = AppSession.Open(args, _ => null))
+            {
+                Assert.Contains("another copy of the game is using the data folder " + _folder.Path, second.Refused);
+                Assert.Null(second.LogPath);
+            }
+            Assert.Null(first.Refused);
+            Assert.False(File.Exists(_folder.File(AppSession.PreviousLogFileName)));
+            Log.Warning("Test", "still the first copy");
+        }
+        Assert.Contains("[WARN] [Test]\tstill the first copy", File.ReadAllLines(_folder.File(AppSession.LogFileName)));
+
+        using var third = AppSession.Open(args, _ => null);
+        Assert.Null(third.Refused);
+    }
+
+    [Fact]
     public void Mutated_preference_files_load_or_are_kept_aside_and_every_key_can_be_written_again()
     {
         var store = new PreferenceStore(PrefsPath);

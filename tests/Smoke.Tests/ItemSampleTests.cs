@@ -1,10 +1,11 @@
 using Engine;
-using Orlin.ProjectMirel.Protocol;
-using StandIn;
 
 namespace Smoke.Tests;
 
-/// <summary>The item sample (<c>--sample items</c>): a gold bag used from its details board, its gold on the reward board.</summary>
+/// <summary>
+/// The item sample (<c>--sample items</c>) on a fresh user data folder: the guest is given a gold bag, which is used
+/// from its details board, its gold on the reward board.
+/// </summary>
 public sealed class ItemSampleTests
 {
     const int GoldBag = 40000102;
@@ -13,13 +14,12 @@ public sealed class ItemSampleTests
     public void A_gold_bag_used_from_its_details_shows_its_gold_on_the_reward_board()
     {
         using var dir = new TempFolder();
-        var store = new PlayerStore(Path.Combine(dir.Path, "StandIn"), "guest");
-        store.Update(store.Find("guest")!, p => ((p.BagInfo ??= new PlayerBagInfoProto()).Consume ??= new ConsumeContainerProto()).Items.Add(new ItemInfoProto { Id = GoldBag, Index = 1, Number = 1 }));
 
         var run = BuiltClient.Window(dir, "items.png", BuiltClient.Settle, "--sample", "items");
         var log = run.LogText;
         Assert.Contains("sample: details of " + GoldBag + " opened", log);
-        Assert.Contains("use item 1 x1: Sucess", log);
+        Assert.Contains("sample: the guest is given one consumable " + GoldBag, log);
+        Assert.Matches(@"use item \d+ x1: Sucess", log);
         Assert.Contains("sample: item used: True", log);
         Assert.Contains("FloatingBoardManager::ShowCustomPanel PopupItem", log);
         var shot = run.Shot;

@@ -35,6 +35,31 @@ public sealed class PlayerStoreTests : StandInTest
         game.Dispose();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(StandIn.Formations.FormationRequests.OwnFormationType)]
+    public void A_formation_of_each_league_type_is_kept_in_the_player_file_across_a_restart(int leagueType)
+    {
+        Start(new StandInOptions { DataFolder = _folder });
+        var (game, entry) = InGame();
+        var heroes = entry.PlayerAllInfo!.HerosBagInfo!.HerosInfo.Select(h => h.PropertyBaseInfo!.Index).ToList();
+        var moved = new C2SFormationSetReq { CrossType = leagueType };
+        moved.HerosIndexList.AddRange(Enumerable.Repeat(StandIn.Battles.BattleFormations.EmptySlot, StandIn.Battles.BattleFormations.Columns * 3));
+        (moved.HerosIndexList[4], moved.HerosIndexList[8]) = (heroes[1], heroes[0]);
+        moved.LeaderHeroIndexs.Add(heroes[1]);
+        game.Send(1115, moved);
+        Assert.Equal(S2CFormationSetAck.ResultCode.Success, game.Read<S2CFormationSetAck>(1116).Result);
+        game.Dispose();
+
+        Start(new StandInOptions { DataFolder = _folder });
+        var (again, back) = InGame();
+        again.Send(1118, new C2SGetFormationInfoReq { PlayerId = back.PlayerAllInfo!.PlayerId, CrossType = leagueType });
+        var kept = again.Read<S2CGetFormationInfoAck>(1119).Formation!.HerosFormation;
+
+        Assert.Equal([(4, heroes[1]), (8, heroes[0])], kept.Select(h => (h.Postion, h.HeroInfo!.PropertyBaseInfo!.Index)).Order());
+    }
+
     [Fact]
     public void Accounts_made_after_each_of_two_restarts_get_new_ids_and_files_and_every_player_keeps_their_own()
     {

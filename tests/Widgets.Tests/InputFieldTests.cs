@@ -73,17 +73,23 @@ public sealed class InputFieldTests : WidgetFixture
     }
 
     [Fact]
-    public void The_character_limit_cuts_what_comes_in_and_line_breaks_are_dropped()
+    public void The_character_limit_cuts_what_comes_in_says_so_and_line_breaks_are_dropped()
     {
+        var cuts = new List<int>();
+        _field.OnCut = cuts.Add;
         _field.CharacterLimit = 5;
         Focus();
         Type("一二三\n四五六七");
         Assert.Equal("一二三四五", _field.Value);
+        Assert.Equal([5], cuts);
         Press(Key.Backspace);
         Type("𠀀𠀁");
         Assert.Equal("一二三四𠀀", _field.Value);
         Press(Key.Backspace);
         Assert.Equal("一二三四", _field.Value);
+        // What fits is not cut, and nothing is said.
+        Type("五");
+        Assert.Equal([5, 5], cuts);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// What the client opens first and closes last: the data folders from the command line and the environment,
-/// and the log file in the persistent folder (the previous run's log is kept beside it). Closing saves the
-/// player preferences and closes the log file.
+/// What the client opens first and closes last: the data folders from the command line and the environment, the
+/// persistent folder's lock (one game per folder, so two copies never write one player file) and the log file there
+/// (the previous run's log is kept beside it). Closing saves the player preferences and closes the log file.
 /// </summary>
 public sealed class AppSession : IDisposable
 {
@@ -11,8 +11,16 @@ public sealed class AppSession : IDisposable
     public const string PreviousLogFileName = "log-prev.txt";
 
     FileLogSink? _logFile;
+    DataFolderLock? _lock;
 
-    AppSession(FileLogSink? logFile) => _logFile = logFile;
+    AppSession(FileLogSink? logFile, DataFolderLock? folderLock)
+    {
+        _logFile = logFile;
+        _lock = folderLock;
+    }
+
+    /// <summary>Why this run may not use its data folder (another copy of the game holds it); null when it may.</summary>
+    public string? Refused { get; private init; }
 
     /// <summary>The log file of this run; null when it could not be opened (the console still logs).</summary>
     public string? LogPath => _logFile?.Path;
@@ -22,6 +30,12 @@ public sealed class AppSession : IDisposable
         DataPaths.Configure(args, environment);
         var folder = DataPaths.PersistentData;
         var path = Path.Combine(folder, LogFileName);
+        // Before the log is touched: the first copy's log stays where it is.
+        if (!DataFolderLock.TryTake(folder, out var folderLock, out var refused))
+        {
+            Log.Error("Engine", refused!);
+            return new AppSession(null, null) { Refused = refused };
+        }
         try
         {
             Directory.CreateDirectory(folder);
@@ -29,18 +43,21 @@ public sealed class AppSession : IDisposable
             var sink = new FileLogSink(path);
             Log.AddSink(sink);
             Log.Info("Engine", $"streaming assets {DataPaths.StreamingAssets}, persistent data {folder}");
-            return new AppSession(sink);
+            return new AppSession(sink, folderLock);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Engine", $"cannot open the log file {path}: {e.Message}");
-            return new AppSession(null);
+            return new AppSession(null, folderLock);
         }
     }
 
     public void Dispose()
     {
+        if (Refused is not null) return;
         PlayerPrefs.Save();
+        _lock?.Dispose();
+        _lock = null;
         if (_logFile is null) return;
         Log.RemoveSink(_logFile);
         _logFile.Dispose();

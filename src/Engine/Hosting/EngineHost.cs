@@ -38,8 +38,7 @@ public abstract class EngineHost : IDisposable
     public Input Input { get; }
 
     /// <summary>Hands a web address to the system's browser; a test host can catch it instead.</summary>
-    public Action<Uri> OpenUrl { get; set; } = url =>
-        System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+    public Action<Uri> OpenUrl { get; set; } = url => DesktopBrowser.Open(url);
 
     /// <summary>Sound output; the window backend sets its device, headless runs play nothing.</summary>
     public Audio Audio { get; } = new();

@@ -86,9 +86,12 @@ public sealed partial class GlobalManager
 
     public void InterfaceGetVersion(string _) { }
 
+    /// <summary>The quit confirmation once shown.</summary>
+    public const string QuitPopupName = PhoneAccountTemplates.QuitPopup + "(Clone)";
+
     public void qpnQuit(string _)
     {
-        if (SceneObject.FindByName("qpnQuit(Clone)") is not null) return;
+        if (SceneObject.FindByName(QuitPopupName) is not null) return;
         // Over every screen, on the overlay's layer so that its camera draws it.
         if (SceneObject.Find(UIPaths.LoadingPanel) is not { } overlay)
         {

@@ -182,7 +182,9 @@ public sealed partial class GlobalManager : Component
         if (EngineHost.RequireCurrent().Input.GetKeyDown(Key.Escape))
         {
             DebugLog.Log("ANDROID back", Category);
-            InterfaceSDK.ucQuit();
+            // A second press answers the quit question with its cancel, as the back key leaves a phone's dialog.
+            if (SceneObject.FindByName(QuitPopupName) is { } asking) SceneObject.Destroy(asking);
+            else InterfaceSDK.ucQuit();
         }
         CharactersSkeletonDataList.PollLoad();
         RunActionQueue();

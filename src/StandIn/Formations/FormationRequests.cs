@@ -7,8 +7,8 @@ namespace StandIn.Formations;
 /// <summary>
 /// The formation requests against the stored players: storing and fetching a formation per league type, the three
 /// bond positions and moving skills and gears onto one hero. The formation outside the league (type 2 on the wire)
-/// is the stored player's own; the purple-card (0) and orange-card (1) league formations and every player's bond
-/// positions are kept in memory for the stand-in's run.
+/// is the stored player's own; the purple-card (0) and orange-card (1) league formations are kept in the player's
+/// file beside it; every player's bond positions are kept in memory for the stand-in's run.
 /// </summary>
 public sealed class FormationRequests
 {
@@ -25,7 +25,6 @@ public sealed class FormationRequests
 
     readonly StandInServer _server;
     readonly object _gate = new();
-    readonly Dictionary<(ulong Player, int Type), PlayerFormationItemInfoProto> _leagueFormations = [];
     readonly Dictionary<(ulong Player, int Type), BondState> _bonds = [];
 
     sealed class BondState
@@ -51,9 +50,9 @@ public sealed class FormationRequests
     /// <summary>The formation the player keeps for a league type (a copy); the league ones start as the own one.</summary>
     public PlayerFormationItemInfoProto? FormationOf(PlayerAllInfoProto player, int crossType)
     {
-        lock (_gate)
-            if (crossType != OwnFormationType && _leagueFormations.TryGetValue((player.PlayerId, crossType), out var kept))
-                return (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(kept);
+        if (crossType != OwnFormationType && _server.Players.FindByPlayerId(player.PlayerId) is { } account
+            && _server.Players.LeagueFormation(account, crossType) is { } kept)
+            return kept;
         return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(player.FormationInfo);
     }
 
@@ -71,7 +70,7 @@ public sealed class FormationRequests
             while (formation.HerosIndexList.Count < BattleFormations.Columns * 3) formation.HerosIndexList.Add(BattleFormations.EmptySlot);
             while (formation.LeaderHeroIndexs.Count < BattleFormations.Columns) formation.LeaderHeroIndexs.Add(BattleFormations.EmptySlot);
             if (request.CrossType == OwnFormationType) _server.Players.Update(account, p => p.FormationInfo = formation);
-            else lock (_gate) _leagueFormations[(player.PlayerId, request.CrossType)] = formation;
+            else _server.Players.SetLeagueFormation(account, request.CrossType, formation);
         }
         else Log.Info(Category, $"connection {session.Id}: formation refused: {error}");
         session.Reply(new S2CFormationSetAck { Result = error == null ? S2CFormationSetAck.ResultCode.Success : S2CFormationSetAck.ResultCode.Error });

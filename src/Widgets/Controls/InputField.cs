@@ -78,6 +78,9 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
 
     public Action<string>? OnChange { get; set; }
 
+    /// <summary>Typed or pasted text was cut at <see cref="CharacterLimit"/>; told the limit, so the player can be told why.</summary>
+    public Action<int>? OnCut { get; set; }
+
     /// <summary>Enter was pressed; replace or add to it.</summary>
     public Action<string>? OnSubmit { get; set; }
 
@@ -86,7 +89,9 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
         get => _value;
         set
         {
-            var v = Limit(Clean(value ?? ""));
+            var clean = Clean(value ?? "");
+            var v = Limit(clean);
+            if (v.Length < clean.Length) Callbacks.Run(OnCut, CharacterLimit, Object, "input cut callback");
             _caret = _anchor = v.Length;
             if (v == _value)
             {
@@ -135,7 +140,9 @@ public sealed class InputField : Component, ISelectHandler, IPressHandler
         if (CharacterLimit > 0)
         {
             var room = CharacterLimit - CountCharacters(rest);
-            insert = room <= 0 ? "" : TakeCharacters(insert, room);
+            var taken = room <= 0 ? "" : TakeCharacters(insert, room);
+            if (taken.Length < insert.Length) Callbacks.Run(OnCut, CharacterLimit, Object, "input cut callback");
+            insert = taken;
         }
         SetText(rest.Insert(start, insert), start + insert.Length);
     }

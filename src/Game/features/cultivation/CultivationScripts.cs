@@ -7,6 +7,9 @@ public static class CultivationScripts
 {
     const string Category = "Script";
 
+    /// <summary>The sample table's gold bag, which the stand-in answers with gold.</summary>
+    public const int GoldBag = 40000102;
+
     static UIItemFromPopup? Details => GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } board ? board.GetComponentInChildren<UIItemFromPopup>() : null;
 
     public static ScreenScript Items()
@@ -19,7 +22,7 @@ public static class CultivationScripts
             ScriptStep.WaitFor("the details board", () => Details is not null && ScreenBlocker.Counter == 0),
             ScriptStep.Tap("the use button", () => Details?.eventAction),
             ScriptStep.WaitFor("the reward board of the used item", () => used && GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && Details is null && ScreenBlocker.Counter == 0),
-        ]);
+        ]) { GuestConsumable = GoldBag };
 
         bool OpenDetails()
         {

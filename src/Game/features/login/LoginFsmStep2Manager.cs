@@ -16,6 +16,7 @@ using Widgets;
 public sealed class LoginFsmStep2Manager : Component
 {
     const string Category = "Login";
+    public const string NameMissingText = "请输入账号";
     public const string BusyText = "游戏正在初始化（不会占用任何网络带宽）\n第一次加载可能较慢，请耐心等待一下哟！";
     const float BusySeconds = 20f;
     /// <summary>The bulletin server's base address and signing key: app settings.</summary>
@@ -81,7 +82,7 @@ public sealed class LoginFsmStep2Manager : Component
         var last = PlayerPrefs.GetString("LastSelectedAreaId", "");
         foreach (var server in Common.ServerInfo.Templates)
             if (server.ID == last) curSelectServerInfoId = server.ID;
-        if (curSelectServerInfoId.Length == 0 && Common.ServerInfo.Templates.Count > 0) curSelectServerInfoId = Common.ServerInfo.Templates[^1].ID;
+        if (curSelectServerInfoId.Length == 0 && Common.ServerInfo.NewestOpenServer is { } newest) curSelectServerInfoId = newest.ID;
         internalResetLogin();
     }
 
@@ -119,7 +120,7 @@ public sealed class LoginFsmStep2Manager : Component
     {
         var recent = Common.ServerInfo.LastLoginServer;
         if (recent.Count > 0) curSelectServerInfoId = recent[0].ID;
-        else if (Common.ServerInfo.Templates.Count > 0) curSelectServerInfoId = Common.ServerInfo.Templates[^1].ID;
+        else if (Common.ServerInfo.NewestOpenServer is { } newest) curSelectServerInfoId = newest.ID;
     }
 
     void TryLogin()
@@ -213,6 +214,13 @@ public sealed class LoginFsmStep2Manager : Component
             Toast(server.MessageStop.Length > 0 ? server.MessageStop : Common.ServerInfo.DefaultMessageStop);
             return;
         }
+        var name = uiLogin?.UsernameInput?.Value ?? lbName?.Text ?? "";
+        // A blank name would be saved and make a new account on every start.
+        if (authToken.Length == 0 && string.IsNullOrWhiteSpace(name))
+        {
+            Toast(NameMissingText);
+            return;
+        }
         if (!ReadyToEnter)
         {
             bAutoLoginMode = true;
@@ -220,7 +228,6 @@ public sealed class LoginFsmStep2Manager : Component
             Net?.E_OnLoginFail = HideBusyLoadingBar;
             return;
         }
-        var name = uiLogin?.UsernameInput?.Value ?? lbName?.Text ?? "";
         if (authToken.Length == 0) authToken = name;
         PlayerPrefs.SetString("SavedUsername", name);
         Net?.E_OnLoginSuccess = ScreenBlocker.Block;

@@ -71,6 +71,14 @@ public sealed class MyServerInfo
     public string DefaultMessageFull { get; set; } = "";
 
     /// <summary>
+    /// The server a player with none remembered starts on: the newest listed (the last) that may be entered and is
+    /// neither full nor under maintenance, so a fresh profile is not offered one that turns it away; the last one
+    /// when there is none such.
+    /// </summary>
+    public ServerInfoTemplate? NewestOpenServer =>
+        Templates.LastOrDefault(s => s.CanEnter && s.State == EServerState.Normal) ?? Templates.LastOrDefault();
+
+    /// <summary>
     /// For each recent id in order, every listed server with that id not yet taken; ids naming no server are skipped.
     /// Built on every read.
     /// </summary>

@@ -36,6 +36,9 @@ public static class UiTheme
     public const int InputHeight = 52;
     public const int InputMargin = 16;
     public const int InputLimit = 20;
+    public const int CaretWidth = 2;
+    /// <summary>Told when typed or pasted text went past an input's limit; {0} is the limit.</summary>
+    public const string InputCutText = "最多只能输入{0}个字";
 
     /// <summary>The standard full-screen frame: its board, the title bar's height above the centre, the return and home buttons.</summary>
     public const int ScreenWidth = 1100;

@@ -12,4 +12,7 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
 
     /// <summary>The qi level the stored guest's heroes are raised to before the game starts.</summary>
     public int HeroQiLevel { get; init; }
+
+    /// <summary>A consumable the stored guest is given one of before the game starts when it holds none.</summary>
+    public int GuestConsumable { get; init; }
 }

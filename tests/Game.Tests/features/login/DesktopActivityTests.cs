@@ -32,6 +32,21 @@ public sealed class DesktopActivityTests : IDisposable
     }
 
     [Fact]
+    public void Escape_asks_to_quit_and_a_second_escape_takes_the_question_back()
+    {
+        var input = _client.Host.Input;
+        input.PressKey(Engine.Key.Escape);
+        for (var i = 0; i < 3; i++) _client.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.NotNull(SceneObject.FindByName(GlobalManager.QuitPopupName));
+        Assert.Single(_client.LinesWith("ANDROID back"));
+
+        input.PressKey(Engine.Key.Escape);
+        for (var i = 0; i < 3; i++) _client.Host.Step(HeadlessHost.DefaultDelta);
+        Assert.Null(SceneObject.FindByName(GlobalManager.QuitPopupName));
+        Assert.False(_client.Host.QuitRequested);
+    }
+
+    [Fact]
     public void The_player_data_is_kept_only_with_the_int_in_seventh_place()
     {
         InterfaceSDK.SetData("甲", "10001", "3", "500", "12", "公会", 900, "一区", "1");

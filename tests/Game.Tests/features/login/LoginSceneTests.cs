@@ -77,10 +77,12 @@ public sealed class LoginSceneTests : IDisposable
 
         Assert.Equal(["1", "2"], Common.ServerInfo.Templates.Select(s => s.ID));
         Assert.True(step1.UpdateResourcesFinishedFlag);
-        Assert.Equal("2", LoginFsmStep2Manager.curSelectServerInfoId);
+        // A fresh profile starts on the newest server that is open, not on the last one, which is under maintenance.
+        Assert.Equal("1", LoginFsmStep2Manager.curSelectServerInfoId);
 
         // The server under maintenance is refused with its own text, and nothing is remembered.
         var panel = step2.uiLogin!;
+        LoginFsmStep2Manager.curSelectServerInfoId = "2";
         panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
 
@@ -227,12 +229,33 @@ public sealed class LoginSceneTests : IDisposable
         Assert.Empty(boards.Queue);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void A_blank_name_is_refused_with_a_message_and_neither_saved_nor_sent(string name)
+    {
+        var step1 = Find<LoginFsmManager>();
+        var step2 = Find<LoginFsmStep2Manager>();
+        _app.Until(() => step1.bAllFinished && step1.bLoadXmlFinished && step2.uiLogin!.State == UIState.Onscreen);
+        PlayerPrefs.DeleteKey("SavedUsername");
+        var panel = step2.uiLogin!;
+        panel.UsernameInput!.Value = name;
+
+        panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+
+        Assert.Equal(LoginFsmStep2Manager.NameMissingText, Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.False(PlayerPrefs.HasKey("SavedUsername"));
+        Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
+        Assert.False(_app.AwaitsServer);
+    }
+
     [Fact]
     public void A_closed_server_lets_in_only_a_listed_address()
     {
         var step1 = Find<LoginFsmManager>();
         var step2 = Find<LoginFsmStep2Manager>();
         _app.Until(() => step1.bAllFinished && step1.bLoadXmlFinished);
+        LoginFsmStep2Manager.curSelectServerInfoId = "2";
         var closed = LoginFsmStep2Manager.curSelectServer!;
         Assert.False(closed.CanEnter);
         var panel = step2.uiLogin!;

@@ -63,5 +63,13 @@ public sealed class UiKitTests : IDisposable
 
         field.Value = "abc";
         Assert.Equal(("***", "请输入密码"), (field.Label!.Text, field.DefaultText));
+
+        // The line shows a caret while it has the focus, and none without it.
+        Assert.Equal(0f, field.Caret!.Alpha);
+        field.Select();
+        Assert.Equal(1f, field.Caret.Alpha);
+        Assert.True(field.Caret.Object.ActiveInHierarchy);
+        field.Deselect();
+        Assert.Equal(0f, field.Caret.Alpha);
     }
 }

@@ -60,6 +60,9 @@ public abstract class Intent
 
     public virtual bool IsPerformable(bool showMessage) => true;
 
+    /// <summary>Whether this intent's screen is in this build; one that is not logs it and tells the player.</summary>
+    protected virtual bool HasScreen() => true;
+
     /// <summary>Clears the events (logging every subscriber left, which would leak) and forgets the panel.</summary>
     public virtual void ReleaseResources()
     {
@@ -84,10 +87,14 @@ public abstract class Intent
 
     // ---- opening and closing ----
 
-    /// <summary>Opens this intent on top of the stack; false, with nothing touched, when it may not open now.</summary>
+    /// <summary>
+    /// Opens this intent on top of the stack; false, with nothing touched, when it may not open now or its screen is
+    /// not in this build, so no caller can leave an empty screen on the stack.
+    /// </summary>
     public bool Perform(Action? callback, bool hidePreviousPanel, bool playEnterEffects, bool playExitEffects, bool releaseMemory)
     {
-        if (!IsPerformable(true)) return false;
+        // The screen's own gate speaks first; its refusal toast is the one the player should see.
+        if (!IsPerformable(true) || !HasScreen()) return false;
         var exiting = hidePreviousPanel ? IntentStack.Peek() : null;
         if (exiting is { IsPresent: true, IsInited: true })
         {

@@ -12,6 +12,16 @@ public abstract class SimpUIIntent : OrlinUIIntent
     /// <summary>The template's resource category.</summary>
     public abstract string getUIType();
 
+    protected override bool HasScreen()
+    {
+        var name = getUIName();
+        if (GetPanelCollector() is { } collector && collector.TryGetPanel(name, out _)) return true;
+        if (GlobalManager.Instance?.BundleManager?.LoadSpecificResource<Engine.SceneObject>(name, getUIType())?.GetComponent<Panel>() is not null) return true;
+        logger.Error(Utility.F("{0} has no screen in this build: template {1}@{2}", GetType().Name, name, getUIType()));
+        HomeFeatures.Toast(HomeFeatures.NotAvailableText);
+        return false;
+    }
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
     {
         if (panelCollector is null) return null;
