@@ -222,7 +222,8 @@ public sealed class HomeScreenTests : IDisposable
             sign!.GetButton!.Click();
             PopupItem? award = null;
             Assert.True(_home.Session.Until(() => Me.Ins.accSignData.GetSignedDays() == 1 && (award = SceneObject.FindFirst<PopupItem>()) is not null),
-                "the claim brought no reward board:\n" + _home.Session.RecentTraffic);
+                $"the claim brought no reward board (signed {Me.Ins.accSignData.GetSignedDays()}, sign panel {sign.State}, blocker {ScreenBlocker.Counter}, "
+                + $"boards queued {_home.Session.App.Globals.FloatingBoardManager?.Queue.Count}, requests {string.Join(",", _home.Requests.TakeLast(8))}):\n" + _home.Session.RecentTraffic);
             Assert.True(top.CheckinReddot.ActiveSelf);
             award!.E_OnOK!();
 
