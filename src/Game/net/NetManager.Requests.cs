@@ -123,10 +123,15 @@ public sealed partial class NetManager
         if (timedOut) NoAckRespondError(isShowMsg);
     }
 
+    public const string TimeOutText = "网络连接超时，请重新尝试。";
+
+    /// <summary>What a failed request tells the player: the time-out text for a time-out, else the caller's own.</summary>
+    public static string TimeOutOr(CoreErrorCode code, string other) => code == CoreErrorCode.NetWorkTimeOut ? TimeOutText : other;
+
     public void NoAckRespondError(bool isShowMsg)
     {
         ScreenLoadingBlocker.Clean();
-        if (isShowMsg) ShowScreenMessage("网络连接超时，请重新尝试。");
+        if (isShowMsg) ShowScreenMessage(TimeOutText);
         if (Squander.I is { Escapable: true }) Shutdown();
         else Client.CloseSessionClient();
     }

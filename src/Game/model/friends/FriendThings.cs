@@ -235,7 +235,7 @@ public sealed class FriendThings : DataModelList<Friend>
     }
 
     /// <summary>The failure rule of the friend requests: the time-out has its own text, any other failure the caller's.</summary>
-    public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : other;
+    public static string TimeOutOr(NetManager.CoreErrorCode code, string other) => NetManager.TimeOutOr(code, other);
 
     static void Board(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 

@@ -27,8 +27,6 @@ public sealed partial class ArrayEditorIntent
 
     static void CloseBoard() => FriendBoards?.CloseFloatingBoard(null);
 
-    static string TimeOutOr(NetManager.CoreErrorCode code, string other) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : other;
-
     void BindFriendActions(UIArrayEditor editor)
     {
         if (mFriend is not { } friend) return;
@@ -52,7 +50,7 @@ public sealed partial class ArrayEditorIntent
                     FriendBoards?.ShowMessage(DeletedText, Leave, Leave);
                 }
                 else Toast(DeleteFailedText);
-            }, (_, code) => Toast(TimeOutOr(code, DeleteFailedText)));
+            }, (_, code) => Toast(NetManager.TimeOutOr(code, DeleteFailedText)));
         };
         dialog.E_OnClose = CloseBoard;
         Host(dialog, CloseBoard);
@@ -66,7 +64,7 @@ public sealed partial class ArrayEditorIntent
         {
             CloseBoard();
             Toast(reply is S2CFriendLeaveMessageAck { Code: S2CFriendLeaveMessageAck.ResultCode.Success } ? MessageLeftText : MessageFailedText);
-        }, (_, code) => Toast(TimeOutOr(code, NetworkFailedText)));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, NetworkFailedText)));
         dialog.OnClose = CloseBoard;
         Host(dialog, CloseBoard);
     }
@@ -101,6 +99,6 @@ public sealed partial class ArrayEditorIntent
             global?.LoadingUI?.ShowLoadingUI(() => IntentStack.RevokeCurrentIntent(
                 () => Defer.Frames(1, () => GlobalManager.Instance?.SceneManager?.EnterBattleMainStage()), true, false, false, true),
                 LoadingUI.LoadingUIType.ShowPercentLoadingUI);
-        }, (_, code) => Toast(TimeOutOr(code, NetworkFailedText)));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, NetworkFailedText)));
     }
 }

@@ -9,7 +9,7 @@ using Code = Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode;
 
 public sealed partial class UIActivityChoose
 {
-    const string ClosedText = "探索暂未开启", TimeOutText = "网络连接超时，请重新尝试。", FailedText = "网络连接失败";
+    const string ClosedText = "探索暂未开启", FailedText = "网络连接失败";
 
     static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
 
@@ -111,7 +111,7 @@ public sealed partial class UIActivityChoose
             chapter.UsedChallageTimes = 0;
             chapter.BuyTimesToday++;
             Say("挑战次数已重置", () => OnOpenDialogActivityChapter(chapter));
-        }, (_, code) => Say(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : FailedText));
+        }, (_, code) => Say(NetManager.TimeOutOr(code, FailedText)));
     }
 
     /// <summary>Opens the level's lottery board for this attempt; the server's refusals each say why.</summary>
@@ -141,6 +141,6 @@ public sealed partial class UIActivityChoose
             if (awards.Count == 0) DebugLog.LogError("-----ERROR--------\n  The award is empty !!!", Category);
             Boards?.CloseFloatingBoard(null);
             new ActivityLotteryIntent(chapter, level, awards, ack.OpenSigns).Perform(null, true, true, true, true);
-        }, (_, code) => Say(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : FailedText));
+        }, (_, code) => Say(NetManager.TimeOutOr(code, FailedText)));
     }
 }

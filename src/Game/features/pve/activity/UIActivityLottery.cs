@@ -15,7 +15,7 @@ using Widgets;
 public sealed class UIActivityLottery : OrlinUIBase
 {
     const string Category = "Activity";
-    const string TimeOutText = "网络连接超时，请重新尝试。", FailedText = "网络连接失败";
+    const string FailedText = "网络连接失败";
 
     public EventListener? eventHome, eventBack, evStartBattle;
     public SceneObject? gdGuessItems;
@@ -193,7 +193,7 @@ public sealed class UIActivityLottery : OrlinUIBase
             }
             if (GlobalManager.Instance?.LoadingUI is { } loading) loading.ShowLoadingUI(Enter, LoadingUI.LoadingUIType.ShowPercentLoadingUI);
             else Enter();
-        }, (_, code) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : FailedText, null, null));
+        }, (_, code) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutOr(code, FailedText), null, null));
     }
 
     protected override void DoDispose()

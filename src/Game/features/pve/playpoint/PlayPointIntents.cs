@@ -15,7 +15,7 @@ using Mode = PPBackgoundCtrl.SubordinateType;
 public sealed class PlayPointIntents : OrlinUIIntent
 {
     public const string IntentKeyword = "PlayPoint", TemplateName = "PlayPoint", Bundle = "uimainscene";
-    const string UnknownErrorText = "当前操作产生未知错误", TimeOutText = "网络连接超时，请重新尝试。";
+    const string UnknownErrorText = "当前操作产生未知错误";
 
     PPBackgoundCtrl? Hub => Panel<PPBackgoundCtrl>();
 
@@ -157,6 +157,5 @@ public sealed class PlayPointIntents : OrlinUIIntent
         }, TrialFailed);
     }
 
-    static void TrialFailed(object? _, NetManager.CoreErrorCode code) =>
-        HomeFeatures.Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : UnknownErrorText);
+    static void TrialFailed(object? _, NetManager.CoreErrorCode code) => HomeFeatures.Toast(NetManager.TimeOutOr(code, UnknownErrorText));
 }
