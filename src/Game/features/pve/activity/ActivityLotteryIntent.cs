@@ -30,14 +30,8 @@ public sealed class ActivityLotteryIntent : OrlinUIIntent
 
     UIActivityLottery? Board => Panel<UIActivityLottery>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(IntentKeyword, out var known)) return known;
-        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load(TemplateName, ActivityChooseIntent.Bundle, null)?.GetComponent<Panel>();
-        if (panel is not null) panelCollector.RegistPanel(IntentKeyword, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) =>
+        PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, ActivityChooseIntent.Bundle);
 
     public override void SetPanelData()
     {
