@@ -17,6 +17,11 @@ public sealed class StoredGuild
     [ProtoMember(9)] public List<StoredActivity> Activities { get; set; } = [];
     /// <summary>Today's donations, oldest first.</summary>
     [ProtoMember(10)] public List<StoredDonation> Donations { get; set; } = [];
+    /// <summary>The tier of today's party (0 none) and its day, in days since 1970.</summary>
+    [ProtoMember(11)] public int PartyId { get; set; }
+    [ProtoMember(12)] public long PartyDay { get; set; }
+    /// <summary>The members who took their share of today's party, in the order they took it.</summary>
+    [ProtoMember(13)] public List<ulong> PartyTakers { get; set; } = [];
 
     public StoredMember? Member(ulong playerId) => Members.Find(m => m.PlayerId == playerId);
 
@@ -39,6 +44,9 @@ public sealed class StoredMember
     /// <summary>The skill tiers the member has completed, and his levels of the current tier's skills.</summary>
     [ProtoMember(7)] public int SkillTiers { get; set; }
     [ProtoMember(8)] public Dictionary<int, int> SkillLevels { get; set; } = [];
+    /// <summary>The activity tiers claimed on <see cref="TaskPickDay"/>, bit i for tier i.</summary>
+    [ProtoMember(10)] public int TaskPickMark { get; set; }
+    [ProtoMember(11)] public long TaskPickDay { get; set; }
 }
 
 [ProtoContract]

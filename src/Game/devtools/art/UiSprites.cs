@@ -252,6 +252,21 @@ public static class UiSprites
             new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
         }),
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
+        // The guild missions' reward chests (not reached, claimable, claimed) and the party's three dishes with their name ribbons.
+        new SpriteArt("RankItemBg1", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
+        new SpriteArt("RankItemBg2", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("guild_chest_closed", () => Emblem(Shapes.Chest, ArtPalette.Muted, 64)),
+        new SpriteArt("guild_chest_active", () => Emblem(Shapes.Chest, ArtPalette.Gold, 64)),
+        new SpriteArt("guild_chest_open", () => Emblem(Shapes.Chest, new Color(0.6f, 0.55f, 0.45f), 64)),
+        .. new (string Dish, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("rice", Shapes.Coin, new Color(0.95f, 0.92f, 0.8f)), ("Sukiyaki", Shapes.Flame, new Color(0.9f, 0.45f, 0.3f)),
+            ("sashimi", Shapes.Gem, new Color(0.95f, 0.55f, 0.6f)),
+        }.SelectMany(d => new[]
+        {
+            new SpriteArt(d.Dish, () => Emblem(d.Emblem, d.Tone, 128)),
+            new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
+        }),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =
