@@ -47,6 +47,7 @@ public sealed partial class GuildRequests
         server.RegisterHandler<C2SGuildPartyInfoReq>(1623, r.OnPartyInfo);
         server.RegisterHandler<C2SGuildPartyStartReq>(1621, r.OnPartyStart);
         server.RegisterHandler<S2CGuildPartyPickReq>(1626, r.OnPartyPick);
+        r.RegisterCrossBattle(server);
         // Guild chat reaches the members of the sender's guild.
         if (server.Chat is { } chat) chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
     }
