@@ -29,6 +29,7 @@ public static class GuildTemplates
         GuildMissionTemplates.Register(templates);
         GuildPartyTemplates.Register(templates);
         GuildRankTemplates.Register(templates);
+        GuildPkTemplates.Register(templates);
     }
 
     public static SceneObject Root(string name, int depth = ScreenDepth)

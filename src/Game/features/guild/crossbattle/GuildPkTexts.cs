@@ -9,7 +9,7 @@ public static class GuildPkTexts
     public const string Error = "发生错误";
 
     /// <summary>Shows the text of a refused reply; a missing reply shows the error text.</summary>
-    public static void Refused<TCode>(TCode? code, string logLine, Func<TCode, string?>? own = null, string? levelText = null) where TCode : struct, Enum
+    public static void Refused<TCode>(TCode? code, string logLine, Func<TCode, string?>? own = null, string? levelText = null, bool levelKnown = true) where TCode : struct, Enum
     {
         if (code is not { } c)
         {
@@ -20,7 +20,7 @@ public static class GuildPkTexts
         {
             0 => Error,
             2 => "暂无公会",
-            3 => levelText ?? "公会等级不足",
+            3 when levelKnown => levelText ?? "公会等级不足",
             _ => null,
         };
         if (text is null)

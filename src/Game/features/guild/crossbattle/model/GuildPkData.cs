@@ -64,5 +64,29 @@ public static class GuildPkData
         return new string(code);
     }
 
+    /// <summary>"hh:mm:ss" of whole hours (past 24 when so), minutes and seconds of a span not below zero.</summary>
+    public static string Clock(TimeSpan remaining)
+    {
+        var seconds = Math.Max(0, (long)remaining.TotalSeconds);
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60);
+    }
+
+    /// <summary>The countdown phrase of a phase after sign-up; without a target the halves read as a bye.</summary>
+    public static string Phrase(Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum status, string clock, bool hasTarget = true) => status switch
+    {
+        Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum.PrevGetTarget => Utility.F("{0}后匹配对手", clock),
+        Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum.PrevRound1Start => hasTarget ? Utility.F("{0}后上半场开战", clock) : "本场战斗轮空",
+        Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum.PrevRound2Start => hasTarget ? Utility.F("{0}后下半场开战", clock) : "本场战斗轮空",
+        Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum.SeasonFinish => Utility.F("{0}后可报名下一赛季比赛", clock),
+        _ => "",
+    };
+
+    /// <summary>
+    /// The last battle's result, or none: the wire always carries the record, and one of battle 0 stands for no
+    /// battle fought (or one already confirmed).
+    /// </summary>
+    public static Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? Fought(Orlin.ProjectMirel.Protocol.CrossGuildBattleOverPlayerRewardProto? result) =>
+        result is { GuildInfo.CurBattleCount: > 0 } ? result : null;
+
     public static int Bits(int mask) => System.Numerics.BitOperations.PopCount((uint)(mask & ((1 << COLUMNS) - 1)));
 }

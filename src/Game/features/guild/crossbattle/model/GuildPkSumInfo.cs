@@ -14,9 +14,10 @@ public sealed class GuildPkSumInfo
     public int Round2Score { get; private set; }
     public int TotalScore => Round1Score + Round2Score;
 
+    /// <summary>The wire always carries the record; one without a name stands for no guild (a battle without opponent).</summary>
     public GuildPkSumInfo(CrossGuildFormationProto.GuildInfoProto? guild)
     {
-        if (guild is null) return;
+        if (guild is not { Name.Length: > 0 }) return;
         HasInfo = true;
         (Name, Server, Icon, SeasonWinCount, Round1Score, Round2Score) = (guild.Name ?? "", guild.ReamNum, guild.Icon, guild.WinCount, guild.ScoreOfRound1, guild.ScoreOfRound2);
     }
