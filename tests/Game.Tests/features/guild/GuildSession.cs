@@ -14,9 +14,9 @@ sealed class GuildSession : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("mirel-guild").FullName;
 
-    public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null)
+    public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null, TimeProvider? clock = null)
     {
-        Home = new PanelSession(standIn: new StandInOptions { DataFolder = _folder });
+        Home = new PanelSession(standIn: clock is null ? new StandInOptions { DataFolder = _folder } : new StandInOptions { DataFolder = _folder, Clock = clock });
         var data = new StoredGuilds();
         guilds?.Invoke(data, IdOf);
         using var file = File.Create(Path.Combine(_folder, "guilds.bin"));
