@@ -30,9 +30,9 @@ public static class GuildMissionTemplates
         var tiers = Enumerable.Range(0, Tiers).Select(i => Tier(root, i)).ToArray();
         page.BonusObtainBtns = [.. tiers.Select(t => t.Button)];
         page.ValueArray = [.. tiers.Select(t => t.Value)];
-        page.ResetTimeTip = Label(root, "ResetTimeTip", "", UiTheme.CaptionSize, 4, 0, -232, color: UiTheme.Hint);
+        page.ResetTimeTip = Label(root, "ResetTimeTip", "", UiTheme.CaptionSize, 4, 0, -208, color: UiTheme.Hint);
         var list = Child(root, "List", 0, -70);
-        var (clip, holder) = ColumnList(list, 140, RowWidth, 290, GuildTemplates.ScreenDepth + 2);
+        var (clip, holder) = ColumnList(list, 140, RowWidth, 256, GuildTemplates.ScreenDepth + 2);
         holder.GetComponent<Table>()!.Padding = new Vector2(0, 4);
         page.MissionItemList = list.AddComponent<UIGuildMissionItemList>();
         page.MissionItemList.Clipper = clip;

@@ -69,6 +69,8 @@ public static class GuildPartyTemplates
         if (!single) Label(o, "TitleCaption", DishNames[i], UiTheme.SmallSize, 4, 0, 120);
         menu.Icon = Sprite(o, "Icon", menu.IconSprites[i], 110, 110, 3, 0, 35);
         menu.LbJL = Label(o, "LbJL", "", UiTheme.CaptionSize, 4, 0, single ? menu.PositionUp : -40);
+        // The energy line's words are dark: they stand on a paper strip that moves with them.
+        Sprite(menu.LbJL.Object, "Paper", "Panel_Paper", 270, 30, 3, sliced: true);
         menu.Line = Sprite(o, "Line", "Bar_Back", 240, 4, 3, 0, -52, sliced: true);
         menu.LbHYD = Label(o, "LbHYD", "", UiTheme.CaptionSize, 4, 0, single ? -50 : -66, color: UiTheme.Gold);
         menu.OpenBtn = Button(o, "OpenBtn", single ? "享用" : "", 0, -115, 180, UiTheme.Small);

@@ -37,7 +37,6 @@ public sealed class UIGuildPartyMenuItem : Component
             {
                 var p = LbJL.Transform.LocalPosition;
                 LbJL.Transform.LocalPosition = p with { Y = bonus is null ? PositionUp : PositionDown };
-                LbJL.Depth = 0;
             }
         }
         else
