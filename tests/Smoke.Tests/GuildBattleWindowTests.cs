@@ -20,20 +20,11 @@ public sealed class GuildBattleWindowTests
         var shot = run.Shot;
         Assert.NotNull(shot);
         // The line captions run down the left in gold, one per line.
-        var rows = Enumerable.Range(0, 9).Count(i => Count(shot, 75, 145, 200 + i * 49, 230 + i * 49, Gold) > 40);
+        var rows = Enumerable.Range(0, 9).Count(i => ShotPixels.Count(shot, 75, 145, 200 + i * 49, 230 + i * 49, Gold) > 40);
         Assert.True(rows == 9, $"{rows} of 9 line captions");
         // The side buttons stand in green on the right.
-        Assert.True(Count(shot, 1135, 1235, 195, 500, c => c.G > 0.5f && c.R < 0.4f) > 3000, "no side buttons");
+        Assert.True(ShotPixels.Count(shot, 1135, 1235, 195, 500, c => c.G > 0.5f && c.R < 0.4f) > 3000, "no side buttons");
     }
 
     static bool Gold(Color c) => c.R > 0.6f && c.G > 0.45f && c.B < 0.4f;
-
-    static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)
-    {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
-        for (var x = x0; x < x1; x++)
-            if (test(shot.GetPixel(x, y))) n++;
-        return n;
-    }
 }

@@ -59,10 +59,7 @@ public sealed class GuildBattleTests : IDisposable
 
     UIGuildCrossPkCtrller OpenTab()
     {
-        var ack = _guild.Reply<S2CGuildInfoAck>(reply => new GetMyGuildInfoOp().Do(reply, null));
-        Assert.True(new GuildInfoIntent(new GuildInfo(ack.GuildInfo!)).Perform(null, true, true, true, false));
-        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: UIState.Onscreen }));
-        IntentStack.Peek()!.Panel<GuildRootCtrller>()!.SetTab(GuildData.TabIndex_Pk);
+        _guild.OpenHome().SetTab(GuildData.TabIndex_Pk);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildCrossPkCtrller>() is { Page.ActiveSelf: true }), _guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildCrossPkCtrller>()!;
     }

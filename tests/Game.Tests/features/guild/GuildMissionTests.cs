@@ -39,17 +39,9 @@ public sealed class GuildMissionTests : IDisposable
         _guild.Dispose();
     }
 
-    GuildRootCtrller OpenHome()
-    {
-        var ack = _guild.Reply<S2CGuildInfoAck>(reply => new GetMyGuildInfoOp().Do(reply, null));
-        Assert.True(new GuildInfoIntent(new GuildInfo(ack.GuildInfo!)).Perform(null, true, true, true, false));
-        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: UIState.Onscreen }));
-        return IntentStack.Peek()!.Panel<GuildRootCtrller>()!;
-    }
-
     UIGuildMission OpenTab()
     {
-        OpenHome().SetTab(GuildData.TabIndex_Mission);
+        _guild.OpenHome().SetTab(GuildData.TabIndex_Mission);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildMission>() is { ActiveValue.Text.Length: > 0 }), _guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildMission>()!;
     }
@@ -103,7 +95,7 @@ public sealed class GuildMissionTests : IDisposable
     [Fact]
     public void A_task_of_the_guild_home_goes_to_its_tab()
     {
-        var home = OpenHome();
+        var home = _guild.OpenHome();
         home.SetTab(GuildData.TabIndex_Mission);
         UIGuildMissionItem? Party() => SceneObject.FindFirst<UIGuildMission>()?.Object.GetComponentsInChildren<UIGuildMissionItem>(false).FirstOrDefault(i => i.Data?.template.Id == 3);
         Assert.True(_guild.Home.Until(() => Party() is not null));

@@ -33,10 +33,7 @@ public sealed class GuildPartyTests : IDisposable
             change?.Invoke(guild, id);
             data.Guilds.Add(guild);
         });
-        var ack = Guild.Reply<S2CGuildInfoAck>(reply => new GetMyGuildInfoOp().Do(reply, null));
-        Assert.True(new GuildInfoIntent(new GuildInfo(ack.GuildInfo!)).Perform(null, true, true, true, false));
-        Assert.True(Guild.Home.Until(() => IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: UIState.Onscreen }));
-        IntentStack.Peek()!.Panel<GuildRootCtrller>()!.SetTab(GuildData.TabIndex_Party);
+        Guild.OpenHome().SetTab(GuildData.TabIndex_Party);
         Assert.True(Guild.Home.Until(() => SceneObject.FindFirst<UIGuildParty>() is { } tab && tab.Transform.LocalRotation == System.Numerics.Quaternion.Identity), Guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildParty>()!;
     }
