@@ -35,6 +35,7 @@ public sealed class GuildBattleTests : IDisposable
         {
             var guild = GuildSession.GuestGuild(id, ["friend-1", "friend-2"], []);
             guild.Level = 3;
+            guild.CrossCells.Add(new StoredCrossCell { Line = 2, Column = 0, PlayerId = id("friend-1") });
             data.Guilds.Add(guild);
         }, _clock);
         // The login's time synchronisation reads the machine's clock: the stand-in's clock starts from what the client was told.
@@ -120,11 +121,19 @@ public sealed class GuildBattleTests : IDisposable
         var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
         Assert.Equal(CrossPkCellCtrller.Kind.Empty, cell.kind);
         PanelSession.Click(cell.loadBtn);
-        Assert.True(_guild.Home.Until(() => map.formInfo.LeftLines[2] == "00002" && cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
-        Assert.Equal(CrossPkFillType.MySelf, map.lines[2].blocks[4].Fill);
+        Assert.True(_guild.Home.Until(() => map.formInfo.LeftLines[2] == "10002" && cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
+        Assert.Equal((CrossPkFillType.MySelf, CrossPkFillType.Friend, 2), (map.lines[2].blocks[4].Fill, map.lines[2].blocks[0].Fill, map.formInfo.myGuild.FightMems));
         // The player's own cell is taken: a second take is refused and changes nothing.
         Assert.Equal("位置已被其他会员上阵", _guild.Home.Toast(() => map.ZoomCtrller.Take(2, 4)));
-        Assert.Equal("00002", map.formInfo.LeftLines[2]);
+        Assert.Equal("10002", map.formInfo.LeftLines[2]);
+
+        // A mate's cell shows his formation, read-only, over the map.
+        var mate = map.ZoomCtrller.cells.First(c => c.Column == 0);
+        Assert.Equal((CrossPkCellCtrller.Kind.FriendCell, true, false), (mate.kind, mate.zoomBtn!.Object.ActiveSelf, mate.loadBtn!.Object.ActiveSelf));
+        PanelSession.Click(mate.zoomBtn);
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek() is ArrayEditorIntent), _guild.Home.Session.RecentTraffic);
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<CrossPkRoot>() is { State: UIState.Onscreen }));
 
         // The phase's end asks for the snapshot again and the half just fought is played.
         Move(TimeSpan.FromMinutes(5) - TimeSpan.FromSeconds(1) + TimeSpan.FromSeconds(0.6));

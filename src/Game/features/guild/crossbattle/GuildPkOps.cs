@@ -90,3 +90,9 @@ public sealed class GuildMemberRankOp() : Operation(true, LibClientProtoProvider
 
     protected override void ApplyChanges(object response) { }
 }
+
+/// <summary>A mate's formation for the battle's league, to be viewed from the line detail.</summary>
+public sealed class CrossGuildGetMemFormOp(ulong PlayerId) : GuildPkOp<S2CGetFormationInfoAck>(LibClientProtoProvider.MsgId_S2CGetFormationInfoAck)
+{
+    protected override object BuildRequest() => new C2SGetFormationInfoReq { PlayerId = PlayerId, CrossType = DataModel.Me.Ins.CrossType == -1 ? 2 : DataModel.Me.Ins.CrossType };
+}

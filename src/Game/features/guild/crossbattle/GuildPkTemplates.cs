@@ -197,6 +197,7 @@ public static class GuildPkTemplates
         cell.vip = Sprite(o, "vip", "VIP1", 50, 20, d + 2, 45, 70);
         cell.loadBtn = Button(o, "loadBtn", "上阵", 0, -120, 120, UiTheme.Small, d + 2);
         cell.unloadBtn = Button(o, "unloadBtn", "下阵", 0, -120, 120, UiTheme.SmallSecondary, d + 2);
+        cell.zoomBtn = Button(o, "zoomBtn", "查看阵容", 0, -120, 120, UiTheme.SmallSecondary, d + 2);
         return cell;
     }
 

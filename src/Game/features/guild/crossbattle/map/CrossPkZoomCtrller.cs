@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
@@ -60,7 +61,7 @@ public sealed class CrossPkCellCtrller : Component
     public Sprite? tag, vip;
     public TextureWidget? head;
     public SceneObject? infoGroup;
-    public Button? loadBtn, unloadBtn;
+    public Button? loadBtn, unloadBtn, zoomBtn;
 
     public enum Kind
     {
@@ -83,6 +84,8 @@ public sealed class CrossPkCellCtrller : Component
         infoGroup?.SetActive(kind != Kind.Empty);
         loadBtn?.Object.SetActive(kind == Kind.Empty);
         unloadBtn?.Object.SetActive(kind == Kind.MyCell);
+        zoomBtn?.Object.SetActive(kind == Kind.FriendCell);
+        if (zoomBtn is not null) zoomBtn.OnClickEvent = cell is null ? null : _ => View(cell);
         vip?.Object.SetActive(kind == Kind.FriendCell && cell!.vip > 0);
         if (loadBtn is not null) loadBtn.OnClickEvent = _ => zoom.Take(line, Column);
         if (unloadBtn is not null) unloadBtn.OnClickEvent = cell is null ? null : _ => zoom.Leave(cell);
@@ -96,5 +99,33 @@ public sealed class CrossPkCellCtrller : Component
         if (nameLabel is not null) nameLabel.Text = cell.name;
         if (powerLabel is not null) powerLabel.Text = "战力 " + cell.battlePower;
         if (levelLabel is not null) levelLabel.Text = "Lv." + cell.lv;
+    }
+
+    /// <summary>A mate's formation, read-only in the formation editor over the map.</summary>
+    static void View(GuildPkCellInfo cell)
+    {
+        var op = new CrossGuildGetMemFormOp(cell.playerId);
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CGetFormationInfoAck.ResultCode.Sucess } ack)
+            {
+                if (op.ACK is { } refused) DebugLog.LogError("Get form code: " + refused.Code, GuildPkData.Category);
+                HomeFeatures.Toast(GuildPkTexts.Error);
+                return;
+            }
+            var friend = Friend.CreateFromSummaryProto(cell.summaryInfo);
+            friend.ClearArray();
+            if (ack.Formation is { } proto)
+            {
+                var formation = new BattleArray(friend);
+                foreach (var hero in formation.ProtoToHeroes(proto))
+                {
+                    hero.ModifyOwner(friend);
+                    friend.HeroList.AddHero(hero, friend.ID == Me.Ins.ID, false);
+                }
+                friend.AddArray(formation);
+            }
+            HomeFeatures.Open(new Orlin.ProjectMirel.UI.Intents.ArrayEditorIntent(friend, false), hide: false, effects: true, frees: true);
+        }, null);
     }
 }
