@@ -48,6 +48,7 @@ public static class UiSprites
         new SpriteArt("Panel_Paper", () => Board(64, ArtPalette.Paper, ArtPalette.Gold), Slice8),
         new SpriteArt("Panel_Title", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Gold, 0.7f)), Slice12),
         new SpriteArt("Veil", () => new Canvas(8, 8).Fill(Color.White)),
+        new SpriteArt("LoadingDot", () => new Canvas(16, 16).Circle(8, 8, 7.5f, Color.White)),
         new SpriteArt("bg_normal", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
         new SpriteArt("bg_select", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
         new SpriteArt("bg_nameframe", () => Bar(120, 28, ArtPalette.Board), Slice8),
