@@ -14,7 +14,9 @@ public sealed class LeagueRequests(StandInServer server, LeagueTables tables, Le
 
     public void Register()
     {
-        server.RegisterHandler<C2SCrossPersonInfoReq>(InfoReq, (s, r) => s.Reply(RequiredRecords.Fill(Info(s.Account!, r.CrossType))));
+        // Without a finished season, a best season or a champion the reply leaves those records out: the league's
+        // screens read an absent record as none.
+        server.RegisterHandler<C2SCrossPersonInfoReq>(InfoReq, (s, r) => s.Reply(Info(s.Account!, r.CrossType)));
         server.RegisterHandler<C2SCrossPersonTargetReq>(TargetReq, (s, r) => s.Reply(RequiredRecords.Fill(Targets(s.Account!, r.CrossType, r.IsForceChange))));
         server.RegisterHandler<C2SCrossPersonClearChangeCdReq>(ClearCdReq, (s, r) => Paid(s, new S2CCrossPersonClearChangeCdAck { Code = ClearCd(s.Account!, r.CrossType) }));
         server.RegisterHandler<C2SCrossPersonBuyBattleCountReq>(BuyReq, (s, r) => Paid(s, Buy(s.Account!, r.CrossType)));

@@ -19,14 +19,18 @@ public abstract class MakyouOperation<TAck>(int ackId) : Operation(true, ackId, 
 
     protected virtual void OnSuccess(TAck ack) { }
 
+    /// <summary>The playoff and reward requests tell a refusal in a passing screen message; the season's on a board.</summary>
+    protected virtual bool Toasts => false;
+
     protected override void ApplyChanges(object response)
     {
         ACK = response as TAck;
         if (ACK is null) return;
         var code = CodeOf(ACK);
         if (code == 1) OnSuccess(ACK);
-        else if (FailureText(code) is { } text) Show(text);
+        else if (FailureText(code) is { } text && Toasts) Toast(text);
+        else if (FailureText(code) is { } board) GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", board, null, null, true);
     }
 
-    protected static void Show(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+    protected static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
 }

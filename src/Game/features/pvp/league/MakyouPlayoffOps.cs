@@ -8,6 +8,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// <summary>The playoff bracket; a record that fails its integrity check never replaces the kept one.</summary>
 public sealed class MakyouPlayoffInfoOp() : MakyouOperation<S2CCrossPersonPlayOffInfoAck>(LibClientProtoProvider.MsgId_S2CCrossPersonPlayOffInfoAck)
 {
+    protected override bool Toasts => true;
+
     public const string NotIntact = "信息有误，无法通过完整性校验";
 
     protected override object BuildRequest() => new C2SCrossPersonPlayOffInfoReq { CrossType = CrossType };
@@ -22,7 +24,7 @@ public sealed class MakyouPlayoffInfoOp() : MakyouOperation<S2CCrossPersonPlayOf
         {
             // Every caller tests for success: a broken record then redraws nothing.
             ack.Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Error;
-            Show(NotIntact);
+            Toast(NotIntact);
             return;
         }
         MakyouData.PlayoffInfo = ack.Info;
@@ -33,6 +35,8 @@ public sealed class MakyouPlayoffInfoOp() : MakyouOperation<S2CCrossPersonPlayOf
 /// <summary>Supports one fighter of a playoff fight.</summary>
 public sealed class MakyouPlayoffSupportOp(int battleIndex, bool supportA) : MakyouOperation<S2CCrossPersonPlayOffBetAck>(LibClientProtoProvider.MsgId_S2CCrossPersonPlayOffBetAck)
 {
+    protected override bool Toasts => true;
+
     public const string SuccessKey = "Gamble_Success_Tip";
 
     public int BattleIndex { get; } = battleIndex;
@@ -48,13 +52,15 @@ public sealed class MakyouPlayoffSupportOp(int battleIndex, bool supportA) : Mak
         5 => "查找不到本次战斗信息", 6 => "战斗状态错误", 7 => "本场战斗已下注，无法重复下注", _ => null,
     };
 
-    protected override void OnSuccess(S2CCrossPersonPlayOffBetAck ack) => Show(ConfigManager.Instance.Translator?.TryToGetString(SuccessKey) ?? "");
+    protected override void OnSuccess(S2CCrossPersonPlayOffBetAck ack) => Toast(ConfigManager.Instance.Translator?.TryToGetString(SuccessKey) ?? "");
 }
 
 /// <summary>A playoff fighter's latest formation.</summary>
 public sealed class MakyouPlayoffGetLatestFormationOp(string playerID, int battleIndex)
     : MakyouOperation<C2SCrossPersonPlayOffGetFormationAck>(LibClientProtoProvider.MsgId_C2SCrossPersonPlayOffGetFormationAck)
 {
+    protected override bool Toasts => true;
+
     public string PlayerID { get; } = playerID;
     public int BattleIndex { get; } = battleIndex;
     public BattleFormationProto? LatestFormation { get; private set; }
@@ -71,6 +77,8 @@ public sealed class MakyouPlayoffGetLatestFormationOp(string playerID, int battl
 /// <summary>The reports of one playoff fight.</summary>
 public sealed class MakyouPlayoffBattleReportOp(int battleIndex) : MakyouOperation<S2CCrossPersonPlayOffBattleReportAck>(LibClientProtoProvider.MsgId_S2CCrossPersonPlayOffBattleReportAck)
 {
+    protected override bool Toasts => true;
+
     public int BattleIndex { get; } = battleIndex;
 
     protected override object BuildRequest() => new C2SCrossPersonPlayOffBattleReportReq { Index = BattleIndex, CrossType = CrossType };
@@ -86,6 +94,8 @@ public sealed class MakyouPlayoffBattleReportOp(int battleIndex) : MakyouOperati
 /// </summary>
 public sealed class MakyouPickupBattleRewardOp() : MakyouOperation<S2CrossPersonPickBattleRewardAck>(LibClientProtoProvider.MsgId_S2CrossPersonPickBattleRewardAck)
 {
+    protected override bool Toasts => true;
+
     public List<ThingHolding> RewardItems { get; private set; } = [];
     public ThingHolding? FakeItem1 { get; private set; }
     public ThingHolding? FakeItem2 { get; private set; }
