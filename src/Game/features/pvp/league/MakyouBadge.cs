@@ -9,6 +9,6 @@ public sealed class MakyouBadge : Component
     public void SetLevel(int level, bool isCurrent)
     {
         if (BadgeIcon is not null) BadgeIcon.SpriteName = MakyouUtility.GetMakyouBadgeLargeIconName(level);
-        if (BadgeText is not null) BadgeText.SpriteName = MakyouUtility.GetMakyouBadgeTextName(level, isCurrent);
+        BadgeText?.SetSprite(MakyouUtility.GetMakyouBadgeTextName(level, isCurrent));
     }
 }
