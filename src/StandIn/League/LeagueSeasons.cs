@@ -86,10 +86,11 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
     public CrossPlayerSummaryInfoProto Summary(Account account, PlayerAllInfoProto player) =>
         new() { ReamNum = account.LastServerId ?? 1, SummaryInfo = SampleLadder.Summary(player) };
 
+    /// <summary>The season as the player's info tells it; the place is kept with it, so that a finished season keeps its last one.</summary>
     public PlayerCrossPersonInfoProto Info(LeagueRecord record, int rank)
     {
+        record.Season.Ranking = rank;
         var season = Copy(record.Season);
-        season.Ranking = rank;
         return new PlayerCrossPersonInfoProto
         {
             RemainBattleCount = record.RemainBattleCount, BuyBattleCount = record.BuyBattleCount, BuyClearChangeTargetCount = record.BuyClearChangeTargetCount,

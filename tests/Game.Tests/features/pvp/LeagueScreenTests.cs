@@ -234,6 +234,29 @@ public sealed class LeagueScreenTests : IDisposable
         Assert.Contains(UIMakyouSelectOpponent.SeasonOver, Logged("ShowOkMessage"));
     }
 
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public void The_finished_season_shows_its_reward_and_congratulates_a_place_among_the_first_eight(int place, bool congratulated)
+    {
+        MakyouData.LatestSeasonSnap = new CrossPersonSeasonInfoProto { Score = 320, Ranking = place, Wins = 60, MaxContinuouWinCount = 4 };
+        MakyouData.RegularRewards = new MakyouData.RegularFinishedReward { RewardDiamond = 150, RewardBean = 3 };
+        var popup = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIMakyouRegularFinished>(LeagueTemplates.FinishedTemplate, MakyouTexts.ResCategory, SceneObject.Find(UIPaths.SubUI))!;
+        popup.Prepare();
+        popup.SetData();
+        popup.EnterScreen(null, false, true, false);
+        Assert.Equal(("第" + place + "名", "150", "3", "暂无历史战绩"), (popup.LabelRank!.Text, popup.LabelDiamondGot!.Text, popup.LabelBeanGot!.Text, popup.LabelHistoryTopGroup!.Text));
+
+        popup.ButtonConfirm!.Click();
+        Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UIPopupCardReward>()?.E_OnConfirm is not null, "no reward cards");
+        Assert.Null(MakyouData.RegularRewards);
+        SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UIPopupCardReward>()!.E_OnConfirm!();
+        Until(() => MakyouData.LatestSeasonSnap is null, "the finished season stayed");
+        _screens.Session.Advance(0.5);
+
+        Assert.Equal(congratulated, Logged("ShowOkMessage").Any(m => m.Contains("[6f270a]第" + place + "位[-]", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Closing_the_kind_choice_leaves_the_league_kind_as_it_was()
     {

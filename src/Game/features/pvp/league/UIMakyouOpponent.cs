@@ -104,7 +104,8 @@ public sealed class UIMakyouOpponent : OrlinUIBase
         }, null);
     }
 
-    static void RebuildPurpleCardFormation(Me me, BattleFormationProto proto)
+    /// <summary>The player's purple-card formation made anew from a formation reply, its heroes his own.</summary>
+    public static void RebuildPurpleCardFormation(Me me, BattleFormationProto proto)
     {
         var formation = new BattleArray(me);
         var heroes = formation.ProtoToHeroes(proto);

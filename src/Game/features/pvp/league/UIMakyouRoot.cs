@@ -1,10 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
 /// The league's root screen with its regular-season page. Its fight button lets the player into the opponent
-/// screen only on the regular season's days and hours.
+/// screen only on the regular season's days and hours; each refresh shows the rewards that wait.
 /// </summary>
 public sealed class UIMakyouRoot : OrlinUIBase
 {
@@ -32,6 +34,35 @@ public sealed class UIMakyouRoot : OrlinUIBase
     {
         currentProgressDay = Math.Clamp(CurrentDay, 1, MakyouData.SeasonDays);
         RegularPage?.SetData(currentProgressDay);
+        ShowPopups();
+    }
+
+    /// <summary>A won fight's reward not yet picked up, then a finished season's reward, each with its popup.</summary>
+    void ShowPopups()
+    {
+        if (MakyouData.AfterFightData is null && MakyouData.CurrentInfo is { RewardGroupId: > 0 })
+        {
+            var pickup = new MakyouPickupBattleRewardOp();
+            pickup.Do(_ =>
+            {
+                if (pickup.ACK?.Code != S2CrossPersonPickBattleRewardAck.ResultCode.Success) return;
+                PopupManager.PupupFightReward(pickup.FakeItem3, pickup.FakeItem1, pickup.FakeItem2, () =>
+                {
+                    if (pickup.RewardItems.Count == 0) GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", UIMakyouRegularWin.SentByMail, null, null, true);
+                });
+            }, null);
+        }
+        if (MakyouData.LatestSeasonSnap is null) return;
+        var reward = new MakyouPickupRegularRewardOp();
+        reward.Do(_ =>
+        {
+            if (reward.ACK?.Code != S2CCrossPersonPickScoreRankingAck.ResultCode.Success) return;
+            if (UILoader.Load<UIMakyouRegularFinished>(LeagueTemplates.FinishedTemplate, MakyouTexts.ResCategory, Object.Parent) is not { } popup) return;
+            popup.Prepare();
+            popup.SetData();
+            popup.EnterScreen(null, true, true, false);
+            popup.Transform.LocalPosition = default;
+        }, null);
     }
 
     void Fight()
