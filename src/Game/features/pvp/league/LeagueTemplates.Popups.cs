@@ -16,6 +16,24 @@ public static partial class LeagueTemplates
         Template(templates, Directory, FinishedTemplate, BuildFinished);
         Template(templates, Directory, Orlin.ProjectMirel.UI.Intents.MakyouReportIntent.TemplateName, BuildReports);
         Template(templates, Directory, UIMakyouBatReportListVisuable.RowTemplate, BuildReportRow);
+        Template(templates, Directory, Orlin.ProjectMirel.UI.Intents.MakyouChangeIntent.IntentKeyword, BuildChange);
+    }
+
+    static SceneObject BuildChange()
+    {
+        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouChangeIntent.IntentKeyword, null, 480, 320, PopupDepth);
+        var popup = root.AddComponent<UIMakyouChangePop>();
+        var board = root.FindChild("Frame") ?? root;
+        popup.anim_in = Commander(root, "anim_in", board, 1.08f, 0.25f);
+        popup.anim_out = Commander(root, "anim_out", board, 0.92f, 0.2f);
+        popup.lbsucc = Label(root, "lbsucc", "", UiTheme.BodySize, 5, 0, 100, color: UiTheme.Gold);
+        popup.lbscore = Label(root, "lbscore", "", UiTheme.BodySize, 5, 0, 55, color: UiTheme.Action);
+        Sprite(root, "BarBack", "Bar_Back", 360, 24, 4, 0, 5, sliced: true);
+        popup.slide = Fill(Child(root, "slide", 0, 5), "Bar_Exp", 352, 16, 5);
+        popup.lbProgress = Label(root, "lbProgress", "", 18, 6, 0, 5);
+        popup.lbleftTimes = Label(root, "lbleftTimes", "", 20, 5, 0, -45, color: UiTheme.Hint);
+        popup.ueokBtn = Button(root, "ueokBtn", "确定", 0, -110, 180, UiTheme.Main);
+        return root;
     }
 
     public const string FinishedTemplate = "UIMakyouRegularFinished";
