@@ -60,18 +60,9 @@ public static partial class LeagueTemplates
         var mine = page.LeftBottomPanel = Child(o, "LeftBottomPanel", LeftX, -140);
         Sprite(mine, "Back", "Panel_Inner", 440, 300, 2, sliced: true);
         Label(mine, "Title", "本赛季战绩", UiTheme.SmallSize, 4, 0, 124, color: UiTheme.Gold);
-        (string Caption, float X, float Y)[] cells =
-        [
-            ("积分", -200, 80), ("排名", 10, 80), ("胜率", -200, 40), ("最高连胜", 10, 40),
-            ("挑战胜利", -200, 0), ("挑战失败", 10, 0), ("防守胜利", -200, -40), ("防守失败", 10, -40),
-        ];
-        var values = cells.Select(c =>
-        {
-            Label(mine, c.Caption + "Caption", c.Caption, 18, 4, c.X, c.Y, Pivot.Left, UiTheme.Hint);
-            return Label(mine, c.Caption + "Value", "", 20, 4, c.X + 100, c.Y, Pivot.Left);
-        }).ToArray();
+        var l = SeasonCells(mine, 80);
         (page.MakyouPoint, page.MakyouRank, page.WinRate, page.ComboWin, page.ChallengeWin, page.ChallengeLose, page.DefenseWin, page.DefenseLose) =
-            (values[0], values[1], values[2], values[3], values[4], values[5], values[6], values[7]);
+            (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7]);
         page.ButtonHistory = Button(mine, "ButtonHistory", "历史最佳", -110, -104, 150, UiTheme.SmallSecondary);
         page.ButtonHelp = Button(mine, "ButtonHelp", "规则", 110, -104, 150, UiTheme.SmallSecondary);
 

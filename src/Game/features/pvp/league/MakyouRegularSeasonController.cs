@@ -125,21 +125,10 @@ public sealed class MakyouRegularSeasonController : Component
             GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", NoHistory, null, null, true);
             return;
         }
-        if (UILoader.Load<UIMakyouHistoryHighScore>(HistoryTemplate, ResCategory, Object.Parent) is not { } popup) return;
-        popup.Prepare();
-        popup.SetData();
-        popup.EnterScreen(null, true, true, false);
-        popup.Transform.LocalPosition = default;
+        MakyouTexts.Open<UIMakyouHistoryHighScore>(HistoryTemplate, ResCategory, Object.Parent, popup => popup.SetData());
     }
 
-    void OpenRules()
-    {
-        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rules) return;
-        rules.Prepare();
-        rules.SetDataByID(RuleKey);
-        rules.EnterScreen(null, true, true, false);
-        rules.Transform.LocalPosition = default;
-    }
+    void OpenRules() => MakyouTexts.Open<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent, rules => rules.SetDataByID(RuleKey));
 
     public void Clear()
     {

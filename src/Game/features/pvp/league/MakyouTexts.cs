@@ -62,6 +62,17 @@ public static class MakyouTexts
 
     static readonly Engine.RectF UIAeCardDisplayerRect = new(0, 0.36f, 1, 0.64f);
 
+    /// <summary>A league popup loaded under the parent, prepared, filled, entered with its effects and put at the origin.</summary>
+    public static T? Open<T>(string template, string category, Engine.SceneObject? parent, Action<T> fill) where T : OrlinUIBase
+    {
+        if (UILoader.Load<T>(template, category, parent) is not { } popup) return null;
+        popup.Prepare();
+        fill(popup);
+        popup.EnterScreen(null, true, true, false);
+        popup.Transform.LocalPosition = default;
+        return popup;
+    }
+
     /// <summary>Closes a league popup at once and lets the resources it alone used go.</summary>
     public static void Close(OrlinUIBase popup) =>
         popup.Dispose(() =>

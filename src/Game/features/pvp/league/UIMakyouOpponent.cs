@@ -78,11 +78,7 @@ public sealed class UIMakyouOpponent : OrlinUIBase
 
     void Zoom()
     {
-        if (OpponentData is not { } t || UILoader.Load<UIMakyouPlayerInfo>(InfoTemplate, MakyouTexts.ResCategory, Object.Parent) is not { } popup) return;
-        popup.Prepare();
-        popup.SetData(t);
-        popup.EnterScreen(null, true, true, false);
-        popup.Transform.LocalPosition = default;
+        if (OpponentData is { } t) MakyouTexts.Open<UIMakyouPlayerInfo>(InfoTemplate, MakyouTexts.ResCategory, Object.Parent, popup => popup.SetData(t));
     }
 
     void Fight()

@@ -57,11 +57,7 @@ public sealed class UIMakyouRoot : OrlinUIBase
         reward.Do(_ =>
         {
             if (reward.ACK?.Code != S2CCrossPersonPickScoreRankingAck.ResultCode.Success) return;
-            if (UILoader.Load<UIMakyouRegularFinished>(LeagueTemplates.FinishedTemplate, MakyouTexts.ResCategory, Object.Parent) is not { } popup) return;
-            popup.Prepare();
-            popup.SetData();
-            popup.EnterScreen(null, true, true, false);
-            popup.Transform.LocalPosition = default;
+            MakyouTexts.Open<UIMakyouRegularFinished>(LeagueTemplates.FinishedTemplate, MakyouTexts.ResCategory, Object.Parent, popup => popup.SetData());
         }, null);
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -75,16 +76,8 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
     void ShowResult()
     {
         if (MakyouData.AfterFightData is not { } result) return;
-        var template = result.IsWinner ? WinTemplate : LoseTemplate;
-        var popup = UILoader.Load<OrlinUIBase>(template, MakyouTexts.ResCategory, Object.Parent);
-        if (popup is not null)
-        {
-            popup.Prepare();
-            (popup as UIMakyouRegularWin)?.SetData();
-            (popup as UIMakyouRegularLose)?.SetData();
-            popup.EnterScreen(null, true, true, false);
-            popup.Transform.LocalPosition = default;
-        }
+        if (result.IsWinner) MakyouTexts.Open<UIMakyouRegularWin>(WinTemplate, MakyouTexts.ResCategory, Object.Parent, popup => popup.SetData());
+        else MakyouTexts.Open<UIMakyouRegularLose>(LoseTemplate, MakyouTexts.ResCategory, Object.Parent, popup => popup.SetData());
         MakyouData.AfterFightData = null;
     }
 
@@ -163,16 +156,24 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
             }, null);
             return;
         }
-        var c = MakyouData.CurrentInfo ?? new PlayerCrossPersonInfoProto();
-        var vip = Me.Ins.VIPLevel;
         var vips = VIPLevelTemplateManager.Instance;
-        var most = vips?.GetMakyouResetCDTimes(vip) ?? 0;
-        var left = most - c.BuyClearChangeTargetCount;
-        var title = Utility.F(ResetTitle, left, most);
-        if (left < 1 && vips?.GetMakyouResetCDTimesLargerThan(vip) is { } higher)
-            Boards?.ShowChargeCancelMessage(title, Utility.F(ResetVipMore, vip, higher.Level, higher.CleanCrossPersonCD), null, null, false, true);
-        else if (left < 1 || ResetCDPrice is null) Boards?.ShowOkCancelMessage(title, Utility.F(ResetAtMost, vip), null, null, null, true);
-        else Boards?.ShowOkCancelMessage(title, Utility.F(ResetOffer, ResetCDPrice), () => Reset(ResetCDPrice.Value), null, null, true);
+        Offer(ResetTitle, vips?.GetMakyouResetCDTimes(Me.Ins.VIPLevel) ?? 0, MakyouData.CurrentInfo?.BuyClearChangeTargetCount ?? 0,
+            vips?.GetMakyouResetCDTimesLargerThan(Me.Ins.VIPLevel), row => row.CleanCrossPersonCD, ResetVipMore, ResetAtMost, ResetCDPrice,
+            price => Utility.F(ResetOffer, price), Reset);
+    }
+
+    /// <summary>
+    /// A paid extra of the day, with its title of what is left: the recharge board when a higher VIP level allows
+    /// more, the at-most board when none does or the price table has no next price, else the offer whose OK pays.
+    /// </summary>
+    static void Offer(string titleForm, int most, int used, VIPLevelTemplate? higher, Func<VIPLevelTemplate, int> higherMost,
+        string vipMore, string atMost, int? price, Func<int, string> offer, Action<int> pay)
+    {
+        var vip = Me.Ins.VIPLevel;
+        var title = Utility.F(titleForm, most - used, most);
+        if (most - used < 1 && higher is not null) Boards?.ShowChargeCancelMessage(title, Utility.F(vipMore, vip, higher.Level, higherMost(higher)), null, null, false, true);
+        else if (most - used < 1 || price is not { } cost) Boards?.ShowOkCancelMessage(title, Utility.F(atMost, vip), null, null, null, true);
+        else Boards?.ShowOkCancelMessage(title, offer(cost), () => pay(cost), null, null, true);
     }
 
     void Reset(int price)
@@ -190,17 +191,10 @@ public sealed class UIMakyouSelectOpponent : OrlinUIBase
     /// <summary>The purchase of challenges; also what a card asks for when no challenge is left.</summary>
     public void ShowBuyCountDialog()
     {
-        var c = MakyouData.CurrentInfo ?? new PlayerCrossPersonInfoProto();
-        var vip = Me.Ins.VIPLevel;
         var vips = VIPLevelTemplateManager.Instance;
-        var most = vips?.GetMakyouBuyChangeOpponentTimes(vip) ?? 0;
-        var left = most - c.BuyBattleCount;
-        var title = Utility.F(BuyTitle, left, most);
-        if (left < 1 && vips?.GetMakyouBuyChangeOpponentTimesLargerThan(vip) is { } higher)
-            Boards?.ShowChargeCancelMessage(title, Utility.F(BuyVipMore, vip, higher.Level, higher.BuyCrossPerson), null, null, false, true);
-        else if (left < 1 || BuyCountPrice is null) Boards?.ShowOkCancelMessage(title, Utility.F(BuyAtMost, vip), null, null, null, true);
-        else Boards?.ShowOkCancelMessage(title, Utility.F(BuyOffer, BuyCountPrice, ConfigManager.Instance.GlobalConfigDesc?.CrossPersonOnceBuyCount ?? 0),
-            () => Buy(BuyCountPrice.Value), null, null, true);
+        Offer(BuyTitle, vips?.GetMakyouBuyChangeOpponentTimes(Me.Ins.VIPLevel) ?? 0, MakyouData.CurrentInfo?.BuyBattleCount ?? 0,
+            vips?.GetMakyouBuyChangeOpponentTimesLargerThan(Me.Ins.VIPLevel), row => row.BuyCrossPerson, BuyVipMore, BuyAtMost, BuyCountPrice,
+            price => Utility.F(BuyOffer, price, ConfigManager.Instance.GlobalConfigDesc?.CrossPersonOnceBuyCount ?? 0), Buy);
     }
 
     void Buy(int price)
