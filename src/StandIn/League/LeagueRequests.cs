@@ -17,7 +17,7 @@ public sealed class LeagueRequests(StandInServer server, LeagueTables tables, Le
         // Without a finished season, a best season or a champion the reply leaves those records out: the league's
         // screens read an absent record as none.
         server.RegisterHandler<C2SCrossPersonInfoReq>(InfoReq, (s, r) => s.Reply(Info(s.Account!, r.CrossType)));
-        server.RegisterHandler<C2SCrossPersonTargetReq>(TargetReq, (s, r) => s.Reply(RequiredRecords.Fill(Targets(s.Account!, r.CrossType, r.IsForceChange))));
+        server.RegisterHandler<C2SCrossPersonTargetReq>(TargetReq, (s, r) => s.Reply(Filled(Targets(s.Account!, r.CrossType, r.IsForceChange))));
         server.RegisterHandler<C2SCrossPersonClearChangeCdReq>(ClearCdReq, (s, r) => Paid(s, new S2CCrossPersonClearChangeCdAck { Code = ClearCd(s.Account!, r.CrossType) }));
         server.RegisterHandler<C2SCrossPersonBuyBattleCountReq>(BuyReq, (s, r) => Paid(s, Buy(s.Account!, r.CrossType)));
         server.RegisterHandler<C2SCrossPersonBattleReq>(BattleReq, OnFight);
@@ -34,6 +34,15 @@ public sealed class LeagueRequests(StandInServer server, LeagueTables tables, Le
         server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>(PlayoffReportReq, (s, _) => s.Reply(new S2CCrossPersonPlayOffBattleReportAck { Code = S2CCrossPersonPlayOffBattleReportAck.ResultCode.IndexError }));
         server.RegisterHandler<C2SCrossPersonPlayOffBetRankingReq>(BetRankingReq, (s, _) => s.Reply(RequiredRecords.Fill(new S2CCrossPersonPlayOffBetRankingAck
             { Code = S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success, Info = new CrossPersonPlayOffBetRankingProto() })));
+    }
+
+    /// <summary>The reply made complete, but an opponent without a best season is sent without one: the screens read an absent record as none.</summary>
+    static S2CCrossPersonTargetAck Filled(S2CCrossPersonTargetAck ack)
+    {
+        var noHistory = ack.Targets.Where(t => t.HistoryInfo is null).ToList();
+        RequiredRecords.Fill(ack);
+        foreach (var target in noHistory) target.HistoryInfo = null;
+        return ack;
     }
 
     bool Open(Account account) => (account.Player?.PropertyBaseInfo?.Level ?? 0) >= seasons.OpenLevel;

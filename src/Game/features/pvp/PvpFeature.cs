@@ -3,5 +3,5 @@ public sealed class PvpFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => LeagueTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight];
 }

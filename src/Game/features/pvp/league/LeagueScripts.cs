@@ -7,7 +7,7 @@ using Orlin.ProjectMirel.UI.Intents;
 /// The client's routes into the league after a login (the stored guest raised to the league's level): the
 /// adventure button, the hub's league card and the orange card of the kind choice, to the regular season's page
 /// ("league"); then the opponent screen with its offered opponents ("leagueopponents"); then the first opponent's
-/// card, the confirmation's challenge into the battle ("leaguefight").
+/// details ("leagueplayer"), or his card and the confirmation's challenge into the battle ("leaguefight").
 /// </summary>
 public static class LeagueScripts
 {
@@ -47,6 +47,14 @@ public static class LeagueScripts
     ];
 
     public static readonly ScreenScript OpponentList = new("leagueopponents", ToOpponents()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Player = new("leagueplayer",
+    [
+        .. ToOpponents(),
+        ScriptStep.Press("the first opponent's zoom", () => Opponents?.Opponents[0].ButtonZoom, () => SceneObject.FindFirst<UIMakyouPlayerInfo>() is not null),
+        ScriptStep.WaitFor("the opponent's details", () => SceneObject.FindFirst<UIMakyouPlayerInfo>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
 
     public static readonly ScreenScript Fight = new("leaguefight",
     [

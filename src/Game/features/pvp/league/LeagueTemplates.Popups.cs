@@ -39,12 +39,12 @@ public static partial class LeagueTemplates
     public const string FinishedTemplate = "UIMakyouRegularFinished";
 
     /// <summary>A season's eight figures in two columns under their captions; the labels in the order of the season fill.</summary>
-    static Label[] SeasonCells(SceneObject parent, float top, string rankCaption = "排名", string comboCaption = "最高连胜")
+    static Label[] SeasonCells(SceneObject parent, float top, string rankCaption = "排名", string comboCaption = "最高连胜", float left = -220)
     {
         string[] captions = ["积分", rankCaption, "胜率", comboCaption, "挑战胜利", "挑战失败", "防守胜利", "防守失败"];
         return [.. captions.Select((c, i) =>
         {
-            float x = i % 2 == 0 ? -220 : 20, y = top - i / 2 * 38;
+            float x = i % 2 == 0 ? left : left + 240, y = top - i / 2 * 38;
             Label(parent, c + "Caption", c, 18, 4, x, y, Pivot.Left, UiTheme.Hint);
             return Label(parent, c + "Value", "", 20, 4, x + 100, y, Pivot.Left);
         })];

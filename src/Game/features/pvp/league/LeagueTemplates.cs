@@ -60,7 +60,7 @@ public static partial class LeagueTemplates
         var mine = page.LeftBottomPanel = Child(o, "LeftBottomPanel", LeftX, -140);
         Sprite(mine, "Back", "Panel_Inner", 440, 300, 2, sliced: true);
         Label(mine, "Title", "本赛季战绩", UiTheme.SmallSize, 4, 0, 124, color: UiTheme.Gold);
-        var l = SeasonCells(mine, 80);
+        var l = SeasonCells(mine, 80, left: -190);
         (page.MakyouPoint, page.MakyouRank, page.WinRate, page.ComboWin, page.ChallengeWin, page.ChallengeLose, page.DefenseWin, page.DefenseLose) =
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7]);
         page.ButtonHistory = Button(mine, "ButtonHistory", "历史最佳", -110, -104, 150, UiTheme.SmallSecondary);
