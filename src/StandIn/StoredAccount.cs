@@ -27,4 +27,7 @@ sealed class StoredAccount
 
     [ProtoMember(12)]
     public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    [ProtoMember(20)]
+    public int CountsDay { get; set; }
 }
