@@ -25,6 +25,8 @@ public sealed class EngineGame : Game
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
     readonly FrameTimes? _frameTimes;
+    // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens.
+    readonly Task<DateTime> _started = Task.Run(() => Process.GetCurrentProcess().StartTime);
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
@@ -174,7 +176,7 @@ public sealed class EngineGame : Game
         InactiveSleepTime = _inactiveSleep;
     }
 
-    static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    double SinceStart() => (DateTime.Now - _started.Result).TotalMilliseconds;
 
     protected override void Dispose(bool disposing)
     {
