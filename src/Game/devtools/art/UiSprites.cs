@@ -93,15 +93,15 @@ public static class UiSprites
         new SpriteArt("icon_coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_crystal_s", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("trailcoin_s", () => Emblem(Shapes.Coin, new Color(0.75f, 0.55f, 0.95f), 40)),
-        new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
+        new SpriteArt("EXP", () => Label("经验", new Color(0.3f, 0.75f, 0.95f))),
         // The gear main attributes of the detail popups: a word and an emblem each.
         .. new (string, string, Shapes.Emblem, Color)[]
         {
-            ("Health", "HP", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
-            ("Defence", "DEF", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+            ("Health", "生命", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "精神", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
         }.SelectMany(a => new[]
         {
-            new SpriteArt("LgGear" + a.Item1, () => Tag(a.Item2, a.Item4)),
+            new SpriteArt("LgGear" + a.Item1, () => Label(a.Item2, a.Item4)),
             new SpriteArt("LgGear" + a.Item1 + "Icon", () => Emblem(a.Item3, a.Item4, 32)),
         }),
         // The blank attribute line of a gear board.
@@ -123,8 +123,8 @@ public static class UiSprites
         new SpriteArt("Leader", () => Label("队长", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]
         {
-            new SpriteArt($"ArrayLeader{i}Active", () => Tag("L" + i, ArtPalette.Gold)),
-            new SpriteArt($"ArrayLeader{i}InActive", () => Tag("L" + i, ArtPalette.Muted)),
+            new SpriteArt($"ArrayLeader{i}Active", () => Label("队长" + i, ArtPalette.Gold)),
+            new SpriteArt($"ArrayLeader{i}InActive", () => Label("队长" + i, ArtPalette.Muted)),
         }),
         new SpriteArt("FrameBoss", () => Frame(ArtPalette.Alert), Slice12),
         // The confirmation screen's power mark and a convoy opponent's bodyguard.
@@ -174,8 +174,8 @@ public static class UiSprites
         new SpriteArt("DropTypeNormal", () => Label("普通", ArtPalette.Action)),
         new SpriteArt("DropTypeHero", () => Label("精英", ArtPalette.Alert)),
         .. BattleHud(),
-        new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
-        new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
+        new SpriteArt("Foot_Fast1", () => Label("1倍", ArtPalette.Action)),
+        new SpriteArt("Foot_Fast2", () => Label("2倍", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
         .. GearCultivation(),
         new SpriteArt("Icon_guildpk_relive", () => Emblem(Shapes.Heart, ArtPalette.Action, 40)),
@@ -241,16 +241,7 @@ public static class UiSprites
         }),
         new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
-        // The guild skills' four properties (an emblem and a coloured plate each) and the contribution they cost.
-        .. new (string Name, Shapes.Emblem Emblem, Color Tone)[]
-        {
-            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-        }.SelectMany(p => new[]
-        {
-            new SpriteArt("Icon_" + p.Name, () => Emblem(p.Emblem, p.Tone, 32)),
-            new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
-        }),
+        // The guild skills' properties draw the gear screens' attribute emblems and word plates; their cost is contribution.
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
     ];
 
@@ -313,32 +304,32 @@ public static class UiSprites
     static IEnumerable<SpriteArt> AttributeMarks() =>
         new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
-            ("Health", "HP", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", "DEF", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-            ("Speed", "SPD", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("Critical", "CRT", Shapes.Gem, new Color(0.95f, 0.35f, 0.2f)),
-            ("AntiCritical", "ACRT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Combo", "CMB", Shapes.Gem, new Color(0.9f, 0.75f, 0.2f)),
-            ("AntiCombo", "ACMB", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Miss", "DGE", Shapes.Gem, new Color(0.35f, 0.8f, 0.85f)),
-            ("AntiMiss", "HIT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Block", "BLK", Shapes.Shield, new Color(0.6f, 0.5f, 0.35f)),
-            ("AntiBlock", "ABLK", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)),
+            ("Health", "生命", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "精神", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+            ("Speed", "速度", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("Critical", "暴击", Shapes.Gem, new Color(0.95f, 0.35f, 0.2f)),
+            ("AntiCritical", "抗暴", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Combo", "连击", Shapes.Gem, new Color(0.9f, 0.75f, 0.2f)),
+            ("AntiCombo", "抗连", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Miss", "闪避", Shapes.Gem, new Color(0.35f, 0.8f, 0.85f)),
+            ("AntiMiss", "命中", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Block", "格挡", Shapes.Shield, new Color(0.6f, 0.5f, 0.35f)),
+            ("AntiBlock", "破挡", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)),
         }.SelectMany(a => new SpriteArt[]
         {
             new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
-            new("UICEIcon" + a.Type, () => Tag(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
+            new("UICEIcon" + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
         });
 
     /// <summary>
-    /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and a badge (the
-    /// attribute's word plates), the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
+    /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and the attribute's
+    /// word plates, the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
     /// </summary>
     static void DownArrow(Canvas c, float x, float y, float s, Color main) => Shapes.Arrow(c, x, y, s, main, 1);
 
     static IEnumerable<SpriteArt> GearCultivation() =>
     [
-        .. new (string Type, Shapes.Emblem Emblem, Color Tone)[]
+        .. new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
-            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-        }.SelectMany(a => new[] { "BigText_", "SucText_", "refine_text_prop_", "refine_ani_text_prop_" }.Select(p => new SpriteArt(p + a.Type, () => Badge(a.Emblem, a.Tone)))
+            ("Health", "生命", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "精神", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(a => new[] { "BigText_", "SucText_", "refine_text_prop_", "refine_ani_text_prop_" }.Select(p => new SpriteArt(p + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))))
             .Append(new SpriteArt("Icon_" + a.Type, () => Emblem(a.Emblem, a.Tone, 40)))
             .Append(new SpriteArt("refine_icon_prop_" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)))),
         .. Enumerable.Range(2, 4).Select(d => new SpriteArt("c" + d, () => Digit(d, 3, ArtPalette.Alert))),

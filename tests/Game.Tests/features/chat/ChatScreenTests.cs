@@ -149,7 +149,9 @@ public sealed class ChatScreenTests : IDisposable
         Push();
         Assert.True(_home.Until(() => list.started));
         var frames = 0;
-        Push();
+        var second = Push();
+        // The game clock holds until the line is in, so that it comes during the scroll however slow the socket is.
+        Assert.True(_home.Session.Until(() => ChatManager.getInstance.WorldChat.ChatList.Any(l => l.Id == second.Id), step: 0f), "the second line did not come");
         while (list.started && frames < 200)
         {
             _home.Frames(1);
