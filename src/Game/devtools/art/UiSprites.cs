@@ -187,6 +187,7 @@ public static class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. Arena(),
+        .. RedPacks(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
         // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
@@ -276,6 +277,60 @@ public static class UiSprites
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
     ];
+
+    static readonly Color PacketRed = new(0.82f, 0.16f, 0.14f), PacketGrey = new(0.45f, 0.43f, 0.42f);
+
+    /// <summary>
+    /// The red packets' sprites: the packet's card in red and in grey, its count plate, the send button's faces and
+    /// the words on them, the clock, the empty stamp and the plates behind the day's grabs.
+    /// </summary>
+    static IEnumerable<SpriteArt> RedPacks() =>
+    [
+        new SpriteArt("UIPvPRPYellow", () => Packet(PacketRed), Slice12),
+        new SpriteArt("UIPvPRPGray", () => Packet(PacketGrey), Slice12),
+        new SpriteArt("UIPvPRPTxtCountSlot", () => Bar(96, 28, ArtPalette.Shade(ArtPalette.Gold, 0.8f)), Slice8),
+        new SpriteArt("UIPvPRPTxtCountSlotGray", () => Bar(96, 28, ArtPalette.Muted), Slice8),
+        new SpriteArt("UIPVPBtnRefresh", () => Button(96, 40, PacketRed, 0), Slice12),
+        new SpriteArt("UIPvPRPBtnRunning", () => Button(96, 40, ArtPalette.Shade(ArtPalette.Gold, 0.7f), 0), Slice12),
+        new SpriteArt("UIPvPRPTxtSend", () => Words("发红包", ArtPalette.Paper)),
+        new SpriteArt("UIPvPRPBtnSendUsingCrystal", () => Words("钻石加发", ArtPalette.Paper)),
+        new SpriteArt("UIPvPRPTxtSendGray", () => Words("发红包", new Color(0.75f, 0.75f, 0.75f))),
+        new SpriteArt("UIPvPRPTimer", () => Clock()),
+        new SpriteArt("UIPvPRPDone", () => Stamp("已抢光")),
+        new SpriteArt("UIPvPRPOutofBoundary", () => Stamp("未上榜")),
+        new SpriteArt("UIPvPRPRemainBg0", () => Bar(160, 36, ArtPalette.Shade(PacketRed, 0.6f)), Slice8),
+        new SpriteArt("UIPvPRPRemainBg1", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Action, 0.6f)), Slice8),
+    ];
+
+    /// <summary>A red packet standing up: its body under the rounded flap, with a gold edge.</summary>
+    static Canvas Packet(Color body)
+    {
+        var c = new Canvas(96, 128).RoundRect(0, 0, 96, 128, 12, ArtPalette.Ink).RoundRect(3, 3, 90, 122, 10, body);
+        c.Circle(48, -22, 62, ArtPalette.Shade(body, 0.8f)).RoundRect(3, 3, 90, 10, 10, ArtPalette.Shade(body, 0.8f));
+        return c.RoundRectOutline(3, 3, 90, 122, 10, 2, ArtPalette.Shade(ArtPalette.Gold, 0.9f));
+    }
+
+    /// <summary>Words in the game's font with a dark edge, for a button face to carry.</summary>
+    static Canvas Words(string text, Color fill)
+    {
+        const int size = 24, h = 32;
+        var w = Canvas.WordsWidth(text, size) + 8;
+        return new Canvas(w, h).Words(text, w / 2f + 1, h / 2f + 1, size, ArtPalette.Ink).Words(text, w / 2f, h / 2f, size, fill);
+    }
+
+    static Canvas Clock()
+    {
+        var c = new Canvas(32, 32).Circle(16, 16, 15, ArtPalette.Ink).Circle(16, 16, 12, ArtPalette.Paper);
+        return c.Line(16, 16, 16, 8, 2, ArtPalette.Ink).Line(16, 16, 22, 16, 2, ArtPalette.Ink);
+    }
+
+    /// <summary>A round red stamp with its words across.</summary>
+    static Canvas Stamp(string text)
+    {
+        const int size = 22;
+        var w = Canvas.WordsWidth(text, size) + 24;
+        return new Canvas(w, 40).RoundRectOutline(2, 2, w - 4, 36, 10, 3, ArtPalette.Alert).Words(text, w / 2f, 20, size, ArtPalette.Alert);
+    }
 
     static Canvas ArenaBadge(Shapes.Emblem emblem, Color fill)
     {

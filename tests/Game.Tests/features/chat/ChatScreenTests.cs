@@ -200,6 +200,39 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_head_on_the_plain_chat_offers_to_befriend_the_speaker_and_adding_sends_the_invitation()
+    {
+        var ui = Open<UIChat>(new ChatIntent());
+        var other = ui.ChatList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemChatGroup>()!).First(r => r.ItemNormal!.Object.ActiveSelf).ItemNormal!;
+        var speaker = other.Line!.Sender!;
+        other.HeadClick!.OnClickEvent!(other.HeadClick.Object);
+        UIFriendAddPopup? popup = null;
+        Assert.True(_home.Until(() => (popup = Engine.SceneObject.FindFirst<UIFriendAddPopup>()) is { Object.ActiveInHierarchy: true }), _home.Session.RecentTraffic);
+        Assert.Equal((speaker.Name, speaker.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup!.nameLabel!.Text, popup.lvLabel!.Text));
+
+        _home.Frames(2);
+        var invitations = _home.Sent(1301);
+        ScreenMessage.Clean();
+        popup.btn_confirm!.OnClickEvent!(popup.btn_confirm);
+        // The sample lines' speakers are the guest's friends: the invitation is refused before it is sent.
+        var friend = Me.Ins.FriendThings.IsMyFriend(unchecked((int)speaker.PlayerId));
+        Assert.True(_home.Until(() => friend ? ScreenMessage.Text == FriendThings.AlreadyFriendText : _home.Sent(1301) == invitations + 1), _home.Session.RecentTraffic);
+    }
+
+    [Fact]
+    public void The_add_friend_dialog_answers_each_button_once()
+    {
+        var dialog = new Engine.SceneObject("dialog").AddComponent<DialogFriendAdd>();
+        var (adds, closes) = (0, 0);
+        (dialog.OnAddFriend, dialog.OnClose) = (() => adds++, () => closes++);
+        dialog.OnAddClick();
+        dialog.OnAddClick();
+        dialog.OnCloseClick();
+        dialog.OnCloseClick();
+        Assert.Equal((1, 1), (adds, closes));
+    }
+
+    [Fact]
     public void A_row_names_the_sender_with_the_guild_coloured_as_mine_or_not_underlines_world_invitations_and_shows_the_vip_level()
     {
         Assert.Equal("[5a372e]甲[-] [92865b]<同盟>[-]", ItemChat.NameText("甲", "同盟", false, "同盟"));
