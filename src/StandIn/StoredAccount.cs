@@ -24,4 +24,7 @@ sealed class StoredAccount
 
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+
+    [ProtoMember(7)]
+    public Trial.TrialRecord? Trial { get; set; }
 }
