@@ -7,6 +7,7 @@ using Engine;
 /// </summary>
 public sealed class SmeltJourneyBackgroundMotion : Component
 {
+    [Serializable]
     public sealed class Layer
     {
         public SceneObject? Object;

@@ -18,6 +18,7 @@ public sealed class UISJColumnDisplayer : Component
     public const string AssistantActive = "SkillTypeSpecAssistant", AssistantInactive = "SkillTypeSpecAssistantInactive";
 
     /// <summary>One hero place of the column.</summary>
+    [Serializable]
     public sealed class Slot
     {
         public SceneObject? Root;

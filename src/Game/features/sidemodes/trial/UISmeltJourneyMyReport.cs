@@ -17,6 +17,7 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
     const string Category = "SmeltJourney";
 
     /// <summary>One rank line of the record: its content with rank and win rate, and the separator above it.</summary>
+    [Serializable]
     public sealed class Row
     {
         public SceneObject? Content, Separator;
@@ -66,12 +67,15 @@ public sealed class UISmeltJourneyMyReport : OrlinUIBase
         RowTable.Reposition();
     }
 
+    /// <summary>Percentages written as the game writes them, the sign right after the digits.</summary>
+    static readonly NumberFormatInfo Percent = new() { PercentPositivePattern = 1, PercentNegativePattern = 1 };
+
     /// <summary>A win rate as a percentage; a text that is no number is logged and shows nothing.</summary>
     static string Rate(string? winning)
     {
         try
         {
-            return Utility.ToDouble(winning ?? "").ToString("P0", CultureInfo.InvariantCulture);
+            return Utility.ToDouble(winning ?? "").ToString("P0", Percent);
         }
         catch (FormatException e)
         {
