@@ -20,7 +20,7 @@ public static partial class TrialTemplates
         editor.PlayerDisp = PlayerCard(root, "PlayerDisp", 370, 195, 4);
         UiKit.Label(root, "Versus", "对战", UiTheme.TitleSize, 6, 0, 195, color: UiTheme.Alert);
         var places = UiKit.Child(root, "Columns", 0, -20);
-        for (var k = 0; k < UISmeltJourneryArrayEditor.Places; k++) editor.Columns.Add(ColumnPlace(places, k));
+        for (var k = 0; k < UISmeltJourneryArrayEditor.Places; k++) editor.Columns.Add(ColumnPlace(places, k, (k - (UISmeltJourneryArrayEditor.Places - 1) / 2f) * PlaceStep, movable: true));
         editor.Indicator = Indicator(root);
         editor.BtnEditArray = Listener(UiKit.Button(root, "BtnEditArray", "调整阵容", -120, -258, 150, UiTheme.SmallSecondary));
         editor.BtnEnemyArray = Listener(UiKit.Button(root, "BtnEnemyArray", "敌方阵容", 45, -258, 150, UiTheme.SmallSecondary));
@@ -29,10 +29,26 @@ public static partial class TrialTemplates
         return root;
     }
 
-    /// <summary>A column's place: its board, number, relation mark, three hero places, owner and vacancy; dragged by its handle.</summary>
-    static UISJColumnDisplayer ColumnPlace(SceneObject parent, int k)
+    /// <summary>The read-only formation: a veil that closes it on any tap, its power and three column places.</summary>
+    static SceneObject BuildGlimpse()
     {
-        var x = (k - (UISmeltJourneryArrayEditor.Places - 1) / 2f) * PlaceStep;
+        var root = UiKit.VeiledPanel(UiSmeltJourneryArrayGlimpse.TemplateName, PopupDepth);
+        var glimpse = root.AddComponent<UiSmeltJourneryArrayGlimpse>();
+        glimpse.CloseTrigger = EventListener.Get(root);
+        UiKit.PopupBoard(root, 560, 470, 1, "阵容");
+        UiKit.Label(root, "PowerCaption", "战力", UiTheme.BodySize, 4, -60, 190, color: UiTheme.Gold);
+        glimpse.Power = UiKit.Label(root, "Power", "", UiTheme.BodySize, 4, 0, 190, Pivot.Left);
+        var places = UiKit.Child(root, "Columns", 0, -30);
+        for (var k = 0; k < 3; k++)
+        {
+            glimpse.Columns.Add(ColumnPlace(places, k, (k - 1) * PlaceStep, movable: false));
+        }
+        return root;
+    }
+
+    /// <summary>A column's place: its board, number, relation mark, three hero places, owner and vacancy; a movable one is tapped and dragged.</summary>
+    static UISJColumnDisplayer ColumnPlace(SceneObject parent, int k, float x, bool movable)
+    {
         var root = UiKit.Child(parent, "Column" + k, x, 0);
         var column = root.AddComponent<UISJColumnDisplayer>();
         UiKit.Sprite(root, "Back", "SJColumnPlace", PlaceWidth, PlaceHeight, 3, sliced: true);
@@ -42,6 +58,7 @@ public static partial class TrialTemplates
         column.Slots = [.. Enumerable.Range(0, UISJColumnDisplayer.ColumnAmount).Select(r => HeroSlot(root, "Slot" + r, 0, 78 - r * 84, SlotSize, 6))];
         column.LblOwner = UiKit.Label(root, "LblOwner", "", 18, 5, 0, -148, color: UiTheme.Hint);
         column.Vacancy = UiKit.Sprite(root, "Vacancy", "SJVacancy", 56, 56, 5).Object;
+        if (!movable) return column;
         root.AddComponent<BoxCollider>().Size = new Vector2(PlaceWidth, PlaceHeight);
         column.Clicker = EventListener.Get(root);
         var swap = root.AddComponent<UISJSwapColumn>();

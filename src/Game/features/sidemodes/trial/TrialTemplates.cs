@@ -19,6 +19,7 @@ public static partial class TrialTemplates
         UiKit.Template(templates, Directory, UISmeltJourneyMyReport.TemplateName, BuildMyReport);
         UiKit.Template(templates, Directory, UISmeltJourneyRemind.TemplateName, BuildRemind);
         UiKit.Template(templates, Directory, UISmeltJourneryArrayEditor.TemplateName, BuildEditor);
+        UiKit.Template(templates, Directory, UiSmeltJourneryArrayGlimpse.TemplateName, BuildGlimpse);
         UiKit.Template(templates, Directory, UISmeltJourneryTroopsSelector.TemplateName, BuildSelector);
         UiKit.Template(templates, Directory, UISmeltJourneryTroopsSelector.EntryTemplate, BuildColumnSelector);
     }

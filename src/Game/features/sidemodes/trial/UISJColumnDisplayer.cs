@@ -53,8 +53,10 @@ public sealed class UISJColumnDisplayer : Component
 
     public void SetIndex(int index) => Index = index;
 
-    protected override void OnStart()
+    /// <summary>A tap asks for a column to add at a vacancy, or to exchange with the column shown.</summary>
+    public void Bind(Action<SmeltJourneyTroopsSelectorIntent.TradeMethod, int> choose)
     {
+        OnChoose = choose;
         if (Clicker is not null)
             Clicker.OnClickEvent = _ => DelegateX.InvokeSafely(OnChoose, Column is null ? SmeltJourneyTroopsSelectorIntent.TradeMethod.Add : SmeltJourneyTroopsSelectorIntent.TradeMethod.Exchange, Index);
     }

@@ -37,7 +37,7 @@ public sealed class UISmeltJourneryArrayEditor : OrlinUIBase
         Bind(BtnStart, () => DelegateX.InvokeSafely(OnStartFight));
         Bind(BtnEnemyArray, () => DelegateX.InvokeSafely(OnEnemyArray, oppositeArray?.Owner));
         Bind(RestrainBtn, () => GlobalManager.Instance?.FloatingBoardManager?.ShowRestrainShip());
-        foreach (var column in Columns) column.OnChoose = (method, at) => DelegateX.InvokeSafely(OnChoose, method, at);
+        foreach (var column in Columns) column.Bind((method, at) => DelegateX.InvokeSafely(OnChoose, method, at));
     }
 
     static void Bind(EventListener? button, Action action)
