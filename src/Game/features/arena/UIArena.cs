@@ -276,7 +276,6 @@ public sealed class UIArena : OrlinUIBase
 
     // ---- the sub-panels ----
 
-    // The shop opens through the gate every screen entry uses, which says so while the shop has no screen.
     void OpenShop() => new VerifyConnectionOp().Do(_ => HomeFeatures.Open(new PVPShopIntent(), hide: true, effects: true, frees: true), null);
 
     void OpenBattleReports()
