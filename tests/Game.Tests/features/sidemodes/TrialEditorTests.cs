@@ -6,7 +6,6 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
-using StandIn.Battles;
 using Widgets;
 using Assert = Xunit.Assert;
 
@@ -16,34 +15,22 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialEditorTests : IDisposable
 {
-    const string Team = "0=140701@80,1=140801@80,6=140501@80,7=140901@80";
+    readonly TrialSession _trial = new(vip: 2);
 
-    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p =>
-    {
-        (p.PropertyBaseInfo!.Level, p.PropertyBaseInfo.VipLevel) = (30, 2);
-        Assert.True(BattleFormations.GiveTeam(p, SampleTables.Shipped(out _)!, Team, out var e), e);
-    }));
+    ScreenSession Screens => _trial.Screens;
 
     public void Dispose()
     {
-        SmeltJourney.Reset();
         Me.Ins.ConvoyFriendsFormations.Clear();
         Me.Ins.ConvoyFriend = null;
-        _screens.Dispose();
+        _trial.Dispose();
     }
 
-    void Until(Func<bool> condition, string what) => Assert.True(_screens.Session.Until(condition), what + "\n" + _screens.Session.RecentTraffic);
+    void Until(Func<bool> condition, string what) => _trial.Until(condition, what);
 
-    static T? Top<T>() where T : OrlinUIBase => IntentStack.Peek()?.Panel<T>() is { State: UIState.Onscreen } panel && !ScreenBlocker.IsShown ? panel : null;
+    static T? Top<T>() where T : OrlinUIBase => TrialSession.Top<T>();
 
-    void Load()
-    {
-        var load = new FetchTrialInfoOperation();
-        var done = false;
-        load.Do(_ => done = true, null);
-        Until(() => done, "no trial state");
-        SmeltJourney.SetAll(load.ACK!);
-    }
+    void Load() => _trial.Load();
 
     /// <summary>The editor for the normal stage with the guest's two columns and then the borrowed ones at these reserve places.</summary>
     UISmeltJourneryArrayEditor OpenEditor(params int[] borrowed)
@@ -64,7 +51,7 @@ public sealed class TrialEditorTests : IDisposable
     void DragOnto(Component from, Component to)
     {
         EngineHost.RequireCurrent().Input.Drag(Screen(from), Screen(to), 8);
-        _screens.Session.Advance(UISJSwapColumn.MoveSeconds * 4);
+        Screens.Session.Advance(UISJSwapColumn.MoveSeconds * 4);
         Until(() => !ScreenBlocker.IsShown, "the swap kept the input blocked");
     }
 
@@ -145,8 +132,8 @@ public sealed class TrialEditorTests : IDisposable
 
         // VIP 2 buys one column a day.
         selector.RefreshBtn.OnClickEvent!(selector.RefreshBtn.Object);
-        Until(() => _screens.Session.Boards.Any(b => b.Message.Contains("今日购买列数已用完", StringComparison.Ordinal)), "no VIP dialog");
-        Assert.Equal(1, _screens.Sent<C2STrialRefreshStrangerReq>());
+        Until(() => Screens.Session.Boards.Any(b => b.Message.Contains("今日购买列数已用完", StringComparison.Ordinal)), "no VIP dialog");
+        Assert.Equal(1, Screens.Sent<C2STrialRefreshStrangerReq>());
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Game.Tests.Features.Formation;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
-using StandIn.Battles;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.SideModes;
@@ -11,35 +10,15 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialRequestTests : IDisposable
 {
-    const string Team = "0=140701@80,1=140801@80,6=140501@80,7=140901@80";
+    readonly TrialSession _trial = new();
 
-    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p =>
-    {
-        p.PropertyBaseInfo!.Level = 30;
-        Assert.True(BattleFormations.GiveTeam(p, SampleTables.Shipped(out _)!, Team, out var e), e);
-    }));
+    ScreenSession Screens => _trial.Screens;
 
-    public void Dispose()
-    {
-        SmeltJourney.Reset();
-        _screens.Dispose();
-    }
+    public void Dispose() => _trial.Dispose();
 
-    T Run<T>(Operation op, Func<T?> reply) where T : class
-    {
-        var done = false;
-        op.Do(_ => done = true, (_, code) => Assert.Fail("the request failed: " + code));
-        Assert.True(_screens.Session.Until(() => done), _screens.Session.RecentTraffic);
-        return reply() ?? throw new Xunit.Sdk.XunitException("no reply kept");
-    }
+    T Run<T>(Operation op, Func<T?> reply) where T : class => _trial.Run(op, reply);
 
-    S2CTrialInfoAck Load()
-    {
-        var op = new FetchTrialInfoOperation();
-        var ack = Run(op, () => op.ACK);
-        SmeltJourney.SetAll(ack);
-        return ack;
-    }
+    S2CTrialInfoAck Load() => _trial.Load();
 
     S2CTrialStartBattleAck Start(int superIndex, List<int> columns)
     {
@@ -66,7 +45,7 @@ public sealed class TrialRequestTests : IDisposable
 
         SmeltJourney.GetOnBoard(0, -1);
         var start = Start(-1, SmeltJourney.InSupportersIndex());
-        var sent = _screens.LastSent<C2STrialStartBattleReq>();
+        var sent = Screens.LastSent<C2STrialStartBattleReq>();
         Assert.Equal(0, sent.SuperSatgeId);
         Assert.Equal([0, 2, 3], sent.ReplaceColumnIndexs);
         Assert.Equal(S2CTrialStartBattleAck.ResultCode.Success, start.Code);
@@ -92,7 +71,7 @@ public sealed class TrialRequestTests : IDisposable
     {
         Load();
         Assert.Equal(S2CTrialStartBattleAck.ResultCode.Error, Start(2, [0]).Code);
-        Assert.Equal(2, _screens.LastSent<C2STrialStartBattleReq>().SuperSatgeId);
+        Assert.Equal(2, Screens.LastSent<C2STrialStartBattleReq>().SuperSatgeId);
         Assert.Equal(S2CTrialStartBattleAck.ResultCode.Error, Start(-1, [9]).Code);
         Assert.Equal(S2CTrialStartBattleAck.ResultCode.Error, Start(-1, []).Code);
 
@@ -144,8 +123,8 @@ public sealed class TrialRequestTests : IDisposable
         var buy = new RefreshSmeltJourneyStrangersOperation();
         Assert.Equal(S2CTrialRefreshStrangerAck.ResultCode.TimesIsMax, Run(buy, () => buy.ACK).Code);
 
-        var guest = _screens.Session.Server.Players.Find("guest")!;
-        _screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.VipLevel = 2);
+        var guest = Screens.Session.Server.Players.Find("guest")!;
+        Screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.VipLevel = 2);
         var before = SmeltJourney.TrialInfo!.Strangers.Count;
         buy = new RefreshSmeltJourneyStrangersOperation();
         var bought = Run(buy, () => buy.ACK);
@@ -161,14 +140,14 @@ public sealed class TrialRequestTests : IDisposable
 
         var sweep = new SweepSanctuary();
         Assert.Equal(S2CTrialOneKeyStartBattleAck.ResultCode.Error, Run(sweep, () => sweep.ack).Code);
-        Assert.Contains(_screens.Session.App.Log.Lines, l => l.Contains("S2CTrialOneKeyStartBattleAck : 0", StringComparison.Ordinal));
+        Assert.Contains(Screens.Session.App.Log.Lines, l => l.Contains("S2CTrialOneKeyStartBattleAck : 0", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_sweep_claims_the_stages_the_formation_beats_up_to_the_first_boss_and_the_guard_record_is_cleared_without_a_wait()
     {
-        var guest = _screens.Session.Server.Players.Find("guest")!;
-        _screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.VipLevel = 7);
+        var guest = Screens.Session.Server.Players.Find("guest")!;
+        Screens.Session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.VipLevel = 7);
         Load();
         var sweep = new SweepSanctuary();
         var swept = Run(sweep, () => sweep.ack);
@@ -180,10 +159,10 @@ public sealed class TrialRequestTests : IDisposable
 
         var record = new RequestSmeltJourneyRecordOperation();
         Assert.Equal(S2CTrialRecordInfoAck.ResultCode.IsClearAlready, Run(record, () => record.ACK).Code);
-        var waiting = _screens.Session.Net.WaitingCount;
+        var waiting = Screens.Session.Net.WaitingCount;
         new ClearSmeltJourneyRecordOperation().Do(_ => { }, null);
-        Assert.Equal(waiting, _screens.Session.Net.WaitingCount);
-        _screens.Settle();
-        Assert.True(1 == _screens.Sent<C2STrialRecordClearReq>(), _screens.Session.RecentTraffic);
+        Assert.Equal(waiting, Screens.Session.Net.WaitingCount);
+        Screens.Settle();
+        Assert.True(1 == Screens.Sent<C2STrialRecordClearReq>(), Screens.Session.RecentTraffic);
     }
 }

@@ -17,39 +17,27 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class TrialScreenTests : IDisposable
 {
-    const string Team = "0=140701@80,1=140801@80,6=140501@80,7=140901@80";
+    readonly TrialSession _trial = new();
 
-    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p =>
-    {
-        p.PropertyBaseInfo!.Level = 30;
-        Assert.True(BattleFormations.GiveTeam(p, SampleTables.Shipped(out _)!, Team, out var e), e);
-    }));
+    ScreenSession Screens => _trial.Screens;
 
-    public void Dispose()
-    {
-        SmeltJourney.Reset();
-        _screens.Dispose();
-    }
+    public void Dispose() => _trial.Dispose();
 
-    void Until(Func<bool> condition, string what) => Assert.True(_screens.Session.Until(condition), what + "\n" + _screens.Session.RecentTraffic);
+    void Until(Func<bool> condition, string what) => _trial.Until(condition, what);
 
     string? Toast(Action act)
     {
         ScreenMessage.Clean();
         act();
-        _screens.Session.Until(() => ScreenMessage.Text is not null, 5);
+        Screens.Session.Until(() => ScreenMessage.Text is not null, 5);
         return ScreenMessage.Text;
     }
 
-    static T? Top<T>() where T : Orlin.ProjectMirel.UI.OrlinUIBase => IntentStack.Peek()?.Panel<T>() is { State: UIState.Onscreen } panel && !ScreenBlocker.IsShown ? panel : null;
+    static T? Top<T>() where T : OrlinUIBase => TrialSession.Top<T>();
 
     UISmeltJourneryMap OpenMap()
     {
-        var load = new FetchTrialInfoOperation();
-        var done = false;
-        load.Do(_ => done = true, null);
-        Until(() => done, "no trial state");
-        SmeltJourney.SetAll(load.ACK!);
+        _trial.Load();
         Assert.True(new SmeltJourneyLevelMapIntent().Perform(null, true, true, true, true));
         Until(() => Top<UISmeltJourneryMap>() is not null, "the map did not open");
         return Top<UISmeltJourneryMap>()!;
@@ -77,7 +65,7 @@ public sealed class TrialScreenTests : IDisposable
         editor.BtnStart!.OnClickEvent!(editor.BtnStart.Object);
         var holder = GlobalManager.Instance!.BattleReportManager!;
         Until(() => holder.reportType == BattleReportType.SmeltJournery, "the fight did not reach the battle");
-        var sent = _screens.LastSent<C2STrialStartBattleReq>();
+        var sent = Screens.LastSent<C2STrialStartBattleReq>();
         Assert.Equal(0, sent.SuperSatgeId);
         Assert.Equal([0, 2, 3], sent.ReplaceColumnIndexs);
         Assert.True(SmeltJourney.IsBattleWin);
@@ -90,8 +78,8 @@ public sealed class TrialScreenTests : IDisposable
     [Fact]
     public void Claiming_the_normal_treasure_clears_its_stage_opens_the_next_and_the_coins_end_at_the_server_s()
     {
-        var guest = _screens.Session.Server.Players.Find("guest")!;
-        var requests = new TrialRequests(_screens.Session.Server, new BattleSimulator(SampleTables.Shipped(out _)!));
+        var guest = Screens.Session.Server.Players.Find("guest")!;
+        var requests = new TrialRequests(Screens.Session.Server, new BattleSimulator(SampleTables.Shipped(out _)!));
         Assert.True(requests.Start(guest, new C2STrialStartBattleReq { ReplaceColumnIndexs = { 0, 2 } }, 7).BattleReport!.WinnerIsLeft);
         var map = OpenMap();
         Assert.Equal(Condition.Bonusable, map.Stages[0].Status);
@@ -99,7 +87,7 @@ public sealed class TrialScreenTests : IDisposable
         map.Stages[0].Click();
         PopupItem? award = null;
         Until(() => (award = SceneObject.FindFirst<PopupItem>()) is not null, "no award board");
-        _screens.Session.Advance(0.5);
+        Screens.Session.Advance(0.5);
         award!.E_OnOK!();
         Until(() => map.Stages[1].Status == Condition.Activety && map.Stages[0].Status == Condition.Cleared, "the stage did not clear");
         Assert.Equal("1/9", map.lblSilver!.Text);
@@ -113,10 +101,10 @@ public sealed class TrialScreenTests : IDisposable
         var map = OpenMap();
         Me.Ins.VIPLevel = 6;
         Assert.Equal(UISmeltJourneryMap.SweepVipText, Toast(() => map.BtnSweep!.OnClickEvent!(map.BtnSweep.Object)));
-        Assert.Equal(0, _screens.Sent<C2STrialOneKeyStartBattleReq>());
+        Assert.Equal(0, Screens.Sent<C2STrialOneKeyStartBattleReq>());
 
         Me.Ins.VIPLevel = 7;
-        _screens.Session.Server.RegisterHandler<C2STrialOneKeyStartBattleReq>(TrialRequests.SweepRequest,
+        Screens.Session.Server.RegisterHandler<C2STrialOneKeyStartBattleReq>(TrialRequests.SweepRequest,
             (c, _) => c.Reply(new S2CTrialOneKeyStartBattleAck { Code = S2CTrialOneKeyStartBattleAck.ResultCode.Success, TrialInfo = new TrialInfoProto() }));
         Assert.Equal(UISmeltJourneryMap.SweptToTop, Toast(() => map.BtnSweep!.OnClickEvent!(map.BtnSweep.Object)));
         Assert.Equal(0, SmeltJourney.TrialInfo!.StageIndex);
@@ -158,7 +146,7 @@ public sealed class TrialScreenTests : IDisposable
 
         list.OnClose!();
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent && !ScreenBlocker.IsShown, "the list did not close");
-        _screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>(TrialRequests.WinningsRequest, (c, _) => c.Reply(new S2CTrialChallengeWinningAck()));
+        Screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>(TrialRequests.WinningsRequest, (c, _) => c.Reply(new S2CTrialChallengeWinningAck()));
         var refused = Toast(() => map.BtnRank!.OnClickEvent!(map.BtnRank.Object));
         Assert.Equal(UISmeltJourneryMap.UnknownError, refused);
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent, "the refused list stayed");
@@ -173,7 +161,7 @@ public sealed class TrialScreenTests : IDisposable
         var reports = new TrialBattleReporProto();
         foreach (var (id, minutes) in new[] { (1, 90), (2, 45 * 24 * 60) })
             reports.SuperStages.Add(new TrialBattleReporProto.ReporItemProto { Id = id, IsWin = id == 1, Time = now - minutes * 60_000L, SummaryInfo = new PlayerSummaryInfoProto { Name = "B" + id } });
-        _screens.Session.Server.RegisterHandler<C2STrialBattleReportReq>(TrialRequests.ReportsRequest,
+        Screens.Session.Server.RegisterHandler<C2STrialBattleReportReq>(TrialRequests.ReportsRequest,
             (c, _) => c.Reply(new C2STrialBattleReportAck { Code = C2STrialBattleReportAck.ResultCode.Success, Reports = reports }));
 
         map.BtnReport!.OnClickEvent!(map.BtnReport.Object);
@@ -185,7 +173,7 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal([("1月前", UISJBattleReportItem.Fail), ("1小时前", UISJBattleReportItem.Victory)], rows.Select(r => (r.lbTime!.Text, r.WinOfLose!.SpriteName)));
         Assert.Equal("UISJBattleReportItemSlot_shen", rows[0].ItemSlot!.SpriteName);
 
-        _screens.Session.Server.RegisterHandler<C2STrialReportDetailReq>(TrialRequests.ReportDetailRequest,
+        Screens.Session.Server.RegisterHandler<C2STrialReportDetailReq>(TrialRequests.ReportDetailRequest,
             (c, _) => c.Reply(new S2CTrialReportDetailAck { Code = S2CTrialReportDetailAck.ResultCode.Success, BattleReport = new BattleReportProto { LeftFormation = new BattleFormationProto() } }));
         Assert.Equal(SmeltJourneyReports.BadBattle, Toast(() => rows[0].ReplayBtn!.OnClickEvent!(rows[0].ReplayBtn!.Object)));
         Assert.NotEqual(BattleReportType.SmeltJournery_Video, GlobalManager.Instance!.BattleReportManager!.reportType);
@@ -196,7 +184,7 @@ public sealed class TrialScreenTests : IDisposable
     {
         var map = OpenMap();
         var record = new TrialRecordProto { NormalWin = 3, SuperWin = 1, TrialCoin = 120, IsNormalStageNow = true, IsSuperStageNow = true, AsNormalStageInfo = new TrialRecordProto.AsStageProto { Ranking = 1, Winning = "0.25" } };
-        _screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>(TrialRequests.RecordRequest,
+        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>(TrialRequests.RecordRequest,
             (c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
         SmeltJourneyRecordBoards.ShowMyReport(map);
         Until(() => SceneObject.FindFirst<UISmeltJourneyMyReport>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "no record board");
@@ -212,9 +200,9 @@ public sealed class TrialScreenTests : IDisposable
         var remind = SceneObject.FindFirst<UISmeltJourneyRemind>()!;
         Assert.Equal((UISmeltJourneyRemind.Both, UISmeltJourneyRemind.And, true), (remind.lblText2!.Text, remind.lblText3!.Text, remind.s3!.ActiveSelf));
         Assert.False(remind.lblText1!.Object.ActiveSelf);
-        var waiting = _screens.Session.Net.WaitingCount;
+        var waiting = Screens.Session.Net.WaitingCount;
         remind.EnsureButton!.OnClickEvent!(remind.EnsureButton.Object);
-        Until(() => _screens.Sent<C2STrialRecordClearReq>() == 1, "the record was not cleared");
-        Assert.Equal(waiting, _screens.Session.Net.WaitingCount);
+        Until(() => Screens.Sent<C2STrialRecordClearReq>() == 1, "the record was not cleared");
+        Assert.Equal(waiting, Screens.Session.Net.WaitingCount);
     }
 }

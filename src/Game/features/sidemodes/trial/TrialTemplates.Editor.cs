@@ -76,7 +76,7 @@ public static partial class TrialTemplates
         var changed = UiKit.Label(o, "LblChangedCount", "", UiTheme.BodySize, 7, 70, 0, Pivot.Left, UiTheme.Alert);
         changed.Object.SetActive(false);
         indicator.LblChangedCount = changed;
-        indicator.AnimSupporterCountChange = Fade(o, "AnimSupporterCountChange", changed.Object, 1, 0, 0.6f);
+        indicator.AnimSupporterCountChange = UiKit.Fade(o, "AnimSupporterCountChange", changed.Object, 1, 0, 0.6f);
         return indicator;
     }
 

@@ -27,7 +27,7 @@ public static partial class TrialTemplates
         map.BtnHelp = Listener(UiKit.Button(root, "BtnHelp", "规则", -35, -256, 120, UiTheme.SmallSecondary));
         map.BtnSweep = Listener(UiKit.Button(root, "BtnSweep", "一键扫荡", 410, -256, 180, UiTheme.Small));
         UiKit.Label(root, "SweepHint", "VIP7可用", UiTheme.CaptionSize, 6, 270, -256, color: UiTheme.Hint);
-        map.animEnter = Fade(root, "animEnter", root, 0.2f, 1, 0.25f);
+        map.animEnter = UiKit.Fade(root, "animEnter", root, 0.2f, 1, 0.25f);
         return root;
     }
 
@@ -40,8 +40,8 @@ public static partial class TrialTemplates
         var background = UiKit.Sprite(holder, "goBackground", "bg_nameframe", 700, 30, 3, sliced: true).Object;
         background.SetActive(false);
         attacher.goBackground = background;
-        attacher.anim_in = Fade(holder, "anim_in", background, 0, 1, 0.3f);
-        attacher.anim_out = Fade(holder, "anim_out", background, 1, 0, 0.3f);
+        attacher.anim_in = UiKit.Fade(holder, "anim_in", background, 0, 1, 0.3f);
+        attacher.anim_out = UiKit.Fade(holder, "anim_out", background, 1, 0, 0.3f);
         return attacher;
     }
 

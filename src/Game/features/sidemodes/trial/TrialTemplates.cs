@@ -26,17 +26,6 @@ public static partial class TrialTemplates
 
     static EventListener Listener(Button button) => EventListener.Get(button.Object);
 
-    /// <summary>A fade of the target from <paramref name="from"/> to <paramref name="to"/>, under its own commander.</summary>
-    static OrlinAnimatorTotalCommander Fade(SceneObject parent, string name, SceneObject target, float from, float to, float seconds)
-    {
-        var host = UiKit.Child(parent, name);
-        var fade = UiKit.Child(host, "Fade").AddComponent<OrlinWidgetAlphaAnimator>();
-        (fade.target, fade.AnimationLength) = (target, seconds);
-        (fade.InitAlpha, fade.TargetAlpha, fade.StaticAlpha) = (from, to, to);
-        foreach (var slot in fade.curves) slot.Curve = Curves.Rise;
-        return host.AddComponent<OrlinAnimatorTotalCommander>();
-    }
-
     /// <summary>A hero place: the portrait in its frame, the captain mark at its corner and the support icon below.</summary>
     static UISJColumnDisplayer.Slot HeroSlot(SceneObject parent, string name, float x, float y, int size, int depth)
     {
