@@ -96,7 +96,8 @@ public sealed class UISJColumnDisplayer : Component
         foreach (var slot in Slots) slot.Root?.SetActive(false);
     }
 
-    static void SetCaptainStatus(Slot slot, CaptainStatus status, int index)
+    /// <summary>The slot's captain mark: lit for the column's captain, dim for another column's, hidden for none.</summary>
+    public static void SetCaptainStatus(Slot slot, CaptainStatus status, int index)
     {
         if (slot.Leader is not { } leader) return;
         leader.Object.SetActive(status != CaptainStatus.None && index is >= 0 and < 6);

@@ -51,12 +51,7 @@ public sealed class UISJColumnSelector : Component
                 Slots[r].Root?.SetActive(hero is not null);
                 if (hero is null) continue;
                 SmeltJourneyCards.ShowPortrait(Slots[r].Icon, hero.Config);
-                if (Slots[r].Leader is { } leader && Info is { } info)
-                {
-                    var status = info.GetCaptainStatus(hero, out var at);
-                    leader.Object.SetActive(status != CaptainStatus.None && at is >= 0 and < 6);
-                    if (leader.Object.ActiveSelf) leader.SpriteName = status == CaptainStatus.Active ? UISJColumnDisplayer.CaptainActive[at] : UISJColumnDisplayer.CaptainInactive[at];
-                }
+                if (Info is { } info) UISJColumnDisplayer.SetCaptainStatus(Slots[r], info.GetCaptainStatus(hero, out var at), at);
             }
             if (Power is not null) Power.Text = value.OfType<Hero>().Sum(h => h.Power).ToString(CultureInfo.InvariantCulture);
         }
