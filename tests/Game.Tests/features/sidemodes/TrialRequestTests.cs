@@ -162,7 +162,6 @@ public sealed class TrialRequestTests : IDisposable
         var waiting = Screens.Session.Net.WaitingCount;
         new ClearSmeltJourneyRecordOperation().Do(_ => { }, null);
         Assert.Equal(waiting, Screens.Session.Net.WaitingCount);
-        Screens.Settle();
-        Assert.True(1 == Screens.Sent<C2STrialRecordClearReq>(), Screens.Session.RecentTraffic);
+        _trial.Until(() => Screens.Sent<C2STrialRecordClearReq>() == 1, "the clearing did not arrive");
     }
 }

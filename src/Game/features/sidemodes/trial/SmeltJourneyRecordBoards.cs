@@ -26,7 +26,7 @@ public static class SmeltJourneyRecordBoards
             board.E_OnOK = flags > 0 ? () => ShowRemind(flags) : ClearReport;
             board.Prepare();
             board.EnterScreen(null, true, true, false);
-            Boards?.ShowCustomPanel(board.Object, null, 0, 0, ClearReport, true, FloatingBoardManager.SoundEffect.PopupNormal);
+            Boards?.ShowCustomPanel(board.Object, null, 0, 0, () => Boards?.CloseFloatingBoard(ClearReport), true, FloatingBoardManager.SoundEffect.PopupNormal);
         }, null);
     }
 

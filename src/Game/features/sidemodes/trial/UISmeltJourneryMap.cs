@@ -127,13 +127,18 @@ public sealed partial class UISmeltJourneryMap : OrlinUIBase
         if (label is not null) label.Text = text;
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
+    /// <summary>
+    /// Every entry, with effects or without (a return from the battle scene has none): the ticker comes over, the
+    /// markers take their clicks and show their states, and the map goes back to where the player left it.
+    /// </summary>
+    protected override void DoArrange()
     {
         notificationAttacher?.EnterScreen();
         foreach (var marker in Stages.Concat<UISJMapStageDisplayer>(Bosses)) marker.Enter(OnKick, OnObtain, StageDrager);
         if (Me.Ins.SJ_MapLoc is { useThis: true } at && DragStageList is not null) DragStageList.Transform.LocalPosition = new Vector3(at.xPos, at.yPos, 0);
-        OrlinAnimatorTotalCommander.Play(animEnter, onEnterScreen);
     }
+
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(animEnter, onEnterScreen);
 
     protected override void DoDispose()
     {
