@@ -5,7 +5,7 @@ public sealed class SideModesFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => TrialTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.ColumnEditor, TrialScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight];
 
     public override IEnumerable<NavigationLink> Links =>
     [

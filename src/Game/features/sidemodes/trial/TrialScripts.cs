@@ -5,8 +5,9 @@ using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// The client's routes into the trial tower after a login: the adventure button's play-mode hub and its trial card
-/// open the level map ("trial"); then the open stage's guard opens the column editor ("trialeditor"), whose start
-/// plays the fight in the battle scene ("trialfight").
+/// open the level map ("trial"), whose rank button opens the ring list ("trialranks"); the open stage's guard opens
+/// the column editor ("trialeditor"), whose start plays the fight in the battle scene ("trialfight") and whose
+/// third column place opens the troops selector ("trialcolumns").
 /// </summary>
 public static class TrialScripts
 {
@@ -44,6 +45,23 @@ public static class TrialScripts
     public static readonly ScreenScript Tower = new("trial", ToMap()) { IsRoute = true, GuestLevel = RaisedLevel };
 
     public static readonly ScreenScript ColumnEditor = new("trialeditor", ToEditor()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Ranks = new("trialranks",
+    [
+        .. ToMap(),
+        ScriptStep.Press("the rank button", () => Map?.BtnRank, () => IntentStack.Peek() is UISmeltJourneyRingStructureIntent),
+        ScriptStep.WaitFor("the ring list's rows", () => IntentStack.Peek()?.Panel<UISmeltJourneyRingStructureList>() is { Rows.Count: > 0 } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Columns = new("trialcolumns",
+    [
+        .. ToEditor(),
+        ScriptStep.Press("the third column place", () => Editor?.Columns[2], () => IntentStack.Peek() is SmeltJourneyTroopsSelectorIntent),
+        ScriptStep.WaitFor("the troops selector's entries", () =>
+            IntentStack.Peek()?.Panel<UISmeltJourneryTroopsSelector>() is { State: UIState.Onscreen, Entries.Count: > 0 } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
 
     public static readonly ScreenScript Fight = new("trialfight",
     [

@@ -25,8 +25,8 @@ public static partial class TrialTemplates
     {
         var root = UiKit.Dialog(UISmeltJourneyRingStructureList.TemplateName, "今日擂台", 960, 580, PopupDepth);
         var list = root.AddComponent<UISmeltJourneyRingStructureList>();
-        list.HostTab = EventListener.Get(Tab(root, "HostTab", "守卫", -380, 200).Object);
-        list.MasterTab = EventListener.Get(Tab(root, "MasterTab", "首领", -220, 200).Object);
+        list.HostTab = Tab(root, "HostTab", "守卫", -380, 200);
+        list.MasterTab = Tab(root, "MasterTab", "首领", -220, 200);
         list.LblUpdateTime = UiKit.Label(root, "LblUpdateTime", "", UiTheme.CaptionSize, PopupDepth + 4, 420, 200, Pivot.Right, UiTheme.Hint);
         list.CloseBtn = EventListener.Get(UiKit.Close(root, 455, 265, PopupDepth + 6).Object);
         foreach (var (name, isHost) in new[] { (UISmeltJourneyRingStructureList.HostName, true), (UISmeltJourneyRingStructureList.MasterName, false) })

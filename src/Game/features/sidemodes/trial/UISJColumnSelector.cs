@@ -51,6 +51,7 @@ public sealed class UISJColumnSelector : Component
                 Slots[r].Root?.SetActive(hero is not null);
                 if (hero is null) continue;
                 SmeltJourneyCards.ShowPortrait(Slots[r].Icon, hero.Config);
+                Slots[r].Support?.Object.SetActive(false);
                 if (Info is { } info) UISJColumnDisplayer.SetCaptainStatus(Slots[r], info.GetCaptainStatus(hero, out var at), at);
             }
             if (Power is not null) Power.Text = value.OfType<Hero>().Sum(h => h.Power).ToString(CultureInfo.InvariantCulture);

@@ -63,7 +63,7 @@ public sealed class UISmeltJourneryBattleReport : OrlinUIBase
         RingHost?.SetActive(tab == 0);
         RingMaster?.SetActive(tab == 1);
         for (var k = 0; k < Tabs.Length; k++)
-            if (Tabs[k] is { } toggle) toggle.ButtonState = k == tab ? OrlinUIToggleButton.EState.Selected : OrlinUIToggleButton.EState.Normal;
+            TrialTabs.Light(Tabs[k], k == tab);
     }
 
     protected override void DoDispose()

@@ -17,7 +17,8 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
 
     public Label? LblUpdateTime;
     public Table? Host, Master;
-    public EventListener? HostTab, MasterTab, CloseBtn;
+    public EventListener? CloseBtn;
+    public OrlinUIToggleButton? HostTab, MasterTab;
     public Action? OnClose;
 
     readonly List<UISJRingItem> _rows = [];
@@ -26,8 +27,8 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (HostTab is not null) HostTab.OnClickEvent = _ => Show(true);
-        if (MasterTab is not null) MasterTab.OnClickEvent = _ => Show(false);
+        if (HostTab is not null) EventListener.Get(HostTab.Object).OnClickEvent = _ => Show(true);
+        if (MasterTab is not null) EventListener.Get(MasterTab.Object).OnClickEvent = _ => Show(false);
         if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnClose);
     }
 
@@ -71,11 +72,13 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
         Host?.Object.SetActive(host);
         Host?.Reposition();
         Master?.Reposition();
+        TrialTabs.Light(HostTab, host);
+        TrialTabs.Light(MasterTab, !host);
     }
 
     protected override void DoDispose()
     {
-        foreach (var button in new[] { HostTab, MasterTab, CloseBtn })
+        foreach (var button in new[] { HostTab?.GetComponent<EventListener>(), MasterTab?.GetComponent<EventListener>(), CloseBtn })
             if (button is not null) button.OnClickEvent = null;
         foreach (var row in _rows) EngineObject.Destroy(row.Object);
         _rows.Clear();
