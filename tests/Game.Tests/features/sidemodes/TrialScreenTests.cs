@@ -205,4 +205,20 @@ public sealed class TrialScreenTests : IDisposable
         Until(() => Screens.Sent<C2STrialRecordClearReq>() == 1, "the record was not cleared");
         Assert.Equal(waiting, Screens.Session.Net.WaitingCount);
     }
+
+    [Fact]
+    public void A_record_with_an_unreadable_top_win_rate_still_opens_and_without_rank_rows_spaces_its_lines_widest()
+    {
+        var map = OpenMap();
+        var record = new TrialRecordProto { FirstSuperInfo = new TrialRecordProto.SuperStegInfo { Name = "X", Winning = "half" } };
+        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>(TrialRequests.RecordRequest,
+            (c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
+        SmeltJourneyRecordBoards.ShowMyReport(map);
+        Until(() => SceneObject.FindFirst<UISmeltJourneyMyReport>() is { State: UIState.Onscreen }, "no record board");
+        var board = SceneObject.FindFirst<UISmeltJourneyMyReport>()!;
+        Assert.Equal((true, "X", ""), (board.goNo1!.ActiveSelf, board.LblTopPlayer!.Text, board.LblTopWinrate!.Text));
+        Assert.Equal(70, board.goMe!.Transform.LocalPosition.Y);
+        Assert.Equal(new System.Numerics.Vector2(0, 10), board.RowTable!.Padding);
+        Assert.Contains(Screens.Session.App.Log.Lines, l => l.Contains("[SmeltJourney]", StringComparison.Ordinal) && l.Contains("\"half\" is no number", StringComparison.Ordinal));
+    }
 }
