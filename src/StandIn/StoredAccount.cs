@@ -27,4 +27,7 @@ sealed class StoredAccount
 
     [ProtoMember(7)]
     public Trial.TrialRecord? Trial { get; set; }
+
+    [ProtoMember(20)]
+    public int CountsDay { get; set; }
 }

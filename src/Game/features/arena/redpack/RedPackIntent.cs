@@ -13,7 +13,6 @@ namespace Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class RedPackIntent(Kind tab) : SimpUIIntent
 {
-    public const string TimedOut = "网络连接超时，请重新尝试。";
 
     public Kind Tab { get; } = tab;
 
@@ -61,7 +60,7 @@ public sealed class RedPackIntent(Kind tab) : SimpUIIntent
             else revoke();
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) tip(TimedOut);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) tip(NetManager.TimeOutText);
             revoke();
         });
     }
