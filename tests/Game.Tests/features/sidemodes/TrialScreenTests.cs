@@ -221,4 +221,14 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal(new System.Numerics.Vector2(0, 10), board.RowTable!.Padding);
         Assert.Contains(Screens.Session.App.Log.Lines, l => l.Contains("[SmeltJourney]", StringComparison.Ordinal) && l.Contains("\"half\" is no number", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_map_opened_without_a_loaded_tower_loads_it_and_draws_it_once_it_arrives()
+    {
+        SmeltJourney.Reset();
+        Assert.True(new SmeltJourneyLevelMapIntent().Perform(null, true, true, true, true));
+        Until(() => Top<UISmeltJourneryMap>() is { Stages: [{ Status: Condition.Activety }, ..] }, "the loaded tower was not drawn");
+        Assert.Equal(1, Screens.Sent<C2STrialInfoReq>());
+        Assert.Equal("0/9", Top<UISmeltJourneryMap>()!.lblSilver!.Text);
+    }
 }
