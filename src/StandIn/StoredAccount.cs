@@ -28,6 +28,9 @@ sealed class StoredAccount
     [ProtoMember(7)]
     public Trial.TrialRecord? Trial { get; set; }
 
+    [ProtoMember(12)]
+    public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
     [ProtoMember(20)]
     public int CountsDay { get; set; }
 }
