@@ -11,7 +11,7 @@ public sealed record SpriteArt(string Name, Func<Canvas> Paint, SpriteBorder Bor
 /// The shared UI sprites, in one palette (dark boards, gold trim, the rarity colours): frames, stars, badges, buttons,
 /// panels, tabs, bars, arrows and the small marks the shared widgets draw. Add a sprite with one line in <see cref="Complex"/>.
 /// </summary>
-public static class UiSprites
+public static partial class UiSprites
 {
     static readonly SpriteBorder Slice12 = SpriteBorder.All(12);
     static readonly SpriteBorder Slice8 = SpriteBorder.All(8);
@@ -304,6 +304,7 @@ public static class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+        .. Trial(),
         // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
         .. Enumerable.Range(0, 12).SelectMany(i => new[]
         {
