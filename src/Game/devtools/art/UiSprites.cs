@@ -187,6 +187,7 @@ public static class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. Arena(),
+        .. LuckyWheel(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
         // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
@@ -285,6 +286,28 @@ public static class UiSprites
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
     ];
+
+    /// <summary>The lucky wheel: a disk of twelve alternating cells in a gold rim, and the pointer above it.</summary>
+    static IEnumerable<SpriteArt> LuckyWheel() =>
+    [
+        new SpriteArt("Wheel_Disk", () => WheelDisk()),
+        new SpriteArt("Wheel_Pointer", () => new Canvas(48, 64).Polygon([new(4, 4), new(44, 4), new(24, 60)], ArtPalette.Ink)
+            .Polygon([new(9, 8), new(39, 8), new(24, 52)], ArtPalette.Alert)),
+    ];
+
+    static Canvas WheelDisk()
+    {
+        const float c = 128, r = 124;
+        var disk = new Canvas(256, 256).Circle(c, c, r, ArtPalette.Ink);
+        for (var i = 0; i < 12; i++)
+        {
+            float a0 = i * MathF.PI / 6, a1 = (i + 1) * MathF.PI / 6;
+            var fill = i % 2 == 0 ? ArtPalette.BoardLight : ArtPalette.Shade(ArtPalette.Gold, 0.75f);
+            disk.Polygon([new(c, c), new(c + (r - 8) * MathF.Sin(a0), c - (r - 8) * MathF.Cos(a0)), new(c + (r - 8) * MathF.Sin((a0 + a1) / 2), c - (r - 8) * MathF.Cos((a0 + a1) / 2)),
+                new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);
+        }
+        return disk.Ring(c, c, r - 4, 8, ArtPalette.Gold).Circle(c, c, 22, ArtPalette.Gold).Circle(c, c, 14, ArtPalette.Alert);
+    }
 
     static Canvas ArenaBadge(Shapes.Emblem emblem, Color fill)
     {

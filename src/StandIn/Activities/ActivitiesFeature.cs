@@ -1,0 +1,12 @@
+namespace StandIn.Activities;
+
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop.</summary>
+public sealed class ActivitiesFeature : StandInFeature
+{
+    public override void Register(StandInServer server)
+    {
+        var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
+        server.OpActivities = schedule;
+        if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is { } tables) LuckyWheel.Register(server, schedule, tables);
+    }
+}
