@@ -301,7 +301,8 @@ public static class UiSprites
         var disk = new Canvas(256, 256).Circle(c, c, r, ArtPalette.Ink);
         for (var i = 0; i < 12; i++)
         {
-            float a0 = i * MathF.PI / 6, a1 = (i + 1) * MathF.PI / 6;
+            // Each cell's icon sits on the middle of its sector.
+            float a0 = (i - 0.5f) * MathF.PI / 6, a1 = (i + 0.5f) * MathF.PI / 6;
             var fill = i % 2 == 0 ? ArtPalette.BoardLight : ArtPalette.Shade(ArtPalette.Gold, 0.75f);
             disk.Polygon([new(c, c), new(c + (r - 8) * MathF.Sin(a0), c - (r - 8) * MathF.Cos(a0)), new(c + (r - 8) * MathF.Sin((a0 + a1) / 2), c - (r - 8) * MathF.Cos((a0 + a1) / 2)),
                 new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);

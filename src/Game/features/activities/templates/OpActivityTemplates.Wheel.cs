@@ -6,8 +6,8 @@ using Widgets;
 public static partial class OpActivityTemplates
 {
     public const int WheelId = 7;
-    const float WheelX = -250, WheelY = -62, HeaderY = 186;
-    const int DiskSize = 470, ShopListWidth = 1040, ShopListHeight = 400;
+    const float WheelX = -250, WheelY = -84, HeaderY = 186;
+    const int DiskSize = 440, ShopListWidth = 1040, ShopListHeight = 400;
 
     /// <summary>The lucky wheel: the header, the wheel with its pointer, the pool, the marquee and the roll buttons; the credit shop page.</summary>
     static SceneObject BuildWheel()
