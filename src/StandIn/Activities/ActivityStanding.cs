@@ -13,4 +13,8 @@ public sealed class ActivityStanding
     /// <summary>When the wheel's next free roll is due, Unix milliseconds; 0 is at once.</summary>
     [ProtoMember(2)]
     public long WheelNextFree { get; set; }
+
+    /// <summary>When the limited draw's next timed free single draw is due, Unix milliseconds; 0 is at once.</summary>
+    [ProtoMember(3)]
+    public long LimitedDrawNextFree { get; set; }
 }

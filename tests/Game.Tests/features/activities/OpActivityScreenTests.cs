@@ -37,9 +37,11 @@ public sealed class OpActivityScreenTests : IDisposable
     public void The_screen_shows_a_tab_for_each_open_activity_with_a_panel_and_launches_the_first()
     {
         var (screen, wheel) = Open();
-        // Ids 1 and 2 and the limited draw are open but have no panel in this build: the wheel is the only tab.
+        // Ids 1 and 2 are open but have no panel in this build: the wheel and the limited draw have tabs.
         Assert.Equal([1, 2, 7, 8], Me.Ins.mOpActivity!.GetAvailableActivityId());
-        Assert.Equal([7], screen.imageDic.Keys);
+        Assert.Equal([7, 8], screen.imageDic.Keys);
+        // Side by side along the strip.
+        Assert.True(screen.imageDic[8].Transform.LocalPosition.X - screen.imageDic[7].Transform.LocalPosition.X >= OpActivityTemplates.TabWidth);
         Assert.Equal(7, screen.mCurOpActiId);
         Assert.Equal(1, _panels.Sent(Info));
         // Tapping the tab shown reloads nothing.
@@ -63,7 +65,7 @@ public sealed class OpActivityScreenTests : IDisposable
     public void An_activity_without_a_bundle_shows_failed_and_keeps_the_panel_shown_before()
     {
         var (screen, wheel) = Open();
-        screen.LaunchOpActivity(8);
+        screen.LaunchOpActivity(1);
         Assert.True(_panels.Until(() => _panels.Session.Boards.Any(b => b.Message == UIOpActivity.FailedText)));
         Assert.Same(wheel.Object, screen.goOpActivity);
         // The load's own block is lowered: once the board has come in, nothing blocks the screen.

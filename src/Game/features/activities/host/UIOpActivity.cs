@@ -70,7 +70,8 @@ public sealed class UIOpActivity : OrlinUIBase
             first = false;
             imageDic[id] = content;
         }
-        table?.Reposition();
+        // The screen is still hidden while it prepares, and hidden tabs have no size: they are placed once it shows.
+        table?.RepositionLater();
     }
 
     public void LaunchOpActivity(int opActivityId)
@@ -110,8 +111,8 @@ public sealed class UIOpActivity : OrlinUIBase
         activity.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, true, false);
     }
 
-    /// <summary>The screen is on top again; the wheel keeps its state, so no panel of this build is told.</summary>
-    public void DoForeground() { }
+    /// <summary>The screen is on top again: the limited draw lowers the mask it raised for its reveal; other panels keep their state.</summary>
+    public void DoForeground() => goOpActivity?.GetComponent<UIDrawCardActivity>()?.ShowMask(false);
 
     protected override void DoDispose() => DisposeActivity(GLResource.UnloadResourceType.Unused);
 

@@ -16,6 +16,7 @@ public static partial class OpActivityTemplates
     static readonly (int Id, string Caption, Func<SceneObject> Build)[] Activities =
     [
         (WheelId, "幸运摇摇乐", BuildWheel),
+        (LimitDrawId, "限时召唤", BuildLimitDraw),
     ];
 
     public static void Register(Templates templates)
@@ -46,7 +47,8 @@ public static partial class OpActivityTemplates
         clip.Clipping = Clipping.Clip;
         clip.BaseClipRegion = new Vector4(568, 0, 1136, TabHeight + 12);
         strip.AddComponent<ScrollView>().Movement = ScrollMovement.Horizontal;
-        var tabs = UiKit.Child(strip, "imageRoot", 568 - UiTheme.ScreenWidth / 2f + 30 + TabWidth / 2f, 0);
+        // The table lays its tabs out from its top left corner.
+        var tabs = UiKit.Child(strip, "imageRoot", 568 - UiTheme.ScreenWidth / 2f + 20, TabHeight / 2f);
         var table = tabs.AddComponent<Table>();
         table.Columns = 0;
         table.Padding = new Vector2(6, 0);
@@ -99,17 +101,18 @@ public static partial class OpActivityTemplates
     }
 
     /// <summary>A price: the currency icon and the amount, or the free mark.</summary>
-    static UICostDisplayer Cost(SceneObject parent, string name, float x, float y)
+    static UICostDisplayer Cost(SceneObject parent, string name, float x, float y, string icon = "icon_crystal_s")
     {
         var o = UiKit.Child(parent, name, x, y);
         var cost = o.AddComponent<UICostDisplayer>();
-        var icon = UiKit.Child(o, "CostIcon");
-        cost.CostIcon = icon.AddComponent<PayTypeIcon>();
-        cost.CostIcon.spIcon = UiKit.Sprite(icon, "Icon", "icon_crystal_s", 30, 30, 6, -22, 0);
-        cost.lbCost = UiKit.Label(icon, "lbCost", "0", UiTheme.SmallSize, 6, 0, 0, Pivot.Left, UiTheme.Gold);
+        var holder = UiKit.Child(o, "CostIcon");
+        cost.CostIcon = holder.AddComponent<PayTypeIcon>();
+        cost.CostIcon.spIcon = UiKit.Sprite(holder, "Icon", icon, 30, 30, 6, -22, 0);
+        cost.lbCost = UiKit.Label(holder, "lbCost", "0", UiTheme.SmallSize, 6, 0, 0, Pivot.Left, UiTheme.Gold);
         var free = UiKit.Child(o, "FreePart");
         cost.FreePart = free;
         UiKit.Label(free, "Words", "免费", UiTheme.SmallSize, 6, color: UiTheme.Bright);
+        cost.lbFreeCount = UiKit.Label(free, "lbFreeCount", "", UiTheme.SmallSize, 6, 34, 0, Pivot.Left, UiTheme.Bright);
         free.SetActive(false);
         return cost;
     }
