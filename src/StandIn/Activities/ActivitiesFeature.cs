@@ -1,12 +1,13 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop and the slot machine.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
     {
         var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
         server.OpActivities = schedule;
+        SlotMachine.Register(server, schedule);
         if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is { } tables) LuckyWheel.Register(server, schedule, tables);
     }
 }

@@ -17,4 +17,8 @@ public sealed class ActivityStanding
     /// <summary>When the limited draw's next timed free single draw is due, Unix milliseconds; 0 is at once.</summary>
     [ProtoMember(3)]
     public long LimitedDrawNextFree { get; set; }
+
+    /// <summary>The slot machine's spins made.</summary>
+    [ProtoMember(4)]
+    public int SlotSpins { get; set; }
 }

@@ -9,8 +9,6 @@ public static class OpActivityScripts
 
     static UIBigWhell? Wheel => Screen?.goOpActivity?.GetComponent<UIBigWhell>();
 
-    static UIDrawCardActivity? LimitDraw => Screen?.goOpActivity?.GetComponent<UIDrawCardActivity>();
-
     static readonly ScriptStep[] ToWheel =
     [
         HomeScripts.Up(),
@@ -21,12 +19,19 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript OpActivity = new("opactivity", ToWheel) { IsRoute = true };
 
-    public static readonly ScreenScript LimitedDraw = new("opactivitydraw",
+    /// <summary>From the wheel to another activity's tab, until its panel shows what it asked the server for.</summary>
+    static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready) => new(name,
     [
         .. ToWheel,
-        ScriptStep.Press("the limited draw's tab", () => Screen?.imageDic.GetValueOrDefault(OpActivityTemplates.LimitDrawId)?.collider, () => LimitDraw is not null),
-        ScriptStep.WaitFor("the limited draw with its heroes and brackets", () =>
-            LimitDraw is { State: UIState.Onscreen, mShowList.Count: > 0, gdAwardList.Object.Children.Count: > 0 } && ScreenBlocker.Counter == 0),
+        ScriptStep.Press("the tab of " + what, () => Screen?.imageDic.GetValueOrDefault(id)?.collider, () => Screen?.mCurOpActiId == id),
+        ScriptStep.WaitFor(what + " with what the server sent", () =>
+            Screen?.goOpActivity is { } panel && panel.GetComponent<OrlinUIBase>() is { State: UIState.Onscreen } && ready(panel) && ScreenBlocker.Counter == 0),
     ])
     { IsRoute = true };
+
+    public static readonly ScreenScript LimitedDraw = ToTab("opactivitydraw", "the limited draw", OpActivityTemplates.LimitDrawId,
+        p => p.GetComponent<UIDrawCardActivity>() is { mShowList.Count: > 0, gdAwardList.Object.Children.Count: > 0 });
+
+    public static readonly ScreenScript SlotMachine = ToTab("opactivityslots", "the slot machine", OpActivityTemplates.SlotMachineId,
+        p => p.GetComponent<UIOpActivityYingCaiShen>() is { moneyList.Count: > 0, notification.allLabels.Count: > 0 });
 }

@@ -17,6 +17,7 @@ public static partial class OpActivityTemplates
     [
         (WheelId, "幸运摇摇乐", BuildWheel),
         (LimitDrawId, "限时召唤", BuildLimitDraw),
+        (SlotMachineId, "迎财神", BuildSlotMachine),
     ];
 
     public static void Register(Templates templates)

@@ -49,10 +49,13 @@ public sealed partial class UIBigWhell : OrlinUIBase
     static void Leave() => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
 
     /// <summary>"活动已结束" on an OK board with an empty title; OK and close both leave the current screen.</summary>
-    public static void ShowEndActivityOpDialog() => Boards?.ShowOkMessage("", EndText, Leave, Leave, true);
+    public static void ShowEndActivityOpDialog() => ShowLeavingBoard(EndText);
 
     /// <summary>"网络连接失败" on the same board.</summary>
-    public static void ShowNoNetworkOpDialog() => Boards?.ShowOkMessage("", NoNetworkText, Leave, Leave, true);
+    public static void ShowNoNetworkOpDialog() => ShowLeavingBoard(NoNetworkText);
+
+    /// <summary>An OK board with an empty title whose OK and close both leave the current screen.</summary>
+    public static void ShowLeavingBoard(string text) => Boards?.ShowOkMessage("", text, Leave, Leave, true);
 
     protected override void DoInit()
     {
