@@ -1,6 +1,6 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop and the slot machine.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine and the wishing.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
@@ -8,6 +8,8 @@ public sealed class ActivitiesFeature : StandInFeature
         var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
         server.OpActivities = schedule;
         SlotMachine.Register(server, schedule);
-        if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is { } tables) LuckyWheel.Register(server, schedule, tables);
+        if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is not { } tables) return;
+        LuckyWheel.Register(server, schedule, tables);
+        Wishing.Register(server, schedule, tables);
     }
 }

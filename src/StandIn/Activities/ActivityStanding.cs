@@ -21,4 +21,22 @@ public sealed class ActivityStanding
     /// <summary>The slot machine's spins made.</summary>
     [ProtoMember(4)]
     public int SlotSpins { get; set; }
+
+    /// <summary>The wishing's streak: the steps made, the server day of the last wish and the wishes made on it.</summary>
+    [ProtoMember(5)]
+    public int WishSteps { get; set; }
+
+    [ProtoMember(6)]
+    public long WishDay { get; set; }
+
+    [ProtoMember(7)]
+    public int WishesThatDay { get; set; }
+
+    /// <summary>When the next wish is allowed, Unix milliseconds.</summary>
+    [ProtoMember(8)]
+    public long WishNext { get; set; }
+
+    /// <summary>0 collecting, 1 just taken, 2 complete and waiting to be taken.</summary>
+    [ProtoMember(9)]
+    public int WishState { get; set; }
 }

@@ -9,7 +9,8 @@ public sealed record ActivityItemRow(int Id, int Type, int Rarity);
 
 /// <summary>
 /// What the activities pay, from the sample item table: the wheel's eight reward cells are the first consumables,
-/// two to four of each by rarity, and its credit shop sells the next four at thirty credits a rarity step.
+/// two to four of each by rarity, and its credit shop sells the next four at thirty credits a rarity step; each step
+/// of the wishing's streak adds one of the first three consumables in turn.
 /// </summary>
 public sealed class ActivityTables
 {
@@ -18,6 +19,8 @@ public sealed class ActivityTables
     public required IReadOnlyList<ThingProto> WheelRewards { get; init; }
 
     public required IReadOnlyList<(ThingProto Item, int Score)> CreditGoods { get; init; }
+
+    public required IReadOnlyList<ThingProto> WishSteps { get; init; }
 
     /// <summary>The tables of the folder; null (logged) when the item table cannot be read.</summary>
     public static ActivityTables? Load(string folder)
@@ -37,6 +40,7 @@ public sealed class ActivityTables
         {
             WheelRewards = consumables.Take(WheelCells).Select(r => Thing(r.Id, Math.Max(1, 6 - r.Rarity))).ToList(),
             CreditGoods = consumables.Skip(WheelCells).Take(ShopGoods).Select(r => (Thing(r.Id, 1), Math.Max(1, r.Rarity) * CreditsPerRarity)).ToList(),
+            WishSteps = consumables.Count == 0 ? [] : Enumerable.Range(0, Wishing.Steps).Select(k => Thing(consumables[k % Math.Min(3, consumables.Count)].Id, 1)).ToList(),
         };
     }
 

@@ -287,9 +287,16 @@ public static class UiSprites
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
     ];
 
-    /// <summary>The lucky wheel: a disk of twelve alternating cells in a gold rim, and the pointer above it.</summary>
+    /// <summary>
+    /// The lottery activities: the lucky wheel's disk of twelve alternating cells in a gold rim and its pointer, and
+    /// the wishing's round button in its ready and waiting looks with the words of its reward button.
+    /// </summary>
     static IEnumerable<SpriteArt> LuckyWheel() =>
     [
+        new SpriteArt("btn_red", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Alert).Ring(64, 64, 50, 4, ArtPalette.Gold)),
+        new SpriteArt("btn_gray", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Muted).Ring(64, 64, 50, 4, ArtPalette.Paper)),
+        new SpriteArt("tx_LingQuJiangLi", () => Heading("领取奖励")),
+        new SpriteArt("tx_ChaKanJiangLi", () => Heading("查看奖励")),
         new SpriteArt("Wheel_Disk", () => WheelDisk()),
         new SpriteArt("Wheel_Pointer", () => new Canvas(48, 64).Polygon([new(4, 4), new(44, 4), new(24, 60)], ArtPalette.Ink)
             .Polygon([new(9, 8), new(39, 8), new(24, 52)], ArtPalette.Alert)),

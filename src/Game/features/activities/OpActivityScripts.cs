@@ -34,4 +34,7 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript SlotMachine = ToTab("opactivityslots", "the slot machine", OpActivityTemplates.SlotMachineId,
         p => p.GetComponent<UIOpActivityYingCaiShen>() is { moneyList.Count: > 0, notification.allLabels.Count: > 0 });
+
+    public static readonly ScreenScript Wishing = ToTab("opactivitywish", "the wishing", OpActivityTemplates.WishingId,
+        p => p.GetComponent<UILuckPrizeGold>() is { info: not null, timeend: true });
 }

@@ -18,6 +18,7 @@ public static partial class OpActivityTemplates
         (WheelId, "幸运摇摇乐", BuildWheel),
         (LimitDrawId, "限时召唤", BuildLimitDraw),
         (SlotMachineId, "迎财神", BuildSlotMachine),
+        (WishingId, "女神许愿", BuildWishing),
     ];
 
     public static void Register(Templates templates)
