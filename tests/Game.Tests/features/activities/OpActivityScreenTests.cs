@@ -37,9 +37,9 @@ public sealed class OpActivityScreenTests : IDisposable
     public void The_screen_shows_a_tab_for_each_open_activity_with_a_panel_and_launches_the_first()
     {
         var (screen, wheel) = Open();
-        // Ids 1 and 2 are open but have no panel in this build: the wheel and the limited draw have tabs.
-        Assert.Equal([1, 2, 7, 8], Me.Ins.mOpActivity!.GetAvailableActivityId());
-        Assert.Equal([7, 8], screen.imageDic.Keys);
+        // Ids 1 and 2 are open but have no panel in this build: the others have tabs.
+        Assert.Equal([1, 2, 7, 8, 9, 10], Me.Ins.mOpActivity!.GetAvailableActivityId());
+        Assert.Equal([7, 8, 9, 10], screen.imageDic.Keys);
         // Side by side along the strip.
         Assert.True(screen.imageDic[8].Transform.LocalPosition.X - screen.imageDic[7].Transform.LocalPosition.X >= OpActivityTemplates.TabWidth);
         Assert.Equal(7, screen.mCurOpActiId);
@@ -59,6 +59,18 @@ public sealed class OpActivityScreenTests : IDisposable
             Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(expected, cell.Transform.LocalRotation)) > 0.9999f, "cell " + i);
         }
         Assert.Equal(3, wheel.TextAnimator!.notifications.Count);
+    }
+
+    [Fact]
+    public void An_activity_that_ended_has_no_tab_when_the_screen_opens_again()
+    {
+        Open();
+        var ended = new S2COperateOpenNtf { Info = new OperateProto.OpenInfoProto { Type = 6, OverTime = Utility.ToUnixTimestamp(Utility.CurDateTime.AddMinutes(-1)) } };
+        Me.Ins.mOpActivity!.LoadFromInfoProto(ended);
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Assert.True(_panels.Until(() => IntentStack.Peek() is not OpActivityIntent && ScreenBlocker.Counter == 0));
+        var (screen, _) = Open();
+        Assert.Equal([7, 8, 10], screen.imageDic.Keys);
     }
 
     [Fact]
@@ -143,6 +155,10 @@ public sealed class OpActivityScreenTests : IDisposable
         shop.buyCreditItem(goods[0], 2);
         Assert.True(_panels.Until(() => _panels.Sent(Buy) == 1 && Me.Ins.PlayerInfo.Credit == 300 - 2 * goods[0].Price));
         Assert.Equal(Utility.F("{0}", Me.Ins.PlayerInfo.Credit), shop.lbCredit!.Text);
+        // A goods index the server does not know bought nothing: no board of gains.
+        var unknown = new ShopItem { ShopIndex = 99, Price = 1, PayType = CurrencyType.Credit, BuyItem = goods[0].BuyItem };
+        Assert.Equal(UIShopBase.BuyFailedText, _panels.Toast(() => shop.buyCreditItem(unknown, 1)));
+        Assert.DoesNotContain(_panels.Session.Boards, b => b.type == FloatingBoardManager.FloatingEnum.CustomDialog);
         // Back on the wheel and to the shop again: the goods are known, no request goes out.
         wheel.OpenBigWhell();
         wheel.OpenShop();
