@@ -1,6 +1,6 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine and the wishing.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing and the cornucopia.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
@@ -11,5 +11,6 @@ public sealed class ActivitiesFeature : StandInFeature
         if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is not { } tables) return;
         LuckyWheel.Register(server, schedule, tables);
         Wishing.Register(server, schedule, tables);
+        Cornucopia.Register(server, schedule, tables);
     }
 }

@@ -39,4 +39,14 @@ public sealed class ActivityStanding
     /// <summary>0 collecting, 1 just taken, 2 complete and waiting to be taken.</summary>
     [ProtoMember(9)]
     public int WishState { get; set; }
+
+    /// <summary>The cornucopia bought: its grade plus one (0 for none), when, and the mask of the days claimed.</summary>
+    [ProtoMember(10)]
+    public int CornucopiaGrade { get; set; }
+
+    [ProtoMember(11)]
+    public long CornucopiaBought { get; set; }
+
+    [ProtoMember(12)]
+    public int CornucopiaMark { get; set; }
 }

@@ -288,8 +288,9 @@ public static class UiSprites
     ];
 
     /// <summary>
-    /// The lottery activities: the lucky wheel's disk of twelve alternating cells in a gold rim and its pointer, and
-    /// the wishing's round button in its ready and waiting looks with the words of its reward button.
+    /// The lottery activities: the lucky wheel's disk of twelve alternating cells in a gold rim and its pointer, the
+    /// wishing's round button in its ready and waiting looks with the words of its reward button, and the cornucopia's
+    /// bowls of its three grades with its review's row and bonus banners.
     /// </summary>
     static IEnumerable<SpriteArt> LuckyWheel() =>
     [
@@ -297,10 +298,26 @@ public static class UiSprites
         new SpriteArt("btn_gray", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Muted).Ring(64, 64, 50, 4, ArtPalette.Paper)),
         new SpriteArt("tx_LingQuJiangLi", () => Heading("领取奖励")),
         new SpriteArt("tx_ChaKanJiangLi", () => Heading("查看奖励")),
+        new SpriteArt("Con_bg_Content", () => Board(64, ArtPalette.Shade(ArtPalette.Paper, 0.85f), ArtPalette.Gold), Slice8),
+        new SpriteArt("Con_Final_All", () => Heading("全勤奖励")),
+        new SpriteArt("Con_Final_Attend", () => Heading("参与奖励")),
+        .. new[] { new Color(0.72f, 0.5f, 0.3f), new Color(0.8f, 0.82f, 0.88f), ArtPalette.Gold }.Select((metal, grade) => new SpriteArt("Cornucopia_" + grade, () => CornucopiaBowl(metal))),
         new SpriteArt("Wheel_Disk", () => WheelDisk()),
         new SpriteArt("Wheel_Pointer", () => new Canvas(48, 64).Polygon([new(4, 4), new(44, 4), new(24, 60)], ArtPalette.Ink)
             .Polygon([new(9, 8), new(39, 8), new(24, 52)], ArtPalette.Alert)),
     ];
+
+    /// <summary>A bowl heaped with gems, in the metal of its grade.</summary>
+    static Canvas CornucopiaBowl(Color metal)
+    {
+        var c = new Canvas(128, 128).Circle(44, 52, 18, new Color(0.45f, 0.8f, 1f)).Circle(70, 44, 20, ArtPalette.Alert).Circle(88, 58, 16, new Color(0.5f, 0.95f, 0.45f));
+        c.Paint(0, 64, 128, 124, (x, y) =>
+        {
+            var d = MathF.Sqrt((x - 64f) * (x - 64f) + (y - 64f) * (y - 64f));
+            return d <= 56 ? (d >= 52 ? ArtPalette.Ink : metal) : Color.White.WithAlpha(0);
+        });
+        return c.RoundRect(8, 58, 112, 14, 7, ArtPalette.Ink).RoundRect(11, 60, 106, 10, 5, ArtPalette.Shade(metal, 0.8f));
+    }
 
     static Canvas WheelDisk()
     {

@@ -37,4 +37,7 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript Wishing = ToTab("opactivitywish", "the wishing", OpActivityTemplates.WishingId,
         p => p.GetComponent<UILuckPrizeGold>() is { info: not null, timeend: true });
+
+    public static readonly ScreenScript Cornucopia = ToTab("opactivitycornucopia", "the cornucopia", OpActivityTemplates.CornucopiaId,
+        p => p.GetComponent<UICornucopia>() is { _data: not null, uiCornucopiaChoose.State: UIState.Onscreen } or { _data: not null, uiCornucopiaGet.State: UIState.Onscreen });
 }

@@ -19,6 +19,7 @@ public static partial class OpActivityTemplates
         (LimitDrawId, "限时召唤", BuildLimitDraw),
         (SlotMachineId, "迎财神", BuildSlotMachine),
         (WishingId, "女神许愿", BuildWishing),
+        (CornucopiaId, "聚宝盆", BuildCornucopia),
     ];
 
     public static void Register(Templates templates)
