@@ -101,7 +101,7 @@ public sealed class Cornucopia
         }
         Log.Info(Category, $"connection {session.Id}: cornucopia of grade {request.Index}: {ack.Code}");
         session.Reply(ack);
-        if (ack.Code == OpenCode.Success) SendProperty(session);
+        if (ack.Code == OpenCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnPick(Connection session, C2SCornucopiaPickReq request)
@@ -129,12 +129,6 @@ public sealed class Cornucopia
         }
         Log.Info(Category, $"connection {session.Id}: cornucopia day {day}: {ack.Code}");
         session.Reply(ack);
-        if (ack.Code == PickCode.Success) SendProperty(session);
-    }
-
-    void SendProperty(Connection session)
-    {
-        if (_server.Players.Snapshot(session.Account!) is var (player, _) && player.PropertyBaseInfo is { } property)
-            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Code == PickCode.Success) PropertyNotice.Send(_server, session);
     }
 }

@@ -141,7 +141,7 @@ public sealed class LuckyWheel
         Log.Info(Category, $"connection {session.Id}: lucky wheel {(request.IsTen ? "ten-roll" : "roll")}: {ack.Code} {string.Join(",", ack.RewardIndexs)}");
         session.Reply(ack);
         if (ack.Code != RollCode.Success) return;
-        SendProperty(session);
+        PropertyNotice.Send(_server, session);
         Announce(won);
     }
 
@@ -202,11 +202,5 @@ public sealed class LuckyWheel
         }
         Log.Info(Category, $"connection {session.Id}: credit shop goods {request.Index} x{request.Count}: {ack.Code}");
         session.Reply(ack);
-    }
-
-    void SendProperty(Connection session)
-    {
-        if (_server.Players.Snapshot(session.Account!) is var (player, _) && player.PropertyBaseInfo is { } property)
-            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
     }
 }

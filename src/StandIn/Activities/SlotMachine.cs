@@ -94,7 +94,6 @@ public sealed class SlotMachine
             _records.Add(new SlotMachineInfoProto.RecordProto { Name = name, Count = ack.Obtain });
             if (_records.Count > KeptRecords) _records.RemoveRange(0, _records.Count - KeptRecords);
         }
-        if (_server.Players.Snapshot(account) is var (stored, _) && stored.PropertyBaseInfo is { } now)
-            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = now });
+        PropertyNotice.Send(_server, session);
     }
 }

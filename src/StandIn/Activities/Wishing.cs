@@ -97,8 +97,7 @@ public sealed class Wishing
         Log.Info(Category, $"connection {session.Id}: wish: {ack.Code}");
         session.Reply(ack);
         // The gold is a balance, not a bag item: the client takes it from the property notice.
-        if (ack.Code == PickCode.Success && _server.Players.Snapshot(account) is var (stored, _) && stored.PropertyBaseInfo is { } property)
-            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Code == PickCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnTake(Connection session, C2SGoddessGrailPickPrizeReq request)

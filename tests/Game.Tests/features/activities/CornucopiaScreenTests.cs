@@ -20,16 +20,7 @@ public sealed class CornucopiaScreenTests : IDisposable
 
     public void Dispose() => _panels.Dispose();
 
-    UICornucopia Show()
-    {
-        Assert.True(new OpActivityIntent().Perform(null, true, true, true, true));
-        UIOpActivity? screen = null;
-        Assert.True(_panels.Until(() => (screen = (IntentStack.Peek() as OpActivityIntent)?.Panel<UIOpActivity>()) is { mCurOpActiId: 7 } && ScreenBlocker.Counter == 0));
-        screen!.LaunchOpActivity(OpActivityTemplates.CornucopiaId);
-        UICornucopia? panel = null;
-        Assert.True(_panels.Until(() => (panel = screen.goOpActivity?.GetComponent<UICornucopia>()) is { _data: not null } && ScreenBlocker.Counter == 0));
-        return panel!;
-    }
+    UICornucopia Show() => ActivityTab.Open<UICornucopia>(_panels, OpActivityTemplates.CornucopiaId, c => c._data is not null);
 
     [Fact]
     public void Buying_a_grade_brings_the_days_claim_which_counts_the_day_off()

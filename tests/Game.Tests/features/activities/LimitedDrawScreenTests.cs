@@ -17,22 +17,13 @@ public sealed class LimitedDrawScreenTests : IDisposable
 
     static LimitDrawCardInfo Record => OpActivityInfo.Instance.Op_8_LimitDrawCard;
 
-    (UIOpActivity Screen, UIDrawCardActivity Draw) Open()
-    {
-        Assert.True(new OpActivityIntent().Perform(null, true, true, true, true));
-        UIOpActivity? screen = null;
-        Assert.True(_panels.Until(() => (screen = (IntentStack.Peek() as OpActivityIntent)?.Panel<UIOpActivity>()) is { mCurOpActiId: 7 } && ScreenBlocker.Counter == 0));
-        screen!.LaunchOpActivity(OpActivityTemplates.LimitDrawId);
-        UIDrawCardActivity? draw = null;
-        Assert.True(_panels.Until(() => (draw = screen.goOpActivity?.GetComponent<UIDrawCardActivity>()) is { State: UIState.Onscreen }
-            && Record.MyInfo is not null && ScreenBlocker.Counter == 0));
-        return (screen, draw!);
-    }
+    UIDrawCardActivity Open() =>
+        ActivityTab.Open<UIDrawCardActivity>(_panels, OpActivityTemplates.LimitDrawId, d => d.State == UIState.Onscreen && Record.MyInfo is not null);
 
     [Fact]
     public void The_panel_shows_the_ranking_the_brackets_and_the_unranked_player()
     {
-        var (_, draw) = Open();
+        var draw = Open();
         Assert.Equal(4, draw.gdPlayerList!.Object.Children.Count);
         Assert.Equal(["award_0", "award_1"], draw.gdAwardList!.Object.Children.Select(c => c.Name));
         Assert.Equal("2-10", draw.gdAwardList.Object.Children[1].GetComponent<ItemDrawActivity>()!.lbIndex!.Text);
@@ -51,7 +42,7 @@ public sealed class LimitedDrawScreenTests : IDisposable
     [Fact]
     public void A_free_draw_reveals_the_hero_behind_the_mask_which_goes_when_the_screen_is_back()
     {
-        var (_, draw) = Open();
+        var draw = Open();
         var heroes = Me.Ins.mHeroList.Count;
         draw.RequestDrawSingle();
         ShowCardIntent? reveal = null;
@@ -68,7 +59,7 @@ public sealed class LimitedDrawScreenTests : IDisposable
     [Fact]
     public void Draws_before_the_first_record_send_nothing_and_a_short_stack_is_told()
     {
-        var (_, draw) = Open();
+        var draw = Open();
         Record.MyInfo!.NextFreeTime = Utility.ToUnixTimestamp(Utility.CurDateTime.AddHours(2));
         // An id no thing of the bag has: no draw items at all.
         draw.DrawCardItemId = 1;

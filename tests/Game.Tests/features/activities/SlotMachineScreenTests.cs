@@ -25,14 +25,7 @@ public sealed class SlotMachineScreenTests : IDisposable
     UIOpActivityYingCaiShen Open(int spinsMade = 0)
     {
         _panels.Session.Server.Players.UpdateSocial(_panels.Account, s => s.Activities.SlotSpins = spinsMade);
-        Assert.True(new OpActivityIntent().Perform(null, true, true, true, true));
-        UIOpActivity? screen = null;
-        Assert.True(_panels.Until(() => (screen = (IntentStack.Peek() as OpActivityIntent)?.Panel<UIOpActivity>()) is { mCurOpActiId: 7 } && ScreenBlocker.Counter == 0));
-        screen!.LaunchOpActivity(OpActivityTemplates.SlotMachineId);
-        UIOpActivityYingCaiShen? slots = null;
-        Assert.True(_panels.Until(() => (slots = screen.goOpActivity?.GetComponent<UIOpActivityYingCaiShen>()) is { State: UIState.Onscreen, moneyList.Count: > 0 }
-            && ScreenBlocker.Counter == 0));
-        return slots!;
+        return ActivityTab.Open<UIOpActivityYingCaiShen>(_panels, OpActivityTemplates.SlotMachineId, s => s is { State: UIState.Onscreen, moneyList.Count: > 0 });
     }
 
     [Fact]

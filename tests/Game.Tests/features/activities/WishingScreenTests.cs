@@ -20,17 +20,7 @@ public sealed class WishingScreenTests : IDisposable
 
     void Standing(Action<StandIn.Activities.ActivityStanding> change) => _panels.Session.Server.Players.UpdateSocial(_panels.Account, s => change(s.Activities));
 
-    UILuckPrizeGold Open()
-    {
-        Assert.True(new OpActivityIntent().Perform(null, true, true, true, true));
-        UIOpActivity? screen = null;
-        Assert.True(_panels.Until(() => (screen = (IntentStack.Peek() as OpActivityIntent)?.Panel<UIOpActivity>()) is { mCurOpActiId: 7 } && ScreenBlocker.Counter == 0));
-        screen!.LaunchOpActivity(OpActivityTemplates.WishingId);
-        UILuckPrizeGold? wish = null;
-        Assert.True(_panels.Until(() => (wish = screen.goOpActivity?.GetComponent<UILuckPrizeGold>()) is { State: UIState.Onscreen, info: not null }
-            && ScreenBlocker.Counter == 0));
-        return wish!;
-    }
+    UILuckPrizeGold Open() => ActivityTab.Open<UILuckPrizeGold>(_panels, OpActivityTemplates.WishingId, w => w is { State: UIState.Onscreen, info: not null });
 
     [Fact]
     public void Wishes_pay_wait_their_time_and_stop_at_the_days_count()

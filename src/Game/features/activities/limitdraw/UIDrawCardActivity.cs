@@ -49,7 +49,7 @@ public sealed class UIDrawCardActivity : OrlinUIBase
         if (eventDraw is not null) eventDraw.OnClickEvent = _ => RequestDrawSingle();
         if (eventDraw10 is not null) eventDraw10.OnClickEvent = _ => RequestDraw10();
         if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
-        if (eventHelp is not null) eventHelp.OnClickEvent = _ => ShowRules();
+        if (eventHelp is not null) eventHelp.OnClickEvent = _ => UIBigWhell.ShowRules(Object, RuleId);
         if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
         if (CDTimerDiamond is not null)
         {
@@ -69,15 +69,6 @@ public sealed class UIDrawCardActivity : OrlinUIBase
                 UIBigWhell.ShowEndActivityOpDialog();
             };
         }
-    }
-
-    void ShowRules()
-    {
-        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rules) return;
-        rules.Prepare();
-        rules.SetDataByID(RuleId);
-        rules.EnterScreen(null, true, true, false);
-        rules.Transform.LocalPosition = Vector3.Zero;
     }
 
     protected override void DoShowOffscreen()

@@ -58,17 +58,7 @@ public static partial class OpActivityTemplates
         UiKit.Sprite(consume, "Icon", "icon_crystal_s", 30, 30, 6, -20, 0);
         slots.lbConsume = UiKit.Label(consume, "lbConsume", "0", UiTheme.SmallSize, 6, 0, 0, Pivot.Left, UiTheme.Gold);
 
-        var news = UiKit.Child(root, "News", 0, -240);
-        UiKit.Sprite(news, "Back", "Panel_Paper", 1000, 44, 2, sliced: true);
-        var newsClip = UiKit.Child(news, "Clip").AddComponent<Panel>();
-        newsClip.Depth = Depth + 2;
-        newsClip.Clipping = Clipping.Clip;
-        newsClip.BaseClipRegion = new Vector4(0, 0, 980, 40);
-        var marquee = UiKit.Child(newsClip.Object, "notification", 490, 0).AddComponent<UIOpActivityNotification>();
-        var sample = UiKit.Label(marquee.Object, "lbSampleLabel", "", UiTheme.CaptionSize, 4, color: UiTheme.Ink);
-        sample.Object.SetActive(false);
-        marquee.lbSampleLabel = sample;
-        slots.notification = marquee;
+        slots.notification = News(root, "notification", 0, -240, 1000);
         return root;
     }
 }

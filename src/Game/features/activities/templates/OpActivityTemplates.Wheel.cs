@@ -41,17 +41,7 @@ public static partial class OpActivityTemplates
         UiKit.Sprite(pool, "Icon", "icon_crystal_s", 36, 36, 4, -80, -18);
         wheel.lbPoolMoneyCount = UiKit.Label(pool, "lbPoolMoneyCount", "0", UiTheme.TitleSize, 4, -54, -18, Pivot.Left, UiTheme.Gold);
 
-        var news = UiKit.Child(part, "News", 270, 10);
-        UiKit.Sprite(news, "Back", "Panel_Paper", 480, 44, 2, sliced: true);
-        var clip = UiKit.Child(news, "Clip").AddComponent<Panel>();
-        clip.Depth = Depth + 2;
-        clip.Clipping = Clipping.Clip;
-        clip.BaseClipRegion = new Vector4(0, 0, 460, 40);
-        var marquee = UiKit.Child(clip.Object, "TextAnimator", 230, 0).AddComponent<UIOpActivityNotification>();
-        var sample = UiKit.Label(marquee.Object, "lbSampleLabel", "", UiTheme.CaptionSize, 4, color: UiTheme.Ink);
-        sample.Object.SetActive(false);
-        marquee.lbSampleLabel = sample;
-        wheel.TextAnimator = marquee;
+        wheel.TextAnimator = News(part, "TextAnimator", 270, 10, 480);
 
         wheel.eventLottery = Listener(UiKit.Button(part, "eventLottery", "摇一次", 150, -110, 200, UiTheme.Main));
         wheel.CostRoll = Cost(part, "CostRoll", 150, -162);

@@ -84,6 +84,22 @@ public static partial class OpActivityTemplates
         return group.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
+    /// <summary>A strip of news: the marquee's lines enter at its right edge and scroll left inside its clip.</summary>
+    static UIOpActivityNotification News(SceneObject parent, string name, float x, float y, int width)
+    {
+        var news = UiKit.Child(parent, "News", x, y);
+        UiKit.Sprite(news, "Back", "Panel_Paper", width, 44, 2, sliced: true);
+        var clip = UiKit.Child(news, "Clip").AddComponent<Panel>();
+        clip.Depth = Depth + 2;
+        clip.Clipping = Clipping.Clip;
+        clip.BaseClipRegion = new Vector4(0, 0, width - 20, 40);
+        var marquee = UiKit.Child(clip.Object, name, width / 2f - 10, 0).AddComponent<UIOpActivityNotification>();
+        var sample = UiKit.Label(marquee.Object, "lbSampleLabel", "", UiTheme.CaptionSize, 4, color: UiTheme.Ink);
+        sample.Object.SetActive(false);
+        marquee.lbSampleLabel = sample;
+        return marquee;
+    }
+
     /// <summary>A balance of a panel's header: its icon and amount.</summary>
     static Label Balance(SceneObject parent, string name, string icon, float x, float y)
     {

@@ -67,7 +67,7 @@ public sealed partial class UIBigWhell : OrlinUIBase
             if (ShopPart.eventOutBack is { } back) back.OnClickEvent = _ => OpenBigWhell();
         }
         if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
-        if (eventHelp is not null) eventHelp.OnClickEvent = _ => ShowRules();
+        if (eventHelp is not null) eventHelp.OnClickEvent = _ => ShowRules(Object, RuleId);
         if (eventCharge is not null) eventCharge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
         if (eventShop is not null) eventShop.OnClickEvent = _ => OpenShop();
         if (eventLottery is not null) eventLottery.OnClickEvent = _ => RequestRoll(false);
@@ -94,11 +94,12 @@ public sealed partial class UIBigWhell : OrlinUIBase
         }
     }
 
-    void ShowRules()
+    /// <summary>An activity panel's rules: the rule panel over the panel's parent, at its centre.</summary>
+    public static void ShowRules(SceneObject panel, string ruleId)
     {
-        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent) is not { } rules) return;
+        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, panel.Parent) is not { } rules) return;
         rules.Prepare();
-        rules.SetDataByID(RuleId);
+        rules.SetDataByID(ruleId);
         rules.EnterScreen(null, true, true, false);
         rules.Transform.LocalPosition = Vector3.Zero;
     }
