@@ -40,6 +40,13 @@ public sealed partial class UIBigWhell
             }
             icon.SetCustomIcon("icon_items", PoolIcon, ERarity.Golden, 1);
             icon.ShowNum(false);
+            if (icon.eventIcon is { } touch)
+            {
+                icon.EnableTouchEvent(true);
+                var anchor = icon.Transform;
+                var offset = -icon.MaxWidth / 2f;
+                new AutoTipTriger(touch, () => new TipData { text = PoolTip, parenet = anchor, offsetY = offset }).BindEvent();
+            }
             if (BigAwardEffect is not null)
             {
                 var effect = SceneObject.Instantiate(BigAwardEffect);
