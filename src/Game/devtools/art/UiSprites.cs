@@ -280,12 +280,13 @@ public static class UiSprites
     ];
 
     /// <summary>
-    /// The lottery activities: the lucky wheel's disk of twelve alternating cells in a gold rim and its pointer, the
+    /// The lottery activities: the lucky wheel's credits, its disk of twelve alternating cells in a gold rim and its pointer, the
     /// wishing's round button in its ready and waiting looks with the words of its reward button, and the cornucopia's
     /// bowls of its three grades with its review's row and bonus banners.
     /// </summary>
     static IEnumerable<SpriteArt> LuckyWheel() =>
     [
+        new SpriteArt("Credit", () => Emblem(Shapes.Rune, new Color(0.95f, 0.7f, 0.3f), 40)),
         new SpriteArt("btn_red", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Alert).Ring(64, 64, 50, 4, ArtPalette.Gold)),
         new SpriteArt("btn_gray", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Muted).Ring(64, 64, 50, 4, ArtPalette.Paper)),
         new SpriteArt("tx_LingQuJiangLi", () => Heading("领取奖励")),

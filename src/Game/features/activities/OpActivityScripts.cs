@@ -19,6 +19,14 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript OpActivity = new("opactivity", ToWheel) { IsRoute = true };
 
+    public static readonly ScreenScript CreditShop = new("opactivityshop",
+    [
+        .. ToWheel,
+        ScriptStep.Press("the credit shop button", () => Wheel?.eventShop, () => Wheel?.ShopPart is { State: UIState.Onscreen }),
+        ScriptStep.WaitFor("the credit shop with its goods", () => Wheel?.ShopPart is { State: UIState.Onscreen, ShopList.DataList.DataCount: > 0 } && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
+
     /// <summary>From the wheel to another activity's tab, until its panel shows what it asked the server for.</summary>
     static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready) => new(name,
     [

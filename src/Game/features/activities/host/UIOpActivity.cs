@@ -63,9 +63,13 @@ public sealed class UIOpActivity : OrlinUIBase
             content.SetData(id);
             content.E_OnClick = LaunchOpActivity;
             content.EnterScreen(null, true, true, false);
-            // The first tab is launched before it is known to the map, so it keeps its resting unselected look until
-            // the player picks another tab: the panel below shows which activity is open.
-            if (first) LaunchOpActivity(id);
+            // The first tab is launched before it is known to the map, so the launch plays no selection on it; it
+            // plays its selection here, so that the strip shows at once which activity is open.
+            if (first)
+            {
+                LaunchOpActivity(id);
+                content.Select(true, null);
+            }
             else content.Select(false, null);
             first = false;
             imageDic[id] = content;

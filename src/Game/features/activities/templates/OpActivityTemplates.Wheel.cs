@@ -20,7 +20,7 @@ public static partial class OpActivityTemplates
         wheel.WhellPart = part;
         wheel.lbCountGem = Balance(part, "CountGem", "icon_crystal_s", -440, HeaderY);
         wheel.eventCharge = Listener(UiKit.Button(part, "eventCharge", "充值", -300, HeaderY, 90, UiTheme.Small));
-        wheel.lbCredit = Balance(part, "Credit", "Icon_Reputation", -170, HeaderY);
+        wheel.lbCredit = Balance(part, "Credit", "Credit", -170, HeaderY);
         wheel.EndTimer = Timer(part, "EndTimer", 150, HeaderY, UiTheme.Gold);
         wheel.eventHelp = Listener(UiKit.Button(part, "eventHelp", "规则", 400, HeaderY, 90, UiTheme.SmallSecondary));
         wheel.eventHome = Listener(UiKit.Button(part, "eventHome", "主页", 495, HeaderY, 90, UiTheme.SmallSecondary));
@@ -72,7 +72,7 @@ public static partial class OpActivityTemplates
         var shop = page.AddComponent<UIShopCredit>();
         shop.eventOutBack = UiKit.Button(page, "eventOutBack", "返回", -495, HeaderY, 90, UiTheme.SmallSecondary);
         shop.eventOutMain = UiKit.Button(page, "eventOutMain", "主页", 495, HeaderY, 90, UiTheme.SmallSecondary);
-        shop.lbCredit = Balance(page, "Credit", "Icon_Reputation", -300, HeaderY);
+        shop.lbCredit = Balance(page, "Credit", "Credit", -300, HeaderY);
         shop.lbHint = UiKit.Label(page, "lbHint", "", UiTheme.CaptionSize, 5, 90, HeaderY, color: UiTheme.Hint);
         var list = UiKit.Child(page, "ShopList");
         var (clip, holder) = UiKit.ColumnList(list, 150, ShopListWidth, ShopListHeight, Depth + 3);
