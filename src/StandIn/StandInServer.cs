@@ -128,6 +128,9 @@ public sealed class StandInServer : IDisposable
 
     public StandInOptions Options { get; }
 
+    /// <summary>The server-local date now.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(Options.Clock.GetUtcNow().UtcDateTime.AddMilliseconds(Options.TimeZoneRawOffsetMs));
+
     public PlayerStore Players { get; }
 
     internal SessionTokens Tokens { get; }

@@ -24,4 +24,10 @@ sealed class StoredAccount
 
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+
+    [ProtoMember(12)]
+    public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    [ProtoMember(20)]
+    public int CountsDay { get; set; }
 }

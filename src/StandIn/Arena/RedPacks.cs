@@ -56,7 +56,7 @@ public sealed class RedPacks
     /// <summary>A new day drops the packets and the day's counts; the ladder's players send theirs again.</summary>
     void TurnDay()
     {
-        var day = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(NowMs + _server.Options.TimeZoneRawOffsetMs).UtcDateTime);
+        var day = _server.Today;
         if (day == _state.Day || _tables is null) return;
         _state.Day = day;
         _state.Packets.Clear();
