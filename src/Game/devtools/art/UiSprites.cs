@@ -188,6 +188,7 @@ public static partial class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. Arena(),
+        .. LuckyWheel(),
         .. RedPacks(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
@@ -314,6 +315,54 @@ public static partial class UiSprites
             new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
         }),
     ];
+
+    /// <summary>
+    /// The lottery activities: the lucky wheel's credits, its disk of twelve alternating cells in a gold rim and its pointer, the
+    /// wishing's round button in its ready and waiting looks with the words of its reward button, and the cornucopia's
+    /// bowls of its three grades with its review's row and bonus banners.
+    /// </summary>
+    static IEnumerable<SpriteArt> LuckyWheel() =>
+    [
+        new SpriteArt("Credit", () => Emblem(Shapes.Rune, new Color(0.95f, 0.7f, 0.3f), 40)),
+        new SpriteArt("btn_red", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Alert).Ring(64, 64, 50, 4, ArtPalette.Gold)),
+        new SpriteArt("btn_gray", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Muted).Ring(64, 64, 50, 4, ArtPalette.Paper)),
+        new SpriteArt("tx_LingQuJiangLi", () => Heading("领取奖励")),
+        new SpriteArt("tx_ChaKanJiangLi", () => Heading("查看奖励")),
+        new SpriteArt("Con_bg_Content", () => Board(64, ArtPalette.Shade(ArtPalette.Paper, 0.85f), ArtPalette.Gold), Slice8),
+        new SpriteArt("Con_Final_All", () => Heading("全勤奖励")),
+        new SpriteArt("Con_Final_Attend", () => Heading("参与奖励")),
+        .. new[] { new Color(0.72f, 0.5f, 0.3f), new Color(0.8f, 0.82f, 0.88f), ArtPalette.Gold }.Select((metal, grade) => new SpriteArt("Cornucopia_" + grade, () => CornucopiaBowl(metal))),
+        new SpriteArt("Wheel_Disk", () => WheelDisk()),
+        new SpriteArt("Wheel_Pointer", () => new Canvas(48, 64).Polygon([new(4, 4), new(44, 4), new(24, 60)], ArtPalette.Ink)
+            .Polygon([new(9, 8), new(39, 8), new(24, 52)], ArtPalette.Alert)),
+    ];
+
+    /// <summary>A bowl heaped with gems, in the metal of its grade.</summary>
+    static Canvas CornucopiaBowl(Color metal)
+    {
+        var c = new Canvas(128, 128).Circle(44, 52, 18, new Color(0.45f, 0.8f, 1f)).Circle(70, 44, 20, ArtPalette.Alert).Circle(88, 58, 16, new Color(0.5f, 0.95f, 0.45f));
+        c.Paint(0, 64, 128, 124, (x, y) =>
+        {
+            var d = MathF.Sqrt((x - 64f) * (x - 64f) + (y - 64f) * (y - 64f));
+            return d <= 56 ? (d >= 52 ? ArtPalette.Ink : metal) : Color.White.WithAlpha(0);
+        });
+        return c.RoundRect(8, 58, 112, 14, 7, ArtPalette.Ink).RoundRect(11, 60, 106, 10, 5, ArtPalette.Shade(metal, 0.8f));
+    }
+
+    static Canvas WheelDisk()
+    {
+        const float c = 128, r = 124;
+        var disk = new Canvas(256, 256).Circle(c, c, r, ArtPalette.Ink);
+        for (var i = 0; i < 12; i++)
+        {
+            // Each cell's icon sits on the middle of its sector.
+            float a0 = (i - 0.5f) * MathF.PI / 6, a1 = (i + 0.5f) * MathF.PI / 6;
+            var fill = i % 2 == 0 ? ArtPalette.BoardLight : ArtPalette.Shade(ArtPalette.Gold, 0.75f);
+            disk.Polygon([new(c, c), new(c + (r - 8) * MathF.Sin(a0), c - (r - 8) * MathF.Cos(a0)), new(c + (r - 8) * MathF.Sin((a0 + a1) / 2), c - (r - 8) * MathF.Cos((a0 + a1) / 2)),
+                new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);
+        }
+        return disk.Ring(c, c, r - 4, 8, ArtPalette.Gold).Circle(c, c, 22, ArtPalette.Gold).Circle(c, c, 14, ArtPalette.Alert);
+    }
 
     static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
     static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];
