@@ -96,6 +96,8 @@ public sealed class UILuggagePortrait : OrlinUIBase
 
     protected override void DoPrepare()
     {
+        // The icon sizes its picture from its frame when it is readied.
+        Icon?.Prepare();
         if (GetComponent<Button>() is not null) EventListener.Get(Object).OnClickEvent = _ => DelegateX.InvokeSafely(OnClicked, this);
     }
 }

@@ -69,8 +69,7 @@ public sealed partial class GearBagManager
         btnSell?.Object.SetActive(a);
         btnFormation?.Object.SetActive(a);
         btnDict?.Object.SetActive(a && MirelConst.bEnableVIP_Function);
-        if (a) RefreshCounter();
-        else btnAddSlot?.Object.SetActive(false);
+        RefreshCounter();
         goGearFragment?.SetActive(a || !gearTab);
         goSellCountRoot?.SetActive(!browsing && gearTab);
         btnCancel?.Object.SetActive(!browsing);

@@ -75,7 +75,7 @@ public sealed partial class GearBagManager : OrlinUIBase
     void RefreshCounter()
     {
         if (lbCount is not null) lbCount.Text = "[fbd501]" + Me.Ins.Luggage.Gears.Count + "[-]/" + Me.GearMaxNumber;
-        btnAddSlot?.Object.SetActive(Me.GearMaxNumber < ModelConfig.Global.EquipBagLimit);
+        btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && OnGearTab && Me.GearMaxNumber < ModelConfig.Global.EquipBagLimit);
     }
 
     void RefreshFilterTips()

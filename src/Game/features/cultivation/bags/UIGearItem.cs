@@ -26,7 +26,7 @@ public sealed class UIGearItem : UILuggageItem
         return owner;
     }
 
-    protected override string OwnerText(Hero owner) => RarityX.StringColor_VariantA[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name;
+    protected override string OwnerText(Hero owner) => RarityX.StringColor[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name;
 
     protected override void CheckNew() => Me.Ins.Luggage.CheckNewGear();
 }

@@ -28,6 +28,7 @@ public sealed class UIItemItem : OrlinUIBase
         }
         Object.SetActive(true);
         if (Portrait is not null) Portrait.Holding = holding;
+        if (Portrait is { State: < UIState.Onscreen }) Portrait.EnterScreen();
         if (ItemCount is not null) ItemCount.Text = holding.Count.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -61,6 +61,7 @@ public abstract class UILuggageItem : OrlinUIBase
         Displayer?.SetActive(true);
         UnloadButton?.Object.SetActive(false);
         Portrait?.Set(holding.Item);
+        if (Portrait is { State: < UIState.Onscreen }) Portrait.EnterScreen();
         Fill(holding);
         ShowOwner(holding);
         if (SelectCheckBox is not null) SelectCheckBox.ButtonState = holding.CartStatus ? OrlinUIToggleButton.EState.Selected : OrlinUIToggleButton.EState.Normal;

@@ -24,7 +24,7 @@ public sealed class UISkillItem : UILuggageItem
         return owner;
     }
 
-    protected override string OwnerText(Hero owner) => RarityX.StringColor_VariantA[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name + "[-]";
+    protected override string OwnerText(Hero owner) => RarityX.StringColor[(int)(owner.Config?.Rarity ?? ERarity.White)] + owner.Config?.Name + "[-]";
 
     protected override void CheckNew() => Me.Ins.Luggage.CheckNewSkill();
 }
