@@ -9,6 +9,7 @@ public sealed class CultivationFeature : FeatureModule
     {
         GearStrengthenTemplates.Register(templates);
         BagTemplates.Register(templates);
+        LianHuaTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
@@ -23,5 +24,5 @@ public sealed class CultivationFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts =>
         [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails,
-         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items];
+         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine];
 }

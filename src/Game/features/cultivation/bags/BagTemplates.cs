@@ -13,7 +13,7 @@ using static Orlin.ProjectMirel.UI.UiKit;
 public static class BagTemplates
 {
     public const string GearFolder = "UIGearBag", ItemFolder = "UIItemBag", RowFolder = "UILuggage";
-    public const string SkillRowTemplate = "UISkillItemGroup";
+    public const string SkillRowTemplate = "UISkillItemGroup", SkillRowBundle = "uiskillitemgroup";
     public const int BagDepth = 20;
     const int ListWidth = 1040, CellWidth = 514, CellHeight = 120, BarY = -262, ListTop = 238, ListHeight = 472;
 
