@@ -29,4 +29,18 @@ public sealed class BagWindowTests
         // The first row's two golden frames (a golden refine stone and the draw items).
         Assert.True(ShotPixels.Count(run.Shot, 70, 770, 100, 220, c => c.R > 0.8f && c.G > 0.6f && c.B < 0.35f) > 400, "no golden frames in the first row");
     }
+
+    [Fact]
+    public void The_refining_button_opens_the_refining_screen_and_the_gear_fill_shows_two_gears_and_what_they_give()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "lianhua.png", BuiltClient.Settle, "--login", "guest", "--open", "lianhua");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tscript lianhua done", StringComparison.Ordinal));
+        var shot = run.Shot;
+        // The first two places hold the blue sword and the purple upper; the third is still empty.
+        Assert.True(ShotPixels.Count(shot, 160, 275, 190, 305, c => c.B > c.R + 0.3f && c.B > c.G + 0.15f) > 300, "no blue gear in the first place");
+        Assert.True(ShotPixels.Count(shot, 330, 445, 190, 305, c => c.R > c.G + 0.2f && c.B > c.G + 0.2f) > 300, "no purple gear in the second place");
+        // The gold coin among what they give.
+        Assert.True(ShotPixels.Count(shot, 585, 695, 410, 525, c => c.R > 0.8f && c.G > 0.6f && c.B < 0.35f) > 300, "no gold among the results");
+    }
 }
