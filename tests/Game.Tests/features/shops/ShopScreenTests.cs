@@ -189,6 +189,9 @@ public sealed class ShopScreenTests : IDisposable
         var lists = Sent(1252);
         var intent = new PVPShopIntent();
         Assert.True(intent.Perform(null, true, true, true, true));
+        // The game clock holds until the panel has shown and chosen whether to list, however long a busy machine
+        // takes to load it: the second before the refresh is game time.
+        Assert.True(_home.Session.Until(() => intent.Panel<UIShopPVP>()?.TimeAutoRefresh is { IsRunning: true }, step: 0f), "the shop did not show");
         Until(() => intent.Panel<UIShopPVP>() is { State: UIState.Onscreen }, "the shop did not open");
         Assert.Equal(lists, Sent(1252));
         var shop = intent.Panel<UIShopPVP>()!;
