@@ -6,7 +6,7 @@ using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
 /// The built-in templates of refining into resources, drawn with the kit's shared atlas: the refining screen (six
-/// places, the row of what they give, the fill, refine and shop buttons) and the cart picker with its three tabs.
+/// places, the row of what they give, the fill, refine and shop buttons) and the two picker screens with their three tabs.
 /// Laid out on the 640-unit-high interface root.
 /// </summary>
 public static class LianHuaTemplates
@@ -17,7 +17,8 @@ public static class LianHuaTemplates
     public static void Register(Templates templates)
     {
         UiKit.Template(templates, Folder, LianHuaIntent.TemplateName, BuildScreen);
-        UiKit.Template(templates, PickerFolder, MultiSelectIntent.TemplateName, BuildPicker);
+        UiKit.Template(templates, PickerFolder, MultiSelectIntent.TemplateName, BuildPicker<UIMultiSelector>(MultiSelectIntent.TemplateName));
+        UiKit.Template(templates, PickerFolder, ItemMultiSelectIntent.TemplateName, BuildPicker<UIItemMultiSelector>(ItemMultiSelectIntent.TemplateName));
     }
 
     static SceneObject BuildScreen()
@@ -67,11 +68,12 @@ public static class LianHuaTemplates
         return slot;
     }
 
-    static SceneObject BuildPicker()
+    /// <summary>A picker screen: its three tabs and lists, the remaining places and ensure.</summary>
+    static Func<SceneObject> BuildPicker<T>(string name) where T : UIHoldingPicker, new() => () =>
     {
-        var root = new SceneObject(MultiSelectIntent.TemplateName);
+        var root = new SceneObject(name);
         root.AddComponent<Panel>().Depth = PickerDepth;
-        var picker = root.AddComponent<UIMultiSelector>();
+        var picker = root.AddComponent<T>();
         var frame = Screen(root, null, titleArt: "txt_select_card", returnName: "btnReturn", homeName: "btnHomePage");
         picker.btnReturn = Listener(frame.Return!);
         picker.btnHome = Listener(frame.Home!);
@@ -84,7 +86,7 @@ public static class LianHuaTemplates
         picker.lblRemain = Label(remain, "lblRemain", "", 24, 4, 64, 0, Pivot.Left, UiTheme.Gold);
         picker.btnEnsure = Listener(Button(root, "btnEnsure", "确定", 430, -262, 150));
         return root;
-    }
+    };
 
     static OrlinUIBtnGroup.NamedBtn Tab(SceneObject parent, string name, string caption, float x) =>
         new() { Name = name, Button = TabButton(parent, name, caption, x, 0, 120, 46, 24, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text) };

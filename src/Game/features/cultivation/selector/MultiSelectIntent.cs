@@ -55,7 +55,7 @@ public sealed class MultiSelectIntent : OrlinUIIntent
             UILianHua.IsLianhua = false;
             IntentStack.RevokeToBottomIntent(null, true, true);
         };
-        selector.OnEnsure = () =>
+        selector.OnEnsured = () =>
         {
             UILianHua.IsLianhua = false;
             Complete();
@@ -72,7 +72,7 @@ public sealed class MultiSelectIntent : OrlinUIIntent
 
     public override void ClearPanelData()
     {
-        if (Selector is { } selector) selector.OnReturn = selector.OnHomePage = selector.OnEnsure = selector.OnFull = null;
+        if (Selector is { } selector) selector.OnReturn = selector.OnHomePage = selector.OnEnsured = selector.OnFull = null;
         Intent.GetPanelCollector()?.UnregistPanel(PanelName);
         base.ClearPanelData();
     }

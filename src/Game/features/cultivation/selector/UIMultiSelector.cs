@@ -9,22 +9,14 @@ using Widgets;
 /// The cart picker: a hero, a gear and a skill tab (White and Green left out), each with its own cart of six. The
 /// remaining places show below; ensure is there while the cart holds something, and filling the cart completes.
 /// </summary>
-public sealed class UIMultiSelector : OrlinUIBase
+public sealed class UIMultiSelector : UIHoldingPicker
 {
     const string Category = "UI";
     public const int Capacity = 6;
-    public const string HeroRow = "UICardItemGroup", HeroRowBundle = "uicarditemgroup";
-    const int SeparatorHeight = 10;
     static readonly ERarity[] Forbidden = [ERarity.White, ERarity.Green];
 
-    public OrlinUIBtnGroup? Tabs;
-    public UIHoldingList?[] Lists = new UIHoldingList?[3];
-    public EventListener? btnReturn, btnHome, btnEnsure;
-    public Label? lblRemain;
-
-    public Action? OnReturn { get; set; }
-    public Action? OnHomePage { get; set; }
-    public Action? OnEnsure { get; set; }
+    /// <summary>Raised by the ensure button.</summary>
+    public Action? OnEnsured { get; set; }
 
     /// <summary>Raised when a tick fills the cart.</summary>
     public Action? OnFull { get; set; }
@@ -66,11 +58,7 @@ public sealed class UIMultiSelector : OrlinUIBase
     {
         if (Lists[tab] is not { } list) return;
         var holdings = Contents[tab].List;
-        if (list.DataList is { } rows)
-        {
-            rows.Clear();
-            foreach (var row in HoldingCouple.Rows(holdings)) rows.Add(row);
-        }
+        Fill(tab, holdings);
         if (holdings.Count == 0) return;
         list.Prepare();
         list.EnterScreen(null, true, true, false);
@@ -86,7 +74,7 @@ public sealed class UIMultiSelector : OrlinUIBase
         btnEnsure?.Object.SetActive(!cart.IsEmpty);
     }
 
-    void OnTicked(ItemHolding holding, bool on)
+    protected override void OnHoldingTicked(ItemHolding holding, bool on)
     {
         var cart = Cart;
         if (on) cart.Add(holding);
@@ -95,7 +83,7 @@ public sealed class UIMultiSelector : OrlinUIBase
         if (on && cart.IsFull) DelegateX.InvokeSafely(OnFull);
     }
 
-    void OnHeroTicked(UICardItem cell, Hero hero, bool on)
+    protected override void OnHeroTicked(UICardItem cell, Hero hero, bool on)
     {
         // A hero cell does not know the cart: a tick past its capacity is taken back.
         if (on && Cart.IsFull && !Cart.Contains(hero))
@@ -103,48 +91,14 @@ public sealed class UIMultiSelector : OrlinUIBase
             if (cell.SelectCheckBox is not null) cell.SelectCheckBox.ButtonState = OrlinUIToggleButton.EState.Normal;
             return;
         }
-        OnTicked(hero, on);
+        OnHoldingTicked(hero, on);
     }
 
-    TemplateRows<TRow, HoldingCouple> Rows<TRow>(string template, string bundle, int tab, Action<TRow> wire, Action<TRow, HoldingCouple> bind, Action<TRow> clear)
-        where TRow : OrlinUIBase => new(template, bundle, SeparatorHeight, () => Lists[tab], wire, bind, clear);
-
-    protected override void DoInit()
-    {
-        if (Lists[0] is { } heroes)
-        {
-            heroes.Visualizer = Rows<UICardItemGroup>(HeroRow, HeroRowBundle, 0, row =>
-            {
-                foreach (var cell in row.itemGroup) cell?.OnSelect = (hero, on) => OnHeroTicked(cell, hero, on);
-            }, (row, couple) =>
-            {
-                row.SetData(couple.item1 as Hero, couple.item2 as Hero, true);
-                row.LoadTexture();
-            }, row => row.SetData(null, null, true));
-        }
-        if (Lists[1] is { } gears) gears.Visualizer = LuggageRows<UIGearItemGroup, UIGearItem>(GearBagManager.GearRowTemplate, GearBagManager.GearRowBundle, 1);
-        if (Lists[2] is { } skills) skills.Visualizer = LuggageRows<UISkillItemGroup, UISkillItem>(BagTemplates.SkillRowTemplate, BagTemplates.SkillRowBundle, 2);
-        foreach (var list in Lists) list?.Init();
-    }
-
-    TemplateRows<TRow, HoldingCouple> LuggageRows<TRow, TCell>(string template, string bundle, int tab) where TRow : UILuggageItemGroup<TCell> where TCell : UILuggageItem =>
-        Rows<TRow>(template, bundle, tab, row =>
-        {
-            row.Dragger = Lists[tab]?.ScrollView;
-            foreach (var cell in row.itemGroup) cell?.OnSelect = OnTicked;
-        }, (row, couple) =>
-        {
-            row.SetData(couple.item1, couple.item2, true);
-            row.LoadTexture();
-        }, row => row.SetData(null, null, true));
+    protected override void OnEnsure() => DelegateX.InvokeSafely(OnEnsured);
 
     protected override void DoPrepare()
     {
-        btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
-        btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
-        btnEnsure?.OnClickEvent = _ => DelegateX.InvokeSafely(OnEnsure);
-        foreach (var list in Lists) list?.Prepare();
-        Tabs?.Prepare();
+        base.DoPrepare();
         if (Tabs is not null) Tabs.OnButtonSelected += OnTabSelected;
         CurrentTab = -1;
     }
@@ -172,15 +126,9 @@ public sealed class UIMultiSelector : OrlinUIBase
 
     protected override void DoClearData()
     {
-        foreach (var button in new[] { btnReturn, btnHome, btnEnsure }) button?.OnClickEvent = null;
+        base.DoClearData();
         if (Tabs is not null) Tabs.OnButtonSelected -= OnTabSelected;
-        OnReturn = OnHomePage = OnEnsure = OnFull = null;
+        OnEnsured = OnFull = null;
         foreach (var content in Contents) content.Cart.Clear();
-        foreach (var list in Lists) list?.DataList?.Clear();
-        Me.Ins.HoldingsMultiSelectMax = -1;
-        Me.Ins.HoldingsMultiSelectNumber = 0;
     }
 }
-
-/// <summary>A tab's virtual list of rows of two.</summary>
-public sealed class UIHoldingList : OrlinUIReusableListAnimator<HoldingCouple>;
