@@ -22,14 +22,7 @@ public sealed class GearBagTests : IDisposable
 
     void Enter()
     {
-        _session.EnterGame();
-        // The process read its build description before this session's shipped files were in place.
-        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-        if (SceneObject.Find(UIPaths.SubUI) is null) new SceneObject("SubUI", SceneObject.Find(UIPaths.Anchor));
-        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
-        IntentStack.ResetForTests();
-        IntentStack.IsActive = true;
+        BagScreens.Enter(_session);
         Me.Ins.Luggage.gearFilter = Luggage.GearFilter.Default;
     }
 

@@ -33,12 +33,7 @@ public sealed class ItemMultiSelectorTests : IDisposable
         {
             foreach (var id in extraHeroes) p.HerosBagInfo!.HerosInfo.Add(StandIn.Battles.HeroRecords.Hero(tables, id, 1, p.HerosBagInfo.HerosInfo.Max(h => h.PropertyBaseInfo!.Index) + 1)!);
         });
-        _session.EnterGame();
-        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
-        IntentStack.ResetForTests();
-        IntentStack.IsActive = true;
+        BagScreens.Enter(_session);
     }
 
     UIItemMultiSelector Open(ItemMultiSelectIntent intent)

@@ -28,12 +28,7 @@ public sealed class LianHuaScreenTests : IDisposable
     {
         var guest = _session.Server.Players.Find("guest")!;
         _session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.Level = 30);
-        _session.EnterGame();
-        Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
-        if (SceneObject.Find(UIPaths.Anchor) is null) new SceneObject("Anchor", UiRoot.Create(UIPaths.Root, manualHeight: 640).Camera.Object);
-        if (SceneObject.Find(UIPaths.Panels) is null) new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
-        IntentStack.ResetForTests();
-        IntentStack.IsActive = true;
+        BagScreens.Enter(_session);
         Assert.True(new LianHuaIntent(-1).Perform(null, true, true, true, true));
         var screen = SceneObject.FindFirst<UILianHua>()!;
         Assert.True(_session.Until(() => screen.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
