@@ -34,11 +34,11 @@ public static class StarterRoster
     /// <summary>Refine stones (item id, count): plain ones to refine with, and blue and golden ones the refine tab turns into plain ones.</summary>
     public static readonly IReadOnlyList<(int Id, int Count)> RefineStones = [(40000037, 40), (40000039, 3), (40000041, 1)];
 
-    /// <summary>Consumables (item id, count) for the item bag: energy potions, gold bags and a crystal box.</summary>
-    public static readonly IReadOnlyList<(int Id, int Count)> Consumables = [(40000101, 2), (40000102, 3), (40000103, 1)];
+    /// <summary>Consumables (item id, count) for the item bag: energy potions and a crystal box.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> Consumables = [(40000101, 2), (40000103, 1)];
 
-    /// <summary>Gear formula stacks (item id, count) for the forging tab: one full stack for a blue helmet, one short of a blue sword.</summary>
-    public static readonly IReadOnlyList<(int Id, int Count)> Formulas = [(32000301, 30), (32000302, 12)];
+    /// <summary>Gear formula stacks (item id, count) for the forging tab: one full stack for a purple helmet, one short of a purple sword.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> Formulas = [(32000401, 40), (32000402, 12)];
 
     /// <summary>Fragment stacks (item id, count): enough for one hero to combine, and a stack short of its hero.</summary>
     public static readonly IReadOnlyList<(int ChipId, int Count)> Fragments = [(31000009, 10), (31000005, 20)];

@@ -10,6 +10,7 @@ public sealed class CultivationFeature : FeatureModule
         GearStrengthenTemplates.Register(templates);
         BagTemplates.Register(templates);
         LianHuaTemplates.Register(templates);
+        LuggageTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>

@@ -12,7 +12,7 @@ namespace Game.Tests.Features.Cultivation;
 
 /// <summary>
 /// The gear and item bags on the guest's starter luggage against the stand-in: seven gears (the first worn by the
-/// formation's leader; 20000302 blue, 20000403 purple), two formula stacks (32000301 full, 32000302 short), the
+/// formation's leader; 20000302 blue, 20000403 purple), two formula stacks (32000401 full, 32000402 short), the
 /// refine stones and three consumables.
 /// </summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
@@ -140,16 +140,16 @@ public sealed class GearBagTests : IDisposable
         var bag = OpenGearBag();
         bag.GearTab!.SelectedButton = "fragment";
         Assert.True(_session.Until(() => bag.fragmentList!.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
-        Assert.Contains(32000301, Ids(bag.FragmentList));
+        Assert.Contains(32000401, Ids(bag.FragmentList));
         Assert.False(bag.btnSell!.Object.ActiveSelf);
 
-        var stack = bag.FragmentList.Single(f => f.ThingItem!.ID == 32000301);
+        var stack = bag.FragmentList.Single(f => f.ThingItem!.ID == 32000401);
         object? reply = null;
         new ForgeGearOp(stack).Do(r => reply = r, null);
         Assert.True(_session.Until(() => reply is not null), _session.RecentTraffic);
         bag.OnForgeComplete(true, reply);
-        Assert.True(_session.Until(() => bag.fragmentList!.State == UIState.Onscreen && !Ids(bag.FragmentList).Contains(32000301)), Errors);
-        Assert.Contains(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID == 20000301);
+        Assert.True(_session.Until(() => bag.fragmentList!.State == UIState.Onscreen && !Ids(bag.FragmentList).Contains(32000401)), Errors);
+        Assert.Contains(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID == 20000401);
         Assert.Equal("[fbd501]8[-]/" + Me.GearMaxNumber, bag.lbCount!.Text);
     }
 
@@ -157,12 +157,12 @@ public sealed class GearBagTests : IDisposable
     public void The_item_bag_lists_the_items_rarest_first_and_using_the_last_one_rebuilds_without_it()
     {
         var guest = _session.Server.Players.Find("guest")!;
-        _session.Server.Players.Update(guest, p => p.BagInfo!.Consume!.Items.Single(i => i.Id == 40000102).Number = 1);
+        _session.Server.Players.Update(guest, p => p.BagInfo!.Consume!.Items.Add(new Orlin.ProjectMirel.Protocol.ItemInfoProto { Id = 40000102, Index = 1950, Number = 1 }));
         Enter();
         Assert.True(new ItemBagIntents().Perform(null, true, true, true, true));
         var bag = SceneObject.FindFirst<ItemBagManager>()!;
         Assert.True(_session.Until(() => bag.itemList!.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
-        // Golden: the refine stone 40000041, the draw items 40000114; purple: the crystal box; blue: a refine stone; green: the potions and gold bags; white: a refine stone.
+        // Golden: the refine stone 40000041, the draw items 40000114; purple: the crystal box; blue: a refine stone; green: the potions and the gold bag; white: a refine stone.
         Assert.Equal([40000041, 40000114, 40000103, 40000039, 40000101, 40000102, 40000037], Ids(bag.Items));
         Assert.Equal(4, bag.itemList!.DataList!.DataCount);
 

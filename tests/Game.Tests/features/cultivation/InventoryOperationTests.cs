@@ -168,9 +168,10 @@ public sealed class InventoryOperationTests : IDisposable
     {
         const int Formula = 32000301, BlueHelmet = 20000301;
         var formula = GearFormula.Get(Formula)!;
-        // The starter luggage holds a full stack of the blue helmet's formula.
+        _session.Server.Players.Update(_game.Account!, p =>
+            (p.BagInfo!.EquipmentDesgin ??= new EquipmentChipContainerProto()).Items.Add(new ItemInfoProto { Id = Formula, Index = 950, Number = formula.Requirement }));
+        Bag.ApplyChange(new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = Formula, Index = 950, Count = formula.Requirement });
         var holding = Bag.GearFormulas.First(h => h.ThingItem?.ID == Formula);
-        Assert.Equal(formula.Requirement, holding.Count);
         var forge = Run(new ForgeGearOp(holding));
         Assert.Equal(BlueHelmet, LastSent<C2SEquipmentCombineReq>().EquipmentId);
         Assert.Equal(BlueHelmet, forge.ForgedGear?.ThingItem?.ID);
