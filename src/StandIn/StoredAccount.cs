@@ -24,4 +24,7 @@ sealed class StoredAccount
 
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+
+    [ProtoMember(20)]
+    public int CountsDay { get; set; }
 }

@@ -244,7 +244,11 @@ public sealed class HomeScreenTests : IDisposable
         var boards = _home.Session.App.Globals.FloatingBoardManager;
         if (boards is null) return "none";
         var queued = string.Join("; ", boards.Queue.Select(b => $"{b.type} '{b.Tag}' '{b.Message}' {b.subPanel?.Name}"));
-        return $"open {boards.Board?.State.ToString() ?? "-"} '{boards.Board?.Object.Name}', queued [{queued}]";
+        var shown = boards.Board is { } board
+            ? string.Join(" | ", board.Object.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text))
+              + " / " + string.Join(",", board.uiCustom?.Object.Children.Select(c => c.Name) ?? [])
+            : "";
+        return $"open {boards.Board?.State.ToString() ?? "-"} '{shown}', queued [{queued}]";
     }
 
     [Fact]
