@@ -10,13 +10,24 @@ public static class LianHuaScripts
 
     static UILianHua? Screen => SceneObject.FindFirst<UILianHua>();
 
-    public static readonly ScreenScript Refine = new("lianhua",
+    static IEnumerable<ScriptStep> Open() =>
     [
         HomeScripts.Up(),
         ScriptStep.Press("the refining button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnLianHua, () => IntentStack.Peek() is LianHuaIntent),
         ScriptStep.WaitFor("the refining screen", () => ScriptStep.IsOnTop<LianHuaIntent>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the gear fill button", () => Screen?.btnAutoGear, () => Screen?.KeptPreview is { Count: > 0 }),
         ScriptStep.WaitFor("the refining screen with what the gear gives", () => Screen?.BottomPanel?.Icons.Count > 0 && ScreenBlocker.Counter == 0),
+    ];
+
+    public static readonly ScreenScript Refine = new("lianhua", [.. Open()]) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    /// <summary>The same, then the third place pressed: the cart picker on the gear tab with the two gears ticked.</summary>
+    public static readonly ScreenScript Pick = new("lianhuapick",
+    [
+        .. Open(),
+        ScriptStep.Press("the third place", () => Screen?.TopPanel?.Slots[2].Button, () => IntentStack.Peek() is MultiSelectIntent),
+        ScriptStep.WaitFor("the cart picker", () => SceneObject.FindFirst<UIMultiSelector>() is { State: UIState.Onscreen } picker
+            && picker.Lists[1] is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ])
-    { IsRoute = true, GuestLevel = RaisedLevel };
+    { GuestLevel = RaisedLevel };
 }

@@ -12,7 +12,7 @@ using static Orlin.ProjectMirel.UI.UiKit;
 public static class LianHuaTemplates
 {
     public const string Folder = "UILianHua", PickerFolder = "UIItemMultiSelector";
-    const int Depth = 20, PickerDepth = 30, ListWidth = 1040, ListHeight = 420, ListTop = 212;
+    const int Depth = 20, PickerDepth = 30, ListWidth = 1040, ListHeight = 400, ListTop = 196;
 
     public static void Register(Templates templates)
     {
@@ -77,7 +77,8 @@ public static class LianHuaTemplates
         var frame = Screen(root, null, titleArt: "txt_select_card", returnName: "btnReturn", homeName: "btnHomePage");
         picker.btnReturn = Listener(frame.Return!);
         picker.btnHome = Listener(frame.Home!);
-        var tabs = At(new SceneObject("Tabs", root), -380, 232).AddComponent<OrlinUIBtnGroup>();
+        picker.titleSprite = frame.TitleArt;
+        var tabs = At(new SceneObject("Tabs", root), -320, 226).AddComponent<OrlinUIBtnGroup>();
         tabs.Buttons = [Tab(tabs.Object, "hero", "使徒", -130), Tab(tabs.Object, "gear", "装备", 0), Tab(tabs.Object, "skill", "技能", 130)];
         picker.Tabs = tabs;
         picker.Lists = [List(root, "HeroList"), List(root, "GearList"), List(root, "SkillList")];

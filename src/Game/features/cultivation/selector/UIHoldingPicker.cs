@@ -18,6 +18,9 @@ public abstract class UIHoldingPicker : OrlinUIBase
     public UIHoldingList?[] Lists = new UIHoldingList?[3];
     public EventListener? btnReturn, btnHome, btnEnsure;
     public Label? lblRemain;
+    public Sprite? titleSprite;
+
+    static readonly string[] TitleArts = ["txt_select_card", "txt_select_gear", "txt_select_skill"];
 
     public Action? OnReturn { get; set; }
     public Action? OnHomePage { get; set; }
@@ -27,6 +30,14 @@ public abstract class UIHoldingPicker : OrlinUIBase
     protected abstract void OnHoldingTicked(ItemHolding holding, bool on);
 
     protected virtual void OnUnload(ItemHolding worn) { }
+
+    /// <summary>The title names what the tab picks.</summary>
+    protected void ShowTitle(int tab)
+    {
+        if (titleSprite is null || tab < 0 || tab >= TitleArts.Length) return;
+        titleSprite.SpriteName = TitleArts[tab];
+        titleSprite.MakePixelPerfect();
+    }
 
     /// <summary>Fills the tab's list with the holdings in rows of two, an unload row first when asked.</summary>
     protected void Fill(int tab, IReadOnlyList<ItemHolding> holdings, ItemHolding? unload = null)

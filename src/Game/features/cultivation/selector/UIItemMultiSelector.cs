@@ -236,6 +236,7 @@ public sealed class UIItemMultiSelector : UIHoldingPicker
     protected override void PlayEnterEffects(Action onEnterScreen)
     {
         var tab = (int)selectType;
+        ShowTitle(tab);
         Tabs?.EnterScreen(null, true, true, false);
         if (Tabs is not null) Tabs.SelectedButtonIndex = tab;
         for (var i = 0; i < Lists.Length; i++) Lists[i]?.Object.SetActive(i == tab);

@@ -44,6 +44,7 @@ public sealed class UIMultiSelector : UIHoldingPicker
             else if (leaving is not null) AfterClose(leaving);
         }
         EnterTab(tab);
+        ShowTitle(tab);
         if (Tabs is not null && Tabs.SelectedButtonIndex != tab) Tabs.SelectedButtonIndex = tab;
         RefreshCart();
     }
