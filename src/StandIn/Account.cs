@@ -18,6 +18,9 @@ public sealed class Account(string key, long id)
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
+    /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
+    internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
     /// <summary>The server-local day (its day number) whose daily counts the player holds.</summary>
     internal int CountsDay { get; set; }
 

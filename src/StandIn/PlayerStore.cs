@@ -236,6 +236,20 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>Reads or changes the player's league season of a league type under the store's lock; a change is saved.</summary>
+    public T League<T>(Account account, int leagueType, bool change, Func<League.LeagueRecord, T> use)
+    {
+        Opened();
+        T result;
+        lock (_gate)
+        {
+            if (!account.LeagueSeasons.TryGetValue(leagueType, out var season)) account.LeagueSeasons[leagueType] = season = new League.LeagueRecord();
+            result = use(season);
+        }
+        if (change) Save(account);
+        return result;
+    }
+
     /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
     public void UpdateSettings(Account account, Action<SettingProto> change)
     {
@@ -281,7 +295,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, CountsDay = account.CountsDay });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -321,7 +335,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], CountsDay = stored.CountsDay };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

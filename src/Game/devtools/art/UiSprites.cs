@@ -48,6 +48,7 @@ public static class UiSprites
         new SpriteArt("Panel_Paper", () => Board(64, ArtPalette.Paper, ArtPalette.Gold), Slice8),
         new SpriteArt("Panel_Title", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Gold, 0.7f)), Slice12),
         new SpriteArt("Veil", () => new Canvas(8, 8).Fill(Color.White)),
+        new SpriteArt("LoadingDot", () => new Canvas(16, 16).Circle(8, 8, 7.5f, Color.White)),
         new SpriteArt("bg_normal", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
         new SpriteArt("bg_select", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
         new SpriteArt("bg_nameframe", () => Bar(120, 28, ArtPalette.Board), Slice8),
@@ -278,7 +279,30 @@ public static class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+        // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
+        .. Enumerable.Range(0, 12).SelectMany(i => new[]
+        {
+            new SpriteArt("hz_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 96)),
+            new SpriteArt("hz_x_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 40)),
+            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_selected", () => Label(DivisionNames[i], DivisionTiers[i / 3])),
+            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
+        }),
     ];
+
+    static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
+    static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];
+
+    /// <summary>A division's badge: the tier's shield on a dark disc, with one star per step above it.</summary>
+    static Canvas DivisionBadge(int division, int size)
+    {
+        var fill = DivisionTiers[division / 3];
+        float r = size / 2f;
+        var c = new Canvas(size, size).Circle(r, r, r - 1, ArtPalette.Ink).Circle(r, r, r * 0.88f, ArtPalette.Shade(fill, 0.4f));
+        Shapes.Shield(c, size * 0.22f, size * 0.26f, size * 0.56f, fill);
+        for (var star = 0; star <= division % 3; star++)
+            c.Circle(r + (star - division % 3 / 2f) * size * 0.16f, size * 0.16f, size * 0.06f, ArtPalette.Gold);
+        return c.Ring(r, r, r * 0.9f, Math.Max(2, size / 24), fill);
+    }
 
     static readonly Color PacketRed = new(0.82f, 0.16f, 0.14f), PacketGrey = new(0.45f, 0.43f, 0.42f);
 
