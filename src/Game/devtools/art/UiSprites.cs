@@ -247,6 +247,33 @@ public static class UiSprites
         new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         // The guild skills' properties draw the gear screens' attribute emblems and word plates; their cost is contribution.
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
+        // The guild missions' reward chests (not reached, claimable, claimed) and the party's three dishes with their name ribbons.
+        // The cross-server battle map: a line's empty slot, the three kinds of fighter, a fallen one, the fight's flash,
+        // the flag and its unknown mark, and the line detail's tags of the player's and a mate's cell.
+        new SpriteArt("pk_block_empty", () => Board(32, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("pk_block_enemy", () => Emblem(Shapes.Sword, ArtPalette.Alert, 48)),
+        new SpriteArt("pk_block_friend", () => Emblem(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f), 48)),
+        new SpriteArt("pk_block_myself", () => Emblem(Shapes.Shield, ArtPalette.Gold, 48)),
+        new SpriteArt("pk_death", () => new Canvas(48, 48).Fill(new Color(0.05f, 0.05f, 0.05f, 0.7f))),
+        new SpriteArt("pk_fight", () => new Canvas(64, 64).Glow(32, 32, 30, new Color(1f, 0.75f, 0.3f))),
+        new SpriteArt("pk_flag", () => Emblem(Shapes.Flag, ArtPalette.Alert, 48)),
+        new SpriteArt("pk_question", () => Dot(ArtPalette.Muted, 32).Caption("?", 16, 16, 3, ArtPalette.Paper)),
+        new SpriteArt("title_tx_me", () => Label("我", ArtPalette.Gold)),
+        new SpriteArt("title_tx_firend", () => Label("队友", new Color(0.4f, 0.6f, 0.9f))),
+        new SpriteArt("RankItemBg1", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
+        new SpriteArt("RankItemBg2", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("guild_chest_closed", () => Emblem(Shapes.Chest, ArtPalette.Muted, 64)),
+        new SpriteArt("guild_chest_active", () => Emblem(Shapes.Chest, ArtPalette.Gold, 64)),
+        new SpriteArt("guild_chest_open", () => Emblem(Shapes.Chest, new Color(0.6f, 0.55f, 0.45f), 64)),
+        .. new (string Dish, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("rice", Shapes.Coin, new Color(0.95f, 0.92f, 0.8f)), ("Sukiyaki", Shapes.Flame, new Color(0.9f, 0.45f, 0.3f)),
+            ("sashimi", Shapes.Gem, new Color(0.95f, 0.55f, 0.6f)),
+        }.SelectMany(d => new[]
+        {
+            new SpriteArt(d.Dish, () => Emblem(d.Emblem, d.Tone, 128)),
+            new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
+        }),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =
