@@ -93,6 +93,7 @@ public static class ArtCatalog
         // The lucky wheel's pool cell.
         c.Named("icon_items", n => Icon(IconKind.Currency, n, 5), "icon_crystal_group");
         c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), "ui_boss_appear");
+        c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), "ui_lianhua");
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
         c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));

@@ -151,6 +151,7 @@ public static partial class UiSprites
         new SpriteArt("UISJArrayStrangerIndicator", () => Label("陌生人", new Color(0.45f, 0.8f, 1f))),
         new SpriteArt("txt_card", () => Heading("卡牌")),
         new SpriteArt("tx_ChuShou", () => Heading("出售")),
+        .. new[] { ("txt_gear", "装备"), ("txt_item", "道具"), ("txt_lianhua", "炼化") }.Select(t => new SpriteArt(t.Item1, () => Heading(t.Item2))),
         .. new[] { ("txt_select_card", "选择使徒"), ("txt_select_gear", "选择装备"), ("txt_select_skill", "选择技能") }.Select(t => new SpriteArt(t.Item1, () => Heading(t.Item2))),
         .. new[]
         {
@@ -169,6 +170,7 @@ public static partial class UiSprites
         new SpriteArt("mark_OnField", () => Label("上阵", ArtPalette.Action)),
         new SpriteArt("mark_Starup", () => Label("升星", ArtPalette.Gold)),
         new SpriteArt("mark_Summon", () => Label("召唤", ArtPalette.Action)),
+        new SpriteArt("mark_Upgrade", () => Label("可升级", ArtPalette.Action)),
         new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
         .. AttributeMarks(),
         new SpriteArt("WakeupGlow", () => new Canvas(128, 128).Glow(64, 64, 62, Color.White)),

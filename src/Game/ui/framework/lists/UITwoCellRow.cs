@@ -1,8 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
-/// <summary>A row of two card bag cells: prepared, disposed and loaded together, with its own enter and exit effects.</summary>
-public abstract class UICardBagRow<TCell> : OrlinUIBase where TCell : OrlinUIBase
+/// <summary>A row of two bag cells: prepared, disposed and loaded together, with its own enter and exit effects.</summary>
+public abstract class UITwoCellRow<TCell> : OrlinUIBase where TCell : OrlinUIBase
 {
     public TCell?[] itemGroup = new TCell?[2];
     public OrlinAnimatorTotalCommander? enterAnim, exitAnim;
