@@ -63,7 +63,7 @@ public static class MultiSelectorTemplates
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        var user = At(new SceneObject("UserRoot", display), -120, -30);
+        var user = At(new SceneObject("UserRoot", display), -100, -30);
         Caption(new SceneObject("Caption", user), "使用者:", 20, 6);
         var userTxt = Left(Caption(At(new SceneObject("UserTxt", user), 40, 0), "", 20, 6));
         user.SetActive(false);
