@@ -18,6 +18,12 @@ public sealed class Account(string key, long id)
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
+    /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
+    internal Charge.ChargeRecord Charge { get; set; } = new();
+
+    /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
+    internal Tasks.TaskRecord Tasks { get; set; } = new();
+
     /// <summary>Answers -2 at the login front end.</summary>
     public bool NotLoginable { get; set; }
 

@@ -242,6 +242,21 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Social);
     }
 
+    /// <summary>Changes a player and his recharge record together under the store's lock and saves them.</summary>
+    public void UpdateCharge(Account account, Action<PlayerAllInfoProto, Charge.ChargeRecord> change) =>
+        Update(account, player => change(player, account.Charge));
+
+    /// <summary>Reads an account's recharge record under the store's lock.</summary>
+    public T ReadCharge<T>(Account account, Func<Charge.ChargeRecord, T> read)
+    {
+        Opened();
+        lock (_gate) return read(account.Charge);
+    }
+
+    /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
+    public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
+        Update(account, player => change(player, account.Tasks));
+
     /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {
@@ -264,7 +279,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, Charge = account.Charge, Tasks = account.Tasks });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -304,7 +319,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [] };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

@@ -35,6 +35,7 @@ public sealed class StandInServer : IDisposable
     Chat.ChatRequests? _chat;
     Battles.ArenaBattles? _arena;
     Shops.ShopRequests? _shops;
+    Charge.ChargeLedger? _charges;
     int _nextConnectionId;
     int _disposed;
 
@@ -189,6 +190,17 @@ public sealed class StandInServer : IDisposable
             return _buyFunctions!;
         }
         internal set => _buyFunctions = value;
+    }
+
+    /// <summary>The recharge products and the grant of the operator's payment notices.</summary>
+    public Charge.ChargeLedger Charges
+    {
+        get
+        {
+            Registered();
+            return _charges!;
+        }
+        internal set => _charges = value;
     }
 
     /// <summary>The currency and mystery shops; none without readable sample tables.</summary>

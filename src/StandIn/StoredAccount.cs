@@ -24,4 +24,10 @@ sealed class StoredAccount
 
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+
+    [ProtoMember(7)]
+    public Charge.ChargeRecord? Charge { get; set; }
+
+    [ProtoMember(8)]
+    public Tasks.TaskRecord? Tasks { get; set; }
 }
