@@ -34,7 +34,7 @@ public sealed class GameDirectionTests
         ("NavigateManager", ["cultivation", "herocards", "pve", "sidemodes"], "the navigate manager's named routes open the campaign, the strengthening screens after a lost battle and the escort"),
         ("CommonPopupManager", ["pve"], "the common popups' go-to buttons open the campaign map and chapter"),
         ("PopupManager", ["battle", "cultivation", "friends", "herocards", "home", "login", "sidemodes", "tutorial"], "the popup manager's named popups are those of the features (rewards, bag room, naming, notices, client update, robbery times)"),
-        ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "tutorial"], "the message boards host the codex, guild, qi and charge boards by name and skip while the tutorial holds the screen"),
+        ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops", "tutorial"], "the message boards host the codex, guild, qi and charge boards by name and skip while the tutorial holds the screen"),
         ("FloatingBoardNew", ["arena", "herocards"], "the board's player card shows the arena's player summary and opens the card detail screen"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
         ("UIAssistant", ["cultivation", "formation", "herocards", "tasks"], "the assistant's links open the bags, the formation and the tasks"),
