@@ -27,5 +27,5 @@ public sealed class RechargeFeature : FeatureModule
         NavigationLink.To(24, (_, _) => new ChargeIntent()),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge];
+    public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp];
 }

@@ -2,7 +2,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The route to the recharge screen through the home screen's crystal button, up to its products.</summary>
+/// <summary>
+/// The routes to the recharge screen through the home screen's crystal button, up to its products, and to the VIP
+/// detail screen through the VIP button; and the VIP level-up popup over the home screen.
+/// </summary>
 public static class RechargeScripts
 {
     static UICharge? Screen => ScriptStep.IsOnTop<ChargeIntent>(out var charge) ? charge.Panel<UICharge>() : null;
@@ -19,4 +22,27 @@ public static class RechargeScripts
         }),
     ])
     { IsRoute = true };
+
+    static UIVipDetail? Vip => ScriptStep.IsOnTop<VipIntent>(out var vip) ? vip.Panel<UIVipDetail>() : null;
+
+    public static readonly ScreenScript VipDetail = new("vip",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the VIP button", () => SceneObject.FindFirst<UIMainScenePlayerInfo>()?.btnVip, () => IntentStack.Peek() is VipIntent),
+        ScriptStep.WaitFor("the VIP detail screen", () =>
+        {
+            if (Vip is not { State: UIState.Onscreen } screen || ScreenBlocker.Counter > 0) return false;
+            Log.Info("Script", $"the VIP detail screen shows level {screen.BtnList?.SelectedLevel}");
+            return true;
+        }),
+        ScriptStep.Press("the VIP 3 button", () => Vip?.BtnList?.btnArray[3]?.button, () => Vip?.BtnList?.SelectedLevel == 3),
+    ])
+    { IsRoute = true };
+
+    public static readonly ScreenScript VipUp = new("vipup",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Do("show the VIP level-up popup", () => new VipUpIntent().Perform(null, false, true, true, true)),
+        ScriptStep.WaitFor("the VIP level-up popup", () => ScriptStep.IsOnTop<VipUpIntent>(out var up) && up.Panel<UIVipUpCtrller>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ]);
 }

@@ -14,6 +14,7 @@ public static partial class RechargeTemplates
     {
         UiKit.Template(templates, UICharge.Directory, UICharge.TemplateName, BuildCharge);
         UiKit.Template(templates, UICharge.Directory, GroupName, BuildGroup);
+        RegisterVip(templates);
     }
 
     static SceneObject BuildCharge()

@@ -1,8 +1,13 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of the VIP detail screen; the screen itself belongs to its feature. It opens while the VIP switch is on.</summary>
-public sealed class VipIntent : SimpUIIntent
+/// <summary>The VIP detail screen, open while the VIP switch is on.</summary>
+public sealed class VipIntent : OrlinUIIntent
 {
+    public const string PanelKey = "VipDetail";
+
     public override bool IsPerformable(bool showMessage)
     {
         if (MirelConst.bEnableVIP_Function) return true;
@@ -10,7 +15,21 @@ public sealed class VipIntent : SimpUIIntent
         return false;
     }
 
-    public override string getUIName() => "UIVip";
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(PanelKey, out var known)) return known;
+        var panel = UILoader.Load(UIVipDetail.TemplateName, UICharge.Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(PanelKey, panel);
+        return panel;
+    }
 
-    public override string getUIType() => "uivip";
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        Panel<UIVipDetail>()?.SetData();
+    }
+
+    public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelKey);
 }

@@ -1,9 +1,30 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class VipUpIntent : SimpUIIntent
+/// <summary>The VIP level-up popup over the screen below; it closes itself a few seconds after it opens.</summary>
+public sealed class VipUpIntent : OrlinUIIntent
 {
-    public override string getUIName() => "UIVipUp";
+    public const string PanelKey = "VipUp";
 
-    public override string getUIType() => "uicharge";
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(PanelKey, out var known)) return known;
+        var panel = UILoader.Load(UIVipUpCtrller.TemplateName, UICharge.Bundle, null)?.GetComponent<Panel>();
+        if (panel is null) return null;
+        panelCollector.RegistPanel(PanelKey, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Panel<UIVipUpCtrller>() is not { } popup) return;
+        popup.Owner = this;
+        popup.SetData();
+    }
+
+    public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelKey);
 }
