@@ -8,7 +8,7 @@ public sealed class RechargeFeature : FeatureModule
     public override void RegisterTemplates(Engine.Templates templates)
     {
         RechargeTemplates.Register(templates);
-        UIPkgItemShop.Register(templates);
+        PackageShopTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
@@ -27,5 +27,5 @@ public sealed class RechargeFeature : FeatureModule
         NavigationLink.To(24, (_, _) => new ChargeIntent()),
     ];
 
-    public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp];
+    public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp, RechargeScripts.Packages];
 }

@@ -39,6 +39,22 @@ public static class RechargeScripts
     ])
     { IsRoute = true };
 
+    static UICardShopFrame? CardShop => ScriptStep.IsOnTop<DrawCardIntent>(out var draw) ? draw.Panel<UICardShopFrame>() : null;
+
+    public static readonly ScreenScript Packages = new("packages",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the shop button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop, () => IntentStack.Peek() is DrawCardIntent),
+        ScriptStep.Press("the gift tab", () => CardShop?.TabButton?.Buttons?[UICardShopFrame.GiftTab].Button, () => CardShop?.SubPanel is UIPkgItemShop),
+        ScriptStep.WaitFor("the gift packages", () =>
+        {
+            if (CardShop?.SubPanel is not UIPkgItemShop { ShopList.DataList: { DataCount: > 0 } list } || ScreenBlocker.Counter > 0) return false;
+            Log.Info("Script", $"the package shop shows {list.DataCount} gift packages");
+            return true;
+        }),
+    ])
+    { IsRoute = true };
+
     public static readonly ScreenScript VipUp = new("vipup",
     [
         HomeScripts.Up(),
