@@ -110,4 +110,18 @@ public sealed class VipScreenTests : IDisposable
         _home.Session.Advance(UIVipUpCtrller.AutoCloseSeconds + 1);
         Until(() => IntentStack.GetIntentByType(typeof(VipUpIntent)) is null, "the popup did not close itself");
     }
+
+    [Fact]
+    public void The_gold_exchange_link_opens_the_exchange_popup_whose_close_takes_it_away()
+    {
+        var navigator = NavigateManager.Parse(new DropLevelClient(15, 0, 0), null);
+        Assert.True(navigator.IsAbleToPerform(true));
+        navigator.Perform();
+        Until(() => IntentStack.Peek() is GoldExchangeIntent gold && gold.Panel()!.Object.GetComponentInChildren<UIPopupExchangeGold>() is { State: UIState.Onscreen }
+            && ScreenBlocker.Counter == 0, "no gold exchange");
+        var popup = IntentStack.Peek()!.Panel()!.Object.GetComponentInChildren<UIPopupExchangeGold>()!;
+        Assert.StartsWith("今日可兑换次数:", popup.lbTodayCanUse!.Text);
+        popup.btnCancel!.OnClickEvent!(popup.btnCancel.Object);
+        Until(() => IntentStack.Peek() is MainSceneIntents && ScreenBlocker.Counter == 0, "the exchange did not close");
+    }
 }
