@@ -24,6 +24,12 @@ public sealed class Account(string key, long id)
     /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
     internal Tasks.TaskRecord Tasks { get; set; } = new();
 
+    /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
+    internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    /// <summary>The server-local day (its day number) whose daily counts the player holds.</summary>
+    internal int CountsDay { get; set; }
+
     /// <summary>Answers -2 at the login front end.</summary>
     public bool NotLoginable { get; set; }
 

@@ -105,6 +105,7 @@ sealed class GamePhase(StandInServer server)
     /// <summary>Sends the enter-game notice; false when the account has no player yet.</summary>
     bool EnterGame(Connection connection)
     {
+        server.Players.RollDay(connection.Account!, server.Today);
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
@@ -129,6 +130,8 @@ sealed class GamePhase(StandInServer server)
             Log.Warning(Category, $"connection {connection.Id}: no handler for request {id} ({message.GetType().Name}); not answered");
             return;
         }
+        // A session that runs past midnight starts the new day's counts with its first request after it.
+        if (connection.Account is { } account) server.Players.RollDay(account, server.Today);
         try
         {
             handler(connection, message);

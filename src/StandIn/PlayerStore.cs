@@ -204,6 +204,23 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>
+    /// Starts a new server-local day for the player: the day's attempts, resets, sweeps and purchases count from zero
+    /// again. Nothing changes, and nothing is saved, within the day the player already holds. A player whose day is not
+    /// known yet (new, seeded, or saved before days were kept) holds today's counts.
+    /// </summary>
+    public void RollDay(Account account, DateOnly today)
+    {
+        Opened();
+        lock (_gate)
+        {
+            if (account.Player == null || account.CountsDay == today.DayNumber) return;
+            if (account.CountsDay != 0) DailyCounts.Clear(account.Player);
+            account.CountsDay = today.DayNumber;
+        }
+        Save(account);
+    }
+
     /// <summary>A copy of the player's formation of a league type; null when it has stored none.</summary>
     public PlayerFormationItemInfoProto? LeagueFormation(Account account, int leagueType)
     {
@@ -217,6 +234,20 @@ public sealed class PlayerStore
         Opened();
         lock (_gate) account.LeagueFormations[leagueType] = Clone(formation);
         Save(account);
+    }
+
+    /// <summary>Reads or changes the player's league season of a league type under the store's lock; a change is saved.</summary>
+    public T League<T>(Account account, int leagueType, bool change, Func<League.LeagueRecord, T> use)
+    {
+        Opened();
+        T result;
+        lock (_gate)
+        {
+            if (!account.LeagueSeasons.TryGetValue(leagueType, out var season)) account.LeagueSeasons[leagueType] = season = new League.LeagueRecord();
+            result = use(season);
+        }
+        if (change) Save(account);
+        return result;
     }
 
     /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
@@ -279,7 +310,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, Charge = account.Charge, Tasks = account.Tasks });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Charge = account.Charge, Tasks = account.Tasks });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -319,7 +350,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

@@ -34,6 +34,7 @@ public sealed class StandInServer : IDisposable
     Home.HomeRequests? _homePanels;
     Chat.ChatRequests? _chat;
     Battles.ArenaBattles? _arena;
+    Arena.RedPacks? _redPacks;
     Shops.ShopRequests? _shops;
     Charge.ChargeLedger? _charges;
     int _nextConnectionId;
@@ -127,6 +128,9 @@ public sealed class StandInServer : IDisposable
     }
 
     public StandInOptions Options { get; }
+
+    /// <summary>The server-local date now.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(Options.Clock.GetUtcNow().UtcDateTime.AddMilliseconds(Options.TimeZoneRawOffsetMs));
 
     public PlayerStore Players { get; }
 
@@ -223,6 +227,17 @@ public sealed class StandInServer : IDisposable
             return _arena;
         }
         internal set => _arena = value;
+    }
+
+    /// <summary>The arena's and the guilds' red packets, with the day's grabs and sends.</summary>
+    public Arena.RedPacks? RedPacks
+    {
+        get
+        {
+            Registered();
+            return _redPacks;
+        }
+        internal set => _redPacks = value;
     }
 
     /// <summary>The formation, bond-position and batch equipment requests.</summary>

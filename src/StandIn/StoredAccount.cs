@@ -30,4 +30,10 @@ sealed class StoredAccount
 
     [ProtoMember(8)]
     public Tasks.TaskRecord? Tasks { get; set; }
+
+    [ProtoMember(12)]
+    public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    [ProtoMember(20)]
+    public int CountsDay { get; set; }
 }

@@ -36,6 +36,27 @@ public sealed class ArenaWindowTests
         Assert.True(Count(shot, 0, 1280, 140, 620, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.06f) < 20000, "a black field");
     }
 
+    [Fact]
+    public void The_arena_s_red_pack_button_opens_the_ready_made_players_packets()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "redpack.png", BuiltClient.Settle, "--login", "guest", "--open", "redpack");
+        Assert.Contains("[Script]\tpressing the red-pack button", run.LogText);
+        Assert.Matches(@"\[Script\]\tthe red-pack screen shows 9 packets, 3 grabs left", run.LogText);
+        // The red packets' cards in the grid.
+        Assert.True(Count(run.Shot, 180, 1100, 220, 560, c => c.R > 0.6f && c.G < 0.3f && c.B < 0.3f) > 30000, "no red packets");
+    }
+
+    [Fact]
+    public void The_arena_s_shop_button_opens_the_arena_shop()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "arenashop.png", BuiltClient.Settle, "--login", "guest", "--open", "arenashop");
+        Assert.Contains("[Script]\tpressing the arena's shop button", run.LogText);
+        Assert.DoesNotContain("has no screen in this build", run.LogText);
+        Assert.True(Count(run.Shot, 100, 1180, 120, 640, Saturated) > 5000, "no goods");
+    }
+
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)

@@ -21,23 +21,25 @@ public sealed class CampaignWindowTests
     public void The_activity_button_opens_the_activity_dungeons_with_a_card_per_chapter()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "activity.png", BuiltClient.Settle, "--login", "guest", "--open", "activity");
+        var run = BuiltClient.Window(dir, "activity.png", TickerShown, "--login", "guest", "--open", "activity");
         Assert.Contains("[Script]\tthe activity screen shows 3 chapters", run.LogText);
-        // The first chapter's card with its hero picture at the top left.
+        // The first chapter's card with its hero picture at the top left, the home screen's announcements bottom right.
         Assert.True(Count(run.Shot, 120, 280, 130, 295, Saturated) > 3000, "no chapter picture");
+        Assert.True(TickerStrip(run.Shot, 790, 1180, 624, 644), "no announcement strip");
     }
 
     [Fact]
     public void The_adventure_button_opens_the_world_map_with_the_chapters_reached()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Window(dir, "map.png", BuiltClient.Settle, "--login", "guest", "--open", "campaign");
+        var run = BuiltClient.Window(dir, "map.png", TickerShown, "--login", "guest", "--open", "campaign");
         Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the hub's campaign card", StringComparison.Ordinal));
         Assert.Contains(run.Log, l => l.Contains("[Script]\tthe world map shows 5 chapters", StringComparison.Ordinal));
         var shot = run.Shot;
         // The open first chapter's icon stands on the map's left, the difficulty button at the bottom right.
         Assert.True(Count(shot, 180, 300, 230, 350, Saturated) > 2000, "no icon on the first chapter");
         Assert.True(Count(shot, 1010, 1215, 630, 690, Light) > 200, "no difficulty button");
+        Assert.True(TickerStrip(shot, 810, 1200, 97, 117), "no announcement strip");
     }
 
     [Fact]
@@ -65,6 +67,13 @@ public sealed class CampaignWindowTests
         Assert.Contains("script pvefight done", log);
         Assert.Contains("Battle progress state: BeforeStory", log);
     }
+
+    /// <summary>Frames enough for the borrowed announcement ticker to wait its pause and start its first line.</summary>
+    const int TickerShown = 200;
+
+    /// <summary>The borrowed ticker's dark strip, shown while it has announcements to show, covers the area (its text aside).</summary>
+    static bool TickerStrip(Texture shot, int x0, int x1, int y0, int y1) =>
+        Count(shot, x0, x1, y0, y1, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.13f) > (x1 - x0) * (y1 - y0) / 2;
 
     static bool Light(Color c) => c.R > 0.75f && c.G > 0.75f && c.B > 0.75f;
 

@@ -51,9 +51,11 @@ public sealed class PopupWindowTests
     {
         var shot = Shot("oldboard", out var log);
         Assert.Contains("sample: oldboard shown", log);
-        Assert.True(Count(shot, 300, 980, 200, 460, c => c.R > 0.9f && c.G > 0.88f && c.B > 0.8f) > 100000, "no cream frame");
-        Assert.True(Count(shot, 420, 590, 495, 540, c => c.R > 0.75f && c.G is > 0.45f and < 0.65f && c.B < 0.3f) > 5000, "no OK button");
-        Assert.True(Count(shot, 690, 860, 495, 540, c => MathF.Abs(c.R - c.B) < 0.08f && c.R is > 0.45f and < 0.6f) > 5000, "no cancel button");
+        // The kit's dark board under its gold title plate, a green OK and a plain cancel button.
+        Assert.True(Count(shot, 300, 980, 200, 460, c => c.R < 0.2f && c.G < 0.2f && c.B is > 0.15f and < 0.3f) > 100000, "no board");
+        Assert.True(Count(shot, 520, 760, 150, 190, Gold) > 3000, "no title plate");
+        Assert.True(Count(shot, 420, 590, 495, 540, Green) > 5000, "no OK button");
+        Assert.True(Count(shot, 690, 860, 495, 540, c => c.B > c.R + 0.05f && c.B > c.G + 0.05f && c.R is > 0.2f and < 0.35f) > 5000, "no cancel button");
     }
 
     static Texture Shot(string sample, out string log)

@@ -36,6 +36,18 @@ public sealed class WindowSizeTests
         Assert.True(Count(shot, 450, -262, 40, 12, Green) > 0.5f, $"no sell button in a {width}x{height} window");
     }
 
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void The_formation_editor_shows_its_strengthen_and_confirm_buttons_at_its_bottom_edge(int width, int height)
+    {
+        using var dir = new TempFolder();
+        var shot = BuiltClient.Window(dir, "formation.png", BuiltClient.Settle, "--window", $"{width}x{height}", "--login", "guest", "--open", "formation").Shot;
+        // 强化 and 确定 beside the right end of the bottom edge.
+        foreach (var x in new[] { 269f, 460f })
+            Assert.True(Count(shot, x, -271, 30, 10, Green) > 0.5f, $"no green button at {x}, -271 in a {width}x{height} window");
+    }
+
     static bool Green(Color c) => c.G > c.R + 0.2f && c.G > c.B + 0.1f;
 
     static bool Red(Color c) => c.R > 0.7f && c.G < 0.4f && c.B < 0.4f;

@@ -20,6 +20,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Friends.FriendsFeature), 1436, new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),
         (typeof(StandIn.Guild.GuildFeature), 1600, new C2SGuildInfoReq(), typeof(S2CGuildInfoAck)),
         (typeof(StandIn.Home.HomeFeature), 1440, new C2SRandomNameReq(), typeof(S2CRandomNameAck)),
+        (typeof(StandIn.League.LeagueFeature), 1663, new C2SCrossPersonInfoReq { CrossType = 1 }, typeof(S2CCrossPersonInfoAck)),
         (typeof(StandIn.Luggage.LuggageFeature), 1148, new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
         (typeof(StandIn.Mail.MailFeature), 1308, new C2SMailListReq(), typeof(S2CMailListAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),

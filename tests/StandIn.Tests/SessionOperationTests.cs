@@ -22,14 +22,14 @@ public class SessionOperationTests : StandInTest
     {
         var (game, _) = InGame();
 
-        game.Send(1663, new C2SCrossPersonInfoReq());
+        game.Send(1710, new C2SGoddessGrailInfoReq());
         game.Send(1477, new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
-        Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1663"));
+        Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1710"));
 
-        Server.RegisterHandler<C2SCrossPersonInfoReq>(1663, (session, _) => session.Reply(new S2CFriendsInfoAck()));
-        game.Send(1663, new C2SCrossPersonInfoReq());
+        Server.RegisterHandler<C2SGoddessGrailInfoReq>(1710, (session, _) => session.Reply(new S2CFriendsInfoAck()));
+        game.Send(1710, new C2SGoddessGrailInfoReq());
 
         Assert.Equal(1185, RawClient.IdOf(game.ReadFrame()!));
     }

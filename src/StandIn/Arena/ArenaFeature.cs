@@ -1,7 +1,11 @@
 namespace StandIn.Arena;
 
-/// <summary>The arena ladder's requests: the tower, the battle reports with their replays and the rank list.</summary>
+/// <summary>The arena ladder's requests: the tower, the battle reports with their replays, the rank list and the red packets.</summary>
 public sealed class ArenaFeature : StandInFeature
 {
-    public override void Register(StandInServer server) => new ArenaLadder(server).Register();
+    public override void Register(StandInServer server)
+    {
+        new ArenaLadder(server).Register();
+        server.RedPacks = RedPacks.Register(server);
+    }
 }

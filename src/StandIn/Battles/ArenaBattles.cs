@@ -36,7 +36,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     /// <summary>The day's counts are those of the server's current local day.</summary>
     void TurnDay()
     {
-        var day = DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(NowMs + server.Options.TimeZoneRawOffsetMs).UtcDateTime);
+        var day = server.Today;
         if (day == _state.Day) return;
         if (_state.Day != default) Log.Info(Category, "arena: a new day, the day's challenges and purchases start again");
         _state.Day = day;

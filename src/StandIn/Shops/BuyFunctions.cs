@@ -11,7 +11,7 @@ namespace StandIn.Shops;
 /// for the configured price up to its limit, gear and skill bags fifty slots for 500), and energy (the configured
 /// amount at the price of the day's next purchase, refused while energy is full) and gold (the day's next exchange
 /// of the price table, up to the VIP level's limit, its gold multiplied by a weighted draw of the configured
-/// multipliers, which the reply's value carries) arena challenges (<see cref="ArenaBattles.BuyChallenges"/>) and the end of the arena's cool-down; other purchases are not sold here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
+/// multipliers, which the reply's value carries) arena challenges (<see cref="ArenaBattles.BuyChallenges"/>), the end of the arena's cool-down and extra red-pack sends; other purchases are not sold here and answer <see cref="Code.Error"/>. A sale is followed by the player's property notice. A scripted result
 /// answers the next purchase instead.
 /// </summary>
 public sealed class BuyFunctions
@@ -80,6 +80,8 @@ public sealed class BuyFunctions
             BuyType.Gold => ExchangeGold(account, global),
             BuyType.PVPChallengeTimes => _server.Arena?.BuyChallenges(account) ?? (Code.Error, 0),
             BuyType.ClearPVPChallengeCDTime => _server.Arena?.ClearCoolDown(account) ?? (Code.Error, 0),
+            BuyType.PVPSendRedPackTimes => _server.RedPacks?.BuyExtraSend(account, 0) ?? (Code.Error, 0),
+            BuyType.GuildSendRedPackTimes => _server.RedPacks?.BuyExtraSend(account, 1) ?? (Code.Error, 0),
             _ => (Code.Error, 0),
         };
     }

@@ -22,6 +22,9 @@ sealed class GameSession : IDisposable
         App = new BootedClient();
         ScreenMessage.Clean();
         ScreenLoadingBlocker.Clean();
+        // The login scene fetches the bulletins afresh, which a session logging in directly skips: without this, the
+        // bulletins an earlier test left would open their board over the first home screen and hold every other board.
+        Common.MyNotificationInfo.Clean();
         App.BootToLogin();
         LoadConfiguration();
         StandIn = new StandInFixture(standIn);

@@ -48,6 +48,7 @@ public static class UiSprites
         new SpriteArt("Panel_Paper", () => Board(64, ArtPalette.Paper, ArtPalette.Gold), Slice8),
         new SpriteArt("Panel_Title", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Gold, 0.7f)), Slice12),
         new SpriteArt("Veil", () => new Canvas(8, 8).Fill(Color.White)),
+        new SpriteArt("LoadingDot", () => new Canvas(16, 16).Circle(8, 8, 7.5f, Color.White)),
         new SpriteArt("bg_normal", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
         new SpriteArt("bg_select", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
         new SpriteArt("bg_nameframe", () => Bar(120, 28, ArtPalette.Board), Slice8),
@@ -93,15 +94,15 @@ public static class UiSprites
         new SpriteArt("icon_coin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_crystal_s", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         new SpriteArt("trailcoin_s", () => Emblem(Shapes.Coin, new Color(0.75f, 0.55f, 0.95f), 40)),
-        new SpriteArt("EXP", () => Tag("EXP", new Color(0.3f, 0.75f, 0.95f))),
+        new SpriteArt("EXP", () => Label("经验", new Color(0.3f, 0.75f, 0.95f))),
         // The gear main attributes of the detail popups: a word and an emblem each.
         .. new (string, string, Shapes.Emblem, Color)[]
         {
-            ("Health", "HP", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
-            ("Defence", "DEF", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+            ("Health", "生命", Shapes.Heart, new Color(0.4f, 0.85f, 0.4f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.45f, 0.65f, 0.95f)), ("Spirit", "精神", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
         }.SelectMany(a => new[]
         {
-            new SpriteArt("LgGear" + a.Item1, () => Tag(a.Item2, a.Item4)),
+            new SpriteArt("LgGear" + a.Item1, () => Label(a.Item2, a.Item4)),
             new SpriteArt("LgGear" + a.Item1 + "Icon", () => Emblem(a.Item3, a.Item4, 32)),
         }),
         // The blank attribute line of a gear board.
@@ -123,8 +124,8 @@ public static class UiSprites
         new SpriteArt("Leader", () => Label("队长", ArtPalette.Gold)),
         .. Enumerable.Range(1, 6).SelectMany(i => new[]
         {
-            new SpriteArt($"ArrayLeader{i}Active", () => Tag("L" + i, ArtPalette.Gold)),
-            new SpriteArt($"ArrayLeader{i}InActive", () => Tag("L" + i, ArtPalette.Muted)),
+            new SpriteArt($"ArrayLeader{i}Active", () => Label("队长" + i, ArtPalette.Gold)),
+            new SpriteArt($"ArrayLeader{i}InActive", () => Label("队长" + i, ArtPalette.Muted)),
         }),
         new SpriteArt("FrameBoss", () => Frame(ArtPalette.Alert), Slice12),
         // The confirmation screen's power mark and a convoy opponent's bodyguard.
@@ -174,8 +175,8 @@ public static class UiSprites
         new SpriteArt("DropTypeNormal", () => Label("普通", ArtPalette.Action)),
         new SpriteArt("DropTypeHero", () => Label("精英", ArtPalette.Alert)),
         .. BattleHud(),
-        new SpriteArt("Foot_Fast1", () => Tag("X1", ArtPalette.Action)),
-        new SpriteArt("Foot_Fast2", () => Tag("X2", ArtPalette.Alert)),
+        new SpriteArt("Foot_Fast1", () => Label("1倍", ArtPalette.Action)),
+        new SpriteArt("Foot_Fast2", () => Label("2倍", ArtPalette.Alert)),
         .. new[] { "angry", "despise", "happy", "surprise" }.Select(e => new SpriteArt("em_" + e, () => Emote(e))),
         .. GearCultivation(),
         new SpriteArt("Icon_guildpk_relive", () => Emblem(Shapes.Heart, ArtPalette.Action, 40)),
@@ -189,6 +190,7 @@ public static class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. Arena(),
+        .. RedPacks(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
         // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
@@ -243,16 +245,7 @@ public static class UiSprites
         }),
         new SpriteArt("icon_gold", () => Emblem(Shapes.Coin, ArtPalette.Gold, 40)),
         new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
-        // The guild skills' four properties (an emblem and a coloured plate each) and the contribution they cost.
-        .. new (string Name, Shapes.Emblem Emblem, Color Tone)[]
-        {
-            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-        }.SelectMany(p => new[]
-        {
-            new SpriteArt("Icon_" + p.Name, () => Emblem(p.Emblem, p.Tone, 32)),
-            new SpriteArt("BigText_" + p.Name, () => Bar(64, 24, ArtPalette.Shade(p.Tone, 0.7f)), Slice8),
-        }),
+        // The guild skills' properties draw the gear screens' attribute emblems and word plates; their cost is contribution.
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
     ];
 
@@ -286,7 +279,84 @@ public static class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+        // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
+        .. Enumerable.Range(0, 12).SelectMany(i => new[]
+        {
+            new SpriteArt("hz_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 96)),
+            new SpriteArt("hz_x_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 40)),
+            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_selected", () => Label(DivisionNames[i], DivisionTiers[i / 3])),
+            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
+        }),
     ];
+
+    static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
+    static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];
+
+    /// <summary>A division's badge: the tier's shield on a dark disc, with one star per step above it.</summary>
+    static Canvas DivisionBadge(int division, int size)
+    {
+        var fill = DivisionTiers[division / 3];
+        float r = size / 2f;
+        var c = new Canvas(size, size).Circle(r, r, r - 1, ArtPalette.Ink).Circle(r, r, r * 0.88f, ArtPalette.Shade(fill, 0.4f));
+        Shapes.Shield(c, size * 0.22f, size * 0.26f, size * 0.56f, fill);
+        for (var star = 0; star <= division % 3; star++)
+            c.Circle(r + (star - division % 3 / 2f) * size * 0.16f, size * 0.16f, size * 0.06f, ArtPalette.Gold);
+        return c.Ring(r, r, r * 0.9f, Math.Max(2, size / 24), fill);
+    }
+
+    static readonly Color PacketRed = new(0.82f, 0.16f, 0.14f), PacketGrey = new(0.45f, 0.43f, 0.42f);
+
+    /// <summary>
+    /// The red packets' sprites: the packet's card in red and in grey, its count plate, the send button's faces and
+    /// the words on them, the clock, the empty stamp and the plates behind the day's grabs.
+    /// </summary>
+    static IEnumerable<SpriteArt> RedPacks() =>
+    [
+        new SpriteArt("UIPvPRPYellow", () => Packet(PacketRed), Slice12),
+        new SpriteArt("UIPvPRPGray", () => Packet(PacketGrey), Slice12),
+        new SpriteArt("UIPvPRPTxtCountSlot", () => Bar(96, 28, ArtPalette.Shade(ArtPalette.Gold, 0.8f)), Slice8),
+        new SpriteArt("UIPvPRPTxtCountSlotGray", () => Bar(96, 28, ArtPalette.Muted), Slice8),
+        new SpriteArt("UIPVPBtnRefresh", () => Button(96, 40, PacketRed, 0), Slice12),
+        new SpriteArt("UIPvPRPBtnRunning", () => Button(96, 40, ArtPalette.Shade(ArtPalette.Gold, 0.7f), 0), Slice12),
+        new SpriteArt("UIPvPRPTxtSend", () => Words("发红包", ArtPalette.Paper)),
+        new SpriteArt("UIPvPRPBtnSendUsingCrystal", () => Words("钻石加发", ArtPalette.Paper)),
+        new SpriteArt("UIPvPRPTxtSendGray", () => Words("发红包", new Color(0.75f, 0.75f, 0.75f))),
+        new SpriteArt("UIPvPRPTimer", () => Clock()),
+        new SpriteArt("UIPvPRPDone", () => Stamp("已抢光")),
+        new SpriteArt("UIPvPRPOutofBoundary", () => Stamp("未上榜")),
+        new SpriteArt("UIPvPRPRemainBg0", () => Bar(160, 36, ArtPalette.Shade(PacketRed, 0.6f)), Slice8),
+        new SpriteArt("UIPvPRPRemainBg1", () => Bar(160, 36, ArtPalette.Shade(ArtPalette.Action, 0.6f)), Slice8),
+    ];
+
+    /// <summary>A red packet standing up: its body under the rounded flap, with a gold edge.</summary>
+    static Canvas Packet(Color body)
+    {
+        var c = new Canvas(96, 128).RoundRect(0, 0, 96, 128, 12, ArtPalette.Ink).RoundRect(3, 3, 90, 122, 10, body);
+        c.Circle(48, -22, 62, ArtPalette.Shade(body, 0.8f)).RoundRect(3, 3, 90, 10, 10, ArtPalette.Shade(body, 0.8f));
+        return c.RoundRectOutline(3, 3, 90, 122, 10, 2, ArtPalette.Shade(ArtPalette.Gold, 0.9f));
+    }
+
+    /// <summary>Words in the game's font with a dark edge, for a button face to carry.</summary>
+    static Canvas Words(string text, Color fill)
+    {
+        const int size = 24, h = 32;
+        var w = Canvas.WordsWidth(text, size) + 8;
+        return new Canvas(w, h).Words(text, w / 2f + 1, h / 2f + 1, size, ArtPalette.Ink).Words(text, w / 2f, h / 2f, size, fill);
+    }
+
+    static Canvas Clock()
+    {
+        var c = new Canvas(32, 32).Circle(16, 16, 15, ArtPalette.Ink).Circle(16, 16, 12, ArtPalette.Paper);
+        return c.Line(16, 16, 16, 8, 2, ArtPalette.Ink).Line(16, 16, 22, 16, 2, ArtPalette.Ink);
+    }
+
+    /// <summary>A round red stamp with its words across.</summary>
+    static Canvas Stamp(string text)
+    {
+        const int size = 22;
+        var w = Canvas.WordsWidth(text, size) + 24;
+        return new Canvas(w, 40).RoundRectOutline(2, 2, w - 4, 36, 10, 3, ArtPalette.Alert).Words(text, w / 2f, 20, size, ArtPalette.Alert);
+    }
 
     static Canvas ArenaBadge(Shapes.Emblem emblem, Color fill)
     {
@@ -315,32 +385,32 @@ public static class UiSprites
     static IEnumerable<SpriteArt> AttributeMarks() =>
         new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
-            ("Health", "HP", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "ATK", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", "DEF", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "SPI", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-            ("Speed", "SPD", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("Critical", "CRT", Shapes.Gem, new Color(0.95f, 0.35f, 0.2f)),
-            ("AntiCritical", "ACRT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Combo", "CMB", Shapes.Gem, new Color(0.9f, 0.75f, 0.2f)),
-            ("AntiCombo", "ACMB", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Miss", "DGE", Shapes.Gem, new Color(0.35f, 0.8f, 0.85f)),
-            ("AntiMiss", "HIT", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Block", "BLK", Shapes.Shield, new Color(0.6f, 0.5f, 0.35f)),
-            ("AntiBlock", "ABLK", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)),
+            ("Health", "生命", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "精神", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+            ("Speed", "速度", Shapes.Bolt, new Color(0.3f, 0.8f, 0.5f)), ("Critical", "暴击", Shapes.Gem, new Color(0.95f, 0.35f, 0.2f)),
+            ("AntiCritical", "抗暴", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Combo", "连击", Shapes.Gem, new Color(0.9f, 0.75f, 0.2f)),
+            ("AntiCombo", "抗连", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Miss", "闪避", Shapes.Gem, new Color(0.35f, 0.8f, 0.85f)),
+            ("AntiMiss", "命中", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)), ("Block", "格挡", Shapes.Shield, new Color(0.6f, 0.5f, 0.35f)),
+            ("AntiBlock", "破挡", Shapes.Gem, new Color(0.55f, 0.55f, 0.6f)),
         }.SelectMany(a => new SpriteArt[]
         {
             new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
-            new("UICEIcon" + a.Type, () => Tag(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
+            new("UICEIcon" + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
         });
 
     /// <summary>
-    /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and a badge (the
-    /// attribute's word plates), the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
+    /// The gear strengthen and refine screens' marks: the four main attributes as an emblem (icon) and the attribute's
+    /// word plates, the multi-level marks "c2" .. "c5", the compact result badge's three kinds, the refine locks, step-back buttons and titles, and the refine stone.
     /// </summary>
     static void DownArrow(Canvas c, float x, float y, float s, Color main) => Shapes.Arrow(c, x, y, s, main, 1);
 
     static IEnumerable<SpriteArt> GearCultivation() =>
     [
-        .. new (string Type, Shapes.Emblem Emblem, Color Tone)[]
+        .. new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
-            ("Health", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
-            ("Defence", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
-        }.SelectMany(a => new[] { "BigText_", "SucText_", "refine_text_prop_", "refine_ani_text_prop_" }.Select(p => new SpriteArt(p + a.Type, () => Badge(a.Emblem, a.Tone)))
+            ("Health", "生命", Shapes.Heart, new Color(0.9f, 0.3f, 0.35f)), ("Attack", "攻击", Shapes.Sword, new Color(0.95f, 0.55f, 0.2f)),
+            ("Defence", "防御", Shapes.Shield, new Color(0.4f, 0.6f, 0.9f)), ("Spirit", "精神", Shapes.Rune, new Color(0.7f, 0.45f, 0.9f)),
+        }.SelectMany(a => new[] { "BigText_", "SucText_", "refine_text_prop_", "refine_ani_text_prop_" }.Select(p => new SpriteArt(p + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))))
             .Append(new SpriteArt("Icon_" + a.Type, () => Emblem(a.Emblem, a.Tone, 40)))
             .Append(new SpriteArt("refine_icon_prop_" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)))),
         .. Enumerable.Range(2, 4).Select(d => new SpriteArt("c" + d, () => Digit(d, 3, ArtPalette.Alert))),

@@ -6,7 +6,7 @@ public sealed class ArenaFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => ArenaTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [ArenaScripts.Ladder, ArenaScripts.Ranks, ArenaScripts.Rules, ArenaScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [ArenaScripts.Ladder, ArenaScripts.Ranks, ArenaScripts.Rules, ArenaScripts.Fight, ArenaScripts.RedPack, ArenaScripts.Shop];
 
     public override IEnumerable<NavigationLink> Links =>
     [

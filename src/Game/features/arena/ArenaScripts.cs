@@ -7,7 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>
 /// The client's routes into the arena after a login: the arena card of the adventure button's play-mode hub opens the
 /// ladder ("arena"), then its rank list ("arenaranks") or its rules ("arenarules"), or the player's nearest challenger
-/// above him opens the confirmation, whose challenge plays into the battle ("arenafight").
+/// above him opens the confirmation, whose challenge plays into the battle ("arenafight"); its red-pack button opens
+/// the red packets ("redpack") and its shop button the arena shop ("arenashop").
 /// </summary>
 public static class ArenaScripts
 {
@@ -50,6 +51,31 @@ public static class ArenaScripts
         .. ToLadder(),
         ScriptStep.Press("the rules button", () => Arena?.RulesButton, () => SceneObject.FindFirst<UIArRulesDisplayer>() is not null),
         ScriptStep.WaitFor("the rules on screen", () => SceneObject.FindFirst<UIArRulesDisplayer>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIArRedPackDisplayer? RedPacks => ScriptStep.IsOnTop<RedPackIntent>(out var intent) ? intent.Panel<UIArRedPackDisplayer>() : null;
+
+    public static readonly ScreenScript RedPack = new("redpack",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the red-pack button", () => Arena?.RedpackBtn, () => IntentStack.Peek() is RedPackIntent),
+        ScriptStep.WaitFor("the red packets", () =>
+        {
+            if (RedPacks is not { State: UIState.Onscreen } screen || screen.Items.Count == 0 || ScreenBlocker.IsShown) return false;
+            Log.Info(Category, $"the red-pack screen shows {screen.Items.Count} packets, {screen.RemainCount?.Text} grabs left");
+            return true;
+        }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIShopPVP? ArenaShop => ScriptStep.IsOnTop<PVPShopIntent>(out var shop) ? shop.Panel<UIShopPVP>() : null;
+
+    public static readonly ScreenScript Shop = new("arenashop",
+    [
+        .. ToLadder(),
+        ScriptStep.Press("the arena's shop button", () => Arena?.ExchangeButton, () => IntentStack.Peek() is PVPShopIntent),
+        ScriptStep.WaitFor("the arena shop with its goods", () => ArenaShop is { State: UIState.Onscreen } shop && shop.ShopList?.DataList is { DataCount: > 0 } && !ScreenBlocker.IsShown),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 

@@ -23,6 +23,7 @@ public static partial class ArenaTemplates
         Template(templates, Directory, UIArChallengers.TowerHigh, () => BuildPiece(UIArChallengers.TowerHigh, top: false));
         Template(templates, Directory, UIArChallengers.PlayerDisplayerTemplate, BuildDisplayer);
         RegisterPanels(templates);
+        RegisterRedPacks(templates);
     }
 
     static SceneObject BuildArena()

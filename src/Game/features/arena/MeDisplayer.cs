@@ -14,7 +14,6 @@ using Widgets;
 /// </summary>
 public sealed class MeDisplayer : PlayerDisplayer
 {
-    public const string ConfirmDeliveryTemplate = "ArenaPopUpConfirmDelivery", ExtraRedPackTemplate = "ArenaPopUpExtraRedPack";
     const string Category = "Arena";
 
     public static MeDisplayer? Self { get; private set; }

@@ -93,7 +93,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
                 GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
             }
             else Toast(UIArena.UnknownError);
-        }, (_, code) => Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? UIArena.TimedOut : UIArena.UnknownError));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, UIArena.UnknownError)));
     }
 
     static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);

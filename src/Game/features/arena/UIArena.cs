@@ -19,7 +19,7 @@ public sealed class UIArena : OrlinUIBase
 {
     public const string PanelName = "Arena", ResCategory = "uiarena";
     public const string BattleReporterTemplate = "ArenaBattleReporter", RulesTemplate = "ArenaRulesDisplayer", RankListTemplate = "ArenaRankList";
-    public const string Unavailable = "当前服务器PVP功能不可用", TimedOut = "网络连接超时，请重新尝试。", UnknownError = "当前操作产生未知错误";
+    public const string Unavailable = "当前服务器PVP功能不可用", UnknownError = "当前操作产生未知错误";
     public const string NoReports = "暂无战报", CoolingDown = "CD中，稍后再试", NotSelf = "无法挑战自己，请选择其他玩家", ChallengeHigher = "请挑战比自己排名高的玩家";
     public const string EmptyLadder = "Server Gave 0 Rank List and Now Nothing can be Shown!";
     public const int SNATCH_RED_PACKAGE_RANK = 10;
@@ -116,7 +116,7 @@ public sealed class UIArena : OrlinUIBase
         }, (_, _) =>
         {
             Loading?.HideLoadingUI();
-            IntentStack.RevokeCurrentIntent(() => Toast(TimedOut), true, true, true, true);
+            IntentStack.RevokeCurrentIntent(() => Toast(NetManager.TimeOutText), true, true, true, true);
         });
     }
 
@@ -128,7 +128,7 @@ public sealed class UIArena : OrlinUIBase
         {
             if (op.OperationData is { } data && data.Result != S2CRankIngListAck.ResultCode.Error) PushData(data);
             else Toast(Unavailable);
-        }, (_, code) => Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimedOut : Unavailable));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, Unavailable)));
     }
 
     /// <summary>Rebuilds the whole screen from a ladder reply.</summary>
@@ -276,7 +276,6 @@ public sealed class UIArena : OrlinUIBase
 
     // ---- the sub-panels ----
 
-    // The shop opens through the gate every screen entry uses, which says so while the shop has no screen.
     void OpenShop() => new VerifyConnectionOp().Do(_ => HomeFeatures.Open(new PVPShopIntent(), hide: true, effects: true, frees: true), null);
 
     void OpenBattleReports()

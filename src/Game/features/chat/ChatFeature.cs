@@ -7,6 +7,7 @@ public sealed class ChatFeature : FeatureModule
     {
         ChatTemplates.Register(templates);
         MarqueeTemplates.Register(templates);
+        NoticeTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>

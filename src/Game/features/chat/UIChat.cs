@@ -1,16 +1,18 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
 /// The plain chat screen: world chat only (its guild tab is not open yet), the player's crystals beside the input,
-/// and a fetch from the server on every showing.
+/// a fetch from the server on every showing, and a speaker's head that offers to befriend him.
 /// </summary>
 public sealed class UIChat : UIChatBase
 {
     public const string TemplateName = "UIChat", RowTemplateName = "ItemChatGroup";
-    public const string GuildClosedText = "社团聊天功能尚未开启，敬请期待～";
+    public const string GuildClosedText = "社团聊天功能尚未开启，敬请期待～", NetworkFailedText = "网络连接失败";
 
     public Label? lbCrystal;
     public Button? OutMainButton, OutBackButton;
@@ -56,7 +58,34 @@ public sealed class UIChat : UIChatBase
         TabButton?.SelectButton(0, false);
     }
 
-    protected override void OnHeadClick(S2CChatNtf? line) { }
+    /// <summary>The speaker's add-friend popup: add him, or see his formation behind his head.</summary>
+    protected override void OnHeadClick(S2CChatNtf? line)
+    {
+        if (line?.Sender is not { } sender || GlobalManager.Instance?.FloatingBoardManager is not { } boards) return;
+        var popup = GlobalManager.Instance.ResourcesManager?.Instance<UIFriendAddPopup>(UIFriendAddPopup.TemplateName, UIFriendAddPopup.Bundle, default, System.Numerics.Quaternion.Identity);
+        if (popup is null) return;
+        var friend = new Friend
+        {
+            ID = unchecked((int)sender.PlayerId), Name = sender.Name ?? "", Level = sender.Level, HeadIconID = sender.HeadIconId, Power = sender.CombatValue,
+        };
+        popup.SetData(friend);
+        popup.E_OnClose = () => boards.CloseFloatingBoard(null);
+        popup.E_OnIconClick = _ =>
+        {
+            boards.CloseFloatingBoard(null);
+            friend.ClearArray();
+            new RequestRobberyArrayOp(friend, false).Do(reply =>
+            {
+                if (reply is not null) new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+            }, (_, code) => Say(FriendThings.TimeOutOr(code, NetworkFailedText)));
+        };
+        popup.E_OnAddFriend = _ =>
+        {
+            boards.CloseFloatingBoard(null);
+            Me.Ins.FriendThings.RequestAddFriend(friend.ID, null);
+        };
+        boards.ShowCustomPanel(popup.Object, null, 300, 640, null, true, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
 
     protected override void DoDispose()
     {

@@ -9,6 +9,8 @@ namespace Orlin.ProjectMirel.UI;
 public static class FriendDialogTemplates
 {
     public const string Directory = "UIFriend";
+    /// <summary>Where the chat's bundle keeps its templates: the add-friend popup the chat screens open is one of them.</summary>
+    public const string ChatDirectory = "UIChat";
     public const string SparText = "与好友切磋一场？切磋不消耗体力。";
     const int Depth = 4;
 
@@ -17,6 +19,60 @@ public static class FriendDialogTemplates
         UiKit.Template(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
         UiKit.Template(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
         UiKit.Template(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
+        UiKit.Template(templates, Directory, DialogFriendAdd.TemplateName, BuildFriendAdd);
+        UiKit.Template(templates, Directory, FriendFormation.TemplateName, BuildFriendFormation);
+        UiKit.Template(templates, ChatDirectory, UIFriendAddPopup.TemplateName, BuildAddPopup);
+    }
+
+    /// <summary>The speaker's head on the left (a touch opens his formation), his name, level and power beside it, add and cancel below.</summary>
+    static SceneObject BuildAddPopup()
+    {
+        var root = new SceneObject(UIFriendAddPopup.TemplateName);
+        var popup = root.AddComponent<UIFriendAddPopup>();
+        var head = Child(root, "head", -190, 40);
+        popup.head = Util.UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
+        var area = head.AddComponent<Sprite>();
+        (area.Width, area.Height, area.Depth) = (100, 100, Depth + 6);
+        head.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(100, 100);
+        popup.btn_IconClick = head.AddComponent<Button>();
+        Label(root, "Title", "加为好友？", 24, Depth, 0, 120, color: UiTheme.Ink);
+        popup.nameLabel = Label(root, "nameLabel", "", 24, Depth, -110, 70, Pivot.Left, UiTheme.Ink);
+        Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -110, 30, Pivot.Left, UiTheme.Hint);
+        popup.lvLabel = Label(root, "lvLabel", "", UiTheme.CaptionSize, Depth, -50, 30, Pivot.Left, UiTheme.Ink);
+        Label(root, "PowerCaption", "战力", UiTheme.CaptionSize, Depth, -110, -4, Pivot.Left, UiTheme.Hint);
+        popup.fightvalueLabel = Label(root, "fightvalueLabel", "", UiTheme.CaptionSize, Depth, -50, -4, Pivot.Left, UiTheme.Ink);
+        popup.btn_confirm = Button(root, "btn_confirm", "加好友", 110, -110, 160, UiTheme.Small, Depth);
+        popup.btn_cancel = Button(root, "btn_cancel", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
+        return root;
+    }
+
+    static SceneObject BuildFriendAdd()
+    {
+        var root = new SceneObject(DialogFriendAdd.TemplateName);
+        var dialog = root.AddComponent<DialogFriendAdd>();
+        dialog.FriendCard = CardDisplayer<UIAeCardDisplayer>(root, "FriendCard", Depth + 1);
+        dialog.FriendCard.Transform.LocalPosition = new System.Numerics.Vector3(-150, 40, 0);
+        dialog.lbFriendName = Label(root, "lbFriendName", "", 24, Depth, -60, 60, Pivot.Left, UiTheme.Ink);
+        Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -60, 20, Pivot.Left, UiTheme.Hint);
+        dialog.lbFriendLv = Label(root, "lbFriendLv", "", UiTheme.CaptionSize, Depth, 0, 20, Pivot.Left, UiTheme.Ink);
+        Button(root, "AddBtn", "加好友", 110, -110, 160, UiTheme.Small, Depth).OnClickEvent = _ => dialog.OnAddClick();
+        Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth).OnClickEvent = _ => dialog.OnCloseClick();
+        return root;
+    }
+
+    /// <summary>A friend's formation: nine card displayers in the three by three grid of the formation cells.</summary>
+    static SceneObject BuildFriendFormation()
+    {
+        var root = new SceneObject(FriendFormation.TemplateName);
+        root.AddComponent<Panel>().Depth = Depth;
+        var formation = root.AddComponent<FriendFormation>();
+        for (var i = 0; i < formation.Cards.Length; i++)
+        {
+            var card = CardDisplayer<UIAeCardDisplayer>(root, "Card" + i, Depth + 1);
+            card.Transform.LocalPosition = new System.Numerics.Vector3((i % 3 - 1) * 110, (1 - i / 3) * 110, 0);
+            formation.Cards[i] = card;
+        }
+        return root;
     }
 
     static SceneObject BuildDelete()

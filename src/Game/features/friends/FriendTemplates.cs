@@ -211,6 +211,8 @@ public static class FriendTemplates
         item.lbGiftLevel = Text(root, "lbGiftLevel", -80, 18, UiTheme.CaptionSize, UiTheme.Gold);
         Sprite(root, "ProgressBack", "Bar_Back", 200, 16, 4, 20, -18, sliced: true);
         item.spProgress = Fill(Child(root, "spProgress", 20, -18), "Bar_Exp", 200, 16, 5);
+        item.ProgressBarControlor = item.spProgress.Object.AddComponent<UIProgressBarCtrller>();
+        item.ProgressBarControlor.Foreground = item.spProgress;
         item.lbGiftProgress = Label(root, "lbGiftProgress", "", 16, 6, 20, -18);
         item.spProgressMax = Label(root, "spProgressMax", "已满级", UiTheme.CaptionSize, 6, 80, 18, color: UiTheme.Gold).Object;
         item.bnGetGiftReward = Button(root, "bnGetGiftReward", "领奖", 200, 0, 100, UiTheme.SmallSecondary, 8);

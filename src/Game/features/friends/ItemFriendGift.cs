@@ -12,6 +12,7 @@ public sealed class ItemFriendGift : OrlinUIBase, IFriendRow<Friend>
 
     public Label? lbName, lbLevel, lbGiftLevel, lbGiftProgress;
     public Sprite? spProgress;
+    public UIProgressBarCtrller? ProgressBarControlor;
     public Button? bnSendGift, bnGetGiftReward;
     public Engine.SceneObject? spHighLight, spDark, spProgressMax, AnimationCanAward;
     public UIFriendHead? Head;
@@ -42,7 +43,20 @@ public sealed class ItemFriendGift : OrlinUIBase, IFriendRow<Friend>
     {
         if (lbGiftLevel is not null) lbGiftLevel.Text = "友情Lv." + level;
         if (lbGiftProgress is not null) lbGiftProgress.Text = exp + "/" + max;
-        if (spProgress is not null) spProgress.FillAmount = fill;
+        if (ProgressBarControlor is not null) ProgressBarControlor.SetExp(level, fill);
+        else if (spProgress is not null) spProgress.FillAmount = fill;
+    }
+
+    /// <summary>The bar runs from what it shows to the level and fraction given, then <paramref name="done"/> runs.</summary>
+    public void AnimateTo(int level, float fill, Action done)
+    {
+        if (ProgressBarControlor is null)
+        {
+            DelegateX.InvokeSafely(done);
+            return;
+        }
+        ProgressBarControlor.OnFinish = done;
+        ProgressBarControlor.AnimateTo(level, fill);
     }
 
     /// <summary>While a gift is out the row is dimmed and cannot send again.</summary>

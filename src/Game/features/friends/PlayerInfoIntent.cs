@@ -23,7 +23,7 @@ public sealed class PlayerInfoIntent : KeyedUIIntent
         };
         ui.E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(null, null, null);
         ui.E_OnGongao = () => PopupManager.PopupAnnounceNotification(null, true);
-        ui.E_OnSettings = () => new SystemSettingIntent().Perform(null, false, true, true, false);
+        ui.E_OnSettings = () => new SystemSettingIntent().Perform(null, false, true, true, true);
         ui.E_ChangeGuild = () => Toast.Show(GuildChangeText);
         ui.E_OnLogout = Logout;
         base.SetPanelData();

@@ -150,7 +150,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
             HomeFeatures.Toast(ModelConfig.Tr(LackedKey));
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) HomeFeatures.Toast(FriendThings.TimeOutText);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) HomeFeatures.Toast(NetManager.TimeOutText);
             Enable(true);
             Fill(null);
         });
@@ -178,7 +178,7 @@ public sealed class UIFriendAddPanel : OrlinUIBase
         List?.DataList?.Clear();
         new FriendAddRequestOp(Friends.PromoteFriendList).Do(_ => RequestPromote(), (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) HomeFeatures.Toast(FriendThings.TimeOutText);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) HomeFeatures.Toast(NetManager.TimeOutText);
             RequestPromote();
         });
     }

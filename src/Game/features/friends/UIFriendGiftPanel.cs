@@ -140,14 +140,20 @@ public sealed class UIFriendGiftPanel : OrlinUIBase
         {
             if (IsDestroyed) return;
             if (reply is not S2CPresentationFriendAck { Code: S2CPresentationFriendAck.ResultCode.Success }) return;
-            // The bar starts from where it stood before the gift, then every row shows the new counts.
-            if (row.Friend == friend) row.ShowProgress(level, exp, max, fill);
-            Defer.Frames(1, () =>
+            void Redraw()
             {
                 if (IsDestroyed) return;
                 Header();
                 if (List is not null) FriendListFill.Redraw(List);
-            });
+            }
+            // The bar slides from where it stood before the gift to the new level, then every row shows the new counts.
+            if (row.Friend != friend)
+            {
+                Redraw();
+                return;
+            }
+            row.ShowProgress(level, exp, max, fill);
+            row.AnimateTo(friend.GiftLevel, friend.GetGiftProgress(), Redraw);
         }, (_, code) =>
         {
             if (row.Friend == friend) row.SetData(friend);

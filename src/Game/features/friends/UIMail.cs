@@ -96,7 +96,7 @@ public sealed class UIMail : OrlinUIBase
             mail.MarkAsRead();
             mail.MarkAsAttachGot();
             if (row.Mail == mail) row.SetData(mail);
-            GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(mail.mAttchments.mAttachList, null, -1, false);
+            new MailPopupIntent { MailItem = mail }.Perform(null, false, false, false, true);
         }, null);
     }
 

@@ -35,17 +35,9 @@ public sealed class UINActivityNotice : OrlinUIBase
         if (btnClose is not null) btnClose.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        if (animation_in is not null) animation_in.PlayAll(onEnterScreen);
-        else DelegateX.InvokeSafely(onEnterScreen);
-    }
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(animation_in, onEnterScreen);
 
-    protected override void PlayExitEffects(Action onExitScreen)
-    {
-        if (animation_out is not null) animation_out.PlayAll(onExitScreen);
-        else DelegateX.InvokeSafely(onExitScreen);
-    }
+    protected override void PlayExitEffects(Action onExitScreen) => OrlinAnimatorTotalCommander.Play(animation_out, onExitScreen);
 
     protected override void DoShowOnscreen()
     {

@@ -95,15 +95,8 @@ public static class HomeTemplates
     /// </summary>
     static SceneObject Ticker(SceneObject parent, out UINotification ticker)
     {
-        const int width = 520, height = 38;
-        var root = new SceneObject("notificationRoot", parent);
-        root.Transform.LocalPosition = new Vector3(560, 92, 0);
-        var clip = root.AddComponent<Panel>();
-        clip.Depth = Depth + 3;
-        clip.Clipping = Clipping.Clip;
-        clip.BaseClipRegion = new Vector4(-width / 2f, 0, width, height);
+        var (root, back) = TickerStrip(parent, 560, 92, 520, 38, Depth + 3);
         // The background stays with the strip: the ticker's own children are its lines and their template.
-        var back = Sprite(root, "goBackground", "Bar_Back", width, height, 1, -width / 2f, 0, sliced: true, color: new Color(1, 1, 1, 0.6f));
         ticker = new SceneObject("uiNotification", root).AddComponent<UINotification>();
         ticker.goBackground = back.Object;
         ticker.sample = Caption(new SceneObject("sample", ticker.Object), "", UiTheme.SmallSize, 2, Pivot.Left);

@@ -12,7 +12,6 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed class FriendThings : DataModelList<Friend>
 {
-    public const string TimeOutText = "网络连接超时，请重新尝试。";
     public const string AddFailedText = "好友添加失败";
     public const string AlreadyFriendText = "你们已经是好友啦", FriendsFullText = "好友数已达到上限", InvitedText = "已发出好友邀请";
     const string RemoveFailedText = "好友删除失败";

@@ -5,9 +5,9 @@ using Widgets;
 namespace Orlin.ProjectMirel.UI;
 
 /// <summary>
-/// The built-in templates of the screen overlays, drawn from generated shapes and text: the loading blocker (a dimmed
-/// screen with a turning ring of dots), the toast (a dark rounded frame around a line of text that fades in and out)
-/// and the power change (a rising green or falling red number).
+/// The built-in templates of the screen overlays, drawn from the kit's atlas: the loading blocker (a dimmed screen with
+/// a turning ring of dots), the toast (a dark board around a line of text that fades in and out) and the power change
+/// (a rising green or falling red number).
 /// </summary>
 public static class UIOverlayTemplates
 {
@@ -22,7 +22,6 @@ public static class UIOverlayTemplates
     public const float PowerChangeSeconds = 1.5f;
 
     public static readonly Color VeilColor = new(0f, 0f, 0f, 0.35f);
-    public static readonly Color MessageFrameColor = new(0.08f, 0.09f, 0.14f, 1f);
     public static readonly Color PowerUpColor = new(0.35f, 0.95f, 0.35f);
     public static readonly Color PowerDownColor = new(0.95f, 0.30f, 0.25f);
 
@@ -33,22 +32,10 @@ public static class UIOverlayTemplates
         templates.Register(ScreenPowerChange.TemplatePath, BuildPowerChange);
     }
 
-    static Atlas BuildAtlas() => new AtlasBuilder("Overlay")
-        .Add("white", TextureFactory.Solid(Color.White, 8, "white"))
-        .Add("frame", TextureFactory.RoundedRect(48, 48, 14, Color.White, "frame"), SpriteBorder.All(16))
-        .Add("dot", TextureFactory.Circle(16, Color.White, "dot"))
-        .Build();
-
     static SceneObject BuildLoadingBlocker()
     {
-        var atlas = BuildAtlas();
         var root = new SceneObject("ScreenLoadingBlocker");
-        var veil = root.AddComponent<Sprite>();
-        veil.Atlas = atlas;
-        veil.SpriteName = "white";
-        veil.Color = VeilColor;
-        veil.Depth = LoadingBlockerDepth;
-        veil.Width = veil.Height = ScreenBlocker.Size;
+        var veil = UiKit.Face(root, "Veil", ScreenBlocker.Size, ScreenBlocker.Size, LoadingBlockerDepth, color: VeilColor);
         veil.ClickAreaFollowsSize = false;
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
         root.AddComponent<OrlinAnimatorTotalCommander>();
@@ -58,13 +45,8 @@ public static class UIOverlayTemplates
         for (var i = 0; i < dots; i++)
         {
             var angle = MathF.Tau * i / dots;
-            var dot = new SceneObject("Dot" + i, ring).AddComponent<Sprite>();
-            dot.Atlas = atlas;
-            dot.SpriteName = "dot";
-            dot.Width = dot.Height = 14;
-            dot.Depth = LoadingBlockerDepth + 1;
-            dot.Color = Color.White.WithAlpha(0.25f + 0.75f * i / (dots - 1));
-            dot.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 30, MathF.Sin(angle) * 30, 0);
+            UiKit.Sprite(ring, "Dot" + i, "LoadingDot", 14, 14, LoadingBlockerDepth + 1, MathF.Cos(angle) * 30, MathF.Sin(angle) * 30,
+                color: Color.White.WithAlpha(0.25f + 0.75f * i / (dots - 1)));
         }
         var turn = ring.AddComponent<OrlinEulerRotationAnimator>();
         turn.LoopMode = OrlinAnimator.ELoopMode.LOOP;
@@ -78,12 +60,7 @@ public static class UIOverlayTemplates
     {
         var root = new SceneObject("ScreenMessage");
         var toast = root.AddComponent<UIScreenMessage>();
-        var frame = new SceneObject("Frame", root).AddComponent<Sprite>();
-        frame.Atlas = BuildAtlas();
-        frame.SpriteName = "frame";
-        frame.Kind = SpriteKind.Sliced;
-        frame.Color = MessageFrameColor;
-        frame.Depth = MessageDepth;
+        var frame = UiKit.Sprite(root, "Frame", "Panel_Board", 48, 48, MessageDepth, sliced: true);
         var label = new SceneObject("Label", root).AddComponent<Label>();
         label.FontSize = 26;
         label.Overflow = LabelOverflow.ResizeFreely;

@@ -40,6 +40,19 @@ public static partial class UiKit
         return veil;
     }
 
+    /// <summary>
+    /// An announcement strip: its root at the strip's right edge, where each scrolling line starts, clipped to the
+    /// strip, over its half-clear background.
+    /// </summary>
+    public static (SceneObject Root, Sprite Background) TickerStrip(SceneObject parent, float x, float y, int width, int height, int depth)
+    {
+        var root = Child(parent, "notificationRoot", x, y);
+        var clip = root.AddComponent<Panel>();
+        (clip.Depth, clip.Clipping, clip.BaseClipRegion) = (depth, Clipping.Clip, new Vector4(-width / 2f, 0, width, height));
+        var back = Sprite(root, "goBackground", "Bar_Back", width, height, 1, -width / 2f, 0, sliced: true, color: new Color(1, 1, 1, 0.6f));
+        return (root, back);
+    }
+
     /// <summary>The title bar and its title, one depth above the bar, centred at y.</summary>
     public static (Sprite Bar, Label Title) TitleBar(SceneObject parent, string title, float y, int depth = 2, int width = UiTheme.TitleBarWidth)
     {

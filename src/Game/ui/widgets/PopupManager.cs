@@ -210,7 +210,7 @@ public static partial class PopupManager
             }
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Toast("网络连接超时，请重新尝试。");
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Toast(NetManager.TimeOutText);
             else Report("网络异常，请稍后尝试。");
         });
     }

@@ -131,6 +131,35 @@ public sealed class ChatNoticeTests : IDisposable
         Assert.Equal((2, false), (system.Count, ticker.RunInBackground));
         Assert.Equal(attacher.goRoot, ticker.Object.Parent);
         Assert.Equal(UINotificationAttacher.BorrowedScale, ticker.Transform.LocalScale.X);
+
+        attacher.Dispose();
+        Assert.Equal((UIMainSceneTopPanel.TickerParking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
+        Assert.NotEqual(attacher.goRoot, ticker.Object.Parent);
+    }
+
+    [Fact]
+    public void The_plain_notice_board_stacks_every_notice_with_its_separator_under_its_text()
+    {
+        var board = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIActivityNotice>(UIActivityNotice.TemplateName, UIActivityNotice.TemplateCategory, null)!;
+        board.SetData([new() { Title = "维护公告", Content = "第一行\\n第二行\\n第三行" }, new() { Title = "活动", Content = "双倍金币" }]);
+        var closed = 0;
+        board.E_OnClose = () => closed++;
+        board.EnterScreen(null, false, true, false);
+        Assert.Equal(["000", "001"], board.Blocks.Select(b => b.Object.Name));
+        var (first, second) = (board.Blocks[0], board.Blocks[1]);
+        Assert.Equal(("维护公告", "第一行\n第二行\n第三行"), (first.lbTitle!.Text, first.lbContent!.Text));
+        foreach (var block in board.Blocks)
+        {
+            var bottom = block.lbContent!.Transform.LocalPosition.Y - block.lbContent.Height;
+            Assert.Equal(bottom, block.spEmptySeperator!.Transform.LocalPosition.Y);
+            Assert.Equal((new System.Numerics.Vector2(0, (bottom - 5) / 2), new System.Numerics.Vector2(466, 5 - bottom)), (block.bcCollider!.Center, block.bcCollider.Size));
+        }
+        Assert.True(second.Transform.LocalPosition.Y < first.Transform.LocalPosition.Y + first.spEmptySeperator!.Transform.LocalPosition.Y, "the table does not stack the blocks");
+
+        board.btnClose!.OnClickEvent!(board.btnClose.Object);
+        Assert.Equal(1, closed);
+        board.Dispose();
+        Assert.Empty(board.Blocks);
     }
 
     UIBulletinPanel Marquee()

@@ -149,7 +149,9 @@ public sealed class ChatScreenTests : IDisposable
         Push();
         Assert.True(_home.Until(() => list.started));
         var frames = 0;
-        Push();
+        var second = Push();
+        // The game clock holds until the line is in, so that it comes during the scroll however slow the socket is.
+        Assert.True(_home.Session.Until(() => ChatManager.getInstance.WorldChat.ChatList.Any(l => l.Id == second.Id), step: 0f), "the second line did not come");
         while (list.started && frames < 200)
         {
             _home.Frames(1);
@@ -195,6 +197,39 @@ public sealed class ChatScreenTests : IDisposable
         row.SetData(own, _ => Assert.Fail("no head click on the player's own line"), null);
         Assert.Equal((false, true, "我自己"), (row.ItemNormal!.Object.ActiveSelf, row.ItemMe!.Object.ActiveSelf, row.ItemMe.Line!.Message));
         Assert.Null(row.ItemMe.E_OnHeaderClick);
+    }
+
+    [Fact]
+    public void A_head_on_the_plain_chat_offers_to_befriend_the_speaker_and_adding_sends_the_invitation()
+    {
+        var ui = Open<UIChat>(new ChatIntent());
+        var other = ui.ChatList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemChatGroup>()!).First(r => r.ItemNormal!.Object.ActiveSelf).ItemNormal!;
+        var speaker = other.Line!.Sender!;
+        other.HeadClick!.OnClickEvent!(other.HeadClick.Object);
+        UIFriendAddPopup? popup = null;
+        Assert.True(_home.Until(() => (popup = Engine.SceneObject.FindFirst<UIFriendAddPopup>()) is { Object.ActiveInHierarchy: true }), _home.Session.RecentTraffic);
+        Assert.Equal((speaker.Name, speaker.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup!.nameLabel!.Text, popup.lvLabel!.Text));
+
+        _home.Frames(2);
+        var invitations = _home.Sent(1301);
+        ScreenMessage.Clean();
+        popup.btn_confirm!.OnClickEvent!(popup.btn_confirm);
+        // The sample lines' speakers are the guest's friends: the invitation is refused before it is sent.
+        var friend = Me.Ins.FriendThings.IsMyFriend(unchecked((int)speaker.PlayerId));
+        Assert.True(_home.Until(() => friend ? ScreenMessage.Text == FriendThings.AlreadyFriendText : _home.Sent(1301) == invitations + 1), _home.Session.RecentTraffic);
+    }
+
+    [Fact]
+    public void The_add_friend_dialog_answers_each_button_once()
+    {
+        var dialog = new Engine.SceneObject("dialog").AddComponent<DialogFriendAdd>();
+        var (adds, closes) = (0, 0);
+        (dialog.OnAddFriend, dialog.OnClose) = (() => adds++, () => closes++);
+        dialog.OnAddClick();
+        dialog.OnAddClick();
+        dialog.OnCloseClick();
+        dialog.OnCloseClick();
+        Assert.Equal((1, 1), (adds, closes));
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public sealed class FormationRequestTests : IDisposable
         _session.Server.Controls.Stall(1115);
         CommitArrayOp.Commit(Formation, () => _succeeded++, () => _failed++, true);
         _session.Advance(21, () => _failed == 3);
-        Assert.Equal((3, CommitArrayOp.TimeOutText), (_failed, ScreenMessage.Text));
+        Assert.Equal((3, NetManager.TimeOutText), (_failed, ScreenMessage.Text));
     }
 
     [Fact]

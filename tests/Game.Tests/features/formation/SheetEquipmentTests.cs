@@ -228,4 +228,32 @@ public sealed class SheetEquipmentTests : IDisposable
         Assert.Null(sheet.Gears[0]!.TargetHolding);
         Assert.Null(newcomer.GetGear(0));
     }
+
+    [Fact]
+    public void A_hero_taken_off_the_formation_leaves_its_skill_and_gear_free_in_the_bag_and_the_pickers_offer_them_again()
+    {
+        var editor = Open();
+        var captain = editor.cardInfo!.Card!;
+        var control = editor.Object.GetComponentsInChildren<UIAePotentialTradeSelector>(true).First(c => c.Card?.LocalID == captain.LocalID);
+        control.SetFerrers();
+        Assert.True(new Game.Tests.UI.Framework.Intents.TestIntent("Selector").Perform(null, true, false, false, true));
+        Settle();
+        control.unload();
+        Settle();
+        _session.Advance(0.5);
+        Settle();
+
+        var batch = _screens.LastSent<C2SHeroBatchEquipReq>();
+        Assert.Equal(captain.LocalID, batch.Index);
+        Assert.Empty(Stored(captain.LocalID).Equips);
+        Assert.False(Me.Ins.ActiveArray!.Contains(Newest(captain)));
+        Assert.Equal((null, null), (Newest(captain).GetSkill(2), Newest(captain).GetGear(0)));
+        var bag = Me.Ins.Luggage;
+        Assert.Null(((SkillHolding)bag.GetHolding(bag.Skills, 2003)!).User);
+        Assert.Null(((GearHolding)bag.GetHolding(bag.Gears, 3001)!).User);
+
+        // Put back, it wears nothing, and the passive pickers offer the skill it wore.
+        var passive = new SkillArmSelectorIntents(ESkillType.Passive, null, captain.Talent, false);
+        Assert.Contains(2003, passive.GetFilterList().Cast<SkillHolding>().Select(h => h.LocalID));
+    }
 }

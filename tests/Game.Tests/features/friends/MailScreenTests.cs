@@ -87,4 +87,20 @@ public sealed class MailScreenTests : IDisposable
         Assert.True(_home.Until(() => ScreenBlocker.Counter == 0));
         Assert.Equal(UIMail.AllTakenText, _home.Toast(() => PanelSession.Click(ui.bnTakeAll)));
     }
+
+    [Fact]
+    public void Taking_one_mail_shows_its_things_in_the_mail_popup_whose_ok_closes_it()
+    {
+        var ui = Open();
+        var gift = Row(ui, "新手礼包");
+        PanelSession.Click(gift.bnTake);
+
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailPopupIntent { IsPresent: true } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+        var popup = IntentStack.Peek()!.Panel<PopupItem>()!;
+        Assert.True(gift.Mail!.IsAwardGot);
+        Assert.NotEmpty(popup.Object.GetComponentsInChildren<UniIcon>());
+        Assert.True(ui.Object.ActiveInHierarchy, "the mailbox was hidden");
+        popup.eventOk!.OnClickEvent!(popup.eventOk.Object);
+        Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
+    }
 }

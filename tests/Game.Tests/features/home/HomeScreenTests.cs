@@ -205,6 +205,8 @@ public sealed class HomeScreenTests : IDisposable
     public void The_check_in_dot_shows_while_today_is_unclaimed_and_goes_once_it_is_claimed()
     {
         var top = HomeSession.Panel.topPanel!;
+        // The home screen's start-up requests are answered first, so that the claim is the only request out.
+        Assert.True(_home.Session.Until(() => BothBondRepliesIn(2)), _home.Session.RecentTraffic);
         Assert.Equal(AccSignData.StatusCode.readyToSign, Me.Ins.accSignData.GetStatus());
         Assert.True(top.CheckinReddot!.ActiveSelf);
 
@@ -223,7 +225,7 @@ public sealed class HomeScreenTests : IDisposable
             PopupItem? award = null;
             Assert.True(_home.Session.Until(() => Me.Ins.accSignData.GetSignedDays() == 1 && (award = SceneObject.FindFirst<PopupItem>()) is not null),
                 $"the claim brought no reward board (signed {Me.Ins.accSignData.GetSignedDays()}, sign panel {sign.State}, blocker {ScreenBlocker.Counter}, "
-                + $"boards queued {_home.Session.App.Globals.FloatingBoardManager?.Queue.Count}, requests {string.Join(",", _home.Requests.TakeLast(8))}):\n" + _home.Session.RecentTraffic);
+                + $"boards {Boards()}, web {WebRequest.InFlight}, waiting {GlobalManager.Instance?.NetManager?.WaitingCount}, requests {string.Join(",", _home.Requests.TakeLast(8))}):\n" + _home.Session.RecentTraffic);
             Assert.True(top.CheckinReddot.ActiveSelf);
             award!.E_OnOK!();
 
@@ -235,6 +237,18 @@ public sealed class HomeScreenTests : IDisposable
             targets.Clear();
             foreach (var (type, list) in before) targets[type] = list;
         }
+    }
+
+    string Boards()
+    {
+        var boards = _home.Session.App.Globals.FloatingBoardManager;
+        if (boards is null) return "none";
+        var queued = string.Join("; ", boards.Queue.Select(b => $"{b.type} '{b.Tag}' '{b.Message}' {b.subPanel?.Name}"));
+        var shown = boards.Board is { } board
+            ? string.Join(" | ", board.Object.GetComponentsInChildren<Label>().Where(l => l.Object.ActiveInHierarchy && l.Text.Length > 0).Select(l => l.Text))
+              + " / " + string.Join(",", board.uiCustom?.Object.Children.Select(c => c.Name) ?? [])
+            : "";
+        return $"open {boards.Board?.State.ToString() ?? "-"} '{shown}', queued [{queued}]";
     }
 
     [Fact]

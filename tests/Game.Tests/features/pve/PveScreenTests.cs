@@ -48,6 +48,32 @@ public sealed class PveScreenTests : IDisposable
         return map!;
     }
 
+    [Fact]
+    public void The_map_shows_the_home_screens_ticker_on_its_strip_and_parks_it_again_when_it_closes()
+    {
+        Enter();
+        var ticker = new Engine.SceneObject("uiNotification").AddComponent<UINotification>();
+        ticker.RunInBackground = true;
+        UIMainSceneTopPanel.globalNotification = ticker;
+        try
+        {
+            Assert.True(new PveIntents().Perform(null, true, true, true, true));
+            UIPVERoot? map = null;
+            Assert.True(Panels.Until(() => (map = (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>()) is { State: UIState.Onscreen }));
+            Assert.Equal((map!.notificationAttacher!.goRoot, false), (ticker.Object.Parent, ticker.RunInBackground));
+
+            // Parked before the screen below comes back, so that the home screen takes it.
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            Assert.True(Panels.Until(() => IntentStack.Peek() is not PveIntents));
+            Assert.Equal((UIMainSceneTopPanel.TickerParking, true), (ticker.Transform.LocalPosition, ticker.RunInBackground));
+            Assert.NotEqual(map.notificationAttacher.goRoot, ticker.Object.Parent);
+        }
+        finally
+        {
+            UIMainSceneTopPanel.globalNotification = null;
+        }
+    }
+
     [Theory]
     [InlineData(5, 2, 0.5f)]
     [InlineData(5, 0, 1f)]

@@ -181,17 +181,21 @@ public sealed class ShopScreenTests : IDisposable
     [Fact]
     public void Opened_a_second_before_an_automatic_refresh_the_shop_lists_at_the_countdowns_end_and_counts_to_the_next()
     {
-        // Server-local 08:59:59: the arena shop renews at 9:00, then at 12:00.
-        var local = Utility.LocalServerNow.Date.AddHours(8).AddMinutes(59).AddSeconds(59);
+        // Server-local 08:59:59.5: the arena shop renews at 9:00, then at 12:00, and its countdown ends a second after.
+        var local = Utility.LocalServerNow.Date.AddHours(8).AddMinutes(59).AddSeconds(59.5);
         var utc = local.AddMilliseconds(-Utility.TimeZoneRawOffset);
         Utility.SetServerTimeInfo((long)(utc - Utility.UnixBaseDateTime).TotalMilliseconds, Utility.TimeZoneRawOffset);
         Me.Ins.PlayerInfo.Level = 40;
         var lists = Sent(1252);
         var intent = new PVPShopIntent();
         Assert.True(intent.Perform(null, true, true, true, true));
+        // The game clock holds until the panel has shown and chosen whether to list, however long a busy machine
+        // takes to load it: the second before the refresh is game time.
+        Assert.True(_home.Session.Until(() => intent.Panel<UIShopPVP>()?.TimeAutoRefresh is { IsRunning: true }, step: 0f), "the shop did not show");
         Until(() => intent.Panel<UIShopPVP>() is { State: UIState.Onscreen }, "the shop did not open");
-        Assert.Equal(lists, Sent(1252));
         var shop = intent.Panel<UIShopPVP>()!;
+        Assert.True(lists == Sent(1252), $"listed on opening: server-local now {Utility.LocalServerNow:O}, set to {local:O}, countdown to "
+            + $"{Utility.ToLocalServerDateTime(shop.TimeAutoRefresh!.EndUTCTime):O}, rest {shop.TimeAutoRefresh.GetRestTime()}");
         Until(() => Sent(1252) == lists + 1 && shop.ShopList!.DataList!.DataCount > 0, "the countdown's end did not list");
         Until(() => Utility.ToLocalServerDateTime(shop.TimeAutoRefresh!.EndUTCTime).Hour == 12 && shop.TimeAutoRefresh.IsRunning, "the countdown did not start again");
         Until(() => System.Text.RegularExpressions.Regex.IsMatch(shop.TimeAutoRefresh!.lbText!.Text, "^(02:59|03:00):\\d\\d" + ModelConfig.Tr("shop_refresh_time") + "$"),

@@ -26,6 +26,16 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
+    public void Each_sprite_of_the_shared_atlases_is_drawn_once_so_no_later_line_silently_replaces_an_earlier_one()
+    {
+        foreach (var atlas in new[] { UiSprites.Complex(), UiSprites.MainStage(), UiSprites.ItemMarks() })
+        {
+            var twice = atlas.GroupBy(s => s.Name).Where(g => g.Count() > 1).Select(g => g.Key);
+            Assert.Empty(twice);
+        }
+    }
+
+    [Fact]
     public void The_standard_frame_has_its_board_title_and_corner_buttons_where_every_full_screen_has_them_and_its_buttons_click()
     {
         var frame = UiKit.Screen(new SceneObject("Screen", _world.Anchor), "标题");

@@ -118,7 +118,9 @@ public sealed class BoardQueueTests : IDisposable
         Assert.Same(custom.Object, popup.Parent);
         Assert.Equal(new Vector3(-300, 200, 0), frame.Transform.LocalPosition);
         Assert.Equal((new Vector2(300, -200), new Vector2(600, 400)), (frame.collider!.Center, frame.collider.Size));
-        Assert.Equal((600f, 388f, 600f), (frame.spFrame!.Width, frame.spFrame.Height, frame.spTopBar!.Width));
+        // The board fills the frame; the title plate stays centred on its top edge.
+        Assert.Equal((600f, 400f), (frame.spFrame!.Width, frame.spFrame.Height));
+        Assert.Equal(new Vector3(300, -UIFloatingBoardFrame.TopBarInset, 0), frame.spTopBar!.Transform.LocalPosition);
         Assert.Equal(FloatingBoardNew.CustomDepth, Board.panel!.Depth);
         Assert.Equal(2, entered);
 

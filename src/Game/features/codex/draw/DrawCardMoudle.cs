@@ -124,7 +124,7 @@ public static class DrawCardMoudle
         op.Do(reply => OnReply(reply as S2CHeroLotteryAck, onShow, onFail), (_, code) =>
         {
             ScreenBlocker.Unblock();
-            Message(code == NetManager.CoreErrorCode.NetWorkTimeOut ? "网络连接超时，请重新尝试。" : "网络异常，请稍后尝试。");
+            Message(NetManager.TimeOutOr(code, "网络异常，请稍后尝试。"));
             DelegateX.InvokeSafely(onFail);
         });
     }

@@ -34,7 +34,7 @@ public static class CompactTemplates
         Sprite(body, "LvArrow", "Arrow_Right", 22, 22, 3, 10, 40);
         ui.ToLevelText = Label(body, "ToLevelText", "", UiTheme.SmallSize, 3, 40, 40, Pivot.Left, UiTheme.Bright);
         ui.MajorBufIcon = Sprite(body, "MajorBufIcon", "Icon_Attack", 30, 30, 3, -150, -20);
-        ui.MajorBufSpec = Sprite(body, "MajorBufSpec", "BigText_Attack", 34, 34, 3, -110, -20);
+        ui.MajorBufSpec = Sprite(body, "MajorBufSpec", "BigText_Attack", 44, 22, 3, -110, -20);
         ui.MajorBufFromValue = Label(body, "MajorBufFromValue", "", UiTheme.SmallSize, 3, -20, -20, Pivot.Right);
         Sprite(body, "MajorArrow", "Arrow_Right", 22, 22, 3, 10, -20);
         ui.MajorBufToValue = Label(body, "MajorBufToValue", "", UiTheme.SmallSize, 3, 40, -20, Pivot.Left, UiTheme.Bright);

@@ -93,7 +93,7 @@ public static class RefineTemplates
     static (Sprite, Label) Gain(SceneObject parent, string name, float y)
     {
         var row = Child(parent, name, 0, y);
-        return (Sprite(row, "Sprite", "refine_ani_text_prop_Attack", 36, 36, 9, -30, 0), Label(row, "Label", "", UiTheme.BodySize, 9, -6, 0, Pivot.Left, UiTheme.Bright));
+        return (Sprite(row, "Sprite", "refine_ani_text_prop_Attack", 44, 22, 9, -30, 0), Label(row, "Label", "", UiTheme.BodySize, 9, -6, 0, Pivot.Left, UiTheme.Bright));
     }
 
     /// <summary>The attribute panel: name and refine level, the major row and the two minor rows with their lock areas.</summary>
@@ -109,7 +109,7 @@ public static class RefineTemplates
 
         var main = Child(root, "MainProperty", 0, 50).AddComponent<GearRefineDataMainPropController>();
         main.MainPropIcon = Sprite(main.Object, "MainPropIcon", "refine_icon_prop_Attack", 32, 32, 4, -210, 0);
-        main.MainPropText = Sprite(main.Object, "MainPropText", "refine_text_prop_Attack", 36, 36, 4, -170, 0);
+        main.MainPropText = Sprite(main.Object, "MainPropText", "refine_text_prop_Attack", 44, 22, 4, -170, 0);
         main.MainPropOldValue = Label(main.Object, "MainPropOldValue", "", UiTheme.BodySize, 4, -40, 0, Pivot.Right, Dark);
         main.MainPropArrow = Sprite(main.Object, "MainPropArrow", "Arrow_Right", 28, 28, 4, 20, 0);
         main.MainPropNewValue = Label(main.Object, "MainPropNewValue", "", UiTheme.BodySize, 4, 60, 0, Pivot.Left, Dark);
@@ -147,7 +147,7 @@ public static class RefineTemplates
     static (SceneObject, Sprite, Label) ValueGroup(SceneObject parent, string name, float spriteX, float valueX, Pivot pivot)
     {
         var group = Child(parent, name + "ValueGroup");
-        return (group, Sprite(group, name + "PropText", "refine_text_prop_Attack", 32, 32, 4, spriteX, 0), Label(group, name + "PropValue", "", UiTheme.BodySize, 4, valueX, 0, pivot, Dark));
+        return (group, Sprite(group, name + "PropText", "refine_text_prop_Attack", 40, 20, 4, spriteX, 0), Label(group, name + "PropValue", "", UiTheme.BodySize, 4, valueX, 0, pivot, Dark));
     }
 
     static SceneObject BuildDowngrade()

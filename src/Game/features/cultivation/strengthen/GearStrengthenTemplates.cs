@@ -75,7 +75,7 @@ public static class GearStrengthenTemplates
         data.LvArrow = Sprite(data.Object, "LvArrow", "Arrow_Right", 28, 28, 4, 20, 40).Object;
         data.AfterLvLabel = Label(data.Object, "AfterLv", "", UiTheme.BodySize, 4, 70, 40, Pivot.Left, Up);
         data.MajorIcon = Sprite(data.Object, "MajorIcon", "Icon_Attack", 36, 36, 4, -200, -30);
-        data.MajorText = Sprite(data.Object, "MajorText", "BigText_Attack", 40, 40, 4, -150, -30);
+        data.MajorText = Sprite(data.Object, "MajorText", "BigText_Attack", 48, 24, 4, -150, -30);
         data.MajorBeforeLabel = Label(data.Object, "MajorBefore", "", UiTheme.BodySize, 4, -60, -30, Pivot.Right, Dark);
         data.MajorArrow = Sprite(data.Object, "MajorArrow", "Arrow_Right", 28, 28, 4, 20, -30).Object;
         data.MajorAfterLabel = Label(data.Object, "MajorAfter", "", UiTheme.BodySize, 4, 70, -30, Pivot.Left, Up);
@@ -85,7 +85,7 @@ public static class GearStrengthenTemplates
 
         var result = Child(tab, "Result", 150, 60).AddComponent<GearLvupResultCtrller>();
         var gain = Child(result.Object, "Gain");
-        result.AttributeText = Sprite(gain, "AttributeText", "SucText_Attack", 40, 40, 8, 160, -30);
+        result.AttributeText = Sprite(gain, "AttributeText", "SucText_Attack", 48, 24, 8, 160, -30);
         result.AttrAddLabel = Label(gain, "AttrAdd", "", UiTheme.BodySize, 8, 190, -30, Pivot.Left, Up);
         gain.SetActive(false);
         result.GainGroup = gain;

@@ -135,7 +135,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
                     DelegateX.InvokeSafely(OnFinished, formation, formation?.Captain, false);
                 }, true, true, true, true);
             }, () => Toast(CommitArrayOp.RefusedText), true);
-        }, (_, code) => Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : UnknownError));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, UnknownError)));
     }
 
     /// <summary>The selector's back button: the editor shows the active formation with its captain.</summary>

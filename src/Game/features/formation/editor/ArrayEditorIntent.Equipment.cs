@@ -201,7 +201,7 @@ public sealed partial class ArrayEditorIntent
             if (BagCopy(hero.GetGear(g)) is { Gear: { } gear } bagGear) hero.SetGear((int)gear.Slot, bagGear);
     }
 
-    static string FailureText(NetManager.CoreErrorCode code) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : UnknownErrorText;
+    static string FailureText(NetManager.CoreErrorCode code) => NetManager.TimeOutOr(code, UnknownErrorText);
 
     static void Toast(string text) => CommitArrayOp.Toast(text);
 }

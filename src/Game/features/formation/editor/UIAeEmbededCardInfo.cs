@@ -225,7 +225,7 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         ShowGears(hero);
     }
 
-    static string FailureText(NetManager.CoreErrorCode code) => code == NetManager.CoreErrorCode.NetWorkTimeOut ? CommitArrayOp.TimeOutText : UnknownErrorText;
+    static string FailureText(NetManager.CoreErrorCode code) => NetManager.TimeOutOr(code, UnknownErrorText);
 
     static void Toast(string text) => CommitArrayOp.Toast(text);
 

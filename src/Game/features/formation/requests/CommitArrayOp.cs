@@ -13,7 +13,6 @@ public sealed class CommitArrayOp : Operation
 {
     public const string SameGroupWarning = "阵型中存在同名使徒";
     public const string RefusedText = "网络异常，请稍后尝试。";
-    public const string TimeOutText = "网络连接超时，请重新尝试。";
 
     public CommitArrayOp(BattleArray array) : base(true, LibClientProtoProvider.MsgId_S2CFormationSetAck, true)
     {
@@ -49,7 +48,7 @@ public sealed class CommitArrayOp : Operation
             DelegateX.InvokeSafely(onFailed);
         }, (_, code) =>
         {
-            if (forceShow) Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : RefusedText);
+            if (forceShow) Toast(NetManager.TimeOutOr(code, RefusedText));
             DelegateX.InvokeSafely(onFailed);
         });
     }

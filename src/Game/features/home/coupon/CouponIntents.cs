@@ -32,7 +32,7 @@ public sealed class CouponIntents : KeyedUIIntent
     static void Submit(string code)
     {
         var op = new CouponOp(code);
-        op.Do(_ => OnReply(op.ACK), (_, failure) => Toast.Show(failure == NetManager.CoreErrorCode.NetWorkTimeOut ? "网络连接超时，请重新尝试。" : "发生错误"));
+        op.Do(_ => OnReply(op.ACK), (_, failure) => Toast.Show(NetManager.TimeOutOr(failure, "发生错误")));
     }
 
     /// <summary>The server's answer as a message; an unknown code shows nothing.</summary>

@@ -21,6 +21,7 @@ public sealed partial class UIActivityChoose : OrlinUIBase
     public Label? lbNPCText;
     public SceneObject? NPCText, NPC;
     public OrlinAnimatorTotalCommander? AnimateAwardNPC;
+    public UINotificationAttacher? notificationAttacher;
 
     public int SelectChapterID { get; set; } = -1;
 
@@ -41,10 +42,18 @@ public sealed partial class UIActivityChoose : OrlinUIBase
 
     protected override void DoShowOffscreen() => hideGreatAwardNPCText();
 
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        base.PlayEnterEffects(onEnterScreen);
+        notificationAttacher?.EnterScreen(null, true, true, false);
+    }
+
     public void ActivateNPC(bool active) => NPC?.SetActive(active);
 
     protected override void DoDispose()
     {
+        // The borrowed ticker goes back before the screen below takes it.
+        notificationAttacher?.Dispose();
         mEnded = true;
         foreach (var card in mLoadChaperItems) card.Dispose();
         mLoadChaperItems.Clear();

@@ -34,6 +34,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
     public EventListener? btnClose, btnReturn, btnChangeDifficulty;
     public SceneObject? BtnText_NormalLevel, BtnText_HeroLevel, goAirPlane, NormalMapPath;
     public Label? ChapterName, AreaName;
+    public UINotificationAttacher? notificationAttacher;
     public List<SceneObject> SlotTr { get; } = [];
     public Func<SceneObject, int, UIPVESubDuplication?>? SpawnSlot { get; set; }
 
@@ -58,8 +59,16 @@ public sealed partial class UIPVERoot : OrlinUIBase
         }
     }
 
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        base.PlayEnterEffects(onEnterScreen);
+        notificationAttacher?.EnterScreen(null, true, true, false);
+    }
+
     protected override void DoDispose()
     {
+        // The borrowed ticker goes back before the screen below takes it.
+        notificationAttacher?.Dispose();
         UnbindButtons();
         Progress?.SetDupPosition(MapX);
     }

@@ -61,6 +61,7 @@ public static class ActivityTemplates
         }
         screen.LevelPostions = [.. places];
         screen.TimerAutoRefresh = UiKit.Child(root, "TimerAutoRefresh").AddComponent<UpdateTimerUTC>();
+        screen.notificationAttacher = PveTemplates.Ticker(root, 490, -240, Depth + 5);
 
         var npc = UiKit.Child(root, "NPC", -430, -170);
         UiKit.Sprite(npc, "Figure", "ActivityNpc", 120, 120, 4);

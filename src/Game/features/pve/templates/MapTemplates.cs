@@ -29,6 +29,7 @@ public static class MapTemplates
         map.btnClose = EventListener.Get(frame.Home!.Object);
         map.ChapterName = UiKit.Label(root, "ChapterName", "", UiTheme.TitleSize, 6, -500, 228, Pivot.Left, UiTheme.Gold);
         map.AreaName = UiKit.Label(root, "AreaName", "", UiTheme.TitleSize, 6, 0, 228, color: UiTheme.Gold);
+        map.notificationAttacher = PveTemplates.Ticker(root, 510, 228, Depth + 5);
 
         var clip = UiKit.Child(root, "MapClip", 0, -8);
         var panel = clip.AddComponent<Panel>();

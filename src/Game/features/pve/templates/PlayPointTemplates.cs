@@ -16,7 +16,9 @@ public static class PlayPointTemplates
     {
         // The hub's panel is one of the home screen's resources.
         UiKit.Template(templates, HubDirectory, PlayPointIntents.TemplateName, BuildHub);
-        templates.Register(PPBackgoundCtrl.MakyouChoosePath, BuildMakyouChoose);
+        // On the interface layer, as every panel made under the hub, so that it is drawn and takes its touches.
+        var choice = PPBackgoundCtrl.MakyouChoosePath;
+        UiKit.Template(templates, choice[..choice.LastIndexOf('/')], choice[(choice.LastIndexOf('/') + 1)..], BuildMakyouChoose);
     }
 
     static SceneObject BuildHub()

@@ -4,18 +4,15 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 
 /// <summary>
-/// The built-in board panel "UI/FloatingBoard/FloatingBoard", drawn from generated shapes and text: a rounded frame
-/// with a title bar, the text layout (title, body, confirm or OK/cancel buttons, the recharge caption) and the custom
-/// layout (frame and close button around a hosted popup); the board pops in with a short scale animation.
+/// The built-in board panel "UI/FloatingBoard/FloatingBoard" in the kit's look: a board with its title plate, the
+/// text layout (title, body, confirm or OK/cancel buttons, the recharge caption) and the custom layout (frame and
+/// close button around a hosted popup); the board pops in with a short scale animation.
 /// </summary>
 public static class FloatingBoardTemplate
 {
-    public static readonly Color FrameColor = new(0.96f, 0.93f, 0.86f);
-    public static readonly Color TopBarColor = new(0.55f, 0.36f, 0.20f);
-    public static readonly Color ButtonColor = new(0.83f, 0.55f, 0.18f);
-    public static readonly Color CancelColor = new(0.50f, 0.52f, 0.56f);
-    public static readonly Color TextColor = new(0.16f, 0.12f, 0.08f);
-    const int ButtonWidth = 170, ButtonHeight = 60, ButtonY = -140;
+    const int ButtonWidth = 170, ButtonY = -140, CloseInset = 30;
+    /// <summary>The title's line, in the middle of the title plate.</summary>
+    const float TitleY = FloatingBoardDefault.DefaultHeight / 2f - UIFloatingBoardFrame.TopBarInset - UiTheme.TitleBarHeight / 2f;
 
     /// <summary>The older stand-alone board, in the same look.</summary>
     public const string OldBoardPath = "UI/FloatingBoard/FloatingBoardOld";
@@ -26,15 +23,8 @@ public static class FloatingBoardTemplate
         templates.Register(OldBoardPath, BuildOld);
     }
 
-    static Atlas BuildAtlas() => new AtlasBuilder("FloatingBoard")
-        .Add("frame", TextureFactory.RoundedRect(64, 64, 18, Color.White, "frame"), SpriteBorder.All(20))
-        .Add("bar", TextureFactory.RoundedRect(32, 12, 6, Color.White, "bar"), SpriteBorder.All(6))
-        .Add("button", TextureFactory.RoundedRect(48, 48, 14, Color.White, "button"), SpriteBorder.All(16))
-        .Build();
-
     static SceneObject Build()
     {
-        var atlas = BuildAtlas();
         var root = new SceneObject("FloatingBoard");
         var board = root.AddComponent<FloatingBoardNew>();
         board.panel = root.AddComponent<Panel>();
@@ -44,54 +34,48 @@ public static class FloatingBoardTemplate
 
         var text = new SceneObject("Default", root);
         var layout = board.uiDefault = text.AddComponent<FloatingBoardDefault>();
-        layout.frame = Frame(text, atlas);
-        layout.lbTag = Text(text, "Tag", 28, new Vector3(0, 165, 0), Color.White);
-        layout.lbContent = Text(text, "Content", 26, new Vector3(0, 20, 0), TextColor);
+        layout.frame = Frame(text);
+        layout.lbTag = Text(text, "Tag", 28, new Vector3(0, TitleY, 0), UiTheme.Text);
+        layout.lbContent = Text(text, "Content", 26, new Vector3(0, 20, 0), UiTheme.Text);
         layout.lbContent.Width = FloatingBoardDefault.DefaultWidth - 80;
         var rich = new SceneObject("CustomLabel", text);
         layout.customLabel = rich.AddComponent<UICustomLabel>();
-        layout.customLabel.sampleLabel = Text(rich, "Text", 26, new Vector3(0, 20, 0), TextColor);
-        layout.btnConfirm = Button(text, atlas, "btnConfirm", "确定", 0, ButtonColor, out _);
-        layout.btnOK = Button(text, atlas, "btnOK", "确定", -120, ButtonColor, out var okCaption);
+        layout.customLabel.sampleLabel = Text(rich, "Text", 26, new Vector3(0, 20, 0), UiTheme.Text);
+        layout.btnConfirm = Button(text, "btnConfirm", "确定", 0, UiTheme.Popup, out _);
+        layout.btnOK = Button(text, "btnOK", "确定", -120, UiTheme.Popup, out var okCaption);
         layout.txtConfirm = okCaption;
-        layout.txtCharge = Text(layout.btnOK.Object, "txtCharge", 26, Vector3.Zero, Color.White);
+        layout.txtCharge = Text(layout.btnOK.Object, "txtCharge", 26, Vector3.Zero, UiTheme.Text);
         ((Label)layout.txtCharge).Text = "充值";
-        layout.btnCancel = Button(text, atlas, "btnCancel", "取消", 120, CancelColor, out _);
+        layout.btnCancel = Button(text, "btnCancel", "取消", 120, UiTheme.Secondary, out _);
 
         var custom = new SceneObject("Custom", root);
         var host = board.uiCustom = custom.AddComponent<FloatingBoardCustom>();
-        host.frame = Frame(custom, atlas);
-        host.btnClose = Button(host.frame.Object, atlas, "btnClose", "×", 0, CancelColor, out _);
-        host.btnClose.Transform.LocalPosition = new Vector3(FloatingBoardCustom.DEFAULT_WIDTH - 24, -24, 0);
-        host.btnClose.GetComponent<Sprite>()!.Width = host.btnClose.GetComponent<Sprite>()!.Height = 40;
+        host.frame = Frame(custom);
+        host.btnClose = Close(host.frame.Object, "btnClose", FloatingBoardCustom.DEFAULT_WIDTH - CloseInset, -CloseInset);
         return root;
     }
 
     /// <summary>The frame with title, text, the confirm or OK/cancel buttons and the close button; the block part a plain message.</summary>
     static SceneObject BuildOld()
     {
-        var atlas = BuildAtlas();
         var root = new SceneObject("FloatingBoardOld");
         root.SetActive(false);
         root.AddComponent<Panel>().Depth = FloatingBoardNew.DefaultDepth;
         var panel = new SceneObject("RootPanel", root);
-        Frame(panel, atlas);
+        Frame(panel);
         var board = root.AddComponent<FloatingBoard>();
         board.RootPanel = panel;
-        board.Title = Text(panel, "Title", 28, new Vector3(0, 165, 0), Color.White);
-        board.Content = Text(panel, "Content", 26, new Vector3(0, 20, 0), TextColor);
-        board.ConfirmButton = Button(panel, atlas, "ConfirmButton", "确定", 0, ButtonColor, out _).Object;
-        board.OkButton = Button(panel, atlas, "OkButton", "确定", -120, ButtonColor, out _).Object;
-        board.CancelButton = Button(panel, atlas, "CancelButton", "取消", 120, CancelColor, out _).Object;
-        var close = Button(panel, atlas, "CloseButton", "×", 0, CancelColor, out _);
-        close.Transform.LocalPosition = new Vector3(FloatingBoardDefault.DefaultWidth / 2f - 24, FloatingBoardDefault.DefaultHeight / 2f - 24, 0);
-        close.GetComponent<Sprite>()!.Width = close.GetComponent<Sprite>()!.Height = 40;
-        board.CloseButton = close.Object;
+        board.Title = Text(panel, "Title", 28, new Vector3(0, TitleY, 0), UiTheme.Text);
+        board.Content = Text(panel, "Content", 26, new Vector3(0, 20, 0), UiTheme.Text);
+        board.ConfirmButton = Button(panel, "ConfirmButton", "确定", 0, UiTheme.Popup, out _).Object;
+        board.OkButton = Button(panel, "OkButton", "确定", -120, UiTheme.Popup, out _).Object;
+        board.CancelButton = Button(panel, "CancelButton", "取消", 120, UiTheme.Secondary, out _).Object;
+        board.CloseButton = Close(panel, "CloseButton", FloatingBoardDefault.DefaultWidth / 2f - CloseInset, FloatingBoardDefault.DefaultHeight / 2f - CloseInset).Object;
 
         var block = board.blockRoot = new SceneObject("blockRoot", root);
-        Frame(block, atlas);
-        board.blockLbTitle = Text(block, "Title", 28, new Vector3(0, 165, 0), Color.White);
-        board.blockLbMessage = Text(block, "Message", 26, new Vector3(0, 20, 0), TextColor);
+        Frame(block);
+        board.blockLbTitle = Text(block, "Title", 28, new Vector3(0, TitleY, 0), UiTheme.Text);
+        board.blockLbMessage = Text(block, "Message", 26, new Vector3(0, 20, 0), UiTheme.Text);
 
         // The board pops in: a little small, a little past its size, then settled.
         board._anim = root.AddComponent<ClipAnimation>();
@@ -102,55 +86,34 @@ public static class FloatingBoardTemplate
         return root;
     }
 
-    static UIFloatingBoardFrame Frame(SceneObject parent, Atlas atlas)
+    static UIFloatingBoardFrame Frame(SceneObject parent)
     {
         var o = new SceneObject("Frame", parent);
         var frame = o.AddComponent<UIFloatingBoardFrame>();
         frame.collider = o.AddComponent<BoxCollider>();
-        frame.spFrame = Shape(o, atlas, "SpFrame", "frame", FrameColor, 0);
+        frame.spFrame = UiKit.Sprite(o, "SpFrame", "Panel_Board", FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight, 0, sliced: true);
         frame.spFrame.Pivot = Pivot.TopLeft;
-        frame.spFrame.Transform.LocalPosition = new Vector3(0, -12, 0);
-        frame.spTopBar = Shape(o, atlas, "SpTopBar", "bar", TopBarColor, 1);
-        frame.spTopBar.Pivot = Pivot.TopLeft;
-        frame.spTopBar.Height = 48;
+        frame.spTopBar = UiKit.Sprite(o, "SpTopBar", "Panel_Title", UiTheme.TitleBarWidth, UiTheme.TitleBarHeight, 1, sliced: true);
+        frame.spTopBar.Pivot = Pivot.Top;
         frame.SetFrame(FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight);
         return frame;
     }
 
-    static Sprite Shape(SceneObject parent, Atlas atlas, string name, string sprite, Color color, int depth)
-    {
-        var s = new SceneObject(name, parent).AddComponent<Sprite>();
-        s.Atlas = atlas;
-        s.SpriteName = sprite;
-        s.Kind = SpriteKind.Sliced;
-        s.Color = color;
-        s.Depth = depth;
-        return s;
-    }
-
     static Label Text(SceneObject parent, string name, int size, Vector3 at, Color color)
     {
-        var label = new SceneObject(name, parent).AddComponent<Label>();
-        label.FontSize = size;
-        label.Color = color;
-        label.Depth = 5;
+        var label = UiKit.Label(parent, name, "", size, 5, at.X, at.Y, color: color);
         label.Overflow = LabelOverflow.ResizeHeight;
         label.Width = 560;
-        label.Transform.LocalPosition = at;
         return label;
     }
 
-    static EventListener Button(SceneObject parent, Atlas atlas, string name, string caption, float x, Color color, out Label label)
+    static EventListener Button(SceneObject parent, string name, string caption, float x, ButtonStyle style, out Label label)
     {
-        var sprite = Shape(parent, atlas, name, "button", color, 3);
-        sprite.Width = ButtonWidth;
-        sprite.Height = ButtonHeight;
-        sprite.Transform.LocalPosition = new Vector3(x, ButtonY, 0);
-        sprite.AddComponent<BoxCollider>();
-        sprite.AddComponent<ButtonScale>();
-        label = Text(sprite.Object, "Caption", 26, Vector3.Zero, Color.White);
-        label.Overflow = LabelOverflow.ResizeFreely;
-        label.Text = caption;
-        return EventListener.Get(sprite.Object);
+        var button = UiKit.PopupButton(parent, name, caption, x, ButtonY, ButtonWidth, 3, style);
+        label = button.Object.FindChild("Label")!.GetComponent<Label>()!;
+        return button;
     }
+
+    static EventListener Close(SceneObject parent, string name, float x, float y) =>
+        EventListener.Get(UiKit.Icon(parent, name, "Button_Close", x, y, UiTheme.CloseSize, 6));
 }

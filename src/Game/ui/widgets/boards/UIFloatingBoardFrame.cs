@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-/// <summary>The resizable frame of a board: its sprite, its title bar and the collider that keeps touches off what lies beneath.</summary>
+/// <summary>The resizable frame of a board: its sprite, its title plate and the collider that keeps touches off what lies beneath.</summary>
 public sealed class UIFloatingBoardFrame : Component
 {
-    const int TopBarHeight = 12;
+    /// <summary>How far the title plate's top sits below the board's top edge.</summary>
+    public const int TopBarInset = 8;
 
     public BoxCollider? collider;
     public Sprite? spFrame;
@@ -23,9 +24,10 @@ public sealed class UIFloatingBoardFrame : Component
         if (spFrame is not null)
         {
             spFrame.Width = width;
-            spFrame.Height = height - TopBarHeight;
+            spFrame.Height = height;
         }
-        if (spTopBar is not null) spTopBar.Width = width;
+        // The title plate keeps its own width, centred on the board's top edge.
+        if (spTopBar is not null) spTopBar.Transform.LocalPosition = new Vector3(width / 2f, -TopBarInset, 0);
     }
 
     public void SetFrameEnable(bool bEnable) => Object.SetActive(bEnable);

@@ -79,7 +79,7 @@ public sealed class UIDialogBuyEnergy : Component
         }
         new BuyPVEEnergyOp().Do(OnReply, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Toast("网络连接超时，请重新尝试。");
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) Toast(NetManager.TimeOutText);
             DelegateX.InvokeSafely(E_OnFail);
         });
     }

@@ -1,4 +1,8 @@
 using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
@@ -26,11 +30,27 @@ public sealed class MakyouChoose : Component
 
     void Choose(int crossType)
     {
-        Orlin.ProjectMirel.UI.DataModel.Me.Ins.CrossType = crossType;
+        Me.Ins.CrossType = crossType;
         Orlin.ProjectMirel.UI.UIArrayEditor.DefaltCrosstype = crossType;
         DelegateX.InvokeSafely(back);
         SceneObject.Destroy(Object);
     }
 
     public void Close() => SceneObject.Destroy(Object);
+
+    /// <summary>A press that edits the purple-card formation: it is fetched, rebuilt and opened in the formation editor.</summary>
+    public void SetForamtion(SceneObject obj)
+    {
+        var me = Me.Ins;
+        me.CrossType = 0;
+        new RequestRobberyArrayOp(me, true).Do(reply =>
+        {
+            if (reply is S2CGetFormationInfoAck { Formation: { } proto }) UIMakyouOpponent.RebuildPurpleCardFormation(me, proto);
+            DebugLog.Log("CrossType:" + me.CrossType, "Makyou");
+            new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        }, null);
+    }
+
+    /// <summary>Whether the active formation holds a golden hero.</summary>
+    public static bool CheckHaveGodenCard() => Me.Ins.ActiveArray?.MyCards.Any(h => h.Config?.Rarity == ERarity.Golden) == true;
 }

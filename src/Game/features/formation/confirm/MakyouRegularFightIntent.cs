@@ -1,0 +1,104 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// A regular league fight's confirmation: the player's formation of his league kind against the opponent's. The
+/// challenge commits that formation, starts the fight and hands its report to the battle, which comes back to the
+/// opponent screen.
+/// </summary>
+public sealed class MakyouRegularFightIntent : OrlinUIIntent
+{
+    public const string IntentKey = "MakyouRegularFight", ResPanelKey = "UIArrayConfirm", ResCategory = "uiarrayeditor";
+    public const string NetworkFailed = "网络异常，请稍后尝试。";
+
+    public MakyouRegularFightIntent(Player left, Player right, string rightID)
+    {
+        Assert.AssertNotNull(left);
+        Assert.AssertNotNull(right);
+        LeftPlayer = left;
+        RightPlayer = right;
+        OpponentID = rightID;
+    }
+
+    public Player LeftPlayer { get; }
+    public Player RightPlayer { get; }
+    public string OpponentID;
+
+    UIArrayConfirm? Confirm => Panel<UIArrayConfirm>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(IntentKey, out var known)) return known;
+        var panel = UILoader.Load(ResPanelKey, ResCategory, null)?.GetComponent<Panel>();
+        if (panel is not null) panelCollector.RegistPanel(IntentKey, panel);
+        return panel;
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Confirm is not { } confirm) return;
+        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnChallenge = Challenge;
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        confirm.OnInspect = Inspect;
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        Confirm?.Set(LeftPlayer, RightPlayer, UIArrayConfirm.ChallengeMode.Fight);
+    }
+
+    void Challenge()
+    {
+        var formation = Me.Ins.CrossType == 0 ? Me.Ins.PurchAcrdActiveArray : Me.Ins.ActiveArray;
+        CommitArrayOp.Commit(formation, StartFight, () => CommitArrayOp.Toast(NetworkFailed), true);
+    }
+
+    void StartFight()
+    {
+        var op = new MakyouRegularFightStartOp(OpponentID);
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CCrossPersonBattleAck.ResultCode.Success } ack) return;
+            GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
+            IntentStack.RevokeCurrentIntent(() =>
+            {
+                if (ack.ReportProto is not { } proto) return;
+                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.Makyou, -1);
+                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+            }, false, true, true, true);
+        }, null);
+    }
+
+    void Inspect(Player? opponent)
+    {
+        if (opponent is null) return;
+        UIArrayEditor.Friend = true;
+        var friend = Friend.CreateFromSummaryProto(new PlayerSummaryInfoProto { PlayerId = (ulong)opponent.ID, Name = opponent.Name });
+        friend.ClearArray();
+        if (opponent.ActiveArray is { } formation) friend.AddArray(formation);
+        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+    }
+
+    public override void ClearPanelData()
+    {
+        base.ClearPanelData();
+        if (Confirm is { } confirm)
+        {
+            confirm.OnChallenge = confirm.OnReturn = confirm.OnHomePage = confirm.OnArrayEditor = null;
+            confirm.OnInspect = null;
+        }
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>The cross-server personal league: its screens' templates and its routes.</summary>
+public sealed class PvpFeature : FeatureModule
+{
+    public override void RegisterTemplates(Engine.Templates templates) => LeagueTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [LeagueScripts.Season, LeagueScripts.OpponentList, LeagueScripts.Player, LeagueScripts.Fight];
+}

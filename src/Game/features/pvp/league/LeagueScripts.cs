@@ -1,0 +1,70 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The client's routes into the league after a login (the stored guest raised to the league's level): the
+/// adventure button, the hub's league card and the orange card of the kind choice, to the regular season's page
+/// ("league"); then the opponent screen with its offered opponents ("leagueopponents"); then the first opponent's
+/// details ("leagueplayer"), or his card and the confirmation's challenge into the battle ("leaguefight").
+/// </summary>
+public static class LeagueScripts
+{
+    const string Category = "Script";
+
+    /// <summary>The sample tables open the league at level 35.</summary>
+    const int RaisedLevel = 40;
+
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
+
+    static UIMakyouRoot? Root => ScriptStep.IsOnTop<MakyouRootIntent>(out var root) ? root.Panel<UIMakyouRoot>() : null;
+
+    static UIMakyouSelectOpponent? Opponents =>
+        ScriptStep.IsOnTop<MakyouSelectOpponentIntent>(out var intent) ? intent.Panel<UIMakyouSelectOpponent>() : null;
+
+    static ScriptStep[] ToSeason() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+        ScriptStep.Press("the hub's league card", () => Hub?.btnMakyou, () => SceneObject.FindFirst<MakyouChoose>() is not null),
+        ScriptStep.Press("the orange card", () => SceneObject.FindFirst<MakyouChoose>()?.OrangeCard, () => IntentStack.Peek() is MakyouRootIntent),
+        ScriptStep.WaitFor("the regular season's page with the player's season", () => Root?.RegularPage?.RightPanel?.ActiveSelf == true),
+        ScriptStep.Do("read the page", () => Log.Info(Category,
+            $"the league shows the score {Root?.RegularPage?.MakyouPoint?.Text} in {Root?.RegularPage?.MakyouRank?.Text}, the champion {Root?.RegularPage?.ChampionName?.Text}")),
+    ];
+
+    public static readonly ScreenScript Season = new("league", ToSeason()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    // The fight button opens the opponents only in the regular season's hours; the route opens them through their intent, as that button does.
+    static ScriptStep[] ToOpponents() =>
+    [
+        .. ToSeason(),
+        ScriptStep.Do("open the opponent screen", () => new MakyouSelectOpponentIntent().Perform(null, true, true, true, true)),
+        ScriptStep.WaitFor("the offered opponents", () => Opponents?.OpponentsData.Count > 0 && !ScreenBlocker.IsShown),
+        ScriptStep.Do("count the opponents", () => Log.Info(Category, $"the league offers {Opponents?.OpponentsData.Count} opponents")),
+    ];
+
+    public static readonly ScreenScript OpponentList = new("leagueopponents", ToOpponents()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Player = new("leagueplayer",
+    [
+        .. ToOpponents(),
+        ScriptStep.Press("the first opponent's zoom", () => Opponents?.Opponents[0].ButtonZoom, () => SceneObject.FindFirst<UIMakyouPlayerInfo>() is not null),
+        ScriptStep.WaitFor("the opponent's details", () => SceneObject.FindFirst<UIMakyouPlayerInfo>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Fight = new("leaguefight",
+    [
+        .. ToOpponents(),
+        ScriptStep.Press("the first opponent's card", () => Opponents?.Opponents[0].ButtonCard, () => IntentStack.Peek() is MakyouRegularFightIntent),
+        ScriptStep.OnTop<MakyouRegularFightIntent>("the league fight's confirmation"),
+        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as MakyouRegularFightIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not MakyouRegularFightIntent),
+        ScriptStep.WaitFor("the league battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+}

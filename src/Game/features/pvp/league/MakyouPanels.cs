@@ -1,0 +1,17 @@
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The league screens' panels: registered under their intent's key, loaded from their layout when absent.</summary>
+public static class MakyouPanels
+{
+    public static Panel? GetOrLoad(OrlinUIPanelCollector? panelCollector, string key, string template)
+    {
+        if (panelCollector is null) return null;
+        if (panelCollector.TryGetPanel(key, out var known)) return known;
+        var panel = UILoader.Load(template, MakyouTexts.ResCategory, null)?.GetComponent<Panel>();
+        if (panel is not null) panelCollector.RegistPanel(key, panel);
+        return panel;
+    }
+}

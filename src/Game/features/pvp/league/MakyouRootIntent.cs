@@ -1,0 +1,68 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The league's root screen; it opens from the level that opens the league, asks for the player's season and
+/// closes again when the server refuses it. Leaving it forgets the league kind, so the next entry asks for it again.
+/// </summary>
+public sealed class MakyouRootIntent : OrlinUIIntent
+{
+    const string ClosedText = "魔强统一战在{0}级开启！";
+    public const string IntentKey = "MakyouRoot", TemplateName = "UIMakyouRoot";
+
+    UIMakyouRoot? Root => Panel<UIMakyouRoot>();
+
+    public void SetData(int enterTab) => MakyouData.RootUITab = enterTab;
+
+    public override bool IsPerformable(bool showMessage)
+    {
+        if (PlayerLevelTemplateManager.Instance is not { } levels || levels.FunctionOpened((int)FunctionType.Makyou)) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowOkMessage("", Utility.F(ClosedText, levels.GetFunctionOpenLevel((int)FunctionType.Makyou)), null, null, true);
+        return false;
+    }
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => MakyouPanels.GetOrLoad(panelCollector, IntentKey, TemplateName);
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Root is not { } root) return;
+        root.E_OnHome = () => Leave(() => IntentStack.RevokeToBottomIntent(null, true, true));
+        root.E_OnBack = () => Leave(() => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+        root.E_OnRegularPageButtonFight = () => new MakyouSelectOpponentIntent().Perform(null, true, true, true, true);
+        root.E_OnRegularPageShop = () => new MakyouShopIntent().Perform(null, true, true, true, true);
+        var op = new MakyouInfoOp();
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CCrossPersonInfoAck.ResultCode.Success })
+            {
+                if (IntentStack.Peek() == this) IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+                return;
+            }
+            Root?.SetData(MakyouData.GetProgressDay());
+        }, null);
+    }
+
+    static void Leave(Action then)
+    {
+        Me.Ins.CrossType = -1;
+        then();
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Root is { } root) root.E_OnHome = root.E_OnBack = root.E_OnRegularPageButtonFight = root.E_OnRegularPageRanklist = root.E_OnRegularPageShop = null;
+        base.ClearPanelData();
+    }
+
+    public override void DoDispose()
+    {
+        base.DoDispose();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}

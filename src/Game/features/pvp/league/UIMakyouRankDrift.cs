@@ -1,0 +1,7 @@
+using Engine;
+
+/// <summary>A report row's win or loss mark.</summary>
+public sealed class UIMakyouRankDrift : Component
+{
+    public void SetDrift(bool shown) => Object.SetActive(shown);
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Engine;
+
+namespace StandIn.Arena;
+
+/// <summary>
+/// What the red packets keep across runs, in one file beside the players: the day they belong to, the packets out,
+/// and each player's grabs, cool-downs, sends used and sends bought of the day. A file that cannot be read is logged
+/// and the red packets start afresh.
+/// </summary>
+public sealed class RedPackState
+{
+    const string Category = "StandIn";
+    public const string FileName = "redpacks.json";
+
+    public DateOnly Day { get; set; }
+    public List<Packet> Packets { get; set; } = [];
+    /// <summary>Keyed by <see cref="Key"/>: the player's grabs of the day of one kind.</summary>
+    public Dictionary<string, int> Picks { get; set; } = [];
+    public Dictionary<string, int> SendsUsed { get; set; } = [];
+    public Dictionary<string, int> SendsBought { get; set; } = [];
+    public List<CoolDown> CoolDowns { get; set; } = [];
+
+    /// <summary>One packet out: its kind, its sender, its id (the sender's place, zero-based), the sender's guild, and its grabs.</summary>
+    public sealed class Packet
+    {
+        public int Kind { get; set; }
+        public ulong SenderId { get; set; }
+        public int RedPackId { get; set; }
+        public int GuildId { get; set; }
+        public int CurCount { get; set; }
+        public int MaxCount { get; set; }
+    }
+
+    /// <summary>When a player may grab one packet again.</summary>
+    public sealed class CoolDown
+    {
+        public ulong PlayerId { get; set; }
+        public int Kind { get; set; }
+        public int RedPackId { get; set; }
+        public long OverTime { get; set; }
+    }
+
+    public static string Key(ulong playerId, int kind) => playerId + ":" + kind;
+
+    public static RedPackState Load(string? folder)
+    {
+        var path = folder is null ? null : Path.Combine(folder, FileName);
+        if (path is null || !File.Exists(path)) return new RedPackState();
+        try
+        {
+            return JsonSerializer.Deserialize<RedPackState>(File.ReadAllBytes(path)) ?? new RedPackState();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"the red packets' stored state {path} is not readable, they start afresh: {e.Message}");
+            return new RedPackState();
+        }
+    }
+
+    public void Save(string? folder)
+    {
+        if (folder is null) return;
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(this));
+            File.Move(path + ".tmp", path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, $"the red packets' state could not be stored in {path}: {e.Message}");
+        }
+    }
+}

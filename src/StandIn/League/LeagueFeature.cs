@@ -1,0 +1,27 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace StandIn.League;
+
+/// <summary>
+/// The weekly league's requests: the season, opponents and their change, the change's reset, challenge purchases,
+/// regular fights with their rewards and reports, the rank list, and the playoff reads (the stand-in plays no
+/// playoffs: its bracket is empty).
+/// </summary>
+public sealed class LeagueFeature : StandInFeature
+{
+    const string Category = "StandIn";
+
+    public override void Register(StandInServer server)
+    {
+        if (LeagueTables.Load(SampleTables.DefaultFolder, out var error) is not { } tables)
+        {
+            Log.Error(Category, "league requests are not answered: " + error);
+            return;
+        }
+        var tablesForBattles = SampleTables.Shipped(out error);
+        if (tablesForBattles is null) Log.Error(Category, "league fights are refused: " + error);
+        new LeagueRequests(server, tables, new LeagueSeasons(server, tables, tablesForBattles is null ? null : new BattleSimulator(tablesForBattles))).Register();
+    }
+}
