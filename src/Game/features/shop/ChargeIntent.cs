@@ -31,15 +31,7 @@ public sealed class ChargeIntent : OrlinUIIntent
 
     UICharge? Screen => Panel<UICharge>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(PanelKey, out var known)) return known;
-        var panel = UILoader.Load(UICharge.TemplateName, UICharge.Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(PanelKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => KeyedPanel.Get(panelCollector, PanelKey, UICharge.TemplateName);
 
     public override void SetPanelData()
     {

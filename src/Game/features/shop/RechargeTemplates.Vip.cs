@@ -22,13 +22,7 @@ public static partial class RechargeTemplates
         screen.eventReturn = frame.Return;
         screen.eventHome = frame.Home;
 
-        var header = UiKit.Child(root, "Header", 0, HeaderY);
-        UiKit.Sprite(header, "Back", "Panel_Inner", ListWidth, 64, 2, sliced: true);
-        var money = UiKit.Child(header, "Money", -420, 0);
-        UiKit.Sprite(money, "Back", "bg_nameframe", 170, 40, 3, 16, 0, sliced: true);
-        UiKit.Sprite(money, "Icon", "icon_crystal_s", 34, 34, 5, -56, 0);
-        screen.CrystalLabel = UiKit.Label(money, "CrystalLabel", "0", UiTheme.SmallSize, 5, -32, 0, Pivot.Left);
-        (screen.MyInfo, _) = VipBlock(header, -60, 0);
+        (var header, screen.CrystalLabel, screen.MyInfo, _) = Header(root, "CrystalLabel");
         screen.eventCharge = UiKit.Button(header, "eventCharge", "充值", 330, 0, 120, UiTheme.Small);
         screen.eventGift = UiKit.Button(header, "eventGift", "礼包", 460, 0, 120, UiTheme.SmallSecondary);
 

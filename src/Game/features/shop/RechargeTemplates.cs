@@ -26,13 +26,7 @@ public static partial class RechargeTemplates
         screen.eventBack = frame.Return;
         screen.eventMain = frame.Home;
 
-        var header = UiKit.Child(root, "Header", 0, HeaderY);
-        UiKit.Sprite(header, "Back", "Panel_Inner", ListWidth, 64, 2, sliced: true);
-        var money = UiKit.Child(header, "Money", -420, 0);
-        UiKit.Sprite(money, "Back", "bg_nameframe", 170, 40, 3, 16, 0, sliced: true);
-        UiKit.Sprite(money, "Icon", "icon_crystal_s", 34, 34, 5, -56, 0);
-        screen.lbMoney = UiKit.Label(money, "lbMoney", "0", UiTheme.SmallSize, 5, -32, 0, Pivot.Left);
-        (screen.VIPShow, screen.PBVIPExp) = VipBlock(header, -60, 0);
+        (var header, screen.lbMoney, screen.VIPShow, screen.PBVIPExp) = Header(root, "lbMoney");
         screen.eventVIP = UiKit.Button(header, "eventVIP", "VIP特权", 310, 0, 140, UiTheme.Small);
         screen.eventPackage = UiKit.Button(header, "eventPackage", "礼包", 450, 0, 120, UiTheme.SmallSecondary);
 
@@ -52,6 +46,19 @@ public static partial class RechargeTemplates
         }
         UiKit.Label(root, "Hint", "任意金额充值即可获得首充奖励", UiTheme.SmallSize, 5, 0, -276, color: UiTheme.Hint);
         return root;
+    }
+
+    /// <summary>The header both VIP screens share: the crystals on the left, then the VIP block; the caller adds its buttons.</summary>
+    static (SceneObject Header, Label Money, VipInfoCtrller Vip, UIProgressBarCtrller Bar) Header(SceneObject root, string moneyName)
+    {
+        var header = UiKit.Child(root, "Header", 0, HeaderY);
+        UiKit.Sprite(header, "Back", "Panel_Inner", ListWidth, 64, 2, sliced: true);
+        var money = UiKit.Child(header, "Money", -420, 0);
+        UiKit.Sprite(money, "Back", "bg_nameframe", 170, 40, 3, 16, 0, sliced: true);
+        UiKit.Sprite(money, "Icon", "icon_crystal_s", 34, 34, 5, -56, 0);
+        var label = UiKit.Label(money, moneyName, "0", UiTheme.SmallSize, 5, -32, 0, Pivot.Left);
+        var (vip, bar) = VipBlock(header, -60, 0);
+        return (header, label, vip, bar);
     }
 
     /// <summary>The VIP block: level, the crystals to the next level and a bar with its figures.</summary>

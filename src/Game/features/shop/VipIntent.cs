@@ -15,15 +15,7 @@ public sealed class VipIntent : OrlinUIIntent
         return false;
     }
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(PanelKey, out var known)) return known;
-        var panel = UILoader.Load(UIVipDetail.TemplateName, UICharge.Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(PanelKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => KeyedPanel.Get(panelCollector, PanelKey, UIVipDetail.TemplateName);
 
     public override void SetPanelData()
     {

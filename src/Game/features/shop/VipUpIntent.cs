@@ -8,15 +8,7 @@ public sealed class VipUpIntent : OrlinUIIntent
 {
     public const string PanelKey = "VipUp";
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(PanelKey, out var known)) return known;
-        var panel = UILoader.Load(UIVipUpCtrller.TemplateName, UICharge.Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(PanelKey, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => KeyedPanel.Get(panelCollector, PanelKey, UIVipUpCtrller.TemplateName);
 
     public override void SetPanelData()
     {
