@@ -53,7 +53,7 @@ public sealed class VipDetailBtnListCtrller : Component
         if (contentTitleLv is not null) contentTitleLv.Text = level.ToString(CultureInfo.InvariantCulture);
         if (contentText is not null)
         {
-            var text = TextTemplateManager.Instance?.GetString("vip" + level.ToString(CultureInfo.InvariantCulture) + "_desc") ?? "";
+            var text = TextTemplateManager.Instance?.GetString(string.Create(CultureInfo.InvariantCulture, $"vip{level}_desc")) ?? "";
             contentText.Text = "[000000]" + text.Replace("\\n", "\n", StringComparison.Ordinal) + "[-]";
         }
         contentScrollView?.ResetPosition();
