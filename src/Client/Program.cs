@@ -49,8 +49,8 @@ try
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
             BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
-            // The boot scene only waits for the client-version request and goes on to the login screen.
-            UnpacedFirstScene = options.Sample is null },
+            // The boot scene and the login screen only wait for requests and workers until the login panel shows.
+            UnpacedStart = options.Sample is null },
         scenes);
     // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
     if (Font.Default is null) return 1;

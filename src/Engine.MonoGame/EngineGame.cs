@@ -20,11 +20,13 @@ public sealed class EngineGame : Game
     InputFeed? _input;
     int _framesDrawn;
     string? _sceneDrawn;
-    // The first scene, while it runs unpaced.
-    string? _unpacedScene;
+    // While the start runs unpaced: how long it has run so.
+    Stopwatch? _unpaced;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
     readonly FrameTimes? _frameTimes;
+    // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens.
+    readonly Task<DateTime> _started = Task.Run(() => Process.GetCurrentProcess().StartTime);
 
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
@@ -41,7 +43,7 @@ public sealed class EngineGame : Game
             SynchronizeWithVerticalRetrace = false,
         };
         // A fixed step draws once per step: catching up on a busy machine would move the clock between two drawn frames.
-        IsFixedTimeStep = !options.FixedStep && !options.UnpacedFirstScene;
+        IsFixedTimeStep = !options.FixedStep && !options.UnpacedStart;
         // The sound output opens beside the window's own start.
         SpeakerDevice.OpenAhead();
         IsMouseVisible = true;
@@ -79,9 +81,9 @@ public sealed class EngineGame : Game
         _renderer = new DrawListRenderer(GraphicsDevice);
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
-        if (_options.UnpacedFirstScene)
+        if (_options.UnpacedStart)
         {
-            _unpacedScene = Host.Scenes.ActiveName;
+            _unpaced = Stopwatch.StartNew();
             // Not even a window without focus waits between its frames.
             (_inactiveSleep, InactiveSleepTime) = (InactiveSleepTime, TimeSpan.Zero);
         }
@@ -121,12 +123,7 @@ public sealed class EngineGame : Game
             before();
             _frameTimer.Restart();
         }
-        if (_unpacedScene is not null && Host.Scenes.ActiveName != _unpacedScene)
-        {
-            _unpacedScene = null;
-            IsFixedTimeStep = !_options.FixedStep;
-            InactiveSleepTime = _inactiveSleep;
-        }
+        if (_unpaced is { Elapsed: var unpaced } && unpaced > UnpacedLimit) EndUnpaced();
         var target = System.Math.Max(1, Host.Clock.TargetFrameRate);
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
         var delta = _options.FixedStep ? 1f / target : (float)_frameTimer.Elapsed.TotalSeconds;
@@ -143,7 +140,7 @@ public sealed class EngineGame : Game
     {
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
-        if (_unpacedScene is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
+        if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.ScreenshotFrames)
         {
             ExitCode = Screenshot.Save(GraphicsDevice, path) ? 0 : 1;
@@ -164,10 +161,22 @@ public sealed class EngineGame : Game
             _sceneDrawn = Host.Scenes.ActiveName;
             Log.Info("Window", $"first frame of scene {_sceneDrawn} drawn {SinceStart():0} ms after the process started");
         }
-        if (shown is not null) Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+        if (shown is null) return;
+        Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+        if (_unpaced is not null) EndUnpaced();
     }
 
-    static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    // A start that waits for the player (a message board after a failed request) does not keep a processor busy.
+    static readonly TimeSpan UnpacedLimit = TimeSpan.FromSeconds(3);
+
+    void EndUnpaced()
+    {
+        _unpaced = null;
+        IsFixedTimeStep = !_options.FixedStep;
+        InactiveSleepTime = _inactiveSleep;
+    }
+
+    double SinceStart() => (DateTime.Now - _started.Result).TotalMilliseconds;
 
     protected override void Dispose(bool disposing)
     {

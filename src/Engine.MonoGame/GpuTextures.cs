@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Engine.MonoGame;
@@ -60,24 +61,38 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
     void Upload(Texture texture, Texture2D gpu, int x, int y, int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        var src = texture.Pixels;
         var length = width * height * 4;
         if (_scratch.Length < length) _scratch = new byte[length];
+        // Pixels are read four bytes at a time (red in the lowest byte); glyph pages and atlases are mostly clear or
+        // opaque pixels, which need no arithmetic.
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        var into = MemoryMarshal.Cast<byte, uint>(_scratch.AsSpan(0, length));
         var k = 0;
         for (var row = y; row < y + height; row++)
         {
-            var i = (row * texture.Width + x) * 4;
-            for (var col = 0; col < width; col++, i += 4, k += 4)
+            var i = row * texture.Width + x;
+            for (var col = 0; col < width; col++, i++, k++)
             {
-                var a = src[i + 3];
-                _scratch[k] = (byte)((src[i] * a + 127) / 255);
-                _scratch[k + 1] = (byte)((src[i + 1] * a + 127) / 255);
-                _scratch[k + 2] = (byte)((src[i + 2] * a + 127) / 255);
-                _scratch[k + 3] = a;
+                var p = pixels[i];
+                var a = p >> 24;
+                into[k] = a switch
+                {
+                    0 => 0,
+                    255 => p,
+                    _ => Premultiply(p, a) | Premultiply(p >> 8, a) << 8 | Premultiply(p >> 16, a) << 16 | a << 24,
+                };
             }
         }
         if (width == texture.Width && height == texture.Height) gpu.SetData(_scratch, 0, length);
         else gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(x, y, width, height), _scratch, 0, length);
+    }
+
+    // A colour byte (the lowest of the value) times the alpha over 255, rounded to the nearest: (v + 127) / 255
+    // without the division.
+    static uint Premultiply(uint colour, uint alpha)
+    {
+        var t = (colour & 0xFF) * alpha + 128;
+        return (t + (t >> 8)) >> 8;
     }
 
     public void Dispose()

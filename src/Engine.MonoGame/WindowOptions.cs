@@ -29,9 +29,11 @@ public sealed record WindowOptions
     public Action? BeforeFirstStep { get; init; }
 
     /// <summary>
-    /// The first scene is stepped and drawn as fast as the machine allows rather than at the frame rate: a boot scene
-    /// that only waits for work to end would otherwise hold the next screen back by a frame's sleep at every step.
-    /// Its frames do not count towards <see cref="ScreenshotFrames"/>, as their number depends on the machine.
+    /// From the first scene until the first frame that shows what the game announced (see
+    /// <see cref="EngineHost.AnnounceShown"/>), or for three seconds at most, frames are stepped and drawn as fast as the
+    /// machine allows rather than at the frame rate: a start whose every step waits for a request or a worker would
+    /// otherwise hold the first screen a player can act on back by a frame's sleep at each step. These frames do not
+    /// count towards <see cref="ScreenshotFrames"/>, as their number depends on the machine.
     /// </summary>
-    public bool UnpacedFirstScene { get; init; }
+    public bool UnpacedStart { get; init; }
 }

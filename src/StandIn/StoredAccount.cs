@@ -26,9 +26,12 @@ sealed class StoredAccount
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
     [ProtoMember(7)]
+    public Trial.TrialRecord? Trial { get; set; }
+
+    [ProtoMember(13)]
     public Charge.ChargeRecord? Charge { get; set; }
 
-    [ProtoMember(8)]
+    [ProtoMember(14)]
     public Tasks.TaskRecord? Tasks { get; set; }
 
     [ProtoMember(12)]

@@ -4,12 +4,12 @@ using ProtoBuf;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
-/// shared UI atlas are decoded and the login screen's own atlas painted, the preference file's reader and the serializer for the body-type files and the protocol's messages are prepared, the
-/// index of graph actions built and the login screen's graph read, so that the main thread does not do it when it
-/// comes. Every step the start-up
-/// takes still happens in its order; this only makes them cheaper. The messages, needed only once a player logs in,
-/// are prepared after <c>first</c> (the stand-in coming up) so as not to hold it up: both build on the serializer's
-/// one shared model.
+/// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference
+/// file's reader and the serializer for the body-type files and the protocol's messages are prepared, the index of
+/// graph actions built and the login screen's graph read, so that the main thread does not do it when it comes. Every
+/// step the start-up takes still happens in its order; this only makes them cheaper. The messages, needed only once a
+/// player logs in, are prepared after <c>first</c> (the stand-in coming up) so as not to hold it up: both build on the
+/// serializer's one shared model.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -25,11 +25,16 @@ public static class StartupWarmUp
         Task.Run(() => Run(Bodies));
         foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
         LoginScene.PaintAhead();
+        Run(KitSprites);
         Run(PreferenceStore.PrepareReader);
         Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
         first.ContinueWith(_ => Run(Messages), TaskScheduler.Default);
     });
+
+    // The login screen checks the shipped UI atlas against the kit's sprite list; the list's first walk loads most of
+    // the art kit's code, which is then warm for the main thread.
+    static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
 
     static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
 
