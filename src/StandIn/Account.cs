@@ -21,6 +21,12 @@ public sealed class Account(string key, long id)
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
+    /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
+    internal Charge.ChargeRecord Charge { get; set; } = new();
+
+    /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
+    internal Tasks.TaskRecord Tasks { get; set; } = new();
+
     /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
     internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
 

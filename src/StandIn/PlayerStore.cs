@@ -273,6 +273,21 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Social);
     }
 
+    /// <summary>Changes a player and his recharge record together under the store's lock and saves them.</summary>
+    public void UpdateCharge(Account account, Action<PlayerAllInfoProto, Charge.ChargeRecord> change) =>
+        Update(account, player => change(player, account.Charge));
+
+    /// <summary>Reads an account's recharge record under the store's lock.</summary>
+    public T ReadCharge<T>(Account account, Func<Charge.ChargeRecord, T> read)
+    {
+        Opened();
+        lock (_gate) return read(account.Charge);
+    }
+
+    /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
+    public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
+        Update(account, player => change(player, account.Tasks));
+
     /// <summary>Changes a player and his trial record under the store's lock and saves them; the change's result is returned.</summary>
     public T UpdateTrial<T>(Account account, Func<PlayerAllInfoProto, Trial.TrialRecord, T> change, T none)
     {
@@ -309,7 +324,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -349,7 +364,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

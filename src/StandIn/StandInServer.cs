@@ -36,6 +36,7 @@ public sealed class StandInServer : IDisposable
     Battles.ArenaBattles? _arena;
     Arena.RedPacks? _redPacks;
     Shops.ShopRequests? _shops;
+    Charge.ChargeLedger? _charges;
     int _nextConnectionId;
     int _disposed;
 
@@ -193,6 +194,17 @@ public sealed class StandInServer : IDisposable
             return _buyFunctions!;
         }
         internal set => _buyFunctions = value;
+    }
+
+    /// <summary>The recharge products and the grant of the operator's payment notices.</summary>
+    public Charge.ChargeLedger Charges
+    {
+        get
+        {
+            Registered();
+            return _charges!;
+        }
+        internal set => _charges = value;
     }
 
     /// <summary>The currency and mystery shops; none without readable sample tables.</summary>

@@ -28,6 +28,12 @@ sealed class StoredAccount
     [ProtoMember(7)]
     public Trial.TrialRecord? Trial { get; set; }
 
+    [ProtoMember(13)]
+    public Charge.ChargeRecord? Charge { get; set; }
+
+    [ProtoMember(14)]
+    public Tasks.TaskRecord? Tasks { get; set; }
+
     [ProtoMember(12)]
     public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
 

@@ -253,9 +253,11 @@ public sealed partial class Me : Player
         Level = p.Level;
         PlayerInfo.ReloadFromProto(p);
         VIP ??= VIP.Get(p.VipLevel);
-        if (VIP.VipLevel != p.VipLevel && IntentStack.IsActive && MirelConst.bEnableVIP_Function) new VipUpIntent().Perform(null, false, true, true, true);
+        var risen = VIP.VipLevel != p.VipLevel;
+        // The popup shows the new level, so the level is set before it opens.
         VIP.SetVipLevel(p.VipLevel);
         base.VIPLevel = p.VipLevel;
+        if (risen && IntentStack.IsActive && MirelConst.bEnableVIP_Function) new VipUpIntent().Perform(null, false, true, true, true);
         DebugLog.Log(Utility.F("property notice: gold {0}, crystal {1}, friendship {2}, level {3}, total exp {4}",
             PlayerInfo.Gold, PlayerInfo.Crystal, FriendThings.FriendShipTotal, PlayerInfo.Level, PlayerInfo.TotalExp), "UI");
         SetDirty();

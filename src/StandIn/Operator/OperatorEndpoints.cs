@@ -50,7 +50,7 @@ public sealed class OperatorEndpoints : IDisposable
         _accounts = new AccountService(this, phones, Players, options.BindKey);
         _publisher = new PublisherLogin(this, Players);
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
-        _purchases = new Purchases(options.Server);
+        _purchases = new Purchases(options.Server, options.PayKey);
         ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
         Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");

@@ -2,18 +2,29 @@ using System.Globalization;
 using System.Net;
 using System.Web;
 using Engine;
-using Orlin.ProjectMirel.Protocol;
+using StandIn.Charge;
 
 namespace StandIn.Operator;
 
 /// <summary>
-/// "pay/purchase": the desktop activity's payment. The crystals (ten per unit of price) go to the player's stored
-/// record and reach the player's open game session as the charge notice; the reply is "success" or why not.
+/// "pay/purchase": the desktop activity's payment. The product is looked up by its id in the game server's product
+/// table and must carry the product name the client sent; the client's price is never read. The payment gets an id
+/// of its own and goes to the game server as a notice signed with the operator's payment key, which grants it once;
+/// the reply is "success" or why not.
 /// </summary>
-sealed class Purchases(StandInServer? server)
+sealed class Purchases
 {
     const string Category = "StandIn";
-    const int CrystalsPerUnit = 10;
+
+    readonly StandInServer? _server;
+    readonly string _payKey;
+
+    public Purchases(StandInServer? server, string payKey)
+    {
+        _server = server;
+        _payKey = payKey;
+        if (server is not null) server.Charges.NoticeKey = payKey;
+    }
 
     public async Task Answer(HttpListenerRequest request, HttpListenerResponse response)
     {
@@ -23,24 +34,24 @@ sealed class Purchases(StandInServer? server)
             return;
         }
         var form = HttpUtility.ParseQueryString(body);
-        await OperatorEndpoints.Reply(response, 200, Settle(form["playerId"], form["chargeId"], form["price"]), "text/plain");
+        await OperatorEndpoints.Reply(response, 200, Settle(form["playerId"], form["chargeId"], form["productId"]), "text/plain");
     }
 
-    string Settle(string? playerText, string? chargeText, string? priceText)
+    string Settle(string? playerText, string? chargeText, string? productText)
     {
         if (!ulong.TryParse(playerText, NumberStyles.None, CultureInfo.InvariantCulture, out var playerId)
-            || !int.TryParse(chargeText, NumberStyles.None, CultureInfo.InvariantCulture, out var chargeId)
-            || !double.TryParse(priceText, NumberStyles.Float, CultureInfo.InvariantCulture, out var price) || price <= 0 || price > 100_000)
+            || !int.TryParse(chargeText, NumberStyles.None, CultureInfo.InvariantCulture, out var chargeId))
             return "fail: bad purchase";
-        var session = server?.Sessions().FirstOrDefault(c => c.Account?.Player?.PlayerId == playerId);
-        if (session is null) return "fail: the player is not in the game";
-        var crystals = (int)Math.Round(price * CrystalsPerUnit);
-        server!.Players.Update(session.Account!, p =>
+        if (_server is null) return "fail: no game server";
+        if (!_server.Charges.Products.TryGetValue(chargeId, out var product) || product.ProductName != productText)
+            return "fail: no such product";
+        if (!_server.Sessions().Any(c => c.Account?.Player?.PlayerId == playerId)) return "fail: the player is not in the game";
+        var paymentId = Guid.NewGuid().ToString("N");
+        if (_server.Charges.Grant(paymentId, playerId, chargeId, ChargeLedger.Sign(_payKey, paymentId, playerId, chargeId)) is { } refusal)
         {
-            if (p.PropertyBaseInfo is { } property) property.Crystal += crystals;
-        });
-        session.Push(new S2CChargeSuccessNtf { Id = chargeId, Crystal = crystals, IsFirstCharge = false });
-        Log.Info(Category, $"purchase {chargeId} of player {playerId}: {crystals} crystals");
+            Log.Warning(Category, $"purchase {chargeId} of player {playerId} not granted: {refusal}");
+            return "fail: " + refusal;
+        }
         return "success";
     }
 }

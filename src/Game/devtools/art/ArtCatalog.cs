@@ -72,6 +72,12 @@ public static class ArtCatalog
         c.Table("DiamondGiftsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Package, n, 3));
         c.Table("OpenServerSaleItemsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Package, n, 4));
         c.Table("DailyTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 1));
+        // A time-window task shows its icon lit ("_a") inside its window and dim ("_b") outside it.
+        foreach (var (value, _) in data.Values("DailyTasksConfig", "TaskIcon"))
+        {
+            c.Named("icon_items", n => Icon(IconKind.Task, n, 4), value + "_a");
+            c.Named("icon_items", n => Icon(IconKind.Task, n, 0), value + "_b");
+        }
         c.Table("AchievementsConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 4, 1));
         c.Table("GuildTasksConfig", "TaskIcon", "icon_items", (n, _) => Icon(IconKind.Task, n, 2));
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));

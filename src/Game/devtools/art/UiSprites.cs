@@ -184,7 +184,9 @@ public static partial class UiSprites
         new SpriteArt("Icon_guildpk_relive", () => Emblem(Shapes.Heart, ArtPalette.Action, 40)),
         new SpriteArt("Icon_Warning", () => Dot(ArtPalette.Alert, 32).Caption("!", 16, 16, 3, ArtPalette.Paper)),
         .. Enumerable.Range(1, 5).Select(i => new SpriteArt("icon_GearStone_s_" + i, () => Emblem(Shapes.Gem, ArtPalette.Rarity[i], 32))),
-        .. Enumerable.Range(0, 16).Select(i => new SpriteArt("VIP" + i, () => Tag("VIP" + i, ArtPalette.Shade(ArtPalette.Gold, 0.8f)))),
+        .. Enumerable.Range(0, 17).Select(i => new SpriteArt("VIP" + i, () => Tag("VIP" + i, ArtPalette.Shade(ArtPalette.Gold, 0.8f)))),
+        new SpriteArt("vip_btn_select", () => Board(64, ArtPalette.Shade(ArtPalette.Gold, 0.7f), ArtPalette.Paper), Slice8),
+        new SpriteArt("vip_btn_unselect", () => Board(64, ArtPalette.BoardLight, ArtPalette.Muted), Slice8),
         .. new[] { ArtPalette.Gold, new Color(0.78f, 0.8f, 0.86f), new Color(0.8f, 0.5f, 0.28f) }
             .Select((medal, i) => new SpriteArt("Badge_" + (i + 1), () => Badge(Shapes.Trophy, medal))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),

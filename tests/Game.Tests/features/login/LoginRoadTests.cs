@@ -126,14 +126,15 @@ public sealed class LoginRoadTests : IDisposable
         Session.Server.Players.Issue("guest");
         var game = Session.EnterGame();
 
-        InterfaceSDK.wxPay("p6", "3", "月卡", Me.Ins.ID.ToString(), "6", "7001", "1", "一区");
+        // The crystals are the product table's (300 and the first-buy 300), whatever price the client names.
+        InterfaceSDK.wxPay("mirel.crystal.300", "3", "300水晶", Me.Ins.ID.ToString(), "6", "7001", "1", "一区");
         Assert.True(_roads.Until(() => Session.App.LinesWith("didPaymentSuccess : success").Any()));
 
         Assert.True(_roads.Until(() => game.Sent.Any(f => f.Message is S2CChargeSuccessNtf)));
         var notice = (S2CChargeSuccessNtf)game.Sent.Last(f => f.Message is S2CChargeSuccessNtf).Message!;
-        Assert.Equal((3, 60), (notice.Id, notice.Crystal));
+        Assert.Equal((3, 600), (notice.Id, notice.Crystal));
 
-        InterfaceSDK.wxPay("p6", "3", "月卡", "999999", "6", "7001", "1", "一区");
+        InterfaceSDK.wxPay("mirel.crystal.300", "3", "300水晶", "999999", "6", "7001", "1", "一区");
         Assert.True(_roads.Until(() => Session.App.LinesWith("didPaymentFail : fail").Any()));
     }
 }

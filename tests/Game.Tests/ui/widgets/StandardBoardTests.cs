@@ -57,10 +57,20 @@ public sealed class StandardBoardTests : IDisposable
         var layout = Boards.Board!.uiDefault!;
         Assert.True(layout.txtCharge!.Object.ActiveSelf);
         Assert.Equal(title, layout.lbTag!.Text);
-        layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
-        // The recharge screen is asked for: opened, or refused by the stack as a screen this build does not hold.
-        Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null
-            || _session.App.Log.Lines.Any(l => l.Contains("ChargeIntent has no screen in this build", StringComparison.Ordinal))), _session.RecentTraffic);
+        // The recharge screen opens where the settings allow charging.
+        var settings = Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var kept = settings.GetValueOrDefault(ChargeIntent.SettingKey);
+        settings[ChargeIntent.SettingKey] = "true";
+        try
+        {
+            layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
+            Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null), _session.RecentTraffic);
+        }
+        finally
+        {
+            if (kept is null) settings.Remove(ChargeIntent.SettingKey);
+            else settings[ChargeIntent.SettingKey] = kept;
+        }
     }
 
     [Fact]
@@ -100,9 +110,19 @@ public sealed class StandardBoardTests : IDisposable
         Boards.ShowDialogGotoCharge("tag", "go?");
         Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen } board && board.uiDefault!.lbContent!.Text == "go?"), _session.RecentTraffic);
         var layout = Boards.Board!.uiDefault!;
-        layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
-        // The recharge screen is asked for: opened, or refused by the stack as a screen this build does not hold.
-        Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null
-            || _session.App.Log.Lines.Any(l => l.Contains("ChargeIntent has no screen in this build", StringComparison.Ordinal))), _session.RecentTraffic);
+        // The recharge screen opens where the settings allow charging.
+        var settings = Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
+        var kept = settings.GetValueOrDefault(ChargeIntent.SettingKey);
+        settings[ChargeIntent.SettingKey] = "true";
+        try
+        {
+            layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
+            Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null), _session.RecentTraffic);
+        }
+        finally
+        {
+            if (kept is null) settings.Remove(ChargeIntent.SettingKey);
+            else settings[ChargeIntent.SettingKey] = kept;
+        }
     }
 }

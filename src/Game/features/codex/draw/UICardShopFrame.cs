@@ -105,7 +105,7 @@ public sealed class UICardShopFrame : OrlinUIBase
         if (from is ItemTab or GiftTab && to is ItemTab or GiftTab && mSubPanel is UIPkgItemShop shop)
         {
             shop.OpenShopType = to == GiftTab ? UIPkgItemShop.ShopType.Gift : UIPkgItemShop.ShopType.Item;
-            shop.Open();
+            shop.OpenShop();
             mSelectedIndex = to;
             return;
         }
@@ -134,7 +134,7 @@ public sealed class UICardShopFrame : OrlinUIBase
             shop.Prepare();
             shop.EnterScreen();
             shop.OpenShopType = index == GiftTab ? UIPkgItemShop.ShopType.Gift : UIPkgItemShop.ShopType.Item;
-            shop.Open();
+            shop.OpenShop();
             mSubPanel = shop;
         }
         if (mSubPanel is not null) mSelectedIndex = index;

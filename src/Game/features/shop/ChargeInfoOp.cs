@@ -1,0 +1,16 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Asks which products' first-purchase bonus is used and how long the month card runs.</summary>
+public sealed class ChargeInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CChargeInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SChargeInfoReq();
+
+    protected override void ApplyChanges(object response)
+    {
+        if (response is S2CChargeInfoAck ack) Me.Ins.mChargeList.SetChargeInfo(ack.Info);
+    }
+}

@@ -1,0 +1,5 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The recharge screen's list of product rows, two products a row.</summary>
+public sealed class ChargeItemAnimator : OrlinUIReusableListAnimator<ChargeItemN>;

@@ -1,0 +1,34 @@
+using Orlin.ProjectMirel.UI;
+
+/// <summary>A row of the recharge list: two products side by side, brought in and out by its animator groups.</summary>
+public sealed class ItemChargeGroup : OrlinUIBase
+{
+    public ItemCharge?[] Rows = [];
+    public OrlinAnimatorTotalCommander? enterAnim, exitAnim;
+
+    /// <summary>Given to each product as where its drags go.</summary>
+    public Widgets.ScrollView? TotalDragger { get; set; }
+
+    public void PointDraggers()
+    {
+        foreach (var row in Rows)
+            if (row is not null) row.Dragger = TotalDragger;
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        if (enterAnim is null) onEnterScreen();
+        else enterAnim.PlayAll(onEnterScreen);
+    }
+
+    protected override void PlayExitEffects(Action onExitScreen)
+    {
+        if (exitAnim is null) onExitScreen();
+        else exitAnim.PlayAll(onExitScreen);
+    }
+
+    protected override void DoDispose()
+    {
+        foreach (var row in Rows) row?.SetData(null);
+    }
+}

@@ -1,0 +1,5 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The package shop's list of entries, one a row.</summary>
+public sealed class PkgItemAnimator : OrlinUIReusableListAnimator<PkgItem>;

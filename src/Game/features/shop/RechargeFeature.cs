@@ -1,0 +1,31 @@
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>Recharge, VIP, the package shop and the gold exchange: their home buttons and links.</summary>
+public sealed class RechargeFeature : FeatureModule
+{
+    const string Category = "MainScene";
+
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        RechargeTemplates.Register(templates);
+        PackageShopTemplates.Register(templates);
+    }
+
+    public override IEnumerable<HomeEntry> HomeEntries =>
+    [
+        new(HomeButton.Crystal, () =>
+        {
+            DebugLog.Log("ChargeIntent OK", Category);
+            HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: false);
+        }),
+        new(HomeButton.Vip, () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false)),
+    ];
+
+    public override IEnumerable<NavigationLink> Links =>
+    [
+        new(15, (navigator, _, _) => navigator.AddIntentParam(new GoldExchangeIntent(), null, false, true, true)),
+        NavigationLink.To(24, (_, _) => new ChargeIntent()),
+    ];
+
+    public override IEnumerable<ScreenScript> Scripts => [RechargeScripts.Charge, RechargeScripts.VipDetail, RechargeScripts.VipUp, RechargeScripts.Packages];
+}

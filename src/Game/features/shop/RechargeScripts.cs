@@ -1,0 +1,64 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The routes to the recharge screen through the home screen's crystal button, up to its products, and to the VIP
+/// detail screen through the VIP button; and the VIP level-up popup over the home screen.
+/// </summary>
+public static class RechargeScripts
+{
+    static UICharge? Screen => ScriptStep.IsOnTop<ChargeIntent>(out var charge) ? charge.Panel<UICharge>() : null;
+
+    public static readonly ScreenScript Charge = new("charge",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the crystal button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnAddCrystal, () => IntentStack.Peek() is ChargeIntent),
+        ScriptStep.WaitFor("the recharge screen with its products", () =>
+        {
+            if (Screen is not { State: UIState.Onscreen } screen || screen.ChargeList?.DataList is not { DataCount: > 0 } list || ScreenBlocker.Counter > 0) return false;
+            Log.Info("Script", $"the recharge screen shows {list.DataCount} rows of products");
+            return true;
+        }),
+    ])
+    { IsRoute = true };
+
+    static UIVipDetail? Vip => ScriptStep.IsOnTop<VipIntent>(out var vip) ? vip.Panel<UIVipDetail>() : null;
+
+    public static readonly ScreenScript VipDetail = new("vip",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the VIP button", () => SceneObject.FindFirst<UIMainScenePlayerInfo>()?.btnVip, () => IntentStack.Peek() is VipIntent),
+        ScriptStep.WaitFor("the VIP detail screen", () =>
+        {
+            if (Vip is not { State: UIState.Onscreen } screen || ScreenBlocker.Counter > 0) return false;
+            Log.Info("Script", $"the VIP detail screen shows level {screen.BtnList?.SelectedLevel}");
+            return true;
+        }),
+        ScriptStep.Press("the VIP 3 button", () => Vip?.BtnList?.btnArray[3]?.button, () => Vip?.BtnList?.SelectedLevel == 3),
+    ])
+    { IsRoute = true };
+
+    static UICardShopFrame? CardShop => ScriptStep.IsOnTop<DrawCardIntent>(out var draw) ? draw.Panel<UICardShopFrame>() : null;
+
+    public static readonly ScreenScript Packages = new("packages",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the shop button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop, () => IntentStack.Peek() is DrawCardIntent),
+        ScriptStep.Press("the gift tab", () => CardShop?.TabButton?.Buttons?[UICardShopFrame.GiftTab].Button, () => CardShop?.SubPanel is UIPkgItemShop),
+        ScriptStep.WaitFor("the gift packages", () =>
+        {
+            if (CardShop?.SubPanel is not UIPkgItemShop { ShopList.DataList: { DataCount: > 0 } list } || ScreenBlocker.Counter > 0) return false;
+            Log.Info("Script", $"the package shop shows {list.DataCount} gift packages");
+            return true;
+        }),
+    ])
+    { IsRoute = true };
+
+    public static readonly ScreenScript VipUp = new("vipup",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Do("show the VIP level-up popup", () => new VipUpIntent().Perform(null, false, true, true, true)),
+        ScriptStep.WaitFor("the VIP level-up popup", () => ScriptStep.IsOnTop<VipUpIntent>(out var up) && up.Panel<UIVipUpCtrller>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
+    ]);
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>
+/// The VIP detail screen: the player's VIP block and crystals, the level buttons and the chosen level's privileges;
+/// its buttons lead to the recharge screen and the gift packages in place of this screen.
+/// </summary>
+public sealed class UIVipDetail : OrlinUIBase
+{
+    public const string TemplateName = "UIVipDetail";
+
+    public VipInfoCtrller? MyInfo;
+    public VipDetailBtnListCtrller? BtnList;
+    public Label? CrystalLabel;
+    public Button? eventCharge, eventGift, eventReturn, eventHome;
+
+    protected override void DoPrepare()
+    {
+        if (eventCharge is not null)
+            eventCharge.OnClickEvent = _ =>
+            {
+                var charge = new ChargeIntent();
+                if (charge.IsPerformable(true)) IntentStack.ReplaceCurrentIntent(charge, null, true, true);
+            };
+        if (eventGift is not null) eventGift.OnClickEvent = _ => IntentStack.ReplaceCurrentIntent(new DrawCardIntent(UICardShopFrame.GiftTab), null, true, true);
+        if (eventReturn is not null) eventReturn.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        if (eventHome is not null) eventHome.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, false, false);
+    }
+
+    protected override void DoClearData()
+    {
+        foreach (var button in new[] { eventCharge, eventGift, eventReturn, eventHome })
+            if (button is not null) button.OnClickEvent = null;
+    }
+
+    public void SetData()
+    {
+        MyInfo?.SetData();
+        var level = Me.Ins.VIPLevel;
+        BtnList?.Select(level);
+        BtnList?.ScrollTo(level * VipDetailBtnListCtrller.ScrollPerLevel);
+        if (CrystalLabel is not null) CrystalLabel.Text = Me.Ins.PlayerInfo.Crystal.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Widgets;
+
+/// <summary>
+/// The VIP level buttons and the chosen level's text. Each child named "…_N" is the button of level N; a level
+/// without a button is skipped. The arrows show while there are buttons above or below the view.
+/// </summary>
+public sealed class VipDetailBtnListCtrller : Component
+{
+    public const int ButtonCount = 17;
+    public const float ScrollPerLevel = 0.0625f;
+
+    public SceneObject? btnsRoot, topArrow, bottomArrow;
+    public ScrollView? btnsScrollView, contentScrollView;
+    public Label? contentTitleLv, contentText;
+
+    public VipDetailBtnCtrller?[] btnArray { get; } = new VipDetailBtnCtrller?[ButtonCount];
+
+    public int SelectedLevel { get; private set; } = -1;
+
+    protected override void OnCreate()
+    {
+        if (btnsRoot is null) return;
+        foreach (var child in btnsRoot.Children)
+        {
+            var parts = child.Name.Split('_');
+            if (parts.Length < 2 || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level is < 0 or >= ButtonCount) continue;
+            if (child.GetComponent<VipDetailBtnCtrller>() is not { } button) continue;
+            btnArray[level] = button;
+            if (button.lbLevel is not null) button.lbLevel.Text = "VIP" + level.ToString(CultureInfo.InvariantCulture);
+            if (button.button is not null) button.button.OnClickEvent = _ => Select(level);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        var position = ScrollPosition;
+        topArrow?.SetActive(position > 0.04f);
+        bottomArrow?.SetActive(position < 0.96f);
+    }
+
+    /// <summary>Where the buttons' view stands, 0 at the top and 1 at the bottom.</summary>
+    public float ScrollPosition => btnsScrollView?.DragAmount.Y ?? 0;
+
+    public void ScrollTo(float position) => btnsScrollView?.SetDragAmount(0, Math.Clamp(position, 0, 1));
+
+    public void Select(int level)
+    {
+        for (var i = 0; i < btnArray.Length; i++) btnArray[i]?.SetSelected(i == level);
+        SelectedLevel = level;
+        if (contentTitleLv is not null) contentTitleLv.Text = level.ToString(CultureInfo.InvariantCulture);
+        if (contentText is not null)
+        {
+            var text = TextTemplateManager.Instance?.GetString(string.Create(CultureInfo.InvariantCulture, $"vip{level}_desc")) ?? "";
+            contentText.Text = "[000000]" + text.Replace("\\n", "\n", StringComparison.Ordinal) + "[-]";
+        }
+        contentScrollView?.ResetPosition();
+    }
+}

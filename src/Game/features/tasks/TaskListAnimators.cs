@@ -1,0 +1,8 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The daily tab's list of tasks.</summary>
+public sealed class DailyTaskAnimator : OrlinUIReusableListAnimator<DailyTask>;
+
+/// <summary>The achievement tab's list of chains.</summary>
+public sealed class AchieveAnimator : OrlinUIReusableListAnimator<AchiveGroup>;

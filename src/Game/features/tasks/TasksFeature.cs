@@ -1,0 +1,14 @@
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>Daily tasks and achievements: their home button.</summary>
+public sealed class TasksFeature : FeatureModule
+{
+    public override void RegisterTemplates(Engine.Templates templates) => TaskTemplates.Register(templates);
+
+    public override IEnumerable<HomeEntry> HomeEntries =>
+    [
+        new(HomeButton.Task, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)),
+    ];
+
+    public override IEnumerable<ScreenScript> Scripts => [TaskScripts.Tasks, TaskScripts.Achievements];
+}

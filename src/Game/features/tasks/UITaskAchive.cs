@@ -1,0 +1,80 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The task screen: the daily tasks and the achievements under two tabs. The daily tab opens only from the level
+/// that opens the daily tasks; below it the screen starts on the achievements and the daily tab says when it opens.
+/// </summary>
+public sealed class UITaskAchive : OrlinUIBase
+{
+    public const string TemplateName = "UITaskAchive", Bundle = "uitask", Directory = "UI/Task";
+    public const int DailyTab = 0, AchieveTab = 1;
+
+    public Button? eventMain, eventBack;
+    public OrlinUIBtnGroup? TabButton;
+    public UITaskDaily? Daily;
+    public UIAchieve? Achieve;
+    public int mSelectedIndex;
+
+    OrlinUIBase? Tab(int index) => index == DailyTab ? Daily : Achieve;
+
+    static bool DailyOpen => PlayerLevelTemplateManager.Instance?.GetFunctionListByLevel(Me.Ins.PlayerInfo.Level).Contains((int)FunctionType.DailyTask) == true;
+
+    protected override void DoInit()
+    {
+        mSelectedIndex = DailyOpen ? DailyTab : AchieveTab;
+        if (TabButton is not null)
+        {
+            TabButton.DefaultIndex = mSelectedIndex;
+            TabButton.Init();
+            TabButton.OnButtonSelected_Index += OnChangeTab;
+        }
+        Daily?.Init();
+        Achieve?.Init();
+    }
+
+    protected override void DoPrepare()
+    {
+        TabButton?.Prepare();
+        TabButton?.SelectButton(mSelectedIndex, false);
+        for (var i = DailyTab; i <= AchieveTab; i++) Tab(i)?.Object.SetActive(i == mSelectedIndex);
+        Tab(mSelectedIndex)?.Prepare();
+    }
+
+    protected override void DoShowOffscreen()
+    {
+        TabButton?.EnterScreen();
+        Tab(mSelectedIndex)?.EnterScreen(null, false, true, false);
+    }
+
+    public void OnChangeTab(int old, int index)
+    {
+        if (old == index || Tab(index) is not { } next) return;
+        if (index == DailyTab && !DailyOpen)
+        {
+            TabButton?.SelectButton(old, false);
+            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(
+                Utility.F("每日任务在{0}级开放", PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.DailyTask) ?? 0), null, null);
+            return;
+        }
+        if (Tab(old) is { } shown)
+        {
+            shown.Dispose(null, false, true);
+            shown.Object.SetActive(false);
+        }
+        next.Object.SetActive(true);
+        next.Prepare();
+        next.EnterScreen(null, true, true, false);
+        mSelectedIndex = index;
+    }
+
+    protected override void DoDispose() => Tab(mSelectedIndex)?.Dispose();
+
+    protected override void DoDestroy()
+    {
+        if (TabButton is not null) TabButton.OnButtonSelected_Index -= OnChangeTab;
+    }
+}

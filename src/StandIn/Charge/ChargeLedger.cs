@@ -1,0 +1,127 @@
+using System.Security.Cryptography;
+using System.Text;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+
+namespace StandIn.Charge;
+
+/// <summary>
+/// The recharge side of the game server: the product state it lists (1480), and the grant of a paid product that the
+/// operator's payment notice asks for. A notice is honoured only with the operator's signature over its payment id,
+/// player and product, and only once per payment id; the crystals and the price come from the product table alone.
+/// A grant raises the crystals, the charged total and the VIP level that total reaches, then pushes the property
+/// notice and the charge notice to the player's session.
+/// </summary>
+public sealed class ChargeLedger
+{
+    const string Category = "StandIn";
+    const int ChargeInfoReq = 1480;
+    const int MonthCard = 1, FirstBonusProduct = 3, YearCard = 4, MonthCardDays = 30, YearCardDays = 365;
+
+    readonly StandInServer _server;
+    readonly IReadOnlyDictionary<int, RmbShopRow> _products;
+    readonly VipMoneyRow[] _vipLevels;
+
+    ChargeLedger(StandInServer server, IReadOnlyDictionary<int, RmbShopRow> products, VipMoneyRow[] vipLevels)
+    {
+        _server = server;
+        _products = products;
+        _vipLevels = vipLevels;
+    }
+
+    /// <summary>The key the operator signs payment notices with; no notice is honoured while it is empty.</summary>
+    public string NoticeKey { get; set; } = "";
+
+    public IReadOnlyDictionary<int, RmbShopRow> Products => _products;
+
+    public static ChargeLedger Register(StandInServer server)
+    {
+        var folder = SampleTables.DefaultFolder;
+        IReadOnlyDictionary<int, RmbShopRow> products = new Dictionary<int, RmbShopRow>();
+        VipMoneyRow[] vip = [];
+        try
+        {
+            products = SampleTables.Rows<RmbShopRow>(folder, "RmbShopsConfig").ToDictionary(r => r.Id);
+            vip = SampleTables.Rows<VipMoneyRow>(folder, "VIPLevelsConfig").OrderBy(r => r.Level).ToArray();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            Log.Error(Category, "recharge products not read: " + e.Message);
+        }
+        var ledger = new ChargeLedger(server, products, vip);
+        server.RegisterHandler<C2SChargeInfoReq>(ChargeInfoReq, ledger.OnChargeInfo);
+        return ledger;
+    }
+
+    /// <summary>The signature of a payment notice: HMAC-SHA256 of "payment|player|product" under the key, in hexadecimal.</summary>
+    public static string Sign(string key, string paymentId, ulong playerId, int chargeId) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes($"{paymentId}|{playerId}|{chargeId}")));
+
+    /// <summary>The server-local day number of now.</summary>
+    public long Today() =>
+        (_server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() + _server.Options.TimeZoneRawOffsetMs) / (long)TimeSpan.FromDays(1).TotalMilliseconds;
+
+    /// <summary>The VIP level a charged total reaches: the highest whose money is at or below it.</summary>
+    public int VipLevelOf(int charged) => _vipLevels.Where(v => v.Money <= charged).Select(v => v.Level).DefaultIfEmpty(0).Max();
+
+    public VipMoneyRow? VipRow(int level) => _vipLevels.FirstOrDefault(v => v.Level == level);
+
+    void OnChargeInfo(Connection session, C2SChargeInfoReq _)
+    {
+        var today = Today();
+        var state = _server.Players.ReadCharge(session.Account!, r => r.EverCharged ? (r.MonthCardLastDay, r.FirstBonusUsed.ToArray()) : default((long, int[])?));
+        ChargeInfoProto? info = null;
+        if (state is var (lastDay, used))
+        {
+            info = new ChargeInfoProto { MonthDayReaminDay = (int)Math.Max(0, lastDay - today + 1) };
+            info.FirstDoubleUsedInfo.AddRange(used);
+        }
+        session.Reply(new S2CChargeInfoAck { Info = info });
+    }
+
+    /// <summary>Grants a paid product to the player; the reason when it grants nothing.</summary>
+    public string? Grant(string paymentId, ulong playerId, int chargeId, string signature)
+    {
+        if (NoticeKey.Length == 0 || paymentId.Length == 0) return "the payment notice cannot be checked";
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(Sign(NoticeKey, paymentId, playerId, chargeId)), Encoding.ASCII.GetBytes(signature)))
+            return "the payment notice is not signed by the operator";
+        if (!_products.TryGetValue(chargeId, out var product)) return "no such product";
+        var account = _server.Players.FindByPlayerId(playerId);
+        if (account?.Player is null) return "no such player";
+        var today = Today();
+        int crystals = 0;
+        bool first = false, granted = false;
+        _server.Players.UpdateCharge(account, (player, record) =>
+        {
+            if (record.GrantedPayments.Contains(paymentId)) return;
+            granted = true;
+            record.GrantedPayments.Add(paymentId);
+            first = !record.EverCharged;
+            record.EverCharged = true;
+            var bonus = product.Type switch
+            {
+                FirstBonusProduct when !record.FirstBonusUsed.Contains(product.Id) => product.Extra,
+                MonthCard or YearCard => 0,
+                _ => product.Extra1,
+            };
+            if (product.Type == FirstBonusProduct && !record.FirstBonusUsed.Contains(product.Id)) record.FirstBonusUsed.Add(product.Id);
+            if (product.Type is MonthCard or YearCard)
+                record.MonthCardLastDay = Math.Max(record.MonthCardLastDay, today - 1) + (product.Type == MonthCard ? MonthCardDays : YearCardDays);
+            crystals = product.Amount + bonus;
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            property.Crystal += crystals;
+            property.TotalCrystalCharge += product.Amount;
+            property.VipLevel = Math.Max(property.VipLevel, VipLevelOf(property.TotalCrystalCharge));
+        });
+        if (!granted) return "the payment was granted before";
+        Log.Info(Category, $"payment {paymentId}: product {chargeId} to player {playerId}, {crystals} crystals");
+        var session = _server.Sessions().FirstOrDefault(c => c.Account == account);
+        if (session is not null && _server.Players.Snapshot(account) is var (stored, _))
+        {
+            session.Push(new S2CPlayerPropertyInfoChangeNtf { Property = stored.PropertyBaseInfo });
+            session.Push(new S2CChargeSuccessNtf { Id = chargeId, Crystal = crystals, IsFirstCharge = first });
+        }
+        return null;
+    }
+}

@@ -1,0 +1,36 @@
+using ProtoBuf;
+
+namespace StandIn.Charge;
+
+/// <summary>
+/// What the stand-in keeps of a player's money beside his record: the products whose first-purchase bonus is used,
+/// the month card's last day, the payments already granted and the diamond shop's purchase counts.
+/// </summary>
+[ProtoContract]
+public sealed class ChargeRecord
+{
+    [ProtoMember(1)]
+    public List<int> FirstBonusUsed { get; set; } = [];
+
+    /// <summary>The server-local day number the month card runs to (included); 0 without a card.</summary>
+    [ProtoMember(2)]
+    public long MonthCardLastDay { get; set; }
+
+    /// <summary>The payment ids granted, so that a replayed notice grants nothing.</summary>
+    [ProtoMember(3)]
+    public List<string> GrantedPayments { get; set; } = [];
+
+    /// <summary>Item-shop purchases of <see cref="CountsDay"/>, by item id.</summary>
+    [ProtoMember(4)]
+    public Dictionary<int, int> ItemsToday { get; set; } = [];
+
+    /// <summary>Gift-package purchases in total, by package id.</summary>
+    [ProtoMember(5)]
+    public Dictionary<int, int> GiftsTotal { get; set; } = [];
+
+    [ProtoMember(6)]
+    public long CountsDay { get; set; }
+
+    [ProtoMember(7)]
+    public bool EverCharged { get; set; }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using StandIn.Home;
+
+namespace StandIn.Tasks;
+
+/// <summary>
+/// Daily tasks (1285, 1287) and achievements (1289, 1311), their progress read from the stored player: campaign
+/// fights of the day (all of them, and those of the limited stages), the energy pick-up inside its window of the
+/// server's day, a cleared stage, the heroes held and the gold held. A claim of a finished, unclaimed task or of a
+/// chain's current achievement gives its rewards and is kept in the player's file.
+/// </summary>
+public sealed class TaskRequests
+{
+    const string Category = "StandIn";
+    const int DailyListReq = 1285, DailyPickReq = 1287, AchievementListReq = 1289, AchievementPickReq = 1311;
+    const int NormalFights = 1, LimitedFights = 2, EnergyWindow = 4;
+    const int StageCleared = 1, HeroesHeld = 2, GoldHeld = 3;
+
+    readonly StandInServer _server;
+    readonly SampleTables? _tables;
+    readonly DailyTaskRow[] _daily;
+    readonly AchievementRow[] _achievements;
+    readonly PickWindows _windows;
+
+    TaskRequests(StandInServer server, SampleTables? tables, DailyTaskRow[] daily, AchievementRow[] achievements, PickWindows windows)
+    {
+        _server = server;
+        _tables = tables;
+        _daily = daily;
+        _achievements = achievements;
+        _windows = windows;
+    }
+
+    public static void Register(StandInServer server)
+    {
+        var folder = SampleTables.DefaultFolder;
+        DailyTaskRow[] daily = [];
+        AchievementRow[] achievements = [];
+        var windows = new PickWindows(null, null);
+        try
+        {
+            daily = SampleTables.Rows<DailyTaskRow>(folder, "DailyTasksConfig");
+            achievements = SampleTables.Rows<AchievementRow>(folder, "AchievementsConfig");
+            windows = SampleTables.Read<PickWindows>(folder, "GlobalConfig");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            Log.Error(Category, "task tables not read: " + e.Message);
+        }
+        var tasks = new TaskRequests(server, SampleTables.Shipped(out _), daily, achievements, windows);
+        server.RegisterHandler<C2SDailyTaskListReq>(DailyListReq, tasks.OnDailyList);
+        server.RegisterHandler<C2SDailyTaskPickReq>(DailyPickReq, tasks.OnDailyPick);
+        server.RegisterHandler<C2SAchievementListReq>(AchievementListReq, tasks.OnAchievementList);
+        server.RegisterHandler<C2SAchievementPickReq>(AchievementPickReq, tasks.OnAchievementPick);
+    }
+
+    DateTimeOffset LocalNow => _server.Options.Clock.GetUtcNow().AddMilliseconds(_server.Options.TimeZoneRawOffsetMs);
+
+    void OnDailyList(Connection session, C2SDailyTaskListReq _)
+    {
+        var ack = new S2CDailyTaskListAck();
+        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        {
+            NewDay(record);
+            var level = player.PropertyBaseInfo?.Level ?? 1;
+            foreach (var row in _daily.Where(r => r.UnlockLevel <= level))
+            {
+                var (current, finish) = Progress(player, row);
+                ack.Tasks.Add(new TaskItemProto { Id = row.Id, CurrentValue = current, FinishValue = finish, IsAlreadyPick = record.DailyClaimed.Contains(row.Id) });
+            }
+        });
+        session.Reply(ack);
+    }
+
+    void OnDailyPick(Connection session, C2SDailyTaskPickReq request)
+    {
+        var code = S2CDailyTaskPickAck.ResultCode.Error;
+        var row = _daily.FirstOrDefault(r => r.Id == request.TaskId);
+        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        {
+            NewDay(record);
+            if (row is null || row.UnlockLevel > (player.PropertyBaseInfo?.Level ?? 1) || record.DailyClaimed.Contains(row.Id)) return;
+            var (current, finish) = Progress(player, row);
+            if (current < 1 || current < finish) return;
+            record.DailyClaimed.Add(row.Id);
+            foreach (var reward in row.RewardItems ?? []) HomeRequests.Grant(player, reward.Type, reward.Id, reward.Num);
+            code = S2CDailyTaskPickAck.ResultCode.Success;
+        });
+        Log.Info(Category, $"daily task {request.TaskId} claimed: {code}");
+        Answer(session, new S2CDailyTaskPickAck { Code = code }, code == S2CDailyTaskPickAck.ResultCode.Success);
+    }
+
+    void OnAchievementList(Connection session, C2SAchievementListReq _)
+    {
+        var ack = new S2CAchievementListAck();
+        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        {
+            foreach (var chain in Chains())
+            {
+                var group = new AchievementGroupProto();
+                foreach (var row in chain)
+                {
+                    var (current, finish) = Progress(player, row);
+                    group.Items.Add(new AchievementItemProto { Id = row.Id, CurrentValue = current, FinishValue = finish, IsAlreadyPick = record.AchievementsClaimed.Contains(row.Id) });
+                }
+                ack.Groups.Add(group);
+            }
+        });
+        session.Reply(ack);
+    }
+
+    void OnAchievementPick(Connection session, C2SAchievementPickReq request)
+    {
+        var code = S2CAchievementPickAck.ResultCode.Error;
+        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        {
+            var chain = Chains().FirstOrDefault(c => c.Any(r => r.Id == request.AchievementId));
+            var current = chain?.FirstOrDefault(r => !record.AchievementsClaimed.Contains(r.Id));
+            if (current is null || current.Id != request.AchievementId) return;
+            var (value, finish) = Progress(player, current);
+            if (value < 1 || value < finish) return;
+            record.AchievementsClaimed.Add(current.Id);
+            foreach (var reward in current.RewardItems ?? []) HomeRequests.Grant(player, reward.Type, reward.Id, reward.Num);
+            code = S2CAchievementPickAck.ResultCode.Success;
+        });
+        Log.Info(Category, $"achievement {request.AchievementId} claimed: {code}");
+        Answer(session, new S2CAchievementPickAck { Code = code }, code == S2CAchievementPickAck.ResultCode.Success);
+    }
+
+    void Answer(Connection session, object reply, bool changed)
+    {
+        session.Reply(reply);
+        if (changed && _server.Players.Snapshot(session.Account!) is var (player, _))
+            session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
+    }
+
+    /// <summary>Each chain of achievements from its first (no predecessor) along its successors.</summary>
+    IEnumerable<List<AchievementRow>> Chains()
+    {
+        foreach (var head in _achievements.Where(a => a.PreAchievementId == 0))
+        {
+            var chain = new List<AchievementRow> { head };
+            while (_achievements.FirstOrDefault(a => a.PreAchievementId == chain[^1].Id && !chain.Contains(a)) is { } next) chain.Add(next);
+            yield return chain;
+        }
+    }
+
+    (int Current, int Finish) Progress(PlayerAllInfoProto player, DailyTaskRow row)
+    {
+        var goal = row.TaskInfo ?? new TaskGoal(0, 0, 0);
+        var fights = player.QuestInfo?.Normal?.DailyTimes ?? [];
+        return goal.Type switch
+        {
+            NormalFights => (fights.Sum(f => f.Times), goal.Param1),
+            LimitedFights => (fights.Where(f => _tables?.Stages.GetValueOrDefault(f.DuplicateId)?.LimitTimes > 0).Sum(f => f.Times), goal.Param1),
+            EnergyWindow => (InWindow(goal.Param1 == 1 ? _windows.FirstPickEnergyTime : _windows.SecondPickEnergyTime) ? 1 : 0, 1),
+            _ => (0, Math.Max(1, goal.Param1)),
+        };
+    }
+
+    (int Current, int Finish) Progress(PlayerAllInfoProto player, AchievementRow row)
+    {
+        var goal = row.AchievementInfo ?? new TaskGoal(0, 0, 0);
+        return goal.Type switch
+        {
+            StageCleared => (player.QuestInfo?.Normal?.Duplicates.Any(d => d.DuplicateId == goal.Param1 && d.Star > 0) == true ? 1 : 0, 1),
+            HeroesHeld => (Math.Min(goal.Param1, player.HerosBagInfo?.HerosInfo.Count ?? 0), goal.Param1),
+            GoldHeld => (Math.Min(goal.Param1, player.PropertyBaseInfo?.Gold ?? 0), goal.Param1),
+            _ => (0, Math.Max(1, goal.Param1)),
+        };
+    }
+
+    /// <summary>Inside a window "HH:MM HH:MM" of the server's local day, its start included and its end not.</summary>
+    bool InWindow(string? window)
+    {
+        var halves = window?.Split(' ');
+        if (halves is not { Length: 2 } || !TimeOnly.TryParseExact(halves[0], "H:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
+            || !TimeOnly.TryParseExact(halves[1], "H:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)) return false;
+        var now = TimeOnly.FromTimeSpan(LocalNow.TimeOfDay);
+        return now >= start && now < end;
+    }
+
+    void NewDay(TaskRecord record)
+    {
+        var day = LocalNow.ToUnixTimeMilliseconds() / (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        if (record.Day == day) return;
+        record.Day = day;
+        record.DailyClaimed.Clear();
+    }
+}

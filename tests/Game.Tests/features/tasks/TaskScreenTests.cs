@@ -1,0 +1,106 @@
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Tasks;
+
+/// <summary>The task screen on the real main scene against the stand-in's tasks, which read their progress from the stored player.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class TaskScreenTests : IDisposable
+{
+    readonly HomeSession _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    void Until(Func<bool> condition, string what) => Assert.True(_home.Session.Until(condition), what + "\n" + _home.Session.RecentTraffic);
+
+    static FloatingBoardManager Boards => GlobalManager.Instance!.FloatingBoardManager!;
+
+    void Store(Action<PlayerAllInfoProto> change) => _home.Session.Server.Players.Update(_home.Connection.Account!, change);
+
+    UITaskAchive Open(int level)
+    {
+        Me.Ins.PlayerInfo.Level = level;
+        var intent = new TaskAchiveIntent();
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => IntentStack.Peek() == intent && intent.Panel<UITaskAchive>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0, "the task screen did not open");
+        return intent.Panel<UITaskAchive>()!;
+    }
+
+    static IEnumerable<T> Rows<T>(OrlinUIBase list) where T : Engine.Component =>
+        list.Object.GetComponentsInChildren<T>().Where(r => r.Object.ActiveInHierarchy);
+
+    static void Press(Button? button) => button!.OnClickEvent!(button);
+
+    void ConfirmReward()
+    {
+        // The player can press the board's OK once it has come in and the screen is no longer blocked.
+        Until(() => Boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<PopupItem>() is { E_OnOK: not null } && ScreenBlocker.Counter == 0, "no reward board");
+        Boards.Board!.GetComponentInChildren<PopupItem>()!.E_OnOK!();
+    }
+
+    [Fact]
+    public void Below_the_daily_level_the_screen_opens_on_achievements_and_the_daily_tab_says_when_it_opens()
+    {
+        var screen = Open(level: 1);
+        Assert.Equal(UITaskAchive.AchieveTab, screen.mSelectedIndex);
+        Until(() => screen.Achieve!.AchieveList!.DataList!.DataCount > 0, "no achievements");
+        ScreenMessage.Clean();
+
+        screen.OnChangeTab(UITaskAchive.AchieveTab, UITaskAchive.DailyTab);
+        Assert.Equal(UITaskAchive.AchieveTab, screen.mSelectedIndex);
+        Assert.Equal(UITaskAchive.AchieveTab, screen.TabButton!.SelectedButtonIndex);
+        Assert.Equal("每日任务在3级开放", ScreenMessage.Text);
+    }
+
+    [Fact]
+    public void A_finished_daily_task_claimed_gives_its_gold_and_leaves_the_listed_tasks()
+    {
+        Store(p => (p.QuestInfo ??= new QuestDuplicateProto()).Normal = new QuestProto { DailyTimes = { new DuplicateDailyTimesProto { DuplicateId = 101, Times = 3 } } });
+        var screen = Open(level: 20);
+        var daily = screen.Daily!;
+        Until(() => daily.TaskList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "no daily tasks");
+        var row = Rows<ItemDailyTask>(daily).First(r => r.mData!.ID == 1);
+        Assert.True(row.btnClaim!.Object.ActiveSelf);
+        Assert.False(row.btnGo!.Object.ActiveSelf);
+        Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
+        var gold = Me.Ins.PlayerInfo.Gold;
+        var listed = daily.TaskList!.DataList!.DataCount;
+
+        Press(row.btnClaim);
+        ConfirmReward();
+        Until(() => daily.TaskList.DataList.DataCount == listed - 1 && ScreenBlocker.Counter == 0, "the claimed task is still listed");
+        Until(() => Me.Ins.PlayerInfo.Gold == gold + 2000, "the task's gold did not arrive");
+        Assert.DoesNotContain(daily.TaskList.DataList.Datas, t => t.ID == 1);
+        Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.DailyTask));
+    }
+
+    [Fact]
+    public void Claiming_a_chains_last_achievement_removes_its_row_once_the_board_closes()
+    {
+        Store(p => p.PropertyBaseInfo!.Gold = 100000);
+        var screen = Open(level: 1);
+        var achieve = screen.Achieve!;
+        Until(() => achieve.AchieveList!.DataList!.DataCount == 3 && ScreenBlocker.Counter == 0, "not three achievement chains");
+        var rich = Rows<ItemAchieve>(achieve).First(r => r.mData!.CurrentAchive!.ID == 4);
+        Assert.True(rich.btnReWardEnabled!.ActiveSelf);
+        Assert.False(Rows<ItemAchieve>(achieve).First(r => r.mData!.CurrentAchive!.ID == 3).btnReWardEnabled!.ActiveSelf);
+
+        Press(rich.btnClaim);
+        Until(() => Boards.Board is { State: UIState.Onscreen }, "no reward board");
+        Assert.Equal(3, achieve.AchieveList!.DataList!.DataCount);
+        ConfirmReward();
+        Until(() => achieve.AchieveList.DataList.DataCount == 2, "the finished chain is still listed");
+        Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.Achievement));
+
+        // The claim is kept: the chain stays finished when the list is asked for again.
+        var listed = false;
+        new Orlin.ProjectMirel.UI.GameOperations.AchiveListOp().Do(_ => listed = true, null);
+        Until(() => listed, "the achievements were not listed again");
+        Assert.DoesNotContain(Me.Ins.mAchive.AllAchiveGroup, g => g.Achives.Any(a => a?.ID == 4));
+    }
+}

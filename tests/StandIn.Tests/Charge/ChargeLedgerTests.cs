@@ -1,0 +1,59 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Charge;
+
+namespace StandIn.Tests.Charge;
+
+/// <summary>Payments and diamond-shop purchases over loopback, kept in the player's file across a restart.</summary>
+public sealed class ChargeLedgerTests : StandInTest
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("standin-charge-").FullName;
+
+    const string Key = "payment key";
+
+    StandInServer Open()
+    {
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        server.Charges.NoticeKey = Key;
+        return server;
+    }
+
+    [Fact]
+    public void A_first_buy_bonus_and_a_diamond_purchase_outlive_a_restart_and_a_payment_is_granted_once()
+    {
+        var server = Open();
+        var (game, entry) = InGame();
+        var player = entry.PlayerAllInfo!.PlayerId;
+        var crystals = entry.PlayerAllInfo.PropertyBaseInfo!.Crystal;
+        Assert.Null(server.Charges.Grant("pay-1", player, 3, ChargeLedger.Sign(Key, "pay-1", player, 3)));
+        Assert.Equal(2, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.VipLevel);
+        var notice = game.Read<S2CChargeSuccessNtf>(1479);
+        Assert.Equal((3, 600, true), (notice.Id, notice.Crystal, notice.IsFirstCharge));
+
+        game.Send(1482, new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item, Id = 1, Count = 2 });
+        var bought = game.Read<S2CDiamondShopBuyAck>(1483);
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, bought.Code);
+        Assert.Equal(2, bought.Changes.Single().Count);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Send(1482, new C2SDiamondShopBuyReq { Type = C2SDiamondShopBuyReq.TypeEnum.Gift, Id = 2, Count = 1 });
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.VipLess, game.Read<S2CDiamondShopBuyAck>(1483).Code);
+        game.Dispose();
+
+        Open();
+        var (again, back) = InGame();
+        Assert.Equal(crystals + 600 - 30, back.PlayerAllInfo!.PropertyBaseInfo!.Crystal);
+        Assert.Equal(300, back.PlayerAllInfo.PropertyBaseInfo.TotalCrystalCharge);
+        Assert.Equal(2, back.PlayerAllInfo.PropertyBaseInfo.VipLevel);
+        again.Send(1480, new C2SChargeInfoReq());
+        Assert.Equal([3], again.Read<S2CChargeInfoAck>(1481).Info!.FirstDoubleUsedInfo);
+        again.Send(1484, new C2SDiamondShopInfoReq { Type = C2SDiamondShopBuyReq.TypeEnum.Item });
+        Assert.Equal([(1, 2)], again.Read<S2CDiamondShopInfoAck>(1485).Info!.DailyBuyInfo.Select(b => (b.Id, b.Count)));
+        // The same payment id granted again gives nothing.
+        Assert.Equal("the payment was granted before", Server.Charges.Grant("pay-1", player, 3, ChargeLedger.Sign(Key, "pay-1", player, 3)));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
