@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Engine;
-
 namespace StandIn.Arena;
 
 /// <summary>
@@ -10,7 +7,6 @@ namespace StandIn.Arena;
 /// </summary>
 public sealed class ArenaState
 {
-    const string Category = "StandIn";
     public const string FileName = "arena.json";
 
     public List<ulong> Places { get; set; } = [];
@@ -20,36 +16,7 @@ public sealed class ArenaState
     public Dictionary<ulong, int> ChallengesBought { get; set; } = [];
     public Dictionary<ulong, long> CoolDownEnds { get; set; } = [];
 
-    /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file.</summary>
-    public static ArenaState Load(string? folder)
-    {
-        var path = folder is null ? null : Path.Combine(folder, FileName);
-        if (path is null || !File.Exists(path)) return new ArenaState();
-        try
-        {
-            return JsonSerializer.Deserialize<ArenaState>(File.ReadAllBytes(path)) ?? new ArenaState();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the arena's stored state {path} is not readable, the arena starts afresh: {e.Message}");
-            return new ArenaState();
-        }
-    }
+    public static ArenaState Load(string? folder) => StateFile.Load<ArenaState>(folder, FileName, "the arena");
 
-    /// <summary>Writes the state to the folder (through a temporary file, so a crash never leaves half of it); nothing without a folder.</summary>
-    public void Save(string? folder)
-    {
-        if (folder is null) return;
-        var path = Path.Combine(folder, FileName);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(this));
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the arena's state could not be stored in {path}: {e.Message}");
-        }
-    }
+    public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the arena");
 }

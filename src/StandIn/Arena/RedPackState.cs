@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Engine;
-
 namespace StandIn.Arena;
 
 /// <summary>
@@ -10,7 +7,6 @@ namespace StandIn.Arena;
 /// </summary>
 public sealed class RedPackState
 {
-    const string Category = "StandIn";
     public const string FileName = "redpacks.json";
 
     public DateOnly Day { get; set; }
@@ -43,34 +39,7 @@ public sealed class RedPackState
 
     public static string Key(ulong playerId, int kind) => playerId + ":" + kind;
 
-    public static RedPackState Load(string? folder)
-    {
-        var path = folder is null ? null : Path.Combine(folder, FileName);
-        if (path is null || !File.Exists(path)) return new RedPackState();
-        try
-        {
-            return JsonSerializer.Deserialize<RedPackState>(File.ReadAllBytes(path)) ?? new RedPackState();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the red packets' stored state {path} is not readable, they start afresh: {e.Message}");
-            return new RedPackState();
-        }
-    }
+    public static RedPackState Load(string? folder) => StateFile.Load<RedPackState>(folder, FileName, "the red packets");
 
-    public void Save(string? folder)
-    {
-        if (folder is null) return;
-        var path = Path.Combine(folder, FileName);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(this));
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the red packets' state could not be stored in {path}: {e.Message}");
-        }
-    }
+    public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the red packets");
 }

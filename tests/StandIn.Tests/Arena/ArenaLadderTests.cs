@@ -154,7 +154,7 @@ public sealed class ArenaLadderTests : StandInTest
             Start(new StandInOptions { DataFolder = folder, Clock = Clock });
             var (fresh, _) = InGame();
             Assert.Equal(0, Ladder(fresh).ChallengeUsedCount);
-            Assert.Contains(LogLines.Lines, l => l.Contains("is not readable, the arena starts afresh", StringComparison.Ordinal));
+            Assert.Contains(LogLines.Lines, l => l.Contains("the stored state of the arena", StringComparison.Ordinal));
         }
         finally
         {
