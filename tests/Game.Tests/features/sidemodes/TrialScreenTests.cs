@@ -144,6 +144,15 @@ public sealed class TrialScreenTests : IDisposable
         Assert.False(list.Master.Object.ActiveSelf);
         Assert.Equal("（每天22:00点发到邮箱）", list.LblUpdateTime!.Text);
 
+        // The reward button shows the guards' rank rewards on a board of their own.
+        var boards = GlobalManager.Instance!.FloatingBoardManager!;
+        list.HelpBtn!.OnClickEvent!(list.HelpBtn.Object);
+        Until(() => boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<UITrailAwardPopup>() is not null, "no reward board");
+        var rewards = boards.Board!.GetComponentInChildren<UITrailAwardPopup>()!;
+        Assert.NotEmpty(rewards.mListGuard);
+        rewards.E_OnClose!();
+        Until(() => boards.Board is not { State: UIState.Onscreen }, "the reward board stayed");
+
         list.OnClose!();
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent && !ScreenBlocker.IsShown, "the list did not close");
         Screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>(TrialRequests.WinningsRequest, (c, _) => c.Reply(new S2CTrialChallengeWinningAck()));

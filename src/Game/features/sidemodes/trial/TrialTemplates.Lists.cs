@@ -29,6 +29,7 @@ public static partial class TrialTemplates
         list.MasterTab = Tab(root, "MasterTab", "首领", -220, 200);
         list.LblUpdateTime = UiKit.Label(root, "LblUpdateTime", "", UiTheme.CaptionSize, PopupDepth + 4, 420, 200, Pivot.Right, UiTheme.Hint);
         list.CloseBtn = EventListener.Get(UiKit.Close(root, 455, 265, PopupDepth + 6).Object);
+        list.HelpBtn = UiKit.PopupButton(root, "HelpBtn", "奖励", -60, 200, 120, PopupDepth + 4, UiTheme.PopupRow);
         foreach (var (name, isHost) in new[] { (UISmeltJourneyRingStructureList.HostName, true), (UISmeltJourneyRingStructureList.MasterName, false) })
         {
             var holder = UiKit.Child(root, name + "List", 0, 0);

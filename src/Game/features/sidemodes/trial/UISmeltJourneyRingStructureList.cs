@@ -17,7 +17,7 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
 
     public Label? LblUpdateTime;
     public Table? Host, Master;
-    public EventListener? CloseBtn;
+    public EventListener? CloseBtn, HelpBtn;
     public OrlinUIToggleButton? HostTab, MasterTab;
     public Action? OnClose;
 
@@ -30,6 +30,8 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
         if (HostTab is not null) EventListener.Get(HostTab.Object).OnClickEvent = _ => Show(true);
         if (MasterTab is not null) EventListener.Get(MasterTab.Object).OnClickEvent = _ => Show(false);
         if (CloseBtn is not null) CloseBtn.OnClickEvent = _ => DelegateX.InvokeSafely(OnClose);
+        // The rank rewards of the guards and bosses, on a board of their own.
+        if (HelpBtn is not null) HelpBtn.OnClickEvent = _ => UIPVPAwardPopup.Open<UITrailAwardPopup>(UITrailAwardPopup.TemplateName, p => p.AddDataFromTrailGuard());
     }
 
     /// <summary>"0%" without challenges, else the share of wins with its decimals cut off.</summary>
@@ -78,7 +80,7 @@ public sealed class UISmeltJourneyRingStructureList : OrlinUIBase
 
     protected override void DoDispose()
     {
-        foreach (var button in new[] { HostTab?.GetComponent<EventListener>(), MasterTab?.GetComponent<EventListener>(), CloseBtn })
+        foreach (var button in new[] { HostTab?.GetComponent<EventListener>(), MasterTab?.GetComponent<EventListener>(), CloseBtn, HelpBtn })
             if (button is not null) button.OnClickEvent = null;
         foreach (var row in _rows) EngineObject.Destroy(row.Object);
         _rows.Clear();
