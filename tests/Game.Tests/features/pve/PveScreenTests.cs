@@ -187,10 +187,12 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_difficulty_face_snaps_when_the_map_opens_and_animates_on_a_switch()
+    public void The_difficulty_face_snaps_when_the_map_opens_animates_on_a_switch_and_marks_the_difficulty_with_a_reward()
     {
-        Enter((10101, 3));
+        // Every level of the first chapter cleared: its first star reward waits, none of the hero chapters has one.
+        Enter([.. Enumerable.Range(1, 6).Select(i => (10100 + i, 3))]);
         var map = OpenMap();
+        Assert.Equal((true, false), (map.rdNormalInNormalLevel!.RedDot!.ActiveSelf, map.rdHeroInNormalLevel!.RedDot!.ActiveSelf));
         Assert.False(map.levelNormalAni!.IsPlaying);
         Assert.Equal(System.Numerics.Vector3.One, map.BtnText_NormalLevel!.Transform.LocalScale);
 
@@ -199,6 +201,7 @@ public sealed class PveScreenTests : IDisposable
         Assert.True(map.BtnText_HeroLevel!.Transform.LocalScale.X < 1);
         Assert.True(Panels.Until(() => !map.levelHeroAni.IsPlaying));
         Assert.Equal((PVEProgress.PVEType.Hero, System.Numerics.Vector3.One), (Progress.CurPVEType, map.BtnText_HeroLevel.Transform.LocalScale));
+        Assert.Equal((false, true), (map.rdHeroInHeroLevel!.RedDot!.ActiveSelf, map.rdNormalInHeroLevel!.RedDot!.ActiveSelf));
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
     public SceneObject? BtnText_NormalLevel, BtnText_HeroLevel, goAirPlane, NormalMapPath;
     public Label? ChapterName, AreaName;
     public UINotificationAttacher? notificationAttacher;
+    public UINotifyRedDot? rdNormalInNormalLevel, rdHeroInNormalLevel, rdNormalInHeroLevel, rdHeroInHeroLevel;
     public List<SceneObject> SlotTr { get; } = [];
     public OrlinAnimatorTotalCommander? levelNormalAni, levelHeroAni, ChapterChangeAni, AreaOpenAni, airPlaneMove2LandAni, airPlaneLand2MoveAni;
     public List<OrlinAnimatorTotalCommander> NormalAreaOpenAni { get; } = [];
@@ -66,6 +67,16 @@ public sealed partial class UIPVERoot : OrlinUIBase
         {
             if (pveDuplication is { } map) map.Transform.LocalPosition = new Vector3(value, 0, 0);
         }
+    }
+
+    protected override void DoPrepare()
+    {
+        rdHeroInNormalLevel?.UnregisterCustomAction();
+        rdHeroInNormalLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));
+        rdHeroInHeroLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));
+        rdNormalInHeroLevel?.UnregisterCustomAction();
+        rdNormalInHeroLevel?.RegisterCustomAction(new NotifyPVEDifficulty(true));
+        rdNormalInNormalLevel?.RegisterCustomAction(new NotifyPVEDifficulty(true));
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)

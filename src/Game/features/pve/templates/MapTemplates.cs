@@ -72,8 +72,21 @@ public static partial class MapTemplates
         map.btnChangeDifficulty = EventListener.Get(difficulty.Object);
         map.BtnText_NormalLevel = UiKit.Label(difficulty.Object, "BtnText_NormalLevel", "普通难度", UiTheme.BodySize, 7).Object;
         map.BtnText_HeroLevel = UiKit.Label(difficulty.Object, "BtnText_HeroLevel", "英雄难度", UiTheme.BodySize, 7, color: UiTheme.Alert).Object;
+        // Each face marks a reward waiting on its own difficulty at its left corner and on the other at its right.
+        map.rdNormalInNormalLevel = DifficultyDot(map.BtnText_NormalLevel, "rdNormalInNormalLevel", -1);
+        map.rdHeroInNormalLevel = DifficultyDot(map.BtnText_NormalLevel, "rdHeroInNormalLevel", 1);
+        map.rdHeroInHeroLevel = DifficultyDot(map.BtnText_HeroLevel, "rdHeroInHeroLevel", -1);
+        map.rdNormalInHeroLevel = DifficultyDot(map.BtnText_HeroLevel, "rdNormalInHeroLevel", 1);
         BuildAnimations(root, map, grounds);
         return root;
+    }
+
+    static UINotifyRedDot DifficultyDot(SceneObject face, string name, int side)
+    {
+        var dot = UiKit.Child(face, name).AddComponent<UINotifyRedDot>();
+        dot.RedDot = UiKit.Sprite(dot.Object, "RedDot", "RedDot", 22, 22, 9, side * 84, 22).Object;
+        dot.RedDot.SetActive(false);
+        return dot;
     }
 
     /// <summary>Each area's ground in its own soft tone.</summary>
