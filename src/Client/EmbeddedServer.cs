@@ -19,7 +19,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     const string Category = "Client";
 
     /// <summary>Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in.</summary>
-    public static EmbeddedServer? Start(Action<PlayerStore>? seed = null)
+    public static EmbeddedServer? Start(Action<StandInServer>? seed = null)
     {
         StandInServer.Prepare();
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
@@ -45,7 +45,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             Log.Warning(Category, "stand-in login front end not started: " + error);
             return null;
         }
-        seed?.Invoke(server.Players);
+        seed?.Invoke(server);
         var options = new OperatorOptions
         {
             Port = url.Port,

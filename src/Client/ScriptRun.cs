@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 static class ScriptRun
 {
-    const string Category = "Client", GuestAccount = "guest";
+    const string Category = "Client", GuestAccount = "guest", GuestGuildName = "晨星公会";
 
     public static ScriptDriver? Driver { get; private set; }
 
@@ -20,11 +20,18 @@ static class ScriptRun
     }
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
-    public static Action<PlayerStore>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } ? store =>
+    public static Action<StandInServer>? Seed(ScreenScript? script) =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestGuildLevel: > 0 } ? server =>
         {
+            var store = server.Players;
             if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
             if (script.GuestConsumable > 0) GiveConsumable(store, script.GuestConsumable);
+            if (script.GuestGuildLevel > 0 && store.Find(GuestAccount)?.Player is { } guest)
+            {
+                new StandIn.Guild.GuildStore(store, server.Options.DataFolder).Lead(guest.PlayerId, GuestGuildName, script.GuestGuildLevel);
+                store.Update(store.Find(GuestAccount)!, p => p.PropertyBaseInfo!.GuildContribution = Math.Max(p.PropertyBaseInfo.GuildContribution, StandIn.Guild.CrossBattleRules.JoinCost));
+                Log.Info(Category, $"sample: the guest leads a guild of level {script.GuestGuildLevel} or more");
+            }
         } : null;
 
     static void GiveConsumable(PlayerStore store, int id)

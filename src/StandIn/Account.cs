@@ -15,6 +15,9 @@ public sealed class Account(string key, long id)
 
     public Friends.SocialRecord Social { get; internal set; } = new();
 
+    /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
+    public Trial.TrialRecord Trial { get; internal set; } = new();
+
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 

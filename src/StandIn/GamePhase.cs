@@ -108,6 +108,7 @@ sealed class GamePhase(StandInServer server)
         server.Players.RollDay(connection.Account!, server.Today);
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
+        server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
         if (server.Players.Snapshot(connection.Account!) is not var (player, settings)) return false;
         connection.Reply(new S2CEnterGameAllInfoNtf
         {

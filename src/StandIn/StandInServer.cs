@@ -272,6 +272,9 @@ public sealed class StandInServer : IDisposable
         internal set => _homePanels = value;
     }
 
+    /// <summary>The operational activities open to a player entering the game; none without the activities feature.</summary>
+    public Activities.ActivitySchedule? OpActivities { get; internal set; }
+
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
     /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.

@@ -34,6 +34,12 @@ public static class StarterRoster
     /// <summary>Refine stones (item id, count): plain ones to refine with, and blue and golden ones the refine tab turns into plain ones.</summary>
     public static readonly IReadOnlyList<(int Id, int Count)> RefineStones = [(40000037, 40), (40000039, 3), (40000041, 1)];
 
+    /// <summary>Consumables (item id, count) for the item bag: energy potions and a crystal box.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> Consumables = [(40000101, 2), (40000103, 1)];
+
+    /// <summary>Gear formula stacks (item id, count) for the forging tab: one full stack for a purple helmet, one short of a purple sword.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> Formulas = [(32000401, 40), (32000402, 12)];
+
     /// <summary>Fragment stacks (item id, count): enough for one hero to combine, and a stack short of its hero.</summary>
     public static readonly IReadOnlyList<(int ChipId, int Count)> Fragments = [(31000009, 10), (31000005, 20)];
 
@@ -64,7 +70,7 @@ public static class StarterRoster
         Cards.GrowthTables.Shipped(out _)?.GiveEarnedGrowth(bag.HerosInfo);
     }
 
-    const int FirstSkillIndex = 2001, FirstGearIndex = 3001, FirstStoneIndex = 1801;
+    const int FirstSkillIndex = 2001, FirstGearIndex = 3001, FirstStoneIndex = 1801, FirstFormulaIndex = 1901;
 
     static void GiveEquipment(PlayerAllInfoProto player, SampleTables tables)
     {
@@ -77,6 +83,9 @@ public static class StarterRoster
             gears.Add(new EquipmentItemProto { Id = Gears[i], Index = FirstGearIndex + i, Level = 1, MajorValue = tables.Gears.GetValueOrDefault(Gears[i])?.MainProperty?.Base ?? 0 });
         var consume = (bag.Consume ??= new ConsumeContainerProto()).Items;
         for (var i = 0; i < RefineStones.Count; i++) consume.Add(new ItemInfoProto { Id = RefineStones[i].Id, Index = FirstStoneIndex + i, Number = RefineStones[i].Count });
+        for (var i = 0; i < Consumables.Count; i++) consume.Add(new ItemInfoProto { Id = Consumables[i].Id, Index = FirstStoneIndex + RefineStones.Count + i, Number = Consumables[i].Count });
+        var formulas = (bag.EquipmentDesgin ??= new EquipmentChipContainerProto()).Items;
+        for (var i = 0; i < Formulas.Count; i++) formulas.Add(new ItemInfoProto { Id = Formulas[i].Id, Index = FirstFormulaIndex + i, Number = Formulas[i].Count });
         var first = player.HerosBagInfo!.HerosInfo[0];
         Cards.EquipmentRequests.SkillSlotsOf(first)[3] = new HeroSkillInfoProto { Id = Skills[2], Index = FirstSkillIndex + 2 };
         first.Equips.Add(new HeroEquipInfoProto { Id = Gears[0], Index = FirstGearIndex, Level = 1 });

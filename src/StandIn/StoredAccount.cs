@@ -25,6 +25,9 @@ sealed class StoredAccount
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
+    [ProtoMember(7)]
+    public Trial.TrialRecord? Trial { get; set; }
+
     [ProtoMember(12)]
     public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
 

@@ -10,6 +10,7 @@ public class FeatureTests : StandInTest
     /// <summary>One request of each feature, with the answer it gets even when it is refused.</summary>
     static readonly (Type Feature, int RequestId, object Request, Type Answer)[] OneRequestEach =
     [
+        (typeof(StandIn.Activities.ActivitiesFeature), 1548, new C2SBigWheelInfoReq(), typeof(S2CBigWheelInfoAck)),
         (typeof(StandIn.Arena.ArenaFeature), 1373, new C2SRequirePVPRankReq(), typeof(S2CRequirePVPRankAck)),
         (typeof(StandIn.Battles.BattlesFeature), 1237, new C2SQueryPlayerSummaryInfoReq(), typeof(S2CQueryPlayerSummaryInfoAck)),
         (typeof(StandIn.Campaign.CampaignFeature), 1244, new C2SDuplicateReportReq(), typeof(S2CDuplicateReportAck)),
@@ -25,6 +26,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Mail.MailFeature), 1308, new C2SMailListReq(), typeof(S2CMailListAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
         (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
+        (typeof(StandIn.Trial.TrialFeature), 1391, new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
     ];
 
     [Fact]

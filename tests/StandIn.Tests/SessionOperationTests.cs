@@ -22,14 +22,14 @@ public class SessionOperationTests : StandInTest
     {
         var (game, _) = InGame();
 
-        game.Send(1710, new C2SGoddessGrailInfoReq());
+        game.Send(1561, new C2SSlotMachineCloseNtf());
         game.Send(1477, new C2SCheckConnectedReq());
 
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
-        Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1710"));
+        Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1561"));
 
-        Server.RegisterHandler<C2SGoddessGrailInfoReq>(1710, (session, _) => session.Reply(new S2CFriendsInfoAck()));
-        game.Send(1710, new C2SGoddessGrailInfoReq());
+        Server.RegisterHandler<C2SSlotMachineCloseNtf>(1561, (session, _) => session.Reply(new S2CFriendsInfoAck()));
+        game.Send(1561, new C2SSlotMachineCloseNtf());
 
         Assert.Equal(1185, RawClient.IdOf(game.ReadFrame()!));
     }

@@ -56,6 +56,7 @@ public static class GameLogic
     {
         if (EngineHost.RequireCurrent().Scenes.ActiveName == MirelConst.SCENENAME_LOGIN) return;
         MakyouData.Clear();
+        SmeltJourney.Reset();
         Me.Ins.bulletinMsgPool?.OnlyUnregistReceiveMessage();
         Squander.I?.LogOut();
         GlobalManager.Instance?.NetManager?.ShutdownNoMsg();

@@ -23,6 +23,9 @@ public sealed class PlayerInfo : DataModelBase
     public event Action<int>? OnTrailCoinChanged;
     public event Action<int>? OnTransformSoulChanged;
 
+    /// <summary>Raised when a lucky-wheel reply brought a new credit balance.</summary>
+    public event Action<int>? OnCreditChanged;
+
     public int Crystal
     {
         get => crystal;
@@ -147,6 +150,8 @@ public sealed class PlayerInfo : DataModelBase
 
     /// <summary>The credit balance: the lucky wheel's score as its record last held it.</summary>
     public int Credit => OpActivityInfo.Instance.Op_7_BigWhell.RawProto?.Score ?? 0;
+
+    public void CreditChanged() => DelegateX.InvokeSafely(OnCreditChanged, Credit);
 
     public bool IsEnoughCrystal(int cost) => crystal - cost >= 0;
     public bool IsEnougGold(int cost) => gold - cost >= 0;

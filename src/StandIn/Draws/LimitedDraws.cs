@@ -9,13 +9,14 @@ namespace StandIn.Draws;
 /// <summary>
 /// The limited draw: a week's window opened the day before the stand-in starts, offering the purple and better heroes
 /// of the lottery for draw items at the diamond draws' prices. Each hero drawn scores ten; the ranking holds the
-/// players who drew while the stand-in runs.
+/// players who drew while the stand-in runs. A single draw is free once a day, and for every hundred points scored.
 /// </summary>
 public sealed class LimitedDraws
 {
     const string Category = "StandIn";
     public const int InfoReq = 1554, PickReq = 1552;
     const int ScorePerHero = 10, FreePerScore = 100;
+    static readonly TimeSpan FreeEvery = TimeSpan.FromDays(1);
 
     readonly StandInServer _server;
     readonly SampleTables _tables;
@@ -23,6 +24,7 @@ public sealed class LimitedDraws
     readonly Random _random;
     readonly long _start, _end;
     readonly Dictionary<ulong, LimitLotteryInfoProto.RankingInfoProto> _scores = [];
+    readonly Dictionary<ulong, int> _freeUsed = [];
     readonly Lock _gate = new();
 
     LimitedDraws(StandInServer server, SampleTables tables, DrawTables draws, Random random)
@@ -33,6 +35,10 @@ public sealed class LimitedDraws
         _random = random;
         _start = server.Options.Clock.GetUtcNow().AddDays(-1).ToUnixTimeMilliseconds();
         _end = server.Options.Clock.GetUtcNow().AddDays(6).ToUnixTimeMilliseconds();
+        // Rivals who drew before anyone connected, so that the ranking has a head to climb.
+        (string Name, int Score)[] rivals = [("星野", 260), ("白桦", 180), ("青柠", 120), ("赤砂", 60)];
+        for (var i = 0; i < rivals.Length; i++)
+            _scores[ulong.MaxValue - (ulong)i] = new LimitLotteryInfoProto.RankingInfoProto { Name = rivals[i].Name, Score = rivals[i].Score };
     }
 
     internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
@@ -64,7 +70,7 @@ public sealed class LimitedDraws
             ack.ConfigInfo = config;
             ulong playerId = 0;
             _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
-            ack.Info = Info(playerId);
+            ack.Info = Info(session.Account!, playerId);
         }
         Log.Info(Category, $"connection {session.Id}: limited draw info: {ack.Code}");
         session.Reply(ack);
@@ -81,23 +87,27 @@ public sealed class LimitedDraws
     {
         var ack = new S2CLimitLotteryPickAck { Code = PickCode.Error };
         int count = request.IsNormal ? 1 : 10;
-        int price = request.IsNormal ? _draws.Global.DiamondPacPrice : _draws.Global.Packs10Price;
+        var account = session.Account!;
         ulong playerId = 0;
+        _server.Players.Update(account, player => playerId = player.PlayerId);
+        var timedFree = request.IsNormal && Now >= NextFree(account);
+        var bankedFree = request.IsNormal && !timedFree && Banked(playerId) > 0;
+        int price = timedFree || bankedFree ? 0 : request.IsNormal ? _draws.Global.DiamondPacPrice : _draws.Global.Packs10Price;
         string name = "";
-        _server.Players.Update(session.Account!, player =>
+        _server.Players.Update(account, player =>
         {
             playerId = player.PlayerId;
             name = player.Name ?? "";
             var items = PlayerItems.DrawItems(player);
             if (!IsOpen) ack.Code = PickCode.NotOpen;
-            else if ((items?.Number ?? 0) < price) ack.Code = PickCode.MoneyLess;
+            else if (price > 0 && (items?.Number ?? 0) < price) ack.Code = PickCode.MoneyLess;
             else if (PlayerItems.HeroRoom(player) < count) ack.Code = PickCode.HeroSlotSpaceNotEnough;
             else
             {
                 var offer = Offer;
                 for (int i = 0; i < count; i++)
                     if (PlayerItems.GiveHero(_tables, player, offer[_random.Next(offer.Count)]) is { } change) ack.Changes.Add(change);
-                ack.Changes.Add(PlayerItems.Spend(player, items!, price));
+                if (price > 0) ack.Changes.Add(PlayerItems.Spend(player, items!, price));
                 ack.Code = PickCode.Success;
             }
         });
@@ -107,16 +117,28 @@ public sealed class LimitedDraws
             {
                 if (!_scores.TryGetValue(playerId, out var entry)) _scores[playerId] = entry = new LimitLotteryInfoProto.RankingInfoProto { Name = name };
                 entry.Score += ScorePerHero * count;
+                if (bankedFree) _freeUsed[playerId] = _freeUsed.GetValueOrDefault(playerId) + 1;
             }
-            ack.Info = Info(playerId);
+            if (timedFree) _server.Players.UpdateSocial(account, s => s.Activities.LimitedDrawNextFree = Now + (long)FreeEvery.TotalMilliseconds);
+            ack.Info = Info(account, playerId);
         }
         Log.Info(Category, $"connection {session.Id}: limited draw of {count}: {ack.Code}");
         session.Reply(RequiredRecords.Fill(ack));
     }
 
-    /// <summary>The player's score and place, with the ranking by score.</summary>
-    LimitLotteryInfoProto Info(ulong playerId)
+    long NextFree(Account account) => _server.Players.ReadSocial(account, s => s.Activities.LimitedDrawNextFree);
+
+    /// <summary>The free draws the player's points have banked and he has not used.</summary>
+    int Banked(ulong playerId)
     {
+        lock (_gate) return Math.Max(0, (_scores.GetValueOrDefault(playerId)?.Score ?? 0) / FreePerScore - _freeUsed.GetValueOrDefault(playerId));
+    }
+
+    /// <summary>The player's score, place, free draws and pity count (every hero offered is purple or better), with the ranking by score.</summary>
+    LimitLotteryInfoProto Info(Account account, ulong playerId)
+    {
+        var nextFree = NextFree(account);
+        var banked = Banked(playerId);
         lock (_gate)
         {
             var ranking = _scores.OrderByDescending(p => p.Value.Score).ToList();
@@ -124,8 +146,10 @@ public sealed class LimitedDraws
             var info = new LimitLotteryInfoProto
             {
                 Score = score,
-                ScoreFreeEnableCount = score / FreePerScore,
-                RaningValue = ranking.FindIndex(p => p.Key == playerId) + 1,
+                ScoreFreeEnableCount = banked,
+                NextFreeTime = nextFree,
+                TryMustGetPurpleCount = 1,
+                RaningValue = ranking.FindIndex(p => p.Key == playerId),
             };
             info.Rankings.AddRange(ranking.Select(p => new LimitLotteryInfoProto.RankingInfoProto { Name = p.Value.Name, Score = p.Value.Score }));
             return info;

@@ -5,7 +5,7 @@ namespace StandIn.Friends;
 
 /// <summary>
 /// What the stand-in keeps of a player beside his record: his friend notices, his mails and his sparring reports,
-/// with the day the daily friend counts belong to.
+/// with the day the daily friend counts belong to, and his standing in the operational activities.
 /// </summary>
 [ProtoContract]
 public sealed class SocialRecord
@@ -33,6 +33,11 @@ public sealed class SocialRecord
     /// <summary>When the player last asked for his friends, as his friends' lists show his last login.</summary>
     [ProtoMember(7)]
     public long LastSeen { get; set; }
+
+    [ProtoMember(8)]
+    public Activities.ActivityStanding? ActivityRecord { get; set; }
+
+    public Activities.ActivityStanding Activities => ActivityRecord ??= new();
 
     public int NextId() => ++LastId;
 }

@@ -41,6 +41,13 @@ public sealed partial class GuildRequests
         server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
         server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
         server.RegisterHandler<C2SGuildActiveBuffReq>(1647, r.OnLearnSkill);
+        server.RegisterHandler<C2SGuildRankingReq>(1631, r.OnRanking);
+        server.RegisterHandler<C2SGuildTaskInfoReq>(1627, r.OnTaskInfo);
+        server.RegisterHandler<C2SGuildTaskPickReq>(1629, r.OnTaskPick);
+        server.RegisterHandler<C2SGuildPartyInfoReq>(1623, r.OnPartyInfo);
+        server.RegisterHandler<C2SGuildPartyStartReq>(1621, r.OnPartyStart);
+        server.RegisterHandler<S2CGuildPartyPickReq>(1626, r.OnPartyPick);
+        r.RegisterCrossBattle(server);
         // Guild chat reaches the members of the sender's guild.
         if (server.Chat is { } chat) chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
     }
@@ -84,6 +91,21 @@ public sealed partial class GuildRequests
                 .Take(GuildRules.PageSize).ToList();
             var reply = new S2CGuildSearchForAck { Code = found.Count == 0 ? S2CGuildSearchForAck.ResultCode.NotFound : S2CGuildSearchForAck.ResultCode.Success };
             reply.Guilds.AddRange(found.Select(g => Summary(g, ranked, me)));
+            return reply;
+        });
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    /// <summary>Every guild by level and experience, and the place of the player's own.</summary>
+    void OnRanking(Connection session, C2SGuildRankingReq _)
+    {
+        var me = MyId(session);
+        var ack = _store.Read(data =>
+        {
+            if (GuildOf(data, me) is not { } mine) return new S2CGuildRankingAck { Code = S2CGuildRankingAck.ResultCode.NoGuild };
+            var ranked = Ranked(data);
+            var reply = new S2CGuildRankingAck { Code = S2CGuildRankingAck.ResultCode.Success, CurRanking = ranked.IndexOf(mine) + 1 };
+            reply.Guilds.AddRange(ranked.Take(GuildRules.RankingSize).Select(g => Summary(g, ranked, me)));
             return reply;
         });
         session.Reply(RequiredRecords.Fill(ack));

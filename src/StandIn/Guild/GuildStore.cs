@@ -49,6 +49,22 @@ public sealed class GuildStore
         }
     }
 
+    /// <summary>Makes the player the president of his guild, founding one of this name when he has none, at this level or above.</summary>
+    public void Lead(ulong playerId, string name, int level) => Change(data =>
+    {
+        var guild = data.Guilds.Find(g => g.Member(playerId) is not null);
+        if (guild is null)
+        {
+            guild = new StoredGuild { Id = data.NextId(), Name = name, Icon = 1, Level = 1 };
+            guild.Members.Add(new StoredMember { PlayerId = playerId });
+            data.Guilds.Add(guild);
+        }
+        foreach (var m in guild.Members.Where(m => m.Post == (int)GuildMemberInfoProto.TypeEnum.President)) m.Post = (int)GuildMemberInfoProto.TypeEnum.Member;
+        guild.Member(playerId)!.Post = (int)GuildMemberInfoProto.TypeEnum.President;
+        guild.Level = Math.Max(guild.Level, level);
+        return guild;
+    });
+
     StoredGuilds Data()
     {
         if (_data is not null) return _data;

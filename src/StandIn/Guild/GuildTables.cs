@@ -11,6 +11,28 @@ public sealed record GuildCostRow(int Type, int Count);
 /// <summary>A guild skill of the sample table: the tier (and guild level) it opens at, its top level and the price of a level.</summary>
 public sealed record GuildBuffRow(int BuffId, int UnlockLevel, int MaxLevel, int CostContribution, int CostGold);
 
+/// <summary>A guild task of the sample table: the activity one completion gives and the completions that finish it.</summary>
+public sealed record GuildTaskRow(int Id, int TaskType, int OnceReward, int MaxMum);
+
+public sealed record GuildRewardEntry(int Type, int Id, int Num);
+
+/// <summary>An activity tier of the sample table: its threshold and its reward for guild levels 1 to 9.</summary>
+public sealed record GuildActiveRewardRow(int Id, int ActiveValue, GuildRewardEntry[]? RewardItem1s, GuildRewardEntry[]? RewardItem2s, GuildRewardEntry[]? RewardItem3s,
+    GuildRewardEntry[]? RewardItem4s, GuildRewardEntry[]? RewardItem5s, GuildRewardEntry[]? RewardItem6s, GuildRewardEntry[]? RewardItem7s, GuildRewardEntry[]? RewardItem8s,
+    GuildRewardEntry[]? RewardItem9s)
+{
+    public GuildRewardEntry[] Reward(int guildLevel) => Math.Clamp(guildLevel, 1, 9) switch
+    {
+        1 => RewardItem1s, 2 => RewardItem2s, 3 => RewardItem3s, 4 => RewardItem4s, 5 => RewardItem5s, 6 => RewardItem6s, 7 => RewardItem7s, 8 => RewardItem8s,
+        _ => RewardItem9s,
+    } ?? [];
+}
+
+/// <summary>A party tier of the sample table: its crystal price, the energy and bonus thing each member takes, the opener's contribution.</summary>
+public sealed record GuildPartyRow(int Id, int Money, int Max, int PresidentContribution, GuildPartyBonusRow? ItemBonus);
+
+public sealed record GuildPartyBonusRow(int Type, int Id, int Count);
+
 /// <summary>The guild rows of the sample tables the stand-in answers from, read once; none when the folder lacks them.</summary>
 public sealed class GuildTables
 {
@@ -20,6 +42,12 @@ public sealed class GuildTables
 
     public IReadOnlyList<GuildBuffRow> Buffs { get; private init; } = [];
 
+    public IReadOnlyList<GuildTaskRow> Tasks { get; private init; } = [];
+
+    public IReadOnlyList<GuildActiveRewardRow> ActiveRewards { get; private init; } = [];
+
+    public IReadOnlyList<GuildPartyRow> Parties { get; private init; } = [];
+
     public static GuildTables Load(string folder)
     {
         try
@@ -27,6 +55,8 @@ public sealed class GuildTables
             return new GuildTables
             {
                 Donates = SampleTables.Rows<GuildDonateRow>(folder, "GuildDonatesConfig"), Buffs = SampleTables.Rows<GuildBuffRow>(folder, "GuildActiveBuffsConfig"),
+                Tasks = SampleTables.Rows<GuildTaskRow>(folder, "GuildTasksConfig"), ActiveRewards = SampleTables.Rows<GuildActiveRewardRow>(folder, "GuildActiveRewardsConfig"),
+                Parties = SampleTables.Rows<GuildPartyRow>(folder, "GuildPartysConfig"),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)

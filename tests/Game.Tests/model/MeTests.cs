@@ -34,7 +34,9 @@ public sealed class MeTests : ModelFixture
         player.BagInfo!.Equipment!.Items.Clear();
         player.BagInfo.Skill!.Items.Clear();
         player.BagInfo.Equipment.Items.Add(StandIn.RequiredRecords.Fill(new EquipmentItemProto { Id = 20000102, Index = 31, Level = 7 }));
-        player.BagInfo.Consume!.Items.Add(new ItemInfoProto { Id = 40000101, Index = 32, Number = 4 });
+        // Only this snapshot's own consumables, not the starter's.
+        player.BagInfo.Consume!.Items.Clear();
+        player.BagInfo.Consume.Items.Add(new ItemInfoProto { Id = 40000101, Index = 32, Number = 4 });
         player.BagInfo.Consume.Items.Add(new ItemInfoProto { Id = 40000016, Index = 33, Number = 2 });
         // Only this snapshot's own two heroes, not the starter ones.
         player.HerosBagInfo!.HerosInfo.Clear();

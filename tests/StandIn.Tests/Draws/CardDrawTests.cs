@@ -121,7 +121,8 @@ public sealed class CardDrawTests : StandInTest
         Assert.Equal(PickCode.Success, pick.Code);
         Assert.Equal(10, pick.Changes.Count(c => c.Type == ItemChangeProto.ItemType.Hero));
         Assert.All(pick.Changes.Where(c => c.Type == ItemChangeProto.ItemType.Hero), h => Assert.Contains(h.Id, info.ConfigInfo.Heros));
-        Assert.Equal((100, 1), (pick.Info!.Score, pick.Info.RaningValue));
+        // Places count from 0, behind the three rivals who scored more before anyone connected.
+        Assert.Equal((100, 3), (pick.Info!.Score, pick.Info.RaningValue));
 
         int heroes = Heroes;
         client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = false });

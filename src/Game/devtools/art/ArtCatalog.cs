@@ -93,7 +93,10 @@ public static class ArtCatalog
         c.Table("ActivityChaptersConfig", "EnemyHead", "activity", (n, _) =>
             ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", int.TryParse(n, out var id) ? id : 0), n))));
         c.Named("icon_items", n => Icon(IconKind.Chapter, n, 5), "icon_boss");
+        // The lucky wheel's pool cell.
+        c.Named("icon_items", n => Icon(IconKind.Currency, n, 5), "icon_crystal_group");
         c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), "ui_boss_appear");
+        c.Named("sound_nostream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), "ui_lianhua");
         c.Table("ShopGeneralsConfig", "BackGround", "background", (n, _) => ArtWorks.Picture(n, BackgroundPainter.Flat(n)));
         // Effects, in the bundle the effect table puts each in.
         c.Table("EffectBundlesConfig", EffectColumns, r => "effect_" + r.Text("Id"), (n, _) => ArtWorks.Effect(n, EffectPainter.Paint(n)));

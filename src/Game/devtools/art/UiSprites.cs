@@ -11,7 +11,7 @@ public sealed record SpriteArt(string Name, Func<Canvas> Paint, SpriteBorder Bor
 /// The shared UI sprites, in one palette (dark boards, gold trim, the rarity colours): frames, stars, badges, buttons,
 /// panels, tabs, bars, arrows and the small marks the shared widgets draw. Add a sprite with one line in <see cref="Complex"/>.
 /// </summary>
-public static class UiSprites
+public static partial class UiSprites
 {
     static readonly SpriteBorder Slice12 = SpriteBorder.All(12);
     static readonly SpriteBorder Slice8 = SpriteBorder.All(8);
@@ -151,6 +151,7 @@ public static class UiSprites
         new SpriteArt("UISJArrayStrangerIndicator", () => Label("陌生人", new Color(0.45f, 0.8f, 1f))),
         new SpriteArt("txt_card", () => Heading("卡牌")),
         new SpriteArt("tx_ChuShou", () => Heading("出售")),
+        .. new[] { ("txt_gear", "装备"), ("txt_item", "道具"), ("txt_lianhua", "炼化") }.Select(t => new SpriteArt(t.Item1, () => Heading(t.Item2))),
         .. new[] { ("txt_select_card", "选择使徒"), ("txt_select_gear", "选择装备"), ("txt_select_skill", "选择技能") }.Select(t => new SpriteArt(t.Item1, () => Heading(t.Item2))),
         .. new[]
         {
@@ -169,6 +170,7 @@ public static class UiSprites
         new SpriteArt("mark_OnField", () => Label("上阵", ArtPalette.Action)),
         new SpriteArt("mark_Starup", () => Label("升星", ArtPalette.Gold)),
         new SpriteArt("mark_Summon", () => Label("召唤", ArtPalette.Action)),
+        new SpriteArt("mark_Upgrade", () => Label("可升级", ArtPalette.Action)),
         new SpriteArt("BaQi", () => Emblem(Shapes.Flame, new Color(0.95f, 0.5f, 0.2f), 32)),
         .. AttributeMarks(),
         new SpriteArt("WakeupGlow", () => new Canvas(128, 128).Glow(64, 64, 62, Color.White)),
@@ -188,6 +190,7 @@ public static class UiSprites
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Top_" + d, () => Digit(d, 3, ArtPalette.Gold))),
         .. Enumerable.Range(0, 10).Select(d => new SpriteArt("Normal_" + d, () => Digit(d, 2, ArtPalette.Paper))),
         .. Arena(),
+        .. LuckyWheel(),
         .. RedPacks(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
@@ -245,6 +248,33 @@ public static class UiSprites
         new SpriteArt("icon_diamonds1", () => Emblem(Shapes.Gem, new Color(0.45f, 0.8f, 1f), 40)),
         // The guild skills' properties draw the gear screens' attribute emblems and word plates; their cost is contribution.
         new SpriteArt("icon_guild_contribution", () => Emblem(Shapes.Trophy, ArtPalette.Gold, 40)),
+        // The guild missions' reward chests (not reached, claimable, claimed) and the party's three dishes with their name ribbons.
+        // The cross-server battle map: a line's empty slot, the three kinds of fighter, a fallen one, the fight's flash,
+        // the flag and its unknown mark, and the line detail's tags of the player's and a mate's cell.
+        new SpriteArt("pk_block_empty", () => Board(32, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("pk_block_enemy", () => Emblem(Shapes.Sword, ArtPalette.Alert, 48)),
+        new SpriteArt("pk_block_friend", () => Emblem(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f), 48)),
+        new SpriteArt("pk_block_myself", () => Emblem(Shapes.Shield, ArtPalette.Gold, 48)),
+        new SpriteArt("pk_death", () => new Canvas(48, 48).Fill(new Color(0.05f, 0.05f, 0.05f, 0.7f))),
+        new SpriteArt("pk_fight", () => new Canvas(64, 64).Glow(32, 32, 30, new Color(1f, 0.75f, 0.3f))),
+        new SpriteArt("pk_flag", () => Emblem(Shapes.Flag, ArtPalette.Alert, 48)),
+        new SpriteArt("pk_question", () => Dot(ArtPalette.Muted, 32).Caption("?", 16, 16, 3, ArtPalette.Paper)),
+        new SpriteArt("title_tx_me", () => Label("我", ArtPalette.Gold)),
+        new SpriteArt("title_tx_firend", () => Label("队友", new Color(0.4f, 0.6f, 0.9f))),
+        new SpriteArt("RankItemBg1", () => Board(64, ArtPalette.BoardLight, ArtPalette.Gold), Slice8),
+        new SpriteArt("RankItemBg2", () => Board(64, ArtPalette.Board, ArtPalette.Muted), Slice8),
+        new SpriteArt("guild_chest_closed", () => Emblem(Shapes.Chest, ArtPalette.Muted, 64)),
+        new SpriteArt("guild_chest_active", () => Emblem(Shapes.Chest, ArtPalette.Gold, 64)),
+        new SpriteArt("guild_chest_open", () => Emblem(Shapes.Chest, new Color(0.6f, 0.55f, 0.45f), 64)),
+        .. new (string Dish, Shapes.Emblem Emblem, Color Tone)[]
+        {
+            ("rice", Shapes.Coin, new Color(0.95f, 0.92f, 0.8f)), ("Sukiyaki", Shapes.Flame, new Color(0.9f, 0.45f, 0.3f)),
+            ("sashimi", Shapes.Gem, new Color(0.95f, 0.55f, 0.6f)),
+        }.SelectMany(d => new[]
+        {
+            new SpriteArt(d.Dish, () => Emblem(d.Emblem, d.Tone, 128)),
+            new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
+        }),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =
@@ -277,6 +307,7 @@ public static class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
+        .. Trial(),
         // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
         .. Enumerable.Range(0, 12).SelectMany(i => new[]
         {
@@ -286,6 +317,54 @@ public static class UiSprites
             new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
         }),
     ];
+
+    /// <summary>
+    /// The lottery activities: the lucky wheel's credits, its disk of twelve alternating cells in a gold rim and its pointer, the
+    /// wishing's round button in its ready and waiting looks with the words of its reward button, and the cornucopia's
+    /// bowls of its three grades with its review's row and bonus banners.
+    /// </summary>
+    static IEnumerable<SpriteArt> LuckyWheel() =>
+    [
+        new SpriteArt("Credit", () => Emblem(Shapes.Rune, new Color(0.95f, 0.7f, 0.3f), 40)),
+        new SpriteArt("btn_red", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Alert).Ring(64, 64, 50, 4, ArtPalette.Gold)),
+        new SpriteArt("btn_gray", () => new Canvas(128, 128).Circle(64, 64, 62, ArtPalette.Ink).Circle(64, 64, 57, ArtPalette.Muted).Ring(64, 64, 50, 4, ArtPalette.Paper)),
+        new SpriteArt("tx_LingQuJiangLi", () => Heading("领取奖励")),
+        new SpriteArt("tx_ChaKanJiangLi", () => Heading("查看奖励")),
+        new SpriteArt("Con_bg_Content", () => Board(64, ArtPalette.Shade(ArtPalette.Paper, 0.85f), ArtPalette.Gold), Slice8),
+        new SpriteArt("Con_Final_All", () => Heading("全勤奖励")),
+        new SpriteArt("Con_Final_Attend", () => Heading("参与奖励")),
+        .. new[] { new Color(0.72f, 0.5f, 0.3f), new Color(0.8f, 0.82f, 0.88f), ArtPalette.Gold }.Select((metal, grade) => new SpriteArt("Cornucopia_" + grade, () => CornucopiaBowl(metal))),
+        new SpriteArt("Wheel_Disk", () => WheelDisk()),
+        new SpriteArt("Wheel_Pointer", () => new Canvas(48, 64).Polygon([new(4, 4), new(44, 4), new(24, 60)], ArtPalette.Ink)
+            .Polygon([new(9, 8), new(39, 8), new(24, 52)], ArtPalette.Alert)),
+    ];
+
+    /// <summary>A bowl heaped with gems, in the metal of its grade.</summary>
+    static Canvas CornucopiaBowl(Color metal)
+    {
+        var c = new Canvas(128, 128).Circle(44, 52, 18, new Color(0.45f, 0.8f, 1f)).Circle(70, 44, 20, ArtPalette.Alert).Circle(88, 58, 16, new Color(0.5f, 0.95f, 0.45f));
+        c.Paint(0, 64, 128, 124, (x, y) =>
+        {
+            var d = MathF.Sqrt((x - 64f) * (x - 64f) + (y - 64f) * (y - 64f));
+            return d <= 56 ? (d >= 52 ? ArtPalette.Ink : metal) : Color.White.WithAlpha(0);
+        });
+        return c.RoundRect(8, 58, 112, 14, 7, ArtPalette.Ink).RoundRect(11, 60, 106, 10, 5, ArtPalette.Shade(metal, 0.8f));
+    }
+
+    static Canvas WheelDisk()
+    {
+        const float c = 128, r = 124;
+        var disk = new Canvas(256, 256).Circle(c, c, r, ArtPalette.Ink);
+        for (var i = 0; i < 12; i++)
+        {
+            // Each cell's icon sits on the middle of its sector.
+            float a0 = (i - 0.5f) * MathF.PI / 6, a1 = (i + 0.5f) * MathF.PI / 6;
+            var fill = i % 2 == 0 ? ArtPalette.BoardLight : ArtPalette.Shade(ArtPalette.Gold, 0.75f);
+            disk.Polygon([new(c, c), new(c + (r - 8) * MathF.Sin(a0), c - (r - 8) * MathF.Cos(a0)), new(c + (r - 8) * MathF.Sin((a0 + a1) / 2), c - (r - 8) * MathF.Cos((a0 + a1) / 2)),
+                new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);
+        }
+        return disk.Ring(c, c, r - 4, 8, ArtPalette.Gold).Circle(c, c, 22, ArtPalette.Gold).Circle(c, c, 14, ArtPalette.Alert);
+    }
 
     static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
     static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];

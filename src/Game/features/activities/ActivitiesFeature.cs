@@ -1,8 +1,12 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The operation activities behind the growth-fund and celebration buttons, and their link.</summary>
+/// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration and their link.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {
+    public override void RegisterTemplates(Engine.Templates templates) => OpActivityTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia];
+
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
         new(HomeButton.GrowthFund, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)),

@@ -11,6 +11,8 @@ public sealed class IllustDictIntent : SimpUIIntent
     public enum ETab
     {
         Mireler = 0,
+        Gear = 1,
+        Skill = 2,
     }
 
     public ETab Tab { get; }

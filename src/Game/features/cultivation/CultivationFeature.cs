@@ -5,7 +5,13 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>Inventory and cultivation: the refining button, the gear strengthen screen, and the gear, skill and refining links.</summary>
 public sealed class CultivationFeature : FeatureModule
 {
-    public override void RegisterTemplates(Templates templates) => GearStrengthenTemplates.Register(templates);
+    public override void RegisterTemplates(Templates templates)
+    {
+        GearStrengthenTemplates.Register(templates);
+        BagTemplates.Register(templates);
+        LianHuaTemplates.Register(templates);
+        LuggageTemplates.Register(templates);
+    }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Refining, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false))];
@@ -19,5 +25,5 @@ public sealed class CultivationFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts =>
         [CultivationScripts.Items(), PopupScripts.GainItem, PopupScripts.ItemPopup, PopupScripts.SkillPopup, PopupScripts.GearResult, PopupScripts.GearDetails,
-         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine];
+         GearStrengthenScripts.Gear, GearStrengthenScripts.Refine, BagScripts.Bag, BagScripts.BagSell, BagScripts.Items, LianHuaScripts.Refine, LianHuaScripts.Pick];
 }

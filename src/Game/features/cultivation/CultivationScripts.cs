@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The client's samples of the bag: the first usable consumable's details, its use button pressed, and the reward board it gives.</summary>
+/// <summary>The client's samples of the bag: the details of the gold bag the guest is given, its use button pressed, and the reward board it gives.</summary>
 public static class CultivationScripts
 {
     const string Category = "Script";
@@ -18,7 +18,7 @@ public static class CultivationScripts
         return new("items",
         [
             HomeScripts.Up(),
-            new("open the details of the first usable consumable", OpenDetails),
+            new("open the details of the gold bag", OpenDetails),
             ScriptStep.WaitFor("the details board", () => Details is not null && ScreenBlocker.Counter == 0),
             ScriptStep.Tap("the use button", () => Details?.eventAction),
             ScriptStep.WaitFor("the reward board of the used item", () => used && GlobalManager.Instance?.FloatingBoardManager?.Board is { State: UIState.Onscreen } && Details is null && ScreenBlocker.Counter == 0),
@@ -27,9 +27,9 @@ public static class CultivationScripts
         bool OpenDetails()
         {
             if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return false;
-            if (Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem is Consumable c && c.CanUse()) is not { } holding)
+            if (Me.Ins.Luggage.Consumables.FirstOrDefault(h => h.ThingItem is Consumable { ID: GoldBag } c && c.CanUse()) is not { } holding)
             {
-                Log.Error(Category, "sample: the guest holds no usable consumable: " + string.Join(", ", Me.Ins.Luggage.Consumables.Select(h => h.ThingItem?.ID + " x" + h.Count)));
+                Log.Error(Category, "sample: the guest holds no usable gold bag: " + string.Join(", ", Me.Ins.Luggage.Consumables.Select(h => h.ThingItem?.ID + " x" + h.Count)));
                 return false;
             }
             boards.ShowInfoScourcePopup(holding, (ok, _) =>

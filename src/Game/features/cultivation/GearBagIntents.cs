@@ -1,12 +1,49 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class GearBagIntents : SimpUIIntent
+/// <summary>The gear bag screen ("GearBag"); re-entered from the stack it returns to the tab the player left.</summary>
+public sealed class GearBagIntents : OrlinUIIntent
 {
+    public const string PanelName = "GearBag", TemplateName = "UIGearBag", Bundle = "uigearbag";
+
+    /// <summary>The tab shown when the panel enters; follows every tab change.</summary>
+    public string defaultTabName = "";
+
     /// <summary>The bag opens ready to sell.</summary>
     public bool InitSellMode { get; set; }
 
-    public override string getUIName() => "UIGearBag";
+    GearBagManager? Bag => Panel<GearBagManager>();
 
-    public override string getUIType() => "uiluggage";
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, TemplateName, Bundle);
+
+    public override void DoInit()
+    {
+        if (Bag is { } bag) bag.InitSellMode = InitSellMode;
+        InitSellMode = false;
+    }
+
+    public override void SetPanelData()
+    {
+        if (Bag is not { } bag) return;
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        bag.E_OnFormation = () => new ArrayEditorIntent((Orlin.ProjectMirel.UI.DataModel.Hero?)null).Perform(null, true, true, true, true);
+        bag.E_OnDictOpen = () => new IllustDictIntent(IllustDictIntent.ETab.Gear).Perform(null, true, true, true, true);
+        bag.E_OnChangeTab = tab => defaultTabName = tab;
+        bag.Init();
+        bag.SetData();
+        bag.CurrentTabButton = defaultTabName;
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Bag is { } bag)
+        {
+            bag.OnHomePage = bag.OnReturn = bag.E_OnFormation = bag.E_OnDictOpen = null;
+            bag.E_OnChangeTab = null;
+        }
+        base.ClearPanelData();
+    }
 }

@@ -1,9 +1,29 @@
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class ItemBagIntents : SimpUIIntent
+/// <summary>The item bag screen ("ItemBag").</summary>
+public sealed class ItemBagIntents : OrlinUIIntent
 {
-    public override string getUIName() => "UIItemBag";
+    public const string PanelName = "ItemBag", TemplateName = "UIItemBag", Bundle = "uiitembag";
 
-    public override string getUIType() => "uiluggage";
+    ItemBagManager? Bag => Panel<ItemBagManager>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, TemplateName, Bundle);
+
+    public override void SetPanelData()
+    {
+        if (Bag is not { } bag) return;
+        bag.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        bag.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        bag.Init();
+        bag.SetData();
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Bag is { } bag) bag.OnHomePage = bag.OnReturn = null;
+        base.ClearPanelData();
+    }
 }

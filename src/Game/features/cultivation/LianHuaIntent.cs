@@ -1,25 +1,75 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
-public sealed class LianHuaIntent : SimpUIIntent
+/// <summary>The refining screen ("LianHua"), open from its function level; re-entered from the stack it keeps the places chosen.</summary>
+public sealed class LianHuaIntent : OrlinUIIntent
 {
+    public const string PanelName = "LianHua", TemplateName = "UILianHua", Bundle = "uilianhua";
+
     public LianHuaIntent(int chooseType)
     {
         ChooseLianHuaType = chooseType;
     }
 
-    /// <summary>The preselected kind, -1 for none.</summary>
+    /// <summary>The preselected kind, -1 for none; kept for the links that name one.</summary>
     public int ChooseLianHuaType { get; set; }
+
+    /// <summary>The places when the screen last left.</summary>
+    public List<ThingHolding?> AfterSelectData { get; } = [];
+
+    UILianHua? Screen => Panel<UILianHua>();
 
     public override bool IsPerformable(bool showMessage)
     {
-        var levels = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance;
-        if (levels is null || levels.FunctionOpened((int)Orlin.ProjectMirel.Config.FunctionType.LianHua)) return true;
-        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("物品炼化在{0}级开放", levels.GetFunctionOpenLevel((int)Orlin.ProjectMirel.Config.FunctionType.LianHua)), null, null);
+        var levels = PlayerLevelTemplateManager.Instance;
+        if (levels is null || levels.FunctionOpened((int)FunctionType.LianHua)) return true;
+        if (showMessage) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(Utility.F("物品炼化在{0}级开放", levels.GetFunctionOpenLevel((int)FunctionType.LianHua)), null, null);
         return false;
     }
 
-    public override string getUIName() => "UILianHua";
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, TemplateName, Bundle);
 
-    public override string getUIType() => "uilianhua";
+    public override void SetPanelData()
+    {
+        if (Screen is not { } screen) return;
+        screen.Init();
+        screen.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        screen.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        screen.OnPickSlot = slot => Pick(screen, slot);
+        screen.Prepare();
+        screen.SetSelectData(AfterSelectData);
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_LianHua);
+        Squander.I?.TutorialTest(MirelConst.TutorialLianhua);
+    }
+
+    /// <summary>The picker on the kind's tab with the places' things in its cart; either way back the places are merged.</summary>
+    static void Pick(UILianHua screen, int slot)
+    {
+        var cart = new MyCart(UILianHua.SlotCount);
+        cart.AddRange(screen.mSelected.OfType<ItemHolding>());
+        var picker = new MultiSelectIntent
+        {
+            OnItemCart = picks => screen.AfterSelection(picks, slot),
+            OnCancel = () => screen.AfterSelection(screen.mSelected.OfType<ThingHolding>().ToList(), slot),
+        };
+        picker.SetCart((int)screen.Kind - 1, cart);
+        picker.Perform(null, true, true, true, true);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Screen is { } screen)
+        {
+            AfterSelectData.Clear();
+            AfterSelectData.AddRange(screen.mSelected);
+            screen.OnReturn = screen.OnHomePage = null;
+            screen.OnPickSlot = null;
+        }
+        GetPanelCollector()?.UnregistPanel(PanelName);
+        base.ClearPanelData();
+    }
 }

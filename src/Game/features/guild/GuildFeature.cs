@@ -10,5 +10,5 @@ public sealed class GuildFeature : FeatureModule
         GuildTemplates.Register(templates);
     }
 
-    public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild];
+    public override IEnumerable<ScreenScript> Scripts => [GuildScripts.Guild, GuildScripts.GuildBattle];
 }

@@ -71,4 +71,37 @@ public static class GuildScripts
         home.SetTab(tabsChosen++);
         return false;
     }
+
+    static UIGuildCrossPkCtrller? BattleTab => Home?.Object.GetComponentInChildren<UIGuildCrossPkCtrller>(true);
+
+    static CrossPkRoot? Map => ScriptStep.IsOnTop<GuildPkRootIntent>(out var map) ? map.Panel<CrossPkRoot>() : null;
+
+    /// <summary>
+    /// The guild button of a guest who leads a guild of the battle's level; the home's battle tab, its sign-up when
+    /// the guild has not signed up, and the map of the season's battle.
+    /// </summary>
+    public static readonly ScreenScript GuildBattle = new("guildbattle",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Do("press the guild button as the social menu does", () =>
+            IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        ScriptStep.WaitFor("the guild home", () => Home is { State: UIState.Onscreen } && Settled),
+        ScriptStep.Do("choose the battle tab", () => Home?.SetTab(GuildData.TabIndex_Pk)),
+        ScriptStep.WaitFor("the battle tab with the season's phase", () => BattleTab is { Page.ActiveSelf: true } && Settled),
+        new("sign up when the guild has not", () =>
+        {
+            if (BattleTab is not { } tab || !Settled) return false;
+            if (tab.enterGroup?.ActiveSelf == true) return true;
+            ScriptInput.Press(tab.signUpBtn?.Object, "the sign-up button");
+            return false;
+        }),
+        new("press the enter button", () => Settled && BattleTab?.enterBattleBtn is { Object.ActiveInHierarchy: true } enter && ScriptInput.Press(enter.Object, "the enter button")),
+        ScriptStep.WaitFor("the battle map", () =>
+        {
+            if (Map is not { State: UIState.Onscreen, formInfo: { } info } || !Settled) return false;
+            Log.Info(Category, "the battle map in " + info.status + " against " + info.targetGuild.Name);
+            return true;
+        }),
+    ])
+    { IsRoute = true, GuestLevel = GuildLevel, GuestGuildLevel = 3 };
 }

@@ -26,6 +26,10 @@ public static class GuildTemplates
         GuildManagementTemplates.Register(templates);
         GuildConstructionTemplates.Register(templates);
         GuildSkillTemplates.Register(templates);
+        GuildMissionTemplates.Register(templates);
+        GuildPartyTemplates.Register(templates);
+        GuildRankTemplates.Register(templates);
+        GuildPkTemplates.Register(templates);
     }
 
     public static SceneObject Root(string name, int depth = ScreenDepth)
@@ -170,6 +174,8 @@ public static class GuildTemplates
         (ui.ReturnBtn, ui.HomeBtn) = (frame.Return, frame.Home);
         ui.ManageBtn = Button(root, "ManageBtn", "管理", 330, UiTheme.ScreenTitleY, 110, UiTheme.Small);
         ui.ShopBtn = Button(root, "ShopBtn", "商店", 205, UiTheme.ScreenTitleY, 110, UiTheme.Small);
+        ui.RankBtn = Button(root, "RankBtn", "排行", -205, UiTheme.ScreenTitleY, 110, UiTheme.Small);
+        ui.ChatBtn = Button(root, "ChatBtn", "聊天", -330, UiTheme.ScreenTitleY, 110, UiTheme.Small);
         ui.ContentNode = Child(root, "ContentNode");
         ui.InfoPage = InfoPage(ui.ContentNode);
         var tabs = Child(root, "bottomTab", -425, -262);

@@ -16,4 +16,15 @@ public static partial class UiKit
         foreach (var slot in pulse.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
         return pulse;
     }
+
+    /// <summary>A fade of the target's widgets from one alpha to another, under a commander of its own named <paramref name="name"/>.</summary>
+    public static OrlinAnimatorTotalCommander Fade(SceneObject parent, string name, SceneObject target, float from, float to, float seconds)
+    {
+        var host = Child(parent, name);
+        var fade = Child(host, "Fade").AddComponent<OrlinWidgetAlphaAnimator>();
+        (fade.target, fade.AnimationLength) = (target, seconds);
+        (fade.InitAlpha, fade.TargetAlpha, fade.StaticAlpha) = (from, to, to);
+        foreach (var slot in fade.curves) slot.Curve = Curves.Rise;
+        return host.AddComponent<OrlinAnimatorTotalCommander>();
+    }
 }

@@ -84,6 +84,21 @@ public static partial class UiKit
         return field;
     }
 
+    /// <summary>A list cell's tick box: its off and on looks (the on one with a star) over one 60-unit click area.</summary>
+    public static OrlinUIToggleButton TickBox(SceneObject parent)
+    {
+        var o = new SceneObject("SelectCheckBox", parent);
+        o.AddComponent<BoxCollider>().Size = new Vector2(60, 60);
+        var toggle = o.AddComponent<OrlinUIToggleButton>();
+        var normal = new SceneObject("Normal", o);
+        Face(normal, "bg_normal", 48, 48, 7, sliced: true);
+        var selected = new SceneObject("Selected", o);
+        Face(selected, "bg_select", 48, 48, 7, sliced: true);
+        Face(new SceneObject("Tick", selected), "star", 36, 36, 8);
+        (toggle.Normal, toggle.Selected) = (normal, selected);
+        return toggle;
+    }
+
     /// <summary>A check box with a star for its mark and its caption on the right.</summary>
     public static Toggle CheckBox(SceneObject parent, string name, string caption, float x, float y, int depth = 3)
     {

@@ -15,4 +15,7 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
 
     /// <summary>A consumable the stored guest is given one of before the game starts when it holds none.</summary>
     public int GuestConsumable { get; init; }
+
+    /// <summary>The level of the guild the stored guest is made to lead before the game starts (founded when he has none).</summary>
+    public int GuestGuildLevel { get; init; }
 }

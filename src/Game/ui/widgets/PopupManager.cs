@@ -69,6 +69,18 @@ public static partial class PopupManager
         && (!bCheckGearBag || CheckGearBagSpaceEnough(allowPopup, 1))
         && (!bCheckSkillBag || CheckSkillBagSpaceEnough(allowPopup, 1));
 
+    /// <summary>The card, gear and skill bags have room for every hero, gear and skill of the list, counted by holding count.</summary>
+    public static bool CheckAllSpaceEnoughExactlyFormSrc(List<ThingHolding>? resultList, bool allowPopup = true)
+    {
+        int Need(Func<Thing?, bool> kind) => (resultList ?? []).Where(h => h is not null && kind(h.ThingItem)).Sum(h => Math.Max(0, h.Count));
+        var heroes = Need(t => t is HeroConfig);
+        var gears = Need(t => t is Gear);
+        var skills = Need(t => t is Skill);
+        return (heroes == 0 || CheckCardBagSpaceEnough(allowPopup, heroes))
+            && (gears == 0 || CheckGearBagSpaceEnough(allowPopup, gears))
+            && (skills == 0 || CheckSkillBagSpaceEnough(allowPopup, skills));
+    }
+
     /// <summary>Each bag that the reward list touches has room for one more.</summary>
     public static bool CheckAllSpaceEnoughOneFormSrc(List<ThingHolding>? resultList, bool allowPopup)
     {

@@ -37,10 +37,7 @@ public sealed class GuildConstructionTests : IDisposable
 
     UIGuildConstruction OpenTab()
     {
-        var ack = _guild.Reply<S2CGuildInfoAck>(reply => new GetMyGuildInfoOp().Do(reply, null));
-        Assert.True(new GuildInfoIntent(new GuildInfo(ack.GuildInfo!)).Perform(null, true, true, true, false));
-        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: UIState.Onscreen }));
-        IntentStack.Peek()!.Panel<GuildRootCtrller>()!.SetTab(GuildData.TabIndex_Build);
+        _guild.OpenHome().SetTab(GuildData.TabIndex_Build);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildConstruction>() is { } tab && tab.Participation!.Text.Length > 0), _guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildConstruction>()!;
     }

@@ -57,14 +57,14 @@ public sealed class GuildHomeTests : IDisposable
     [Fact]
     public void The_battle_tab_cannot_be_pressed_before_the_configured_start_and_can_from_that_minute()
     {
-        // The sample start is 2027-01-08 20:00 server-local; UTC+8 is the stand-in's zone.
-        SetServerLocalNow(new DateTime(2027, 1, 8, 19, 59, 0));
+        // The sample start is 2026-12-05 20:00 server-local; UTC+8 is the stand-in's zone.
+        SetServerLocalNow(new DateTime(2026, 12, 5, 19, 59, 0));
         var home = Open();
         var pk = home.bottomTab!.Buttons![GuildData.TabIndex_Pk].Button!;
         var collider = pk.GetComponent<Engine.BoxCollider>()!;
         Assert.Equal((OrlinUIToggleButton.EState.Disabled, false), (pk.ButtonState, collider.Enabled));
 
-        SetServerLocalNow(new DateTime(2027, 1, 8, 20, 0, 0));
+        SetServerLocalNow(new DateTime(2026, 12, 5, 20, 0, 0));
         home.GateBattleTab();
         Assert.Equal((OrlinUIToggleButton.EState.Disabled, true), (pk.ButtonState, collider.Enabled));
     }

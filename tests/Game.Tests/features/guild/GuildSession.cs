@@ -14,9 +14,9 @@ sealed class GuildSession : IDisposable
 {
     readonly string _folder = Directory.CreateTempSubdirectory("mirel-guild").FullName;
 
-    public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null)
+    public GuildSession(Action<StoredGuilds, Func<string, ulong>>? guilds = null, TimeProvider? clock = null)
     {
-        Home = new PanelSession(standIn: new StandInOptions { DataFolder = _folder });
+        Home = new PanelSession(standIn: clock is null ? new StandInOptions { DataFolder = _folder } : new StandInOptions { DataFolder = _folder, Clock = clock });
         var data = new StoredGuilds();
         guilds?.Invoke(data, IdOf);
         using var file = File.Create(Path.Combine(_folder, "guilds.bin"));
@@ -38,6 +38,17 @@ sealed class GuildSession : IDisposable
         ],
         Applications = [.. applicants.Select(a => new StoredApplication { PlayerId = id(a), Time = 1_700_000_000_000 })],
     };
+
+    /// <summary>The guild home on the guest's guild as the server gives it, on screen.</summary>
+    public GuildRootCtrller OpenHome()
+    {
+        var ack = Reply<S2CGuildInfoAck>(reply => new Orlin.ProjectMirel.UI.GameOperations.GetMyGuildInfoOp().Do(reply, null));
+        var guild = new GuildInfo(ack.GuildInfo!);
+        guild.SetInfoOfPlayer(ack.InfoOfPlayer);
+        Assert.True(new GuildInfoIntent(guild).Perform(null, true, true, true, false));
+        Assert.True(Home.Until(() => Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: Orlin.ProjectMirel.UI.UIState.Onscreen }));
+        return Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()!.Panel<GuildRootCtrller>()!;
+    }
 
     /// <summary>Runs the operation and steps frames until its reply came.</summary>
     public T Reply<T>(Action<Action<object>> send) where T : class

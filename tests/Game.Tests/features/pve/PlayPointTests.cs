@@ -108,7 +108,8 @@ public sealed class PlayPointTests : IDisposable
         Assert.Equal(1, _panels.Sent(1375));
         Assert.Contains(escort, new[] { ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final(), HomeFeatures.NotAvailableText });
 
-        Assert.Equal(HomeFeatures.NotAvailableText, _panels.Toast(() => hub.btnTrialTrav!.OnClickEvent!(hub.btnTrialTrav.Object)));
+        hub.btnTrialTrav!.OnClickEvent!(hub.btnTrialTrav.Object);
+        Assert.True(_panels.Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent));
         Assert.Equal((1, 1), (_panels.Sent(1340), _panels.Sent(1392)));
         Assert.NotNull(SmeltJourney.TrialInfo);
     }

@@ -17,7 +17,7 @@ public sealed class GuildRootCtrller : OrlinUIBase
     public OrlinUIBtnGroup? bottomTab;
     public GuildInfoCtrller? InfoPage;
     public SceneObject? ContentNode;
-    public Button? HomeBtn, ReturnBtn, ManageBtn, ShopBtn;
+    public Button? HomeBtn, ReturnBtn, ManageBtn, ShopBtn, ChatBtn, RankBtn;
 
     public int EnterTab { get; set; }
     public int CurrentTab { get; private set; } = -1;
@@ -29,7 +29,9 @@ public sealed class GuildRootCtrller : OrlinUIBase
         if (HomeBtn is not null) HomeBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
         if (ReturnBtn is not null) ReturnBtn.OnClickEvent = _ => IntentStack.RevokeToBottomIntent(null, true, true);
         if (ManageBtn is not null) ManageBtn.OnClickEvent = _ => OpenManagement();
-        if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => HomeFeatures.Open(new GuildShopIntent(), hide: true, effects: true, frees: false);
+        if (ShopBtn is not null) ShopBtn.OnClickEvent = _ => OpenShop();
+        if (ChatBtn is not null) ChatBtn.OnClickEvent = _ => OpenChat();
+        if (RankBtn is not null) RankBtn.OnClickEvent = _ => OpenRank();
         if (bottomTab is not null) bottomTab.OnButtonSelected += (old, now) => ChangeTab(old, now);
         if (InfoPage?.Data is { } data) data.E_OnChangeNotice = OpenNotice;
         pages[GuildData.TabIndex_Info] = InfoPage?.Object;
@@ -128,6 +130,37 @@ public sealed class GuildRootCtrller : OrlinUIBase
         GuildData.NeedRefreshInfoPage = false;
     }
 
+    /// <summary>The party's figure would stand over a screen opened above the home: it hides meanwhile.</summary>
+    void ExhibitPartyFigure(bool shown)
+    {
+        if (CurrentTab == GuildData.TabIndex_Party) pages[GuildData.TabIndex_Party]?.GetComponent<UIGuildParty>()?.ExhibitFunnyRenderer(shown);
+    }
+
+    void OpenShop()
+    {
+        ExhibitPartyFigure(false);
+        HomeFeatures.Open(new GuildShopIntent
+        {
+            OnClose = () =>
+            {
+                ExhibitPartyFigure(true);
+                if (CurrentTab == GuildData.TabIndex_Mission) pages[CurrentTab]?.GetComponent<UIGuildMission>()?.Set();
+            },
+        }, hide: true, effects: true, frees: false);
+    }
+
+    void OpenChat()
+    {
+        ExhibitPartyFigure(false);
+        HomeFeatures.Open(new ChatGuildIntent { OnClose = () => ExhibitPartyFigure(true) }, hide: false, effects: true, frees: false);
+    }
+
+    void OpenRank()
+    {
+        ExhibitPartyFigure(false);
+        HomeFeatures.Open(new GuildRankIntent { OnClose = () => ExhibitPartyFigure(true) }, hide: false, effects: true, frees: false);
+    }
+
     void OpenNotice()
     {
         if (GuildPopup.Open<GuildChangeNoticeCtrller>(GuildChangeNoticeCtrller.TemplateName, Object) is { } notice) notice.E_OnNoticeChange = RefreshUI;
@@ -135,8 +168,10 @@ public sealed class GuildRootCtrller : OrlinUIBase
 
     void OpenManagement()
     {
+        ExhibitPartyFigure(false);
         if (GuildPopup.Open<UIGuildManagement>(UIGuildManagement.TemplateName, Object) is not { } menu) return;
         menu.E_OnInfoChange = RefreshUI;
+        menu.E_OnCloseUI = () => ExhibitPartyFigure(true);
         menu.E_GuildQuit = () => IntentStack.RevokeToBottomIntent(null, true, true);
     }
 

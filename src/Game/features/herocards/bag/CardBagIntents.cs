@@ -16,15 +16,7 @@ public sealed class CardBagIntents : OrlinUIIntent
 
     CardBagManager? Bag => Panel<CardBagManager>();
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
-    {
-        if (panelCollector is null) return null;
-        if (panelCollector.TryGetPanel(PanelName, out var known)) return known;
-        var panel = UILoader.Load(TemplateName, Bundle, null)?.GetComponent<Panel>();
-        if (panel is null) return null;
-        panelCollector.RegistPanel(PanelName, panel);
-        return panel;
-    }
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, TemplateName, Bundle);
 
     public override void DoInit()
     {

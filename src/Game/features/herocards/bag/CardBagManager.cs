@@ -325,13 +325,13 @@ public sealed partial class CardBagManager : OrlinUIBase
     {
         if (cardList is not null)
         {
-            cardList.Visualizer = new CardBagRows<UICardItemGroup, HeroCouple>(CardRowTemplate, CardRowBundle, CardSeparatorHeight, () => cardList,
+            cardList.Visualizer = new TemplateRows<UICardItemGroup, HeroCouple>(CardRowTemplate, CardRowBundle, CardSeparatorHeight, () => cardList,
                 WireCardRow, BindCardRow, row => row.SetData(null, null, mStatus, false));
             cardList.Init();
         }
         if (cardFragmentList is not null)
         {
-            cardFragmentList.Visualizer = new CardBagRows<UICardFragmentItemGroup, HeroFragmentCouple>(FragmentRowTemplate, FragmentRowBundle, FragmentSeparatorHeight,
+            cardFragmentList.Visualizer = new TemplateRows<UICardFragmentItemGroup, HeroFragmentCouple>(FragmentRowTemplate, FragmentRowBundle, FragmentSeparatorHeight,
                 () => cardFragmentList, WireFragmentRow, BindFragmentRow, row => row.SetData(null, null));
             cardFragmentList.Init();
         }

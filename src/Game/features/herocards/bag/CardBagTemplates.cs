@@ -201,20 +201,6 @@ public static partial class CardBagTemplates
         return texture;
     }
 
-    static OrlinUIToggleButton TickBox(SceneObject parent)
-    {
-        var o = new SceneObject("SelectCheckBox", parent);
-        o.AddComponent<BoxCollider>().Size = new Vector2(60, 60);
-        var toggle = o.AddComponent<OrlinUIToggleButton>();
-        var normal = new SceneObject("Normal", o);
-        Face(normal, "bg_normal", 48, 48, 7).Kind = SpriteKind.Sliced;
-        var selected = new SceneObject("Selected", o);
-        Face(selected, "bg_select", 48, 48, 7).Kind = SpriteKind.Sliced;
-        Face(new SceneObject("Tick", selected), "star", 36, 36, 8);
-        (toggle.Normal, toggle.Selected) = (normal, selected);
-        return toggle;
-    }
-
     static UICardFilterPopup BuildFilter(SceneObject root)
     {
         var (o, board) = Popup(root, "FilterPopup", 420, 420);

@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
 /// <summary>A row of two hero-fragment cells, which scroll the list through the row's drag component.</summary>
-public sealed class UICardFragmentItemGroup : UICardBagRow<UICardFragmentItem>
+public sealed class UICardFragmentItemGroup : UITwoCellRow<UICardFragmentItem>
 {
     public ScrollView? Dragger;
 

@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A row of two hero card cells; the second is hidden in a last row of one.</summary>
-public sealed class UICardItemGroup : UICardBagRow<UICardItem>
+public sealed class UICardItemGroup : UITwoCellRow<UICardItem>
 {
     public void SetData(Hero? hero1, Hero? hero2, bool inSelector) => SetData(hero1, hero2, CardBagManager.UIStatus.MultiSelect, inSelector);
 

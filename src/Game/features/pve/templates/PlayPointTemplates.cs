@@ -53,9 +53,9 @@ public static class PlayPointTemplates
         hub.btnMakyouRoot = league.Picture;
         hub.btnMakyouBg = league.Back;
 
-        hub.play_point_in = Fade(panelRoot, "play_point_in", root, 0, 1, 0.25f);
-        hub.play_point_out = Fade(panelRoot, "play_point_out", root, 1, 0, 0.2f);
-        hub.quick_fadeout = Fade(panelRoot, "quick_fadeout", root, 1, 0, 0.08f);
+        hub.play_point_in = UiKit.Fade(panelRoot, "play_point_in", root, 0, 1, 0.25f);
+        hub.play_point_out = UiKit.Fade(panelRoot, "play_point_out", root, 1, 0, 0.2f);
+        hub.quick_fadeout = UiKit.Fade(panelRoot, "quick_fadeout", root, 1, 0, 0.08f);
         var buttonIn = UiKit.Child(panelRoot, "button_in");
         var grow = UiKit.Child(buttonIn, "Grow").AddComponent<OrlinScalingAnimator>();
         (grow.target, grow.AnimationLength) = (buttons, 0.25f);
@@ -76,16 +76,6 @@ public static class PlayPointTemplates
         face.Object.AddComponent<UIButtonFixed>();
         UiKit.Label(o, "Caption", caption, UiTheme.BodySize, 8, 0, -height / 2 + 26, color: UiTheme.Gold);
         return (EventListener.Get(face.Object), face, back);
-    }
-
-    static OrlinAnimatorTotalCommander Fade(SceneObject parent, string name, SceneObject target, float from, float to, float seconds)
-    {
-        var host = UiKit.Child(parent, name);
-        var fade = UiKit.Child(host, "Fade").AddComponent<OrlinWidgetAlphaAnimator>();
-        (fade.target, fade.AnimationLength) = (target, seconds);
-        (fade.InitAlpha, fade.TargetAlpha, fade.StaticAlpha) = (from, to, to);
-        foreach (var slot in fade.curves) slot.Curve = Curves.Rise;
-        return host.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
     /// <summary>The league's kind choice: one button per card set and the close cross.</summary>

@@ -9,6 +9,16 @@ public abstract class OrlinUIIntent : Intent
 
     public override void SetPanelData() => UI?.Prepare();
 
+    /// <summary>The panel registered under the name, else a new copy of the template registered under it; null when none can be made.</summary>
+    protected static Widgets.Panel? RegisteredPanel(OrlinUIPanelCollector? collector, string panelName, string template, string bundle)
+    {
+        if (collector is null) return null;
+        if (collector.TryGetPanel(panelName, out var known)) return known;
+        var panel = UILoader.Load(template, bundle, null)?.GetComponent<Widgets.Panel>();
+        if (panel is not null) collector.RegistPanel(panelName, panel);
+        return panel;
+    }
+
     public override void EnterScreen(Action? callback, bool playEffects)
     {
         if (UI is { } ui) ui.EnterScreen(callback, playEffects, true, false);

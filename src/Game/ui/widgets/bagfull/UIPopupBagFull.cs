@@ -63,18 +63,16 @@ public abstract class UIPopupBagFull : OrlinUIBase
     /// <summary>The gear and skill bags grow only for a VIP level their capacity asks; a refusal is a toast and the board stays.</summary>
     protected void EnlargeAfterVipGate()
     {
-        var vip = Me.Ins.VIP?.VipLevel ?? 0;
-        foreach (var (capacity, refusedUpTo, toast) in VipGate)
-        {
-            if (Capacity < capacity) continue;
-            if (vip <= refusedUpTo)
-            {
-                Boards?.ShowMessage(toast, null, null);
-                return;
-            }
-            break;
-        }
-        ClosePopup(OnAddSlotPopup);
+        if (VipRefusal(Capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
+        else ClosePopup(OnAddSlotPopup);
+    }
+
+    /// <summary>The refusal of the highest capacity step the bag has reached when the VIP level is below its own; null when it may grow.</summary>
+    public static string? VipRefusal(int capacity, int vip)
+    {
+        foreach (var (step, refusedUpTo, toast) in VipGate)
+            if (capacity >= step) return vip <= refusedUpTo ? toast : null;
+        return null;
     }
 
     /// <summary>Whether an intent of exactly this type is anywhere on the stack.</summary>

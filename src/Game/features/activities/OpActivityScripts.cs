@@ -1,0 +1,51 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The client's routes into the activity screen: the home screen's activity button, to the lucky wheel with its cells, then the limited draw's tab.</summary>
+public static class OpActivityScripts
+{
+    static UIOpActivity? Screen => (IntentStack.Peek() as OpActivityIntent)?.Panel<UIOpActivity>();
+
+    static UIBigWhell? Wheel => Screen?.goOpActivity?.GetComponent<UIBigWhell>();
+
+    static readonly ScriptStep[] ToWheel =
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the activity button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnProjGrowth, () => IntentStack.Peek() is OpActivityIntent),
+        ScriptStep.WaitFor("the lucky wheel with its cells and the news", () =>
+            Wheel is { State: UIState.Onscreen, ContentPos.Children.Count: 12, TextAnimator.allLabels.Count: > 0 } && ScreenBlocker.Counter == 0),
+    ];
+
+    public static readonly ScreenScript OpActivity = new("opactivity", ToWheel) { IsRoute = true };
+
+    public static readonly ScreenScript CreditShop = new("opactivityshop",
+    [
+        .. ToWheel,
+        ScriptStep.Press("the credit shop button", () => Wheel?.eventShop, () => Wheel?.ShopPart is { State: UIState.Onscreen }),
+        ScriptStep.WaitFor("the credit shop with its goods", () => Wheel?.ShopPart is { State: UIState.Onscreen, ShopList.DataList.DataCount: > 0 } && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
+
+    /// <summary>From the wheel to another activity's tab, until its panel shows what it asked the server for.</summary>
+    static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready) => new(name,
+    [
+        .. ToWheel,
+        ScriptStep.Press("the tab of " + what, () => Screen?.imageDic.GetValueOrDefault(id)?.collider, () => Screen?.mCurOpActiId == id),
+        ScriptStep.WaitFor(what + " with what the server sent", () =>
+            Screen?.goOpActivity is { } panel && panel.GetComponent<OrlinUIBase>() is { State: UIState.Onscreen } && ready(panel) && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
+
+    public static readonly ScreenScript LimitedDraw = ToTab("opactivitydraw", "the limited draw", OpActivityTemplates.LimitDrawId,
+        p => p.GetComponent<UIDrawCardActivity>() is { mShowList.Count: > 0, gdAwardList.Object.Children.Count: > 0 });
+
+    public static readonly ScreenScript SlotMachine = ToTab("opactivityslots", "the slot machine", OpActivityTemplates.SlotMachineId,
+        p => p.GetComponent<UIOpActivityYingCaiShen>() is { moneyList.Count: > 0, notification.allLabels.Count: > 0 });
+
+    public static readonly ScreenScript Wishing = ToTab("opactivitywish", "the wishing", OpActivityTemplates.WishingId,
+        p => p.GetComponent<UILuckPrizeGold>() is { info: not null, timeend: true });
+
+    public static readonly ScreenScript Cornucopia = ToTab("opactivitycornucopia", "the cornucopia", OpActivityTemplates.CornucopiaId,
+        p => p.GetComponent<UICornucopia>() is { _data: not null, uiCornucopiaChoose.State: UIState.Onscreen } or { _data: not null, uiCornucopiaGet.State: UIState.Onscreen });
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Fetches the cornucopia's grades, the one bought and the days claimed; the panel reads the reply.</summary>
+public sealed class CornucopiaInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCornucopiaInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SCornucopiaInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

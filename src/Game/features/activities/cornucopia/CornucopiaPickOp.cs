@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims today's reward of the cornucopia bought; the panel applies its changes.</summary>
+public sealed class CornucopiaPickOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCornucopiaPickAck, true)
+{
+    protected override object BuildRequest() => new C2SCornucopiaPickReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Fetches the slot machine's spins, the next one's place, its window and recent wins; the panel reads the reply.</summary>
+public sealed class SlotMachineInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CSlotMachineInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SSlotMachineInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Makes the slot machine's next spin; the crystals follow the server's property notice.</summary>
+public sealed class SlotMachinePickOp() : Operation(true, LibClientProtoProvider.MsgId_S2CSlotMachinePickAck, true)
+{
+    protected override object BuildRequest() => new C2SSlotMachinePickReq();
+
+    protected override void ApplyChanges(object response) { }
+}

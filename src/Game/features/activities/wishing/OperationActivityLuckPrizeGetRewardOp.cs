@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Takes the streak's accumulated reward; the panel applies its changes.</summary>
+public sealed class OperationActivityLuckPrizeGetRewardOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGoddessGrailPickPrizeAck, true)
+{
+    protected override object BuildRequest() => new C2SGoddessGrailPickPrizeReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Makes one wish; the panel applies its changes.</summary>
+public sealed class OperationActivityLuckPrizePrizeOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGoddessGrailPickAck, true)
+{
+    protected override object BuildRequest() => new C2SGoddessGrailPickReq();
+
+    protected override void ApplyChanges(object response) { }
+}

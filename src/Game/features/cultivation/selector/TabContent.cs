@@ -1,0 +1,40 @@
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>One tab of the cart picker: its list, built once when first asked, and its cart.</summary>
+public abstract class TabContent(int capacity, ERarity[]? forbidden)
+{
+    List<ItemHolding>? _list;
+
+    public ERarity[]? Forbidden { get; } = forbidden;
+
+    public MyCart Cart { get; set; } = new(capacity);
+
+    public IReadOnlyList<ItemHolding> List => _list ??= Build();
+
+    protected abstract List<ItemHolding> Build();
+}
+
+/// <summary>The heroes off the formation, materials last.</summary>
+public sealed class HeroTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
+{
+    protected override List<ItemHolding> Build() =>
+        [.. Me.Ins.HeroList.FilterCardList(true, false, true, Forbidden, CardSortType.Default, false)];
+}
+
+/// <summary>The gear not worn.</summary>
+public sealed class GearTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
+{
+    protected override List<ItemHolding> Build() => Me.Ins.Luggage.FilterForGearList(false, -1, Forbidden, Luggage.GearFilter.Default);
+}
+
+/// <summary>The skills not worn.</summary>
+public sealed class SkillTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
+{
+    protected override List<ItemHolding> Build() => [.. Me.Ins.Luggage.FilteredSkillList(false, Forbidden, Luggage.SkillFilter.Default)];
+}
+
+/// <summary>Items list nothing here.</summary>
+public sealed class ItemTabContent(int capacity) : TabContent(capacity, null)
+{
+    protected override List<ItemHolding> Build() => [];
+}

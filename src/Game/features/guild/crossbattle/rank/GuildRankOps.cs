@@ -1,0 +1,20 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>The guilds by level and experience, with the player's guild's place; the caller reads the reply.</summary>
+public sealed class GuildRankOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGuildRankingAck, true)
+{
+    protected override object BuildRequest() => new C2SGuildRankingReq();
+
+    protected override void ApplyChanges(object response) { }
+}
+
+/// <summary>The guilds by their cross-server battle score this season; the caller reads the reply.</summary>
+public sealed class GuildBatterRankOp() : Operation(true, LibClientProtoProvider.MsgId_S2CCrossGuildScoreRankingAck, true)
+{
+    protected override object BuildRequest() => new C2SCrossGuildScoreRankingReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,129 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+
+/// <summary>
+/// The trial's column editor for one stage (-1 the normal stage, n boss n). It draws the board again whenever it
+/// comes back on top, so the troops selector's choice shows as the selector closes. Its start commits the player's
+/// formation, refuses an empty board or a trial day that has turned, and otherwise fights: back on the level map,
+/// the won stage becomes claimable, a lost one reloads the tower, and the battle scene plays the fight.
+/// </summary>
+public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
+{
+    public const string NoColumn = "请选择出战列", DayTurned = "勇闯圣域已重置，请返回重新开始", CommitRefused = "网络异常，请稍后尝试。";
+    public const string StartSound = "ui_battlestart_voice";
+    const float StartBlockSeconds = 3;
+
+    UISmeltJourneryArrayEditor? Editor => Panel<UISmeltJourneryArrayEditor>();
+
+    public int SuperIndex => superIndex;
+
+    public override string getUIName() => UISmeltJourneryArrayEditor.TemplateName;
+
+    public override string getUIType() => UISmeltJourneryMap.ResCategory;
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Editor is not { } editor) return;
+        editor.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        editor.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        editor.OnEditArray = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        editor.OnStartFight = commitArray;
+        editor.OnEnemyArray = ShowEnemy;
+        editor.OnChoose = (method, at) => new SmeltJourneyTroopsSelectorIntent(method, at).Perform(null, true, true, true, true);
+        editor.SetDetails(superIndex, SmeltJourney.InPositions);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        Editor?.SetDetails(superIndex, SmeltJourney.InPositions);
+    }
+
+    static void ShowEnemy(Player? player)
+    {
+        if (player is null) return;
+        UIArrayEditor.Friend = true;
+        var friend = new Friend { ID = player.ID, Name = player.Name, Level = player.Level };
+        if (player.ActiveArray is { } formation) friend.AddArray(formation);
+        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+    }
+
+    void commitArray()
+    {
+        ScreenBlocker.BlockForSeconds(StartBlockSeconds);
+        CommitArrayOp.Commit(UIArrayEditor.EditedArray, Kick, () => HomeFeatures.Toast(CommitRefused), true);
+    }
+
+    void Kick()
+    {
+        var board = SmeltJourney.InSupportersIndex();
+        if (board.Count == 0)
+        {
+            HomeFeatures.Toast(NoColumn);
+            return;
+        }
+        if (SmeltJourney.IsTimeOver())
+        {
+            HomeFeatures.Toast(DayTurned);
+            return;
+        }
+        var op = new KickOffSmeltJourneyOperation(superIndex, board);
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CTrialStartBattleAck.ResultCode.Success, BattleReport: { } proto })
+            {
+                HomeFeatures.Toast(UISmeltJourneryMap.UnknownError);
+                return;
+            }
+            void Fight()
+            {
+                GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, StartSound, 1, 0);
+                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, new BattleReport(proto)), false, true, false);
+            }
+            if (Editor?.Indicator is { } indicator) indicator.RefreshSupporterCounts(Fight);
+            else Fight();
+        }, null);
+    }
+
+    /// <summary>The fight's outcome goes into the model before the battle scene plays it.</summary>
+    static void StartBattle(int superIndex, BattleReport report)
+    {
+        SmeltJourney.IsBattleWin = report.LeftWin;
+        if (report.LeftWin)
+        {
+            if (superIndex < 1)
+            {
+                if (SmeltJourney.TrialInfo is { } info) info.IsStageEnableReward = true;
+            }
+            else SmeltJourney.SetSuperStageRewardable(superIndex - 1);
+        }
+        else
+        {
+            var reload = new FetchTrialInfoOperation();
+            reload.Do(_ =>
+            {
+                if (reload.ACK is { Code: S2CTrialInfoAck.ResultCode.Success } ack) SmeltJourney.SetAll(ack);
+            }, null);
+        }
+        SmeltJourney.ClearExternalColumns();
+        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.SmeltJournery, -1);
+        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Editor is { } editor)
+        {
+            editor.OnHome = editor.OnBack = editor.OnEditArray = editor.OnStartFight = null;
+            editor.OnEnemyArray = null;
+            editor.OnChoose = null;
+        }
+        base.ClearPanelData();
+    }
+}

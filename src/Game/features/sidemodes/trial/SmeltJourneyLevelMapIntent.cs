@@ -1,0 +1,88 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+
+/// <summary>
+/// The trial tower's level map on the intent stack. A state never loaded, or one of an earlier trial day, is loaded
+/// again as the intent is made, and the map shows it as soon as it arrives.
+/// </summary>
+public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
+{
+    public const string IntentKey = UISmeltJourneryMap.TemplateName, ResCategory = UISmeltJourneryMap.ResCategory;
+    public const string OpenLevelText = "勇闯圣域在{0}级开放", RulesText = "trial_rule";
+    const int TrialFunction = (int)Orlin.ProjectMirel.Config.FunctionType.Trial;
+
+    UISmeltJourneryMap? Map => Panel<UISmeltJourneryMap>();
+
+    public SmeltJourneyLevelMapIntent()
+    {
+        if (!SmeltJourney.IsTimeOver()) return;
+        var op = new FetchTrialInfoOperation();
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CTrialInfoAck.ResultCode.Success } ack) return;
+            SmeltJourney.SetAll(ack);
+            if (Map is { IsGone: false, State: >= UIState.Offscreen } map) map.SetData();
+        }, null);
+    }
+
+    /// <summary>Whether the player's level opens the trial.</summary>
+    public static bool AbleToPerform() =>
+        Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance?.GetFunctionListByLevel(Me.Ins.PlayerInfo.Level).Contains(TrialFunction) == true;
+
+    public override bool IsPerformable(bool showMessage)
+    {
+        var level = Orlin.ProjectMirel.Config.PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel(TrialFunction) ?? 0;
+        if (Me.Ins.PlayerInfo.Level >= level) return true;
+        if (showMessage) HomeFeatures.Toast(Utility.F(OpenLevelText, level));
+        return false;
+    }
+
+    public override string getUIName() => IntentKey;
+
+    public override string getUIType() => ResCategory;
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Map is { } map)
+        {
+            map.Prepare();
+            map.OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+            map.OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            map.OnRank = () => new UISmeltJourneyRingStructureIntent().Perform(null, false, true, true, true);
+            map.OnReport = SmeltJourneyReports.OpenFromMap;
+            map.OnExchange = () => new TrailShopIntent().Perform(null, true, false, false, true);
+            map.OnHelp = ShowRules;
+            map.OnKick = n => new SmeltJourneyArrayEditorIntent(n).Perform(null, true, true, true, true);
+            map.OnObtain = map.Obtain;
+            map.SetData();
+        }
+        NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_Trial);
+        Squander.I?.TutorialTest(MirelConst.TutorialSmeltJourney);
+    }
+
+    /// <summary>The rules board under the map's parent, at its origin.</summary>
+    static void ShowRules(SceneObject parent)
+    {
+        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, parent) is not { } rules) return;
+        rules.SetDataByID(RulesText);
+        rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        rules.EnterScreen(null, true, true, false);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Map is { } map)
+        {
+            map.OnHome = map.OnBack = map.OnRank = map.OnReport = map.OnExchange = null;
+            map.OnHelp = null;
+            map.OnKick = map.OnObtain = null;
+        }
+        base.ClearPanelData();
+    }
+}

@@ -1,0 +1,16 @@
+namespace StandIn.Activities;
+
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing and the cornucopia.</summary>
+public sealed class ActivitiesFeature : StandInFeature
+{
+    public override void Register(StandInServer server)
+    {
+        var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
+        server.OpActivities = schedule;
+        SlotMachine.Register(server, schedule);
+        if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is not { } tables) return;
+        LuckyWheel.Register(server, schedule, tables);
+        Wishing.Register(server, schedule, tables);
+        Cornucopia.Register(server, schedule, tables);
+    }
+}

@@ -1,0 +1,195 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
+using Kind = Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum;
+using TransformCode = Orlin.ProjectMirel.Protocol.S2CItemTransformAck.ResultCode;
+
+namespace StandIn.Luggage;
+
+/// <summary>
+/// Refining heroes, gear or skills into resources against the stored player: the preview says what the chosen ones
+/// give (gold, soul, nurture pellets and refine stones by rarity from the global table, a hero's fragments), the
+/// refine takes them and pays it. A hero in the formation, a locked hero or worn gear or skills cannot be refined;
+/// such a request, or one naming what is not held (or twice), changes nothing.
+/// </summary>
+public sealed class TransformRequests
+{
+    const string Category = "StandIn";
+    public const int TransformReq = 1330, PreviewReq = 1377;
+    public const int NurturePellet = 40000014, PlainRefineStone = 40000037;
+
+    readonly StandInServer _server;
+    readonly Rates _rates;
+    readonly Dictionary<int, HeroRow> _heroes;
+    readonly Dictionary<int, int> _gearRarity, _skillRarity;
+
+    TransformRequests(StandInServer server, Rates rates, Dictionary<int, HeroRow> heroes, Dictionary<int, int> gearRarity, Dictionary<int, int> skillRarity)
+    {
+        _server = server;
+        _rates = rates;
+        _heroes = heroes;
+        _gearRarity = gearRarity;
+        _skillRarity = skillRarity;
+    }
+
+    /// <summary>Registers both requests; without readable tables neither is, and the reason is logged.</summary>
+    public static void Register(StandInServer server)
+    {
+        try
+        {
+            var folder = SampleTables.DefaultFolder;
+            var requests = new TransformRequests(server, SampleTables.Read<Rates>(folder, "GlobalConfig"),
+                SampleTables.Rows<HeroRow>(folder, "HerosConfig").ToDictionary(r => r.HeroId),
+                SampleTables.Rows<GearRow>(folder, "EquipmentsConfig").ToDictionary(r => r.Id, r => r.RarityType),
+                SampleTables.Rows<SkillRow>(folder, "SkillsConfig").ToDictionary(r => r.SkillId, r => r.SkillRarity));
+            server.RegisterHandler<C2SItemTransformPreviewReq>(PreviewReq, requests.OnPreview);
+            server.RegisterHandler<C2SItemTransformReq>(TransformReq, requests.OnTransform);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, "refining is not answered: " + e.Message);
+        }
+    }
+
+    void OnPreview(Connection session, C2SItemTransformPreviewReq request)
+    {
+        var ack = new S2CItemTransformPreviewAck { Code = TransformCode.IndexsHasError, Info = new TransformPreviewProto() };
+        string reason = "";
+        if (_server.Players.Snapshot(session.Account!) is var (player, _) && Chosen(player, request.Type, request.Indexs, out reason) is { } chosen)
+        {
+            ack.Info = Preview(request.Type, chosen);
+            ack.Code = TransformCode.Success;
+        }
+        Log.Info(Category, $"connection {session.Id}: refine preview {request.Type} [{string.Join(", ", request.Indexs)}]: {ack.Code} {reason}");
+        session.Reply(RequiredRecords.Fill(ack));
+    }
+
+    void OnTransform(Connection session, C2SItemTransformReq request)
+    {
+        var ack = new S2CItemTransformAck { Code = TransformCode.IndexsHasError };
+        string reason = "";
+        PlayerPropertyInfoProto? property = null;
+        _server.Players.Update(session.Account!, player =>
+        {
+            if (Chosen(player, request.Type, request.Indexs, out reason) is not { } chosen) return;
+            var gain = Preview(request.Type, chosen);
+            Take(player, request.Type, request.Indexs);
+            var bag = player.BagInfo ??= new PlayerBagInfoProto();
+            var consume = (bag.Consume ??= new ConsumeContainerProto()).Items;
+            if (gain.HeroNurturePellet > 0) ack.Changes.Add(Give(consume, NurturePellet, gain.HeroNurturePellet));
+            if (gain.RefineStone > 0) ack.Changes.Add(Give(consume, PlainRefineStone, gain.RefineStone));
+            var chips = (bag.HeroChip ??= new HeroChipContainerProto()).Items;
+            foreach (var chip in gain.HeroChips) ack.Changes.Add(Give(chips, chip.Id, chip.Count));
+            property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            property.Gold += gain.Gold;
+            property.TransformSoul += gain.Soul;
+            (ack.Gold, ack.Soul) = (gain.Gold, gain.Soul);
+            ack.Code = TransformCode.Success;
+            reason = $"{chosen.Count} refined for {gain.Gold} gold and {gain.Soul} soul";
+            property = ProtocolModel.Model.DeepClone(property);
+        });
+        Log.Info(Category, $"connection {session.Id}: refine {request.Type}: {ack.Code} ({reason})");
+        session.Reply(RequiredRecords.Fill(ack));
+        if (property is not null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+    }
+
+    /// <summary>The table rarity (1 for White) of each chosen holding, or null with the reason when one cannot be refined.</summary>
+    List<(int Rarity, int Id)>? Chosen(PlayerAllInfoProto player, Kind kind, List<int> indexes, out string reason)
+    {
+        reason = "";
+        if (indexes.Count == 0 || indexes.Distinct().Count() != indexes.Count)
+        {
+            reason = "nothing chosen, or one named twice";
+            return null;
+        }
+        var heroes = player.HerosBagInfo?.HerosInfo ?? [];
+        var chosen = new List<(int, int)>();
+        foreach (var index in indexes)
+        {
+            (int, int)? found = kind switch
+            {
+                Kind.Hero => heroes.FirstOrDefault(h => h.PropertyBaseInfo?.Index == index) is { PropertyBaseInfo: { IsLocked: false } hero }
+                    && player.FormationInfo?.HerosIndexList.Contains(index) != true && _heroes.TryGetValue(hero.Id, out var row) ? (row.Rarity, hero.Id) : null,
+                Kind.Equip => player.BagInfo?.Equipment?.Items.FirstOrDefault(g => g.Index == index) is { } gear
+                    && heroes.All(h => h.Equips.All(e => e.Index != index)) && _gearRarity.TryGetValue(gear.Id, out var g) ? (g, gear.Id) : null,
+                Kind.Skill => player.BagInfo?.Skill?.Items.FirstOrDefault(s => s.Index == index) is { } skill
+                    && heroes.All(h => h.Skills.All(s => s.Index != index)) && _skillRarity.TryGetValue(skill.Id, out var s) ? (s, skill.Id) : null,
+                _ => null,
+            };
+            if (found is null)
+            {
+                reason = $"the {kind} {index} is not held, stands in the formation, is worn or locked";
+                return null;
+            }
+            chosen.Add(found.Value);
+        }
+        return chosen;
+    }
+
+    TransformPreviewProto Preview(Kind kind, List<(int Rarity, int Id)> chosen)
+    {
+        var preview = new TransformPreviewProto();
+        foreach (var (rarity, id) in chosen)
+        {
+            var r = Math.Clamp(rarity - 1, 0, 5);
+            switch (kind)
+            {
+                case Kind.Hero:
+                    preview.Gold += At(_rates.CardTransformGolds, r);
+                    preview.Soul += At(_rates.CardTransformSouls, r);
+                    preview.HeroNurturePellet += At(_rates.CardTransformNurtures, r);
+                    if (_heroes[id].Chip is > 0 and var chip && At(_rates.CardTransformChips, r) is > 0 and var count)
+                    {
+                        if (preview.HeroChips.FirstOrDefault(c => c.Id == chip) is { } known) known.Count += count;
+                        else preview.HeroChips.Add(new TransformPreviewProto.HeroTransformItem { Id = chip, Count = count });
+                    }
+                    break;
+                case Kind.Equip:
+                    preview.Gold += At(_rates.EquipmentTransformGolds, r);
+                    preview.Soul += At(_rates.EquipmentTransformSouls, r);
+                    preview.RefineStone += At(_rates.EquipmentTransformRefineStones, r);
+                    break;
+                default:
+                    preview.Gold += At(_rates.SkillTransformGolds, r);
+                    preview.Soul += At(_rates.SkillTransformSouls, r);
+                    break;
+            }
+        }
+        return preview;
+    }
+
+    static int At(int[]? table, int i) => table is not null && i < table.Length ? table[i] : 0;
+
+    static void Take(PlayerAllInfoProto player, Kind kind, List<int> indexes)
+    {
+        switch (kind)
+        {
+            case Kind.Hero: player.HerosBagInfo!.HerosInfo.RemoveAll(h => indexes.Contains(h.PropertyBaseInfo!.Index)); break;
+            case Kind.Equip: player.BagInfo!.Equipment!.Items.RemoveAll(g => indexes.Contains(g.Index)); break;
+            default: player.BagInfo!.Skill!.Items.RemoveAll(s => indexes.Contains(s.Index)); break;
+        }
+    }
+
+    /// <summary>Adds to the stack of the item, or a new stack after the highest index; the change names the stack.</summary>
+    static ItemChangeProto Give(List<ItemInfoProto> stacks, int id, int count)
+    {
+        var stack = stacks.FirstOrDefault(s => s.Id == id);
+        if (stack is null)
+        {
+            stack = new ItemInfoProto { Id = id, Index = stacks.Select(s => s.Index).DefaultIfEmpty(5000).Max() + 1 };
+            stacks.Add(stack);
+        }
+        stack.Number += count;
+        return new ItemChangeProto { Type = ChangeType.Item, Id = id, Index = stack.Index, Count = count };
+    }
+
+    sealed record Rates(int[]? CardTransformGolds, int[]? EquipmentTransformGolds, int[]? SkillTransformGolds, int[]? CardTransformSouls,
+        int[]? EquipmentTransformSouls, int[]? SkillTransformSouls, int[]? CardTransformNurtures, int[]? EquipmentTransformRefineStones, int[]? CardTransformChips);
+
+    sealed record HeroRow(int HeroId, int Rarity, int Chip);
+
+    sealed record GearRow(int Id, int RarityType);
+
+    sealed record SkillRow(int SkillId, int SkillRarity);
+}

@@ -1,0 +1,75 @@
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn.Trial;
+
+/// <summary>
+/// What the stand-in keeps of a player's trial tower beside his record: the trial day it belongs to, how far he
+/// climbed, the stages beaten and not yet claimed, the helpers offered and used, the strangers bought, his battle
+/// reports, and the guard record of his last trial day until he has read it.
+/// </summary>
+[ProtoContract]
+public sealed class TrialRecord
+{
+    /// <summary>The trial day (days since 1970, turning at the refresh time) the rest belongs to.</summary>
+    [ProtoMember(1)]
+    public long Day { get; set; }
+
+    [ProtoMember(2)]
+    public int StageIndex { get; set; }
+
+    [ProtoMember(3)]
+    public bool StageBeaten { get; set; }
+
+    /// <summary>Bosses (0-based) beaten whose treasure waits.</summary>
+    [ProtoMember(4)]
+    public List<int> BossesBeaten { get; set; } = [];
+
+    [ProtoMember(5)]
+    public List<int> BossesClaimed { get; set; } = [];
+
+    [ProtoMember(6)]
+    public int BoughtTimes { get; set; }
+
+    /// <summary>The helpers whose columns fought today; they are not offered again.</summary>
+    [ProtoMember(7)]
+    public List<ulong> UsedHelpers { get; set; } = [];
+
+    /// <summary>The helpers as last offered, friends first: a start names them by 3 + their place here.</summary>
+    [ProtoMember(8)]
+    public List<ulong> Offers { get; set; } = [];
+
+    [ProtoMember(9)]
+    public int OfferedFriends { get; set; }
+
+    [ProtoMember(10)]
+    public List<StoredTrialBattle> Battles { get; set; } = [];
+
+    [ProtoMember(11)]
+    public int LastReportId { get; set; }
+
+    [ProtoMember(12)]
+    public int CoinsEarned { get; set; }
+
+    /// <summary>The guard record of the last trial day the player climbed, until he has read it.</summary>
+    [ProtoMember(13)]
+    public TrialRecordProto? PendingRecord { get; set; }
+}
+
+/// <summary>A trial fight as the report list shows it, whether it was a boss's, and the report it replays.</summary>
+[ProtoContract]
+public sealed class StoredTrialBattle
+{
+    [ProtoMember(1)]
+    public TrialBattleReporProto.ReporItemProto? Item { get; set; }
+
+    [ProtoMember(2)]
+    public bool Super { get; set; }
+
+    [ProtoMember(3)]
+    public BattleReportProto? Report { get; set; }
+
+    /// <summary>The 0-based stage or boss fought, whose guard the win counts belong to.</summary>
+    [ProtoMember(4)]
+    public int Stage { get; set; }
+}

@@ -1,0 +1,122 @@
+using Engine;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Cultivation;
+
+/// <summary>The refining screen and its cart picker on the guest (raised to level 30) against the stand-in.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class LianHuaScreenTests : IDisposable
+{
+    readonly GameSession _session = new();
+
+    public void Dispose()
+    {
+        UILianHua.IsLianhua = false;
+        IntentStack.ResetForTests();
+        _session.Dispose();
+    }
+
+    string Errors => string.Join("\n", _session.App.Log.Lines.Where(l => l.Contains("ERROR") && !l.Contains("font")).TakeLast(15));
+
+    UILianHua Open()
+    {
+        var guest = _session.Server.Players.Find("guest")!;
+        _session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.Level = 30);
+        BagScreens.Enter(_session);
+        Assert.True(new LianHuaIntent(-1).Perform(null, true, true, true, true));
+        var screen = SceneObject.FindFirst<UILianHua>()!;
+        Assert.True(_session.Until(() => screen.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
+        return screen;
+    }
+
+    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+
+    [Fact]
+    public void The_gear_fill_takes_the_blue_and_purple_gear_previews_them_and_the_confirmed_refine_empties_the_places()
+    {
+        var screen = Open();
+        var boards = _session.App.Globals.FloatingBoardManager!;
+        Click(screen.btnAutoGear);
+        Assert.Equal([20000302, 20000403], screen.mSelected.OfType<ThingHolding>().Select(h => h.ThingItem!.ID));
+        Assert.Equal(LianHuaKind.Equip, screen.Kind);
+        Assert.True(_session.Until(() => screen.BottomPanel!.Icons.Count == 3), _session.RecentTraffic);
+
+        var gold = Me.Ins.PlayerInfo.Gold;
+        Click(screen.btnRefine);
+        Assert.Equal(UILianHua.HighQualityText, Assert.Single(boards.Queue).Message);
+        Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), Errors);
+        Click(boards.Board!.uiDefault!.btnOK);
+        Assert.True(_session.Until(() => screen.mSelected.All(h => h is null) && ScreenBlocker.Counter == 0 && Me.Ins.PlayerInfo.Gold == gold + 1100), _session.RecentTraffic);
+        Assert.DoesNotContain(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID is 20000302 or 20000403);
+        Assert.Empty(screen.BottomPanel!.Icons);
+        Assert.All(screen.TopPanel!.Slots, s => Assert.True(s.EmptyMark!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_refused_refine_says_so_keeps_the_places_and_lowers_the_blocker()
+    {
+        var screen = Open();
+        var worn = Me.Ins.Luggage.Gears.Single(g => g.LocalID == 3001);
+        screen.SetSelectData([worn]);
+        Assert.True(_session.Until(() => ScreenMessage.Text == "炼化物品不存在"), _session.RecentTraffic);
+        ScreenMessage.Clean();
+        Assert.Null(screen.KeptPreview);
+
+        // With nothing chosen the refine names no material and sends nothing.
+        screen.SetSelectData([]);
+        Click(screen.btnRefine);
+        Assert.Equal(UILianHua.NothingText, ScreenMessage.Text);
+        Assert.Equal(0, ScreenBlocker.Counter);
+    }
+
+    [Fact]
+    public void Picks_keep_their_places_the_first_new_one_takes_the_pressed_place_and_the_rest_the_first_empty_ones()
+    {
+        var screen = Open();
+        var gears = Me.Ins.Luggage.Gears.Where(g => g.LocalID != 3001).ToList();
+        screen.SetSelectData([null, gears[0]]);
+        Click(screen.TopPanel!.Slots[4].Button);
+        Assert.True(UILianHua.IsLianhua);
+        Assert.IsType<MultiSelectIntent>(IntentStack.Peek());
+
+        screen.AfterSelection([gears[1], gears[0], gears[2], gears[3]], 4);
+        Assert.Equal([gears[2], gears[0], gears[3], null, gears[1], null], screen.mSelected);
+    }
+
+    [Fact]
+    public void The_picker_shows_a_given_full_cart_with_no_place_left_refuses_a_seventh_tick_and_completes_on_the_tick_that_fills()
+    {
+        Open();
+        var gears = Me.Ins.Luggage.FilterForGearList(false, -1, [ERarity.White, ERarity.Green], Luggage.GearFilter.Default);
+        Assert.Equal(2, gears.Count);
+        List<ItemHolding>? picked = null;
+        var cart = new MyCart(1);
+        cart.Add(gears[0]);
+        var intent = new MultiSelectIntent { OnItemCart = p => picked = p };
+        intent.SetCart(1, cart);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        var picker = SceneObject.FindFirst<UIMultiSelector>()!;
+        Assert.True(_session.Until(() => picker.State == UIState.Onscreen && picker.Lists[1]!.State == UIState.Onscreen), Errors);
+        Assert.Equal("0", picker.lblRemain!.Text);
+        Assert.True(picker.btnEnsure!.Object.ActiveSelf);
+        var cells = picker.Lists[1]!.DataList!.ItemWidgets.SelectMany(w => w.GetComponent<UIGearItemGroup>()!.itemGroup).Where(c => c!.Holding is not null).ToList();
+        var (first, second) = (cells.Single(c => c!.Holding == gears[0])!, cells.Single(c => c!.Holding == gears[1])!);
+        Assert.Equal(OrlinUIToggleButton.EState.Selected, first.SelectCheckBox!.ButtonState);
+
+        // The full cart takes no other tick; freed, the tick that fills it brings the picks back at once.
+        second.OnTick();
+        Assert.Equal(OrlinUIToggleButton.EState.Normal, second.SelectCheckBox!.ButtonState);
+        Assert.Null(picked);
+        first.OnTick();
+        Assert.Equal("1", picker.lblRemain.Text);
+        second.OnTick();
+        Assert.Equal([gears[1]], picked);
+        Assert.True(_session.Until(() => IntentStack.Peek() is not MultiSelectIntent), Errors);
+    }
+}

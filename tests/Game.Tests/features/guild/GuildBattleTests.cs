@@ -1,0 +1,185 @@
+using Engine;
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using StandIn.Guild;
+using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
+
+namespace Game.Tests.Features.Guild;
+
+/// <summary>
+/// The cross-server battle of the guest's guild of level 3 against the stand-in's season: the stand-in's clock and
+/// the client's tick counter move together, so each phase and each playback step is reached by moving them.
+/// </summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class GuildBattleTests : IDisposable
+{
+    sealed class MovableClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now = start;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    readonly MovableClock _clock = new(DateTimeOffset.UtcNow);
+    readonly GuildSession _guild;
+    int _tick = 1000;
+
+    public GuildBattleTests()
+    {
+        SystemClock.Override(tick: () => _tick);
+        _guild = new((data, id) =>
+        {
+            var guild = GuildSession.GuestGuild(id, ["friend-1", "friend-2"], []);
+            guild.Level = 3;
+            guild.CrossCells.Add(new StoredCrossCell { Line = 2, Column = 0, PlayerId = id("friend-1") });
+            data.Guilds.Add(guild);
+        }, _clock);
+        // The login's time synchronisation reads the machine's clock: the stand-in's clock starts from what the client was told.
+        _clock.Now = new DateTimeOffset(DateTime.SpecifyKind(Utility.CurDateTime, DateTimeKind.Utc));
+        _guild.Home.Session.Server.Players.Update(_guild.Home.Account, p => p.PropertyBaseInfo!.GuildContribution = CrossBattleRules.JoinCost);
+        Me.Ins.PlayerInfo.GuildContribution = CrossBattleRules.JoinCost;
+    }
+
+    public void Dispose()
+    {
+        SystemClock.Reset();
+        GuildData.MyGuild = null;
+        GuildPkData.NeedRefreshRoot = false;
+        _guild.Dispose();
+    }
+
+    void Move(TimeSpan by)
+    {
+        _clock.Now += by;
+        _tick += (int)by.TotalMilliseconds;
+    }
+
+    UIGuildCrossPkCtrller OpenTab()
+    {
+        _guild.OpenHome().SetTab(GuildData.TabIndex_Pk);
+        Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildCrossPkCtrller>() is { Page.ActiveSelf: true }), _guild.Home.Session.RecentTraffic);
+        return SceneObject.FindFirst<UIGuildCrossPkCtrller>()!;
+    }
+
+    CrossPkRoot EnterMap(UIGuildCrossPkCtrller tab)
+    {
+        PanelSession.Click(tab.enterBattleBtn);
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<CrossPkRoot>() is { State: UIState.Onscreen, formInfo: not null }), _guild.Home.Session.RecentTraffic);
+        return IntentStack.Peek()!.Panel<CrossPkRoot>()!;
+    }
+
+    [Fact]
+    public void Sign_up_refuses_a_member_and_a_short_contribution_and_then_redraws_with_the_enter_group()
+    {
+        var tab = OpenTab();
+        Assert.Equal((true, false, "1000"), (tab.signUpGroup!.ActiveSelf, tab.enterGroup!.ActiveSelf, tab.signPrice!.Text));
+        Assert.Equal("每周三，六20点30分开战", tab.signCenterText!.Text);
+
+        GuildData.MyGuild!.ChangeMyPost(GuildMemberInfoProto.TypeEnum.Member);
+        Assert.Equal("只有会长和副会长可以报名跨服公会战", _guild.Home.Toast(() => PanelSession.Click(tab.signUpBtn)));
+        GuildData.MyGuild.ChangeMyPost(GuildMemberInfoProto.TypeEnum.President);
+        GuildData.MyGuild.Level = 2;
+        Assert.Equal("公会等级达到3级才能参加跨服公会战", _guild.Home.Toast(() => PanelSession.Click(tab.signUpBtn)));
+        GuildData.MyGuild.Level = 3;
+        Me.Ins.PlayerInfo.GuildContribution = CrossBattleRules.JoinCost - 1;
+        Assert.Equal("公会贡献不足", _guild.Home.Toast(() => PanelSession.Click(tab.signUpBtn)));
+        Assert.Equal(0, _guild.Home.Sent(1689));
+
+        Me.Ins.PlayerInfo.GuildContribution = CrossBattleRules.JoinCost;
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        Assert.Matches(@"^00:0[45]:\d\d后匹配对手$", tab.enterCenterText!.Text);
+        Assert.Equal("当前有12个公会报名", tab.enterRightText!.Text);
+        // The phase's end asks for the info once, and only past a tenth of a second.
+        var asked = _guild.Home.Sent(1688);
+        Move(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(0.2));
+        Assert.True(_guild.Home.Until(() => tab.enterCenterText.Text.EndsWith("后上半场开战", StringComparison.Ordinal)), tab.enterCenterText.Text);
+        Assert.Equal(asked + 1, _guild.Home.Sent(1688));
+    }
+
+    [Fact]
+    public void A_member_takes_a_cell_then_the_first_half_plays_from_the_real_time_step_and_ends_with_its_score()
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        Move(TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(1));
+        var map = EnterMap(tab);
+        Assert.Equal((Status.PrevRound1Start, "云海之巅"), (map.formInfo!.status, map.formInfo.targetGuild.Name));
+        Assert.True(map.lines[2].ZoomEnabled);
+
+        // Relive is refused on the client while alive.
+        Assert.Equal("无需复活", _guild.Home.Toast(() => PanelSession.Click(map.RebornBtn)));
+        Assert.Equal(0, _guild.Home.Sent(1727));
+
+        PanelSession.Click(map.lines[2].zoomBox);
+        Assert.True(_guild.Home.Until(() => map.ZoomCtrller!.Object.ActiveSelf && map.ZoomCtrller.Data?.Line == 2), _guild.Home.Session.RecentTraffic);
+        var cell = map.ZoomCtrller!.cells.First(c => c.Column == 4);
+        Assert.Equal(CrossPkCellCtrller.Kind.Empty, cell.kind);
+        PanelSession.Click(cell.loadBtn);
+        Assert.True(_guild.Home.Until(() => map.formInfo.LeftLines[2] == "10002" && cell.kind == CrossPkCellCtrller.Kind.MyCell), _guild.Home.Session.RecentTraffic);
+        Assert.Equal((CrossPkFillType.MySelf, CrossPkFillType.Friend, 2), (map.lines[2].blocks[4].Fill, map.lines[2].blocks[0].Fill, map.formInfo.myGuild.FightMems));
+        // The player's own cell is taken: a second take is refused and changes nothing.
+        Assert.Equal("位置已被其他会员上阵", _guild.Home.Toast(() => map.ZoomCtrller.Take(2, 4)));
+        Assert.Equal("10002", map.formInfo.LeftLines[2]);
+
+        // A mate's cell shows his formation, read-only, over the map.
+        var mate = map.ZoomCtrller.cells.First(c => c.Column == 0);
+        Assert.Equal((CrossPkCellCtrller.Kind.FriendCell, true, false), (mate.kind, mate.zoomBtn!.Object.ActiveSelf, mate.loadBtn!.Object.ActiveSelf));
+        PanelSession.Click(mate.zoomBtn);
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek() is ArrayEditorIntent), _guild.Home.Session.RecentTraffic);
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        Assert.True(_guild.Home.Until(() => IntentStack.Peek()?.Panel<CrossPkRoot>() is { State: UIState.Onscreen }));
+
+        // The phase's end asks for the snapshot again and the half just fought is played.
+        Move(TimeSpan.FromMinutes(5) - TimeSpan.FromSeconds(1) + TimeSpan.FromSeconds(0.6));
+        Assert.True(_guild.Home.Until(() => map.resultInfo is not null), _guild.Home.Session.RecentTraffic);
+        var result = map.resultInfo!;
+        Assert.True(result.IsFirstRound);
+        Assert.All(map.lines, l => Assert.False(l.replayBtn!.Object.ActiveSelf));
+
+        // Long after the half the map shows its points at once, with the replays.
+        map.Object.GetComponentsInChildren<CrossPkLineCtrller>(true).ToList().ForEach(l => l.StopPlaying());
+        Move(TimeSpan.FromSeconds(result.TotalBlocksWithFlg * GuildPkData.BLOCK_PLAY_TIME));
+        map.ReqFormationInfo();
+        Assert.True(_guild.Home.Until(() => map.lines[0].replayBtn!.Object.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        var centre = map.CenterCtrller!;
+        Assert.Equal((Status.PrevRound2Start, map.formInfo.myGuild.Round1Score, map.formInfo.targetGuild.Round1Score), (map.formInfo.status, centre.leftScore, centre.rightScore));
+        // Every line held an enemy, so each was won or lost for its points.
+        Assert.Equal(GuildPkData.NormalScore * GuildPkData.LINES, centre.leftScore + centre.rightScore);
+    }
+
+    static CrossGuildBattleReportSummaryProto Half(DateTime foughtUtc, params int[] kills)
+    {
+        var summary = new CrossGuildBattleReportSummaryProto { IsFirstRound = true, Time = Utility.ToUnixTimestamp(foughtUtc), RowIndexOfSelf = -1, ColunmIndexOfSelf = -1 };
+        for (var i = 0; i < GuildPkData.LINES; i++)
+        {
+            var line = new CrossGuildBattleReportSummaryProto.LineResultProto { LineIndex = i, PrevLeftMark = 0b111, PrevRightMark = 0b111, IsWin = true };
+            line.DeadList.AddRange(Enumerable.Range(0, i < kills.Length ? kills[i] : 0).Select(k => new CrossGuildBattleReportSummaryProto.CellInfo { DeaderIndex = 5 + k, KillerIndex = 0 }));
+            summary.Lines.Add(line);
+        }
+        return summary;
+    }
+
+    [Theory]
+    [InlineData(5.5, 1, 2)]
+    [InlineData(4.0, 0, 2)]
+    [InlineData(0.5, 0, 1)]
+    public void A_half_opened_late_shows_the_lines_before_the_present_step_at_once(double late, int playingLine, int deadOnLine0)
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        var map = EnterMap(tab);
+        map.PlayBattleResult(Half(Utility.CurDateTime.AddSeconds(-late), 2, 0, 3));
+        Assert.Equal(playingLine * 0.125f, map.LineScrollBar);
+        Assert.Equal(deadOnLine0, map.lines[0].blocks.Count(b => b.Dead));
+        // A kill step plays its death at once; a flag step ends the line's playing at once.
+        Assert.Equal(late < 2 * GuildPkData.BLOCK_PLAY_TIME, map.lines[0].playing);
+        Assert.All(map.lines.Skip(playingLine + 1), l => Assert.False(l.playing));
+    }
+}
