@@ -155,6 +155,24 @@ public sealed class PveScreenTests : IDisposable
         Assert.False(Progress.IsAreaSwitch || Progress.IsDuplicationSwitch);
         Assert.True(map.pveDuplication!.SlotOf(102)!.IsOpen);
         Assert.Equal(-870, map.areaSide);
+        // The second area's five chapter icons flew to their slots as its fog lifted, and faded there.
+        Assert.Equal((5, UIPVERoot.AreaSwitchStep.End), (map.currentAreaChapterCount, map.CurrentAreaSwitchStep));
+        Assert.Equal([true, true, true, true, true, false, false], map.PopupChapterSlotTex.Select(t => t.Object.ActiveSelf));
+        var clip = map.pveDuplication!.Object.Parent!.Transform.LocalPosition;
+        for (var i = 0; i < 5; i++)
+        {
+            var icon = map.PopupChapterSlotTex[i];
+            Assert.Equal(0f, icon.Alpha);
+            var place = map.SlotTr[5 + i].Transform.LocalPosition + clip + new System.Numerics.Vector3(-870, 0, 0);
+            Assert.Equal(new System.Numerics.Vector2(place.X, place.Y), new System.Numerics.Vector2(icon.Transform.LocalPosition.X, icon.Transform.LocalPosition.Y));
+        }
+        var grounds = Enumerable.Range(1, 3).Select(a => map.pveDuplication.Object.FindChild("Area" + a)!.GetComponent<Widgets.Widget>()!.Color).ToList();
+        Assert.NotEqual(grounds[2], grounds[0]);
+        Assert.NotEqual(grounds[2], grounds[1]);
+        // The airplane landed at the new chapter before the map gave the player control, and settles there.
+        Assert.False(map.airPlaneLand2MoveAni!.IsPlaying);
+        Assert.True(Panels.Until(() => !map.airPlaneMove2LandAni!.IsPlaying));
+        Assert.Equal(System.Numerics.Vector3.One, map.goAirPlane!.Transform.LocalScale);
         foreach (var (x, kept) in new[] { (100f, 0f), (-2000f, -870f), (-400f, -400f) })
         {
             map.pveDuplication.Transform.LocalPosition = new System.Numerics.Vector3(x, 0, 0);
@@ -166,6 +184,34 @@ public sealed class PveScreenTests : IDisposable
         Panels.Frames(3);
         var again = OpenMap();
         Assert.Equal(0, again.CurrentUIStatus);
+    }
+
+    [Fact]
+    public void The_difficulty_face_snaps_when_the_map_opens_animates_on_a_switch_and_marks_the_difficulty_with_a_reward()
+    {
+        // Every level of the first chapter cleared: its first star reward waits, none of the hero chapters has one.
+        Enter([.. Enumerable.Range(1, 6).Select(i => (10100 + i, 3))]);
+        var map = OpenMap();
+        Assert.Equal((true, false), (map.rdNormalInNormalLevel!.RedDot!.ActiveSelf, map.rdHeroInNormalLevel!.RedDot!.ActiveSelf));
+        Assert.False(map.levelNormalAni!.IsPlaying);
+        Assert.Equal(System.Numerics.Vector3.One, map.BtnText_NormalLevel!.Transform.LocalScale);
+
+        map.SetLevel(PVEProgress.PVEType.Hero);
+        Assert.True(map.levelHeroAni!.IsPlaying);
+        Assert.True(map.BtnText_HeroLevel!.Transform.LocalScale.X < 1);
+        Assert.True(Panels.Until(() => !map.levelHeroAni.IsPlaying));
+        Assert.Equal((PVEProgress.PVEType.Hero, System.Numerics.Vector3.One), (Progress.CurPVEType, map.BtnText_HeroLevel.Transform.LocalScale));
+        Assert.Equal((false, true), (map.rdHeroInHeroLevel!.RedDot!.ActiveSelf, map.rdNormalInHeroLevel!.RedDot!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Every_drop_source_link_to_a_screen_has_its_caption_and_a_named_source_only_none()
+    {
+        Enter();
+        static string Caption(int type) => NavigateManager.Parse(new DropLevelClient(type, 0, 0), null).UIName;
+        Assert.Equal(("主线关卡", "英雄副本"), (Caption(1), Caption(2)));
+        Assert.All(Enumerable.Range(1, 28).Append(37), type => Assert.NotEqual("", Caption(type)));
+        Assert.Equal("", Caption(29));
     }
 
     [Fact]

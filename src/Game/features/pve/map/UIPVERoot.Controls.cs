@@ -29,7 +29,20 @@ public sealed partial class UIPVERoot
             goAirPlane.Transform.LocalPosition = AirPlanePosition(duplicationId);
         }
         if (ChapterName is not null) ChapterName.Text = AreaNumbers[Math.Clamp(area - 1, 0, AreaNumbers.Length - 1)];
-        if (Progress is { } progress && preOpenArea != progress.CurrentOpenArea) preOpenArea = progress.CurrentOpenArea;
+        if (Progress is { } progress && preOpenArea != progress.CurrentOpenArea)
+        {
+            ChapterChangeAni?.PlayAll(null);
+            preOpenArea = progress.CurrentOpenArea;
+        }
+        else ChapterChangeAni?.FinishAll();
+        SwitchPose(airPlaneLand2MoveAni, airPlaneMove2LandAni);
+    }
+
+    /// <summary>Drops the airplane's other pose and plays this one.</summary>
+    static void SwitchPose(OrlinAnimatorTotalCommander? from, OrlinAnimatorTotalCommander? to)
+    {
+        from?.ResetAll();
+        to?.PlayAll(null);
     }
 
     void RefreshAirPlanePosition()
@@ -47,12 +60,17 @@ public sealed partial class UIPVERoot
             OnAirplaneStop();
             return;
         }
+        SwitchPose(airPlaneMove2LandAni, airPlaneLand2MoveAni);
         goAirPlane.Transform.LocalPosition = AirPlanePosition(preDuplicationId);
         goAirPlane.LocalMoveTo(AirPlanePosition(progress.CurrentOpenDuplication), FlightSeconds, Ease.EaseInOut).WhenFinished(_ => OnAirplaneStop());
         progress.SetDefaultDuplication(progress.CurrentOpenDuplication);
     }
 
-    public void OnAirplaneStop() => isAirplaneLanding = true;
+    public void OnAirplaneStop()
+    {
+        SwitchPose(airPlaneLand2MoveAni, airPlaneMove2LandAni);
+        isAirplaneLanding = true;
+    }
 
     void BindButtons()
     {
@@ -108,18 +126,25 @@ public sealed partial class UIPVERoot
     void SetLevelInternal(PVEProgress.PVEType type)
     {
         DebugLog.LogError("SetLevelInternal " + type, Category);
+        OrlinAnimatorTotalCommander? animator;
         switch (type)
         {
             case PVEProgress.PVEType.Normal:
                 pveDuplication?.PreSubDuplicationSettings(DifficultyEnum.Normal, 100);
+                animator = levelNormalAni;
                 break;
             case PVEProgress.PVEType.Hero:
                 pveDuplication?.PreSubDuplicationSettings(DifficultyEnum.Elite, 200);
+                animator = levelHeroAni;
                 break;
             default:
                 DebugLog.LogError("PveRoot::SetLevelInternal unknown difficulty enum: " + type, Category);
                 return;
         }
+        // The map opens on its difficulty at once; only a switch the player asks for animates.
+        if (bPlaySwitchDuplication) animator?.PlayAll(null);
+        else animator?.FinishAll();
+        bPlaySwitchDuplication = true;
         BtnText_NormalLevel?.SetActive(type == PVEProgress.PVEType.Normal);
         BtnText_HeroLevel?.SetActive(type == PVEProgress.PVEType.Hero);
         if (Progress is not { } progress || type == progress.CurPVEType) return;

@@ -15,6 +15,8 @@ using Widgets;
 /// </summary>
 public sealed partial class UIPVERoot : OrlinUIBase
 {
+    public enum AreaSwitchStep { None = 0, MovingMap = 1, OpenFog = 2, End = 3, _NUM = 4 }
+
     /// <summary>The map's x position of each area (index = area - 1), shared by every map.</summary>
     public static readonly float[] AREA_SIDE = [0, -870, -1760, -2630, -3490, -4430, -5370, -6410];
     public static readonly int[] AREA_CHAPTERS = [5, 5, 7, 6, 7, 8, 5, 5];
@@ -35,7 +37,13 @@ public sealed partial class UIPVERoot : OrlinUIBase
     public SceneObject? BtnText_NormalLevel, BtnText_HeroLevel, goAirPlane, NormalMapPath;
     public Label? ChapterName, AreaName;
     public UINotificationAttacher? notificationAttacher;
+    public UINotifyRedDot? rdNormalInNormalLevel, rdHeroInNormalLevel, rdNormalInHeroLevel, rdHeroInHeroLevel;
     public List<SceneObject> SlotTr { get; } = [];
+    public OrlinAnimatorTotalCommander? levelNormalAni, levelHeroAni, ChapterChangeAni, AreaOpenAni, airPlaneMove2LandAni, airPlaneLand2MoveAni;
+    public List<OrlinAnimatorTotalCommander> NormalAreaOpenAni { get; } = [];
+    public List<OrlinAnimatorTotalCommander> EliteAreaOpenAni { get; } = [];
+    public List<TextureWidget> PopupChapterSlotTex { get; } = [];
+    public List<TweenPosition> PopupChapterMovement { get; } = [];
     public Func<SceneObject, int, UIPVESubDuplication?>? SpawnSlot { get; set; }
 
     public List<UIPVESubDuplication> PVEDupList { get; } = [];
@@ -43,7 +51,9 @@ public sealed partial class UIPVERoot : OrlinUIBase
     public float areaSide { get; private set; }
     public int totalChapterCount { get; private set; }
     public bool bAnimating { get; private set; }
-    bool isAirplaneLanding;
+    public int currentAreaChapterCount { get; private set; }
+    public AreaSwitchStep CurrentAreaSwitchStep { get; private set; }
+    bool isAirplaneLanding, bPlaySwitchDuplication;
     int preDuplicationId;
     int preOpenArea = -1;
     UIPVESubDuplication? currentOpenDuplication;
@@ -57,6 +67,16 @@ public sealed partial class UIPVERoot : OrlinUIBase
         {
             if (pveDuplication is { } map) map.Transform.LocalPosition = new Vector3(value, 0, 0);
         }
+    }
+
+    protected override void DoPrepare()
+    {
+        rdHeroInNormalLevel?.UnregisterCustomAction();
+        rdHeroInNormalLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));
+        rdHeroInHeroLevel?.RegisterCustomAction(new NotifyPVEDifficulty(false));
+        rdNormalInHeroLevel?.UnregisterCustomAction();
+        rdNormalInHeroLevel?.RegisterCustomAction(new NotifyPVEDifficulty(true));
+        rdNormalInNormalLevel?.RegisterCustomAction(new NotifyPVEDifficulty(true));
     }
 
     protected override void PlayEnterEffects(Action onEnterScreen)
@@ -81,7 +101,9 @@ public sealed partial class UIPVERoot : OrlinUIBase
         if (Progress is not { } progress) return;
         foreach (var slot in PVEDupList) EngineObject.DestroyImmediate(slot.Object);
         PVEDupList.Clear();
-        totalChapterCount = AREA_CHAPTERS.Take(Math.Clamp(progress.CurrentOpenAreaNormal, 0, AREA_CHAPTERS.Length)).Sum();
+        var areas = Math.Clamp(progress.CurrentOpenAreaNormal, 0, AREA_CHAPTERS.Length);
+        totalChapterCount = AREA_CHAPTERS.Take(areas).Sum();
+        foreach (var reached in AreaOpenAnimators(progress).Take(areas)) reached.PlayAll(null);
         var head = progress.CurPVEType == PVEProgress.PVEType.Hero ? 201 : 101;
         for (var i = 0; i < SlotTr.Count; i++)
         {
@@ -143,6 +165,7 @@ public sealed partial class UIPVERoot : OrlinUIBase
                 SetDragging(false);
                 if (AreaName is not null) AreaName.Text = NewAreaText;
                 StartRoutine(AreaRoutine());
+                CurrentAreaSwitchStep = AreaSwitchStep.None;
                 progress.CloseAreaSwitch();
                 break;
         }
@@ -171,19 +194,75 @@ public sealed partial class UIPVERoot : OrlinUIBase
         slot.PlayUnlockAni();
     }
 
+    List<OrlinAnimatorTotalCommander> AreaOpenAnimators(PVEProgress progress) =>
+        progress.CurPVEType == PVEProgress.PVEType.Hero ? EliteAreaOpenAni : NormalAreaOpenAni;
+
+    /// <summary>
+    /// The new area's chapter icons come up one a frame, the map slides to the area, and while the fog lifts the
+    /// icons fly to their places; the area's own opening follows, then the chapter unlock.
+    /// </summary>
     IEnumerator AreaRoutine()
     {
+        if (Progress is not { } progress) yield break;
+        var area = Math.Clamp(progress.CurrentOpenArea, 1, AREA_CHAPTERS.Length);
+        // Seven icons at most: the longest area has more chapters than there are icons to fly.
+        currentAreaChapterCount = Math.Min(AREA_CHAPTERS[area - 1], PopupChapterSlotTex.Count);
+        for (var i = 0; i < PopupChapterSlotTex.Count; i++)
+        {
+            var icon = PopupChapterSlotTex[i];
+            if (i >= currentAreaChapterCount)
+            {
+                icon.Object.SetActive(false);
+                continue;
+            }
+            yield return Wait.Frames(1);
+            icon.Object.SetActive(true);
+            icon.Alpha = 1;
+            var name = imagePerfix + (i + totalChapterCount - currentAreaChapterCount + 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            GlobalManager.Instance?.BundleManager?.SetUITexture(icon, UIPVESubDuplication.IconType, name, null);
+        }
         yield return Wait.Seconds(SWITCH_WAIT_TIMES);
-        if (Progress is not { } progress || pveDuplication is null) yield break;
-        var landed = false;
-        pveDuplication.Object.LocalMoveTo(new Vector3(AreaSide(progress.CurrentOpenArea), 0, 0), SlideSeconds).WhenFinished(_ => landed = true);
-        yield return Wait.Until(() => landed);
-        CurrentUIStatusSwitch();
+        if (pveDuplication is null) yield break;
+        CurrentAreaSwitchStep = AreaSwitchStep.MovingMap;
+        var slid = false;
+        var at = pveDuplication.Transform.LocalPosition;
+        pveDuplication.Object.LocalMoveTo(new Vector3(AreaSide(area), at.Y, at.Z), SlideSeconds).WhenFinished(_ => slid = true);
+        yield return Wait.Until(() => slid);
+        MoveMapOver(area);
+    }
+
+    void MoveMapOver(int area)
+    {
+        CurrentAreaSwitchStep = AreaSwitchStep.OpenFog;
+        OrlinAnimatorTotalCommander.Play(AreaOpenAni, () => OnAreaOpened(area));
+        PopupChapterMovement.Clear();
+        // The icons stand over the map's clip, so a slot's place there is its place on the map shifted by the map's offset.
+        var offset = new Vector3(AreaSide(area), 0, 0) + (pveDuplication?.Object.Parent?.Transform.LocalPosition ?? Vector3.Zero);
+        for (var i = 0; i < currentAreaChapterCount; i++)
+        {
+            var index = totalChapterCount - currentAreaChapterCount + i;
+            if (index < 0 || index >= SlotTr.Count) continue;
+            var place = SlotTr[index].Transform.LocalPosition + offset;
+            PopupChapterMovement.Add(PopupChapterSlotTex[i].Object.LocalMoveTo(new Vector3(place.X, place.Y, 0), FlightSeconds, Ease.EaseInOut));
+        }
+    }
+
+    void OnAreaOpened(int area)
+    {
+        CurrentAreaSwitchStep = AreaSwitchStep.End;
+        if (Progress is not { } progress) return;
+        var animators = AreaOpenAnimators(progress);
+        if (animators.Count == 0)
+        {
+            CurrentUIStatusSwitch();
+            return;
+        }
+        animators[Math.Clamp(area - 1, 0, animators.Count - 1)].PlayAll(CurrentUIStatusSwitch);
     }
 
     protected override void OnUpdate()
     {
-        if (CurrentUIStatus == 1 && isAirplaneLanding)
+        if (CurrentUIStatus == 1 && isAirplaneLanding && airPlaneLand2MoveAni is not { IsPlaying: true })
         {
             isAirplaneLanding = false;
             CurrentUIStatusSwitch();

@@ -8,7 +8,7 @@ using Widgets;
 /// The world map on the kit's full-screen frame: a clipped strip of the eight areas, each with its chapters' slot
 /// places (alternately high and low), dragged sideways; the area's title, the airplane and the difficulty button.
 /// </summary>
-public static class MapTemplates
+public static partial class MapTemplates
 {
     public const string SlotTemplate = "PVEDuplicationSlot", SlotBundle = "uipveduplicationslot";
     const int Depth = 20, ClipWidth = 1060, ClipHeight = 440, AreaWidth = 860, SlotSize = 104;
@@ -48,11 +48,13 @@ public static class MapTemplates
         var slots = UiKit.Child(content, "SlotPos");
         duplication.SlotPos = slots;
         var index = 0;
+        var grounds = new List<Widget>();
         for (var area = 0; area < UIPVERoot.AREA_CHAPTERS.Length; area++)
         {
             var centre = -UIPVERoot.AREA_SIDE[area];
             var back = UiKit.Sprite(content, "Area" + (area + 1), "Panel_Inner", AreaWidth, ClipHeight - 30, 1, centre, 0, sliced: true);
-            back.Color = ArtTint(area);
+            back.Color = Fog;
+            grounds.Add(back);
             var count = UIPVERoot.AREA_CHAPTERS[area];
             var step = (AreaWidth - SlotSize - 40f) / (count - 1);
             for (var j = 0; j < count; j++, index++)
@@ -70,7 +72,21 @@ public static class MapTemplates
         map.btnChangeDifficulty = EventListener.Get(difficulty.Object);
         map.BtnText_NormalLevel = UiKit.Label(difficulty.Object, "BtnText_NormalLevel", "普通难度", UiTheme.BodySize, 7).Object;
         map.BtnText_HeroLevel = UiKit.Label(difficulty.Object, "BtnText_HeroLevel", "英雄难度", UiTheme.BodySize, 7, color: UiTheme.Alert).Object;
+        // Each face marks a reward waiting on its own difficulty at its left corner and on the other at its right.
+        map.rdNormalInNormalLevel = DifficultyDot(map.BtnText_NormalLevel, "rdNormalInNormalLevel", -1);
+        map.rdHeroInNormalLevel = DifficultyDot(map.BtnText_NormalLevel, "rdHeroInNormalLevel", 1);
+        map.rdHeroInHeroLevel = DifficultyDot(map.BtnText_HeroLevel, "rdHeroInHeroLevel", -1);
+        map.rdNormalInHeroLevel = DifficultyDot(map.BtnText_HeroLevel, "rdNormalInHeroLevel", 1);
+        BuildAnimations(root, map, grounds);
         return root;
+    }
+
+    static UINotifyRedDot DifficultyDot(SceneObject face, string name, int side)
+    {
+        var dot = UiKit.Child(face, name).AddComponent<UINotifyRedDot>();
+        dot.RedDot = UiKit.Sprite(dot.Object, "RedDot", "RedDot", 22, 22, 9, side * 84, 22).Object;
+        dot.RedDot.SetActive(false);
+        return dot;
     }
 
     /// <summary>Each area's ground in its own soft tone.</summary>
