@@ -1,0 +1,154 @@
+using Game.Tests.Features.Formation;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Assert = Xunit.Assert;
+using Status = Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode;
+
+namespace Game.Tests.Features.SideModes;
+
+/// <summary>The escort's sea map headless on the kit against the stand-in's shared sea, opened through the hub's link as a player opens it.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class ConvoyScreenTests : IDisposable
+{
+    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = 30));
+    readonly GlobalConfigTemplate _global = ConfigManager.Instance.GlobalConfigDesc!;
+    readonly (string?, GlobalConfigTemplate.EscortBuyBuff[]?, GlobalConfigTemplate.EscortAccelerateFunction[]?) _saved;
+
+    public ConvoyScreenTests() => _saved = (_global.EscortOpenTime, _global.EscortBuyBuffs, _global.EscortAccelerateFunctions);
+
+    public void Dispose()
+    {
+        (_global.EscortOpenTime, _global.EscortBuyBuffs, _global.EscortAccelerateFunctions) = _saved;
+        _screens.Dispose();
+    }
+
+    void Until(Func<bool> condition, string what) => Assert.True(_screens.Session.Until(condition), what + "\n" + _screens.Session.RecentTraffic);
+
+    static UIConvoyStage? Stage => IntentStack.Peek() is ConvoyStageIntent intent && intent.Panel<UIConvoyStage>() is { State: UIState.Onscreen, op: not null } stage ? stage : null;
+
+    UIConvoyStage Open()
+    {
+        NavigateManager.Parse(new DropLevelClient(13, 0, 0), null).Perform();
+        Until(() => Stage is { ShipList.Count: > 0 }, "the sea map did not open with its ships");
+        _screens.Settle();
+        return Stage!;
+    }
+
+    string? Toast(Action act)
+    {
+        ScreenMessage.Clean();
+        act();
+        _screens.Session.Until(() => ScreenMessage.Text is not null, 5);
+        return ScreenMessage.Text;
+    }
+
+
+    static EscortTargetProto Ship(int id, ulong owner, double distance, double speed, int gold = 1000) => new()
+    {
+        PlayerSummaryInfo = new PlayerSummaryInfoProto { PlayerId = owner, Name = "船主" + owner },
+        CarInfo = new EscortCarInfoProto
+        {
+            Id = id, CarId = 2, Distance = distance.ToString(System.Globalization.CultureInfo.InvariantCulture), Speed = speed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            RemainBaseGold = gold, OriginalBaseGold = gold, FriendSummaryInfo = new PlayerSummaryInfoProto(),
+        },
+    };
+
+    [Fact]
+    public void The_hub_s_link_opens_the_sea_with_the_lobby_s_ships_and_dots_and_leaving_tells_the_server()
+    {
+        var stage = Open();
+        var lobby = _screens.Session.Server.Convoy!.Use(ships => ships.Count);
+
+        Assert.Equal(lobby, stage.ShipList.Count);
+        Assert.Equal(lobby, stage.ShipDotList.Count);
+        Assert.All(stage.ShipDotList, d => Assert.Equal(UIConvoyShipMapDot.EnemyDot, d.DotSprite!.SpriteName));
+        Assert.Equal(lobby, Me.Ins.ConvoyShipLayerManager.GetTotalCount());
+
+        stage.ReturnButton!.OnClickEvent!(stage.ReturnButton.Object);
+        Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map did not close");
+        _screens.Settle();
+        Assert.Equal(1, _screens.Sent<C2SEscortExitNtf>());
+        Assert.Equal(0, Me.Ins.ConvoyShipLayerManager.GetTotalCount());
+    }
+
+    /// <summary>The server's time of day, in its zone, from now on.</summary>
+    static void LocalTime(string time)
+    {
+        var local = DateTime.SpecifyKind(DateTime.Parse("2026-06-01 " + time, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        Utility.SetServerTimeInfo(Utility.ToUnixTimestamp(local) - Utility.TimeZoneRawOffset, Utility.TimeZoneRawOffset);
+    }
+
+    [Theory]
+    [InlineData("12:00:00", true)]
+    [InlineData("14:00:30", true)]
+    [InlineData("13:00:00", false)]
+    public void The_start_button_tells_the_hours_at_the_window_s_ends_and_the_escorts_left_inside_it(string time, bool closed)
+    {
+        _screens.Session.Server.Players.UpdateConvoy(_screens.Session.Server.Players.Find("guest")!, (_, r) => { r.Roll(_screens.Session.Server.Today.DayNumber); r.UsedCount = 3; return 0; }, 0);
+        var stage = Open();
+        _global.EscortOpenTime = "12:00 14:00";
+        LocalTime(time);
+
+        var shown = Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object));
+
+        Assert.Equal(closed ? "每天12:00到14:00，满载宝藏，火爆启航" : ModelConfig.Tr("escort_tips_9"), shown);
+        Assert.Equal(0, _screens.Sent<C2SEscortRefreshCarReq>());
+    }
+
+    [Fact]
+    public void A_new_ship_of_the_player_or_past_thirty_ships_is_not_spawned_and_a_speed_up_keeps_the_ship_where_it_is()
+    {
+        var stage = Open();
+        var before = stage.ShipList.Count;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(900, (ulong)Me.Ins.ID, 10, 1) });
+        Assert.Equal(before, stage.ShipList.Count);
+        for (var id = 901; stage.ShipList.Count < Orlin.ProjectMirel.UI.DataModel.ShipLayerManager.SHIP_MAX_COUNT; id++)
+            stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(id, 70000 + (ulong)id, 10, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(999, 79999, 10, 1) });
+        Assert.Null(stage.SearchShip(999));
+
+        var ship = stage.SearchShip(901)!;
+        var x = ship.Transform.LocalPosition.X;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.SpeedUp, TargetCarInfo = Ship(901, 70901, 3000, 2, gold: 500) });
+        Assert.Equal((x, 2f, 500), (ship.Transform.LocalPosition.X, ship.DataSpeed, ship.Remain));
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.SpeedUp, TargetCarInfo = Ship(12345, 1, 0, 5) });
+        Assert.Null(stage.SearchShip(12345));
+    }
+
+    [Fact]
+    public void A_ship_at_the_route_s_end_still_sails_one_past_it_is_removed_and_a_long_second_pays_out_once()
+    {
+        var stage = Open();
+        var d = _global.EscortDistance;
+        var bonus = _global.EscortGetBonusDistance;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(801, 60001, d, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(802, 60002, d + 1, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(803, 60003, 0, 2 * bonus, gold: 1000) });
+
+        stage.OnSecondTick();
+
+        Assert.NotNull(stage.SearchShip(801));
+        Assert.Null(stage.SearchShip(802));
+        Assert.Null(stage.SearchShipDot(802));
+        var payer = stage.SearchShip(803)!;
+        Assert.Equal(1000 - (int)(1000 * _global.EscortBonusRate), payer.Remain);
+        Assert.Equal(bonus, payer.DistanceAccumulator);
+        stage.OnSecondTick();
+        Assert.Null(stage.SearchShip(801));
+    }
+
+    [Fact]
+    public void An_encouragement_of_price_zero_reads_max_and_a_boost_of_price_zero_reads_zero()
+    {
+        var stage = Open();
+        _global.EscortBuyBuffs = [new() { Times = 1, Number = 0 }];
+        _global.EscortAccelerateFunctions = [new() { Times = 1, Number = 0, Rate = 1.2 }];
+        stage.SetEncourageInfo();
+        stage.SetBoostInfo();
+        Assert.Equal(("MAX", "0"), (stage.textEncouragePrice!.Text, stage.textBoostPrice!.Text));
+    }
+}
