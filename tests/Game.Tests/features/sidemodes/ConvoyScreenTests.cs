@@ -14,7 +14,17 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class ConvoyScreenTests : IDisposable
 {
-    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = 30));
+    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = 30),
+        new StandIn.StandInOptions { Clock = new NoonClock() });
+
+    /// <summary>The stand-in's clock: noon in the server's zone, inside the escort hours, running on from there.</summary>
+    sealed class NoonClock : TimeProvider
+    {
+        static readonly DateTimeOffset Noon = new(2026, 6, 1, 4, 0, 0, TimeSpan.Zero);
+        readonly global::System.Diagnostics.Stopwatch _running = global::System.Diagnostics.Stopwatch.StartNew();
+
+        public override DateTimeOffset GetUtcNow() => Noon + _running.Elapsed;
+    }
     readonly GlobalConfigTemplate _global = ConfigManager.Instance.GlobalConfigDesc!;
     readonly (string?, GlobalConfigTemplate.EscortBuyBuff[]?, GlobalConfigTemplate.EscortAccelerateFunction[]?) _saved;
 
@@ -150,5 +160,68 @@ public sealed class ConvoyScreenTests : IDisposable
         stage.SetEncourageInfo();
         stage.SetBoostInfo();
         Assert.Equal(("MAX", "0"), (stage.textEncouragePrice!.Text, stage.textBoostPrice!.Text));
+    }
+
+    void Click(Widgets.EventListener? button)
+    {
+        button!.OnClickEvent!(button.Object);
+        _screens.Settle();
+    }
+
+    UIConvoyStartSetup OpenSetup(UIConvoyStage stage)
+    {
+        Click(stage.ConvoyButton);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent && IntentStack.Peek()!.Panel<UIConvoyStartSetup>() is { ShipID: > 0 }, "the start setup did not open");
+        return IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!;
+    }
+
+    [Fact]
+    public void An_escort_set_sail_without_a_guard_sails_as_the_player_s_own_ship_and_takes_a_boost_and_an_encouragement()
+    {
+        var stage = Open();
+        var setup = OpenSetup(stage);
+        Click(setup.BtnGuard);
+        Until(() => IntentStack.Peek() is ConvoyTroopsSelectorIntent && IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no guard to choose");
+        Assert.Equal(Me.Ins.ConvoyFriendsFormations.Count, IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>()!.Entries.Count);
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent, "the guard choice did not close");
+        _screens.Settle();
+
+        Click(IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!.BtnStart);
+        Until(() => Stage is { myShip: not null }, "the sea map shows no own ship");
+        _screens.Settle();
+        stage = Stage!;
+
+        Assert.Equal(0UL, _screens.LastSent<C2SEscortCarStartReq>().FriendId);
+        Assert.NotNull(stage.myShip);
+        Assert.Equal(Me.Ins.ID, stage.op!.Mine!.Player.ID);
+        Assert.Equal("2", stage.LblConvoyTimes!.Text);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", stage.textMyShipTimeLeft);
+        Assert.Equal(UIConvoyShipMapDot.SelfDot, stage.SearchShipDot(stage.myShip!.ShipID)!.DotSprite!.SpriteName);
+        Click(stage.BoostButton);
+        Assert.Equal((1, (float)(_global.EscortDistance / (double)_global.EscortCompleteTime * _global.EscortAccelerateFunctions![0].Rate)),
+            (stage.op.Mine.SpeedCode, stage.myShip.DataSpeed));
+        Click(stage.EncourageButton);
+        Assert.Equal(1, stage.op.Info.EncourageCount);
+        Assert.True(stage.EncourageInfo!.ActiveSelf);
+        Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object)));
+    }
+
+    [Fact]
+    public void The_last_ship_type_is_not_upgraded_and_an_upgrade_is_asked_for_with_exactly_its_price()
+    {
+        var setup = OpenSetup(Open());
+        var cars = EscortCarTemplateManager.Instance!.Items;
+        setup.SetData(5, 50);
+        Click(setup.BtnUpgrade);
+        Assert.Equal(0, _screens.Sent<C2SEscortPromoteCarReq>());
+
+        setup.SetData(1, 50);
+        Me.Ins.PlayerInfo.Crystal = cars[1].Price - 1;
+        Click(setup.BtnUpgrade);
+        Assert.Equal(0, _screens.Sent<C2SEscortPromoteCarReq>());
+        Me.Ins.PlayerInfo.Crystal = cars[1].Price;
+        Click(setup.BtnUpgrade);
+        Assert.Equal(1, _screens.Sent<C2SEscortPromoteCarReq>());
     }
 }
