@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>
 /// The client's routes into the escort after a login: the adventure button's play-mode hub and its escort card open
 /// the sea map with its ships ("convoy"), whose start button opens the start setup inside the escort hours
-/// ("convoystart"); the first other ship's intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
+/// ("convoystart"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
 /// plays the interception in the battle scene ("convoyfight").
 /// </summary>
 public static class ConvoyScripts
@@ -40,11 +40,19 @@ public static class ConvoyScripts
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
-    static ScriptStep[] ToLoot() =>
+    static ScriptStep[] ToShip() =>
     [
         .. ToSea(),
-        ScriptStep.Do("view another player's ship", () => { if (Stage?.ShipList.FirstOrDefault(s => !s.isMyShip)?.ShipData is { } ship) Stage.OnViewShip(ship); }),
+        // A ship never stands still under the pointer: it is tapped.
+        ScriptStep.Tap("another player's ship", () => Stage?.ShipList.FirstOrDefault(s => !s.isMyShip)?.SelectButton),
         ScriptStep.WaitFor("the intercept info", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.InterceptInfo) == true && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript Ship = new("convoyship", ToShip()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static ScriptStep[] ToLoot() =>
+    [
+        .. ToShip(),
         ScriptStep.Press("the intercept button", () => SceneObject.FindFirst<UIConvoyShipInfoPopup>()?.BtnIntercept, () => IntentStack.Peek() is ConvoyLootArrayIntent),
         ScriptStep.WaitFor("the pre-battle confirmation", () => IntentStack.Peek() is ConvoyLootArrayIntent && !ScreenBlocker.IsShown),
     ];

@@ -12,7 +12,7 @@ public static partial class ConvoyTemplates
     {
         var root = new SceneObject("UIConvoyShip" + kind);
         var ship = root.AddComponent<UIConvoyShip>();
-        UiKit.Sprite(root, "Ship", "ConvoyShip" + kind, ShipWidth, ShipHeight, 1);
+        var hull = UiKit.Sprite(root, "Ship", "ConvoyShip" + kind, ShipWidth, ShipHeight, 1);
         ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 130, 26, 2, 0, 56, sliced: true);
         ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 110, 4, 3, 0, 42, sliced: true);
         ship.textName = UiKit.Label(root, "textName", "", 18, 4, 0, 56);
@@ -22,8 +22,8 @@ public static partial class ConvoyTemplates
         ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", 16, 5, 52, 0, color: UiTheme.Alert);
         ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", 16, 5, 0, 80, color: UiTheme.Bright);
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
-        root.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
-        ship.SelectButton = EventListener.Get(root);
+        hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
+        ship.SelectButton = EventListener.Get(hull.Object);
         return root;
     }
 

@@ -77,6 +77,7 @@ public static partial class ConvoyTemplates
         var panel = clip.AddComponent<Panel>();
         (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (ScreenDepth + 1, Clipping.Clip, new Vector4(0, 0, SeaWidth, SeaHeight));
         var motion = clip.AddComponent<UIConvoyBackgroundMotion>();
+        stage.BackgroundDragB = motion;
         var sky = UiKit.Child(clip, "Sky");
         UiKit.Sprite(sky, "SkyFill", "ConvoySky", SeaWidth * 3, 90, 0, 0, SeaHeight / 2f - 45, sliced: true);
         var land = UiKit.Child(clip, "Land");

@@ -36,6 +36,7 @@ public sealed class UIConvoyShip : OrlinUIBase
 
     public Action<EscortLobbyData>? OnViewShip;
     public Action<Vector2, int>? OnMoneyChange;
+    public Action<Vector2>? OnDragShip;
 
     public bool isMyShip => ShipData?.Player.ID == Me.Ins.ID;
 
@@ -43,7 +44,9 @@ public sealed class UIConvoyShip : OrlinUIBase
     {
         var global = ConfigManager.Instance.GlobalConfigDesc;
         (DistanceToRecalc, MoneyDecreaseRate, RunningDistance) = (global?.EscortGetBonusDistance ?? 0, global?.EscortBonusRate ?? 0, 0);
-        if (SelectButton is not null) SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
+        if (SelectButton is null) return;
+        SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
+        SelectButton.OnDragEvent = (_, delta) => DelegateX.InvokeSafely(OnDragShip, delta);
     }
 
     public void SetData(EscortLobbyData data, float seaLength, int unused1 = 0, int unused2 = 0)
@@ -102,6 +105,6 @@ public sealed class UIConvoyShip : OrlinUIBase
 
     protected override void DoClearData()
     {
-        if (SelectButton is not null) SelectButton.OnClickEvent = null;
+        if (SelectButton is not null) (SelectButton.OnClickEvent, SelectButton.OnDragEvent) = (null, null);
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class UIConvoyStage
         ship.Prepare();
         ship.OnViewShip = OnViewShip;
         ship.OnMoneyChange = ShowPayout;
+        ship.OnDragShip = delta => BackgroundDragB?.OnDrag(delta);
         ship.SetData(data, SeaLength);
         ship.Transform.LocalPosition = new Vector3(SeaLength * data.Distance / D, laneY, 0);
         (ship.RealSpeed, ship.DataSpeed) = (SeaLength * (float)data.Speed / D, (float)data.Speed);
@@ -81,7 +82,7 @@ public sealed partial class UIConvoyStage
             SetBoostInfo();
             SetEncourageInfo();
         }
-        (ship.OnViewShip, ship.OnMoneyChange) = (null, null);
+        (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip) = (null, null, null);
         ShipList.Remove(ship);
         ship.Destroy(null, true, false);
         return true;
@@ -92,7 +93,7 @@ public sealed partial class UIConvoyStage
         myShip = null;
         foreach (var ship in ShipList)
         {
-            (ship.OnViewShip, ship.OnMoneyChange) = (null, null);
+            (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip) = (null, null, null);
             ship.Destroy();
         }
         foreach (var dot in ShipDotList) dot.Destroy();

@@ -30,7 +30,7 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     public Label? textEncouragePrice, textBoostPrice, textEncourageInfoValue, textBoostInfoValue, GoldAniValue;
     public SceneObject? GoldAniMove;
     public SceneObject? StartPointObj, TerminalObj, TopObj, BottomObj, SmallMapStartTop, SmallMapStartBottom, SmallMapEnd;
-    public UINotificationAttacher? uiNotificationAttacher;
+    public UIConvoyBackgroundMotion? BackgroundDragB;
 
     public Action? OnReturn, OnHomePage;
     public Action<EscortLobbyData>? OnEnterArrayEditor;
