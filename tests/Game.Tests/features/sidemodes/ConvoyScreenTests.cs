@@ -224,4 +224,76 @@ public sealed class ConvoyScreenTests : IDisposable
         Click(setup.BtnUpgrade);
         Assert.Equal(1, _screens.Sent<C2SEscortPromoteCarReq>());
     }
+
+    [Fact]
+    public void The_server_s_loss_and_defence_notices_open_their_popups_and_the_loss_is_cleared()
+    {
+        var stage = Open();
+        var robber = new PlayerSummaryInfoProto { PlayerId = 70001, Name = "海盗" };
+
+        _screens.Game.Push(new S2CEscortBeWrestNtf { CarId = 3, Robber = robber, AlreayGetReward = 120 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseLose), "no defence-lose popup");
+        _screens.Game.Push(new S2CEscortDefenseSuccessNtf { Robber = robber, AddGold = 10, AddGoldToCar = 40 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseWin), "no defence-win popup");
+        _screens.Settle();
+
+        Assert.Equal(1, _screens.Sent<C2SEscortBeWrestClearReq>());
+        Assert.Contains("海盗", ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.DefenseLose]).LblBody!.Text, StringComparison.Ordinal);
+        Assert.Contains("40", ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.DefenseWin]).LblBody!.Text, StringComparison.Ordinal);
+        stage.Popups[UIConvoyPopupBase.PopupID.DefenseWin].ClosePanel();
+        _screens.Settle();
+        Assert.False(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseWin));
+    }
+
+    [Fact]
+    public void Back_from_a_won_interception_the_sea_shows_the_loot_popup_and_then_the_waiting_scoreboard()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.Roll(_screens.Session.Server.Today.DayNumber);
+            r.Scoreboard = new EscortPlayerInfoProto.EscortRecord { EndSuccess = 6, WrestSuccess = 1 };
+            return 0;
+        }, 0);
+        (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip) = (WrestBattleInfo.EWrestStatus.Win, 3);
+
+        var stage = Open();
+
+        Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.LootWin));
+        var board = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.Scoreboard];
+        Assert.StartsWith(ModelConfig.Tr("escort_comment_3"), board.LblBody!.Text, StringComparison.Ordinal);
+        Assert.Equal((WrestBattleInfo.EWrestStatus.None, -1), (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip));
+        Assert.Equal(1, _screens.Sent<C2SEscortRecordClearReq>());
+        Assert.Null(Me.Ins.EscortScoreBoardCache);
+    }
+
+    [Fact]
+    public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
+    {
+        Open();
+        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>(1403, (session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
+        var wrest = new Orlin.ProjectMirel.UI.GameOperations.ConvoyWrestOp(7, -5, 0);
+
+        var shown = Toast(() => wrest.Do(_ => { }, null));
+
+        var sent = _screens.LastSent<C2SEscortWrestReq>();
+        Assert.Equal((7, unchecked((ulong)-5L), 0UL), (sent.Id, sent.TargetPlayerId, sent.TargetFriendId));
+        Assert.Equal("当前船只信息已改变\n请重新选择船进行拦截吧", shown);
+        Assert.False(wrest.isOK);
+    }
+
+    [Fact]
+    public void A_formation_reply_for_another_player_opens_no_confirmation()
+    {
+        Open();
+        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>(1118, (session, _) =>
+            session.Reply(new S2CGetFormationInfoAck { Code = S2CGetFormationInfoAck.ResultCode.Sucess, Formation = new BattleFormationProto { PlayerId = 424242 } }));
+        var fetch = new Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp(Player.CreateWithIdentifier(50));
+
+        var shown = Toast(() => fetch.Do(_ => { }, null));
+
+        Assert.Equal(Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp.FetchFailed, shown);
+        Assert.False(fetch.isOK);
+        Assert.Null(fetch.LootTarget);
+    }
 }
