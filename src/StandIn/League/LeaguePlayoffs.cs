@@ -12,7 +12,8 @@ namespace StandIn.League;
 /// passed, the eight best of the kind's standings take the seats (first against eighth, fourth against fifth, third
 /// against sixth, second against seventh); every one of the fifteen round times of the day plays one round of each
 /// fight of its stage that is still open, computed from the two league formations of that moment; three round wins
-/// decide a fight and send its winner on. The bracket stays shown until the next week's playoff day begins.
+/// decide a fight and send its winner on. The bracket stays shown until the next week's playoff day begins. A week
+/// the player did not look at during its playoff day is seated from the standings when he first looks.
 /// </summary>
 public sealed class LeaguePlayoffs(StandInServer server, LeagueTables tables, LeagueSeasons seasons, BattleSimulator? simulator)
 {
@@ -76,7 +77,7 @@ public sealed class LeaguePlayoffs(StandInServer server, LeagueTables tables, Le
     T Playing<T>(Account account, int kind, long shown, List<(Account Account, CrossPersonSeasonInfoProto Season)>? standings, Func<LeaguePlayoffRecord, T> use, T none) =>
         seasons.With(account, kind, (r, _) =>
         {
-            if (r.Playoff?.Week != shown && shown == WeekOf(Today) && standings is { Count: >= Seats })
+            if (r.Playoff?.Week != shown && standings is { Count: >= Seats })
                 r.Playoff = new LeaguePlayoffRecord { Week = shown, Seats = [.. standings.Take(Seats).Select(e => e.Account.Player!.PlayerId)] };
             if (r.Playoff is not { } playoff || playoff.Week != shown) return none;
             Play(playoff, kind);
