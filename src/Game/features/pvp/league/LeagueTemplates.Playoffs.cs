@@ -80,12 +80,12 @@ public static partial class LeagueTemplates
         var glow = Sprite(o, "WinGlow", "Makyou_win_glow", FightWidth - 8, 40, 3, sliced: true);
         glow.Alpha = 0;
         var content = Child(o, "Content");
-        player.PlayerName = Label(content, "PlayerName", "", 18, 5, -72, 0, Pivot.Left);
+        player.PlayerName = Label(content, "PlayerName", "", 18, 5, -70, 0, Pivot.Left);
         player.PlayerServer = Label(content, "PlayerServer", "", 14, 5, 22, 0, Pivot.Left, UiTheme.Hint);
         player.IconSupported = Sprite(content, "IconSupported", "Makyou_icon_supported", 22, 22, 6, 48, 0);
         var wins = player.WinCountGroup = Child(content, "WinCountGroup", 74, 0);
         player.WinCount = Label(wins, "WinCount", "", 24, 5, 0, 0, color: UiTheme.Gold);
-        player.IconWin = Sprite(o, "IconWin", "Makyou_icon_win", 24, 22, 7, -86, 0);
+        player.IconWin = Sprite(o, "IconWin", "Makyou_icon_win", 29, 22, 7, -88, 0);
         player.WinCountUpdateAni = Commander(o, "WinCountUpdateAni", player.WinCount.Object, 1.6f, 0.4f);
         var win = Child(o, "WinAni");
         Pulse(win, o, 1.08f, 0.35f);
