@@ -8,7 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 /// adventure button, the hub's league card and the orange card of the kind choice, to the regular season's page
 /// ("league"); then the opponent screen with its offered opponents ("leagueopponents"); then the first opponent's
 /// details ("leagueplayer"), or his card and the confirmation's challenge into the battle ("leaguefight"); the
-/// playoffs tab with its bracket ("leagueplayoffs"), a fight's reports ("leaguereports") and the support ranking
+/// playoffs tab with its bracket ("leagueplayoffs"), a fight's reports ("leaguereports") with the replay of its first
+/// round ("leaguereplay") and the support ranking
 /// ("leaguesupportranks"); the regular page's rank list ("leagueranks") and its rank rewards ("leaguerewards").
 /// </summary>
 public static class LeagueScripts
@@ -50,11 +51,24 @@ public static class LeagueScripts
 
     public static readonly ScreenScript Playoffs = new("leagueplayoffs", ToPlayoffs()) { IsRoute = true, GuestLevel = RaisedLevel };
 
-    public static readonly ScreenScript PlayoffReports = new("leaguereports",
+    static UIMakyouPlayoffsReportPanel? Reports => (IntentStack.Peek() as MakyouPlayoffBattleReportIntent)?.Panel<UIMakyouPlayoffsReportPanel>();
+
+    static ScriptStep[] ToReports() =>
     [
         .. ToPlayoffs(),
         ScriptStep.Press("the first fight's reports", () => Root?.PlayoffsPage?.Battles[0]?.ButtonViewBattle, () => IntentStack.Peek() is MakyouPlayoffBattleReportIntent),
-        ScriptStep.WaitFor("the fight's rounds", () => (IntentStack.Peek() as MakyouPlayoffBattleReportIntent)?.Panel<UIMakyouPlayoffsReportPanel>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown),
+        ScriptStep.WaitFor("the fight's rounds", () => Reports is { State: UIState.Onscreen, ReportList.DataList.DataCount: > 0 } && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript PlayoffReports = new("leaguereports", ToReports()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript PlayoffReplay = new("leaguereplay",
+    [
+        .. ToReports(),
+        ScriptStep.Press("the first round's replay", () => Reports?.Object.GetComponentsInChildren<UIMakyouPlayoffsReportItem>().FirstOrDefault(r => r.ItemData?.ReportIndex == 0)?.ButtonReplay,
+            () => SceneObject.FindByName(BattleProgressCtrller.ObjectName) is not null),
+        ScriptStep.WaitFor("the round's battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 
