@@ -113,6 +113,19 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_chapter_opened_on_a_level_scrolls_that_level_into_view()
+    {
+        Enter((10101, 3));
+        for (var i = 3; i <= 40; i++)
+            Progress.GetOrCreateLevel(10100 + i).bAccess = i == 20;
+        var view = OpenChapter(101, 10120).View!;
+        Assert.True(Panels.Until(() => !view.IsSelectEnd));
+        var slot = Assert.Single(view.ChapterList!.Slots, s => s.duplicationId == 10120);
+        Assert.Equal(UIPVEChapterDisplayer.PanelType.Selected, slot.currentPanel);
+        Assert.Same(slot, view.currentDisplayer);
+    }
+
+    [Fact]
     public void Sweeping_waits_for_three_stars_and_a_closed_level_shows_grey_but_can_be_picked()
     {
         Enter((10101, 3), (10102, 2));

@@ -19,6 +19,8 @@ public sealed class UIPVEChapterLilst : OrlinUIReusableListAnimator<PVELevel>
         get => 1 - (ScrollView?.DragAmount.Y ?? 0);
         set
         {
+            // The list's own motion gives way to the one that moves it here.
+            ScrollView?.DisableSpring();
             ScrollView?.SetDragAmount(0, 1 - value);
             if (ScrollBar is not null) ScrollBar.Value = value;
         }

@@ -141,6 +141,12 @@ public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<
     public void ShowSelection()
     {
         if (Progress?.CurSelectionData is not { } level) return;
+        // The list was filled before the screen chose its selection: scroll to the level chosen.
+        if (ChapterList?.DataList is { } list && list.IndexOf(level) is var index and >= 0)
+        {
+            scrollTarget = ScrollTarget(list.DataCount, index);
+            IsSelectEnd = true;
+        }
         currentDisplayer = ChapterList?.SlotOf(level);
         currentDisplayer?.SetSelection(true);
         duplicationID = level.DuplicationId;
