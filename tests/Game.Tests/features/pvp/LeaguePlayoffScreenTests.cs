@@ -433,6 +433,30 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_s_formation_opens_in_the_editor_as_an_orange_card_league_formation_and_a_refused_one_opens_nothing()
+    {
+        At(new DateTime(2027, 1, 6, 12, 0, 0));
+        var root = Open();
+        root.ButtonsTab!.SelectButton(1, true);
+        _screens.Settle();
+        var fight = root.PlayoffsPage!.Battles[0]!;
+        Assert.Equal(Status.Over, fight.BattleData!.Status);
+        Me.Ins.CrossType = 0;
+        UIArrayEditor.Friend = false;
+
+        fight.PlayerA!.PlayerInfoCache!.Id = "999999";
+        fight.PlayerA.ButtonView!.Click();
+        _screens.Settle();
+        Assert.Equal((0, false), (Me.Ins.CrossType, UIArrayEditor.Friend));
+        Assert.IsType<MakyouRootIntent>(IntentStack.Peek());
+
+        fight.PlayerB!.ButtonView!.Click();
+        Until(() => IntentStack.Peek() is ArrayEditorIntent && !ScreenBlocker.IsShown, "the fighter's formation did not open");
+        Assert.Equal(1, Me.Ins.CrossType);
+        Assert.Equal(fight.BattleData.Right!.Id, _screens.LastSent<C2SCrossPersonPlayOffGetFormationReq>().Id);
+    }
+
+    [Fact]
     public void However_the_league_is_left_later_requests_carry_no_league_kind()
     {
         At(new DateTime(2027, 1, 6, 12, 0, 0));
