@@ -27,6 +27,8 @@ public sealed class UIMakyouRoot : OrlinUIBase
     public int currentProgressDay;
     public double InitTimer = -1;
 
+    protected override void DoInit() => ButtonsTab?.Init();
+
     protected override void DoPrepare()
     {
         currentTabID = MakyouData.RootUITab;
@@ -45,7 +47,6 @@ public sealed class UIMakyouRoot : OrlinUIBase
         }
         if (ButtonHome is not null) ButtonHome.OnClickEvent = _ => Leave(E_OnHome);
         if (ButtonBack is not null) ButtonBack.OnClickEvent = _ => Leave(E_OnBack);
-        ButtonsTab?.Init();
         ButtonsTab?.Prepare();
         if (ButtonsTab is not null) ButtonsTab.OnButtonSelected += setStatus;
     }
