@@ -18,7 +18,7 @@ sealed class ScreenSession : IDisposable
     static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
     readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
 
-    public ScreenSession(Action<GameSession>? beforeLogin = null, StandIn.StandInOptions? standIn = null)
+    public ScreenSession(Action<GameSession>? beforeLogin = null, StandInOptions? standIn = null)
     {
         Session = new GameSession(standIn);
         // The resource types are read once for the process, before this session copied the shipped preference files
