@@ -296,4 +296,30 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.False(fetch.isOK);
         Assert.Null(fetch.LootTarget);
     }
+
+    [Fact]
+    public void The_server_s_arrival_notice_picks_up_the_reward_and_shows_it_with_the_ship_s_calm_voyage()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        var stage = Open();
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.Complete = new EscortCompleteInfoProto
+            {
+                Status = EscortCompleteInfoProto.StatusCode.Complete,
+                CompleteInfo = new EscortCompleteInfoProto.ComplteteInfoProto { CarId = 2, RemainGold = 300 },
+            };
+            return 0;
+        }, 0);
+        var gold = Me.Ins.PlayerInfo.Gold;
+
+        _screens.Game.Push(new S2CEscortNormalCompleteNtf { CarId = 2, RemainGold = 300 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ConvoyFinish), "no finished popup");
+
+        var body = ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish]).LblBody!.Text;
+        Assert.Contains("剩余金币：300", body, StringComparison.Ordinal);
+        Assert.Contains("本船一帆风顺，没有拦截记录", body, StringComparison.Ordinal);
+        Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
+        Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+    }
 }

@@ -17,9 +17,10 @@ public sealed partial class UIConvoyStage
         LibClientProtoProvider.MsgId_S2CEscortCarInfoChangeNtf, LibClientProtoProvider.MsgId_S2CEscortDefenseSuccessNtf,
     ];
 
+    // Registered once however often the panel is prepared, so that one notice is handled once.
     void RegisterHandlers(bool on)
     {
-        if (GlobalManager.Instance?.NetManager is not { } net) return;
+        if (on == _handlersOn || GlobalManager.Instance?.NetManager is not { } net) return;
         foreach (var id in Notices)
             if (on) net.RegisterMessageHandler(id, OnNotice, false);
             else net.UnRegisterMessageHandler(id, OnNotice);
