@@ -322,4 +322,20 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
     }
+
+    [Fact]
+    public void Back_from_a_minimised_window_the_sea_closes_its_popups_and_leaves()
+    {
+        var stage = Open();
+        stage.OnViewShip(stage.ShipList[0].ShipData!);
+        _screens.Settle();
+        Assert.NotEmpty(stage.Popups);
+
+        Engine.EngineHost.RequireCurrent().SetPaused(true);
+        Engine.EngineHost.RequireCurrent().SetPaused(false);
+        Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map stayed");
+
+        Assert.Empty(stage.Popups);
+        Assert.False(ScreenBlocker.IsShown);
+    }
 }

@@ -212,6 +212,25 @@ public sealed partial class UIConvoyStage : OrlinUIBase
         RegisterHandlers(false);
     }
 
+    /// <summary>
+    /// Back from the window being minimised, the sea has missed its notices: after two frames with the input held,
+    /// every popup closes and the map leaves, to be opened afresh.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused || IsGone || State != UIState.Onscreen) return;
+        ScreenBlocker.Block();
+        StartRoutine(LeaveAfterResume());
+    }
+
+    System.Collections.IEnumerator LeaveAfterResume()
+    {
+        yield return Wait.Frames(2);
+        ScreenBlocker.Unblock();
+        CloseAllPopupPanels();
+        DelegateX.InvokeSafely(OnReturn);
+    }
+
     protected override void DoDispose()
     {
         _disposed = true;
