@@ -9,7 +9,7 @@ public sealed class SideModesFeature : FeatureModule
         ConvoyTemplates.Register(templates);
     }
 
-    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.List, ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight];
 
     public override IEnumerable<NavigationLink> Links =>
     [

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>
 /// The client's routes into the escort after a login: the adventure button's play-mode hub and its escort card open
 /// the sea map with its ships ("convoy"), whose start button opens the start setup inside the escort hours
-/// ("convoystart"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
+/// ("convoystart") and whose ship list button lists the ships at sea ("convoylist"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
 /// plays the interception in the battle scene ("convoyfight").
 /// </summary>
 public static class ConvoyScripts
@@ -37,6 +37,14 @@ public static class ConvoyScripts
         .. ToSea(),
         ScriptStep.Press("the start button", () => Stage?.ConvoyButton, () => IntentStack.Peek() is ConvoyStartSetupIntent),
         ScriptStep.WaitFor("the start setup", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>() is { State: UIState.Onscreen, ShipID: > 0 } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript List = new("convoylist",
+    [
+        .. ToSea(),
+        ScriptStep.Press("the ship list button", () => Stage?.ShipListButton, () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList) == true),
+        ScriptStep.WaitFor("the ship list", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList) == true && !ScreenBlocker.IsShown),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 

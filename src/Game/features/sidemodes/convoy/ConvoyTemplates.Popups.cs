@@ -5,7 +5,7 @@ using Widgets;
 
 public static partial class ConvoyTemplates
 {
-    const int ShipWidth = 120, ShipHeight = 84;
+    const int ShipWidth = 120, ShipHeight = 84, ListWidth = 640;
 
     /// <summary>A ship: its hull, the name plate above it with the owner's name, its gold, encouragement badge, time left and guard mark.</summary>
     static SceneObject BuildShip(int kind)
@@ -82,14 +82,16 @@ public static partial class ConvoyTemplates
         const int w = 720, h = 560;
         var root = PopupRoot(UIConvoyShipListPanel.TemplateName, "海上船只", w, h);
         var list = root.AddComponent<UIConvoyShipListPanel>();
-        list.Holder = UiKit.Child(root, "Holder", 0, 170);
+        var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
+        rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
+        list.Holder = rows;
         list.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
         return root;
     }
 
     static SceneObject BuildShipListRow()
     {
-        var root = new SceneObject(UIConvoyShipListPanel.RowTemplate);
+        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 56);
         UiKit.Label(root, "Name", "", UiTheme.SmallSize, 5, -290, 0, Pivot.Left, UiTheme.Ink);
         UiKit.Label(root, "Ship", "", UiTheme.SmallSize, 5, -90, 0, Pivot.Left, UiTheme.Ink);
         UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 22, 22, 5, 70, 0);
@@ -103,14 +105,16 @@ public static partial class ConvoyTemplates
         const int w = 760, h = 560;
         var root = PopupRoot(UIConvoyReportPanel.TemplateName, "战报", w, h);
         var reports = root.AddComponent<UIConvoyReportPanel>();
-        reports.Holder = UiKit.Child(root, "Holder", 0, 165);
+        var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
+        rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
+        reports.Holder = rows;
         reports.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
         return root;
     }
 
     static SceneObject BuildReportRow()
     {
-        var root = new SceneObject(UIConvoyReportPanel.RowTemplate);
+        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 70);
         UiKit.Sprite(root, "Outcome", "Convoy4_report_icon_win", 30, 22, 5, -300, 0);
         UiKit.Label(root, "Who", "", UiTheme.CaptionSize, 5, -270, 14, Pivot.Left, UiTheme.Ink);
         UiKit.Label(root, "What", "", UiTheme.CaptionSize, 5, -270, -14, Pivot.Left, UiTheme.Ink);

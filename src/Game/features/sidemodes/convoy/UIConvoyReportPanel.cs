@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
@@ -27,12 +28,11 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
     public void SetData(List<WrestBattleInfo> reports)
     {
         if (reports.Count == 0) logger.Error("There are no convoy reports");
-        var y = 0f;
-        foreach (var report in reports.OrderByDescending(r => r.HappenTime).Take(6))
+        var index = 0;
+        foreach (var report in reports.OrderByDescending(r => r.HappenTime))
         {
             if (UILoader.Load(RowTemplate, ResCategory, Holder) is not { } row) continue;
-            row.Transform.LocalPosition = new System.Numerics.Vector3(0, y, 0);
-            y -= 70;
+            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
             var labels = row.GetComponentsInChildren<Label>(true);
             if (labels.Count >= 3)
             {
@@ -44,6 +44,7 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
             if (row.GetComponentInChildren<Button>(true) is { } replay) EventListener.Get(replay.Object).OnClickEvent = _ => Replay(report.ReportId);
             Rows.Add(row);
         }
+        Holder?.GetComponent<Table>()?.Reposition();
     }
 
     static void Replay(int reportId)
@@ -56,6 +57,9 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
             GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
         }, null);
     }
+
+    // The table lays out only rows that show: once the popup is on screen.
+    protected override void DoShowOnscreen() => Holder?.GetComponent<Table>()?.Reposition();
 
     public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), false, false);
 }

@@ -30,12 +30,11 @@ public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
     public void SetData(List<EscortLobbyData> ships)
     {
         if (ships.Count == 0) logger.Error("ShipList: There are no ships");
-        var y = 0f;
-        foreach (var ship in ships.Take(8))
+        var index = 0;
+        foreach (var ship in ships)
         {
             if (UILoader.Load(RowTemplate, UIConvoyStage.ResCategory, Holder) is not { } row) continue;
-            row.Transform.LocalPosition = new System.Numerics.Vector3(0, y, 0);
-            y -= 56;
+            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
             var labels = row.GetComponentsInChildren<Label>(true);
             if (labels.Count >= 3)
             {
@@ -50,7 +49,11 @@ public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
             }
             Rows.Add(row);
         }
+        Holder?.GetComponent<Table>()?.Reposition();
     }
+
+    // The table lays out only rows that show: once the popup is on screen.
+    protected override void DoShowOnscreen() => Holder?.GetComponent<Table>()?.Reposition();
 
     public override void ClosePanel() => Dispose(() =>
     {
