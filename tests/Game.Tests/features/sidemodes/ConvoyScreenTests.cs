@@ -338,4 +338,28 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Empty(stage.Popups);
         Assert.False(ScreenBlocker.IsShown);
     }
+
+    [Fact]
+    public void The_report_button_lists_the_loot_reports_newest_first()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        var now = _screens.Session.Server.Convoy!.NowMs;
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9 }, new BattleReportProto());
+            return 0;
+        }, 0);
+        var stage = Open();
+
+        Click(stage.ReportButton);
+
+        var panel = (UIConvoyReportPanel)stage.Popups[UIConvoyPopupBase.PopupID.Report];
+        Assert.Equal(2, panel.Rows.Count);
+        var first = panel.Rows[0].GetComponentsInChildren<Widgets.Label>(true);
+        Assert.StartsWith("新敌", first[0].Text, StringComparison.Ordinal);
+        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first[1].Text);
+        Assert.Equal("2分钟前", first[2].Text);
+        Assert.Equal("2小时前", panel.Rows[1].GetComponentsInChildren<Widgets.Label>(true)[2].Text);
+    }
 }
