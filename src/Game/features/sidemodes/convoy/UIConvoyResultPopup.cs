@@ -50,8 +50,7 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public static string ShipName(int carId) =>
-        RarityX.StringColor_VariantA[Math.Clamp(carId - 1, 0, RarityX.StringColor_VariantA.Length - 1)] + ModelConfig.Tr("ship_name_" + carId) + "[-]";
+    public static string ShipName(int carId) => ShipNames.Of(carId);
 
     public void SetLootWin(int carId, int exp, int lootsLeft) =>
         Show("拦截成功", ShipName(carId) + "[000000]已属于你，好好护送吧！[-]", "护送经验 +" + N(exp), "今日剩余拦截次数：" + N(lootsLeft));

@@ -42,8 +42,7 @@ public sealed partial class UIConvoyStage
                 SetBoostInfo();
                 break;
             case S2CEscortBeWrestNtf lost when id == LibClientProtoProvider.MsgId_S2CEscortBeWrestNtf:
-                var name = RarityX.StringColor_VariantA[Math.Clamp(lost.CarId - 1, 0, RarityX.StringColor_VariantA.Length - 1)] + ModelConfig.Tr("ship_name_" + lost.CarId) + "[-]";
-                OpenResult(PopupID.DefenseLose, false, p => p.SetDefenseLose(lost.Robber?.Name ?? "", name, lost.AlreayGetReward));
+                OpenResult(PopupID.DefenseLose, false, p => p.SetDefenseLose(lost.Robber?.Name ?? "", UIConvoyResultPopup.ShipName(lost.CarId), lost.AlreayGetReward));
                 new ConvoyBeWrestClearOp().Do(_ => { }, null);
                 if (op is not null) (op.Info.EncourageCount, op.Info.EncourageValue) = (0, 0);
                 myShip = null;
@@ -139,21 +138,9 @@ public sealed partial class UIConvoyStage
         }, null);
     }
 
-    bool InOpenHours()
-    {
-        var times = (Global?.EscortOpenTime ?? "").Split(' ');
-        if (times.Length != 2 || Seconds(times[0]) is not { } start || Seconds(times[1]) is not { } end) return false;
-        var now = (int)Utility.LocalServerNow.TimeOfDay.TotalSeconds;
-        return now > start && now < end;
-    }
-
-    static int? Seconds(string time) =>
-        time.Split(':') is [var h, var m] && int.TryParse(h, CultureInfo.InvariantCulture, out var hours) && int.TryParse(m, CultureInfo.InvariantCulture, out var minutes)
-            ? hours * 3600 + minutes * 60 : null;
-
     void OnConvoyButton()
     {
-        if (!InOpenHours())
+        if (ConvoyStageIntent.AbleToPerform() != ConvoyStageIntent.ConvoyState.Open)
         {
             HomeFeatures.Toast(ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final());
             return;
