@@ -297,7 +297,7 @@ public sealed class UILgSkillUpgrader : OrlinUIBase
 
     void TryGlow()
     {
-        if (enabledAnim is null || btnUpgrade is null || !btnUpgrade.Object.ActiveInHierarchy || target is null || !AllFilled()) return;
+        if (enabledAnim is null || btnUpgrade is null || !btnUpgrade.Object.ActiveSelf || target is null || !AllFilled()) return;
         if (!enabledAnim.IsPlaying) enabledAnim.Play();
     }
 
