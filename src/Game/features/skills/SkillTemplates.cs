@@ -22,6 +22,8 @@ public static class SkillTemplates
         UiKit.Template(templates, BagFolder, SkillBagManager.FilterTemplate, () => BuildFilter(null));
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.TemplateName, BuildUpgrader);
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.SuccessTemplate, BuildSuccess);
+        UiKit.Template(templates, LuggageFolder, SelectSkillIntent.TemplateName, BuildSelector);
+        UiKit.Template(templates, LuggageFolder, UILgSkillSelector.RowTemplate, BuildSkillRow);
     }
 
     static SceneObject BuildBag()
@@ -207,6 +209,61 @@ public static class SkillTemplates
         popup.lbDesc = Label(root, "lbDesc", "", 20, 4, 0, -80);
         popup.Button = PopupButton(root, "Button", "确定", 0, -160);
         popup.enterAnim = Pulse(root, icon, 1.2f, 0.4f);
+        return root;
+    }
+
+    // ---- the luggage skill picker ----
+
+    const int RowWidth = 1000, RowHeight = 110;
+
+    static SceneObject BuildSelector()
+    {
+        var root = new SceneObject(SelectSkillIntent.TemplateName);
+        root.AddComponent<Panel>().Depth = UpgraderDepth;
+        var selector = root.AddComponent<UILgSkillSelector>();
+        var frame = Screen(root, "选择技能", returnName: "ReturnButton", homeName: "HomePageButton");
+        selector.ReturnButton = Listener(frame.Return!);
+        selector.HomePageButton = Listener(frame.Home!);
+        var bar = Child(root, "Filter", -280, 232).AddComponent<OrlinUIBtnGroup>();
+        string[] names = [UILgSkillSelector.AllName, "Initiative", "Assistant", "Passive"];
+        string[] captions = ["全部", "主动", "辅助", "被动"];
+        bar.Buttons = [.. names.Select((name, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = name, Button = TabButton(bar.Object, name, captions[i], i * 125 - 190, 0, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text),
+        })];
+        selector.filter = bar;
+        var o = new SceneObject("List", root);
+        var (clip, holder) = ColumnList(o, 200, RowWidth, 440, UpgraderDepth + 1);
+        selector.list = o.AddComponent<UILgList>();
+        (selector.list.Clipper, selector.list.WidgetsHolder) = (clip, holder);
+        return root;
+    }
+
+    /// <summary>A skill row: picture with stars, name, wearer and description, with its select or upgrade button, or the sale's price.</summary>
+    static SceneObject BuildSkillRow()
+    {
+        var root = ListRow(UILgSkillSelector.RowTemplate, RowWidth, RowHeight);
+        var row = root.AddComponent<UILgSkillDisplayer>();
+        Face(new SceneObject("Back", root), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
+        var icon = WidgetTemplates.BuildItemIcon();
+        icon.SetParent(root, false);
+        icon.Transform.LocalPosition = new Vector3(-430, 0, 0);
+        var portrait = icon.AddComponent<UILuggagePortrait>();
+        portrait.Icon = icon.GetComponent<UICmItemIcon>();
+        portrait.TargetName = Label(root, "TargetName", "", 22, 6, -360, 28, Pivot.Left);
+        portrait.imgStars = Stars(root, "Stars", -230, 28);
+        row.Portrait = portrait;
+        row.lbDesc = Label(root, "lbDesc", "", 20, 6, -360, -20, Pivot.Left, UiTheme.Hint);
+        var owner = Child(root, "OwnerPart", 60, 28);
+        row.lbOwner = Label(owner, "lbOwner", "", 20, 6, 0, 0, Pivot.Left);
+        row.OwnerPart = owner;
+        var price = Child(root, "PricePart", 160, -20);
+        Sprite(price, "Coin", "Coin", 28, 28, 6);
+        row.lbPrice = Label(price, "lbPrice", "", 22, 6, 20, 0, Pivot.Left, UiTheme.Gold);
+        row.PricePart = price;
+        row.btnSelect = Listener(Button(root, "btnSelect", "选择", 410, 0, 130));
+        row.btnUpgrade = Listener(Button(root, "btnUpgrade", "升星", 410, 0, 130));
+        foreach (var x in new[] { owner, price, row.btnSelect.Object, row.btnUpgrade.Object, row.lbDesc.Object }) x.SetActive(false);
         return root;
     }
 
