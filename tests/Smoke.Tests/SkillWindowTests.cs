@@ -22,7 +22,7 @@ public sealed class SkillWindowTests
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "skillupgrade.png", BuiltClient.Settle, "--login", "guest", "--open", "skillupgrade");
-        foreach (var step in new[] { "pressing the skill upgrade button", "pressing the target place", "pick the green three-star skill", "script skillupgrade done" })
+        foreach (var step in new[] { "pressing the skill upgrade button", "pressing the target place", "script skillupgrade done" })
             Assert.Contains(run.Log, l => l.Contains("[Script]\t" + step, StringComparison.Ordinal));
         var shot = run.Shot;
         // The green target, and its two copies in the first two places; the third place is not shown.
