@@ -461,7 +461,7 @@ public static partial class UiSprites
         return c.Line(100, 2, 100, 30, 3, ArtPalette.Ink).Polygon([new(101, 4), new(126, 10), new(101, 16)], ArtPalette.Gold);
     }
 
-    /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
+    /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type) and in its colour ("UICETxt" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
         new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
@@ -476,6 +476,7 @@ public static partial class UiSprites
         {
             new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
             new("UICEIcon" + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
+            new("UICETxt" + a.Type, () => Label(a.Word, a.Tone)),
         });
 
     /// <summary>
