@@ -9,6 +9,9 @@ public static class SkillScripts
     /// <summary>The guest's green three-star skill, held three times: a target with two copies to place.</summary>
     public const int ThreeStarGreen = 511003;
 
+    /// <summary>The guest's white one-star skill: its next star takes gold alone.</summary>
+    public const int OneStarWhite = 510901;
+
     static SkillBagManager? Bag => SceneObject.FindFirst<SkillBagManager>();
 
     static UILgSkillUpgrader? Upgrader => SceneObject.FindFirst<UILgSkillUpgrader>();
@@ -31,18 +34,29 @@ public static class SkillScripts
 
     public static readonly ScreenScript Skills = new("skills", [.. OpenBag()]) { IsRoute = true };
 
-    /// <summary>The upgrader, its target pressed and the green three-star skill picked: two copies placed for it.</summary>
-    public static readonly ScreenScript Upgrade = new("skillupgrade",
+    /// <summary>The target place pressed and the skill of that id picked in the target picker.</summary>
+    static IEnumerable<ScriptStep> PickTarget(string what, int skillId) =>
     [
-        .. OpenUpgrader(),
         ScriptStep.Press("the target place", () => Upgrader?.btnEmptySlot, () => IntentStack.Peek() is SkillUpgraderSelectorIntent),
         ScriptStep.WaitFor("the target picker", () => IntentStack.Peek() is SkillUpgraderSelectorIntent && SceneObject.FindFirst<UICommonMultiSelector>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
-        ScriptStep.Do("pick the green three-star skill", () =>
+        ScriptStep.Do("pick the " + what, () =>
         {
-            if (Me.Ins.Luggage.Skills.FirstOrDefault(s => s.ThingItem?.ID == ThreeStarGreen) is { } skill) SceneObject.FindFirst<UICommonMultiSelector>()?.ClickItem(skill);
+            if (Me.Ins.Luggage.Skills.FirstOrDefault(s => s.ThingItem?.ID == skillId) is { } skill) SceneObject.FindFirst<UICommonMultiSelector>()?.ClickItem(skill);
         }),
-        ScriptStep.WaitFor("the upgrader with the skill and its copies", () => ScriptStep.IsOnTop<LuggageSkillUpgradeIntents>(out _) && Upgrader is { State: UIState.Onscreen, target: not null } u
-            && u.target.ThingItem?.ID == ThreeStarGreen && ScreenBlocker.Counter == 0),
+        ScriptStep.WaitFor("the upgrader with the " + what, () => ScriptStep.IsOnTop<LuggageSkillUpgradeIntents>(out _) && Upgrader is { State: UIState.Onscreen, target: not null } u
+            && u.target.ThingItem?.ID == skillId && ScreenBlocker.Counter == 0),
+    ];
+
+    /// <summary>The upgrader, its target pressed and the green three-star skill picked: two copies placed for it.</summary>
+    public static readonly ScreenScript Upgrade = new("skillupgrade", [.. OpenUpgrader(), .. PickTarget("green three-star skill", ThreeStarGreen)]) { IsRoute = true };
+
+    /// <summary>The white one-star skill picked and raised for gold alone: the success popup with its two stars.</summary>
+    public static readonly ScreenScript Upgraded = new("skillupgraded",
+    [
+        .. OpenUpgrader(),
+        .. PickTarget("white one-star skill", OneStarWhite),
+        ScriptStep.Press("the upgrade button", () => Upgrader?.btnUpgrade, () => SceneObject.FindFirst<UILgSkillUpgradeSuccess>() is { State: UIState.Onscreen }),
+        ScriptStep.WaitFor("the success popup", () => SceneObject.FindFirst<UILgSkillUpgradeSuccess>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ])
     { IsRoute = true };
 }

@@ -5,5 +5,5 @@ public sealed class SkillsFeature : FeatureModule
 {
     public override void RegisterTemplates(Templates templates) => SkillTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade];
+    public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade, SkillScripts.Upgraded];
 }
