@@ -284,6 +284,17 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Charge);
     }
 
+    /// <summary>Changes a player and his recharge-activity record together under the store's lock and saves them.</summary>
+    public void UpdateRecharges(Account account, Action<PlayerAllInfoProto, Activities.RechargeRecord> change) =>
+        Update(account, player => change(player, account.Recharges));
+
+    /// <summary>Reads an account's recharge-activity record under the store's lock.</summary>
+    public T ReadRecharges<T>(Account account, Func<Activities.RechargeRecord, T> read)
+    {
+        Opened();
+        lock (_gate) return read(account.Recharges);
+    }
+
     /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
     public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
         Update(account, player => change(player, account.Tasks));
@@ -324,7 +335,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Recharges = account.Recharges });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -364,7 +375,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Recharges = stored.Recharges ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

@@ -1,6 +1,6 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing and the cornucopia.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing, the cornucopia and the recharge rewards.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
@@ -12,5 +12,6 @@ public sealed class ActivitiesFeature : StandInFeature
         LuckyWheel.Register(server, schedule, tables);
         Wishing.Register(server, schedule, tables);
         Cornucopia.Register(server, schedule, tables);
+        RechargeRewards.Register(server, schedule, tables);
     }
 }

@@ -5,7 +5,8 @@ public sealed class ActivitiesFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => OpActivityTemplates.Register(templates);
 
-    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia];
+    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia, OpActivityScripts.RechargeTotal,
+        OpActivityScripts.DayRecharge, OpActivityScripts.WeekRecharge];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [

@@ -1,0 +1,48 @@
+using ProtoBuf;
+
+namespace StandIn.Activities;
+
+/// <summary>
+/// A player's recharged crystals by server-local day, and the tiers he claimed of the day, week and cumulative
+/// recharge activities; the day and week masks hold for the day and week they name.
+/// </summary>
+[ProtoContract]
+public sealed class RechargeRecord
+{
+    [ProtoMember(1)]
+    public List<DayCharge> Days { get; set; } = [];
+
+    [ProtoMember(2)]
+    public long DayMarkDay { get; set; }
+
+    [ProtoMember(3)]
+    public int DayMark { get; set; }
+
+    [ProtoMember(4)]
+    public long WeekMarkWeek { get; set; }
+
+    [ProtoMember(5)]
+    public int WeekMark { get; set; }
+
+    [ProtoMember(6)]
+    public int TotalMark { get; set; }
+
+    public void Add(long day, int crystals)
+    {
+        if (Days.FirstOrDefault(d => d.Day == day) is { } known) known.Crystals += crystals;
+        else Days.Add(new DayCharge { Day = day, Crystals = crystals });
+    }
+
+    /// <summary>The crystals recharged from the first day to the last, both included.</summary>
+    public int Between(long first, long last) => Days.Where(d => d.Day >= first && d.Day <= last).Sum(d => d.Crystals);
+}
+
+[ProtoContract]
+public sealed class DayCharge
+{
+    [ProtoMember(1)]
+    public long Day { get; set; }
+
+    [ProtoMember(2)]
+    public int Crystals { get; set; }
+}
