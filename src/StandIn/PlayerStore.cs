@@ -295,6 +295,17 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Recharges);
     }
 
+    /// <summary>Changes a player and his carnival record together under the store's lock and saves them.</summary>
+    public void UpdateCarnival(Account account, Action<PlayerAllInfoProto, Activities.CarnivalRecord> change) =>
+        Update(account, player => change(player, account.Carnival));
+
+    /// <summary>Reads a player and his carnival record under the store's lock; the default without a player.</summary>
+    public T ReadCarnival<T>(Account account, Func<PlayerAllInfoProto, Activities.CarnivalRecord, T> read, T none)
+    {
+        Opened();
+        lock (_gate) return account.Player is { } player ? read(player, account.Carnival) : none;
+    }
+
     /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
     public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
         Update(account, player => change(player, account.Tasks));
@@ -335,7 +346,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Recharges = account.Recharges });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Recharges = account.Recharges, Carnival = account.Carnival });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -375,7 +386,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Recharges = stored.Recharges ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Recharges = stored.Recharges ?? new(), Carnival = stored.Carnival ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

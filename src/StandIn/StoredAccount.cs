@@ -34,6 +34,9 @@ sealed class StoredAccount
     [ProtoMember(55)]
     public Activities.RechargeRecord? Recharges { get; set; }
 
+    [ProtoMember(56)]
+    public Activities.CarnivalRecord? Carnival { get; set; }
+
     [ProtoMember(14)]
     public Tasks.TaskRecord? Tasks { get; set; }
 

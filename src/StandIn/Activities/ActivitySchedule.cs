@@ -25,5 +25,7 @@ public sealed class ActivitySchedule(DateTimeOffset started)
         var operate = player.OperateInfo ??= new OperateProto();
         operate.OpenInfos.Clear();
         foreach (var type in Types) operate.OpenInfos.Add(new OperateProto.OpenInfoProto { Type = type, OverTime = End });
+        // The carnival counts its seven days from the midnight of the day the server opened, the day before the run began.
+        operate.OpenServerActivityInfo = new OperateProto.OpenServerActivityProto { OpenTime = Start, RewardMark = account.Carnival.RewardMark };
     });
 }
