@@ -37,5 +37,6 @@ public sealed class OpenServerIntent : OrlinUIIntent
 
     void handleAddGold() => PopupManager.PopupExchangeGold(req);
 
-    static void handleAddCrystal() => new ChargeIntent().Perform(null, true, true, true, true);
+    // The carnival stays under the recharge screen, so that the player comes back to the day and column he left.
+    static void handleAddCrystal() => new ChargeIntent().Perform(null, false, true, true, true);
 }
