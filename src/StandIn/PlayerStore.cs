@@ -199,7 +199,11 @@ public sealed class PlayerStore
         lock (_gate)
         {
             if (account.Player == null) return;
+            var crystals = account.Player.PropertyBaseInfo?.Crystal ?? 0;
             change(account.Player);
+            // Every crystal a change takes counts toward the cumulative spending activity.
+            var spent = crystals - (account.Player.PropertyBaseInfo?.Crystal ?? 0);
+            if (spent > 0) account.Recharges.Spent += spent;
         }
         Save(account);
     }

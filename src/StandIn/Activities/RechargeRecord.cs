@@ -3,8 +3,8 @@ using ProtoBuf;
 namespace StandIn.Activities;
 
 /// <summary>
-/// A player's recharged crystals by server-local day, and the tiers he claimed of the day, week and cumulative
-/// recharge activities; the day and week masks hold for the day and week they name.
+/// A player's recharged crystals by server-local day, his spent crystals, and the tiers he claimed of the day, week
+/// and cumulative recharge and the cumulative spending; the day and week masks hold for the day and week they name.
 /// </summary>
 [ProtoContract]
 public sealed class RechargeRecord
@@ -26,6 +26,13 @@ public sealed class RechargeRecord
 
     [ProtoMember(6)]
     public int TotalMark { get; set; }
+
+    /// <summary>The crystals the player has spent, and the tiers of the cumulative spending he claimed.</summary>
+    [ProtoMember(7)]
+    public int Spent { get; set; }
+
+    [ProtoMember(8)]
+    public int SpentMark { get; set; }
 
     public void Add(long day, int crystals)
     {

@@ -5,18 +5,20 @@ using ResultCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 namespace StandIn.Activities;
 
 /// <summary>
-/// The recharge rewards: tiers of crystals recharged today, this week (from Monday) and since the activities
-/// opened, each tier claimed once (once a day, once a week) for its gold and consumables. The amounts are the
-/// recharge ledger's, so a payment shows at the next request.
+/// The recharge and spending rewards: tiers of crystals recharged today, this week (from Monday) and since the
+/// activities opened, and of crystals spent, each tier claimed once (once a day, once a week) for its gold and
+/// consumables. The recharged amounts are the recharge ledger's, so a payment shows at the next request.
 /// </summary>
 public sealed class RechargeRewards
 {
     const string Category = "StandIn";
-    public const int DayInfoReq = 1761, DayPickReq = 1763, WeekInfoReq = 1765, WeekPickReq = 1767, TotalInfoReq = 1527, TotalPickReq = 1531;
+    public const int DayInfoReq = 1761, DayPickReq = 1763, WeekInfoReq = 1765, WeekPickReq = 1767, TotalInfoReq = 1527, TotalPickReq = 1531,
+        SpentInfoReq = 1529, SpentPickReq = 1533;
     public const int GoldId = 4, GoldPerTier = 2000;
-    public static readonly int[] DayTiers = [60, 300, 980], WeekTiers = [300, 980, 1980, 3280], TotalTiers = [60, 300, 980, 1980, 3280, 6480];
+    public static readonly int[] DayTiers = [60, 300, 980], WeekTiers = [300, 980, 1980, 3280], TotalTiers = [60, 300, 980, 1980, 3280, 6480],
+        SpentTiers = [100, 500, 1000, 2000, 5000];
 
-    enum Period { Day, Week, Total }
+    enum Period { Day, Week, Total, Spent }
 
     readonly StandInServer _server;
     readonly ActivitySchedule _schedule;
@@ -43,6 +45,16 @@ public sealed class RechargeRewards
             var info = rewards.Info(s, Period.Total);
             s.Reply(new S2CRechargeRewardInfoAck { Code = info is null ? S2CRechargeRewardInfoAck.ResultCode.NotOpen : S2CRechargeRewardInfoAck.ResultCode.Success, ExpenseInfo = info });
         });
+        server.RegisterHandler<C2SGrandTotalInfoReq>(SpentInfoReq, (s, _) =>
+        {
+            var info = rewards.Info(s, Period.Spent);
+            s.Reply(new S2CGrandTotalInfoAck { Code = info is null ? S2CGrandTotalInfoAck.ResultCode.NotOpen : S2CGrandTotalInfoAck.ResultCode.Success, ExpenseInfo = info });
+        });
+        server.RegisterHandler<C2SGrandTotalPickReq>(SpentPickReq, (s, r) =>
+        {
+            var (code, pick) = rewards.Pick(s, Period.Spent, r.Index);
+            s.Reply(new S2CGrandTotalPickAck { Code = code, Info = pick });
+        });
         server.RegisterHandler<C2SDayRechargeRewardPickReq>(DayPickReq, (s, r) =>
         {
             var (code, pick) = rewards.Pick(s, Period.Day, r.Index);
@@ -62,7 +74,7 @@ public sealed class RechargeRewards
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    static int[] Tiers(Period period) => period switch { Period.Day => DayTiers, Period.Week => WeekTiers, _ => TotalTiers };
+    static int[] Tiers(Period period) => period switch { Period.Day => DayTiers, Period.Week => WeekTiers, Period.Spent => SpentTiers, _ => TotalTiers };
 
     /// <summary>A tier's rewards: gold rising with the tier and one or two of the consumables.</summary>
     List<ThingProto> Rewards(Period period, int tier)
@@ -88,6 +100,8 @@ public sealed class RechargeRewards
         };
     }
 
+    static int Amount(RechargeRecord record, Period period, long first, long last) => period == Period.Spent ? record.Spent : record.Between(first, last);
+
     /// <summary>The mask of the claimed tiers; a day's or week's mask from another day or week is empty.</summary>
     int Mark(RechargeRecord record, Period period)
     {
@@ -96,6 +110,7 @@ public sealed class RechargeRewards
         {
             Period.Day => record.DayMarkDay == first ? record.DayMark : 0,
             Period.Week => record.WeekMarkWeek == first ? record.WeekMark : 0,
+            Period.Spent => record.SpentMark,
             _ => record.TotalMark,
         };
     }
@@ -106,6 +121,7 @@ public sealed class RechargeRewards
         {
             case Period.Day: (record.DayMarkDay, record.DayMark) = (first, mark); break;
             case Period.Week: (record.WeekMarkWeek, record.WeekMark) = (first, mark); break;
+            case Period.Spent: record.SpentMark = mark; break;
             default: record.TotalMark = mark; break;
         }
     }
@@ -126,7 +142,7 @@ public sealed class RechargeRewards
             slot.Rewards.AddRange(Rewards(period, k));
             config.Slots.Add(slot);
         }
-        var (mark, total) = _server.Players.ReadRecharges(session.Account!, r => (Mark(r, period), r.Between(first, last)));
+        var (mark, total) = _server.Players.ReadRecharges(session.Account!, r => (Mark(r, period), Amount(r, period, first, last)));
         Log.Info(Category, $"connection {session.Id}: {period} recharge info: {total} crystals, mask {mark}");
         return new ExpenseInfoProto { ConfigInfo = config, IndexMark = mark, TotalCount = total };
     }
@@ -144,7 +160,7 @@ public sealed class RechargeRewards
             _server.Players.UpdateRecharges(session.Account!, (player, record) =>
             {
                 var mark = Mark(record, period);
-                if (record.Between(first, last) < tiers[index]) code = ResultCode.CostNotEnough;
+                if (Amount(record, period, first, last) < tiers[index]) code = ResultCode.CostNotEnough;
                 else if ((mark & (1 << index)) != 0) code = ResultCode.AlreadyPick;
                 else
                 {

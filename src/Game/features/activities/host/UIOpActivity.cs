@@ -117,12 +117,13 @@ public sealed class UIOpActivity : OrlinUIBase
 
     /// <summary>
     /// The screen is on top again: the limited draw lowers the mask it raised for its reveal, and the recharge
-    /// panels ask again for the amounts a recharge meanwhile raised; other panels keep their state.
+    /// and spending panels ask again for the amounts changed meanwhile; other panels keep their state.
     /// </summary>
     public void DoForeground()
     {
         goOpActivity?.GetComponent<UIDrawCardActivity>()?.ShowMask(false);
         goOpActivity?.GetComponent<UIOpActivityRchargeReward>()?.DoForeground();
+        goOpActivity?.GetComponent<UIOpActivityGrandTotal>()?.DoForeground();
     }
 
     protected override void DoDispose() => DisposeActivity(GLResource.UnloadResourceType.Unused);

@@ -23,6 +23,7 @@ public static partial class OpActivityTemplates
         (RechargeTotalId, "累计充值", BuildRechargeTotal),
         (DayRechargeId, "每日充值", BuildDayRecharge),
         (WeekRechargeId, "每周充值", BuildWeekRecharge),
+        (SpendingId, "累计消耗", BuildSpending),
     ];
 
     public static void Register(Templates templates)
