@@ -77,4 +77,18 @@ public sealed class RechargeRewardsTests : StandInTest
         var total = game.Read<S2CRechargeRewardInfoAck>(TotalInfoAck).ExpenseInfo!;
         Assert.Equal((60, 1), (total.TotalCount, total.IndexMark));
     }
+
+    [Fact]
+    public void Crystals_spent_count_toward_the_spending_tiers()
+    {
+        var (game, _) = Pay();
+        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(1587).Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Send(RechargeRewards.SpentInfoReq, new C2SGrandTotalInfoReq());
+        var info = game.Read<S2CGrandTotalInfoAck>(1530).ExpenseInfo!;
+        Assert.Equal(50, info.TotalCount);
+        game.Send(RechargeRewards.SpentPickReq, new C2SGrandTotalPickReq { Index = 0 });
+        Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CGrandTotalPickAck>(1534).Code);
+    }
 }

@@ -108,4 +108,30 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal("300", panel.ActivityTime!.Text);
         Assert.Equal("本周充值300钻石", panel.DayRewardListContent!.Object.Children[0].GetComponent<DayRechargContent>()!.ChargeDiamonds!.Text);
     }
+
+    [Fact]
+    public void A_reached_spending_tier_reads_its_full_amount_is_claimed_and_every_row_redraws()
+    {
+        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) => r.Spent = 600);
+        var panel = ActivityTab.Open<UIOpActivityGrandTotal>(_panels, OpActivityTemplates.SpendingId, p => p.GridList?.DataList is { DataCount: > 0 });
+        Assert.True(_panels.Until(() => panel.Rows.Count() >= 2));
+        var rows = panel.Rows.OrderBy(r => r.Data!.Index).ToList();
+        Assert.Equal(("[000000]100/100[-]", UIOpActivityGrandTotalContent.RowState.Active), (rows[0].lbGold!.Text, rows[0].Look));
+        Assert.Equal(("[000000]500/500[-]", UIOpActivityGrandTotalContent.RowState.Active), (rows[1].lbGold!.Text, rows[1].Look));
+        Assert.Equal(UIOpActivityGrandTotalContent.RowState.Inactive, rows[2].Look);
+
+        var get = rows[0].eventGet!;
+        get.OnClickEvent!(get.Object);
+        Assert.True(_panels.Until(() => rows[0].Look == UIOpActivityGrandTotalContent.RowState.Received));
+        Assert.Equal(1, Me.Ins.mOpActivity!.GrandTotalIndexMark);
+        Assert.Equal(UIOpActivityGrandTotalContent.RowState.Active, rows[1].Look);
+
+        // A negative mask claims nothing; seven rewards show six.
+        Me.Ins.mOpActivity.SynchronizeGrandTotalMask(-1);
+        var many = Enumerable.Range(0, 7).Select(k => new ThingProto { Type = ItemChangeProto.ItemType.Resource, Id = 4, Count = k + 1 }).ToList();
+        rows[0].SetData(new UIOpActivityGrandTotalData(0, 100, many));
+        Assert.Equal(UIOpActivityGrandTotalContent.RowState.Active, rows[0].Look);
+        _panels.Frames(1);
+        Assert.Equal(6, rows[0].grid!.Object.Children.Count(c => !c.IsDestroyed));
+    }
 }
