@@ -9,6 +9,7 @@ public sealed class ActivitiesFeature : StandInFeature
         server.OpActivities = schedule;
         SlotMachine.Register(server, schedule);
         Carnival.Register(server, schedule, Battles.SampleTables.DefaultFolder);
+        GrowthFund.Register(server, Battles.SampleTables.DefaultFolder);
         if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is not { } tables) return;
         LuckyWheel.Register(server, schedule, tables);
         Wishing.Register(server, schedule, tables);

@@ -4,7 +4,7 @@ namespace StandIn.Activities;
 
 /// <summary>
 /// A player's recharged crystals by server-local day, his spent crystals, and the tiers he claimed of the day, week
-/// and cumulative recharge and the cumulative spending; the day and week masks hold for the day and week they name.
+/// and cumulative recharge and the cumulative spending, and his growth fund; the day and week masks hold for the day and week they name.
 /// </summary>
 [ProtoContract]
 public sealed class RechargeRecord
@@ -33,6 +33,13 @@ public sealed class RechargeRecord
 
     [ProtoMember(8)]
     public int SpentMark { get; set; }
+
+    /// <summary>The growth fund: bought or not, and the steps taken.</summary>
+    [ProtoMember(9)]
+    public bool GrowthBought { get; set; }
+
+    [ProtoMember(10)]
+    public int GrowthMark { get; set; }
 
     public void Add(long day, int crystals)
     {

@@ -17,7 +17,7 @@ public static class OpActivityScripts
             Wheel is { State: UIState.Onscreen, ContentPos.Children.Count: 12, TextAnimator.allLabels.Count: > 0 } && ScreenBlocker.Counter == 0),
     ];
 
-    /// <summary>Drags the fifth tab onto the first: the strip moves as far left as it goes.</summary>
+    /// <summary>Drags the fifth tab onto the first: twice, the strip moves as far left as it goes.</summary>
     static readonly ScriptStep DragStripToEnd = ScriptStep.Drag("the tab strip to its end", () =>
         Screen?.imageDic.Values.ToList() is { Count: > 4 } tabs ? (tabs[4], tabs[0]) : null);
 
@@ -38,7 +38,7 @@ public static class OpActivityScripts
     static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready, bool beyondStrip = false) => new(name,
     [
         .. ToWheel,
-        .. beyondStrip ? [DragStripToEnd] : Array.Empty<ScriptStep>(),
+        .. beyondStrip ? [DragStripToEnd, DragStripToEnd] : Array.Empty<ScriptStep>(),
         ScriptStep.Press("the tab of " + what, () => Screen?.imageDic.GetValueOrDefault(id)?.collider, () => Screen?.mCurOpActiId == id),
         ScriptStep.WaitFor(what + " with what the server sent", () =>
             Screen?.goOpActivity is { } panel && panel.GetComponent<OrlinUIBase>() is { State: UIState.Onscreen } && ready(panel) && ScreenBlocker.Counter == 0),
@@ -68,4 +68,7 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript Spending = ToTab("opactivityspending", "the cumulative spending", OpActivityTemplates.SpendingId,
         p => p.GetComponent<UIOpActivityGrandTotal>() is { GridList.DataList.DataCount: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript GrowthFund = ToTab("opactivitygrowth", "the growth fund", OpActivityTemplates.GrowthFundId,
+        p => p.GetComponent<UIOpActivityGrowth>() is { list.DataList.DataCount: > 0 }, beyondStrip: true);
 }

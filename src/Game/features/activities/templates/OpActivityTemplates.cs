@@ -24,6 +24,7 @@ public static partial class OpActivityTemplates
         (DayRechargeId, "每日充值", BuildDayRecharge),
         (WeekRechargeId, "每周充值", BuildWeekRecharge),
         (SpendingId, "累计消耗", BuildSpending),
+        (GrowthFundId, "成长基金", BuildGrowth),
     ];
 
     public static void Register(Templates templates)
