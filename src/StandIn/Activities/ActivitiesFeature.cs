@@ -15,5 +15,6 @@ public sealed class ActivitiesFeature : StandInFeature
         Wishing.Register(server, schedule, tables);
         Cornucopia.Register(server, schedule, tables);
         RechargeRewards.Register(server, schedule, tables);
+        WeekVipGift.Register(server, schedule, tables);
     }
 }

@@ -4,7 +4,7 @@ namespace StandIn.Activities;
 
 /// <summary>
 /// A player's recharged crystals by server-local day, his spent crystals, and the tiers he claimed of the day, week
-/// and cumulative recharge and the cumulative spending, and his growth fund; the day and week masks hold for the day and week they name.
+/// and cumulative recharge and the cumulative spending, his growth fund and weekly VIP gifts; the day and week masks hold for the day and week they name.
 /// </summary>
 [ProtoContract]
 public sealed class RechargeRecord
@@ -40,6 +40,13 @@ public sealed class RechargeRecord
 
     [ProtoMember(10)]
     public int GrowthMark { get; set; }
+
+    /// <summary>The weekly VIP gift: the week (its Monday's day number) and the packs' VIP levels bought in it.</summary>
+    [ProtoMember(11)]
+    public long VipGiftWeek { get; set; }
+
+    [ProtoMember(12)]
+    public List<int> VipGiftsBought { get; set; } = [];
 
     public void Add(long day, int crystals)
     {

@@ -71,4 +71,7 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript GrowthFund = ToTab("opactivitygrowth", "the growth fund", OpActivityTemplates.GrowthFundId,
         p => p.GetComponent<UIOpActivityGrowth>() is { list.DataList.DataCount: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript VipGift = ToTab("opactivityvipgift", "the weekly VIP gift", OpActivityTemplates.VipGiftId,
+        p => p.GetComponent<UIWeekVipGift>() is { CurrentIndex: >= 0 }, beyondStrip: true);
 }

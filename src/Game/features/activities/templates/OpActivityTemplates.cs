@@ -25,6 +25,7 @@ public static partial class OpActivityTemplates
         (WeekRechargeId, "每周充值", BuildWeekRecharge),
         (SpendingId, "累计消耗", BuildSpending),
         (GrowthFundId, "成长基金", BuildGrowth),
+        (VipGiftId, "每周VIP礼包", BuildVipGift),
     ];
 
     public static void Register(Templates templates)
