@@ -27,6 +27,12 @@ public sealed class Account(string key, long id)
     /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
     internal Charge.ChargeRecord Charge { get; set; } = new();
 
+    /// <summary>The player's recharges by day and the tiers he claimed of the recharge activities, kept in the player file.</summary>
+    internal Activities.RechargeRecord Recharges { get; set; } = new();
+
+    /// <summary>The player's open-server carnival: sign rewards, claimed tasks and purchases, kept in the player file.</summary>
+    internal Activities.CarnivalRecord Carnival { get; set; } = new();
+
     /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
     internal Tasks.TaskRecord Tasks { get; set; } = new();
 
