@@ -1,0 +1,65 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator;
+using Orlin.ProjectMirel.Resources;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>
+/// One developer scene: its name on the command line, what it does in a line, and how its objects are made. Its
+/// components run by themselves and report through the log; the run tells when the scene's job is over.
+/// </summary>
+public sealed record DevScene(string Name, string Summary, Action<DevSceneRun> Build);
+
+/// <summary>
+/// What one developer scene is given and what it reports: the folder its files go to, and its outcome once its job
+/// ends (true), or fails (false: its component logged an error).
+/// </summary>
+public sealed class DevSceneRun(string outputFolder)
+{
+    public string OutputFolder { get; } = outputFolder;
+
+    public bool? Result { get; private set; }
+
+    /// <summary>The first report counts; the scene stays open after it.</summary>
+    public void Report(bool ok)
+    {
+        Result ??= ok;
+        Log.Info(DevScenes.Category, ok ? "the scene's job is done" : "the scene's job failed");
+    }
+}
+
+/// <summary>Loads a developer scene in place of the game's boot.</summary>
+public static class DevScenes
+{
+    public const string Category = "DevScene";
+    public const string ScenePrefix = "Dev_";
+
+    public static DevScene? Find(string name) => DevSceneList.All.FirstOrDefault(s => s.Name == name);
+
+    public static IEnumerable<string> Names => DevSceneList.All.Select(s => s.Name);
+
+    public static void Start(EngineHost host, DevScene scene, DevSceneRun run)
+    {
+        host.Scenes.Register(ScenePrefix + scene.Name, () =>
+        {
+            LoadTables();
+            scene.Build(run);
+        });
+        host.Scenes.LoadNow(ScenePrefix + scene.Name);
+    }
+
+    /// <summary>The tables from the package's configuration bundle, as the login flow stores them.</summary>
+    public static bool LoadTables()
+    {
+        Common.Initiaize();
+        var path = Path.Combine(DataPaths.StreamingAssets, "GameConfig.assetbundle");
+        if (AssetBundle.LoadFromFile(path) is not { } bundle)
+        {
+            Log.Error(Category, "no configuration bundle at " + path);
+            return false;
+        }
+        ConfigBundleSaver.Init(bundle, bForceInit: true);
+        return ConfigManager.Instance.Initial(true);
+    }
+}

@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>The developer scenes, in the order the developer options list them.</summary>
+static class DevSceneList
+{
+    public static readonly DevScene[] All =
+    [
+        new("FsmResExport", "导出战斗状态机资源表", FsmResExport),
+        new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
+    ];
+
+    /// <summary>The battle's skill and buff templates under an inactive node, walked by the exporter.</summary>
+    static void FsmResExport(DevSceneRun run)
+    {
+        var templates = EngineHost.RequireCurrent().Templates;
+        BattleTemplates.Register(templates);
+        var prefabs = new SceneObject("PrefabsNode");
+        prefabs.SetActive(false);
+        foreach (var path in templates.Paths.Where(p => p.StartsWith("skill/", StringComparison.Ordinal) || p.StartsWith("buff/", StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+            if (templates.Instantiate(path, prefabs) is { } copy) copy.Name = path[(path.IndexOf('/') + 1)..];
+        Exporter(run, FsmResManager.PrefabResTask.GenPrefabResData).PrefabsNode = prefabs;
+    }
+
+    static void BoneEffectExport(DevSceneRun run) => Exporter(run, FsmResManager.PrefabResTask.OutputBoneEffectList);
+
+    static FsmResManager Exporter(DevSceneRun run, FsmResManager.PrefabResTask task)
+    {
+        var tool = new SceneObject(nameof(FsmResManager)).AddComponent<FsmResManager>();
+        tool.Task = task;
+        tool.OutputFolder = run.OutputFolder;
+        tool.Done += run.Report;
+        return tool;
+    }
+}
