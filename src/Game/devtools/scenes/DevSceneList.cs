@@ -7,6 +7,7 @@ static class DevSceneList
 {
     public static readonly DevScene[] All =
     [
+        new("BattleTestEditor", "战斗测试编辑器", BattleTestEditorScene.Build),
         new("FsmResExport", "导出战斗状态机资源表", FsmResExport),
         new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
     ];
