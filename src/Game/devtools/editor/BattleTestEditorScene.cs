@@ -32,6 +32,9 @@ public static class BattleTestEditorScene
         var hudRoot = GameUiRoot.Fitted(UiRoot.Create(BattleSceneBuilder.HudRootName, UIBattle.ScreenHeight, cameraDepth: 10));
         hudRoot.Object.SetParent(root, false);
         var hud = UIBattle.Create(hudRoot.Camera.Object);
+        // The editor has no rounds, loot or speed: the HUD keeps only the fighters' bars, under the fight panel.
+        hud.Top?.SetActive(false);
+        hud.Foot?.SetActive(false);
         cameraCtrller.gameUI = hud;
         cameraCtrller.UICamera = hudRoot.Camera.Object;
 
