@@ -61,6 +61,5 @@ public static class BattleTestEditorScene
         battle.editorUICtrller = editor;
         battle.UIHeroSelectPanel = editor.UIHeroSelectPanel = EditorPanels.HeroSelect(panels, editor);
         battle.UIFightPanel = editor.UIFightPanel = EditorPanels.Fight(panels, battle);
-        new SceneObject("BackKey", panels).AddComponent<DevSceneBackKey>();
     }
 }

@@ -19,6 +19,9 @@ public sealed class DevSceneRun(string outputFolder)
 {
     public string OutputFolder { get; } = outputFolder;
 
+    /// <summary>The scene the back key returns to; with none it ends the run.</summary>
+    public string? BackScene { get; init; }
+
     public bool? Result { get; private set; }
 
     /// <summary>The first report counts; the scene stays open after it.</summary>
@@ -47,6 +50,9 @@ public static class DevScenes
             scene.Build(run);
         });
         host.Scenes.LoadNow(ScenePrefix + scene.Name);
+        var back = new SceneObject(nameof(DevSceneBackKey)).AddComponent<DevSceneBackKey>();
+        back.Object.DontDestroyOnLoad();
+        back.Run = run;
     }
 
     /// <summary>The tables from the package's configuration bundle, as the login flow stores them.</summary>

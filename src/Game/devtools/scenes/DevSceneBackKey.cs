@@ -2,14 +2,19 @@ using Engine;
 
 namespace Orlin.ProjectMirel.DevTools;
 
-/// <summary>The back key of a developer scene: Escape returns to the login scene, or ends a run that has none.</summary>
+/// <summary>The back key of a developer scene: Escape returns to the scene it was opened from, or ends a run opened alone.</summary>
 public sealed class DevSceneBackKey : Component
 {
+    public DevSceneRun? Run;
+
     protected override void OnUpdate()
     {
         if (!EngineHost.RequireCurrent().Input.GetKeyDown(Key.Escape)) return;
-        var scenes = EngineHost.RequireCurrent().Scenes;
-        if (scenes.IsRegistered(MirelConst.SCENENAME_LOGIN)) scenes.Load(MirelConst.SCENENAME_LOGIN);
+        if (Run?.BackScene is { } back)
+        {
+            EngineHost.RequireCurrent().Scenes.Load(back);
+            Destroy(Object);
+        }
         else Application.Quit();
     }
 }

@@ -10,6 +10,11 @@ static class DevSceneList
         new("BattleTestEditor", "战斗测试编辑器", BattleTestEditorScene.Build),
         new("FsmResExport", "导出战斗状态机资源表", FsmResExport),
         new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
+        new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
+        new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
+        new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
+        new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
+        new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
     ];
 
     /// <summary>The battle's skill and buff templates under an inactive node, walked by the exporter.</summary>

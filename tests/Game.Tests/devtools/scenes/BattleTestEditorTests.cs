@@ -9,7 +9,7 @@ namespace Game.Tests.DevTools.Scenes;
 
 public sealed class BattleTestEditorTests : IDisposable
 {
-    readonly EditorStage _stage = new();
+    readonly DevSceneStage _stage = new();
 
     SkillCtrller Play(string template, bool left = true)
     {
@@ -155,7 +155,7 @@ public sealed class BattleTestEditorPreferenceTests : IDisposable
     public void The_drop_down_choices_survive_a_restart()
     {
         var saved = Path.Combine(_folder.Root, "prefs.json");
-        using (var first = new EditorStage())
+        using (var first = new DevSceneStage())
         {
             first.Fight();
             first.Editor.rightSelect!.list!.Value = "Hero_311131";
@@ -167,7 +167,7 @@ public sealed class BattleTestEditorPreferenceTests : IDisposable
             Assert.True(PlayerPrefs.Save());
             File.Copy(first.PreferencesFile, saved);
         }
-        using var second = new EditorStage(saved);
+        using var second = new DevSceneStage(preferences: saved);
         second.Fight();
         Assert.Equal("Hero_311131", second.Editor.rightSelect!.Template);
         Assert.Equal("Hero_150125", second.Editor.leftSelect!.Template);

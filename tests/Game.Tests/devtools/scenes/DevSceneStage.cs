@@ -10,15 +10,16 @@ using Orlin.ProjectMirel.UI.DataModel;
 namespace Game.Tests.DevTools.Scenes;
 
 /// <summary>
-/// The battle test editor's scene, headless on the sample configuration with the shipped figures (linked), its
-/// skeletons loaded and its hero selection up. The log is captured; the preferences live in the scratch folder.
+/// A developer scene, headless on the shipped package (linked) with its sample configuration; the battle test
+/// editor's with its skeletons loaded and its hero selection up. The log is captured; the preferences and the
+/// scene's output live in the scratch folder.
 /// </summary>
-sealed class EditorStage : IDisposable
+sealed class DevSceneStage : IDisposable
 {
     readonly ScratchFolder _folder = new();
 
     /// <summary>A stage whose device preferences start as the given preferences file, when one is given.</summary>
-    public EditorStage(string? preferences = null)
+    public DevSceneStage(string scene = "BattleTestEditor", string? preferences = null)
     {
         Log = new CapturingLogSink();
         var streaming = ConfigTables.UseStreamingAssets(_folder);
@@ -36,12 +37,17 @@ sealed class EditorStage : IDisposable
             else File.CreateSymbolicLink(to, from);
         }
         Host = new HeadlessHost(1136, 640);
-        DevScenes.Start(Host, DevScenes.Find("BattleTestEditor")!, new DevSceneRun(_folder.Root));
+        Run = new DevSceneRun(Path.Combine(_folder.Root, "out"));
+        DevScenes.Start(Host, DevScenes.Find(scene)!, Run);
+        if (scene != "BattleTestEditor") return;
         Assert.True(Host.StepUntil(() => Battle.skeletonLoadOver, 1200), "the skeletons did not load");
         Host.StepFrames(2);
     }
 
     public HeadlessHost Host { get; }
+    public DevSceneRun Run { get; }
+
+    public string Streaming => DataPaths.StreamingAssets;
 
     public string PreferencesFile => Path.Combine(_folder.Root, "persistent", PreferenceStore.FileName);
     public CapturingLogSink Log { get; }

@@ -1,0 +1,54 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>The test scenes' objects: each a bare scene holding the component it runs and what it drives.</summary>
+static class TestScenes
+{
+    public static void Timer(DevSceneRun run)
+    {
+        new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        new SceneObject(nameof(TestTimer)).AddComponent<TestTimer>().Done += run.Report;
+    }
+
+    public static void BattleReport(DevSceneRun run) =>
+        new SceneObject(nameof(TestBattleReport)).AddComponent<TestBattleReport>().Done += run.Report;
+
+    public static void LabelAnimator(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "按A键：数字增加200", UiTheme.BodySize, 3, 0, 120);
+        var label = UiKit.Label(anchor, "Number", "0", 64, 3);
+        var test = anchor.AddComponent<TestLabelAnimator>();
+        test.animator = label.AddComponent<UILabelNumberAnimator>();
+        run.Report(true);
+    }
+
+    public static void ScreenPowerChange(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "按A键：显示随机的战力变化", UiTheme.BodySize, 3, 0, 120);
+        anchor.AddComponent<TestScreenPowerChange>();
+        run.Report(true);
+    }
+
+    public static void Sdk(DevSceneRun run)
+    {
+        var root = UiRoot.Create("SdkRoot", 720);
+        root.Scaling = ScalingMode.Fit;
+        root.DesignSize = new System.Numerics.Vector2(1280, 720);
+        root.Camera.ClearColor = UiTheme.ScreenVeil;
+        root.Object.AddComponent<TestSDK>().Draw(root.Camera.Object);
+        run.Report(true);
+    }
+
+    /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
+    static SceneObject Interface()
+    {
+        GameScenes.Register(EngineHost.RequireCurrent());
+        new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        return GameUiRoot.Create(UiTheme.ScreenVeil).Anchor;
+    }
+}

@@ -1,0 +1,93 @@
+using Engine;
+using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.Protocol;
+using Widgets;
+
+namespace Game.Tests.DevTools.Scenes;
+
+public sealed class TestScenesTests
+{
+    [Fact]
+    public void The_timer_test_makes_its_thousand_timers_in_one_frame()
+    {
+        using var stage = new DevSceneStage("TestTimer");
+        stage.Host.StepFrames(1);
+        Assert.Equal(TestTimer.Timers, TimerManager.GetInstance()!.Count);
+        Assert.True(stage.Run.Result);
+        Assert.Single(stage.Lines("[TestTimer]\tbefore: "));
+    }
+
+    [Fact]
+    public void The_label_animator_rolls_on_by_its_delta_at_each_press_of_A()
+    {
+        using var stage = new DevSceneStage("TestLabelAnimator");
+        stage.Host.StepFrames(1);
+        var test = SceneObject.FindFirst<TestLabelAnimator>()!;
+        var label = test.animator!.Label!;
+        foreach (var expected in (string[])["200", "400", "600"])
+        {
+            stage.Host.Input.PressKey(Key.A);
+            Assert.True(stage.Host.StepUntil(() => !test.animator.bAnimating && label.Text == expected, 300), label.Text);
+        }
+    }
+
+    [Fact]
+    public void The_power_change_test_never_shows_a_thousand()
+    {
+        using var stage = new DevSceneStage("TestScreenPowerChange");
+        stage.Host.Random.Seed(7);
+        stage.Host.StepFrames(1);
+        var test = SceneObject.FindFirst<TestScreenPowerChange>()!;
+        var seen = new List<int>();
+        for (var i = 0; i < 300; i++)
+        {
+            stage.Host.Input.PressKey(Key.A);
+            stage.Host.StepFrames(1);
+            seen.Add(test.Last);
+        }
+        Assert.All(seen, v => Assert.InRange(v, -1000, 999));
+        Assert.Contains(seen, v => v < 0);
+        Assert.Contains(seen, v => v > 0);
+    }
+
+    [Fact]
+    public void The_sdk_test_sends_its_statistics_events_with_the_parameters_as_a_string_of_json()
+    {
+        using var stage = new DevSceneStage("TestSDK");
+        stage.Host.StepFrames(1);
+        var sent = new List<string>();
+        InterfaceSDK.StatisticObserver = sent.Add;
+        try
+        {
+            var test = SceneObject.FindFirst<TestSDK>()!;
+            foreach (var i in Enumerable.Range(0, TestSDK.Buttons.Length)) test.OnButton(i);
+        }
+        finally
+        {
+            InterfaceSDK.StatisticObserver = null;
+        }
+        Assert.Equal(
+        [
+            """{"event":"setLevel","sdk":"vqlib-test-0001","parameters":"{\"value\":\"10\"}"}""",
+            """{"event":"pay","sdk":"orlinstat-test-0002","parameters":"{\"money\":\"10\",\"coin\":\"99\",\"source\":\"1\"}"}""",
+        ], sent);
+        Assert.Equal("orlinstat login event", SceneObject.Find("SdkRoot")!.GetComponentsInChildren<Label>()[^1].Text);
+    }
+
+    [Theory]
+    [InlineData("report", true, 2)]
+    [InlineData("empty", true, -1)]
+    [InlineData("garbage", false, -1)]
+    public void The_report_test_reads_the_stored_report_whole(string content, bool read, int rounds)
+    {
+        using var stage = new DevSceneStage("TestBattleReport");
+        var report = new BattleReportProto();
+        report.Rounds.Add(new BattleRoundProto());
+        report.Rounds.Add(new BattleRoundProto());
+        byte[] bytes = content switch { "report" => ProtoCodec.Encode(report), "empty" => [], _ => [0xff, 0xff, 0xff, 0x0f, 0x01] };
+        File.WriteAllBytes(Path.Combine(stage.Streaming, TestBattleReport.FileName), bytes);
+        stage.Host.StepFrames(1);
+        Assert.Equal(read, stage.Run.Result);
+        Assert.Equal(rounds, SceneObject.FindFirst<TestBattleReport>()!.battleReport?.Rounds.Count ?? -1);
+    }
+}
