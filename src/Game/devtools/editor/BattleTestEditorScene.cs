@@ -16,7 +16,7 @@ public static class BattleTestEditorScene
     public static void Build(DevSceneRun run)
     {
         Editor_GlobalData.Reset();
-        new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        DevScenes.EnsureGlobals();
         // Effects and sounds come from the package, as the embedded stand-in's resource root serves them.
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo { ResourcesUrl = new Uri(DataPaths.StreamingAssets + Path.DirectorySeparatorChar).AbsoluteUri };
         var templates = EngineHost.RequireCurrent().Templates;

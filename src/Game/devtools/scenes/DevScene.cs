@@ -42,17 +42,32 @@ public static class DevScenes
 
     public static IEnumerable<string> Names => DevSceneList.All.Select(s => s.Name);
 
+    /// <summary>The scene in place of the game's boot, loaded at once.</summary>
     public static void Start(EngineHost host, DevScene scene, DevSceneRun run)
     {
+        Register(host, scene, run);
+        host.Scenes.LoadNow(ScenePrefix + scene.Name);
+    }
+
+    /// <summary>The scene in place of the current one, loaded after this frame.</summary>
+    public static void Open(EngineHost host, DevScene scene, DevSceneRun run)
+    {
+        Register(host, scene, run);
+        host.Scenes.Load(ScenePrefix + scene.Name);
+    }
+
+    static void Register(EngineHost host, DevScene scene, DevSceneRun run) =>
         host.Scenes.Register(ScenePrefix + scene.Name, () =>
         {
             LoadTables();
             scene.Build(run);
+            new SceneObject(nameof(DevSceneBackKey)).AddComponent<DevSceneBackKey>().Run = run;
         });
-        host.Scenes.LoadNow(ScenePrefix + scene.Name);
-        var back = new SceneObject(nameof(DevSceneBackKey)).AddComponent<DevSceneBackKey>();
-        back.Object.DontDestroyOnLoad();
-        back.Run = run;
+
+    /// <summary>The game's global manager, unless the game that opened the scene has one already.</summary>
+    public static void EnsureGlobals()
+    {
+        if (GlobalManager.Instance is null) new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
     }
 
     /// <summary>The tables from the package's configuration bundle, as the login flow stores them.</summary>

@@ -10,11 +10,7 @@ public sealed class DevSceneBackKey : Component
     protected override void OnUpdate()
     {
         if (!EngineHost.RequireCurrent().Input.GetKeyDown(Key.Escape)) return;
-        if (Run?.BackScene is { } back)
-        {
-            EngineHost.RequireCurrent().Scenes.Load(back);
-            Destroy(Object);
-        }
+        if (Run?.BackScene is { } back) EngineHost.RequireCurrent().Scenes.Load(back);
         else Application.Quit();
     }
 }

@@ -9,7 +9,7 @@ static class TestScenes
 {
     public static void Timer(DevSceneRun run)
     {
-        new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        DevScenes.EnsureGlobals();
         new SceneObject(nameof(TestTimer)).AddComponent<TestTimer>().Done += run.Report;
     }
 
@@ -47,8 +47,9 @@ static class TestScenes
     /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
     static SceneObject Interface()
     {
-        GameScenes.Register(EngineHost.RequireCurrent());
-        new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
+        var host = EngineHost.RequireCurrent();
+        if (!host.Scenes.IsRegistered(MirelConst.SCENENAME_START)) GameScenes.Register(host);
+        DevScenes.EnsureGlobals();
         return GameUiRoot.Create(UiTheme.ScreenVeil).Anchor;
     }
 }
