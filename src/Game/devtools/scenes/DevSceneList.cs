@@ -10,6 +10,7 @@ static class DevSceneList
         new("BattleTestEditor", "战斗测试编辑器", BattleTestEditorScene.Build),
         new("FsmResExport", "导出战斗状态机资源表", FsmResExport),
         new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
+        new("AtlasUsage", "图集使用情况", TestScenes.AtlasUsage),
         new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),

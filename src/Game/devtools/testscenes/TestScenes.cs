@@ -44,6 +44,19 @@ static class TestScenes
         run.Report(true);
     }
 
+    /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
+    public static void AtlasUsage(DevSceneRun run)
+    {
+        Interface();
+        new SceneObject("UnusedSpriteRoot");
+        var finder = new SceneObject(nameof(AtlasUsedFinder)).AddComponent<AtlasUsedFinder>();
+        foreach (var name in (string[])["Complex", "Heroes", "Items", "MainScene"])
+            new SceneObject(name, finder.Object).AddComponent<AtlasTarget>().atlas = BuiltInResources.Load<Atlas>("Atlas/" + name);
+        finder.SearchDirs = [.. EngineHost.RequireCurrent().Templates.Paths.Where(p => p.StartsWith("UI", StringComparison.Ordinal) && p.Contains('/'))
+            .Select(p => p[..(p.IndexOf('/') + 1)]).Distinct().Order(StringComparer.Ordinal)];
+        finder.Done += run.Report;
+    }
+
     /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
     static SceneObject Interface()
     {
