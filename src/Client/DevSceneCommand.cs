@@ -15,8 +15,13 @@ static class DevSceneCommand
 
     public static DevSceneRun NewRun(DevSceneOptions options) => new(options.Output ?? Common.GetGameXmlPath());
 
+    public static bool UsesServer(DevSceneOptions options) => DevScenes.Find(options.Name)!.UsesServer;
+
     public static int RunHeadless(DevSceneOptions options)
     {
+        // A scene that talks to the servers gets the embedded stand-in, as the run command's game does.
+        using var server = UsesServer(options) ? EmbeddedServer.Start() : null;
+        server?.UseItsAddress();
         using var host = new HeadlessHost();
         var run = NewRun(options);
         DevScenes.Start(host, DevScenes.Find(options.Name)!, run);

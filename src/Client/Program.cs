@@ -13,7 +13,7 @@ if (options is null)
 // stand-in comes up on one worker and the serializers are built on another while the window opens and the first
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var script = options.Script;
-var playsTheGame = options.DevScene is null && (options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null);
+var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
 if (session.Refused is { } refused)
 {

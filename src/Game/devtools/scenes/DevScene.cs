@@ -6,10 +6,11 @@ using Orlin.ProjectMirel.Resources;
 namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
-/// One developer scene: its name on the command line, what it does in a line, and how its objects are made. Its
-/// components run by themselves and report through the log; the run tells when the scene's job is over.
+/// One developer scene: its name on the command line, what it does in a line, how its objects are made, and whether
+/// it talks to the game's servers (the run command's embedded stand-in). Its components run by themselves and
+/// report through the log; the run tells when the scene's job is over.
 /// </summary>
-public sealed record DevScene(string Name, string Summary, Action<DevSceneRun> Build);
+public sealed record DevScene(string Name, string Summary, Action<DevSceneRun> Build, bool UsesServer = false);
 
 /// <summary>
 /// What one developer scene is given and what it reports: the folder its files go to, and its outcome once its job

@@ -16,6 +16,7 @@ static class DevSceneList
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
+        new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
     ];
 
     /// <summary>The battle's skill and buff templates under an inactive node, walked by the exporter.</summary>

@@ -44,6 +44,9 @@ static class TestScenes
         run.Report(true);
     }
 
+    public static void ServerInfo(DevSceneRun run) =>
+        new SceneObject(nameof(TestServerInfo)).AddComponent<TestServerInfo>().Done += run.Report;
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

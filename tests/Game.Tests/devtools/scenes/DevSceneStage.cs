@@ -64,6 +64,19 @@ sealed class DevSceneStage : IDisposable
         Host.StepFrames(1);
     }
 
+    /// <summary>Steps frames, a moment apart, until a reply from another thread has come (60 s at most, as the network tests wait).</summary>
+    public bool Until(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > 60) return false;
+            Host.Step(HeadlessHost.DefaultDelta);
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public IEnumerable<string> Lines(string text) => Log.Lines.Where(l => l.Contains(text, StringComparison.Ordinal));
 
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal));

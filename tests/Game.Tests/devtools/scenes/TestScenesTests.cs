@@ -91,3 +91,42 @@ public sealed class TestScenesTests
         Assert.Equal(rounds, SceneObject.FindFirst<TestBattleReport>()!.battleReport?.Rounds.Count ?? -1);
     }
 }
+
+public sealed class TestServerInfoTests
+{
+    [Fact]
+    public void The_server_list_is_logged_one_line_a_server_from_the_operator_host()
+    {
+        using var host = new StandIn.Operator.OperatorEndpoints(0, "bind", "pay")
+        {
+            ServerList = (200, """
+                <ServerInfosConfig>
+                  <ResourceUrlAdr Root="http://127.0.0.1:1/res/" />
+                  <DefaultMessage Full="满" Stop="停" />
+                  <ServerInfos>
+                    <ServerInfo RealmId="7" DisplayId="7区" Name="测试服" IpAddress="127.0.0.1" Port="4000" Status="0" />
+                    <ServerInfo RealmId="8" DisplayId="8区" Name="维护服" IpAddress="127.0.0.2" Port="4001" Status="2" />
+                  </ServerInfos>
+                </ServerInfosConfig>
+                """),
+        };
+        using var stage = new DevSceneStage("TestServerInfo");
+        SceneObject.FindFirst<TestServerInfo>()!.Address = host.Base + "ServerInfosConfig.xml";
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        Assert.True(stage.Run.Result);
+        Assert.Equal(["http://127.0.0.1:1/res/", "7 127.0.0.1 测试服 4000 Normal", "8 127.0.0.2 维护服 4001 StopServer"],
+            stage.Lines("[" + TestServerInfo.Category + "]").Select(l => l[(l.IndexOf('\t') + 1)..]));
+    }
+
+    [Fact]
+    public void An_unreachable_host_is_logged_and_the_scene_stays_open()
+    {
+        using var stage = new DevSceneStage("TestServerInfo");
+        SceneObject.FindFirst<TestServerInfo>()!.Address = "http://127.0.0.1:9/ServerInfosConfig.xml";
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        Assert.False(stage.Run.Result);
+        Assert.Single(stage.Errors, l => l.Contains("[TestServerInfo]\tthe server list at http://127.0.0.1:9/", StringComparison.Ordinal));
+        stage.Host.StepFrames(5);
+        Assert.NotNull(SceneObject.FindFirst<TestServerInfo>());
+    }
+}
