@@ -47,6 +47,31 @@ static class TestScenes
     public static void ServerInfo(DevSceneRun run) =>
         new SceneObject(nameof(TestServerInfo)).AddComponent<TestServerInfo>().Done += run.Report;
 
+    public static void Audio(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "播放战斗音乐；按空格键播放按钮音效", UiTheme.BodySize, 3);
+        anchor.AddComponent<TestAudio>().Done += run.Report;
+    }
+
+    /// <summary>A clipped strip of 1000 by 120 holding the rows, a row prototype of a framed number.</summary>
+    public static void ReusableList(DevSceneRun run)
+    {
+        var anchor = Interface();
+        var (view, clip) = UiKit.ScrollArea(anchor, "Clipper", 0, 0, 1000, 120, 5, ScrollMovement.Horizontal);
+        var prototype = UiKit.ListRow("Prototype", 110, 110);
+        UiKit.Sprite(prototype, "Back", "Panel_Inner", 100, 100, 6, sliced: true);
+        UiKit.Label(prototype, "Label", "", UiTheme.TitleSize, 7);
+        prototype.SetParent(anchor, false);
+        prototype.SetActive(false);
+        // The rows go on one line from the strip's left edge; the list sorts them by name as it moves.
+        var rows = UiKit.Child(view.Object, "List", -495, 55);
+        rows.AddComponent<Table>().Padding = new System.Numerics.Vector2(5, 0);
+        var test = anchor.AddComponent<TestReusableList>();
+        (test.Prototype, test.List, test.Clipper) = (prototype, rows, clip);
+        run.Report(true);
+    }
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

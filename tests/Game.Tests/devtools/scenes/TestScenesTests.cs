@@ -74,6 +74,33 @@ public sealed class TestScenesTests
         Assert.Equal("orlinstat login event", SceneObject.Find("SdkRoot")!.GetComponentsInChildren<Label>()[^1].Text);
     }
 
+    [Fact]
+    public void The_reusable_list_holds_twenty_texts_its_rows_copies_of_the_prototype_named_after_them()
+    {
+        using var stage = new DevSceneStage("TestReusableList");
+        stage.Host.StepFrames(3);
+        var test = SceneObject.FindFirst<TestReusableList>()!;
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)), test.list!.Datas);
+        var rows = test.list.ItemWidgets.ToList();
+        Assert.InRange(rows.Count, 8, 19);
+        // The list keeps the name a row is given after its position: "000: Data[0] - 0".
+        Assert.All(rows, r => Assert.EndsWith(" - " + r.GetComponentInChildren<Label>()!.Text, r.Name, StringComparison.Ordinal));
+        Assert.Equal("0", rows[0].GetComponentInChildren<Label>()!.Text);
+        Assert.All(rows, r => Assert.NotNull(r.FindChild("Back")));
+    }
+
+    [Fact]
+    public void The_audio_test_starts_the_music_once_the_global_manager_is_up_and_never_again()
+    {
+        using var stage = new DevSceneStage("TestAudio");
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        var test = SceneObject.FindFirst<TestAudio>()!;
+        Assert.True(test.started);
+        stage.Host.Input.PressKey(Key.Space);
+        stage.Host.StepFrames(30);
+        Assert.Equal([true], new[] { stage.Run.Result == true });
+    }
+
     [Theory]
     [InlineData("report", true, 2)]
     [InlineData("empty", true, -1)]
