@@ -29,6 +29,9 @@ static class DevSceneCommand
         {
             if (run.Result is not null && options.ExitWhenDone) break;
             host.Step(HeadlessHost.DefaultDelta);
+            // The frames run as fast as they can; while a download is out they leave its worker a moment, so that
+            // the scene's clock does not run out before the answer comes.
+            if (WebRequest.InFlight > 0) Thread.Sleep(1);
         }
         if (run.Result is null) Log.Error(DevScenes.Category, $"the scene {options.Name} had not ended its job after {HeadlessFrameLimit} frames");
         return ExitCode(run);

@@ -12,6 +12,7 @@ static class DevSceneList
         new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
         new("AtlasUsage", "图集使用情况", TestScenes.AtlasUsage),
         new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
+        new("TestConfigMemory", "配置表内存占用", TestScenes.ConfigMemory),
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),

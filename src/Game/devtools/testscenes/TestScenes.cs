@@ -72,6 +72,9 @@ static class TestScenes
         run.Report(true);
     }
 
+    public static void ConfigMemory(DevSceneRun run) =>
+        new SceneObject(nameof(TestConfigMemory)).AddComponent<TestConfigMemory>().Done += run.Report;
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

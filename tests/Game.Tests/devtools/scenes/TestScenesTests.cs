@@ -101,6 +101,18 @@ public sealed class TestScenesTests
         Assert.Equal([true], new[] { stage.Run.Result == true });
     }
 
+    [Fact]
+    public void The_configuration_memory_test_logs_what_the_tables_cost_after_its_wait()
+    {
+        using var stage = new DevSceneStage("TestConfigMemory");
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        Assert.True(stage.Run.Result);
+        Assert.Single(stage.Lines("[TestConfigMemory]	final test"));
+        Assert.Single(stage.Lines("[TestConfigMemory]	used Total Memory of text 3 "));
+        Assert.Single(stage.Lines("[TestConfigMemory]	used Total Memory 2:"));
+        Assert.True(Time.TimeSinceStart >= 30);
+    }
+
     [Theory]
     [InlineData("report", true, 2)]
     [InlineData("empty", true, -1)]
