@@ -17,6 +17,7 @@ static class DevSceneList
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
+        new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),

@@ -75,6 +75,23 @@ static class TestScenes
     public static void ConfigMemory(DevSceneRun run) =>
         new SceneObject(nameof(TestConfigMemory)).AddComponent<TestConfigMemory>().Done += run.Report;
 
+    /// <summary>A sample hero's fighter template, hidden, as the character to copy, seen by the battle camera.</summary>
+    public static void SkeletonLoad(DevSceneRun run)
+    {
+        var templates = EngineHost.RequireCurrent().Templates;
+        BattleTemplates.Register(templates);
+        // The character's figure is built from its body type's data, which must be there before it is made.
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        CharactersSkeletonDataList.PollLoad();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 320;
+        camera.ClearColor = UiTheme.ScreenVeil;
+        var test = new SceneObject(nameof(TestSkeletonLoad)).AddComponent<TestSkeletonLoad>();
+        test.source = templates.Instantiate("hero/" + Orlin.ProjectMirel.Config.ConfigTools.GetHeroPrefab(140101));
+        test.source?.SetActive(false);
+        test.Done += run.Report;
+    }
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

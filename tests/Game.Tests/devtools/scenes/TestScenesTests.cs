@@ -113,6 +113,21 @@ public sealed class TestScenesTests
         Assert.True(Time.TimeSinceStart >= 30);
     }
 
+    [Fact]
+    public void The_skeleton_test_copies_the_character_once_loaded_and_drops_the_copy_four_seconds_later()
+    {
+        using var stage = new DevSceneStage("TestSkeletonLoad");
+        var test = SceneObject.FindFirst<TestSkeletonLoad>()!;
+        Assert.True(stage.Host.StepUntil(() => test.start, 600));
+        Assert.NotNull(test.go);
+        Assert.Null(test.source);
+        stage.Host.StepFrames(4 * 60 - 10);
+        Assert.NotNull(test.go);
+        stage.Host.StepFrames(20);
+        Assert.Null(test.go);
+        Assert.True(stage.Run.Result);
+    }
+
     [Theory]
     [InlineData("report", true, 2)]
     [InlineData("empty", true, -1)]
