@@ -20,6 +20,21 @@ public sealed class DevToolsWindowTests
         Assert.True(ShotPixels.Count(run.Shot, 260, 590, 250, 290, c => c.B > c.G && c.B > 0.3f) > 5000, "the left hero's list");
     }
 
+    /// <summary>Each window scene draws its widgets or figure on the backdrop, and its component logs no error.</summary>
+    [Theory]
+    [InlineData("TestSDK", 100, 560, 100, 650)]
+    [InlineData("TestLabelAnimator", 500, 780, 200, 400)]
+    [InlineData("TestReusableList", 100, 1180, 300, 420)]
+    [InlineData("TestSkeletonLoad", 540, 740, 200, 380)]
+    public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, scene + ".png", 30, "--dev-scene", scene);
+        Assert.DoesNotContain(run.Log, l => l.Contains("[ERROR] [" + scene + "]", StringComparison.Ordinal) || l.Contains("[ERROR] [DevScene]", StringComparison.Ordinal));
+        var backdrop = run.Shot.GetPixel(5, 5);
+        Assert.True(ShotPixels.Count(run.Shot, x0, x1, y0, y1, c => Math.Abs(c.R - backdrop.R) + Math.Abs(c.G - backdrop.G) + Math.Abs(c.B - backdrop.B) > 0.2f) > 500, scene);
+    }
+
     [Fact]
     public void The_resource_export_runs_headless_into_the_given_folder_and_exits_when_done()
     {
