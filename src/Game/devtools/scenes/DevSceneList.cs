@@ -16,6 +16,8 @@ static class DevSceneList
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
+        new("TestSpriteToGray", "图片变灰", TestScenes.SpriteToGray),
+        new("TestOrlinAnimator", "动画总控（按住A、S、D）", TestScenes.OrlinAnimator),
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
         new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),

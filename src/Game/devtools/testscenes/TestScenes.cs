@@ -92,6 +92,28 @@ static class TestScenes
         test.Done += run.Report;
     }
 
+    public static void SpriteToGray(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "左：原色  右：一帧后变灰", UiTheme.BodySize, 3, 0, 150);
+        // Both carry the same tint; the grey of a white tint would be white again.
+        var tint = new Color(1f, 0.6f, 0.25f);
+        UiKit.Sprite(anchor, "Original", "ButtonLarge_Normal", 240, 90, 4, -180, 0, sliced: true, color: tint);
+        var gray = anchor.AddComponent<TestSpriteToGray>();
+        gray.sprite = UiKit.Sprite(anchor, "Gray", "ButtonLarge_Normal", 240, 90, 4, 180, 0, sliced: true, color: tint);
+        run.Report(true);
+    }
+
+    /// <summary>A board whose fade the keys drive: A resets it, S plays it, D finishes it.</summary>
+    public static void OrlinAnimator(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "按住A重置，按住S播放，按住D结束", UiTheme.BodySize, 3, 0, 200);
+        var board = UiKit.Sprite(anchor, "Board", "Panel_Board", 400, 240, 4, sliced: true);
+        anchor.AddComponent<TestOrlinAnimator>().anim = UiKit.Fade(anchor, "FadeIn", board.Object, 0, 1, 1.5f);
+        run.Report(true);
+    }
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

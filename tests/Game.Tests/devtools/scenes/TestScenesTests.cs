@@ -128,6 +128,40 @@ public sealed class TestScenesTests
         Assert.True(stage.Run.Result);
     }
 
+    [Fact]
+    public void The_gray_test_greys_its_sprite_a_frame_after_it_starts()
+    {
+        using var stage = new DevSceneStage("TestSpriteToGray");
+        stage.Host.StepFrames(3);
+        var grey = 0.299f + 0.587f * 0.6f + 0.114f * 0.25f;
+        var color = SceneObject.FindFirst<TestSpriteToGray>()!.sprite!.Color;
+        Assert.Equal((grey, grey, grey, 1f), (color.R, color.G, color.B, color.A), new ApproxColor());
+        Assert.Equal(0.6f, SceneObject.FindByName("Original")!.GetComponent<Sprite>()!.Color.G, 3);
+    }
+
+    [Fact]
+    public void The_animator_test_resets_while_A_is_held_and_finishes_while_D_is()
+    {
+        using var stage = new DevSceneStage("TestOrlinAnimator");
+        stage.Host.StepFrames(1);
+        var board = SceneObject.FindByName("Board")!.GetComponent<Sprite>()!;
+        stage.Host.Input.KeyDown(Key.A);
+        stage.Host.StepFrames(3);
+        Assert.Equal(0f, board.Alpha, 3);
+        stage.Host.Input.KeyUp(Key.A);
+        stage.Host.Input.KeyDown(Key.D);
+        stage.Host.StepFrames(3);
+        Assert.Equal(1f, board.Alpha, 3);
+    }
+
+    sealed class ApproxColor : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            Math.Abs(a.Item1 - b.Item1) + Math.Abs(a.Item2 - b.Item2) + Math.Abs(a.Item3 - b.Item3) + Math.Abs(a.Item4 - b.Item4) < 0.01f;
+
+        public int GetHashCode((float, float, float, float) c) => 0;
+    }
+
     [Theory]
     [InlineData("report", true, 2)]
     [InlineData("empty", true, -1)]
