@@ -16,6 +16,7 @@ static class DevSceneList
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
+        new("TestBtnGroup", "按钮组切换", TestScenes.BtnGroup),
         new("TestSpriteToGray", "图片变灰", TestScenes.SpriteToGray),
         new("TestOrlinAnimator", "动画总控（按住A、S、D）", TestScenes.OrlinAnimator),
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),

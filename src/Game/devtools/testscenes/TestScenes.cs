@@ -114,6 +114,23 @@ static class TestScenes
         run.Report(true);
     }
 
+    /// <summary>Three tabs of one group; the log names each change.</summary>
+    public static void BtnGroup(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "点击标签：日志记录切换", UiTheme.BodySize, 3, 0, 120);
+        var tabs = UiKit.Child(anchor, "Tabs", -130, 0);
+        var group = tabs.AddComponent<OrlinUIBtnGroup>();
+        string[] captions = ["第一", "第二", "第三"];
+        group.Buttons = [.. captions.Select((caption, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = "Tab" + (i + 1),
+            Button = UiKit.TabButton(tabs, "Tab" + (i + 1), caption, i * 130, 0, 120, 48, UiTheme.BodySize),
+        })];
+        anchor.AddComponent<TestBtnGroup>().UI = group;
+        run.Report(true);
+    }
+
     /// <summary>The shipped atlases against the interface templates, whose folders are the registry's "UI" directories.</summary>
     public static void AtlasUsage(DevSceneRun run)
     {

@@ -154,6 +154,20 @@ public sealed class TestScenesTests
         Assert.Equal(1f, board.Alpha, 3);
     }
 
+    [Fact]
+    public void The_button_group_test_logs_each_change_old_then_new()
+    {
+        using var stage = new DevSceneStage("TestBtnGroup");
+        var group = SceneObject.FindFirst<Orlin.ProjectMirel.UI.OrlinUIBtnGroup>()!;
+        Assert.True(stage.Until(() => GlobalManager.Instance is { Initialized: true }));
+        stage.Host.StepFrames(2);
+        Assert.Equal("Tab1", group.SelectedButton);
+        group.SelectButton("Tab2", true);
+        group.SelectButton("Tab3", true);
+        Assert.Equal(["Tab1 => Tab2", "Tab2 => Tab3"], stage.Lines("[TestBtnGroup]").Select(l => l[(l.IndexOf('\t') + 1)..]));
+        Assert.DoesNotContain(stage.Errors, l => l.Contains("[UI]", StringComparison.Ordinal));
+    }
+
     sealed class ApproxColor : IEqualityComparer<(float, float, float, float)>
     {
         public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
