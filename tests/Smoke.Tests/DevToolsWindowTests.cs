@@ -26,6 +26,9 @@ public sealed class DevToolsWindowTests
     [InlineData("TestLabelAnimator", 500, 780, 200, 400)]
     [InlineData("TestReusableList", 100, 1180, 300, 420)]
     [InlineData("TestSkeletonLoad", 540, 740, 200, 380)]
+    [InlineData("TestBtnGroup", 420, 860, 330, 390)]
+    [InlineData("TestSpriteToGray", 300, 980, 310, 410)]
+    [InlineData("TestOrlinAnimator", 420, 860, 230, 490)]
     public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)
     {
         using var dir = new TempFolder();
