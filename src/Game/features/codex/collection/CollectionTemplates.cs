@@ -96,10 +96,10 @@ public static class CollectionTemplates
     {
         var o = new SceneObject(name);
         var entry = o.AddComponent<TEntry>();
-        entry.BaseWidgetDepth = 2;
-        entry.spBg = UiKit.Face(o, "Veil", CellWidth - 8, CellHeight - 8, 2);
+        // An unseen background of the whole cell, beside the root: a widget's alpha carries down to its children.
+        entry.spBg = UiKit.Sprite(o, "spBg", "Veil", CellWidth - 8, CellHeight - 8, 2);
         entry.spBg.Color = Color.White.WithAlpha(0);
-        o.AddComponent<BoxCollider>();
+        o.AddComponent<BoxCollider>().Size = new Vector2(CellWidth - 8, CellHeight - 8);
         entry.ev = EventListener.Get(o);
         var body = entry.Root = UiKit.Child(o, "Root");
         UiKit.Sprite(body, "Back", "Panel_Inner", CellWidth - 12, CellHeight - 10, 3, sliced: true);

@@ -15,7 +15,6 @@ public abstract class ItemCollectionEntry<T> : Component where T : AbstractItem
     public TextureWidget? txIcon;
     public Label? lbName;
     public EventListener? ev;
-    public int BaseWidgetDepth;
     public DragScrollView? Dragger;
     public DictIconLoader IconLoader = DictIconLoaders.Bundles;
 
@@ -89,15 +88,8 @@ public abstract class ItemCollectionEntry<T> : Component where T : AbstractItem
         txIcon.Object.SetActive(false);
     }
 
-    public bool HasTexture => txIcon?.MainTexture is not null;
-
-    /// <summary>Moves the entry's own widgets so that its background lands on the base depth and the rest keep their order.</summary>
-    public void UpdateWidgetDepth()
-    {
-        if (spBg is null) return;
-        var shift = BaseWidgetDepth - spBg.Depth;
-        foreach (var widget in Object.GetComponents<Widget>()) widget.Depth += shift;
-    }
+    /// <summary>The icon the entry holds or is loading; none after its texture was dropped.</summary>
+    public string? TextureName => _textureName;
 
     public void OnClick() => DelegateX.InvokeSafely(OnDetail, mData, this);
 

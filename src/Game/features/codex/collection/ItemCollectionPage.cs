@@ -33,7 +33,12 @@ public abstract class ItemCollectionPage<T, TEntry> : ItemCollectionPage where T
         {
             var entry = UIPool.GetUI();
             entry.Dragger = Dragger;
-            entry.Object.SetParent(gdItems?.Object, false);
+            if (gdItems is not null)
+            {
+                entry.Object.SetParent(gdItems.Object, false);
+                // The pool makes entries outside the interface, on a layer its camera does not draw.
+                entry.Object.SetLayerRecursively(gdItems.Object.Layer);
+            }
             entry.Transform.Reset();
             mItems.Add(entry);
         }
