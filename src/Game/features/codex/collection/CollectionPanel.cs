@@ -140,13 +140,13 @@ public abstract class CollectionPanel<T, TEntry, TPage> : CollectionPagedView
     {
         loadPageTexture(mIsMoveForward ? mCurPage + 1 : mCurPage - 1);
         loadPageTexture(mCurPage);
-        if (_cleaning is null) _cleaning = StartRoutine(clearUnuseRes());
+        StopRoutine(_cleaning);
+        _cleaning = StartRoutine(clearUnuseRes());
     }
 
     IEnumerator clearUnuseRes()
     {
         while (sv is { IsDragging: true }) yield return null;
-        _cleaning = null;
         if (!mIsNeedCleanRes) yield break;
         mIsNeedCleanRes = false;
         Log.Info("UI", "----   clearUnuseRes -----");

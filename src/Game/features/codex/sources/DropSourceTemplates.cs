@@ -24,7 +24,7 @@ public static class DropSourceTemplates
         var row = root.AddComponent<ItemItemDropFrom>();
         var left = -width / 2f;
         row.BGNormal = UiKit.Sprite(root, "BGNormal", "Button_Normal", width, Height, 3, sliced: true);
-        row.BGDrak = UiKit.Sprite(root, "BGDrak", "Button_Normal", width, Height, 3, sliced: true, color: new Color(0.4f, 0.4f, 0.4f));
+        row.BGDrak = UiKit.Sprite(root, "BGDrak", "bg_normal", width, Height, 3, sliced: true);
         row.BGDrak.Object.SetActive(false);
         root.AddComponent<BoxCollider>();
         root.AddComponent<ButtonScale>();
@@ -39,10 +39,10 @@ public static class DropSourceTemplates
         var level = row.PVELevelPart = UiKit.Child(root, "PVELevelPart");
         row.lbChataNum = UiKit.Label(level, "lbChataNum", "", 16, 5, textX, 12, Pivot.Left);
         row.lbChataDesc = UiKit.Label(level, "lbChataDesc", "", 18, 5, textX, -12, Pivot.Left);
-        row.lbProgress = UiKit.Label(level, "lbProgress", "", 16, 5, right - 40, 12, Pivot.Right);
-        row.spTypeNormal = UiKit.Sprite(level, "spTypeNormal", "DropTypeNormal", 1, 1, 5, textX + 56, 12);
+        row.lbProgress = UiKit.Label(level, "lbProgress", "", 16, 5, right - 12, 12, Pivot.Right);
+        row.spTypeNormal = UiKit.Sprite(level, "spTypeNormal", "DropTypeNormal", 1, 1, 5, right - 62, -12);
         row.spTypeNormal.MakePixelPerfect();
-        row.spTypeHero = UiKit.Sprite(level, "spTypeHero", "DropTypeHero", 1, 1, 5, textX + 56, 12);
+        row.spTypeHero = UiKit.Sprite(level, "spTypeHero", "DropTypeHero", 1, 1, 5, right - 62, -12);
         row.spTypeHero.MakePixelPerfect();
         row.spTypeHero.Object.SetActive(false);
         level.SetActive(false);
@@ -50,8 +50,8 @@ public static class DropSourceTemplates
         var screen = row.UIPart = UiKit.Child(root, "UIPart");
         row.lbUIName = UiKit.Label(screen, "lbUIName", "", 20, 5, textX, 0, Pivot.Left);
 
-        row.bnGo = UiKit.Child(root, "bnGo", right - 20, -8);
-        UiKit.Face(row.bnGo, "Arrow_Right", 24, 24, 5);
+        row.bnGo = UiKit.Child(root, "bnGo", right - 18, -12);
+        UiKit.Face(row.bnGo, "Arrow_Right", 20, 20, 5);
         return root;
     }
 }
