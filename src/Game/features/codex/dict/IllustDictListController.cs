@@ -6,7 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public abstract class IllustDictListController<T> : IllustDictBaseController where T : AbstractItem
 {
-    protected readonly List<T> AllList = [], FilteredList = [];
+    // Made by each copy of the screen: a copied field would share its list with the template and the other copies.
+    protected List<T> AllList = [], FilteredList = [];
 
     /// <summary>The tab's All filter; its four categories follow it.</summary>
     protected abstract Filter AllFilter { get; }
@@ -25,8 +26,8 @@ public abstract class IllustDictListController<T> : IllustDictBaseController whe
 
     protected override void BuildLists()
     {
-        AllList.Clear();
-        AllList.AddRange(ReadRows());
+        AllList = [.. ReadRows()];
+        FilteredList = [];
     }
 
     protected override void DropLists()

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The heroes' tab: every hero of the hero table but the ignored ones, filtered by profession.</summary>
 public sealed class IllustDictMirelerController : IllustDictListController<HeroConfig>
 {
-    public List<int> IgnoreList { get; } = [];
+    public List<int> IgnoreList { get; private set; } = [];
 
     public List<HeroConfig> AllMirelerDataList => AllList;
     public List<HeroConfig> FilteredMirelerDataList => FilteredList;
@@ -15,8 +15,7 @@ public sealed class IllustDictMirelerController : IllustDictListController<HeroC
 
     protected override IEnumerable<HeroConfig> ReadRows()
     {
-        IgnoreList.Clear();
-        IgnoreList.AddRange(IllustDictRecords.IgnoreList);
+        IgnoreList = [.. IllustDictRecords.IgnoreList];
         return (HeroTemplateManager.Instance?.Items ?? [])
             .Where(row => !IgnoreList.Contains(row.HeroId))
             .Select(row => HeroConfig.TryGet(row.HeroId)).OfType<HeroConfig>();

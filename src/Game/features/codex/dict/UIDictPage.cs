@@ -18,12 +18,13 @@ public sealed class UIDictPage : Component
     public Label? DebugTestLabel;
     public Action? E_PageAllTextureLoadComplete;
     public UIDictItem?[] DictItems = new UIDictItem?[ItemCount];
-    public List<IllustDictUniformData> DataList { get; } = [];
+    /// <summary>Made by each copy in <see cref="Init"/>: a copied list would be shared with the template and the other pages.</summary>
+    public List<IllustDictUniformData> DataList { get; private set; } = [];
     public int TextureLoadCounter { get; private set; }
 
     public void Init()
     {
-        DataList.Clear();
+        DataList = [];
         for (var r = 0; r < ItemRowNumber; r++)
             for (var c = 0; c < ItemColNumber; c++)
             {
@@ -53,7 +54,7 @@ public sealed class UIDictPage : Component
         DataList.AddRange(entries.Take(ItemCount));
     }
 
-    /// <summary>Shows the entries, hides the slots left over, and starts the icon loads; returns how many started.</summary>
+    /// <summary>Shows the entries, hides the slots left over, and starts the icon loads; returns how many are pending.</summary>
     public int LoadData()
     {
         for (var i = 0; i < DictItems.Length; i++)
@@ -65,11 +66,24 @@ public sealed class UIDictPage : Component
         return ReloadTexture();
     }
 
+    /// <summary>
+    /// Starts every slot's icon load and returns how many are still on their way. An icon already in memory comes
+    /// back at once, inside its slot's call: the count is held up until every load has started, so that it neither
+    /// reports the page complete too early nor waits for a load that has already finished.
+    /// </summary>
     public int ReloadTexture()
     {
-        TextureLoadCounter = 0;
+        TextureLoadCounter = 1;
+        var started = 0;
         foreach (var slot in DictItems)
-            if (slot?.LoadTexture() == true) TextureLoadCounter++;
+        {
+            if (slot is null) continue;
+            TextureLoadCounter++;
+            if (slot.LoadTexture()) started++;
+            else TextureLoadCounter--;
+        }
+        TextureLoadCounter--;
+        if (started > 0 && TextureLoadCounter == 0) DelegateX.InvokeSafely(E_PageAllTextureLoadComplete);
         return TextureLoadCounter;
     }
 
