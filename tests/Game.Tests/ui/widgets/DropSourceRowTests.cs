@@ -94,7 +94,7 @@ public sealed class DropSourceRowTests : BoardTestsBase
     [Fact]
     public void The_item_popups_source_list_opens_the_sources_in_template_order_and_a_screen_row_goes_there_closing_the_board()
     {
-        var gear = Gear.Get(20000501)!;
+        var gear = Gear.Get(20000601)!;
         Boards.ShowInfoScourcePopup(new GearHolding(gear, -1, 0), null, null, null, false);
         var popup = Hosted<UIItemFromPopup>();
         popup.OnActionButton2();

@@ -24,7 +24,7 @@ public static class DropSourceTemplates
         var row = root.AddComponent<ItemItemDropFrom>();
         var left = -width / 2f;
         row.BGNormal = UiKit.Sprite(root, "BGNormal", "Button_Normal", width, Height, 3, sliced: true);
-        row.BGDrak = UiKit.Sprite(root, "BGDrak", "bg_normal", width, Height, 3, sliced: true);
+        row.BGDrak = UiKit.Sprite(root, "BGDrak", "Panel_Paper", width, Height, 3, sliced: true);
         row.BGDrak.Object.SetActive(false);
         root.AddComponent<BoxCollider>();
         root.AddComponent<ButtonScale>();
