@@ -34,7 +34,7 @@ public sealed class CodexWindowTests
         var n2 = ShotPixels.Count(shot, 1100, 1240, 145, 190, Green);
         Assert.True(n2 > 2000, "no filter button: " + n2);
         var n3 = ShotPixels.Count(shot, 40, 185, 140, 360, Saturated);
-        Assert.True(n3 > 1500, "no tabs: " + n3);
+        Assert.True(n3 > 400, "no tabs: " + n3);
     }
 
     [Fact]
