@@ -37,7 +37,8 @@ public static class DropSourceTemplates
         var right = width / 2f;
 
         var level = row.PVELevelPart = UiKit.Child(root, "PVELevelPart");
-        row.lbChataNum = UiKit.Label(level, "lbChataNum", "", 16, 5, textX, 12, Pivot.Left);
+        // The chapter is not coloured by the row's state: dark ink reads on the lit and on the paper background.
+        row.lbChataNum = UiKit.Label(level, "lbChataNum", "", 16, 5, textX, 12, Pivot.Left, UiTheme.Ink);
         row.lbChataDesc = UiKit.Label(level, "lbChataDesc", "", 18, 5, textX, -12, Pivot.Left);
         row.lbProgress = UiKit.Label(level, "lbProgress", "", 16, 5, right - 12, 12, Pivot.Right);
         row.spTypeNormal = UiKit.Sprite(level, "spTypeNormal", "DropTypeNormal", 1, 1, 5, right - 62, -12);
