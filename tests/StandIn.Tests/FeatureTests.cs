@@ -27,6 +27,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Mail.MailFeature), 1308, new C2SMailListReq(), typeof(S2CMailListAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
         (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
+        (typeof(StandIn.Skills.SkillsFeature), 1137, new C2SSkillStarLevelupReq { TargetIndex = 2005 }, typeof(S2CSkillStarLevelupAck)),
         (typeof(StandIn.Tasks.TasksFeature), 1289, new C2SAchievementListReq(), typeof(S2CAchievementListAck)),
         (typeof(StandIn.Trial.TrialFeature), 1391, new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
     ];
