@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
@@ -83,6 +84,10 @@ public static class ArtCatalog
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
         c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
         c.Table("ChaptersConfig", "Icon", "icon_chapter", (n, _) => Icon(IconKind.Chapter, n, 2));
+        // The drop-source rows' chapter icons, by the chapter of each level.
+        c.Table("DuplicatesConfig", "ChapterId", "icon_chapter", (n, _) => Icon(IconKind.Chapter, n, 2), prefix: "chapter_icon_");
+        // The screen icons of the drop-source rows, by the kind of source.
+        c.Named("icon_chapter", n => Icon(IconKind.Task, n, 3), [.. NavigateManager.ui_names.Distinct()]);
         // The world map's flying icons of a newly opened area, one per chapter place counted from 100.
         c.Named("icon_chapter", n => Icon(IconKind.Chapter, n, 2),
             [.. Enumerable.Range(100, UIPVERoot.AREA_CHAPTERS.Sum()).Select(i => UIPVERoot.imagePerfix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
