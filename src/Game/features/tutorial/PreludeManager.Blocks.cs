@@ -57,6 +57,7 @@ public sealed partial class PreludeManager
     {
         ClearLine();
         BattleScene?.SetActive(false);
+        DialogGroup?.SetActive(false);
         if (blockIndex >= Blocks.Length)
         {
             EnterBattle();

@@ -20,8 +20,19 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.
         if (ACK is null) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailText, null, null);
     }
 
-    /// <summary>Sends the commit; the callback runs on any reply, empty or not.</summary>
-    public static void Commit(int index, Action? onReply) => new SquanderGuidanceSyncProgress(index).Do(_ => onReply?.Invoke(), null);
+    /// <summary>Sends the commit; the callback runs on any reply, empty or not. Without a connection there is no one to tell (logged).</summary>
+    public static void Commit(int index, Action? onReply)
+    {
+        if (NoConnection(index)) return;
+        new SquanderGuidanceSyncProgress(index).Do(_ => onReply?.Invoke(), null);
+    }
+
+    internal static bool NoConnection(int index)
+    {
+        if (GlobalManager.Instance?.NetManager is not null) return false;
+        DebugLog.LogWarning("no connection for the tutorial's mark " + index, "Tutorial");
+        return true;
+    }
 }
 
 /// <summary>The server's mark of the running stage (its index, or -1 for none), sent without waiting for the reply.</summary>
@@ -33,7 +44,10 @@ public abstract class NewStagesSaveData(int data) : Operation(false, P.MsgId_S2C
 
     protected override void ApplyChanges(object response) { }
 
-    public void Send() => Do(_ => { }, null);
+    public void Send()
+    {
+        if (!SquanderGuidanceSyncProgress.NoConnection(Data)) Do(_ => { }, null);
+    }
 }
 
 /// <summary>Tells the server which stage runs now, so that a later login knows the stage was left unfinished.</summary>
