@@ -42,4 +42,47 @@ public sealed class LessonTests
         Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 2) == 2 && lesson.Stored.Data == -1), "stage 2 was not committed");
         Assert.True(LessonSession.Controller.IsStageFinished(2));
     }
+
+    [Fact]
+    public void The_battle_lesson_is_marked_on_the_server_begins_alone_and_its_commit_closes_it_on_the_reply()
+    {
+        using var lesson = new LessonSession(0b11);
+        var tutorial = LessonSession.Controller;
+        tutorial.Launch("6");
+        tutorial.Launch("1");
+        Assert.Equal(("6", true, false), (tutorial.StageID, tutorial.IsTutorial6Started, tutorial.IsTutorial7Started));
+        Assert.True(lesson.Until(() => lesson.Stored.Data == 5), "the stand-in did not hear stage 6 run");
+
+        tutorial.CommitTutorial6Finished();
+        Assert.False(tutorial.IsTutorial6GotServerConfirm);
+        Assert.True(lesson.Until(() => tutorial.IsTutorial6GotServerConfirm), lesson.Session.RecentTraffic);
+        Assert.True(tutorial.IsStageFinished(6));
+        Assert.False(tutorial.IsUnderGuide);
+        Assert.Null(tutorial.StageObject);
+        Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 1 << 5) != 0 && lesson.Stored.Data == -1), "the commit did not reach the stand-in");
+    }
+
+    [Fact]
+    public void A_stage_the_game_does_not_ship_ends_at_once_and_judging_goes_on()
+    {
+        using var lesson = new LessonSession(uint.MaxValue >> 1);
+        var tutorial = LessonSession.Controller;
+        tutorial.Launch("9");
+        Assert.Contains(lesson.Session.App.Log.Lines, l => l.Contains("stageID doesnt exist!", StringComparison.Ordinal));
+        Assert.False(tutorial.IsUnderGuide);
+        Assert.False(Squander.IsUnderJudge);
+    }
+
+    [Theory]
+    [InlineData(Squander.JudgeDone, true)]
+    [InlineData(uint.MaxValue, false)]
+    public void A_finished_guided_path_is_told_to_the_server_once_unless_it_knew(uint progress, bool told)
+    {
+        using var lesson = new LessonSession(progress);
+        Assert.True(lesson.Until(() => !LessonSession.Controller.Judging), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(() => LessonSession.Controller.IsStageFinished(32)) || !told);
+        lesson.Session.Advance(1);
+        Assert.Equal(told ? 1 : 0, lesson.Session.App.Log.Lines.Count(l => l.Contains("tutorial stage 32 committed", StringComparison.Ordinal)));
+        Assert.True((lesson.Stored.NewStagesMark & 1 << 31) != 0);
+    }
 }
