@@ -29,6 +29,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
         (typeof(StandIn.Tasks.TasksFeature), 1289, new C2SAchievementListReq(), typeof(S2CAchievementListAck)),
         (typeof(StandIn.Trial.TrialFeature), 1391, new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
+        (typeof(StandIn.Tutorial.TutorialFeature), 1432, new C2SNewStagesStepReq { StepId = 3 }, typeof(S2CNewStagesStepAck)),
     ];
 
     [Fact]
