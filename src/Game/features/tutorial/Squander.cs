@@ -95,13 +95,8 @@ public sealed partial class Squander : Component
     protected override void OnCreate()
     {
         I = this;
-        if (BuiltInResources.Load<SceneObject>(UIPath + ConditionalJudgment) is { } judgment)
-        {
-            var copy = SceneObject.Instantiate(judgment, Object);
-            copy.Name = ConditionalJudgment;
-            conditionalJudgment = copy.GetComponent<StateMachine>();
-        }
-        else DebugLog.LogError("the tutorial's judgment machine is missing", Category);
+        // The judgment machine's graph ships inside the game, so every controller has one.
+        conditionalJudgment = TutorialTemplates.BuildJudgment(Object);
         isUnderGuide = false;
     }
 

@@ -19,7 +19,6 @@ public static class TutorialTemplates
 
     public static void Register(Templates templates)
     {
-        templates.Register(Squander.UIPath + Squander.ConditionalJudgment, BuildJudgment);
         foreach (var stage in ShippedStages)
         {
             var id = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -27,11 +26,12 @@ public static class TutorialTemplates
         }
     }
 
-    static SceneObject BuildJudgment()
+    /// <summary>The judgment machine "UI/SquanderGuidance/ConditionalJudgment" under the controller's object.</summary>
+    public static StateMachine BuildJudgment(SceneObject parent)
     {
-        var o = new SceneObject(Squander.ConditionalJudgment);
-        o.AddComponent<StateMachine>().Use(TutorialGraphs.Get(Squander.ConditionalJudgment));
-        return o;
+        var machine = new SceneObject(Squander.ConditionalJudgment, parent).AddComponent<StateMachine>();
+        machine.Use(TutorialGraphs.Get(Squander.ConditionalJudgment));
+        return machine;
     }
 
     static SceneObject BuildStage(string id)
