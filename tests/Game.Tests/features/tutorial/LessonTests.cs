@@ -85,4 +85,25 @@ public sealed class LessonTests
         Assert.Equal(told ? 1 : 0, lesson.Session.App.Log.Lines.Count(l => l.Contains("tutorial stage 32 committed", StringComparison.Ordinal)));
         Assert.True((lesson.Stored.NewStagesMark & 1 << 31) != 0);
     }
+
+    [Fact]
+    public void A_purple_hero_from_a_diamond_draw_lets_the_draw_lesson_start_once()
+    {
+        using var lesson = new LessonSession(uint.MaxValue & ~(1u << 25) & ~(1u << 31));
+        var tutorial = LessonSession.Controller;
+        static Orlin.ProjectMirel.Protocol.ItemChangeProto Hero(int id) => new() { Type = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType.Hero, Id = id, Count = 1 };
+
+        tutorial.IsTutorial26Meet([Hero(140901), Hero(140101)]);
+        tutorial.TutorialTest(MirelConst.Tutorial26);
+        Assert.Null(tutorial.StageID);
+
+        tutorial.IsTutorial26Meet([Hero(141001), Hero(140301), Hero(140901)]);
+        Assert.True(tutorial.IsTutorial26Met);
+        tutorial.IsTutorial26Meet(null);
+        Assert.True(tutorial.IsTutorial26Met);
+        tutorial.TutorialTest(MirelConst.Tutorial26);
+        Assert.Equal("26", tutorial.StageID);
+        // The lesson's object is not shipped: it ends at once, logged, and judging goes on.
+        Assert.Single(lesson.Session.App.Log.Lines, l => l.Contains("stageID doesnt exist!", StringComparison.Ordinal));
+    }
 }

@@ -110,3 +110,112 @@ public sealed class LoadPlayerName : TutorialAction
         Finish();
     }
 }
+
+/// <summary>Turns the state's finger off for <see cref="time"/> seconds while a sketch plays, then on again.</summary>
+[StateMachines.ActionCategory("ConditionalJudgment")]
+public sealed class WaitSketchFinished : TutorialAction
+{
+    public float time;
+
+    protected override void OnEnter()
+    {
+        var finger = State.GetAction<LoadFinger>();
+        finger?.ActivateFinger(false);
+        Machine.StartRoutine(After(finger));
+    }
+
+    IEnumerator After(LoadFinger? finger)
+    {
+        yield return Wait.Seconds(time);
+        finger?.ActivateFinger(true);
+        Finish();
+    }
+}
+
+/// <summary>A copy of the stage's finger that a dragging step moves on its own; gone when the state is left.</summary>
+[StateMachines.ActionCategory("SquanderGuidance")]
+public sealed class LoadDraggingFinger : TutorialAction
+{
+    public Vector2 FingerPosition;
+    public LoadFinger.FingerAnimatedType AnimatedType = LoadFinger.FingerAnimatedType.Dragging;
+
+    /// <summary>The copied finger of the running dragging step, or none.</summary>
+    public static SceneObject? InitFinger { get; set; }
+
+    protected override void OnEnter()
+    {
+        Finish();
+        if (StageInit?.Finger is not { } finger) return;
+        var copy = SceneObject.Instantiate(finger, Owner);
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.SetActive(true);
+        InitFinger = copy;
+        Machine.StartRoutine(Place(copy));
+    }
+
+    IEnumerator Place(SceneObject copy)
+    {
+        yield return null;
+        if (copy.IsDestroyed) yield break;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Transform.LocalPosition = new Vector3(FingerPosition, 0);
+        var picture = copy.FindChild("finger");
+        var drag = picture?.FindChild("animation/animation_drag")?.GetComponent<OrlinAnimatorTotalCommander>();
+        var click = picture?.FindChild("animation/animation_click")?.GetComponent<OrlinAnimatorTotalCommander>();
+        drag?.ResetAll();
+        click?.ResetAll();
+        if (AnimatedType == LoadFinger.FingerAnimatedType.Dragging) drag?.PlayAll(null);
+        else if (AnimatedType == LoadFinger.FingerAnimatedType.Clicking) click?.PlayAll(null);
+        else picture?.GetComponent<Sprite>()?.SetSprite(LoadFinger.StaticFinger);
+    }
+
+    protected override void OnExit()
+    {
+        if (InitFinger is { IsDestroyed: false } copy) SceneObject.Destroy(copy);
+        InitFinger = null;
+    }
+}
+
+/// <summary>A sketch picture "UI/SquanderGuidance/Sketch/" + id on the stage's "Sketch" part, with its animation.</summary>
+[StateMachines.ActionCategory("SquanderGuidance")]
+public sealed class LoadSketch : TutorialAction
+{
+    public const string SketchPath = Squander.UIPath + "Sketch/";
+
+    public string ID = "";
+
+    SceneObject? go;
+
+    protected override void OnEnter()
+    {
+        Finish();
+        if (StageInit?.Sketch is not { } sketch) return;
+        sketch.SetActive(true);
+        if (BuiltInResources.Load<SceneObject>(SketchPath + ID) is not { } template)
+        {
+            DebugLog.LogWarning("no tutorial sketch " + ID, "Tutorial");
+            return;
+        }
+        go = SceneObject.Instantiate(template, sketch);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = Vector3.One;
+        go.FindChild("animation")?.GetComponent<OrlinAnimatorTotalCommander>()?.PlayAll(null);
+        go.SetActive(false);
+        Machine.StartRoutine(ShowNextFrame(go));
+    }
+
+    static IEnumerator ShowNextFrame(SceneObject o)
+    {
+        yield return null;
+        if (!o.IsDestroyed) o.SetActive(true);
+    }
+
+    protected override void OnExit()
+    {
+        if (go is { IsDestroyed: false }) SceneObject.Destroy(go);
+        go = null;
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+        StageInit?.Sketch?.SetActive(false);
+    }
+}

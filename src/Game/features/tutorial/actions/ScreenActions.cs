@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
@@ -95,4 +96,40 @@ public sealed class ShowMainSceneUI : TutorialAction
 public sealed class EditorUI : TutorialAction
 {
     protected override void OnEnter() => Finish();
+}
+
+/// <summary>Sends its event once the gear strengthening's result popup has shown.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class WaitUntilCustomFloatingBoardClosed : TutorialAction
+{
+    public MachineEvent jumpEvent;
+
+    protected override void OnEnter()
+    {
+        UIGearStrengthen.OnMirrorStrengthenPopupClosed = () =>
+        {
+            UIGearStrengthen.OnMirrorStrengthenPopupClosed = null;
+            SendEvent(jumpEvent);
+        };
+        Finish();
+    }
+}
+
+/// <summary>Sends its event at once without a level-up panel, else when that panel is closed.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class CheckTeamLevelupExist : TutorialAction
+{
+    public MachineEvent Meet;
+
+    protected override void OnEnter()
+    {
+        if (!UIUtil.AnyTagged(UITeamLevelupCtrller.TemplateName)) SendEvent(Meet);
+        else
+            UITeamLevelupCtrller.OnConfirmInUIScene = () =>
+            {
+                UITeamLevelupCtrller.OnConfirmInUIScene = null;
+                SendEvent(Meet);
+            };
+        Finish();
+    }
 }
