@@ -106,4 +106,44 @@ public sealed class LessonTests
         // The lesson's object is not shipped: it ends at once, logged, and judging goes on.
         Assert.Single(lesson.Session.App.Log.Lines, l => l.Contains("stageID doesnt exist!", StringComparison.Ordinal));
     }
+
+    /// <summary>Stage 2 launched and its draw step chosen, so that it waits on the draw's reply.</summary>
+    static (Squander Tutorial, int AckId) Waiting(LessonSession lesson)
+    {
+        var tutorial = LessonSession.Controller;
+        tutorial.Launch("2");
+        Assert.True(lesson.Until(() => LessonSession.State == "Guide_2_1"), lesson.Session.RecentTraffic);
+        tutorial.RouteTag("Guide_single_2_step1");
+        return (tutorial, Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_S2CHeroLotteryAck);
+    }
+
+    [Fact]
+    public void A_waiting_step_ignores_other_replies_and_a_lost_request_returns_an_escapable_lesson_to_the_login()
+    {
+        using var lesson = new LessonSession(0b1);
+        var (tutorial, ack) = Waiting(lesson);
+        Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorResponse!(ack + 2, new object());
+        Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorFailure!(ack + 2);
+        Assert.Equal("Guide_2_1", LessonSession.State);
+
+        Assert.True(tutorial.Escapable);
+        Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorFailure!(ack);
+        Assert.Contains(lesson.Session.Boards, b => b.Message == Stimulate.NetworkFailText);
+    }
+
+    [Fact]
+    public void A_lost_request_of_a_lesson_past_stage_fifteen_brings_the_sprites_back_and_takes_the_fallback()
+    {
+        using var lesson = new LessonSession(0b1 | 1u << 14);
+        var (tutorial, ack) = Waiting(lesson);
+        Assert.False(tutorial.Escapable);
+        var npc = tutorial.StageObject!.FindChild(Init.NpcName)!;
+        Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorSent!(ack);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, npc.GetComponentInChildren<Widgets.Sprite>(includeInactive: true)!.Transform.LocalRotation);
+
+        Orlin.ProjectMirel.UI.GameOperations.Operation.OnMirrorFailure!(ack);
+        Assert.Equal(System.Numerics.Quaternion.Identity, npc.GetComponentInChildren<Widgets.Sprite>(includeInactive: true)!.Transform.LocalRotation);
+        Assert.Equal("Guide_2_1", LessonSession.State);
+        Assert.DoesNotContain(lesson.Session.Boards, b => b.Message == Stimulate.NetworkFailText);
+    }
 }
