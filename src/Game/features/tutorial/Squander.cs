@@ -90,8 +90,6 @@ public sealed partial class Squander : Component
         set => isUnderGuide = value;
     }
 
-    public static bool IsDeferredJudge => isDeferredJudge;
-
     protected override void OnCreate()
     {
         I = this;

@@ -10,7 +10,6 @@ using Widgets;
 public sealed class LoadFinger : TutorialAction
 {
     public const string StaticFinger = "finger_2";
-    public const float AnchorDelta58 = 58.0f;
 
     public enum FingerAnimatedType
     {

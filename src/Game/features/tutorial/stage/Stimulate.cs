@@ -23,8 +23,6 @@ public sealed class Stimulate : Component
     Type? ackType;
     string? nextStep;
 
-    public string? NextStep => nextStep;
-
     public void StepTo(string step)
     {
         nextStep = step;
