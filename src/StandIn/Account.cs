@@ -18,6 +18,9 @@ public sealed class Account(string key, long id)
     /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
     public Trial.TrialRecord Trial { get; internal set; } = new();
 
+    /// <summary>The player's escort day: his counters, his ship at sea, his waiting results and his loot reports.</summary>
+    internal Convoy.ConvoyRecord Convoy { get; set; } = new();
+
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 

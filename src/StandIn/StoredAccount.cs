@@ -39,4 +39,7 @@ sealed class StoredAccount
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }
+
+    [ProtoMember(45)]
+    public Convoy.ConvoyRecord? Convoy { get; set; }
 }

@@ -50,7 +50,7 @@ public static class ArtCatalog
         .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
     ];
 
-    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Tutoial_Bgm", "Mirel_Tutoial_Bgm2"];
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm", "Mirel_Tutoial_Bgm", "Mirel_Tutoial_Bgm2"];
 
     public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
     {

@@ -1,11 +1,15 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The side modes: the trial tower's screens and route, and the links to the trial map, the escort and the fragment robbery.</summary>
+/// <summary>The side modes: the trial tower's and the escort's screens and routes, and the links to the trial map, the escort and the fragment robbery.</summary>
 public sealed class SideModesFeature : FeatureModule
 {
-    public override void RegisterTemplates(Engine.Templates templates) => TrialTemplates.Register(templates);
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        TrialTemplates.Register(templates);
+        ConvoyTemplates.Register(templates);
+    }
 
-    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.List, ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight];
 
     public override IEnumerable<NavigationLink> Links =>
     [
