@@ -51,7 +51,7 @@ public static class ArtCatalog
         .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
     ];
 
-    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm"];
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm", "Mirel_Tutoial_Bgm", "Mirel_Tutoial_Bgm2"];
 
     public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
     {
@@ -131,6 +131,8 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
+        // The prelude's story blocks, one landscape each.
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/Prelude/Block1", "Texture/Prelude/Block2", "Texture/Prelude/Block3");
         c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
         // The icons' count font: bold figures, with the shipped CJK face for the unit signs.
         c.Named(BuiltIn, n => ArtWorks.Font(n, [CountFace, Font.ShippedFaces[1]]), "UIFont/" + UniIcon.DefaultBmFontName);
