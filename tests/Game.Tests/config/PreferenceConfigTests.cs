@@ -151,12 +151,12 @@ public sealed class PreferenceConfigTests : IDisposable
         Assert.DoesNotContain(_log.Lines, l => l.Contains("Failed", StringComparison.Ordinal) || l.Contains("fail!", StringComparison.Ordinal));
         var settings = config.GameSettingsDesc.AppSettings;
         Assert.Equal(
-            ["DebugMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID",
+            ["DebugMode", "DeveloperMode", "VersionTitle", "VersionSub", "SDKID", "ServerInfoListUrl", "ClientVersionUrl", "UsingLogin", "Channel", "UsingGuidance", "EnableCharge", "ChannelID",
              "BindPhoneApiBase", "BindPhoneSignKey", "PayNotifyUrl", "PaySignKey", "BulletinApiBase", "BulletinSignKey", "WeChatOAuthBase", "AgreementTextBase", "FilingQueryUrl", "StatisFirst", "StatisSecond", "StatisThird",
              "DesktopOperatorBase", "DesktopWxAppId", "DesktopWxSecret", "DesktopQQRoad", "KvSkipString"],
             settings.Keys);
-        Assert.Equal(("false", "official", "true", "true", "2"),
-            (settings["UsingLogin"], settings["Channel"], settings["UsingGuidance"], settings["EnableCharge"], settings["ChannelID"]));
+        Assert.Equal(("false", "official", "true", "true", "2", "false"),
+            (settings["UsingLogin"], settings["Channel"], settings["UsingGuidance"], settings["EnableCharge"], settings["ChannelID"], settings["DeveloperMode"]));
         Assert.StartsWith("http://127.0.0.1:18080/", Decode(settings["ServerInfoListUrl"]));
         Assert.StartsWith("http://127.0.0.1:18080/", Decode(settings["ClientVersionUrl"]));
         Assert.Contains("{0}", Decode(settings["ClientVersionUrl"]));
