@@ -18,6 +18,9 @@ public sealed class Account(string key, long id)
     /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
     public Trial.TrialRecord Trial { get; internal set; } = new();
 
+    /// <summary>The player's fragment-robbery reports and his friends' notices, kept in the player file.</summary>
+    internal Robbery.RobberyRecord Robbery { get; set; } = new();
+
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 

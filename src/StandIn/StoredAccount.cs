@@ -39,4 +39,7 @@ sealed class StoredAccount
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }
+
+    [ProtoMember(50)]
+    public Robbery.RobberyRecord? Robbery { get; set; }
 }
