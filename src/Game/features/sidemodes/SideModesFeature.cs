@@ -1,11 +1,15 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The side modes: the trial tower's screens and route, and the links to the trial map, the escort and the fragment robbery.</summary>
+/// <summary>The side modes: the trial tower's and the skill fragments' screens and routes, and the links to the trial map, the escort and the fragment robbery.</summary>
 public sealed class SideModesFeature : FeatureModule
 {
-    public override void RegisterTemplates(Engine.Templates templates) => TrialTemplates.Register(templates);
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        TrialTemplates.Register(templates);
+        RobberyTemplates.Register(templates);
+    }
 
-    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight];
+    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery];
 
     public override IEnumerable<NavigationLink> Links =>
     [
