@@ -39,10 +39,10 @@ public static partial class RobberyTemplates
     /// <summary>What both rows show of the other player, on a light board so the dark sentence reads.</summary>
     static (UniIcon? Portrait, Label Name, Label Guild, Label Level, Label Time, Label Info, Label Vip) PlayerRow(SceneObject root)
     {
-        UiKit.Sprite(root, "Back", "Panel_Paper", PopListWidth - 8, PopRowHeight - 8, 2, PopListWidth / 2f, -PopRowHeight / 2f, sliced: true);
-        var body = UiKit.Child(root, "Body", PopListWidth / 2f, -PopRowHeight / 2f);
+        UiKit.Sprite(root, "Back", "Panel_Paper", PopListWidth - 8, PopRowHeight - 8, 2, sliced: true);
+        var body = UiKit.Child(root, "Body");
         var portrait = UniIcon.Add(IconRoot(body, "Portrait", -360, 4, 76));
-        var vip = UiKit.Label(body, "spVip", "", 16, 8, -360, -42, color: UiTheme.Alert);
+        var vip = UiKit.Label(body, "spVip", "", 16, 8, -225, 2, Pivot.Left, UiTheme.Alert);
         var name = UiKit.Label(body, "lbName", "", UiTheme.CaptionSize, 6, -305, 30, Pivot.Left, RowInk);
         var level = UiKit.Label(body, "lbLevel", "", 18, 6, -305, 2, Pivot.Left, RowInk);
         var guild = UiKit.Label(body, "lbGuildName", "", 16, 6, -305, -28, Pivot.Left, RowInk);
