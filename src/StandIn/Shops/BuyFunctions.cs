@@ -135,7 +135,8 @@ public sealed class BuyFunctions
         _server.Players.Update(account, player =>
         {
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-            var info = player.RobberyInfo ??= new PlayerRobberyInfoProto();
+            Robbery.RobberyCounts.Refill(player, global, _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+            var info = player.RobberyInfo!;
             var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyRobSkill ?? 0;
             var price = _tables.Prices.GetValueOrDefault(info.BuyTimes + 1)?.RobSkill;
             if (info.EnableCount > 0) result = (Code.IsNotExhaustion, info.EnableCount);
