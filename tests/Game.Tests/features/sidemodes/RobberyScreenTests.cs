@@ -143,6 +143,21 @@ public sealed class RobberyScreenTests : IDisposable
         Assert.False(top.btnPurchase!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(7, "抢夺失败，发生错误。")]
+    [InlineData(-1, "您已多次抢夺该玩家，手下留情")]
+    [InlineData(-2, "你已无此技能碎片，无法抢夺。")]
+    public void A_refused_robbery_shows_its_reason_and_keeps_the_count(int code, string text)
+    {
+        var robbery = Open();
+        robbery.OpenCombine();
+        var count = Me.Ins.RobberyInfo!.RobberyCount;
+        var fought = true;
+        Assert.Equal(text, robbery.Toast(() => fought = RobberyFights.Fought((S2CRobberyRobAck.ResultCode)code, [], 0, "", FistKinds[0])));
+        Assert.False(fought);
+        Assert.Equal(count, Me.Ins.RobberyInfo.RobberyCount);
+    }
+
     UIFragmentRob OpenTargets(RobberySession robbery, int fragment)
     {
         var op = new FragmentRobListReqOp(fragment);
@@ -191,6 +206,12 @@ public sealed class RobberyScreenTests : IDisposable
         robbery.Screens.Settle();
         Assert.All(rob.Slots, s => Assert.False(s!.Object.ActiveSelf));
         Assert.True(rob.RefreshEnabled);
+
+        // A target whose leader has no figure still lets the screen go and reports itself ready.
+        var faceless = new S2CRobberyOpponentsAck.TargetInfoProto { SummaryInfo = new PlayerSummaryInfoProto { PlayerId = 5, Name = "无名", LeaderId = 0 } };
+        rob.Refresh(rob.Fragment, [faceless]);
+        robbery.Until(() => rob.RefreshEnabled && !ScreenBlocker.IsShown, "the faceless target kept the screen blocked");
+        Assert.Equal("无名", rob.Slots[0]!.lbName!.Text);
 
         UIFragmentRob.ForceShowFigures = false;
         rob.ShowCharacters(true);
