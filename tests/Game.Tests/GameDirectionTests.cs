@@ -56,8 +56,8 @@ public sealed class GameDirectionTests
         ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
-        ("PopupTemplates", ["codex", "friends"], Kit),
-        ("MultiSelectorTemplates", ["cultivation", "herocards"], Kit),
+        ("PopupTemplates", ["codex"], Kit),
+        ("MultiSelectorTemplates", ["cultivation", "herocards"], "the picker's cells are built with the luggage portrait and the card head they show"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);

@@ -6,8 +6,8 @@ namespace StandIn.League;
 
 /// <summary>
 /// The weekly league's requests: the season, opponents and their change, the change's reset, challenge purchases,
-/// regular fights with their rewards and reports, the rank list, and the playoff reads (the stand-in plays no
-/// playoffs: its bracket is empty).
+/// regular fights with their rewards and reports, the rank list, and the Sunday playoffs with their supports,
+/// reports and support ranking.
 /// </summary>
 public sealed class LeagueFeature : StandInFeature
 {
@@ -22,6 +22,8 @@ public sealed class LeagueFeature : StandInFeature
         }
         var tablesForBattles = SampleTables.Shipped(out error);
         if (tablesForBattles is null) Log.Error(Category, "league fights are refused: " + error);
-        new LeagueRequests(server, tables, new LeagueSeasons(server, tables, tablesForBattles is null ? null : new BattleSimulator(tablesForBattles))).Register();
+        var simulator = tablesForBattles is null ? null : new BattleSimulator(tablesForBattles);
+        var seasons = new LeagueSeasons(server, tables, simulator);
+        new LeagueRequests(server, tables, seasons, new LeaguePlayoffs(server, tables, seasons, simulator)).Register();
     }
 }

@@ -25,6 +25,8 @@ public sealed class LeagueRecord
     [ProtoMember(12)] public CrossPersonSeasonInfoProto? LastSeason { get; set; }
     [ProtoMember(13)] public CrossPersonSeasonInfoProto? History { get; set; }
     [ProtoMember(14)] public int Fights { get; set; }
+    /// <summary>The latest playoff bracket the player looked at; kept until the next week's playoff day begins.</summary>
+    [ProtoMember(15)] public LeaguePlayoffRecord? Playoff { get; set; }
 }
 
 /// <summary>One regular fight as the player's report list shows it, and the battle it replays.</summary>

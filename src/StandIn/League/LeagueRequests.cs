@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.Protocol;
 namespace StandIn.League;
 
 /// <summary>The league's request handlers; each answers from the asker's league of the kind his request names.</summary>
-public sealed class LeagueRequests(StandInServer server, LeagueTables tables, LeagueSeasons seasons)
+public sealed class LeagueRequests(StandInServer server, LeagueTables tables, LeagueSeasons seasons, LeaguePlayoffs playoffs)
 {
     const string Category = "StandIn";
     public const int InfoReq = 1663, TargetReq = 1654, ClearCdReq = 1665, BuyReq = 1669, BattleReq = 1657, PickSeasonReq = 1677,
@@ -28,12 +28,15 @@ public sealed class LeagueRequests(StandInServer server, LeagueTables tables, Le
         server.RegisterHandler<C2SCrossPersonBattleReportReq>(ReportsReq, (s, r) => s.Reply(RequiredRecords.Fill(Reports(s.Account!, r.CrossType))));
         server.RegisterHandler<C2SCrossPersonBattleReportDetailReq>(ReportDetailReq, (s, r) => s.Reply(RequiredRecords.Fill(ReportDetail(s.Account!, r.CrossType, r.Index))));
         server.RegisterHandler<C2SCrossPersonRankingListReq>(RankingReq, (s, r) => s.Reply(RequiredRecords.Fill(Ranking(r.CrossType))));
-        server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>(PlayoffInfoReq, (s, _) => s.Reply(new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Success }));
-        server.RegisterHandler<C2SCrossPersonPlayOffBetReq>(PlayoffBetReq, (s, _) => s.Reply(new S2CCrossPersonPlayOffBetAck { Code = S2CCrossPersonPlayOffBetAck.ResultCode.IndexError }));
+        server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>(PlayoffInfoReq, (s, r) => s.Reply(Open(s.Account!)
+            ? RequiredRecords.Fill(new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Success, Info = playoffs.Info(s.Account!, r.CrossType) })
+            : new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.LevelLess }));
+        server.RegisterHandler<C2SCrossPersonPlayOffBetReq>(PlayoffBetReq, (s, r) => Paid(s, new S2CCrossPersonPlayOffBetAck
+            { Code = Open(s.Account!) ? playoffs.Bet(s.Account!, r.CrossType, r.Index, r.IsBetLeft, price => Pay(s.Account!, price)) : S2CCrossPersonPlayOffBetAck.ResultCode.LevelLess }));
         server.RegisterHandler<C2SCrossPersonPlayOffGetFormationReq>(PlayoffFormationReq, (s, r) => s.Reply(RequiredRecords.Fill(LatestFormation(r))));
-        server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>(PlayoffReportReq, (s, _) => s.Reply(new S2CCrossPersonPlayOffBattleReportAck { Code = S2CCrossPersonPlayOffBattleReportAck.ResultCode.IndexError }));
-        server.RegisterHandler<C2SCrossPersonPlayOffBetRankingReq>(BetRankingReq, (s, _) => s.Reply(RequiredRecords.Fill(new S2CCrossPersonPlayOffBetRankingAck
-            { Code = S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success, Info = new CrossPersonPlayOffBetRankingProto() })));
+        server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>(PlayoffReportReq, (s, r) => s.Reply(RequiredRecords.Fill(playoffs.Reports(s.Account!, r.CrossType, r.Index))));
+        server.RegisterHandler<C2SCrossPersonPlayOffBetRankingReq>(BetRankingReq, (s, r) => s.Reply(RequiredRecords.Fill(new S2CCrossPersonPlayOffBetRankingAck
+            { Code = S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success, Info = playoffs.Ranking(s.Account!, r.CrossType) })));
     }
 
     /// <summary>The reply made complete, but an opponent without a best season is sent without one: the screens read an absent record as none.</summary>
@@ -59,12 +62,13 @@ public sealed class LeagueRequests(StandInServer server, LeagueTables tables, Le
         if (!Open(account)) return new S2CCrossPersonInfoAck { Code = S2CCrossPersonInfoAck.ResultCode.LevelLess };
         var standings = seasons.Standings(kind);
         var rank = standings.FindIndex(e => e.Account == account) + 1;
-        // No playoffs are played here: the best player of the ready-made ones stands as the last champion.
+        // Before the player has seen a final decided, the best player of the ready-made ones stands as the last champion.
         var champion = standings.FirstOrDefault(e => e.Account != account && Arena.SampleLadder.Players.Any(p => p.Account == e.Account.Key));
+        var winner = playoffs.Champion(account, kind) ?? (champion.Account?.Player is { } top ? seasons.Summary(champion.Account, top) : null);
         return seasons.With(account, kind, (r, p) => new S2CCrossPersonInfoAck
         {
             Code = S2CCrossPersonInfoAck.ResultCode.Success, Info = seasons.Info(r, rank), HistorySeasonInfo = r.History, LastSeasonInfo = r.LastSeason,
-            WinnerInfo = champion.Account?.Player is { } top ? seasons.Summary(champion.Account, top) : null, Id = LeagueSeasons.IdOf(p.PlayerId),
+            WinnerInfo = winner, Id = LeagueSeasons.IdOf(p.PlayerId),
         });
     }
 

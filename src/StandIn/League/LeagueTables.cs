@@ -37,7 +37,8 @@ public sealed record LeagueTables(LeagueGlobals Global, IReadOnlyList<LeagueGrou
     public LeagueVipRow? Vip(int level) => Vips.FirstOrDefault(v => v.Level == level);
 }
 
-public sealed record LeagueGlobals(int CrossPersonDailyFightCount, int CrossPersonChangeEnemyCD, int CrossPersonOnceBuyCount);
+public sealed record LeagueGlobals(int CrossPersonDailyFightCount, int CrossPersonChangeEnemyCD, int CrossPersonOnceBuyCount,
+    string CrossPersonPlayOffStartTime = "", int CrossPersonPlayOffWaitTime = 0, string CrossPersonPlayOffStartPoint = "", int CrossPersonPlayOffBetCost = 0);
 
 public sealed record LeagueGroupRow(int GroupID, int Score, int LastSeasonBonus);
 

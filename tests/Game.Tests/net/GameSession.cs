@@ -62,12 +62,12 @@ sealed class GameSession : IDisposable
     }
 
     /// <summary>
-    /// What the login flow does before the game: the shipped preference and battle files and the sample bundle,
+    /// What the login flow does before the game: the shipped preference, battle and built-in table files and the sample bundle,
     /// loaded through the configuration manager, which the player's model reads.
     /// </summary>
     internal static void LoadConfiguration()
     {
-        foreach (var sub in (string[])["Preference", "GameXml"])
+        foreach (var sub in (string[])["Preference", "GameXml", "LoacalConfigs"])
         {
             var target = Path.Combine(DataPaths.StreamingAssets, sub);
             Directory.CreateDirectory(target);

@@ -10,8 +10,6 @@ using AckCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 /// </summary>
 public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
 {
-    public const string TimeOutText = "网络连接超时，请重新尝试。";
-
     public C2SChatReq.TypeEnum Type { get; } = type;
 
     public int CacheSize { get; } = cacheSize;
@@ -57,7 +55,7 @@ public sealed class ChatChannel(C2SChatReq.TypeEnum type, int cacheSize)
             DelegateX.InvokeSafely(onResult, ok);
         }, (_, code) =>
         {
-            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(TimeOutText, null, null);
+            if (code == NetManager.CoreErrorCode.NetWorkTimeOut) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutText, null, null);
             DelegateX.InvokeSafely(onResult, false);
         });
     }

@@ -242,7 +242,7 @@ public abstract class UIChatBase : OrlinUIBase
             Say(refusal);
             return;
         }
-        channel.RequestSendChat(text, OnSendReply, (_, code) => Say(code == NetManager.CoreErrorCode.NetWorkTimeOut ? ChatChannel.TimeOutText : "网络连接失败"));
+        channel.RequestSendChat(text, OnSendReply, (_, code) => Say(NetManager.TimeOutOr(code, "网络连接失败")));
     }
 
     string? RefusalOf(string text, ChatChannel channel)

@@ -10,6 +10,7 @@ public sealed class FriendsFeature : FeatureModule
         FriendDialogTemplates.Register(templates);
         FriendTemplates.Register(templates);
         MailTemplates.Register(templates);
+        NoticeBoardTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>

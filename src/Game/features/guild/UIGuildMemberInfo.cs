@@ -144,7 +144,7 @@ public sealed class UIGuildMemberInfo : OrlinUIBase
                 // A refused message (no such player, too long) must not read as one that was left.
                 HomeFeatures.Toast(op.ACK?.Code == S2CFriendLeaveMessageAck.ResultCode.Success ? "留言成功" : "留言失败");
                 DelegateX.InvokeSafely(E_AfterLeaveMessage);
-            }, (_, code) => HomeFeatures.Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? "网络连接超时，请重新尝试。" : "网络连接失败"));
+            }, (_, code) => HomeFeatures.Toast(NetManager.TimeOutOr(code, "网络连接失败")));
         };
         dialog.OnClose = CloseBoard;
         Host(dialog);

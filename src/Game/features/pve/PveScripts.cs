@@ -55,7 +55,7 @@ public static class PveScripts
         ScriptStep.Press("the first chapter", () => Map?.PVEDupList.FirstOrDefault()?.btnEvent, () => IntentStack.Peek() is PveChapterIntent),
         ScriptStep.OnTop<PveChapterIntent>("the chapter screen"),
         ScriptStep.Do("count the levels", () =>
-            Log.Info(Category, $"the chapter screen shows {(IntentStack.Peek() as PveChapterIntent)?.Panel<UIPVEChapterRoot>()?.View?.ChapterList?.Slots.Count} levels")),
+            Log.Info(Category, $"the chapter screen shows {(IntentStack.Peek() as PveChapterIntent)?.Panel<UIPVEChapterRoot>()?.View?.ChapterList?.DataList?.DataCount} levels")),
     ])
     { IsRoute = true };
 

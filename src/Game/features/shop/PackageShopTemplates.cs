@@ -43,9 +43,9 @@ public static class PackageShopTemplates
         row.eventDetail = EventListener.Get(detail);
         row.lbName = UiKit.Label(root, "lbName", "", UiTheme.BodySize, 5, -380, 26, Pivot.Left, UiTheme.Gold);
         row.lbDesc = UiKit.Label(root, "lbDesc", "", UiTheme.CaptionSize, 5, -380, -14, Pivot.Left, UiTheme.Hint);
-        row.goNew = Tag(root, "goNew", "新品", -160);
-        row.goHot = Tag(root, "goHot", "热卖", -80);
-        row.goPromotion = Tag(root, "goPromotion", "促销", 0);
+        row.goNew = RechargeTemplates.Tag(root, "goNew", "新品", -160, 28, 70, 30);
+        row.goHot = RechargeTemplates.Tag(root, "goHot", "热卖", -80, 28, 70, 30);
+        row.goPromotion = RechargeTemplates.Tag(root, "goPromotion", "促销", 0, 28, 70, 30);
 
         var single = UiKit.Child(root, "goPriceGroup_1", 150, 10);
         row.goPriceGroup_1 = single;
@@ -78,14 +78,6 @@ public static class PackageShopTemplates
         row.lbTotal2 = UiKit.Label(cannot, "lbTotal2", "", UiTheme.CaptionSize, 5, 0, -18, color: UiTheme.Hint);
         row.goAlreadyBuy = UiKit.Label(root, "goAlreadyBuy", "已购买", UiTheme.BodySize, 5, 420, 0, color: UiTheme.Gold).Object;
         return root;
-    }
-
-    static SceneObject Tag(SceneObject parent, string name, string words, float x)
-    {
-        var tag = UiKit.Child(parent, name, x, 28);
-        UiKit.Sprite(tag, "Back", "AccSign4_popupBG13", 70, 30, 6, sliced: true);
-        UiKit.Label(tag, "Words", words, UiTheme.CaptionSize, 7, color: UiTheme.Alert);
-        return tag;
     }
 
     static SceneObject BuildPreview()

@@ -122,11 +122,12 @@ public static partial class RechargeTemplates
         return item;
     }
 
-    static SceneObject Tag(SceneObject parent, string name, string words, float x, float y)
+    /// <summary>A word on a gold plate: the offers' marks ("首充双倍", "新品", ...), dark on the plate to be read at a glance.</summary>
+    internal static SceneObject Tag(SceneObject parent, string name, string words, float x, float y, int width = 120, int height = 34)
     {
         var tag = UiKit.Child(parent, name, x, y);
-        UiKit.Sprite(tag, "Back", "AccSign4_popupBG13", 120, 34, 6, sliced: true);
-        UiKit.Label(tag, "Words", words, UiTheme.CaptionSize, 7, color: UiTheme.Alert);
+        UiKit.Sprite(tag, "Back", "AccSign4_popupBG13", width, height, 6, sliced: true);
+        UiKit.Label(tag, "Words", words, UiTheme.CaptionSize, 7, color: UiTheme.Ink);
         return tag;
     }
 }

@@ -18,8 +18,9 @@ sealed class ScreenSession : IDisposable
     static Dictionary<string, List<Orlin.Client.BuildTargetContent>> Types => Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
     readonly Dictionary<string, List<Orlin.Client.BuildTargetContent>> _typesBefore;
 
-    public ScreenSession(Action<GameSession>? beforeLogin = null)
+    public ScreenSession(Action<GameSession>? beforeLogin = null, StandInOptions? standIn = null)
     {
+        Session = new GameSession(standIn);
         // The resource types are read once for the process, before this session copied the shipped preference files
         // in; they are read here and put back as they were afterwards, since other tests rely on what they hold.
         _typesBefore = new(Types);
@@ -37,7 +38,7 @@ sealed class ScreenSession : IDisposable
         Me.Ins.CrossType = -1;
     }
 
-    public GameSession Session { get; } = new();
+    public GameSession Session { get; }
 
     public Connection Game { get; }
 

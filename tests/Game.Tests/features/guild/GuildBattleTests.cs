@@ -1,3 +1,4 @@
+using Orlin.SampleGame.LibClient.Protocol;
 using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
@@ -181,5 +182,138 @@ public sealed class GuildBattleTests : IDisposable
         // A kill step plays its death at once; a flag step ends the line's playing at once.
         Assert.Equal(late < 2 * GuildPkData.BLOCK_PLAY_TIME, map.lines[0].playing);
         Assert.All(map.lines.Skip(playingLine + 1), l => Assert.False(l.playing));
+    }
+
+    [Theory]
+    [InlineData(30.0, 7)]
+    [InlineData(40.0, -1)]
+    public void Ten_kills_opened_at_30_s_start_at_step_17_and_at_40_s_show_the_half_s_score_and_replays(double late, int playingLine)
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        var map = EnterMap(tab);
+        map.PlayBattleResult(Half(Utility.CurDateTime.AddSeconds(-late), 3, 3, 4));
+        Assert.Equal(19, map.resultInfo!.TotalBlocksWithFlg);
+        if (playingLine >= 0)
+        {
+            // Step 17 is line 7's flag: lines 0 to 6 are shown at once and no replay is offered yet.
+            Assert.Equal(playingLine * 0.125f, map.LineScrollBar);
+            Assert.Equal([3, 3, 4], map.lines.Take(3).Select(l => l.blocks.Count(b => b.Dead)));
+            Assert.All(map.lines, l => Assert.False(l.replayBtn!.Object.ActiveSelf));
+            return;
+        }
+        Assert.All(map.lines, l => Assert.False(l.playing));
+        Assert.All(map.lines, l => Assert.True(l.replayBtn!.Object.ActiveSelf));
+        var centre = map.CenterCtrller!;
+        Assert.Equal((map.formInfo!.myGuild.Round1Score, map.formInfo.targetGuild.Round1Score), (centre.leftScore, centre.rightScore));
+    }
+
+    [Fact]
+    public void A_second_half_opened_late_shows_every_line_at_once_and_the_result_whose_confirm_takes_the_pick_without_a_word()
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        // Both halves are fought while the player is away; he comes back two minutes after the second.
+        Move(CrossBattleRules.MatchWait + CrossBattleRules.BattleWait + CrossBattleRules.SecondHalfWait + TimeSpan.FromMinutes(2));
+        var map = EnterMap(tab);
+        Assert.True(_guild.Home.Until(() => map.ResultCtrller is { Object.ActiveSelf: true }), _guild.Home.Session.RecentTraffic);
+        Assert.False(map.resultInfo!.IsFirstRound);
+        Assert.All(map.lines, l => Assert.False(l.playing));
+        Assert.All(map.lines, l => Assert.True(l.replayBtn!.Object.ActiveSelf));
+        var result = map.ResultCtrller!;
+        Assert.Equal((false, "您未参加本场比赛"), (result.hasReward, result.NoInTip!.Text));
+
+        var picks = _guild.Home.Sent(1716);
+        ScreenMessage.Clean();
+        PanelSession.Click(result.ConfirmBtn);
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1716) == picks + 1), _guild.Home.Session.RecentTraffic);
+        _guild.Home.Frames(30);
+        Assert.Null(ScreenMessage.Text);
+        Assert.False(map.ResultRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_line_s_replay_plays_its_half_with_the_fighters_names_and_a_half_without_kills_has_nothing_to_play()
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        Move(CrossBattleRules.MatchWait + CrossBattleRules.BattleWait + TimeSpan.FromMinutes(2));
+        var map = EnterMap(tab);
+        Assert.True(_guild.Home.Until(() => map.lines[2].replayBtn!.Object.ActiveSelf), _guild.Home.Session.RecentTraffic);
+
+        // The mate on line 2 met the opponent's fighters there.
+        PanelSession.Click(map.lines[2].replayBtn);
+        var panel = map.ReplayCtrller!;
+        Assert.True(_guild.Home.Until(() => panel.Object.ActiveSelf && panel.Line1!.Data is not null), _guild.Home.Session.RecentTraffic);
+        Assert.Equal("第3线", panel.LineLabel!.Text);
+        var reports = GlobalManager.Instance!.BattleReportManager!;
+        PanelSession.Click(panel.Line1!.replayBtn);
+        Assert.True(_guild.Home.Until(() => reports.reportType == Orlin.ProjectMirel.Battle.BattleReportType.GuildPk_Video), _guild.Home.Session.RecentTraffic);
+        Assert.NotEmpty(reports.NameDic);
+
+        var asked = _guild.Home.Sent(1731);
+        var empty = new GuildPkBattleResultLineInfo(new CrossGuildBattleReportSummaryProto.LineResultProto { LineIndex = 4 }, true, new Vector2Int(-1, -1));
+        Assert.Equal("未发生战斗，无战斗回放", _guild.Home.Toast(() => CrossPkReplayLineCtrller.Replay(empty, true, 4)));
+        Assert.Equal(asked, _guild.Home.Sent(1731));
+    }
+
+    [Fact]
+    public void The_rank_s_battle_tab_empties_the_level_list_and_asks_for_the_battle_scores_alone()
+    {
+        _guild.OpenHome();
+        Assert.True(new GuildRankIntent().Perform(null, false, false, false, true));
+        GuildRank? rank = null;
+        Assert.True(_guild.Home.Until(() => (rank = SceneObject.FindFirst<GuildRank>()) is { List.DataList.DataCount: > 0 }), _guild.Home.Session.RecentTraffic);
+        var (levels, scores) = (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(1721));
+        rank!.setStatus("Tab0", "Tab1");
+        Assert.Equal(0, rank.List!.DataList!.DataCount);
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1721) == scores + 1), _guild.Home.Session.RecentTraffic);
+        _guild.Home.Frames(10);
+        Assert.Equal((levels, scores + 1), (_guild.Home.Sent(LibClientProtoProvider.MsgId_C2SGuildRankingReq), _guild.Home.Sent(1721)));
+        Assert.True(rank.guildBatter!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_members_results_colour_the_first_three_places_and_an_empty_list_reads_unranked()
+    {
+        _guild.OpenHome();
+        Assert.True(new GuildMemberBatterIntent().Perform(null, false, false, false, true));
+        UIGuildMembersListBatter? list = null;
+        Assert.True(_guild.Home.Until(() => (list = SceneObject.FindFirst<UIGuildMembersListBatter>()) is { State: UIState.Onscreen }));
+        var info = new CrossGuildBattleResultProto { GuildName = "甲", CurBattleCount = 1, RankingOfMy = 2 };
+        info.Items.AddRange(Enumerable.Range(1, 4).Select(i => new CrossGuildBattleResultProto.RakingItemProto { Name = "成员" + i }));
+        list!.SetData(info);
+        var rows = list.Rows.OrderBy(r => r.position!.Text, StringComparer.Ordinal).ToList();
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows.Take(3), r => Assert.NotEqual(Color.Black, r.position!.Color));
+        Assert.Equal(Color.Black, rows[3].position!.Color);
+        Assert.Equal("2", list.rankLabel!.Text);
+
+        list.SetData(new CrossGuildBattleResultProto { GuildName = "甲", CurBattleCount = 1, RankingOfMy = 2 });
+        Assert.Equal("未上榜", list.rankLabel.Text);
+    }
+
+    [Fact]
+    public void The_map_s_countdown_holds_at_zero_for_half_a_second_then_asks_for_the_snapshot_once()
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        var map = EnterMap(tab);
+        var centre = map.CenterCtrller!;
+        var asked = _guild.Home.Sent(1692);
+        centre.SetStatus(centre.status, Utility.LocalServerNow.AddSeconds(-0.3), true);
+        Assert.Contains("00:00:00", centre.timeLaber!.Text, StringComparison.Ordinal);
+        Assert.Equal(asked, _guild.Home.Sent(1692));
+
+        centre.nextPoint = Utility.LocalServerNow.AddSeconds(-0.6);
+        centre.Tick();
+        centre.Tick();
+        Assert.True(_guild.Home.Until(() => _guild.Home.Sent(1692) == asked + 1), _guild.Home.Session.RecentTraffic);
+        _guild.Home.Frames(10);
+        Assert.Equal(asked + 1, _guild.Home.Sent(1692));
     }
 }

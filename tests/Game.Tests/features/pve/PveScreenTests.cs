@@ -84,6 +84,48 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal(target, UIPVEChapterView.ScrollTarget(levels, position), 5);
 
     [Fact]
+    public void A_long_chapter_makes_rows_only_for_the_levels_in_view_and_binds_them_again_as_it_scrolls()
+    {
+        Enter((10101, 3));
+        for (var i = 3; i <= 40; i++)
+            Progress.GetOrCreateLevel(10100 + i).bAccess = false;
+        var view = OpenChapter(101).View!;
+        var list = view.ChapterList!;
+        Assert.Equal(40, list.DataList!.DataCount);
+        view.IsSelectEnd = false;
+        var rows = list.Slots.Count();
+        Assert.InRange(rows, 4, 8);
+
+        foreach (var (value, shown, gone) in new[] { (1f, 10140, 10101), (0f, 10101, 10140), (1f, 10140, 10101) })
+        {
+            list.ScrollValue = value;
+            list.DataList.CheckWidgetsVisibility();
+            Assert.Equal(rows, list.Slots.Count());
+            Assert.Contains(list.Slots, s => s.duplicationId == shown);
+            Assert.DoesNotContain(list.Slots, s => s.duplicationId == gone);
+        }
+
+        // A row bound again still selects its own level.
+        list.ScrollValue = 0;
+        list.DataList.CheckWidgetsVisibility();
+        Press(list.Slots.Single(s => s.duplicationId == 10101).eventDragObject);
+        Assert.Equal(10101, view.duplicationID);
+    }
+
+    [Fact]
+    public void A_chapter_opened_on_a_level_scrolls_that_level_into_view()
+    {
+        Enter((10101, 3));
+        for (var i = 3; i <= 40; i++)
+            Progress.GetOrCreateLevel(10100 + i).bAccess = i == 20;
+        var view = OpenChapter(101, 10120).View!;
+        Assert.True(Panels.Until(() => !view.IsSelectEnd));
+        var slot = Assert.Single(view.ChapterList!.Slots, s => s.duplicationId == 10120);
+        Assert.Equal(UIPVEChapterDisplayer.PanelType.Selected, slot.currentPanel);
+        Assert.Same(slot, view.currentDisplayer);
+    }
+
+    [Fact]
     public void Sweeping_waits_for_three_stars_and_a_closed_level_shows_grey_but_can_be_picked()
     {
         Enter((10101, 3), (10102, 2));

@@ -1,47 +1,31 @@
-using Engine;
+using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
-/// <summary>The chapter's levels, newest at the top, one slot each in a clipped scrolling column.</summary>
-public sealed class UIPVEChapterLilst : Component
+/// <summary>
+/// The chapter's levels, newest at the top: rows exist only for the levels in view and a spare or two, and are bound
+/// again to the levels coming into view as the list scrolls.
+/// </summary>
+public sealed class UIPVEChapterLilst : OrlinUIReusableListAnimator<PVELevel>
 {
     public const string SlotTemplate = "PVEChapterDisplayer", SlotBundle = "uipve";
 
-    public ScrollView? Clipper;
-    public SceneObject? Grid;
-    public float SlotHeight = 112;
+    /// <summary>The rows made so far, each showing one level.</summary>
+    public IEnumerable<UIPVEChapterDisplayer> Slots =>
+        DataList?.ItemWidgets.Select(w => w.GetComponent<UIPVEChapterDisplayer>()).OfType<UIPVEChapterDisplayer>() ?? [];
 
-    public List<PVELevel> DataList { get; } = [];
-    public List<UIPVEChapterDisplayer> Slots { get; } = [];
-
-    /// <summary>The scroll bar's value: 1 with the newest level at the top, 0 at the bottom of the list.</summary>
-    public float ScrollBar
+    /// <summary>The scroll position: 1 with the newest level at the top, 0 at the bottom of the list.</summary>
+    public float ScrollValue
     {
-        get => 1 - (Clipper?.DragAmount.Y ?? 0);
-        set => Clipper?.SetDragAmount(0, 1 - value);
-    }
-
-    public void Redraw(Action<UIPVEChapterDisplayer> bind)
-    {
-        Clear();
-        if (Grid is null) return;
-        foreach (var level in DataList)
+        get => 1 - (ScrollView?.DragAmount.Y ?? 0);
+        set
         {
-            if (UILoader.Load<UIPVEChapterDisplayer>(SlotTemplate, SlotBundle, Grid) is not { } slot) continue;
-            slot.Transform.LocalPosition = new System.Numerics.Vector3(0, -Slots.Count * SlotHeight, 0);
-            slot.Object.Name = "dup_" + level.DuplicationId;
-            slot.EnterScreen();
-            bind(slot);
-            slot.SetData(level, 0);
-            Slots.Add(slot);
+            // The list's own motion gives way to the one that moves it here.
+            ScrollView?.DisableSpring();
+            ScrollView?.SetDragAmount(0, 1 - value);
+            if (ScrollBar is not null) ScrollBar.Value = value;
         }
-        Clipper?.ResetPosition();
     }
 
-    public void Clear()
-    {
-        foreach (var slot in Slots) EngineObject.DestroyImmediate(slot.Object);
-        Slots.Clear();
-    }
+    /// <summary>The row showing a level, none while it is out of view.</summary>
+    public UIPVEChapterDisplayer? SlotOf(PVELevel level) => DataList?.GetWidget<UIPVEChapterDisplayer>(level);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
@@ -11,7 +12,7 @@ using Widgets;
 /// The chapter's level list beside the selected level's information: selecting a slot shows its level, and the
 /// information panel's buttons fight (through the stage gate), sweep, list the records and claim the task reward.
 /// </summary>
-public sealed partial class UIPVEChapterView : OrlinUIBase
+public sealed partial class UIPVEChapterView : OrlinUIBase, OrlinUIReusableList<PVELevel>.IVisualizer
 {
     const float Strength = 10, CorrectedValue = 0.001f;
 
@@ -39,8 +40,16 @@ public sealed partial class UIPVEChapterView : OrlinUIBase
     /// <summary>The scroll bar's value that brings the selected position s of n levels (newest first) into view.</summary>
     public static float ScrollTarget(int n, int s) => n < 4 ? 0 : s < 1 ? 1 : (float)(n - 1 - s) / (n - 1);
 
+    protected override void DoInit()
+    {
+        if (ChapterList is null) return;
+        ChapterList.Visualizer = this;
+        ChapterList.Init();
+    }
+
     protected override void DoPrepare()
     {
+        ChapterList?.Prepare();
         WriteEnergy();
         if (btnAddEnergy is not null) btnAddEnergy.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnAddEnergy);
         if (ChapterInfo is not null) ChapterInfo.OnChapterBonusClick = OnChapterBonusClicked;
@@ -55,39 +64,72 @@ public sealed partial class UIPVEChapterView : OrlinUIBase
     /// <summary>Fills the list from the progress: the chapter's levels from the highest index down.</summary>
     public void SetChapter(int chapterId)
     {
-        ChapterList?.DataList.Clear();
-        if (Progress?.ChapterList.GetValueOrDefault(chapterId) is not { } chapter || ChapterList is null)
+        var list = ChapterList?.DataList;
+        list?.Clear();
+        currentDisplayer = null;
+        if (Progress?.ChapterList.GetValueOrDefault(chapterId) is not { } chapter || list is null)
         {
-            ChapterList?.Clear();
             bActivate = false;
             return;
         }
         bActivate = true;
         var levels = chapter.LevelInfo.OrderByDescending(e => e.Key).Select(e => e.Value).ToList();
-        ChapterList.DataList.AddRange(levels);
+        foreach (var level in levels) list.Add(level);
         var selected = levels.FindIndex(l => l == Progress.CurSelectionData);
         this.chapterId = chapterId;
         scrollTarget = ScrollTarget(levels.Count, selected);
         IsSelectEnd = true;
         counter = 0;
-        ChapterList.Redraw(Bind);
+        ChapterList!.ScrollView?.ResetPosition();
+        // A list not yet shown makes its rows when it enters, once its clip is in place.
+        if (ChapterList.State > UIState.Prepared) list.CheckWidgetsVisibility();
     }
 
-    void Bind(UIPVEChapterDisplayer slot) => slot.E_OnClicked = OnDuplicationSelected;
+    protected override void DoShowOnscreen() => ChapterList?.EnterScreen();
+
+    protected override void DoClearData()
+    {
+        ChapterList?.DataList?.Clear();
+        currentDisplayer = null;
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.UnloadExceptSelfArray);
+    }
+
+    public SceneObject CreateWidget(SceneObject widgetsHolder) =>
+        UILoader.Load(UIPVEChapterLilst.SlotTemplate, UIPVEChapterLilst.SlotBundle, widgetsHolder) ?? new SceneObject(UIPVEChapterLilst.SlotTemplate, widgetsHolder);
+
+    public SceneObject? CreateSeparator(SceneObject widgetsHolder) => null;
+
+    /// <summary>Binds a row to the level coming into view; the selected level's row is the one its buttons act on.</summary>
+    public void SetData(SceneObject widget, PVELevel data)
+    {
+        if (widget.GetComponent<UIPVEChapterDisplayer>() is not { } slot) return;
+        slot.E_OnClicked = OnDuplicationSelected;
+        slot.SetData(data, 0);
+        if (ChapterList?.State == UIState.Onscreen) slot.EnterScreen();
+        else slot.EnterScreenOnly(null);
+        if (data == Progress?.CurSelectionData) currentDisplayer = slot;
+        else if (currentDisplayer == slot) currentDisplayer = null;
+    }
+
+    public void ClearData(SceneObject widget)
+    {
+        if (widget.GetComponent<UIPVEChapterDisplayer>() is { } slot) slot.E_OnClicked = null;
+    }
 
     protected override void OnUpdate()
     {
         if (++counter <= 2) return;
         if (IsSelectEnd && ChapterList is { } list)
         {
-            var value = list.ScrollBar;
+            var value = list.ScrollValue;
             var next = value + (scrollTarget - value) * Math.Min(1, Strength * Engine.Time.DeltaTime);
             if (Math.Abs(scrollTarget - next) < CorrectedValue)
             {
                 next = scrollTarget;
                 IsSelectEnd = false;
             }
-            list.ScrollBar = next;
+            list.ScrollValue = next;
+            list.DataList?.CheckWidgetsVisibility();
         }
         if (!Me.Ins.PlayerInfo.IsDirty) return;
         WriteEnergy();
@@ -99,7 +141,13 @@ public sealed partial class UIPVEChapterView : OrlinUIBase
     public void ShowSelection()
     {
         if (Progress?.CurSelectionData is not { } level) return;
-        currentDisplayer = ChapterList?.Slots.FirstOrDefault(s => s.Holding == level);
+        // The list was filled before the screen chose its selection: scroll to the level chosen.
+        if (ChapterList?.DataList is { } list && list.IndexOf(level) is var index and >= 0)
+        {
+            scrollTarget = ScrollTarget(list.DataCount, index);
+            IsSelectEnd = true;
+        }
+        currentDisplayer = ChapterList?.SlotOf(level);
         currentDisplayer?.SetSelection(true);
         duplicationID = level.DuplicationId;
         ChapterInfo?.SetData(level.DuplicationId, ProgressType);

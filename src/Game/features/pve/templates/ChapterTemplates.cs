@@ -51,10 +51,10 @@ public static partial class ChapterTemplates
         container.chapterMiddle = view;
 
         UiKit.Sprite(middle, "ListBack", "Panel_Inner", SlotWidth + 24, 486, 2, ListX, -32, sliced: true);
-        var (scroll, _) = UiKit.ScrollArea(middle, "ChapterList", ListX, -32, SlotWidth + 10, 474, Depth + 1);
-        var grid = UiKit.Child(scroll.Object, "Grid", 0, 237 - SlotHeight / 2f);
-        var list = scroll.Object.AddComponent<UIPVEChapterLilst>();
-        (list.Clipper, list.Grid, list.SlotHeight) = (scroll, grid, SlotHeight);
+        var listObject = UiKit.Child(middle, "ChapterList", ListX, -32);
+        var (clip, holder) = UiKit.ColumnList(listObject, 237, SlotWidth, 474, Depth + 1);
+        var list = listObject.AddComponent<UIPVEChapterLilst>();
+        (list.Clipper, list.WidgetsHolder) = (clip, holder);
         view.ChapterList = list;
 
         UiKit.Sprite(middle, "EnergyIcon", "Statima", 32, 32, 4, ListX - 120, 240);

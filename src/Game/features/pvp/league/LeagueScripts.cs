@@ -7,7 +7,10 @@ using Orlin.ProjectMirel.UI.Intents;
 /// The client's routes into the league after a login (the stored guest raised to the league's level): the
 /// adventure button, the hub's league card and the orange card of the kind choice, to the regular season's page
 /// ("league"); then the opponent screen with its offered opponents ("leagueopponents"); then the first opponent's
-/// details ("leagueplayer"), or his card and the confirmation's challenge into the battle ("leaguefight").
+/// details ("leagueplayer"), or his card and the confirmation's challenge into the battle ("leaguefight"); the
+/// playoffs tab with its bracket ("leagueplayoffs"), a fight's reports ("leaguereports") with the replay of its first
+/// round ("leaguereplay") and the support ranking
+/// ("leaguesupportranks"); the regular page's rank list ("leagueranks") and its rank rewards ("leaguerewards").
 /// </summary>
 public static class LeagueScripts
 {
@@ -36,6 +39,65 @@ public static class LeagueScripts
     ];
 
     public static readonly ScreenScript Season = new("league", ToSeason()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static ScriptStep[] ToPlayoffs() =>
+    [
+        .. ToSeason(),
+        ScriptStep.Press("the playoffs tab", () => Root?.ButtonsTab?.Buttons?[1].Button, () => Root?.PlayoffsPage?.Object.ActiveSelf == true),
+        ScriptStep.WaitFor("the bracket", () => Root?.PlayoffsPage is { PlayoffData: not null } && !ScreenBlocker.IsShown),
+        ScriptStep.Do("read the bracket", () => Log.Info(Category,
+            $"the playoffs show {Root?.PlayoffsPage?.PlayoffData?.Battles.Count} fights, the first of {Root?.PlayoffsPage?.Battles[0]?.PlayerA?.PlayerName?.Text} against {Root?.PlayoffsPage?.Battles[0]?.PlayerB?.PlayerName?.Text}")),
+    ];
+
+    public static readonly ScreenScript Playoffs = new("leagueplayoffs", ToPlayoffs()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIMakyouPlayoffsReportPanel? Reports => (IntentStack.Peek() as MakyouPlayoffBattleReportIntent)?.Panel<UIMakyouPlayoffsReportPanel>();
+
+    static ScriptStep[] ToReports() =>
+    [
+        .. ToPlayoffs(),
+        ScriptStep.Press("the first fight's reports", () => Root?.PlayoffsPage?.Battles[0]?.ButtonViewBattle, () => IntentStack.Peek() is MakyouPlayoffBattleReportIntent),
+        ScriptStep.WaitFor("the fight's rounds", () => Reports is { State: UIState.Onscreen, ReportList.DataList.DataCount: > 0 } && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript PlayoffReports = new("leaguereports", ToReports()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript PlayoffReplay = new("leaguereplay",
+    [
+        .. ToReports(),
+        ScriptStep.Press("the first round's replay", () => Reports?.Object.GetComponentsInChildren<UIMakyouPlayoffsReportItem>().FirstOrDefault(r => r.ItemData?.ReportIndex == 0)?.ButtonReplay,
+            () => SceneObject.FindByName(BattleProgressCtrller.ObjectName) is not null),
+        ScriptStep.WaitFor("the round's battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript SupportRanks = new("leaguesupportranks",
+    [
+        .. ToPlayoffs(),
+        ScriptStep.Press("the support ranking", () => Root?.PlayoffsPage?.ButtonSupportList, () => IntentStack.Peek() is MakyouRankIntent),
+        ScriptStep.WaitFor("the supported fighters", () => (IntentStack.Peek() as MakyouRankIntent)?.Panel<UIMakyouRankList>()?.RankListContainer?.DataList?.DataCount > 0 && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static UIMakyouMainRankList? Ranks => (IntentStack.Peek() as MakyouRankMainIntent)?.Panel<UIMakyouMainRankList>();
+
+    static ScriptStep[] ToRanks() =>
+    [
+        .. ToSeason(),
+        ScriptStep.Press("the rank list button", () => Root?.RegularPage?.ButtonRanklist, () => IntentStack.Peek() is MakyouRankMainIntent),
+        ScriptStep.WaitFor("the score ranking", () => Ranks?.List?.DataList?.DataCount > 0 && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript RankLists = new("leagueranks", ToRanks()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript RankRewards = new("leaguerewards",
+    [
+        .. ToRanks(),
+        ScriptStep.Press("the rank rewards button", () => Ranks?.helpBtn, () => IntentStack.Peek() is MakyouRankRewardIntent),
+        ScriptStep.WaitFor("the rank rewards", () => (IntentStack.Peek() as MakyouRankRewardIntent)?.Panel<UIMakyouRankRewardList>()?.mlist?.DataList?.DataCount > 0 && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
 
     // The fight button opens the opponents only in the regular season's hours; the route opens them through their intent, as that button does.
     static ScriptStep[] ToOpponents() =>

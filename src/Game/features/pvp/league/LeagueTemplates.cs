@@ -4,8 +4,8 @@ using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
-/// The league's screens built on the UI kit: the root screen with its regular-season page, and the opponent screen
-/// with its three cards; the popups are in the other half.
+/// The league's screens built on the UI kit: the root screen with its regular-season and playoffs pages, and the
+/// opponent screen with its three cards; the popups, the playoffs' popups and the rank lists are in the other parts.
 /// </summary>
 public static partial class LeagueTemplates
 {
@@ -18,6 +18,8 @@ public static partial class LeagueTemplates
         Template(templates, Directory, Orlin.ProjectMirel.UI.Intents.MakyouRootIntent.TemplateName, BuildRoot);
         Template(templates, Directory, Orlin.ProjectMirel.UI.Intents.MakyouSelectOpponentIntent.TemplateName, BuildSelectOpponent);
         RegisterPopups(templates);
+        RegisterPlayoffs(templates);
+        RegisterRanks(templates);
     }
 
     static SceneObject BuildRoot()
@@ -27,7 +29,14 @@ public static partial class LeagueTemplates
         var panel = root.AddComponent<UIMakyouRoot>();
         var frame = Screen(root, "魔强统一战");
         (panel.ButtonBack, panel.ButtonHome) = (frame.Return, frame.Home);
+        var tabs = Child(root, "ButtonsTab", -338, UiTheme.ScreenTitleY);
+        panel.ButtonsTab = tabs.AddComponent<OrlinUIBtnGroup>();
+        panel.ButtonsTab.Buttons = [.. new[] { "常规赛", "季后赛" }.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, c, i * 136, 0, 128, 44, UiTheme.CaptionSize, on: UiTheme.Text),
+        })];
         panel.RegularPage = BuildRegularPage(Child(root, "RegularPage"));
+        panel.PlayoffsPage = BuildPlayoffsPage(Child(root, "PlayoffsPage"));
         return root;
     }
 

@@ -32,10 +32,13 @@ public sealed class MakyouRootIntent : OrlinUIIntent
     {
         base.SetPanelData();
         if (Root is not { } root) return;
-        root.E_OnHome = () => Leave(() => IntentStack.RevokeToBottomIntent(null, true, true));
-        root.E_OnBack = () => Leave(() => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+        root.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        root.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         root.E_OnRegularPageButtonFight = () => new MakyouSelectOpponentIntent().Perform(null, true, true, true, true);
+        root.E_OnRegularPageRanklist = () => new MakyouRankMainIntent().Perform(null, false, true, true, true);
         root.E_OnRegularPageShop = () => new MakyouShopIntent().Perform(null, true, true, true, true);
+        root.E_OnPlayoffsPageButtonArray = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+        root.E_OnPlayoffsPageButtonSupportRanklist = () => new MakyouRankIntent().Perform(null, false, true, true, true);
         var op = new MakyouInfoOp();
         op.Do(_ =>
         {
@@ -48,21 +51,21 @@ public sealed class MakyouRootIntent : OrlinUIIntent
         }, null);
     }
 
-    static void Leave(Action then)
-    {
-        Me.Ins.CrossType = -1;
-        then();
-    }
-
     public override void ClearPanelData()
     {
-        if (Root is { } root) root.E_OnHome = root.E_OnBack = root.E_OnRegularPageButtonFight = root.E_OnRegularPageRanklist = root.E_OnRegularPageShop = null;
+        if (Root is { } root)
+        {
+            root.E_OnHome = root.E_OnBack = root.E_OnRegularPageButtonFight = root.E_OnRegularPageRanklist = root.E_OnRegularPageShop = null;
+            root.E_OnPlayoffsPageButtonArray = root.E_OnPlayoffsPageButtonSupportRanklist = null;
+        }
         base.ClearPanelData();
     }
 
+    /// <summary>However the league is left, later requests of other screens must not carry a league kind.</summary>
     public override void DoDispose()
     {
         base.DoDispose();
+        Me.Ins.CrossType = -1;
         GetPanelCollector()?.UnregistPanel(IntentKey);
     }
 }

@@ -10,7 +10,7 @@ using Widgets;
 public sealed class UIMakyouBatReportListItem : OrlinUIBase
 {
     public const string MatchForm = "第{0}场", Attack = "挑战", Defense = "被挑战";
-    public const string TimedOut = "网络连接超时，请重新尝试。", UnknownError = "当前操作产生未知错误";
+    public const string UnknownError = "当前操作产生未知错误";
 
     public Sprite? Profession, Frame, Vip;
     public TextureWidget? Portrait;
@@ -81,7 +81,7 @@ public sealed class UIMakyouBatReportListItem : OrlinUIBase
     }
 
     static void handleError(object? reply, NetManager.CoreErrorCode code) =>
-        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimedOut : UnknownError, null, null);
+        GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(NetManager.TimeOutOr(code, UnknownError), null, null);
 
     protected override void DoDispose()
     {

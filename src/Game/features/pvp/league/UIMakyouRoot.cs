@@ -1,24 +1,37 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
-/// The league's root screen with its regular-season page. Its fight button lets the player into the opponent
-/// screen only on the regular season's days and hours; each refresh shows the rewards that wait.
+/// The league's root screen with its two tabs, the regular-season page and the playoffs page. Its fight button lets
+/// the player into the opponent screen only on the regular season's days and hours; each refresh shows the rewards
+/// that wait; left open until the playoff day begins, it refreshes itself then.
 /// </summary>
 public sealed class UIMakyouRoot : OrlinUIBase
 {
     public const string OutsideHours = "常规赛开赛时间为每周一至周六的{0}到{1}", SeasonOver = UIMakyouSelectOpponent.SeasonOver;
 
+    const string Category = "Makyou";
+
     public Button? ButtonHome, ButtonBack;
+    public OrlinUIBtnGroup? ButtonsTab;
     public MakyouRegularSeasonController? RegularPage;
-    public Action? E_OnHome, E_OnBack, E_OnRegularPageButtonFight, E_OnRegularPageRanklist, E_OnRegularPageShop;
+    public MakyouPlayoffsController? PlayoffsPage;
+    public Action? E_OnHome, E_OnBack, E_OnRegularPageButtonFight, E_OnRegularPageRanklist, E_OnRegularPageShop,
+        E_OnPlayoffsPageButtonArray, E_OnPlayoffsPageButtonSupportRanklist;
+    public int currentTabID;
+    public string currentTabName = "";
     public int currentProgressDay;
+    public double InitTimer = -1;
+
+    protected override void DoInit() => ButtonsTab?.Init();
 
     protected override void DoPrepare()
     {
+        currentTabID = MakyouData.RootUITab;
         if (RegularPage is { } page)
         {
             page.Setup();
@@ -26,15 +39,96 @@ public sealed class UIMakyouRoot : OrlinUIBase
             page.E_OnRankList = () => DelegateX.InvokeSafely(E_OnRegularPageRanklist);
             page.E_OnShop = () => DelegateX.InvokeSafely(E_OnRegularPageShop);
         }
-        if (ButtonHome is not null) ButtonHome.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnHome);
-        if (ButtonBack is not null) ButtonBack.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnBack);
+        if (PlayoffsPage is { } playoffs)
+        {
+            playoffs.Setup();
+            playoffs.E_OnArrayEditor = () => DelegateX.InvokeSafely(E_OnPlayoffsPageButtonArray);
+            playoffs.E_OnSupportRanklist = () => DelegateX.InvokeSafely(E_OnPlayoffsPageButtonSupportRanklist);
+        }
+        if (ButtonHome is not null) ButtonHome.OnClickEvent = _ => Leave(E_OnHome);
+        if (ButtonBack is not null) ButtonBack.OnClickEvent = _ => Leave(E_OnBack);
+        ButtonsTab?.Prepare();
+        if (ButtonsTab is not null) ButtonsTab.OnButtonSelected += setStatus;
     }
+
+    static void Leave(Action? then)
+    {
+        Me.Ins.CrossType = -1;
+        DelegateX.InvokeSafely(then);
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen) => DelegateX.InvokeSafely(onEnterScreen);
+
+    protected override void PlayExitEffects(Action onExitScreen) => DelegateX.InvokeSafely(onExitScreen);
+
+    protected override void DoShowOnscreen()
+    {
+        setStatus("", TabName(currentTabID));
+        ButtonsTab?.EnterScreen(null, true, false, true);
+    }
+
+    string? TabName(int index) => ButtonsTab?.Buttons is { } buttons && index >= 0 && index < buttons.Length ? buttons[index].Name : null;
 
     public void SetData(int CurrentDay)
     {
         currentProgressDay = Math.Clamp(CurrentDay, 1, MakyouData.SeasonDays);
+        currentTabName = "";
         RegularPage?.SetData(currentProgressDay);
+        PlayoffsPage?.SetData();
         ShowPopups();
+        SetupTimer();
+    }
+
+    public void RequestInfos()
+    {
+        var op = new MakyouInfoOp();
+        op.Do(_ =>
+        {
+            if (op.ACK?.Code == S2CCrossPersonInfoAck.ResultCode.Success) SetData(MakyouData.GetProgressDay());
+        }, null);
+        PlayoffsPage?.RequestPlayoffData();
+    }
+
+    /// <summary>The tab switch: the playoffs tab has no back button and asks for the bracket each time it is chosen.</summary>
+    public void setStatus(string? oldBtnName, string? newBtnName)
+    {
+        DebugLog.Log("Change tab: " + oldBtnName + " to " + newBtnName + " currentTab:" + currentTabName, Category);
+        if (newBtnName == currentTabName) return;
+        RegularPage?.Object.SetActive(false);
+        PlayoffsPage?.Object.SetActive(false);
+        if (newBtnName is not null && newBtnName == TabName(1))
+        {
+            currentTabID = MakyouData.RootUITab = 1;
+            PlayoffsPage?.Object.SetActive(true);
+            ButtonBack?.Object.SetActive(false);
+            PlayoffsPage?.RequestPlayoffData();
+        }
+        else
+        {
+            currentTabID = MakyouData.RootUITab = 0;
+            RegularPage?.Object.SetActive(true);
+            ButtonBack?.Object.SetActive(true);
+        }
+        currentTabName = newBtnName ?? "";
+        ButtonsTab?.SelectButton(TabName(currentTabID), false);
+    }
+
+    void SetupTimer()
+    {
+        var now = Utility.LocalServerNow;
+        InitTimer = now < MakyouData.PlayoffsInitTime ? (int)(MakyouData.PlayoffsInitTime - now).TotalSeconds + 1 : -1;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (InitTimer <= 0) return;
+        InitTimer -= Engine.Time.DeltaTime;
+        if (InitTimer > 0) return;
+        InitTimer = -1;
+        MakyouData.ResetPlayoffsAnimationPlayedState();
+        PlayoffsPage?.ResetUI();
+        RequestInfos();
     }
 
     /// <summary>A won fight's reward not yet picked up, then a finished season's reward, each with its popup.</summary>
@@ -82,7 +176,12 @@ public sealed class UIMakyouRoot : OrlinUIBase
     protected override void DoClearData()
     {
         RegularPage?.Clear();
+        PlayoffsPage?.Clear();
         if (ButtonHome is not null) ButtonHome.OnClickEvent = null;
         if (ButtonBack is not null) ButtonBack.OnClickEvent = null;
+        if (ButtonsTab is not null) ButtonsTab.OnButtonSelected -= setStatus;
+        E_OnRegularPageButtonFight = E_OnPlayoffsPageButtonArray = E_OnPlayoffsPageButtonSupportRanklist = null;
     }
+
+    protected override void DoDispose() => ButtonsTab?.Dispose();
 }

@@ -129,7 +129,7 @@ public class UIShopNormal : UIShopBase
                 case RefreshCode.TimesLess: Toast(ModelConfig.Tr(Me.Ins.VIP?.IsMaxVipLevel == true ? "shop_refresh_tip1" : "shop_refresh_tip3")); break;
                 default: Toast(RefreshFailedText); break;
             }
-        }, (_, code) => Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : RefreshFailedText));
+        }, (_, code) => Toast(NetManager.TimeOutOr(code, RefreshFailedText)));
     }
 
     // Only diamonds and gold are checked here; any other currency is left to the server.

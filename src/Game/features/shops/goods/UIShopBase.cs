@@ -15,7 +15,7 @@ using Widgets;
 /// </summary>
 public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.IVisualizer
 {
-    public const string Bundle = "uishop", Directory = "UI/Shop", BuyFailedText = "购买失败", TimeOutText = "网络连接超时，请重新尝试。";
+    public const string Bundle = "uishop", Directory = "UI/Shop", BuyFailedText = "购买失败";
 
     public Button? eventOutMain, eventOutBack;
     public UIShopItem3Animator? ShopList;
@@ -194,7 +194,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
         }, (_, code) =>
         {
             closeBuyShopItemDialog();
-            Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? TimeOutText : BuyFailedText);
+            Toast(NetManager.TimeOutOr(code, BuyFailedText));
         });
     }
 

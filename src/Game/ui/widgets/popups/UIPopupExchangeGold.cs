@@ -71,7 +71,7 @@ public sealed class UIPopupExchangeGold : OrlinUIBase
             return;
         }
         new ExchangeGoldOp().Do(reply => OnExchangeGoldMsgResponse(reply as S2CBuyFunctionAck), (_, code) =>
-            Toast(code == NetManager.CoreErrorCode.NetWorkTimeOut ? "网络连接超时，请重新尝试。" : "网络连接失败"));
+            Toast(NetManager.TimeOutOr(code, "网络连接失败")));
     }
 
     /// <summary>The exchange's reply; the operation has already counted a success.</summary>

@@ -1,0 +1,17 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
+using FighterProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
+
+/// <summary>A playoff fighter as the formation editor shows another player: his summary with the one formation given.</summary>
+public static class MakyouPlayoffFormation
+{
+    public static Friend FriendOf(FighterProto fighter, BattleFormationProto? formation)
+    {
+        var friend = Friend.CreateFromSummaryProto(fighter.Summary?.SummaryInfo ?? new PlayerSummaryInfoProto());
+        friend.ClearArray();
+        var array = new BattleArray(friend);
+        if (formation is not null) array.ProtoToHeroes(formation);
+        friend.AddArray(array);
+        return friend;
+    }
+}

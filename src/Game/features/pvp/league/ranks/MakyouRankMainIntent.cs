@@ -1,0 +1,31 @@
+using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The league's score ranking and division table over the root screen.</summary>
+public sealed class MakyouRankMainIntent : OrlinUIIntent
+{
+    public const string IntentKeyword = "MakyouRankMainIntent", TemplateName = "MakyouMainRankList";
+
+    UIMakyouMainRankList? List => Panel<UIMakyouMainRankList>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => MakyouPanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName);
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (List is { } list) list.E_OnClose = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (List is { } list) list.E_OnClose = null;
+        base.ClearPanelData();
+    }
+
+    public override void DoDispose()
+    {
+        base.DoDispose();
+        GetPanelCollector()?.UnregistPanel(IntentKeyword);
+    }
+}

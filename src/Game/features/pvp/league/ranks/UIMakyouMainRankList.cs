@@ -1,0 +1,166 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The league's rank lists: the season's score ranking as the server sends it (tab 0, asked anew each time it is
+/// chosen) and the division table of the configuration (tab 1, without a request); help shows the rank rewards.
+/// </summary>
+public sealed class UIMakyouMainRankList : OrlinUIBase
+{
+    public Action? E_OnClose;
+    public Button? btnClose, helpBtn;
+    public MakyouMainScoreRankListAnimator? List;
+    public MakyouMainLevelRankListAnimatot? LevelList;
+    public OrlinAnimatorTotalCommander? anim_in;
+    public SceneObject? guildLevel, guildScore;
+    public OrlinUIBtnGroup? tabs;
+    public string? CurrentTab;
+    public int CurrentIndex;
+
+    protected override void DoInit()
+    {
+        if (List is not null)
+        {
+            List.Visualizer = new MakyouRankScoreItemVisualizer();
+            List.Init();
+        }
+        if (LevelList is not null)
+        {
+            LevelList.Visualizer = new MakyouRankLevelItemVisualizer();
+            LevelList.Init();
+        }
+        guildLevel?.SetActive(false);
+        tabs?.Init();
+    }
+
+    protected override void DoPrepare()
+    {
+        if (btnClose is not null) btnClose.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnClose);
+        List?.Prepare();
+        LevelList?.Prepare();
+        tabs?.Prepare();
+        if (tabs is not null) tabs.OnButtonSelected += setStatus;
+        if (helpBtn is not null) helpBtn.OnClickEvent = _ => onCLickHelp();
+    }
+
+    protected override void PlayEnterEffects(Action onEnterScreen) => OrlinAnimatorTotalCommander.Play(anim_in, onEnterScreen);
+
+    protected override void DoShowOnscreen()
+    {
+        tabs?.EnterScreen(null, true, false, true);
+        tabs?.SelectButton(CurrentIndex, false);
+        CurrentTab = tabs?.SelectedButton;
+        onchangeTab(CurrentIndex);
+    }
+
+    public void setStatus(string? oldName, string? newName)
+    {
+        if (newName == CurrentTab) return;
+        var tab = tabs?.GetButton(newName) is 1 ? 1 : 0;
+        onchangeTab(tab);
+        CurrentTab = newName;
+        tabs?.SelectButton(newName, false);
+    }
+
+    public void onchangeTab(int tab)
+    {
+        CurrentIndex = tab;
+        List?.DataList?.Clear();
+        LevelList?.DataList?.Clear();
+        switch (tab)
+        {
+            case 0:
+                guildLevel?.SetActive(false);
+                guildScore?.SetActive(true);
+                RequestScoreRanking();
+                break;
+            case 1:
+                guildLevel?.SetActive(true);
+                guildScore?.SetActive(false);
+                FillDivisions();
+                break;
+        }
+    }
+
+    void RequestScoreRanking()
+    {
+        var op = new MakyouRankListOP();
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CCrossPersonRankingListAck.ResultCode.Success } ack || List?.DataList is not { } rows) return;
+            rows.Clear();
+            foreach (var item in ack.Rankings) rows.Add(item);
+            List.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), true, true, true);
+        }, null);
+    }
+
+    void FillDivisions()
+    {
+        List?.DataList?.Clear();
+        if (LevelList?.DataList is not { } rows) return;
+        foreach (var group in CrossPersonGroupTemplateManager.Instance?.GetGroupTemplates() ?? []) rows.Add(group);
+        LevelList.EnterScreen(() => Defer.Frames(1, () => rows.CheckWidgetsVisibility()), true, false, true);
+    }
+
+    void onCLickHelp() => new MakyouRankRewardIntent().Perform(null, false, false, false, false);
+
+    protected override void DoClearData()
+    {
+        if (btnClose is not null) btnClose.OnClickEvent = null;
+        if (tabs is not null) tabs.OnButtonSelected -= setStatus;
+    }
+
+    protected override void DoDispose()
+    {
+        List?.Dispose();
+        LevelList?.Dispose();
+        tabs?.Dispose();
+        if (helpBtn is not null) helpBtn.OnClickEvent = null;
+    }
+}
+
+public sealed class MakyouMainScoreRankListAnimator : OrlinUIReusableListAnimator<CrossPersonRankingItemProto>;
+
+public sealed class MakyouMainLevelRankListAnimatot : OrlinUIReusableListAnimator<CrossPersonGroupTemplate>;
+
+/// <summary>Makes a league rank row of a template, prepared and entered as a list item; the separators are thin gaps.</summary>
+public abstract class MakyouRankRowVisualizer<T, TRow>(string template, int gap, Action<TRow, T?> set) : OrlinUIReusableList<T>.IVisualizer where TRow : OrlinUIBase
+{
+    public SceneObject CreateWidget(SceneObject widgetsHolder)
+    {
+        var row = UILoader.Load<TRow>(template, MakyouTexts.ResCategory, widgetsHolder);
+        if (row is null) return new SceneObject(template, widgetsHolder);
+        row.Prepare();
+        row.EnterScreen(null, false, false, false);
+        return row.Object;
+    }
+
+    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
+    {
+        var separator = new SceneObject("Separator", widgetsHolder);
+        var sprite = separator.AddComponent<Sprite>();
+        (sprite.Width, sprite.Height) = (1, gap);
+        return separator;
+    }
+
+    public void SetData(SceneObject widget, T data)
+    {
+        if (widget.GetComponentInChildren<TRow>() is { } row) set(row, data);
+    }
+
+    public virtual void ClearData(SceneObject widget)
+    {
+        if (widget.GetComponentInChildren<TRow>() is { } row) set(row, default);
+    }
+}
+
+public sealed class MakyouRankScoreItemVisualizer() : MakyouRankRowVisualizer<CrossPersonRankingItemProto, MakyouMainRankSocreListItem>(MakyouMainRankSocreListItem.TemplateName, 6, (row, item) => row.set(item));
+
+public sealed class MakyouRankLevelItemVisualizer() : MakyouRankRowVisualizer<CrossPersonGroupTemplate, MakyouMainRankLevelListItem>(MakyouMainRankLevelListItem.TemplateName, 6, (row, group) => row.set(group));

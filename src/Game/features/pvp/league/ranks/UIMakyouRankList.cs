@@ -1,0 +1,86 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+using RankingItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto;
+
+/// <summary>The support ranking, fetched anew each time the list comes on screen and forgotten when it leaves.</summary>
+public sealed class UIMakyouRankList : OrlinUIBase
+{
+    public Button? closeBtn;
+    public UIMakyouRankListAnimator? RankListContainer;
+
+    protected override void DoInit()
+    {
+        if (RankListContainer is not { } list) return;
+        list.Visualizer = new UIMakyouVisualizer();
+        list.Init();
+        list.SetAlignment(OrlinUIReusableListAnimator<RankingItemProto>.ALIGNMENT.Left);
+    }
+
+    protected override void DoPrepare()
+    {
+        if (closeBtn is not null) closeBtn.OnClickEvent = _ => close();
+        RankListContainer?.Prepare();
+    }
+
+    protected override void DoShowOffscreen()
+    {
+        RankListContainer?.ShowOffscreen();
+        RankListContainer?.DataList?.Clear();
+    }
+
+    protected override void DoShowOnscreen()
+    {
+        RankListContainer?.EnterScreen(null, true, false, true);
+        requestReports();
+    }
+
+    public void requestReports()
+    {
+        var op = new MakyouOffBetRankListOP();
+        op.Do(_ =>
+        {
+            if (op.ACK is not { Code: S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success } ack || RankListContainer?.DataList is not { } rows) return;
+            rows.Clear();
+            foreach (var item in ack.Info?.Items ?? []) rows.Add(item);
+            RankListContainer.EnterScreen(null, true, false, true);
+            Defer.Frames(1, () => rows.CheckWidgetsVisibility());
+        }, (_, _) => { });
+    }
+
+    void close() => IntentStack.RevokeCurrentIntent(() => { }, false, true, false, true);
+
+    protected override void DoDispose()
+    {
+        if (closeBtn is not null) closeBtn.OnClickEvent = null;
+        RankListContainer?.Dispose();
+    }
+}
+
+public sealed class UIMakyouRankListAnimator : OrlinUIReusableListAnimator<RankingItemProto>;
+
+public sealed class UIMakyouVisualizer : OrlinUIReusableList<RankingItemProto>.IVisualizer
+{
+    public SceneObject CreateWidget(SceneObject widgetsHolder)
+    {
+        var widget = UILoader.Load(UIMakyouRankListItem.TemplateName, MakyouTexts.ResCategory, widgetsHolder) ?? new SceneObject(UIMakyouRankListItem.TemplateName, widgetsHolder);
+        widget.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, false, true);
+        return widget;
+    }
+
+    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
+    {
+        var separator = new SceneObject("Separator", widgetsHolder);
+        var sprite = separator.AddComponent<Sprite>();
+        (sprite.Width, sprite.Height) = (1, 16);
+        return separator;
+    }
+
+    public void SetData(SceneObject widget, RankingItemProto data) => widget.GetComponentInChildren<UIMakyouRankListItem>()?.set(data);
+
+    public void ClearData(SceneObject widget) { }
+}

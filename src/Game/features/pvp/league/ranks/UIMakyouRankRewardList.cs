@@ -1,0 +1,109 @@
+using Engine;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The rank-range rewards of the player's league kind: the score ranking's (tab 0) and the other rank type's (tab 1).</summary>
+public sealed class UIMakyouRankRewardList : OrlinUIBase
+{
+    const string Category = "Makyou";
+
+    public Button? closeBtn;
+    public UIMakyouRankRewardListAnimator? mlist;
+    public OrlinUIBtnGroup? tabs;
+    public string? CurrentTab;
+    public int CurrentIndex;
+
+    protected override void DoInit()
+    {
+        if (mlist is not null)
+        {
+            mlist.Visualizer = new UIMakyouRewardListVisualizer();
+            mlist.Init();
+        }
+        tabs?.Init();
+    }
+
+    protected override void DoPrepare()
+    {
+        if (closeBtn is not null) closeBtn.OnClickEvent = _ => onClick();
+        mlist?.Prepare();
+        tabs?.Prepare();
+        if (tabs is not null) tabs.OnButtonSelected += setStatus;
+    }
+
+    protected override void DoShowOffscreen() => mlist?.ShowOffscreen();
+
+    protected override void DoShowOnscreen()
+    {
+        tabs?.EnterScreen(null, true, false, true);
+        tabs?.SelectButton(CurrentIndex, false);
+        CurrentTab = tabs?.SelectedButton;
+        onchangeTab(CurrentIndex);
+    }
+
+    public void setStatus(string? oldName, string? newName)
+    {
+        if (newName == CurrentTab) return;
+        var tab = tabs?.GetButton(newName) is 1 ? 1 : 0;
+        onchangeTab(tab);
+        CurrentTab = newName;
+        tabs?.SelectButton(newName, false);
+    }
+
+    public void onchangeTab(int tab)
+    {
+        CurrentIndex = tab;
+        mlist?.DataList?.Clear();
+        if (tab is 0 or 1) Fill(tab + 1);
+    }
+
+    void Fill(int rankType)
+    {
+        if (mlist?.DataList is not { } rows) return;
+        rows.Clear();
+        var kept = CrossPersonRankBonusXml.GetInfo(Me.Ins.CrossType, rankType);
+        DebugLog.Log(">>>>>>> CrossPersonRankBonusTemplate leng " + kept.Count, Category);
+        foreach (var row in kept) rows.Add(row);
+        mlist.EnterScreen(null, true, false, true);
+        Defer.Frames(1, () => rows.CheckWidgetsVisibility());
+    }
+
+    void onClick() => IntentStack.RevokeCurrentIntent(() => { }, true, true, true, true);
+
+    protected override void DoDispose()
+    {
+        if (closeBtn is not null) closeBtn.OnClickEvent = null;
+        mlist?.DataList?.Clear();
+        mlist?.Dispose();
+    }
+}
+
+public sealed class UIMakyouRankRewardListAnimator : OrlinUIReusableListAnimator<CrossPersonRankBonusTemplate>;
+
+public sealed class UIMakyouRewardListVisualizer : OrlinUIReusableList<CrossPersonRankBonusTemplate>.IVisualizer
+{
+    public SceneObject CreateWidget(SceneObject widgetsHolder)
+    {
+        var row = UILoader.Load<UIMakyouRankRewardListItem>(UIMakyouRankRewardListItem.TemplateName, MakyouTexts.ResCategory, widgetsHolder);
+        if (row is null) return new SceneObject(UIMakyouRankRewardListItem.TemplateName, widgetsHolder);
+        row.Prepare();
+        row.EnterScreen(null, false, false, false);
+        return row.Object;
+    }
+
+    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
+    {
+        var separator = new SceneObject("Separator", widgetsHolder);
+        var sprite = separator.AddComponent<Sprite>();
+        (sprite.Width, sprite.Height) = (1, 10);
+        return separator;
+    }
+
+    public void SetData(SceneObject widget, CrossPersonRankBonusTemplate data) => widget.GetComponentInChildren<UIMakyouRankRewardListItem>()?.SetData(data);
+
+    public void ClearData(SceneObject widget) { }
+}
