@@ -33,6 +33,17 @@ public sealed class RobberyWindowTests
             Assert.True(Count(shot, x - 90, x + 90, 280, 520, Saturated) > 800, "no figure on the target at x " + x);
     }
 
+    [Fact]
+    public void The_first_target_s_confirmation_and_challenge_play_the_robbery_in_the_battle_scene()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "robberyfight.png", BuiltClient.Settle, "--login", "guest", "--open", "robberyfight");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the challenge button", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("script robberyfight done", StringComparison.Ordinal));
+        // Both sides' heads along the top of the battle scene.
+        Assert.True(Count(run.Shot, 80, 1200, 0, 130, Saturated) > 4000, "no fighters' heads");
+    }
+
     static bool Saturated(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
 
     static int Count(Texture shot, int x0, int x1, int y0, int y1, Func<Color, bool> test)

@@ -9,7 +9,7 @@ public sealed class SideModesFeature : FeatureModule
         RobberyTemplates.Register(templates);
     }
 
-    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery];
+    public override IEnumerable<ScreenScript> Scripts => [TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery, RobberyScripts.Fight];
 
     public override IEnumerable<NavigationLink> Links =>
     [

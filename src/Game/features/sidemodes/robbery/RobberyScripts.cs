@@ -1,11 +1,13 @@
 using Engine;
+using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// The client's routes into the skill fragments after a login: the adventure button's play-mode hub and its
 /// fragment card open the combine screen on its first skill ("fragments"); a missing fragment of a skill lacking
-/// one opens its robbery targets ("robbery"); the reports button opens the robbery reports ("robberyreports").
+/// one opens its robbery targets ("robbery"), whose first player's confirmation and challenge play the robbery in
+/// the battle scene ("robberyfight").
 /// </summary>
 public static class RobberyScripts
 {
@@ -39,13 +41,28 @@ public static class RobberyScripts
 
     public static readonly ScreenScript Fragments = new("fragments", ToCombine()) { IsRoute = true, GuestLevel = RaisedLevel };
 
-    public static readonly ScreenScript Robbery = new("robbery",
+    static UIFragmentRob? Targets => IntentStack.Peek()?.Panel<UIFragmentRob>() is { State: UIState.Onscreen, RefreshEnabled: true } rob && !ScreenBlocker.IsShown ? rob : null;
+
+    static ScriptStep[] ToTargets() =>
     [
         .. ToCombine(),
         ScriptStep.Press("a skill lacking a fragment", () => RowLackingFragment(), () => MissingSlot() is not null),
         ScriptStep.WaitFor("its circle at rest", () => Combine is not null && MissingSlot() is not null),
         ScriptStep.Press("the missing fragment", () => MissingSlot()?.btnClick, () => IntentStack.Peek() is FragmentRobRobberyIntents),
-        ScriptStep.WaitFor("the robbery targets", () => IntentStack.Peek()?.Panel<UIFragmentRob>() is { State: UIState.Onscreen, RefreshEnabled: true } && !ScreenBlocker.IsShown),
+        ScriptStep.WaitFor("the robbery targets", () => Targets is not null),
+    ];
+
+    public static readonly ScreenScript Robbery = new("robbery", ToTargets()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Fight = new("robberyfight",
+    [
+        .. ToTargets(),
+        ScriptStep.Press("the first target", () => Targets?.Slots[0]?.btnSelect, () => IntentStack.Peek() is FragmentArrayConfirmIntent),
+        ScriptStep.WaitFor("the robbery's confirmation", () => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown),
+        ScriptStep.Press("the challenge button", () => IntentStack.Peek()?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+            () => !IntentStack.IsActive || IntentStack.Peek() is not FragmentArrayConfirmIntent),
+        ScriptStep.WaitFor("the robbery battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }
