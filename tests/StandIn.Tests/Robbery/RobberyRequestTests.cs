@@ -118,7 +118,7 @@ public sealed class RobberyRequestTests : StandInTest
         var max = BattleSimulatorTests.Tables.Global.RobberyInitCount;
 
         var ack = battles.Rob(robber, new C2SRobberyRobReq { PlayerId = holder.Player!.PlayerId, SkillChipId = Fragment }, 3, out var reason);
-        Assert.NotNull(ack.BattleReport);
+        Assert.True(ack.BattleReport is not null, reason);
         Assert.Equal(max - 1, ack.RobberyCount);
         var mine = Assert.Single(robber.Robbery.Reports).Info!;
         var theirs = Assert.Single(holder.Robbery.Reports).Info!;
@@ -136,6 +136,5 @@ public sealed class RobberyRequestTests : StandInTest
         Clock.Now = Clock.Now.AddMinutes(BattleSimulatorTests.Tables.Global.RobberyRecoverTime);
         RobberyCounts.Refill(robber.Player!, BattleSimulatorTests.Tables.Global, Clock.Now.ToUnixTimeMilliseconds());
         Assert.Equal(max, robber.Player!.RobberyInfo!.EnableCount);
-        _ = reason;
     }
 }

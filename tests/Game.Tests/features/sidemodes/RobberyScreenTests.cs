@@ -13,8 +13,8 @@ namespace Game.Tests.Features.SideModes;
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
 public sealed class RobberyScreenTests : IDisposable
 {
-    /// <summary>Three kinds of one star skill (rarity 4), two of another (rarity 5), a fragment of a two-star skill.</summary>
-    const int Fist = 510301, Shadow = 510601, TwoStar = 510401;
+    /// <summary>Three kinds of a one-star skill of rarity 4 and two of one of rarity 5; fragment 33000001 is of a two-star skill.</summary>
+    const int Fist = 510301, Shadow = 510601;
     static readonly int[] FistKinds = [33000005, 33000006, 33000007], ShadowKinds = [33000012, 33000013];
 
     RobberySession? _robbery;
@@ -70,7 +70,6 @@ public sealed class RobberyScreenTests : IDisposable
         Assert.Empty(combine.Skills);
         Assert.Equal("一键合成没有足够的碎片！", robbery.Toast(() => RobberySession.Click(combine.btnBatch)));
         Assert.Equal(0, robbery.Screens.Sent<C2SSkillCombineBatchReq>());
-        _ = TwoStar;
     }
 
     [Fact]

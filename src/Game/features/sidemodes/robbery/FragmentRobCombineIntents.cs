@@ -136,7 +136,10 @@ public sealed class FragmentRobCombineIntents : SimpUIIntent
         void Finish()
         {
             ScreenBlocker.Unblock();
-            Me.Ins.ApplyChange(changes, true, null);
+            // The reply also lists the spent fragments; the reward board shows only what was gained.
+            Me.Ins.ApplyChange(changes, false, null);
+            var gained = changes.Where(c => c.Count > 0).Select(ThingsFactory.CreateHoldingFromProto).OfType<ThingHolding>().ToList();
+            GlobalManager.Instance?.FloatingBoardManager?.ShowAwardThings(gained, null, -1, false);
             Combine?.Refresh();
             DelegateX.InvokeSafely(done);
         }
