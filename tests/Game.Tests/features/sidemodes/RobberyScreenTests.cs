@@ -83,6 +83,10 @@ public sealed class RobberyScreenTests : IDisposable
         robbery.Until(() => Me.Ins.Luggage.Skills.Any(h => h.ThingItem?.ID == Fist), "the skill did not reach the bag");
         robbery.Screens.Settle();
         Assert.Equal(1, robbery.Screens.Sent<C2SSkillCombineReq>());
+        // The reward board shows the skill alone, not the fragments the reply says were spent.
+        var award = SceneObject.FindFirst<PopupItem>();
+        Assert.NotNull(award);
+        Assert.Equal([Fist], award.gridList!.Object.GetComponentsInChildren<UniIcon>(true).Select(i => i.ThingHolding?.ThingItem?.ID ?? 0));
         Assert.Equal([Shadow], combine.Skills.Select(s => s.ID));
         Assert.Equal(Shadow, combine.curSelectedSkill!.ID);
         Assert.False(IntentStack.GetStackList(0, 0).OfType<FragmentRobCombineIntents>().Single().bCombining);
