@@ -18,6 +18,9 @@ public sealed class Account(string key, long id)
     /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
     public Trial.TrialRecord Trial { get; internal set; } = new();
 
+    /// <summary>The player's escort day: his counters, his ship at sea, his waiting results and his loot reports.</summary>
+    internal Convoy.ConvoyRecord Convoy { get; set; } = new();
+
     /// <summary>The player's fragment-robbery reports and his friends' notices, kept in the player file.</summary>
     internal Robbery.RobberyRecord Robbery { get; set; } = new();
 
@@ -26,6 +29,12 @@ public sealed class Account(string key, long id)
 
     /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
     internal Charge.ChargeRecord Charge { get; set; } = new();
+
+    /// <summary>The player's recharges by day and the tiers he claimed of the recharge activities, kept in the player file.</summary>
+    internal Activities.RechargeRecord Recharges { get; set; } = new();
+
+    /// <summary>The player's open-server carnival: sign rewards, claimed tasks and purchases, kept in the player file.</summary>
+    internal Activities.CarnivalRecord Carnival { get; set; } = new();
 
     /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
     internal Tasks.TaskRecord Tasks { get; set; } = new();

@@ -199,7 +199,11 @@ public sealed class PlayerStore
         lock (_gate)
         {
             if (account.Player == null) return;
+            var crystals = account.Player.PropertyBaseInfo?.Crystal ?? 0;
             change(account.Player);
+            // Every crystal a change takes counts toward the cumulative spending activity.
+            var spent = crystals - (account.Player.PropertyBaseInfo?.Crystal ?? 0);
+            if (spent > 0) account.Recharges.Spent += spent;
         }
         Save(account);
     }
@@ -284,6 +288,28 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Charge);
     }
 
+    /// <summary>Changes a player and his recharge-activity record together under the store's lock and saves them.</summary>
+    public void UpdateRecharges(Account account, Action<PlayerAllInfoProto, Activities.RechargeRecord> change) =>
+        Update(account, player => change(player, account.Recharges));
+
+    /// <summary>Reads an account's recharge-activity record under the store's lock.</summary>
+    public T ReadRecharges<T>(Account account, Func<Activities.RechargeRecord, T> read)
+    {
+        Opened();
+        lock (_gate) return read(account.Recharges);
+    }
+
+    /// <summary>Changes a player and his carnival record together under the store's lock and saves them.</summary>
+    public void UpdateCarnival(Account account, Action<PlayerAllInfoProto, Activities.CarnivalRecord> change) =>
+        Update(account, player => change(player, account.Carnival));
+
+    /// <summary>Reads a player and his carnival record under the store's lock; the default without a player.</summary>
+    public T ReadCarnival<T>(Account account, Func<PlayerAllInfoProto, Activities.CarnivalRecord, T> read, T none)
+    {
+        Opened();
+        lock (_gate) return account.Player is { } player ? read(player, account.Carnival) : none;
+    }
+
     /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
     public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
         Update(account, player => change(player, account.Tasks));
@@ -316,6 +342,20 @@ public sealed class PlayerStore
         return result;
     }
 
+    /// <summary>Changes a player and his escort record under the store's lock and saves them; the change's result is returned.</summary>
+    public T UpdateConvoy<T>(Account account, Func<PlayerAllInfoProto, Convoy.ConvoyRecord, T> change, T none)
+    {
+        Opened();
+        T result;
+        lock (_gate)
+        {
+            if (account.Player == null) return none;
+            result = change(account.Player, account.Convoy);
+        }
+        Save(account);
+        return result;
+    }
+
     /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {
@@ -338,7 +378,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Robbery = account.Robbery });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy, Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -378,7 +418,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Robbery = stored.Robbery ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Convoy = stored.Convoy ?? new(), Recharges = stored.Recharges ?? new(), Carnival = stored.Carnival ?? new(), Robbery = stored.Robbery ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

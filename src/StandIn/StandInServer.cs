@@ -287,6 +287,9 @@ public sealed class StandInServer : IDisposable
     /// <summary>The operational activities open to a player entering the game; none without the activities feature.</summary>
     public Activities.ActivitySchedule? OpActivities { get; internal set; }
 
+    /// <summary>The escort's shared sea, once its feature has registered.</summary>
+    public Convoy.ConvoySea? Convoy { get; internal set; }
+
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
     /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.
@@ -402,6 +405,7 @@ public sealed class StandInServer : IDisposable
         loops.AddRange(_servers.Values.Select(s => s.Listener.Stop()));
         loops.AddRange(_running.Values);
         foreach (var connection in _open.Values) connection.Close(graceful: false, "the stand-in stops");
+        Convoy?.Dispose();
         if (!Task.WaitAll(loops.ToArray(), StopWait))
             Log.Warning(Category, "some loops did not end in time after stopping");
         Log.Info(Category, "stopped");

@@ -22,8 +22,11 @@ public static class StarterRoster
     /// <summary>The heroes kept in the bag beside the formation, with their levels.</summary>
     public static readonly IReadOnlyList<(int HeroId, int Level)> Spares = [(141001, 3), (150101, 1)];
 
-    /// <summary>Skills in the bag: an active, an assistant and a passive one, the passive worn by the first hero.</summary>
-    public static readonly IReadOnlyList<int> Skills = [510901, 511401, 511101];
+    /// <summary>
+    /// Skills in the bag: an active, an assistant and a passive one, the passive worn by the first hero; then copies to
+    /// raise stars with: a second white active, three green three-star ones and a blue two-star one.
+    /// </summary>
+    public static readonly IReadOnlyList<int> Skills = [510901, 511401, 511101, 510901, 511003, 511003, 511003, 510202];
 
     /// <summary>
     /// Gears in the bag: one of each kind, the helmet worn by the first hero, a second helmet to swap in, and a blue
@@ -36,6 +39,9 @@ public static class StarterRoster
 
     /// <summary>Consumables (item id, count) for the item bag: energy potions and a crystal box.</summary>
     public static readonly IReadOnlyList<(int Id, int Count)> Consumables = [(40000101, 2), (40000103, 1)];
+
+    /// <summary>Skill stones (item id, count) that stand in for copies: white and green ones, and blue ones.</summary>
+    public static readonly IReadOnlyList<(int Id, int Count)> SkillStones = [(40000047, 12), (40000002, 3)];
 
     /// <summary>Gear formula stacks (item id, count) for the forging tab: one full stack for a purple helmet, one short of a purple sword.</summary>
     public static readonly IReadOnlyList<(int Id, int Count)> Formulas = [(32000401, 40), (32000402, 12)];
@@ -84,6 +90,8 @@ public static class StarterRoster
         var consume = (bag.Consume ??= new ConsumeContainerProto()).Items;
         for (var i = 0; i < RefineStones.Count; i++) consume.Add(new ItemInfoProto { Id = RefineStones[i].Id, Index = FirstStoneIndex + i, Number = RefineStones[i].Count });
         for (var i = 0; i < Consumables.Count; i++) consume.Add(new ItemInfoProto { Id = Consumables[i].Id, Index = FirstStoneIndex + RefineStones.Count + i, Number = Consumables[i].Count });
+        var skillStoneIndex = FirstStoneIndex + RefineStones.Count + Consumables.Count;
+        for (var i = 0; i < SkillStones.Count; i++) consume.Add(new ItemInfoProto { Id = SkillStones[i].Id, Index = skillStoneIndex + i, Number = SkillStones[i].Count });
         var formulas = (bag.EquipmentDesgin ??= new EquipmentChipContainerProto()).Items;
         for (var i = 0; i < Formulas.Count; i++) formulas.Add(new ItemInfoProto { Id = Formulas[i].Id, Index = FirstFormulaIndex + i, Number = Formulas[i].Count });
         var first = player.HerosBagInfo!.HerosInfo[0];

@@ -31,6 +31,12 @@ sealed class StoredAccount
     [ProtoMember(13)]
     public Charge.ChargeRecord? Charge { get; set; }
 
+    [ProtoMember(55)]
+    public Activities.RechargeRecord? Recharges { get; set; }
+
+    [ProtoMember(56)]
+    public Activities.CarnivalRecord? Carnival { get; set; }
+
     [ProtoMember(14)]
     public Tasks.TaskRecord? Tasks { get; set; }
 
@@ -39,6 +45,9 @@ sealed class StoredAccount
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }
+
+    [ProtoMember(45)]
+    public Convoy.ConvoyRecord? Convoy { get; set; }
 
     [ProtoMember(50)]
     public Robbery.RobberyRecord? Robbery { get; set; }

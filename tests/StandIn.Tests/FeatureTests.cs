@@ -17,6 +17,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Cards.CardsFeature), 1459, new C2SHeroLockReq(), typeof(S2CHeroLockAck)),
         (typeof(StandIn.Charge.ChargeFeature), 1480, new C2SChargeInfoReq(), typeof(S2CChargeInfoAck)),
         (typeof(StandIn.Chat.ChatFeature), 1473, new C2SChatListReq { Type = C2SChatReq.TypeEnum.World }, typeof(S2CChatListAck)),
+        (typeof(StandIn.Convoy.ConvoyFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
         (typeof(StandIn.Draws.DrawsFeature), 1788, new C2SGetLotteryRecordReq(), typeof(S2CLotteryRecordAck)),
         (typeof(StandIn.Formations.FormationsFeature), 1118, new C2SGetFormationInfoReq(), typeof(S2CGetFormationInfoAck)),
         (typeof(StandIn.Friends.FriendsFeature), 1436, new C2SFriendLeaveMessageReq(), typeof(S2CFriendLeaveMessageAck)),
@@ -27,7 +28,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Mail.MailFeature), 1308, new C2SMailListReq(), typeof(S2CMailListAck)),
         (typeof(StandIn.Robbery.RobberyFeature), 1506, new C2SRobberyReportInfoReq(), typeof(S2CRobberyReportInfoAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
-        (typeof(StandIn.SideModes.SideModesFeature), 1375, new C2SEscortInfoReq(), typeof(S2CEscortInfoAck)),
+        (typeof(StandIn.Skills.SkillsFeature), 1137, new C2SSkillStarLevelupReq { TargetIndex = 2005 }, typeof(S2CSkillStarLevelupAck)),
         (typeof(StandIn.Tasks.TasksFeature), 1289, new C2SAchievementListReq(), typeof(S2CAchievementListAck)),
         (typeof(StandIn.Trial.TrialFeature), 1391, new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
     ];

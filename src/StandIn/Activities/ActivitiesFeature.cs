@@ -1,6 +1,6 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing and the cornucopia.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing, the cornucopia, the recharge rewards and the open-server carnival.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
@@ -8,9 +8,13 @@ public sealed class ActivitiesFeature : StandInFeature
         var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
         server.OpActivities = schedule;
         SlotMachine.Register(server, schedule);
+        Carnival.Register(server, schedule, Battles.SampleTables.DefaultFolder);
+        GrowthFund.Register(server, Battles.SampleTables.DefaultFolder);
         if (ActivityTables.Load(Battles.SampleTables.DefaultFolder) is not { } tables) return;
         LuckyWheel.Register(server, schedule, tables);
         Wishing.Register(server, schedule, tables);
         Cornucopia.Register(server, schedule, tables);
+        RechargeRewards.Register(server, schedule, tables);
+        WeekVipGift.Register(server, schedule, tables);
     }
 }

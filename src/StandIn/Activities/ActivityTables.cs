@@ -22,6 +22,9 @@ public sealed class ActivityTables
 
     public required IReadOnlyList<ThingProto> WishSteps { get; init; }
 
+    /// <summary>The consumables' ids in table order, which the recharge activities' tiers pay from.</summary>
+    public required IReadOnlyList<int> Consumables { get; init; }
+
     /// <summary>The tables of the folder; null (logged) when the item table cannot be read.</summary>
     public static ActivityTables? Load(string folder)
     {
@@ -40,6 +43,7 @@ public sealed class ActivityTables
         {
             WheelRewards = consumables.Take(WheelCells).Select(r => Thing(r.Id, Math.Max(1, 6 - r.Rarity))).ToList(),
             CreditGoods = consumables.Skip(WheelCells).Take(ShopGoods).Select(r => (Thing(r.Id, 1), Math.Max(1, r.Rarity) * CreditsPerRarity)).ToList(),
+            Consumables = consumables.Select(r => r.Id).ToList(),
             WishSteps = consumables.Count == 0 ? [] : Enumerable.Range(0, Wishing.Steps).Select(k => Thing(consumables[k % Math.Min(3, consumables.Count)].Id, 1)).ToList(),
         };
     }

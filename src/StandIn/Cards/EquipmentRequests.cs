@@ -72,7 +72,7 @@ public sealed class EquipmentRequests
     }
 
     /// <summary>Empties the slot (never the talent) that holds the skill.</summary>
-    static bool TakeOffSkill(PlayerHeroInfoProto hero, int skillIndex)
+    public static bool TakeOffSkill(PlayerHeroInfoProto hero, int skillIndex)
     {
         var skills = SkillSlotsOf(hero);
         for (var i = 1; i < skills.Count; i++)

@@ -50,7 +50,7 @@ public static class ArtCatalog
         .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
     ];
 
-    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm"];
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm"];
 
     public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
     {

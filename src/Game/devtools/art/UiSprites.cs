@@ -311,6 +311,9 @@ public static partial class UiSprites
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
         .. Trial(),
         .. Robbery(),
+        .. Convoy(),
+        .. Recharge(),
+        .. Skills(),
         .. League(),
         // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
         .. Enumerable.Range(0, 12).SelectMany(i => new[]
@@ -462,7 +465,7 @@ public static partial class UiSprites
         return c.Line(100, 2, 100, 30, 3, ArtPalette.Ink).Polygon([new(101, 4), new(126, 10), new(101, 16)], ArtPalette.Gold);
     }
 
-    /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type).</summary>
+    /// <summary>Each attribute's icon ("GearTypeIcon" + type) and its short name on a tag ("UICEIcon" + type) and in its colour ("UICETxt" + type).</summary>
     static IEnumerable<SpriteArt> AttributeMarks() =>
         new (string Type, string Word, Shapes.Emblem Emblem, Color Tone)[]
         {
@@ -477,6 +480,7 @@ public static partial class UiSprites
         {
             new("GearTypeIcon" + a.Type, () => Emblem(a.Emblem, a.Tone, 32)),
             new("UICEIcon" + a.Type, () => Label(a.Word, ArtPalette.Shade(a.Tone, 0.7f))),
+            new("UICETxt" + a.Type, () => Label(a.Word, a.Tone)),
         });
 
     /// <summary>

@@ -3,9 +3,15 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration and their link.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {
-    public override void RegisterTemplates(Engine.Templates templates) => OpActivityTemplates.Register(templates);
+    public override void RegisterTemplates(Engine.Templates templates)
+    {
+        OpActivityTemplates.Register(templates);
+        OpenServerTemplates.Register(templates);
+    }
 
-    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia];
+    public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia, OpActivityScripts.RechargeTotal,
+        OpActivityScripts.DayRecharge, OpActivityScripts.WeekRecharge, OpActivityScripts.Spending, OpActivityScripts.GrowthFund, OpActivityScripts.VipGift,
+        OpenServerScripts.Carnival];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [

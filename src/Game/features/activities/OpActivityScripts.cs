@@ -17,6 +17,10 @@ public static class OpActivityScripts
             Wheel is { State: UIState.Onscreen, ContentPos.Children.Count: 12, TextAnimator.allLabels.Count: > 0 } && ScreenBlocker.Counter == 0),
     ];
 
+    /// <summary>Drags the fifth tab onto the first: twice, the strip moves as far left as it goes.</summary>
+    static readonly ScriptStep DragStripToEnd = ScriptStep.Drag("the tab strip to its end", () =>
+        Screen?.imageDic.Values.ToList() is { Count: > 4 } tabs ? (tabs[4], tabs[0]) : null);
+
     public static readonly ScreenScript OpActivity = new("opactivity", ToWheel) { IsRoute = true };
 
     public static readonly ScreenScript CreditShop = new("opactivityshop",
@@ -27,10 +31,14 @@ public static class OpActivityScripts
     ])
     { IsRoute = true };
 
-    /// <summary>From the wheel to another activity's tab, until its panel shows what it asked the server for.</summary>
-    static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready) => new(name,
+    /// <summary>
+    /// From the wheel to another activity's tab, until its panel shows what it asked the server for; a tab beyond the
+    /// strip's right edge is first brought in by dragging the strip to its end.
+    /// </summary>
+    static ScreenScript ToTab(string name, string what, int id, Func<SceneObject, bool> ready, bool beyondStrip = false) => new(name,
     [
         .. ToWheel,
+        .. beyondStrip ? [DragStripToEnd, DragStripToEnd] : Array.Empty<ScriptStep>(),
         ScriptStep.Press("the tab of " + what, () => Screen?.imageDic.GetValueOrDefault(id)?.collider, () => Screen?.mCurOpActiId == id),
         ScriptStep.WaitFor(what + " with what the server sent", () =>
             Screen?.goOpActivity is { } panel && panel.GetComponent<OrlinUIBase>() is { State: UIState.Onscreen } && ready(panel) && ScreenBlocker.Counter == 0),
@@ -48,4 +56,22 @@ public static class OpActivityScripts
 
     public static readonly ScreenScript Cornucopia = ToTab("opactivitycornucopia", "the cornucopia", OpActivityTemplates.CornucopiaId,
         p => p.GetComponent<UICornucopia>() is { _data: not null, uiCornucopiaChoose.State: UIState.Onscreen } or { _data: not null, uiCornucopiaGet.State: UIState.Onscreen });
+
+    public static readonly ScreenScript RechargeTotal = ToTab("opactivityrecharge", "the cumulative recharge", OpActivityTemplates.RechargeTotalId,
+        p => p.GetComponent<UIOpActivityRchargeReward>() is { list.Count: > 0 });
+
+    public static readonly ScreenScript DayRecharge = ToTab("opactivitydayrecharge", "the day recharge", OpActivityTemplates.DayRechargeId,
+        p => p.GetComponent<ActivityDayRecharge>() is { DayRewardListContent.Object.Children.Count: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript WeekRecharge = ToTab("opactivityweekrecharge", "the week recharge", OpActivityTemplates.WeekRechargeId,
+        p => p.GetComponent<WeekRecharge>() is { DayRewardListContent.Object.Children.Count: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript Spending = ToTab("opactivityspending", "the cumulative spending", OpActivityTemplates.SpendingId,
+        p => p.GetComponent<UIOpActivityGrandTotal>() is { GridList.DataList.DataCount: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript GrowthFund = ToTab("opactivitygrowth", "the growth fund", OpActivityTemplates.GrowthFundId,
+        p => p.GetComponent<UIOpActivityGrowth>() is { list.DataList.DataCount: > 0 }, beyondStrip: true);
+
+    public static readonly ScreenScript VipGift = ToTab("opactivityvipgift", "the weekly VIP gift", OpActivityTemplates.VipGiftId,
+        p => p.GetComponent<UIWeekVipGift>() is { CurrentIndex: >= 0 }, beyondStrip: true);
 }

@@ -11,6 +11,7 @@ public sealed class CultivationFeature : FeatureModule
         BagTemplates.Register(templates);
         LianHuaTemplates.Register(templates);
         LuggageTemplates.Register(templates);
+        RefinerTemplates.Register(templates);
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>

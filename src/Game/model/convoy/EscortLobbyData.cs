@@ -14,15 +14,15 @@ public sealed class EscortLobbyData : DataModelBase
     public int CarId { get; private set; }
     public float Distance { get; private set; }
     public float RemainDistance { get; set; }
-    public double Speed { get; private set; }
+    public double Speed { get; set; }
     public double RealSpeed { get; set; }
     public string CarName { get; private set; } = "";
     public int ShipID { get; private set; }
     public int OriginalBaseGold { get; private set; }
     public int OriginalAdditionalGold { get; private set; }
-    public int SpeedCode { get; private set; }
-    public int inspireValue { get; private set; }
-    public int inspireCount { get; private set; }
+    public int SpeedCode { get; set; }
+    public int inspireValue { get; set; }
+    public int inspireCount { get; set; }
     public bool createdByMe { get; private set; }
 
     public static EscortLobbyData createEscortLobbyInfofromProto(EscortTargetProto proto, int index)
@@ -31,7 +31,8 @@ public sealed class EscortLobbyData : DataModelBase
         if (proto.PlayerSummaryInfo is { } summary) data.Player = Friend.CreateFromSummaryProto(summary);
         data.Player.Index = index;
         if (proto.CarInfo is not { } car) return data;
-        if (car.FriendSummaryInfo is { } guard)
+        // The guard's summary always travels; player id 0 means the ship has none.
+        if (car.FriendSummaryInfo is { PlayerId: not 0 } guard)
         {
             data.Guard = Friend.CreateFromSummaryProto(guard);
             data.Guard.Index = index;

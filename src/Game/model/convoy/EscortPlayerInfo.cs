@@ -7,16 +7,16 @@ public sealed class EscortPlayerInfo : DataModelBase
 {
     public int Level { get; private set; }
     public int TotalExp { get; private set; }
-    public int EscortCount { get; private set; }
+    public int EscortCount { get; set; }
     public int WrestCount { get; private set; }
-    public int EncourageCount { get; private set; }
-    public int EncourageValue { get; private set; }
-    public CompleteStatus Status { get; private set; }
+    public int EncourageCount { get; set; }
+    public int EncourageValue { get; set; }
+    public CompleteStatus Status { get; set; }
     public string EscortRewardCarName { get; private set; } = "";
     public int EscortRewardRemainGold { get; private set; }
     public Friend? WrestPlayer { get; private set; }
     public EscortPlayerInfoProto.EscortRecord? ScoreBoard { get; private set; }
-    public float RunningDistance { get; private set; }
+    public float RunningDistance { get; set; }
 
     public static EscortPlayerInfo createEscortPlayerInfofromProto(EscortPlayerInfoProto proto)
     {
@@ -61,6 +61,7 @@ public sealed class EscortPlayerInfo : DataModelBase
                 if (wrest.RobberSummaryInfo is { } robber) WrestPlayer = Friend.CreateFromSummaryProto(robber);
             }
         }
-        ScoreBoard = proto.RecordInfo;
+        // The record always travels; one that counts nothing is no scoreboard to show.
+        ScoreBoard = proto.RecordInfo is { } r && r.DefenseSuccess + r.DefenseFail + r.WrestSuccess + r.WrestFail + r.EndSuccess + r.Exp + r.Gain + r.Loss > 0 ? r : null;
     }
 }

@@ -5,6 +5,13 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>One convoy attack report.</summary>
 public sealed class WrestBattleInfo : DataModelBase
 {
+    public enum EWrestStatus
+    {
+        None = 0,
+        Win = 1,
+        Lose = 2,
+    }
+
     public Friend? Wrestor { get; private set; }
     public bool IsWin { get; private set; }
     public int CarId { get; private set; }

@@ -52,10 +52,15 @@ public static partial class UiKit
     /// toggle shows by turns, over one click area.
     /// </summary>
     public static OrlinUIToggleButton TabButton(SceneObject parent, string name, string caption, float x, float y, int width, int height, int fontSize,
-        int depth = 4, Color? off = null, Color? on = null)
+        int depth = 4, Color? off = null, Color? on = null) =>
+        TabButton<OrlinUIToggleButton>(parent, name, caption, x, y, width, height, fontSize, depth, off, on);
+
+    /// <summary>A tab of a tab bar whose toggle is of the kind given (one with a red dot, say).</summary>
+    public static T TabButton<T>(SceneObject parent, string name, string caption, float x, float y, int width, int height, int fontSize,
+        int depth = 4, Color? off = null, Color? on = null) where T : OrlinUIToggleButton, new()
     {
         var o = Child(parent, name, x, y);
-        var button = o.AddComponent<OrlinUIToggleButton>();
+        var button = o.AddComponent<T>();
         SceneObject Look(string look, string sprite, Color color)
         {
             var l = new SceneObject(look, o);

@@ -162,9 +162,10 @@ public sealed class GearBagTests : IDisposable
         Assert.True(new ItemBagIntents().Perform(null, true, true, true, true));
         var bag = SceneObject.FindFirst<ItemBagManager>()!;
         Assert.True(_session.Until(() => bag.itemList!.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
-        // Golden: the refine stone 40000041, the draw items 40000114; purple: the crystal box; blue: a refine stone; green: the potions and the gold bag; white: a refine stone.
-        Assert.Equal([40000041, 40000114, 40000103, 40000039, 40000101, 40000102, 40000037], Ids(bag.Items));
-        Assert.Equal(4, bag.itemList!.DataList!.DataCount);
+        // Golden: the refine stone 40000041, the draw items 40000114; purple: the crystal box; blue: the skill stones and a refine
+        // stone; green: the skill stones, the potions and the gold bag; white: a refine stone.
+        Assert.Equal([40000041, 40000114, 40000103, 40000002, 40000039, 40000047, 40000101, 40000102, 40000037], Ids(bag.Items));
+        Assert.Equal(5, bag.itemList!.DataList!.DataCount);
 
         var goldBag = bag.Items.Single(h => h.ThingItem!.ID == 40000102);
         var boards = _session.App.Globals.FloatingBoardManager!;
@@ -173,6 +174,6 @@ public sealed class GearBagTests : IDisposable
         Assert.True(_session.Until(() => boards.Board is { State: UIState.Onscreen }), Errors);
         Click(boards.Board!.GetComponentInChildren<UIItemFromPopup>()!.eventAction);
         Assert.True(_session.Until(() => !bag.Items.Any(h => h.ThingItem!.ID == 40000102) && bag.itemList.State == UIState.Onscreen), _session.RecentTraffic);
-        Assert.Equal(6, bag.Items.Count);
+        Assert.Equal(8, bag.Items.Count);
     }
 }

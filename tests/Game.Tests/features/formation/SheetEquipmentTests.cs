@@ -71,7 +71,8 @@ public sealed class SheetEquipmentTests : IDisposable
         var picker = Top<SkillArmSelectorIntents>();
         Assert.Equal(ESkillType.Initiative, picker.filterType);
         var offered = picker.GetFilterList().Cast<SkillHolding>().ToList();
-        Assert.Equal([2001], offered.Select(s => s.LocalID));
+        // The bag's initiative skills in its default order: the blue one, the three green copies, the two white ones.
+        Assert.Equal([2008, 2005, 2006, 2007, 2001, 2004], offered.Select(s => s.LocalID));
         Assert.True(_session.Until(() => Rows<UICommonSkillItem>(picker).Any(r => r.skill == offered[0])), "no skill row");
 
         ScreenMessage.Clean();
@@ -84,8 +85,8 @@ public sealed class SheetEquipmentTests : IDisposable
         picker.E_OnSelect!([offered[0]]);
         Settle();
         Top<ArrayEditorIntent>();
-        Assert.Equal(2001, Newest(captain).GetSkill(0)?.LocalID);
-        Assert.Equal(2001, Stored(captain.LocalID).Skills[1].Index);
+        Assert.Equal(2008, Newest(captain).GetSkill(0)?.LocalID);
+        Assert.Equal(2008, Stored(captain.LocalID).Skills[1].Index);
         // The talent keeps the list's first place on the server.
         Assert.Equal(captain.Talent!.ID, Stored(captain.LocalID).Skills[0].Id);
     }

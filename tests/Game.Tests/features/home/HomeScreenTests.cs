@@ -97,7 +97,6 @@ public sealed class HomeScreenTests : IDisposable
 
     [Theory]
     [InlineData("btnChat", 1, "6级开启聊天功能")]
-    [InlineData("btnLuggage/btnSkill", 1, HomeFeatures.NotAvailableText)]
     [InlineData("btnSocial/btnGuild", 1, "公会在{0}级开放")]
     public void A_feature_that_cannot_open_tells_why_and_the_home_screen_stays(string button, int level, string text)
     {

@@ -104,9 +104,12 @@ public sealed class PlayPointTests : IDisposable
     {
         Me.Ins.PlayerInfo.Level = 60;
         var hub = OpenHub();
-        var escort = _panels.Toast(() => hub.btnWorldBoss!.OnClickEvent!(hub.btnWorldBoss.Object));
-        Assert.Equal(1, _panels.Sent(1375));
-        Assert.Contains(escort, new[] { ConvoyStageIntent.System_Function_Convoy_Time_Not_Valid_Final(), HomeFeatures.NotAvailableText });
+        hub.btnWorldBoss!.OnClickEvent!(hub.btnWorldBoss.Object);
+        // The stand-in's sea always has ships, so the lobby opens the sea map at any hour; the map asks for it again.
+        Assert.True(_panels.Until(() => IntentStack.Peek() is ConvoyStageIntent));
+        Assert.True(_panels.Sent(1375) >= 1);
+        IntentStack.RevokeCurrentIntent(null, true, false, false, true);
+        Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()!) is { State: UIState.Onscreen }));
 
         hub.btnTrialTrav!.OnClickEvent!(hub.btnTrialTrav.Object);
         Assert.True(_panels.Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent));

@@ -115,8 +115,16 @@ public sealed class UIOpActivity : OrlinUIBase
         activity.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, true, false);
     }
 
-    /// <summary>The screen is on top again: the limited draw lowers the mask it raised for its reveal; other panels keep their state.</summary>
-    public void DoForeground() => goOpActivity?.GetComponent<UIDrawCardActivity>()?.ShowMask(false);
+    /// <summary>
+    /// The screen is on top again: the limited draw lowers the mask it raised for its reveal, and the recharge
+    /// and spending panels ask again for the amounts changed meanwhile; other panels keep their state.
+    /// </summary>
+    public void DoForeground()
+    {
+        goOpActivity?.GetComponent<UIDrawCardActivity>()?.ShowMask(false);
+        goOpActivity?.GetComponent<UIOpActivityRchargeReward>()?.DoForeground();
+        goOpActivity?.GetComponent<UIOpActivityGrandTotal>()?.DoForeground();
+    }
 
     protected override void DoDispose() => DisposeActivity(GLResource.UnloadResourceType.Unused);
 

@@ -20,6 +20,12 @@ public static partial class OpActivityTemplates
         (SlotMachineId, "迎财神", BuildSlotMachine),
         (WishingId, "女神许愿", BuildWishing),
         (CornucopiaId, "聚宝盆", BuildCornucopia),
+        (RechargeTotalId, "累计充值", BuildRechargeTotal),
+        (DayRechargeId, "每日充值", BuildDayRecharge),
+        (WeekRechargeId, "每周充值", BuildWeekRecharge),
+        (SpendingId, "累计消耗", BuildSpending),
+        (GrowthFundId, "成长基金", BuildGrowth),
+        (VipGiftId, "每周VIP礼包", BuildVipGift),
     ];
 
     public static void Register(Templates templates)
@@ -67,6 +73,8 @@ public static partial class OpActivityTemplates
         var on = UiKit.Sprite(root, "On", "Tab_On", TabWidth, TabHeight, 4, sliced: true);
         UiKit.Label(root, "Caption", caption, UiTheme.BodySize, 6);
         root.AddComponent<BoxCollider>().Size = new Vector2(TabWidth, TabHeight);
+        // More tabs than the strip shows: dragging any tab scrolls the strip.
+        root.AddComponent<DragScrollView>();
         tab.collider = EventListener.Get(root);
         tab.anim_select = Fade(root, "anim_select", on, 0, 1, 0.2f);
         tab.anim_noselect = Fade(root, "anim_noselect", on, 1, 0, 0.2f);

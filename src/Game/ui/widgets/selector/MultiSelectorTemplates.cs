@@ -88,6 +88,9 @@ public static class MultiSelectorTemplates
         (cell.Displayer, cell.btnClick, cell.ItemPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
         (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.SkillPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
         (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
+        var tag = At(new SceneObject("Tag", c.Display), 150, 28);
+        cell.spTag = Face(tag, "tx_CaiLiaoBuZu", 1, 1, 8);
+        tag.SetActive(false);
         return cell;
     }
 

@@ -59,7 +59,8 @@ public sealed class ConvoyEntryTests : IDisposable
     [Theory]
     [InlineData("00:00 23:59", S2CEscortInfoAck.ResultCode.Success, 0, true, null)]
     [InlineData("00:00 23:59", S2CEscortInfoAck.ResultCode.NoInTime, 3, false, "当前操作产生未知错误")]
-    [InlineData("00:00 00:00", S2CEscortInfoAck.ResultCode.NoInTime, 2, true, null)]
+    [InlineData("00:00 00:00", S2CEscortInfoAck.ResultCode.Success, 2, true, null)]
+    [InlineData("00:00 00:00", S2CEscortInfoAck.ResultCode.NoInTime, 2, false, "每天00:00到00:00，满载宝藏，火爆启航")]
     [InlineData("00:00 00:00", S2CEscortInfoAck.ResultCode.NoInTime, 0, false, "每天00:00到00:00，满载宝藏，火爆启航")]
     [InlineData("00:00 00:00", S2CEscortInfoAck.ResultCode.Error, 2, false, "当前操作产生未知错误")]
     public void Inside_or_outside_the_escort_hours_the_lobby_reply_decides(string window, S2CEscortInfoAck.ResultCode code, int ships, bool opens, string? toast)

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Buys the growth fund; the panel applies the reply and the crystals follow the property notice.</summary>
+public sealed class GrowingOpenOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGrowingOpenAck, true)
+{
+    protected override object BuildRequest() => new C2SGrowingOpenReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Takes one step of the growth fund; the panel applies the reply and the crystals follow the property notice.</summary>
+public sealed class GrowingPickOp(int index) : Operation(true, LibClientProtoProvider.MsgId_S2CGrowingPickAck, true)
+{
+    protected override object BuildRequest() => new C2SGrowingPickReq { Index = index };
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,4 @@
+using Orlin.ProjectMirel.UI;
+
+/// <summary>The growth fund's step rows, by the step's index in the global table.</summary>
+public sealed class UIOpActivityGrowthList : OrlinUIReusableListAnimator<int>;

@@ -1,0 +1,42 @@
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>The open-server carnival's screen; it asks for the carnival's state each time it comes to the top.</summary>
+public sealed class OpenServerIntent : OrlinUIIntent
+{
+    public const string IntentKey = "UIOpenCelebrate", ResCategory = "uiopenserver";
+
+    UIOpenServer? Screen => Panel<UIOpenServer>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, IntentKey, IntentKey, ResCategory);
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Screen is not { } screen) return;
+        (screen.OnHome, screen.OnAddGold, screen.OnAddCrystal) = (handleOnHome, handleAddGold, handleAddCrystal);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Screen is { } screen) (screen.OnHome, screen.OnAddGold, screen.OnAddCrystal) = (null, null, null);
+        base.ClearPanelData();
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        req();
+    }
+
+    void req() => Screen?.Re();
+
+    static void handleOnHome() => IntentStack.RevokeToBottomIntent(null, true, true);
+
+    void handleAddGold() => PopupManager.PopupExchangeGold(req);
+
+    // The carnival stays under the recharge screen, so that the player comes back to the day and column he left.
+    static void handleAddCrystal() => new ChargeIntent().Perform(null, false, true, true, true);
+}

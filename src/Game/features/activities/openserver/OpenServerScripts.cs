@@ -1,0 +1,18 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The client's route to the carnival: the home screen's celebration button, until the current day's columns show.</summary>
+public static class OpenServerScripts
+{
+    static UIOpenServer? Screen => (IntentStack.Peek() as OpenServerIntent)?.Panel<UIOpenServer>();
+
+    public static readonly ScreenScript Carnival = new("carnival",
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the celebration button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnOpenCele, () => IntentStack.Peek() is OpenServerIntent),
+        ScriptStep.WaitFor("the carnival with the day's rows", () =>
+            Screen is { State: UIState.Onscreen, ElementList.DataList.DataCount: > 0 } && ScreenBlocker.Counter == 0),
+    ])
+    { IsRoute = true };
+}

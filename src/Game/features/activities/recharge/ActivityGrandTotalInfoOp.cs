@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Fetches the cumulative spending's tiers and the amount spent; the panel keeps the amount and mask in the model.</summary>
+public sealed class ActivityGrandTotalInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CGrandTotalInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SGrandTotalInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims one tier of the cumulative spending; the row applies the reply.</summary>
+public sealed class ActivityGrandTotalPickOp(int index) : Operation(true, LibClientProtoProvider.MsgId_S2CGrandTotalPickAck, true)
+{
+    protected override object BuildRequest() => new C2SGrandTotalPickReq { Index = index };
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Fetches today's recharge tiers, today's amount and the claimed mask; the panel reads the reply.</summary>
+public sealed class DayRechargeRewardInfoOp() : Operation(true, LibClientProtoProvider.MsgId_C2SDayRechargeRewardInfoAck, true)
+{
+    protected override object BuildRequest() => new C2SDayRechargeRewardInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

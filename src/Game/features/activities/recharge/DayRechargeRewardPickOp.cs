@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims one tier of today's recharge; the row applies the reply.</summary>
+public sealed class DayRechargeRewardPickOp(int index) : Operation(true, LibClientProtoProvider.MsgId_C2SDayRechargeRewardPickACK, true)
+{
+    protected override object BuildRequest() => new C2SDayRechargeRewardPickReq { Index = index };
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims one tier of the cumulative recharge; the panel applies the reply.</summary>
+public sealed class RechargeRewardPickOp(int index) : Operation(true, LibClientProtoProvider.MsgId_S2CRechargeRewardPickAck, true)
+{
+    protected override object BuildRequest() => new C2SRechargeRewardPickReq { Index = index };
+
+    protected override void ApplyChanges(object response) { }
+}

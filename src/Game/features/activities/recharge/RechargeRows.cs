@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>What the day and week recharge panels share: their countdown, their two buttons and their rows.</summary>
+static class RechargeRows
+{
+    public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+
+    public static void InitTimer(UpdateTimerUTC? timer)
+    {
+        if (timer is null) return;
+        timer.OnGetDateString = OpActivityTexts.TimeLeft;
+        timer.OnTimerEnd = t =>
+        {
+            if (t.lbText is not null) t.lbText.Text = "";
+            UIBigWhell.ShowEndActivityOpDialog();
+        };
+    }
+
+    /// <summary>Counts down to the activity's end; an end already past leaves the countdown off.</summary>
+    public static void StartTimer(UpdateTimerUTC? timer, ExpenseInfoProto info)
+    {
+        if (timer is null) return;
+        timer.SetEndTimeFromUTC(info.ConfigInfo?.EndTime ?? 0);
+        if (timer.GetRestTime() > TimeSpan.Zero) timer.BeginUpdate();
+    }
+
+    public static void BindButtons(EventListener? charge, EventListener? home)
+    {
+        if (charge is not null) charge.OnClickEvent = _ => new ChargeIntent().Perform(null, false, true, true, true);
+        if (home is not null) home.OnClickEvent = _ => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+    }
+
+    public static void UnbindButtons(EventListener? charge, EventListener? home)
+    {
+        if (charge is not null) charge.OnClickEvent = null;
+        if (home is not null) home.OnClickEvent = null;
+    }
+
+    /// <summary>One row per tier, cloned from the row template into the grid at scale one.</summary>
+    public static void Fill(Table? grid, SceneObject? template, ExpenseInfoProto info, bool week)
+    {
+        if (grid is null || template is null) return;
+        foreach (var old in grid.Object.Children.ToList()) EngineObject.Destroy(old);
+        var slots = info.ConfigInfo?.Slots ?? [];
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var row = SceneObject.Instantiate(template);
+            row.Transform.SetParent(grid.Transform, false);
+            row.Transform.LocalScale = Vector3.One;
+            row.SetActive(true);
+            row.GetComponent<DayRechargContent>()?.SetData(slots[i], info.IndexMark, i, slots[i].Count, info.TotalCount, week);
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+using InfoCode = Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck.ResultCode;
+using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
+
+/// <summary>
+/// The cumulative spending: a row per tier of the crystals spent while the activity runs, each claimed once. The
+/// amount and the claimed mask are kept in the model; the rows redraw from there.
+/// </summary>
+public sealed class UIOpActivityGrandTotal : OrlinUIBase
+{
+    const string Category = "OpActivity";
+    public const string CostText = "累计消耗不足，无法领取", ClaimedText = "您已领取奖励。", ClaimFailedText = "领取奖励失败";
+
+    public UIOpActivityGrandTotalList? GridList;
+    public SceneObject? RowTemplate;
+    public Label? lbCrystal;
+    public EventListener? btnHomePage, btnAddCrystal;
+    public UpdateTimerUTC? EndTimer;
+
+    public List<ExpenseInfoProto.ConfigProto.Slot> list = [];
+
+    static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
+
+    static void Toast(string text) => Boards?.ShowMessage(text, null, null);
+
+    protected override void DoInit()
+    {
+        if (GridList is not null && RowTemplate is not null) GridList.Visualizer = new GrandTotalContentVisualizer(RowTemplate, Click);
+        RechargeRows.InitTimer(EndTimer);
+    }
+
+    protected override void DoPrepare()
+    {
+        if (lbCrystal is not null) lbCrystal.Text = Utility.F("{0}", Me.Ins.PlayerInfo.Crystal);
+        SendInfo();
+        RechargeRows.BindButtons(btnAddCrystal, btnHomePage);
+    }
+
+    /// <summary>Back from the recharge screen: the rows go and come again from a new answer.</summary>
+    public void DoForeground()
+    {
+        GridList?.Dispose(null, false, true);
+        SendInfo();
+    }
+
+    protected override void DoDispose() => RechargeRows.UnbindButtons(btnAddCrystal, btnHomePage);
+
+    void SendInfo() => new ActivityGrandTotalInfoOp().Do(OnInfo, (_, code) => Toast(NetManager.TimeOutOr(code, OpActivityTexts.InfoFailedText)));
+
+    void OnInfo(object reply)
+    {
+        var ack = reply as S2CGrandTotalInfoAck;
+        switch (ack?.Code)
+        {
+            case InfoCode.Error:
+                Toast(OpActivityTexts.FailedText);
+                break;
+            case InfoCode.NotOpen:
+                UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);
+                break;
+            case InfoCode.Success:
+                var info = ack.ExpenseInfo;
+                list = [.. info?.ConfigInfo?.Slots ?? []];
+                if (Me.Ins.mOpActivity is { } activity)
+                {
+                    activity.SynchronizeGrandTotalMask(info?.IndexMark ?? 0);
+                    activity.GrandTotalCount = info?.TotalCount ?? 0;
+                }
+                if (EndTimer is not null)
+                {
+                    EndTimer.SetEndTimeFromUTC(info?.ConfigInfo?.EndTime ?? 0);
+                    EndTimer.BeginUpdate();
+                }
+                _initList();
+                break;
+        }
+    }
+
+    void _initList()
+    {
+        if (GridList is null) return;
+        GridList.Prepare();
+        if (GridList.DataList is not { } rows) return;
+        rows.Clear();
+        for (var i = 0; i < list.Count; i++) rows.Add(new UIOpActivityGrandTotalData(i, list[i].Count, list[i].Rewards));
+        GridList.EnterScreen(null, true, true, true);
+    }
+
+    public IEnumerable<UIOpActivityGrandTotalContent> Rows =>
+        GridList?.DataList?.GetWidgetData().Select(w => w.Widget.GetComponent<UIOpActivityGrandTotalContent>()).OfType<UIOpActivityGrandTotalContent>() ?? [];
+
+    public void Click(int index)
+    {
+        DebugLog.Log("Click " + index, Category);
+        // A lost claim changes nothing here: there is no failure handler.
+        new ActivityGrandTotalPickOp(index).Do(reply =>
+        {
+            var ack = reply as S2CGrandTotalPickAck;
+            switch (ack?.Code)
+            {
+                case PickCode.Success:
+                    Me.Ins.mOpActivity?.SynchronizeGrandTotalMask(ack.Info?.IndexMark ?? 0);
+                    DayRechargContent.ShowClaimed(ack.Info?.Changes ?? [], index < list.Count ? list[index].Rewards : []);
+                    foreach (var row in Rows) row.Refresh();
+                    break;
+                case PickCode.CostNotEnough:
+                    Toast(CostText);
+                    break;
+                case PickCode.AlreadyPick:
+                    Toast(ClaimedText);
+                    break;
+                default:
+                    Toast(ClaimFailedText);
+                    break;
+            }
+        }, null);
+    }
+}

@@ -1,0 +1,4 @@
+using Orlin.ProjectMirel.Protocol;
+
+/// <summary>One tier of the cumulative spending: its place, its amount and its rewards.</summary>
+public sealed record UIOpActivityGrandTotalData(int Index, int Count, List<ThingProto> Rewards);

@@ -1,0 +1,4 @@
+using Orlin.ProjectMirel.UI;
+
+/// <summary>The cumulative spending's tier rows.</summary>
+public sealed class UIOpActivityGrandTotalList : OrlinUIReusableListAnimator<UIOpActivityGrandTotalData>;

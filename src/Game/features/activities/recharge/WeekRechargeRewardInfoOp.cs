@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Fetches this week's recharge tiers, the week's amount and the claimed mask; the panel reads the reply.</summary>
+public sealed class WeekRechargeRewardInfoOp() : Operation(true, LibClientProtoProvider.MsgId_C2SWeekRechargeRewardAck, true)
+{
+    protected override object BuildRequest() => new C2SWeekRechargeRewardInfoReq();
+
+    protected override void ApplyChanges(object response) { }
+}

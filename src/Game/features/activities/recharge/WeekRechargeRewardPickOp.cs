@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Claims one tier of this week's recharge; the row applies the reply.</summary>
+public sealed class WeekRechargeRewardPickOp(int index) : Operation(true, LibClientProtoProvider.MsgId_C2SWeekRechargeRewardPickACK, true)
+{
+    protected override object BuildRequest() => new C2SWeekRechargeRewardPickReq { Index = index };
+
+    protected override void ApplyChanges(object response) { }
+}

@@ -1,0 +1,78 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Widgets;
+
+/// <summary>
+/// Puts a bag gear into one of a hero's gear slots ("GearSelector"): every bag gear of that slot, worn or not. The
+/// picked gear goes in once the server agrees; the picker then closes.
+/// </summary>
+public sealed class SelectGearIntent : OrlinUIIntent
+{
+    public const string PanelName = "GearSelector";
+    public const string UnknownErrorText = "当前操作产生未知错误";
+
+    public SelectGearIntent(Hero card, EGearSlot gearSlot)
+    {
+        Card = card;
+        GearSlot = gearSlot;
+        _ = Panel<UILgGearSelector>();
+    }
+
+    public Hero Card { get; }
+    public EGearSlot GearSlot { get; }
+
+    /// <summary>The gear put on, once the server agreed.</summary>
+    public GearHolding? SelectedGear { get; private set; }
+
+    UILgGearSelector? Selector => Panel<UILgGearSelector>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => RegisteredPanel(panelCollector, PanelName, LuggageTemplates.SelectorTemplate, UILgGearSelector.RowBundle);
+
+    public override void SetPanelData()
+    {
+        if (Selector is not { } panel) return;
+        panel.Init();
+        panel.Prepare();
+        panel.Set(GearSlot.ToString(), Me.Ins.Luggage.Gears.OfType<GearHolding>().Where(g => g.Gear?.Slot == GearSlot).ToList<ItemHolding>());
+        panel.OnSelect = Pick;
+        panel.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        panel.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+    }
+
+    void Pick(GearHolding gear)
+    {
+        var slot = (int)GearSlot;
+        if (Card.GetGear(slot)?.LocalID == gear.LocalID)
+        {
+            Card.SetGear(slot, gear);
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            return;
+        }
+        var op = new EquipGearOp(Card, gear);
+        op.Do(_ =>
+        {
+            if (op.ACK is { } ack && ack.Code != S2CEquipEquipmentAck.ResultCode.Error)
+            {
+                SelectedGear = gear;
+                Card.SetGear(slot, gear);
+            }
+            else GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(UnknownErrorText, null, null);
+            IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        }, null);
+    }
+
+    public override void ClearPanelData()
+    {
+        if (Selector is { } panel)
+        {
+            panel.OnSelect = null;
+            panel.OnReturn = panel.OnHomePage = null;
+        }
+        base.ClearPanelData();
+    }
+
+    public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelName);
+}

@@ -1,0 +1,95 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The interception's pre-battle confirmation: the player's formation against the ship owner's. The challenge commits
+/// the formation and intercepts; the battle is played, and the sea map, back on top, shows its result.
+/// </summary>
+public sealed class ConvoyLootArrayIntent : OrlinUIIntent
+{
+    public const string IntentKey = "UIArrayConfirm", ResCategory = "uiarrayeditor", CommitFailed = "网络异常，请稍后尝试。";
+
+    public Player LeftPlayer { get; }
+    public Player RightPlayer { get; }
+    readonly Friend? _guard;
+    readonly int _shipType, _shipID;
+
+    public ConvoyLootArrayIntent(Player left, Player right, Friend? rightPlayerGuard, int shipType, int shipID)
+    {
+        Assert.AssertTrue(left is not null);
+        Assert.AssertTrue(right is not null);
+        (LeftPlayer, RightPlayer, _guard, _shipType, _shipID) = (left!, right!, rightPlayerGuard, shipType, shipID);
+    }
+
+    UIArrayConfirm? Confirm => Panel<UIArrayConfirm>();
+
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        if (Confirm is not { } confirm) return;
+        confirm.SetRightPlayerGuard(_guard is not null);
+        confirm.Set(LeftPlayer, RightPlayer, UIArrayConfirm.ChallengeMode.ConvoyLoot);
+    }
+
+    public override void SetPanelData()
+    {
+        base.SetPanelData();
+        if (Confirm is not { } confirm) return;
+        if (CachedPanel is { } panel) OrlinUIBase.ReorderPanelDepth(panel);
+        confirm.OnClickCard = card => ConfirmCards.Glimpse(card, RightPlayer);
+        confirm.OnChallenge = commitArray;
+        confirm.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        confirm.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        confirm.OnInspect = clickInspect;
+        confirm.OnArrayEditor = () => new ArrayEditorIntent((Hero?)null).Perform(null, true, true, true, true);
+    }
+
+    static void clickInspect(Player? player)
+    {
+        if (player is null) return;
+        UIArrayEditor.Friend = true;
+        var friend = Friend.CreateFromPlayer(player);
+        friend.ClearArray();
+        if (player.ActiveArray is { } formation) friend.AddArray(formation);
+        new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
+    }
+
+    void commitArray() => CommitArrayOp.Commit(LeftPlayer.ActiveArray, handleStartLoot, () => HomeFeatures.Toast(CommitFailed), true);
+
+    void handleStartLoot()
+    {
+        var wrest = new ConvoyWrestOp(_shipID, RightPlayer.ID, _guard?.ID ?? 0);
+        wrest.Do(_ =>
+        {
+            if (!wrest.isOK || wrest.BattleReport is not { } proto) return;
+            GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
+            IntentStack.RevokeCurrentIntent(() =>
+            {
+                var report = new BattleReport(proto);
+                Me.Ins.WrestResultPopup = proto.WinnerIsLeft ? WrestBattleInfo.EWrestStatus.Win : WrestBattleInfo.EWrestStatus.Lose;
+                Me.Ins.PuishGoldOfWrestFail = wrest.PunishGoldOfWrestFail;
+                Me.Ins.WrestTargetShip = _shipType;
+                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.Convoy, -1);
+                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+            }, false, true, true, true);
+        }, null);
+    }
+
+    public override void ClearPanelData()
+    {
+        base.ClearPanelData();
+        if (Confirm is { } confirm)
+        {
+            confirm.OnChallenge = confirm.OnReturn = confirm.OnHomePage = confirm.OnArrayEditor = null;
+            (confirm.OnInspect, confirm.OnClickCard) = (null, null);
+        }
+        GetPanelCollector()?.UnregistPanel(IntentKey);
+    }
+}

@@ -1,0 +1,78 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The client's routes into the escort after a login: the adventure button's play-mode hub and its escort card open
+/// the sea map with its ships ("convoy"), whose start button opens the start setup inside the escort hours
+/// ("convoystart") and whose ship list button lists the ships at sea ("convoylist"); another player's ship opens its intercept info ("convoyship"), whose intercept opens the pre-battle confirmation ("convoyloot"), whose challenge
+/// plays the interception in the battle scene ("convoyfight").
+/// </summary>
+public static class ConvoyScripts
+{
+    const string Category = "Script";
+    /// <summary>The escort opens at level 30 of the sample tables.</summary>
+    const int RaisedLevel = 30;
+
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
+
+    static UIConvoyStage? Stage =>
+        IntentStack.Peek() is ConvoyStageIntent intent && intent.Panel<UIConvoyStage>() is { State: UIState.Onscreen } stage && !ScreenBlocker.IsShown ? stage : null;
+
+    static ScriptStep[] ToSea() =>
+    [
+        HomeScripts.Up(),
+        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+        ScriptStep.Press("the hub's escort card", () => Hub?.btnWorldBoss, () => IntentStack.Peek() is ConvoyStageIntent),
+        ScriptStep.WaitFor("the sea map's ships", () => Stage is { ShipList.Count: > 0 } && !(GlobalManager.Instance?.FloatingBoardManager?.Board is not null)),
+        ScriptStep.Do("count the ships", () => Log.Info(Category, $"the sea shows {Stage?.ShipList.Count} ships and {Stage?.ShipDotList.Count} map dots")),
+    ];
+
+    public static readonly ScreenScript Sea = new("convoy", ToSea()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Start = new("convoystart",
+    [
+        .. ToSea(),
+        ScriptStep.Press("the start button", () => Stage?.ConvoyButton, () => IntentStack.Peek() is ConvoyStartSetupIntent),
+        ScriptStep.WaitFor("the start setup", () => IntentStack.Peek()?.Panel<UIConvoyStartSetup>() is { State: UIState.Onscreen, ShipID: > 0 } && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript List = new("convoylist",
+    [
+        .. ToSea(),
+        ScriptStep.Press("the ship list button", () => Stage?.ShipListButton, () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList) == true),
+        ScriptStep.WaitFor("the ship list", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList) == true && !ScreenBlocker.IsShown),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static ScriptStep[] ToShip() =>
+    [
+        .. ToSea(),
+        // A ship never stands still under the pointer: it is tapped.
+        ScriptStep.Tap("another player's ship", () => Stage?.ShipList.FirstOrDefault(s => !s.isMyShip)?.SelectButton),
+        ScriptStep.WaitFor("the intercept info", () => Stage?.Popups.ContainsKey(UIConvoyPopupBase.PopupID.InterceptInfo) == true && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript Ship = new("convoyship", ToShip()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    static ScriptStep[] ToLoot() =>
+    [
+        .. ToShip(),
+        ScriptStep.Press("the intercept button", () => SceneObject.FindFirst<UIConvoyShipInfoPopup>()?.BtnIntercept, () => IntentStack.Peek() is ConvoyLootArrayIntent),
+        ScriptStep.WaitFor("the pre-battle confirmation", () => IntentStack.Peek() is ConvoyLootArrayIntent && !ScreenBlocker.IsShown),
+    ];
+
+    public static readonly ScreenScript Loot = new("convoyloot", ToLoot()) { IsRoute = true, GuestLevel = RaisedLevel };
+
+    public static readonly ScreenScript Fight = new("convoyfight",
+    [
+        .. ToLoot(),
+        ScriptStep.Press("the challenge button", () => IntentStack.Peek()?.Panel<UIArrayConfirm>()?.ChallengeBtn, () => IntentStack.Peek() is not ConvoyLootArrayIntent),
+        ScriptStep.WaitFor("the interception battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { IsRoute = true, GuestLevel = RaisedLevel };
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+public static partial class ConvoyTemplates
+{
+    const int ShipWidth = 120, ShipHeight = 84, ListWidth = 640;
+
+    /// <summary>A ship: its hull, the name plate above it with the owner's name, its gold, encouragement badge, time left and guard mark.</summary>
+    static SceneObject BuildShip(int kind)
+    {
+        var root = new SceneObject("UIConvoyShip" + kind);
+        var ship = root.AddComponent<UIConvoyShip>();
+        var hull = UiKit.Sprite(root, "Ship", "ConvoyShip" + kind, ShipWidth, ShipHeight, 1);
+        ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 130, 26, 2, 0, 56, sliced: true);
+        ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 110, 4, 3, 0, 42, sliced: true);
+        ship.textName = UiKit.Label(root, "textName", "", 18, 4, 0, 56);
+        UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 20, 20, 4, -30, -50);
+        ship.textGold = UiKit.Label(root, "textGold", "", 18, 4, -16, -50, Pivot.Left, UiTheme.Gold);
+        ship.encourageIcon = UiKit.Sprite(root, "encourageIcon", "ConvoyEncourage", 24, 24, 4, 52, 20);
+        ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", 16, 5, 52, 0, color: UiTheme.Alert);
+        ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", 16, 5, 0, 80, color: UiTheme.Bright);
+        ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
+        hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
+        ship.SelectButton = EventListener.Get(hull.Object);
+        return root;
+    }
+
+    static SceneObject BuildDot()
+    {
+        var root = new SceneObject("UIConvoySmallMapDot");
+        var dot = root.AddComponent<UIConvoyShipMapDot>();
+        dot.DotSprite = UiKit.Sprite(root, "DotSprite", UIConvoyShipMapDot.EnemyDot, 14, 14, 1005);
+        return root;
+    }
+
+    /// <summary>A popup's root over a veil, with a paper board for its dark-ink lines.</summary>
+    static SceneObject PopupRoot(string name, string title, int width, int height)
+    {
+        var root = UiKit.Dialog(name, title, width, height, PopupDepth);
+        UiKit.Sprite(root, "Paper", "ConvoyPaper", width - 60, height - 150, 2, 0, 0, sliced: true);
+        return root;
+    }
+
+    static SceneObject BuildResult(string name)
+    {
+        const int w = 560, h = 420;
+        var root = PopupRoot(name, "", w, h);
+        var popup = root.AddComponent<UIConvoyResultPopup>();
+        popup.LblTitle = root.GetComponentsInChildren<Label>(true).FirstOrDefault(l => l.Object.Name == "Title");
+        popup.LblBody = UiKit.Label(root, "LblBody", "", UiTheme.SmallSize, 4, 0, 10, color: UiTheme.Ink);
+        popup.LblBody.LineSpacing = 6;
+        popup.BtnOK = UiKit.PopupButton(root, "BtnOK", "确定", 0, -h / 2f + 44);
+        return root;
+    }
+
+    static SceneObject BuildShipInfo(string name, bool intercept)
+    {
+        const int w = 560, h = 440;
+        var root = PopupRoot(name, intercept ? "拦截信息" : "我的船只", w, h);
+        var popup = root.AddComponent<UIConvoyShipInfoPopup>();
+        popup.PanelID = intercept ? UIConvoyPopupBase.PopupID.InterceptInfo : UIConvoyPopupBase.PopupID.SelfInfo;
+        var x = -220f;
+        Label Line(string field, float y, float at = -220) => UiKit.Label(root, field, "", UiTheme.SmallSize, 4, at, y, Pivot.Left, UiTheme.Ink);
+        popup.LblName = Line("LblName", 120, x);
+        popup.LblLevel = Line("LblLevel", 120, 60);
+        popup.LblShip = Line("LblShip", 82);
+        popup.LblPower = Line("LblPower", 44);
+        popup.LblGuild = Line("LblGuild", 6);
+        popup.LblGuard = Line("LblGuard", -32);
+        popup.LblGold = Line("LblGold", -70);
+        popup.LblLose = Line("LblLose", -108);
+        popup.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        popup.BtnIntercept = UiKit.PopupButton(root, "BtnIntercept", "拦截", 100, -h / 2f + 44, 160);
+        popup.BtnDetail = UiKit.PopupButton(root, "BtnDetail", "查看阵容", -100, -h / 2f + 44, 160, style: UiTheme.Secondary);
+        return root;
+    }
+
+    static SceneObject BuildShipList()
+    {
+        const int w = 720, h = 560;
+        var root = PopupRoot(UIConvoyShipListPanel.TemplateName, "海上船只", w, h);
+        var list = root.AddComponent<UIConvoyShipListPanel>();
+        var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
+        rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
+        list.Holder = rows;
+        list.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        return root;
+    }
+
+    static SceneObject BuildShipListRow()
+    {
+        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 56);
+        UiKit.Label(root, "Name", "", UiTheme.SmallSize, 5, -290, 0, Pivot.Left, UiTheme.Ink);
+        UiKit.Label(root, "Ship", "", UiTheme.SmallSize, 5, -90, 0, Pivot.Left, UiTheme.Ink);
+        UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 22, 22, 5, 70, 0);
+        UiKit.Label(root, "Gold", "", UiTheme.SmallSize, 5, 86, 0, Pivot.Left, UiTheme.Ink);
+        UiKit.Button(root, "View", "拦截", 230, 0, 100, UiTheme.Small, depth: 6);
+        return root;
+    }
+
+    static SceneObject BuildReports()
+    {
+        const int w = 760, h = 560;
+        var root = PopupRoot(UIConvoyReportPanel.TemplateName, "战报", w, h);
+        var reports = root.AddComponent<UIConvoyReportPanel>();
+        var (_, rows) = UiKit.ColumnList(root, 200, ListWidth, 400, PopupDepth + 5);
+        rows.GetComponent<Table>()!.Sorting = ChildOrder.Alphabetic;
+        reports.Holder = rows;
+        reports.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
+        return root;
+    }
+
+    static SceneObject BuildReportRow()
+    {
+        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 70);
+        UiKit.Sprite(root, "Outcome", "Convoy4_report_icon_win", 30, 22, 5, -300, 0);
+        UiKit.Label(root, "Who", "", UiTheme.CaptionSize, 5, -270, 14, Pivot.Left, UiTheme.Ink);
+        UiKit.Label(root, "What", "", UiTheme.CaptionSize, 5, -270, -14, Pivot.Left, UiTheme.Ink);
+        UiKit.Label(root, "When", "", UiTheme.CaptionSize, 5, 150, 0, Pivot.Right, UiTheme.Ink);
+        UiKit.Button(root, "Replay", "回放", 240, 0, 100, UiTheme.Small, depth: 6);
+        return root;
+    }
+
+    /// <summary>The start setup over the sea map: the five ships in a row, the drawn one's numbers, the guard and the buttons.</summary>
+    static SceneObject BuildStartSetup()
+    {
+        var root = new SceneObject(UIConvoyStartSetup.TemplateName);
+        root.AddComponent<Panel>().Depth = PopupDepth - 10;
+        var setup = root.AddComponent<UIConvoyStartSetup>();
+        UiKit.BlockingVeil(root, UiTheme.DialogVeil);
+        UiKit.PopupBoard(root, 900, 540, 1, "护送准备", 236);
+        List<Sprite> previews = [];
+        List<Label> bonus = [];
+        for (var k = 0; k < UIConvoyStartSetup.ShipKinds; k++)
+        {
+            var x = -320 + k * 160;
+            UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130);
+            var name = UiKit.Sprite(root, "Name" + k, "Convoy4_text_shipname0" + (k + 1), 1, 1, 4, x, 70);
+            name.MakePixelPerfect();
+            previews.Add(name);
+            bonus.Add(UiKit.Label(root, "Bonus" + k, "", UiTheme.CaptionSize, 4, x, 40, color: UiTheme.Gold));
+        }
+        (setup.Previews, setup.PreviewBonus) = ([.. previews], [.. bonus]);
+        Label Pair(string caption, string field, float x, float y)
+        {
+            UiKit.Label(root, field + "Caption", caption, UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Gold);
+            return UiKit.Label(root, field, "", UiTheme.SmallSize, 4, x + 120, y, Pivot.Left);
+        }
+        setup.LblGold = Pair("护送金币", "LblGold", -380, -10);
+        setup.LblRate = Pair("升级成功率", "LblRate", -380, -50);
+        setup.LblPrice = Pair("升级花费", "LblPrice", -380, -90);
+        UiKit.Sprite(root, "PriceIcon", "icon_diamonds1", 26, 26, 4, -200, -90);
+        setup.LblLevel = Pair("护送等级", "LblLevel", 40, -10);
+        setup.LblExp = Pair("护送经验", "LblExp", 40, -50);
+        setup.LblExpAdd = UiKit.Label(root, "LblExpAdd", "", UiTheme.SmallSize, 4, 260, -50, Pivot.Left);
+        setup.LblLevelBonus = Pair("等级加成", "LblLevelBonus", 40, -90);
+        setup.LblGuard = Pair("护卫好友", "LblGuard", 40, -130);
+        setup.BtnUpgrade = Listener(UiKit.Button(root, "BtnUpgrade", "升级船只", -260, -200, 160, UiTheme.Small));
+        setup.BtnGuard = Listener(UiKit.Button(root, "BtnGuard", "邀请护卫", -80, -200, 160, UiTheme.Small));
+        setup.BtnStart = Listener(UiKit.Button(root, "BtnStart", "起航", 120, -200, 180, UiTheme.Main));
+        setup.BtnHelp = Listener(UiKit.Button(root, "BtnHelp", "说明", 300, -200, 110, UiTheme.SmallSecondary));
+        setup.BtnReturn = Listener(UiKit.Close(root, 426, 246));
+        return root;
+    }
+}

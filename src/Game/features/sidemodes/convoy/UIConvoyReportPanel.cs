@@ -1,0 +1,65 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The loot reports, newest first: who, which ship, the outcome and how long ago, each with its replay.</summary>
+public sealed class UIConvoyReportPanel : UIConvoyPopupBase
+{
+    public const string TemplateName = "UIConvoyReportPanel", ResCategory = "uiconvoyreport", RowTemplate = "UIConvoyReportItem";
+    static readonly Logger logger = new("UI");
+
+    public SceneObject? Holder;
+    public EventListener? BtnClose;
+    public List<SceneObject> Rows { get; } = [];
+
+    public override void SetID() => PanelID = PopupID.Report;
+
+    protected override void DoPrepare()
+    {
+        if (BtnClose is not null) BtnClose.OnClickEvent = _ => ClosePanel();
+    }
+
+    public void SetData(List<WrestBattleInfo> reports)
+    {
+        if (reports.Count == 0) logger.Error("There are no convoy reports");
+        var index = 0;
+        foreach (var report in reports.OrderByDescending(r => r.HappenTime))
+        {
+            if (UILoader.Load(RowTemplate, ResCategory, Holder) is not { } row) continue;
+            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
+            var labels = row.GetComponentsInChildren<Label>(true);
+            if (labels.Count >= 3)
+            {
+                labels[0].Text = (report.Wrestor?.Name ?? "") + "  " + (report.CarId < 1 ? "" : UIConvoyResultPopup.ShipName(report.CarId));
+                labels[1].Text = ConvoyReportItemInfo.Outcome(report);
+                labels[2].Text = ConvoyReportItemInfo.Age(Utility.CurDateTime, report.HappenTime);
+            }
+            if (row.GetComponentInChildren<Sprite>(true) is { } icon) icon.SpriteName = report.IsWin ? "Convoy4_report_icon_win" : "Convoy4_report_icon_lose";
+            if (row.GetComponentInChildren<Button>(true) is { } replay) EventListener.Get(replay.Object).OnClickEvent = _ => Replay(report.ReportId);
+            Rows.Add(row);
+        }
+        Holder?.GetComponent<Table>()?.Reposition();
+    }
+
+    static void Replay(int reportId)
+    {
+        var detail = new ConvoyWrestReportDetailOp(reportId);
+        detail.Do(_ =>
+        {
+            if (!detail.isOK || detail.BattleReport is not { } proto) return;
+            GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.Convoy_Video, -1);
+            GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        }, null);
+    }
+
+    // The table lays out only rows that show: once the popup is on screen.
+    protected override void DoShowOnscreen() => Holder?.GetComponent<Table>()?.Reposition();
+
+    public override void ClosePanel() => Dispose(() => EngineObject.Destroy(Object), false, false);
+}

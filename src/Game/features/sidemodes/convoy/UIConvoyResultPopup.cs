@@ -1,0 +1,100 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The escort's result popups: an interception won or lost, a defence won or lost, the daily scoreboard and an
+/// arrival's reward. Each shows its title and lines; its OK closes it, raising <see cref="OnClose"/> once first.
+/// </summary>
+public sealed class UIConvoyResultPopup : UIConvoyPopupBase
+{
+    public Label? LblTitle, LblBody;
+    public EventListener? BtnOK;
+    public Action? OnClose;
+
+    public static string NameOf(PopupID id) => id switch
+    {
+        PopupID.LootWin => "UIConvoyLootWin",
+        PopupID.LootLose => "UIConvoyLootLose",
+        PopupID.DefenseWin => "UIConvoyDefenseWin",
+        PopupID.DefenseLose => "UIConvoyDefenseLose",
+        PopupID.Scoreboard => "UIConvoyScoreboard",
+        _ => "UIConvoyFinished",
+    };
+
+    public static string CategoryOf(PopupID id) => id switch
+    {
+        PopupID.LootWin => "uiconvoywrestsuccess",
+        PopupID.LootLose => "uiconvoywrestfailure",
+        PopupID.ConvoyFinish => "uiconvoyresult",
+        _ => UIConvoyStage.ResCategory,
+    };
+
+    public override void SetID() { }
+
+    protected override void DoPrepare()
+    {
+        if (BtnOK is not null) BtnOK.OnClickEvent = _ => ClosePanel();
+    }
+
+    void Show(string title, params string[] lines)
+    {
+        if (LblTitle is not null) LblTitle.Text = title;
+        if (LblBody is not null) LblBody.Text = string.Join("\n", lines);
+    }
+
+    static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string ShipName(int carId) => ShipNames.Of(carId);
+
+    public void SetLootWin(int carId, int exp, int lootsLeft) =>
+        Show("拦截成功", ShipName(carId) + "[000000]已属于你，好好护送吧！[-]", "护送经验 +" + N(exp), "今日剩余拦截次数：" + N(lootsLeft));
+
+    public void SetLootLose(int gold, int lootsLeft) =>
+        Show("拦截失败", "[000000]实力不足～扑街！[-]", "损失金币：" + N(gold), "今日剩余拦截次数：" + N(lootsLeft));
+
+    public void SetDefenseWin(string robber, int gold, int goldToShip) =>
+        Show("防守成功", "[000000]" + robber + "拦截失败[-]", "获得金币：" + N(gold), "船只增加金币：" + N(goldToShip));
+
+    public void SetDefenseLose(string robber, string shipName, int gold) =>
+        Show("船只被夺", shipName + "[000000]被" + robber + "夺走[-]", "已获得金币：" + N(gold));
+
+    /// <summary>The comment key of a day's arrivals: more than 5, fewer than 3, or between.</summary>
+    public static string CommentKey(int endSuccess) => endSuccess > 5 ? "escort_comment_3" : endSuccess < 3 ? "escort_comment_1" : "escort_comment_2";
+
+    public void SetScoreboard(EscortPlayerInfoProto.EscortRecord board) =>
+        Show("昨日护送战绩", ModelConfig.Tr(CommentKey(board.EndSuccess)),
+            Utility.F("成功护送{0}次，防守成功{1}次，防守失败{2}次", board.EndSuccess, board.DefenseSuccess, board.DefenseFail),
+            Utility.F("拦截成功{0}次，拦截失败{1}次", board.WrestSuccess, board.WrestFail),
+            Utility.F("获得经验{0}", board.Exp), Utility.F("获得金币{0}", board.Gain), Utility.F("损失金币{0}", board.Loss));
+
+    /// <summary>Gold, experience and the loot records are shown whatever the reward list holds.</summary>
+    public void SetFinished(List<ThingHolding> rewards, int gold, int exp, List<EscortWrestRecordProto> loots)
+    {
+        List<string> lines = [];
+        lines.AddRange(rewards.Where(r => r.Count > 0).Select(r => (r.ThingItem?.Name ?? "") + " ×" + N(r.Count)));
+        lines.Add("剩余金币：" + N(gold));
+        lines.Add("护送经验 +" + N(exp));
+        lines.AddRange(loots.Count == 0 ? ["本船一帆风顺，没有拦截记录"] : loots.Select(LootLine));
+        Show("护送完成", [.. lines]);
+    }
+
+    public static string LootLine(EscortWrestRecordProto loot)
+    {
+        var who = Utility.F("{0}(Lv.{1})", loot.Summary?.Name ?? "", loot.Summary?.Level ?? 0);
+        return loot.Success ? Utility.F("[6D4126]{0}[-][000000]成功拦截此船[-]", who) : Utility.F("[6D4126]{0}[-][000000]拦截失败，贡献{1}金币[-]", who, loot.Gold);
+    }
+
+    public override void ClosePanel()
+    {
+        var close = OnClose;
+        OnClose = null;
+        DelegateX.InvokeSafely(close);
+        Dispose(() => EngineObject.Destroy(Object), false, false);
+    }
+}

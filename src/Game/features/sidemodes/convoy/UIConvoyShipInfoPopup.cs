@@ -1,0 +1,74 @@
+using System.Globalization;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// A ship's details: its owner, ship, power, guild and guard, and its gold. For another player's ship the intercept
+/// button raises <see cref="OnIntercept"/> unless the player's gold is below what a failure would cost.
+/// </summary>
+public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
+{
+    public Label? LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuard, LblGold, LblLose;
+    public EventListener? BtnIntercept, BtnDetail, BtnClose;
+    public Action<EscortLobbyData>? OnIntercept;
+    public Action<Friend>? OnViewPlayerDetail;
+    EscortLobbyData? _record;
+    UIConvoyShip? _ship;
+
+    public override void SetID() { }
+
+    protected override void DoPrepare()
+    {
+        if (BtnClose is not null) BtnClose.OnClickEvent = _ => ClosePanel();
+        if (BtnIntercept is not null) BtnIntercept.OnClickEvent = _ => Intercept();
+        if (BtnDetail is not null) BtnDetail.OnClickEvent = _ => { if (_record is { } r) DelegateX.InvokeSafely(OnViewPlayerDetail, r.Player); };
+    }
+
+    static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public void SetData(EscortLobbyData record, UIConvoyShip? ship)
+    {
+        (_record, _ship) = (record, ship);
+        var (remain, extra, punish) = ship is null ? (record.Remain, record.Extra, record.Punish) : (ship.Remain, ship.Extra, ship.Punish);
+        Set(LblName, record.Player.Name);
+        Set(LblLevel, "Lv." + N(record.Player.Level));
+        Set(LblShip, record.CarName);
+        Set(LblPower, "战力：" + N(record.Player.Power));
+        Set(LblGuild, string.IsNullOrEmpty(record.Player.GuildInfo.Name) ? "无公会" : Utility.F("公会：{0}", record.Player.GuildInfo.Name));
+        Set(LblGuard, "护卫：" + (record.Guard is { } guard ? guard.Name + " Lv." + N(guard.Level) : "无"));
+        if (PanelID == PopupID.SelfInfo)
+        {
+            Set(LblGold, "金币：" + N(remain) + " +" + N(extra));
+            Set(LblLose, "");
+        }
+        else
+        {
+            Set(LblGold, "金币：" + N(remain));
+            Set(LblLose, "拦截失败损失：" + (punish > 0 ? "-" + N(punish) : "  0"));
+        }
+        BtnIntercept?.Object.SetActive(PanelID == PopupID.InterceptInfo);
+        BtnDetail?.Object.SetActive(PanelID == PopupID.InterceptInfo);
+    }
+
+    static void Set(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    void Intercept()
+    {
+        if (_record is not { } record) return;
+        if (Me.Ins.PlayerInfo.Gold < (_ship?.Punish ?? record.Punish))
+        {
+            HomeFeatures.Toast(Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies.Key("shop_general_buy_lacked"));
+            return;
+        }
+        var intercept = OnIntercept;
+        ClosePanel();
+        DelegateX.InvokeSafely(intercept, record);
+    }
+
+    public override void ClosePanel() => Dispose(() => Engine.EngineObject.Destroy(Object), false, false);
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>The ships at sea in the order they were put there: owner, ship and gold; a row's button opens the ship's view.</summary>
+public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
+{
+    public const string TemplateName = "UIConvoyShipListPanel", RowTemplate = "UIConvoyShipListItem";
+    public const string BLUE = "[194cab]", RED = "[f00020]", BLACK = "[000000]";
+    static readonly Logger logger = new("UI");
+
+    public SceneObject? Holder;
+    public EventListener? BtnClose;
+    public Action<EscortLobbyData>? OnSelect;
+    public List<SceneObject> Rows { get; } = [];
+
+    public override void SetID() => PanelID = PopupID.ShipList;
+
+    protected override void DoPrepare()
+    {
+        if (BtnClose is not null) BtnClose.OnClickEvent = _ => ClosePanel();
+    }
+
+    public static string ColourOf(EscortLobbyData ship) =>
+        ship.createdByMe ? ship.Player.ID == Me.Ins.ID ? BLUE : RED : BLACK;
+
+    public void SetData(List<EscortLobbyData> ships)
+    {
+        if (ships.Count == 0) logger.Error("ShipList: There are no ships");
+        var index = 0;
+        foreach (var ship in ships)
+        {
+            if (UILoader.Load(RowTemplate, UIConvoyStage.ResCategory, Holder) is not { } row) continue;
+            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
+            var labels = row.GetComponentsInChildren<Label>(true);
+            if (labels.Count >= 3)
+            {
+                labels[0].Text = ColourOf(ship) + ship.Player.Name + "[-]";
+                labels[1].Text = ship.CarName;
+                labels[2].Text = ship.Remain.ToString(CultureInfo.InvariantCulture);
+            }
+            if (row.GetComponentInChildren<Button>(true) is { } button)
+            {
+                if (button.GetComponentInChildren<Label>(true) is { } caption) caption.Text = ship.Player.ID == Me.Ins.ID ? "查看" : "拦截";
+                EventListener.Get(button.Object).OnClickEvent = _ => DelegateX.InvokeSafely(OnSelect, ship);
+            }
+            Rows.Add(row);
+        }
+        Holder?.GetComponent<Table>()?.Reposition();
+    }
+
+    // The table lays out only rows that show: once the popup is on screen.
+    protected override void DoShowOnscreen() => Holder?.GetComponent<Table>()?.Reposition();
+
+    public override void ClosePanel() => Dispose(() =>
+    {
+        EngineObject.Destroy(Object);
+        GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
+    }, false, false);
+}

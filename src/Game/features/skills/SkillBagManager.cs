@@ -1,0 +1,246 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameMath;
+using Orlin.ProjectMirel.UI.Util;
+using Widgets;
+
+/// <summary>
+/// The skill bag: every held skill in the chosen sort, two cells to a row, with the counter, the expansion, the sort
+/// popup and sell mode; a cell's press opens the skill's details with its actions.
+/// </summary>
+public sealed partial class SkillBagManager : OrlinUIBase
+{
+    public const string RowTemplate = "UISkillItemGroup", RowBundle = "uiskillitemgroup";
+    public const string FilterTemplate = "UISkillFilterPopup", FilterBundle = "uiskillbag";
+    const int SeparatorHeight = 10;
+
+    public UISkillItemList? skillList;
+    public UISkillFilterPopup? filterPopup;
+    public EventListener? btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot, btnFragmentRob;
+    public Label? lbCount, lbSellCount, lblFilterTips;
+    public SceneObject? goCount, goSellCount, _emptyGo;
+    public Sprite? titleSprite;
+
+    public BagStatus mStatus { get; private set; }
+    public List<ItemHolding> Skills { get; private set; } = [];
+    public List<UISkillItem> SkillItems { get; } = [];
+    public bool InitSellMode { get; set; }
+
+    public Action? OnReturn { get; set; }
+    public Action? OnHomePage { get; set; }
+    public Action? E_OnFormation { get; set; }
+    public Action? E_OnDictOpen { get; set; }
+
+    public void SetData()
+    {
+        Me.Ins.HoldingsMultiSelectMax = -1;
+        BuildData();
+        if (!InitSellMode) EnterList();
+        OnSwitchStatus(true);
+    }
+
+    void BuildData()
+    {
+        SkillItems.Clear();
+        var source = mStatus == BagStatus.MultiSelect ? LuggageX.GetSellingSkillList() : Me.Ins.Luggage.FilteredSkillList().Cast<ItemHolding>();
+        Skills = [.. source.Where(s => s.Count >= 1)];
+        if (skillList?.DataList is { } rows)
+        {
+            rows.Clear();
+            foreach (var row in HoldingCouple.Rows(Skills)) rows.Add(row);
+        }
+        RefreshCounter();
+        RefreshFilterTips();
+    }
+
+    void RefreshCounter()
+    {
+        if (lbCount is not null) lbCount.Text = "[fbd501]" + Skills.Count + "[-]/" + Me.SkillMaxNumber;
+        btnAddSlot?.Object.SetActive(mStatus == BagStatus.Show && Me.SkillMaxNumber < ModelConfig.Global.SkillBagLimit);
+    }
+
+    void RefreshFilterTips()
+    {
+        if (lblFilterTips is null) return;
+        var key = Me.Ins.Luggage.skillFilter switch
+        {
+            Luggage.SkillFilter.Quality => "select_3",
+            Luggage.SkillFilter.Star => "select_5",
+            Luggage.SkillFilter.Type => "select_7",
+            _ => "select_2",
+        };
+        lblFilterTips.Text = ModelConfig.Tr("select_1") + ":" + ModelConfig.Tr(key);
+    }
+
+    /// <summary>The list enters a frame later, the empty decoration showing when it has no rows.</summary>
+    void EnterList()
+    {
+        var empty = Skills.Count == 0;
+        _emptyGo?.SetActive(empty);
+        Defer.Frames(1, () =>
+        {
+            if (State < UIState.Inited) return;
+            skillList?.Prepare();
+            if (!empty) skillList?.EnterScreen(null, true, true, false);
+        });
+    }
+
+    void CloseList(Action then)
+    {
+        if (skillList is null || skillList.State <= UIState.Offscreen) then();
+        else skillList.Dispose(then, true, true);
+    }
+
+    /// <summary>Back to browsing with the list built again.</summary>
+    void Refresh()
+    {
+        EmptyCarts();
+        CloseList(() =>
+        {
+            mStatus = BagStatus.Show;
+            BuildData();
+            EnterList();
+            OnSellButtonSwitch();
+        });
+    }
+
+    // ---- presses ----
+
+    void OnSkillClicked(ItemHolding skill) =>
+        GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(skill, null, () => { }, null, true);
+
+    void OnFilterClicked()
+    {
+        if (filterPopup is null) return;
+        filterPopup.Init();
+        filterPopup.Prepare();
+        filterPopup.OnEnsure = OnFilterPicked;
+        filterPopup.OnCancel = () => filterPopup.Dispose(null, true, true);
+        filterPopup.EnterScreen(null, true, true, false);
+    }
+
+    /// <summary>The sort is written by the popup; the bag is built again in browsing.</summary>
+    void OnFilterPicked()
+    {
+        filterPopup?.Dispose(null, true, true);
+        EmptyCarts();
+        CloseList(() =>
+        {
+            mStatus = BagStatus.Show;
+            BuildData();
+            EnterList();
+        });
+    }
+
+    /// <summary>The add-slot button: the VIP ladder first, else the shared expansion offer.</summary>
+    public void OnAddSlotClicked()
+    {
+        if (UIPopupBagFull.VipRefusal(Me.SkillMaxNumber, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal)
+        {
+            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+            return;
+        }
+        PopupManager.PopupAddSkillBagSlot(RefreshCounter);
+    }
+
+    void OnFragmentRob()
+    {
+        var boards = GlobalManager.Instance?.FloatingBoardManager;
+        switch (FragmentRobCombineIntents.AbleToPerform)
+        {
+            case FragmentRobCombineIntents.EState.FragmentZero:
+                boards?.ShowMessage(LuggageSkillUpgradeIntents.FragmentZeroText, null, null);
+                break;
+            case FragmentRobCombineIntents.EState.LevelNotEnough:
+                boards?.ShowMessage(Utility.F(LuggageSkillUpgradeIntents.LevelNotEnoughText,
+                    PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.FragmentRob) ?? 0), null, null);
+                break;
+            default:
+                new FragmentRobCombineIntents().Perform(null, true, true, true, true);
+                break;
+        }
+    }
+
+    // ---- rows ----
+
+    void BindRow(UISkillItemGroup row, HoldingCouple couple)
+    {
+        row.SetData(couple.item1, couple.item2, mStatus, false);
+        foreach (var cell in row.itemGroup)
+        {
+            if (cell?.Holding is not SkillHolding { Skill: { } skill }) continue;
+            cell.SetUpgradable(SkillMath.CheckUpgradable(skill));
+            if (SkillItems.Contains(cell)) continue;
+            SkillItems.Add(cell);
+            cell.SellGroup?.SetActive(mStatus == BagStatus.MultiSelect);
+        }
+        row.LoadTexture();
+    }
+
+    void WireRow(UISkillItemGroup row)
+    {
+        row.Dragger = skillList?.ScrollView;
+        foreach (var cell in row.itemGroup)
+        {
+            if (cell is null) continue;
+            cell.OnSelect = OnSkillSelected;
+            cell.OnStrengthen = OnSkillClicked;
+        }
+    }
+
+    // ---- life cycle ----
+
+    protected override void DoInit()
+    {
+        if (skillList is null) return;
+        skillList.Visualizer = new TemplateRows<UISkillItemGroup, HoldingCouple>(RowTemplate, RowBundle, SeparatorHeight, () => skillList,
+            WireRow, BindRow, row => row.SetData(null, null, BagStatus.Show, false));
+        skillList.Init();
+    }
+
+    protected override void DoPrepare()
+    {
+        btnHome?.OnClickEvent = _ => DelegateX.InvokeSafely(OnHomePage);
+        btnReturn?.OnClickEvent = _ => DelegateX.InvokeSafely(OnReturn);
+        btnSell?.OnClickEvent = _ => OnSellClicked();
+        btnCancel?.OnClickEvent = _ => OnSellClicked();
+        btnSellEnsure?.OnClickEvent = _ => OnSellEnsureClicked();
+        btnFilter?.OnClickEvent = _ => OnFilterClicked();
+        btnFragmentRob?.OnClickEvent = _ => OnFragmentRob();
+        btnFormation?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnFormation);
+        btnDict?.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnDictOpen);
+        btnAddSlot?.OnClickEvent = _ => OnAddSlotClicked();
+        skillList?.Prepare();
+        SkillItems.Clear();
+    }
+
+    protected override void DoShowOnscreen()
+    {
+        // Unlike the gear bag, the flag stays: the bag opened to sell is in sell mode every time it shows.
+        if (InitSellMode && mStatus == BagStatus.Show) OnSellClicked();
+    }
+
+    protected override void PlayExitEffects(Action onExitScreen)
+    {
+        Me.Ins.Luggage.MarkAllNewSkillOff();
+        CloseList(onExitScreen);
+    }
+
+    protected override void DoClearData()
+    {
+        foreach (var button in new[] { btnHome, btnReturn, btnSell, btnSellEnsure, btnFilter, btnCancel, btnFormation, btnDict, btnAddSlot, btnFragmentRob })
+            button?.OnClickEvent = null;
+        if (filterPopup is not null) filterPopup.OnEnsure = filterPopup.OnCancel = null;
+        OnReturn = OnHomePage = E_OnFormation = E_OnDictOpen = null;
+        EmptyCarts();
+        Skills = [];
+        skillList?.DataList?.Clear();
+        SkillItems.Clear();
+        mStatus = BagStatus.Show;
+        _emptyGo?.SetActive(false);
+    }
+
+    protected override void DoDispose() => skillList?.Dispose();
+}

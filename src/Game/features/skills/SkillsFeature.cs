@@ -1,0 +1,9 @@
+using Engine;
+
+/// <summary>The skill bag and the skill upgrader with its pickers.</summary>
+public sealed class SkillsFeature : FeatureModule
+{
+    public override void RegisterTemplates(Templates templates) => SkillTemplates.Register(templates);
+
+    public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade, SkillScripts.Upgraded];
+}

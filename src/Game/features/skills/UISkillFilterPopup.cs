@@ -1,0 +1,9 @@
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The skill bag's sort popup: four sorts into <see cref="Luggage.skillFilter"/>.</summary>
+public sealed class UISkillFilterPopup() : UIFilterPopupBase(4)
+{
+    protected override int SortCount => (int)Luggage.SkillFilter._NUM;
+
+    protected override void SetSort(int value) => Me.Ins.Luggage.skillFilter = (Luggage.SkillFilter)value;
+}

@@ -1,0 +1,159 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using BuyCode = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;
+using InfoCode = Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode;
+using RewardCode = Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck.ResultCode;
+using TaskCode = Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck.ResultCode;
+
+namespace StandIn.Activities;
+
+public sealed record CarnivalThing(int Type, int Id, int Number, int Num);
+
+public sealed record CarnivalRewardRow(int SignDay, CarnivalThing? RewardItem);
+
+public sealed record CarnivalSaleRow(int Id, CarnivalThing[]? Items, int VipCondition, int NowPrice, int TotallyLimitation);
+
+public sealed record CarnivalCondition(int Type, int Param1, int Param2);
+
+public sealed record CarnivalTaskRow(int SignDay, int Id, CarnivalCondition? TaskInfo, CarnivalThing[]? RewardItems);
+
+/// <summary>
+/// The open-server carnival: seven days from the midnight (server time) of the server's opening day, each with a
+/// sign reward, tasks and one discounted sale from the sample tables, each open from its day to the end. A level
+/// task counts the player's level up to its goal; other tasks count nothing here.
+/// </summary>
+public sealed class Carnival
+{
+    const string Category = "StandIn";
+    public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7, LevelTask = 1;
+
+    readonly StandInServer _server;
+    readonly ActivitySchedule _schedule;
+    readonly CarnivalRewardRow[] _rewards;
+    readonly CarnivalSaleRow[] _sales;
+    readonly CarnivalTaskRow[] _tasks;
+
+    Carnival(StandInServer server, ActivitySchedule schedule, CarnivalRewardRow[] rewards, CarnivalSaleRow[] sales, CarnivalTaskRow[] tasks) =>
+        (_server, _schedule, _rewards, _sales, _tasks) = (server, schedule, rewards, sales, tasks);
+
+    internal static void Register(StandInServer server, ActivitySchedule schedule, string folder)
+    {
+        Carnival carnival;
+        try
+        {
+            carnival = new Carnival(server, schedule, SampleTables.Rows<CarnivalRewardRow>(folder, "OpenServerRewardsConfig"),
+                SampleTables.Rows<CarnivalSaleRow>(folder, "OpenServerSaleItemsConfig"), SampleTables.Rows<CarnivalTaskRow>(folder, "OpenServerTasksConfig"));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or System.Text.Json.JsonException or UnauthorizedAccessException)
+        {
+            Log.Error(Category, "the carnival has no days: " + e.Message);
+            return;
+        }
+        server.RegisterHandler<C2SOpenServerInfoReq>(InfoReq, carnival.OnInfo);
+        server.RegisterHandler<C2SOpenServerRewardPickReq>(RewardPickReq, carnival.OnRewardPick);
+        server.RegisterHandler<C2SOpenServerShopBuyReq>(ShopBuyReq, carnival.OnShopBuy);
+        server.RegisterHandler<C2SOpenServerTaskPickReq>(TaskPickReq, carnival.OnTaskPick);
+    }
+
+    /// <summary>The carnival's day index now (0 the opening day), from the opening day's midnight in server time.</summary>
+    public int DayIndex()
+    {
+        var day = (long)TimeSpan.FromDays(1).TotalMilliseconds;
+        var offset = _server.Options.TimeZoneRawOffsetMs;
+        var zero = (_schedule.Start + offset) / day * day - offset;
+        return (int)Math.Floor((_server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds() - zero) / (double)day);
+    }
+
+    bool Closed => DayIndex() is < 0 or >= Days;
+
+    static int Progress(PlayerAllInfoProto player, CarnivalCondition condition) =>
+        condition.Type == LevelTask ? Math.Min(player.PropertyBaseInfo?.Level ?? 0, condition.Param1) : 0;
+
+    void OnInfo(Connection session, C2SOpenServerInfoReq _)
+    {
+        var ack = new S2COpenServerInfoAck { Code = Closed ? InfoCode.ActivityClose : InfoCode.Success };
+        if (ack.Code == InfoCode.Success)
+            _server.Players.ReadCarnival(session.Account!, (player, record) =>
+            {
+                var shop = new DiamondShopInfoProto();
+                foreach (var (id, count) in record.Bought) shop.TotalBuyInfo.Add(new DiamondShopInfoProto.ItemBuyTimesProto { Id = id, Count = count });
+                ack.ShopInfo = shop;
+                foreach (var task in _tasks)
+                    ack.TaskInfo.Add(new TaskItemProto
+                    {
+                        Id = task.Id, FinishValue = task.TaskInfo?.Param1 ?? 0, IsAlreadyPick = record.TasksPicked.Contains(task.Id),
+                        CurrentValue = task.TaskInfo is { } condition ? Progress(player, condition) : 0,
+                    });
+                return true;
+            }, false);
+        Log.Info(Category, $"connection {session.Id}: carnival info: {ack.Code}, day {DayIndex() + 1}");
+        session.Reply(ack);
+    }
+
+    void OnRewardPick(Connection session, C2SOpenServerRewardPickReq request)
+    {
+        var ack = new S2COpenServerRewardPickAck { Code = RewardCode.Error };
+        var row = _rewards.FirstOrDefault(r => r.SignDay == request.Index + 1);
+        if (Closed) ack.Code = RewardCode.ActivityClose;
+        else if (row?.RewardItem is null || request.Index > DayIndex()) ack.Code = RewardCode.IndexOutOfRange;
+        else
+            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            {
+                ack.RewardMark = record.RewardMark;
+                if ((record.RewardMark & (1 << request.Index)) != 0)
+                {
+                    ack.Code = RewardCode.AlreadyPick;
+                    return;
+                }
+                record.RewardMark |= 1 << request.Index;
+                (ack.Code, ack.RewardMark) = (RewardCode.Success, record.RewardMark);
+                ack.Changes.Add(Home.HomeRequests.Grant(player, row.RewardItem.Type, row.RewardItem.Id, row.RewardItem.Number));
+            });
+        Log.Info(Category, $"connection {session.Id}: carnival sign reward of day {request.Index + 1}: {ack.Code}");
+        session.Reply(ack);
+    }
+
+    void OnTaskPick(Connection session, C2SOpenServerTaskPickReq request)
+    {
+        var ack = new S2COpenServerTaskPickAck { Code = TaskCode.TasIdError };
+        var task = _tasks.FirstOrDefault(t => t.Id == request.TaskId);
+        if (Closed) ack.Code = TaskCode.ActivityClose;
+        else if (task?.TaskInfo is { } condition && task.SignDay - 1 <= DayIndex())
+            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            {
+                if (record.TasksPicked.Contains(task.Id) || Progress(player, condition) < condition.Param1) return;
+                record.TasksPicked.Add(task.Id);
+                ack.Code = TaskCode.Success;
+                foreach (var thing in task.RewardItems ?? []) ack.Changes.Add(Home.HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num));
+            });
+        Log.Info(Category, $"connection {session.Id}: carnival task {request.TaskId}: {ack.Code}");
+        session.Reply(ack);
+    }
+
+    void OnShopBuy(Connection session, C2SOpenServerShopBuyReq request)
+    {
+        var ack = new S2COpenServerShopBuyAck { Code = BuyCode.Error };
+        var sale = _sales.FirstOrDefault(s => s.Id == request.Id);
+        if (sale is null || Closed || sale.Id - 1 > DayIndex()) ack.Code = BuyCode.IdError;
+        else if (request.Count != 1) ack.Code = BuyCode.CountError;
+        else
+            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            {
+                var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+                if (record.Bought.GetValueOrDefault(sale.Id) >= sale.TotallyLimitation) ack.Code = BuyCode.TimesLess;
+                else if (property.VipLevel < sale.VipCondition) ack.Code = BuyCode.VipLess;
+                else if (property.Crystal < sale.NowPrice) ack.Code = BuyCode.MoneyLess;
+                else
+                {
+                    property.Crystal -= sale.NowPrice;
+                    record.Bought[sale.Id] = record.Bought.GetValueOrDefault(sale.Id) + 1;
+                    ack.Code = BuyCode.Success;
+                    foreach (var thing in sale.Items ?? []) ack.Changes.Add(Home.HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num));
+                }
+            });
+        Log.Info(Category, $"connection {session.Id}: carnival sale {request.Id}: {ack.Code}");
+        session.Reply(ack);
+        if (ack.Code == BuyCode.Success) PropertyNotice.Send(_server, session);
+    }
+}

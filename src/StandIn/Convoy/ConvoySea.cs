@@ -1,0 +1,184 @@
+using Engine;
+using Orlin.ProjectMirel.Protocol;
+
+namespace StandIn.Convoy;
+
+/// <summary>
+/// The one sea every player of the stand-in shares. The arena's ladder players keep a fleet of ships sailing, so the
+/// sea is never empty; players' ships join it when they start and leave it when they arrive. Ships move on the
+/// server's clock; a tick once a second (and before every escort request) lands the ships that reached the end.
+/// The players watching the sea map hear of every change.
+/// </summary>
+public sealed class ConvoySea : IDisposable
+{
+    const string Category = "StandIn";
+    /// <summary>Ships of the ladder players kept at sea.</summary>
+    public const int SampleFleet = 6;
+
+    readonly StandInServer _server;
+    readonly ConvoyTables _tables;
+    readonly object _gate = new();
+    readonly List<ConvoyShip> _ships = [];
+    readonly HashSet<int> _watchers = [];
+    readonly ITimer? _ticker;
+    int _nextId;
+    bool _seeded;
+
+    public ConvoySea(StandInServer server, ConvoyTables tables, bool ticking)
+    {
+        (_server, _tables) = (server, tables);
+        if (ticking) _ticker = server.Options.Clock.CreateTimer(_ => Tick(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    public long NowMs => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public int Distance => _tables.Global.EscortDistance;
+
+    public void Dispose() => _ticker?.Dispose();
+
+    /// <summary>Runs the change with the sea locked, after landing the ships that have arrived.</summary>
+    public T Use<T>(Func<List<ConvoyShip>, T> change)
+    {
+        Tick();
+        lock (_gate) return change(_ships);
+    }
+
+    public void Watch(Connection session, bool watching)
+    {
+        lock (_gate)
+        {
+            if (watching) _watchers.Add(session.Id);
+            else _watchers.Remove(session.Id);
+        }
+    }
+
+    public int NewShipId()
+    {
+        lock (_gate) return ++_nextId;
+    }
+
+    /// <summary>Puts a stored ship back on the sea after a restart of the server.</summary>
+    public void Restore(ConvoyShip ship)
+    {
+        lock (_gate)
+        {
+            if (_ships.Any(s => s.Id == ship.Id)) return;
+            _ships.Add(ship);
+            _nextId = Math.Max(_nextId, ship.Id);
+        }
+    }
+
+    /// <summary>Lands the arrived ships and keeps the ladder players' fleet full.</summary>
+    public void Tick()
+    {
+        var now = NowMs;
+        List<ConvoyShip> landed;
+        List<ConvoyShip> launched = [];
+        lock (_gate)
+        {
+            landed = _ships.Where(s => s.DistanceAt(now) >= Distance).ToList();
+            foreach (var ship in landed) _ships.Remove(ship);
+            var fleet = SampleOwners();
+            var sailing = _ships.Count(s => fleet.Contains(s.OwnerId));
+            for (var i = sailing; i < SampleFleet && fleet.Count > 0; i++)
+            {
+                // The first fleet starts spread along the route; later ships start at the beginning.
+                var ship = SampleShip(fleet[(_nextId + i) % fleet.Count], _seeded ? 0 : Distance * (i + 0.5) / (SampleFleet + 1), now);
+                _ships.Add(ship);
+                launched.Add(ship);
+            }
+            _seeded = true;
+        }
+        foreach (var ship in landed) Land(ship);
+        foreach (var ship in launched) Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.New, except: 0);
+    }
+
+    List<ulong> SampleOwners() =>
+        [.. Arena.SampleLadder.Players.Select(p => _server.Players.Find(p.Account)?.Player?.PlayerId ?? 0).Where(id => id != 0)];
+
+    ConvoyShip SampleShip(ulong owner, double distance, long now)
+    {
+        var carId = 1 + (_nextId * 7 + 3) % Math.Max(1, _tables.Cars.Count);
+        var level = _server.Players.FindByPlayerId(owner)?.Player?.PropertyBaseInfo?.Level ?? 1;
+        var gold = _tables.GoldOf(level, carId);
+        return new ConvoyShip
+        {
+            Id = ++_nextId, OwnerId = owner, CarId = carId, Distance = distance, SinceMs = now, Speed = _tables.BaseSpeed,
+            OriginalBaseGold = gold, OriginalAdditionalGold = gold / 5,
+        };
+    }
+
+    /// <summary>A ship that reached the end: its owner's arrival waits for him and he is told if he is online.</summary>
+    void Land(ConvoyShip ship)
+    {
+        Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.Complete, except: 0);
+        if (_server.Players.FindByPlayerId(ship.OwnerId) is not { } owner) return;
+        var gold = Math.Max(0, Gold.Remain(ship, Distance, _tables)) + Gold.Extra(ship, Distance, _tables);
+        var mine = _server.Players.UpdateConvoy(owner, (_, record) =>
+        {
+            if (record.Running?.Id != ship.Id) return false;
+            record.Running = null;
+            record.Complete = new EscortCompleteInfoProto
+            {
+                Status = EscortCompleteInfoProto.StatusCode.Complete,
+                CompleteInfo = new EscortCompleteInfoProto.ComplteteInfoProto { CarId = ship.CarId, RemainGold = gold },
+            };
+            record.CompleteLoots = ship.Loots;
+            record.Today.EndSuccess++;
+            return true;
+        }, false);
+        if (!mine) return;
+        Log.Info(Category, $"escort ship {ship.Id} of {ship.OwnerId} arrived with {gold} gold");
+        TellPlayer(ship.OwnerId, new S2CEscortNormalCompleteNtf { CarId = ship.CarId, RemainGold = gold });
+    }
+
+    /// <summary>Tells every player on the sea map but one of a ship's change, each seeing the ship as his own eyes do.</summary>
+    public void Tell(ConvoyShip ship, S2CEscortCarInfoChangeNtf.StatusCode status, ulong except)
+    {
+        foreach (var session in Watching())
+        {
+            var viewer = _server.Players.Snapshot(session.Account!)?.Player?.PlayerId ?? 0;
+            if (viewer == except) continue;
+            session.Push(RequiredRecords.Fill(new S2CEscortCarInfoChangeNtf { Status = status, TargetCarInfo = Target(ship, viewer) }));
+        }
+    }
+
+    public void TellPlayer(ulong playerId, object notice)
+    {
+        foreach (var session in _server.Connections.Where(c => c.IsOpen && c.LoggedIn))
+            if (_server.Players.Snapshot(session.Account!)?.Player?.PlayerId == playerId) session.Push(RequiredRecords.Fill(notice));
+    }
+
+    List<Connection> Watching()
+    {
+        lock (_gate) return [.. _server.Connections.Where(c => c.IsOpen && c.LoggedIn && _watchers.Contains(c.Id))];
+    }
+
+    /// <summary>The lobby record of a ship as a viewer sees it.</summary>
+    public EscortTargetProto Target(ConvoyShip ship, ulong viewer)
+    {
+        var now = NowMs;
+        var distance = Math.Min(Distance, ship.DistanceAt(now));
+        var remain = Gold.Remain(ship, distance, _tables);
+        return new EscortTargetProto
+        {
+            PlayerSummaryInfo = Summary(ship.OwnerId),
+            CarInfo = new EscortCarInfoProto
+            {
+                Id = ship.Id, CarId = ship.CarId,
+                FriendSummaryInfo = ship.GuardId != 0 ? Summary(ship.GuardId) : null,
+                Speed = ship.Speed.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                Distance = distance.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                RemainBaseGold = remain, RemainAdditionalGold = Gold.Extra(ship, distance, _tables),
+                WrestFailPunish = Gold.Punish(ship, remain, _tables),
+                SpeedCode = (EscortCarInfoProto.SpeedCodeEnum)ship.SpeedCode,
+                InspireInfo = new EscortCarInfoProto.InspireInfoProto { PromoteValue = ship.InspireValue, Count = ship.InspireCount },
+                OriginalBaseGold = ship.OriginalBaseGold, OriginalAdditionalGold = ship.OriginalAdditionalGold,
+                IsOnceOwned = ship.FormerOwners.Contains(viewer),
+            },
+        };
+    }
+
+    public PlayerSummaryInfoProto? Summary(ulong playerId) =>
+        _server.Players.FindByPlayerId(playerId) is { } account && _server.Players.Snapshot(account)?.Player is { } player ? Arena.SampleLadder.Summary(player) : null;
+}

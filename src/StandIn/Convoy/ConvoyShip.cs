@@ -1,0 +1,51 @@
+using ProtoBuf;
+
+namespace StandIn.Convoy;
+
+/// <summary>
+/// A ship on the sea. It sails on the server's clock: its distance is where it stood at <see cref="SinceMs"/> plus its
+/// speed times the time since, so a boost or an interception only sets a new starting point.
+/// </summary>
+[ProtoContract]
+public sealed class ConvoyShip
+{
+    [ProtoMember(1)] public int Id { get; set; }
+    [ProtoMember(2)] public ulong OwnerId { get; set; }
+    [ProtoMember(3)] public ulong GuardId { get; set; }
+    [ProtoMember(4)] public int CarId { get; set; }
+    [ProtoMember(5)] public double Distance { get; set; }
+    [ProtoMember(6)] public long SinceMs { get; set; }
+    [ProtoMember(7)] public double Speed { get; set; }
+    [ProtoMember(8)] public int SpeedCode { get; set; }
+    [ProtoMember(9)] public int OriginalBaseGold { get; set; }
+    [ProtoMember(10)] public int OriginalAdditionalGold { get; set; }
+    /// <summary>Gold added by interceptions that failed.</summary>
+    [ProtoMember(11)] public int DefenceGold { get; set; }
+    [ProtoMember(12)] public int InspireCount { get; set; }
+    /// <summary>Encouragement in hundredths of a percent, as the wire carries it.</summary>
+    [ProtoMember(13)] public int InspireValue { get; set; }
+    /// <summary>Everybody who owned the ship before its owner.</summary>
+    [ProtoMember(14)] public List<ulong> FormerOwners { get; set; } = [];
+    [ProtoMember(15)] public List<Loot> Loots { get; set; } = [];
+
+    /// <summary>One interception of this ship: who tried, whether he took it, and the gold he lost when he did not.</summary>
+    [ProtoContract]
+    public sealed class Loot
+    {
+        [ProtoMember(1)] public ulong RobberId { get; set; }
+        [ProtoMember(2)] public bool Success { get; set; }
+        [ProtoMember(3)] public int Gold { get; set; }
+    }
+
+    public double DistanceAt(long nowMs) => Distance + Speed * Math.Max(0, nowMs - SinceMs) / 1000.0;
+
+    /// <summary>Moves the starting point to now, before the speed changes.</summary>
+    public void Rebase(long nowMs)
+    {
+        Distance = DistanceAt(nowMs);
+        SinceMs = nowMs;
+    }
+
+    /// <summary>The payouts made so far: one per whole bonus distance sailed.</summary>
+    public static int Payouts(double distance, int bonusDistance) => bonusDistance > 0 ? (int)(distance / bonusDistance) : 0;
+}

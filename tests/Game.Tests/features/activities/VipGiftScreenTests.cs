@@ -1,0 +1,72 @@
+using Game.Tests.Features.Home;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Activities;
+
+/// <summary>The weekly VIP gift's panel of the activity screen, against the stand-in over loopback.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class VipGiftScreenTests : IDisposable
+{
+    readonly PanelSession _panels = new(p => StandIn.RequiredRecords.Fill(p));
+
+    public void Dispose() => _panels.Dispose();
+
+    UIWeekVipGift Panel() => ActivityTab.Open<UIWeekVipGift>(_panels, OpActivityTemplates.VipGiftId, p => p.CurrentIndex >= 0);
+
+    static WeekVipGiftInfoProto.ConfigProto Packs(int rewards, params int[] vips)
+    {
+        var config = new WeekVipGiftInfoProto.ConfigProto();
+        foreach (var vip in vips)
+        {
+            var pack = new WeekVipGiftInfoProto.VipGiftConfig { Vip = vip, Sale = 10 };
+            for (var k = 0; k < rewards; k++) pack.Rewards.Add(new ThingProto { Type = ItemChangeProto.ItemType.Resource, Id = 4, Count = k + 1 });
+            config.GiftConfig.Add(pack);
+        }
+        return config;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 1)]
+    [InlineData(9, 2)]
+    [InlineData(13, 2)]
+    public void A_player_first_sees_the_pack_of_his_vip_bracket_and_above_the_last_the_last(int vip, int pack)
+    {
+        var panel = Panel();
+        panel.SetupConfig(Packs(3, 0, 4, 8));
+        Assert.Equal(pack, panel.vipToPack[vip]);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void Only_more_than_four_rewards_drag_the_view(int rewards, bool drag)
+    {
+        var panel = Panel();
+        panel.SetupConfig(Packs(rewards, 0, 4, 8));
+        panel.SetupUI();
+        Assert.Equal(rewards, panel.Icons.Count());
+        Assert.All(panel.Icons, i => Assert.Equal(drag, i.GetComponent<DragScrollView>() is not null));
+    }
+
+    [Fact]
+    public void A_bought_pack_shows_its_rewards_and_then_only_the_bought_mark()
+    {
+        var panel = Panel();
+        Assert.Equal(0, panel.CurrentIndex);
+        Assert.True(panel.btnBuy!.Object.ActiveSelf);
+        var gold = Me.Ins.PlayerInfo.Gold;
+        panel.btnBuy.OnClickEvent!(panel.btnBuy.Object);
+        Assert.True(_panels.Until(() => panel.goBought!.ActiveSelf));
+        Assert.False(panel.btnBuy.Object.ActiveSelf);
+        Assert.False(panel.btnBuyGray!.ActiveSelf);
+        Assert.True(Me.Ins.PlayerInfo.Gold > gold);
+        // The next pack needs VIP 4: the press is refused here.
+        panel.btnRight!.OnClickEvent!(panel.btnRight.Object);
+        Assert.Equal(VIPShopTexts.VipText, _panels.Toast(() => panel.btnBuy.OnClickEvent!(panel.btnBuy.Object)));
+    }
+}

@@ -1,0 +1,365 @@
+using Game.Tests.Features.Formation;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.ConfigGenerator.Template;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Assert = Xunit.Assert;
+using Status = Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode;
+
+namespace Game.Tests.Features.SideModes;
+
+/// <summary>The escort's sea map headless on the kit against the stand-in's shared sea, opened through the hub's link as a player opens it.</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class ConvoyScreenTests : IDisposable
+{
+    readonly ScreenSession _screens = new(s => s.Server.Players.Update(s.Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Level = 30),
+        new StandIn.StandInOptions { Clock = new NoonClock() });
+
+    /// <summary>The stand-in's clock: noon in the server's zone, inside the escort hours, running on from there.</summary>
+    sealed class NoonClock : TimeProvider
+    {
+        static readonly DateTimeOffset Noon = new(2026, 6, 1, 4, 0, 0, TimeSpan.Zero);
+        readonly global::System.Diagnostics.Stopwatch _running = global::System.Diagnostics.Stopwatch.StartNew();
+
+        public override DateTimeOffset GetUtcNow() => Noon + _running.Elapsed;
+    }
+    readonly GlobalConfigTemplate _global = ConfigManager.Instance.GlobalConfigDesc!;
+    readonly (string?, GlobalConfigTemplate.EscortBuyBuff[]?, GlobalConfigTemplate.EscortAccelerateFunction[]?) _saved;
+
+    public ConvoyScreenTests() => _saved = (_global.EscortOpenTime, _global.EscortBuyBuffs, _global.EscortAccelerateFunctions);
+
+    public void Dispose()
+    {
+        (_global.EscortOpenTime, _global.EscortBuyBuffs, _global.EscortAccelerateFunctions) = _saved;
+        _screens.Dispose();
+    }
+
+    void Until(Func<bool> condition, string what) => Assert.True(_screens.Session.Until(condition), what + "\n" + _screens.Session.RecentTraffic);
+
+    static UIConvoyStage? Stage => IntentStack.Peek() is ConvoyStageIntent intent && intent.Panel<UIConvoyStage>() is { State: UIState.Onscreen, op: not null } stage ? stage : null;
+
+    UIConvoyStage Open()
+    {
+        NavigateManager.Parse(new DropLevelClient(13, 0, 0), null).Perform();
+        Until(() => Stage is { ShipList.Count: > 0 }, "the sea map did not open with its ships");
+        _screens.Settle();
+        return Stage!;
+    }
+
+    string? Toast(Action act)
+    {
+        ScreenMessage.Clean();
+        act();
+        _screens.Session.Until(() => ScreenMessage.Text is not null, 5);
+        return ScreenMessage.Text;
+    }
+
+
+    static EscortTargetProto Ship(int id, ulong owner, double distance, double speed, int gold = 1000) => new()
+    {
+        PlayerSummaryInfo = new PlayerSummaryInfoProto { PlayerId = owner, Name = "船主" + owner },
+        CarInfo = new EscortCarInfoProto
+        {
+            Id = id, CarId = 2, Distance = distance.ToString(System.Globalization.CultureInfo.InvariantCulture), Speed = speed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            RemainBaseGold = gold, OriginalBaseGold = gold, FriendSummaryInfo = new PlayerSummaryInfoProto(),
+        },
+    };
+
+    [Fact]
+    public void The_hub_s_link_opens_the_sea_with_the_lobby_s_ships_and_dots_and_leaving_tells_the_server()
+    {
+        var stage = Open();
+        var lobby = _screens.Session.Server.Convoy!.Use(ships => ships.Count);
+
+        Assert.Equal(lobby, stage.ShipList.Count);
+        Assert.Equal(lobby, stage.ShipDotList.Count);
+        Assert.All(stage.ShipDotList, d => Assert.Equal(UIConvoyShipMapDot.EnemyDot, d.DotSprite!.SpriteName));
+        Assert.Equal(lobby, Me.Ins.ConvoyShipLayerManager.GetTotalCount());
+
+        stage.ReturnButton!.OnClickEvent!(stage.ReturnButton.Object);
+        Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map did not close");
+        _screens.Settle();
+        Assert.Equal(1, _screens.Sent<C2SEscortExitNtf>());
+        Assert.Equal(0, Me.Ins.ConvoyShipLayerManager.GetTotalCount());
+    }
+
+    /// <summary>The server's time of day, in its zone, from now on.</summary>
+    static void LocalTime(string time)
+    {
+        var local = DateTime.SpecifyKind(DateTime.Parse("2026-06-01 " + time, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc);
+        Utility.SetServerTimeInfo(Utility.ToUnixTimestamp(local) - Utility.TimeZoneRawOffset, Utility.TimeZoneRawOffset);
+    }
+
+    [Theory]
+    [InlineData("12:00:00", true)]
+    [InlineData("14:00:30", true)]
+    [InlineData("13:00:00", false)]
+    public void The_start_button_tells_the_hours_at_the_window_s_ends_and_the_escorts_left_inside_it(string time, bool closed)
+    {
+        _screens.Session.Server.Players.UpdateConvoy(_screens.Session.Server.Players.Find("guest")!, (_, r) => { r.Roll(_screens.Session.Server.Today.DayNumber); r.UsedCount = 3; return 0; }, 0);
+        var stage = Open();
+        _global.EscortOpenTime = "12:00 14:00";
+        LocalTime(time);
+
+        var shown = Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object));
+
+        Assert.Equal(closed ? "每天12:00到14:00，满载宝藏，火爆启航" : ModelConfig.Tr("escort_tips_9"), shown);
+        Assert.Equal(0, _screens.Sent<C2SEscortRefreshCarReq>());
+    }
+
+    [Fact]
+    public void A_new_ship_of_the_player_or_past_thirty_ships_is_not_spawned_and_a_speed_up_keeps_the_ship_where_it_is()
+    {
+        var stage = Open();
+        var before = stage.ShipList.Count;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(900, (ulong)Me.Ins.ID, 10, 1) });
+        Assert.Equal(before, stage.ShipList.Count);
+        for (var id = 901; stage.ShipList.Count < Orlin.ProjectMirel.UI.DataModel.ShipLayerManager.SHIP_MAX_COUNT; id++)
+            stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(id, 70000 + (ulong)id, 10, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(999, 79999, 10, 1) });
+        Assert.Null(stage.SearchShip(999));
+
+        var ship = stage.SearchShip(901)!;
+        var x = ship.Transform.LocalPosition.X;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.SpeedUp, TargetCarInfo = Ship(901, 70901, 3000, 2, gold: 500) });
+        Assert.Equal((x, 2f, 500), (ship.Transform.LocalPosition.X, ship.DataSpeed, ship.Remain));
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.SpeedUp, TargetCarInfo = Ship(12345, 1, 0, 5) });
+        Assert.Null(stage.SearchShip(12345));
+    }
+
+    [Fact]
+    public void A_ship_at_the_route_s_end_still_sails_one_past_it_is_removed_and_a_long_second_pays_out_once()
+    {
+        var stage = Open();
+        var d = _global.EscortDistance;
+        var bonus = _global.EscortGetBonusDistance;
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(801, 60001, d, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(802, 60002, d + 1, 1) });
+        stage.OnCarInfoChange(new S2CEscortCarInfoChangeNtf { Status = Status.New, TargetCarInfo = Ship(803, 60003, 0, 2 * bonus, gold: 1000) });
+
+        stage.OnSecondTick();
+
+        Assert.NotNull(stage.SearchShip(801));
+        Assert.Null(stage.SearchShip(802));
+        Assert.Null(stage.SearchShipDot(802));
+        var payer = stage.SearchShip(803)!;
+        Assert.Equal(1000 - (int)(1000 * _global.EscortBonusRate), payer.Remain);
+        Assert.Equal(bonus, payer.DistanceAccumulator);
+        stage.OnSecondTick();
+        Assert.Null(stage.SearchShip(801));
+    }
+
+    [Fact]
+    public void An_encouragement_of_price_zero_reads_max_and_a_boost_of_price_zero_reads_zero()
+    {
+        var stage = Open();
+        _global.EscortBuyBuffs = [new() { Times = 1, Number = 0 }];
+        _global.EscortAccelerateFunctions = [new() { Times = 1, Number = 0, Rate = 1.2 }];
+        stage.SetEncourageInfo();
+        stage.SetBoostInfo();
+        Assert.Equal(("MAX", "0"), (stage.textEncouragePrice!.Text, stage.textBoostPrice!.Text));
+    }
+
+    void Click(Widgets.EventListener? button)
+    {
+        button!.OnClickEvent!(button.Object);
+        _screens.Settle();
+    }
+
+    UIConvoyStartSetup OpenSetup(UIConvoyStage stage)
+    {
+        Click(stage.ConvoyButton);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent && IntentStack.Peek()!.Panel<UIConvoyStartSetup>() is { ShipID: > 0 }, "the start setup did not open");
+        return IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!;
+    }
+
+    [Fact]
+    public void An_escort_set_sail_without_a_guard_sails_as_the_player_s_own_ship_and_takes_a_boost_and_an_encouragement()
+    {
+        var stage = Open();
+        var setup = OpenSetup(stage);
+        Click(setup.BtnGuard);
+        Until(() => IntentStack.Peek() is ConvoyTroopsSelectorIntent && IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no guard to choose");
+        Assert.Equal(Me.Ins.ConvoyFriendsFormations.Count, IntentStack.Peek()!.Panel<UISmeltJourneryTroopsSelector>()!.Entries.Count);
+        IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        Until(() => IntentStack.Peek() is ConvoyStartSetupIntent, "the guard choice did not close");
+        _screens.Settle();
+
+        Click(IntentStack.Peek()!.Panel<UIConvoyStartSetup>()!.BtnStart);
+        Until(() => Stage is { myShip: not null }, "the sea map shows no own ship");
+        _screens.Settle();
+        stage = Stage!;
+
+        Assert.Equal(0UL, _screens.LastSent<C2SEscortCarStartReq>().FriendId);
+        Assert.NotNull(stage.myShip);
+        Assert.Equal(Me.Ins.ID, stage.op!.Mine!.Player.ID);
+        Assert.Equal("2", stage.LblConvoyTimes!.Text);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", stage.textMyShipTimeLeft);
+        Assert.Equal(UIConvoyShipMapDot.SelfDot, stage.SearchShipDot(stage.myShip!.ShipID)!.DotSprite!.SpriteName);
+        Click(stage.BoostButton);
+        Assert.Equal((1, (float)(_global.EscortDistance / (double)_global.EscortCompleteTime * _global.EscortAccelerateFunctions![0].Rate)),
+            (stage.op.Mine.SpeedCode, stage.myShip.DataSpeed));
+        Click(stage.EncourageButton);
+        Assert.Equal(1, stage.op.Info.EncourageCount);
+        Assert.True(stage.EncourageInfo!.ActiveSelf);
+        Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object)));
+    }
+
+    [Fact]
+    public void The_last_ship_type_is_not_upgraded_and_an_upgrade_is_asked_for_with_exactly_its_price()
+    {
+        var setup = OpenSetup(Open());
+        var cars = EscortCarTemplateManager.Instance!.Items;
+        setup.SetData(5, 50);
+        Click(setup.BtnUpgrade);
+        Assert.Equal(0, _screens.Sent<C2SEscortPromoteCarReq>());
+
+        setup.SetData(1, 50);
+        Me.Ins.PlayerInfo.Crystal = cars[1].Price - 1;
+        Click(setup.BtnUpgrade);
+        Assert.Equal(0, _screens.Sent<C2SEscortPromoteCarReq>());
+        Me.Ins.PlayerInfo.Crystal = cars[1].Price;
+        Click(setup.BtnUpgrade);
+        Assert.Equal(1, _screens.Sent<C2SEscortPromoteCarReq>());
+    }
+
+    [Fact]
+    public void The_server_s_loss_and_defence_notices_open_their_popups_and_the_loss_is_cleared()
+    {
+        var stage = Open();
+        var robber = new PlayerSummaryInfoProto { PlayerId = 70001, Name = "海盗" };
+
+        _screens.Game.Push(new S2CEscortBeWrestNtf { CarId = 3, Robber = robber, AlreayGetReward = 120 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseLose), "no defence-lose popup");
+        _screens.Game.Push(new S2CEscortDefenseSuccessNtf { Robber = robber, AddGold = 10, AddGoldToCar = 40 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseWin), "no defence-win popup");
+        _screens.Settle();
+
+        Assert.Equal(1, _screens.Sent<C2SEscortBeWrestClearReq>());
+        Assert.Contains("海盗", ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.DefenseLose]).LblBody!.Text, StringComparison.Ordinal);
+        Assert.Contains("40", ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.DefenseWin]).LblBody!.Text, StringComparison.Ordinal);
+        stage.Popups[UIConvoyPopupBase.PopupID.DefenseWin].ClosePanel();
+        _screens.Settle();
+        Assert.False(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.DefenseWin));
+    }
+
+    [Fact]
+    public void Back_from_a_won_interception_the_sea_shows_the_loot_popup_and_then_the_waiting_scoreboard()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.Roll(_screens.Session.Server.Today.DayNumber);
+            r.Scoreboard = new EscortPlayerInfoProto.EscortRecord { EndSuccess = 6, WrestSuccess = 1 };
+            return 0;
+        }, 0);
+        (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip) = (WrestBattleInfo.EWrestStatus.Win, 3);
+
+        var stage = Open();
+
+        Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.LootWin));
+        var board = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.Scoreboard];
+        Assert.StartsWith(ModelConfig.Tr("escort_comment_3"), board.LblBody!.Text, StringComparison.Ordinal);
+        Assert.Equal((WrestBattleInfo.EWrestStatus.None, -1), (Me.Ins.WrestResultPopup, Me.Ins.WrestTargetShip));
+        Assert.Equal(1, _screens.Sent<C2SEscortRecordClearReq>());
+        Assert.Null(Me.Ins.EscortScoreBoardCache);
+    }
+
+    [Fact]
+    public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
+    {
+        Open();
+        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>(1403, (session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
+        var wrest = new Orlin.ProjectMirel.UI.GameOperations.ConvoyWrestOp(7, -5, 0);
+
+        var shown = Toast(() => wrest.Do(_ => { }, null));
+
+        var sent = _screens.LastSent<C2SEscortWrestReq>();
+        Assert.Equal((7, unchecked((ulong)-5L), 0UL), (sent.Id, sent.TargetPlayerId, sent.TargetFriendId));
+        Assert.Equal("当前船只信息已改变\n请重新选择船进行拦截吧", shown);
+        Assert.False(wrest.isOK);
+    }
+
+    [Fact]
+    public void A_formation_reply_for_another_player_opens_no_confirmation()
+    {
+        Open();
+        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>(1118, (session, _) =>
+            session.Reply(new S2CGetFormationInfoAck { Code = S2CGetFormationInfoAck.ResultCode.Sucess, Formation = new BattleFormationProto { PlayerId = 424242 } }));
+        var fetch = new Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp(Player.CreateWithIdentifier(50));
+
+        var shown = Toast(() => fetch.Do(_ => { }, null));
+
+        Assert.Equal(Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp.FetchFailed, shown);
+        Assert.False(fetch.isOK);
+        Assert.Null(fetch.LootTarget);
+    }
+
+    [Fact]
+    public void The_server_s_arrival_notice_picks_up_the_reward_and_shows_it_with_the_ship_s_calm_voyage()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        var stage = Open();
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.Complete = new EscortCompleteInfoProto
+            {
+                Status = EscortCompleteInfoProto.StatusCode.Complete,
+                CompleteInfo = new EscortCompleteInfoProto.ComplteteInfoProto { CarId = 2, RemainGold = 300 },
+            };
+            return 0;
+        }, 0);
+        var gold = Me.Ins.PlayerInfo.Gold;
+
+        _screens.Game.Push(new S2CEscortNormalCompleteNtf { CarId = 2, RemainGold = 300 });
+        Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ConvoyFinish), "no finished popup");
+
+        var body = ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish]).LblBody!.Text;
+        Assert.Contains("剩余金币：300", body, StringComparison.Ordinal);
+        Assert.Contains("本船一帆风顺，没有拦截记录", body, StringComparison.Ordinal);
+        Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
+        Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+    }
+
+    [Fact]
+    public void Back_from_a_minimised_window_the_sea_closes_its_popups_and_leaves()
+    {
+        var stage = Open();
+        stage.OnViewShip(stage.ShipList[0].ShipData!);
+        _screens.Settle();
+        Assert.NotEmpty(stage.Popups);
+
+        Engine.EngineHost.RequireCurrent().SetPaused(true);
+        Engine.EngineHost.RequireCurrent().SetPaused(false);
+        Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map stayed");
+
+        Assert.Empty(stage.Popups);
+        Assert.False(ScreenBlocker.IsShown);
+    }
+
+    [Fact]
+    public void The_report_button_lists_the_loot_reports_newest_first()
+    {
+        var guest = _screens.Session.Server.Players.Find("guest")!;
+        var now = _screens.Session.Server.Convoy!.NowMs;
+        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        {
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9 }, new BattleReportProto());
+            return 0;
+        }, 0);
+        var stage = Open();
+
+        Click(stage.ReportButton);
+
+        var panel = (UIConvoyReportPanel)stage.Popups[UIConvoyPopupBase.PopupID.Report];
+        Assert.Equal(2, panel.Rows.Count);
+        var first = panel.Rows[0].GetComponentsInChildren<Widgets.Label>(true);
+        Assert.StartsWith("新敌", first[0].Text, StringComparison.Ordinal);
+        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first[1].Text);
+        Assert.Equal("2分钟前", first[2].Text);
+        Assert.Equal("2小时前", panel.Rows[1].GetComponentsInChildren<Widgets.Label>(true)[2].Text);
+    }
+}

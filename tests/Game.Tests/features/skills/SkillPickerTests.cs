@@ -1,0 +1,94 @@
+using Engine;
+using Game.Tests.Features.Cultivation;
+using Game.Tests.Net;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+using Assert = Xunit.Assert;
+
+namespace Game.Tests.Features.Skills;
+
+/// <summary>The skill pickers on the common multi-selector over the guest's starter bag (see <see cref="SkillUpgraderTests"/>).</summary>
+[Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
+public sealed class SkillPickerTests : IDisposable
+{
+    readonly GameSession _session = new();
+
+    public void Dispose()
+    {
+        IntentStack.ResetForTests();
+        _session.Dispose();
+    }
+
+    string Errors => string.Join("\n", _session.App.Log.Lines.Where(l => l.Contains("ERROR") && !l.Contains("font")).TakeLast(15));
+
+    static Luggage Bag => Me.Ins.Luggage;
+
+    static SkillHolding Skill(int localId) => (SkillHolding)Bag.GetHolding(Bag.Skills, localId)!;
+
+    static int[] Ids(IEnumerable<ItemHolding?> list) => [.. list.Select(h => h!.LocalID)];
+
+    [Fact]
+    public void The_material_picker_lists_other_unplaced_copies_and_resets_the_bag_sort_which_the_target_picker_leaves()
+    {
+        BagScreens.Enter(_session);
+        Bag.skillFilter = Luggage.SkillFilter.Star;
+        var targets = new SkillUpgraderSelectorIntent().GetFilterList().ToList();
+        Assert.Equal(Luggage.SkillFilter.Star, Bag.skillFilter);
+        Assert.DoesNotContain(targets, s => s is SkillHolding { Skill.SkillType: ESkillType.Leader });
+        Assert.Equal(Bag.Skills.Count, targets.Count);
+
+        Bag.SkillUpgradeMaterials[0] = Skill(2006);
+        var materials = new SkillMultiSelectorIntent { MainHolding = Skill(2005) }.GetFilterList();
+        Assert.Equal([2007], Ids(materials));
+        Assert.Equal(Luggage.SkillFilter.Default, Bag.skillFilter);
+        Bag.ClearSkillUpgradeMaterials();
+    }
+
+    [Fact]
+    public void The_arm_picker_shows_skills_of_the_talents_group_marked_and_ignores_taps_on_them()
+    {
+        BagScreens.Enter(_session);
+        // A talent of the green skill's group: its three copies clash, the white and blue initiatives do not.
+        var picker = new SkillArmSelectorIntents(ESkillType.Initiative, null, Skill(2005).Skill, false);
+        List<ItemHolding?>? picked = null;
+        picker.E_OnSelect = picks => picked = picks;
+        Assert.True(picker.Perform(null, false, true, true, false));
+        var selector = SceneObject.FindFirst<UICommonMultiSelector>()!;
+        Assert.True(_session.Until(() => selector.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
+        var cells = selector.GetComponentsInChildren<UICommonSkillItem>().Where(c => c.Holding is not null).ToList();
+        Assert.Equal(6, cells.Count);
+        foreach (var cell in cells)
+        {
+            var clashes = cell.Holding!.ThingItem!.ID == 511003;
+            Assert.Equal(clashes, cell.EItemState == UICommonItem.EState.CannotSelection);
+            Assert.Equal(clashes, cell.spTag!.Object.ActiveSelf && cell.spTag.SpriteName == UICommonItem.TagSprite(UICommonItem.ETag.SkillDuplicate));
+        }
+        var copy = cells.First(c => c.Holding!.ThingItem!.ID == 511003);
+        copy.btnClick!.OnClickEvent!(copy.btnClick.Object);
+        Assert.Null(picked);
+        var free = cells.First(c => c.Holding!.ThingItem!.ID == 510901);
+        free.btnClick!.OnClickEvent!(free.btnClick.Object);
+        Assert.True(_session.Until(() => picked is not null), Errors);
+        Assert.Equal(free.Holding, Assert.Single(picked!));
+    }
+
+    [Fact]
+    public void A_picked_material_is_placed_on_the_upgrader_once_the_picker_is_gone()
+    {
+        BagScreens.Enter(_session);
+        Assert.True(new LuggageSkillUpgradeIntents(Skill(2005)).Perform(null, true, true, true, true));
+        var panel = SceneObject.FindFirst<UILgSkillUpgrader>()!;
+        Assert.True(_session.Until(() => panel.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
+        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
+        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
+        Assert.True(_session.Until(() => IntentStack.Peek() is SkillMultiSelectorIntent && ScreenBlocker.Counter == 0), Errors);
+        var picker = (SkillMultiSelectorIntent)IntentStack.Peek()!;
+        Assert.Equal([2007], Ids(picker.GetFilterList()));
+
+        SceneObject.FindFirst<UICommonMultiSelector>()!.ClickItem(Skill(2007));
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillUpgradeIntents && ScreenBlocker.Counter == 0), Errors);
+        Assert.Equal(2007, Bag.SkillUpgradeMaterials[1]?.LocalID);
+        Assert.True(panel.Slots[1].Portrait!.Object.ActiveSelf);
+    }
+}

@@ -1,0 +1,61 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Activities;
+
+namespace StandIn.Tests.Activities;
+
+/// <summary>The open-server carnival over loopback: its days from the opening midnight, its sign rewards, tasks and sales.</summary>
+public sealed class CarnivalTests : StandInTest
+{
+    const int InfoAck = 1593, RewardAck = 1583, BuyAck = 1587, TaskAck = 1591;
+
+    S2COpenServerInfoAck Info(RawClient game)
+    {
+        game.Send(Carnival.InfoReq, new C2SOpenServerInfoReq());
+        return game.Read<S2COpenServerInfoAck>(InfoAck);
+    }
+
+    [Fact]
+    public void An_arrived_day_pays_once_and_a_day_to_come_pays_nothing()
+    {
+        var (game, entry) = InGame();
+        Assert.NotEqual(0, entry.PlayerAllInfo!.OperateInfo!.OpenServerActivityInfo!.OpenTime);
+        Assert.Equal(S2COpenServerInfoAck.ResultCode.Success, Info(game).Code);
+        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 1 });
+        var taken = game.Read<S2COpenServerRewardPickAck>(RewardAck);
+        Assert.Equal((S2COpenServerRewardPickAck.ResultCode.Success, 2), (taken.Code, taken.RewardMark));
+        Assert.Single(taken.Changes);
+        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 1 });
+        Assert.Equal(S2COpenServerRewardPickAck.ResultCode.AlreadyPick, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
+        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 5 });
+        Assert.Equal(S2COpenServerRewardPickAck.ResultCode.IndexOutOfRange, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
+
+        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
+        game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        Assert.Equal(S2CDiamondShopBuyAck.ResultCode.TimesLess, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
+        Assert.Equal([(1, 1)], Info(game).ShopInfo!.TotalBuyInfo.Select(b => (b.Id, b.Count)));
+    }
+
+    [Fact]
+    public void A_level_task_counts_the_level_up_to_its_goal_and_an_unfinished_task_is_refused()
+    {
+        var (game, entry) = InGame();
+        var level = entry.PlayerAllInfo!.PropertyBaseInfo!.Level;
+        var tasks = Info(game).TaskInfo;
+        var reached = tasks.First(t => t.Id == 13);
+        Assert.Equal(Math.Min(level, reached.FinishValue), reached.CurrentValue);
+        var arena = tasks.First(t => t.Id == 12);
+        Assert.Equal(0, arena.CurrentValue);
+        game.Send(Carnival.TaskPickReq, new C2SOpenServerTaskPickReq { TaskId = 12 });
+        Assert.Equal(S2COpenServerTaskPickAck.ResultCode.TasIdError, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
+    }
+
+    [Fact]
+    public void Seven_days_after_the_opening_midnight_the_carnival_is_over()
+    {
+        var (game, _) = InGame();
+        Clock.Now = Clock.Now.AddDays(7);
+        Assert.Equal(S2COpenServerInfoAck.ResultCode.ActivityClose, Info(game).Code);
+    }
+}

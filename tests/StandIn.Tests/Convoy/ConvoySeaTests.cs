@@ -1,0 +1,130 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Battles;
+using StandIn.Tests.Battles;
+
+namespace StandIn.Tests.Convoy;
+
+/// <summary>The stand-in's shared sea over loopback: two players, one escorting and one intercepting, on a settable clock.</summary>
+public sealed class ConvoySeaTests : StandInTest
+{
+    const string Strong = "0=140701@80,1=140801@80,2=140501@80", Weak = "0=140101@1";
+    const int Lobby = 1376, DrawAck = 1386, StartAck = 1382, WrestAck = 1404, PickupAck = 1421;
+
+    /// <summary>The next frame of the id, passing over the notices that come between.</summary>
+    static T ReadUntil<T>(RawClient client, int id) where T : class
+    {
+        while (true)
+        {
+            var frame = client.ReadFrame() ?? throw new Xunit.Sdk.XunitException($"no frame came; expected {id}");
+            if (RawClient.IdOf(frame) == id) return ProtoCodec.Decode<T>(frame.AsSpan(8));
+        }
+    }
+
+    static S2CEscortInfoAck Info(RawClient client)
+    {
+        client.Send(1375, new C2SEscortInfoReq());
+        return ReadUntil<S2CEscortInfoAck>(client, Lobby);
+    }
+
+    (RawClient Client, ulong Id) Player(string account, string team)
+    {
+        if (Server.Players.Find(account) is not { Player: not null }) Server.Players.Seed(account, DefaultPlayer.Create(30001, account, DefaultPlayer.TutorialFinished));
+        var stored = Server.Players.Find(account)!;
+        Server.Players.Update(stored, p => Assert.True(BattleFormations.GiveTeam(p, BattleSimulatorTests.Tables, team, out var error), error));
+        var (client, entry) = InGame(account);
+        return (client, entry.PlayerAllInfo!.PlayerId);
+    }
+
+    static EscortTargetProto Sail(RawClient owner)
+    {
+        Info(owner);
+        owner.Send(1385, new C2SEscortRefreshCarReq());
+        Assert.Equal(S2CEscortRefreshCarAck.ResultCode.Success, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
+        owner.Send(1381, new C2SEscortCarStartReq());
+        var start = ReadUntil<S2CEscortCarStartAck>(owner, StartAck);
+        Assert.Equal(S2CEscortCarStartAck.ResultCode.Success, start.Code);
+        return start.TargetCarInfo!;
+    }
+
+    [Fact]
+    public void A_won_interception_hands_the_ship_to_the_robber_and_tells_its_owner_of_the_loss()
+    {
+        var (owner, ownerId) = Player("owner", Weak);
+        var ship = Sail(owner);
+        var (robber, robberId) = Player("guest", Strong);
+        Assert.Contains(Info(robber).TargetItems, t => t.CarInfo!.Id == ship.CarInfo!.Id && t.PlayerSummaryInfo!.PlayerId == ownerId);
+
+        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
+
+        Assert.Equal(S2CEscortWrestAck.ResultCode.Success, wrest.Code);
+        Assert.True(wrest.BattleReport!.WinnerIsLeft);
+        var lost = ReadUntil<S2CEscortBeWrestNtf>(owner, 1512);
+        Assert.Equal(robberId, lost.Robber!.PlayerId);
+        var taken = Info(robber);
+        Assert.Equal(1, taken.Info!.WrestCount);
+        Assert.Equal(ship.CarInfo.Id, taken.Info.CarInfoIfRunning!.Id);
+        Assert.Contains(taken.TargetItems, t => t.CarInfo!.Id == ship.CarInfo.Id && t.PlayerSummaryInfo!.PlayerId == robberId);
+        var loss = Info(owner);
+        Assert.Equal(EscortCompleteInfoProto.StatusCode.BeWrest, loss.Info!.CompleteReward!.Status);
+        Assert.Null(loss.Info.CarInfoIfRunning);
+        Assert.Contains(loss.TargetItems, t => t.CarInfo!.Id == ship.CarInfo.Id && t.CarInfo.IsOnceOwned);
+    }
+
+    [Fact]
+    public void A_lost_interception_costs_the_robber_the_punishment_and_pays_the_owner_his_defence_share()
+    {
+        var (owner, ownerId) = Player("owner", Strong);
+        var ship = Sail(owner);
+        var (robber, _) = Player("guest", Weak);
+        var punish = Info(robber).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo!.Id).CarInfo!.WrestFailPunish;
+        var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+
+        robber.Send(1403, new C2SEscortWrestReq { Id = ship.CarInfo!.Id, TargetPlayerId = ownerId });
+        var wrest = ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
+
+        Assert.False(wrest.BattleReport!.WinnerIsLeft);
+        Assert.Equal(punish, wrest.PuishGoldOfWrestFail);
+        Assert.Equal(gold - punish, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold);
+        var defended = ReadUntil<S2CEscortDefenseSuccessNtf>(owner, 1476);
+        Assert.Equal(punish, defended.AddGold + defended.AddGoldToCar);
+        Assert.Equal(ownerId, Info(owner).TargetItems.Single(t => t.CarInfo!.Id == ship.CarInfo.Id).PlayerSummaryInfo!.PlayerId);
+    }
+
+    [Fact]
+    public void An_arrived_ship_is_announced_to_its_owner_and_its_gold_is_picked_up_once()
+    {
+        var (owner, _) = Player("guest", Weak);
+        Sail(owner);
+
+        Clock.Now = Clock.Now.AddHours(2);
+        Server.Convoy!.Tick();
+        var arrived = ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
+        var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        var reward = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
+        owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+        var again = ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck);
+
+        Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, reward.Code);
+        Assert.True(reward.Changes.Single().Count >= arrived.RemainGold);
+        Assert.Equal(gold + reward.Changes.Single().Count, Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold);
+        Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Error, again.Code);
+    }
+
+    [Theory]
+    [InlineData(1, 59, false)]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(13, 59, true)]
+    [InlineData(14, 0, false)]
+    public void Ships_are_drawn_only_strictly_inside_the_daily_window(int utcHour, int minute, bool inWindow)
+    {
+        // The server's zone is eight hours ahead: 02:00 UTC is the window's start, 14:00 UTC its end.
+        Clock.Now = new DateTimeOffset(Clock.Now.Date.AddHours(utcHour).AddMinutes(minute), TimeSpan.Zero);
+        var (client, _) = Player("guest", Weak);
+        client.Send(1385, new C2SEscortRefreshCarReq());
+        var code = ReadUntil<S2CEscortRefreshCarAck>(client, DrawAck).Code;
+        Assert.Equal(inWindow ? S2CEscortRefreshCarAck.ResultCode.Success : S2CEscortRefreshCarAck.ResultCode.NoInTime, code);
+    }
+}
