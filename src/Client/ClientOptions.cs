@@ -11,10 +11,12 @@ namespace Orlin.ProjectMirel.Client;
 /// it is ready, and <c>--open route</c> then runs a feature's route from the home screen; the data folder options are
 /// read by <see cref="DataPaths"/>; <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as
 /// the window closes (the log gives their median, 99th percentile and longest); <c>--window WIDTHxHEIGHT</c> opens the
-/// window at that size instead of the design size.
+/// window at that size instead of the design size. <c>--dev-scene name</c> opens a developer scene in place of the
+/// game (<c>--headless</c> without a window on a fixed 60 Hz clock, <c>--exit-when-done</c> ending when its job
+/// ends, <c>--out folder</c> for the files it writes).
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
-    int Width = Display.DesignWidth, int Height = Display.DesignHeight)
+    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -31,7 +33,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -51,6 +53,9 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? frameTimes = null;
         var frames = 30;
         var (width, height) = (Display.DesignWidth, Display.DesignHeight);
+        string? devScene = null;
+        string? output = null;
+        var (headless, exitWhenDone) = (false, false);
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -84,6 +89,25 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     (width, height) = size;
                     i++;
                     break;
+                case "--dev-scene" when value is not null:
+                    if (DevTools.DevScenes.Find(value) is null)
+                    {
+                        error = $"unknown developer scene '{value}'; the scenes are {string.Join(", ", DevTools.DevScenes.Names)}";
+                        return null;
+                    }
+                    devScene = value;
+                    i++;
+                    break;
+                case "--out" when value is not null:
+                    output = value;
+                    i++;
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--exit-when-done":
+                    exitWhenDone = true;
+                    break;
                 case DataPaths.StreamingAssetsOption or DataPaths.PersistentDataOption when value is not null:
                     i++;
                     break;
@@ -95,7 +119,13 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height);
+        if (devScene is null && (output is not null || headless || exitWhenDone))
+        {
+            error = "--out, --headless and --exit-when-done go with --dev-scene";
+            return null;
+        }
+        return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height,
+            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone));
     }
 
     /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>
@@ -107,3 +137,6 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         static int? Side(string s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n is >= 1 and <= 8192 ? n : null;
     }
 }
+
+/// <summary>A developer scene to open, where its files go (the package's game XML folder when not given), and how it runs.</summary>
+sealed record DevSceneOptions(string Name, string? Output, bool Headless, bool ExitWhenDone);

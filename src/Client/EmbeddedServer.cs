@@ -72,7 +72,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         // bundle the version list does not name is fetched over HTTP the ordinary way and answered from there. The
         // desktop has no phone service to send or check a code, so the phone binding and the phone-account login
         // are switched off and their buttons stay hidden.
-        endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"false\" isPhoneBind=\"false\" isPhoneLogin=\"false\"/></ClientVersion>");
+        endpoints.ClientVersion = (200, "<ClientVersion><VersionInfo isAppstore=\"true\" isShowCG=\"true\" isPhoneBind=\"false\" isPhoneLogin=\"false\"/></ClientVersion>");
         var resources = ResourceRoot.Start(DataPaths.StreamingAssets);
         if (resources is not null) endpoints.ServerList = (200, ServerListFile.Of(server, resources.Url));
         Log.Info(Category, $"stand-in operator endpoints on {endpoints.Base}, login front end on port {server.LoginPort}, resources on {resources?.Url ?? "no port"}");

@@ -13,20 +13,22 @@ if (options is null)
 // stand-in comes up on one worker and the serializers are built on another while the window opens and the first
 // scene is built; its first frame waits until the stand-in listens, as the first request goes to it.
 var script = options.Script;
-var playsTheGame = options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null;
+var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
 if (session.Refused is { } refused)
 {
     Console.Error.WriteLine("Mirel is not started: " + refused + ". Use the window that is open.");
     return 3;
 }
+if (options.DevScene is { Headless: true } headless) return DevSceneCommand.RunHeadless(headless);
+var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
 // to enter the game); a sample that shows figures at once parses them inline.
 CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
-Action<EngineHost> scenes = script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
+Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,
     FigureScene.Sample => FigureScene.Register,
@@ -50,12 +52,12 @@ try
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
             BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
             // The boot scene and the login screen only wait for requests and workers until the login panel shows.
-            UnpacedStart = options.Sample is null },
+            UnpacedStart = options.Sample is null && options.DevScene is null },
         scenes);
     // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
     if (Font.Default is null) return 1;
     game.Run();
-    return game.ExitCode;
+    return devRun is not null && options.DevScene!.ExitWhenDone ? DevSceneCommand.ExitCode(devRun) : game.ExitCode;
 }
 finally
 {

@@ -15,17 +15,22 @@ static class ScriptRun
 
     public static void Register(EngineHost host, ScreenScript script, string? login)
     {
-        StartScene.Register(host, script.IsRoute ? login : GuestAccount);
+        StartScene.Register(host, script.IsRoute ? login : script.Account ?? GuestAccount);
         Driver = ScriptDriver.Start(script);
     }
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestGuildLevel: > 0 } ? server =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestGuildLevel: > 0 } or { GuestTutorialMark: not null } ? server =>
         {
             var store = server.Players;
             if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
             if (script.GuestConsumable > 0) GiveConsumable(store, script.GuestConsumable);
+            if (script.GuestTutorialMark is { } mark && store.Find(GuestAccount) is { Player: not null } stored)
+            {
+                store.Update(stored, p => p.NewStagesInfo = new Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = mark, Data = -1 });
+                Log.Info(Category, $"sample: the guest's tutorial progress is {mark:X8}");
+            }
             if (script.GuestGuildLevel > 0 && store.Find(GuestAccount)?.Player is { } guest)
             {
                 new StandIn.Guild.GuildStore(store, server.Options.DataFolder).Lead(guest.PlayerId, GuestGuildName, script.GuestGuildLevel);

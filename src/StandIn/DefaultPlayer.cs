@@ -22,7 +22,7 @@ public static class DefaultPlayer
                 Equipment = new EquipmentContainerProto { MaxEquipCount = 100 },
                 Skill = new SkillContainerProto { MaxSkillCount = 100 },
             },
-            NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark },
+            NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = tutorialMark, Data = -1 },
         };
         StarterRoster.Give(player);
         // The hero leading the formation is the player's portrait until the player picks another; the heroes a

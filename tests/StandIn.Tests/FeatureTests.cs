@@ -31,6 +31,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.Skills.SkillsFeature), 1137, new C2SSkillStarLevelupReq { TargetIndex = 2005 }, typeof(S2CSkillStarLevelupAck)),
         (typeof(StandIn.Tasks.TasksFeature), 1289, new C2SAchievementListReq(), typeof(S2CAchievementListAck)),
         (typeof(StandIn.Trial.TrialFeature), 1391, new C2STrialBattleReportReq(), typeof(C2STrialBattleReportAck)),
+        (typeof(StandIn.Tutorial.TutorialFeature), 1432, new C2SNewStagesStepReq { StepId = 3 }, typeof(S2CNewStagesStepAck)),
     ];
 
     [Fact]

@@ -26,6 +26,9 @@ public sealed class Scenes
     /// <summary>A scene built in pieces: the builder yields after each, with the share of the scene done.</summary>
     public void RegisterSteps(string name, Func<IEnumerable<float>> build) => _builders[name] = build;
 
+    /// <summary>A scene load is queued or under way.</summary>
+    public bool IsLoading => _pending.Count > 0;
+
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     public SceneLoad Load(string name) => Enqueue(new SceneLoad(name, immediate: true));

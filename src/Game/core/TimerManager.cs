@@ -17,6 +17,9 @@ public sealed class TimerManager : Component
 
     public static TimerManager? GetInstance() => instance;
 
+    /// <summary>How many timers wait in the heap, killed ones included until they reach its top.</summary>
+    public int Count => timers.nSize;
+
     /// <summary>Hands the timer to the manager, due one interval after the last check.</summary>
     public static void SetTimer(Timer tr)
     {

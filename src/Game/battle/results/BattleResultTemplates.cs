@@ -223,11 +223,16 @@ public static class BattleResultTemplates
     static SceneObject BuildGuidance()
     {
         var root = new SceneObject(GuidanceBoard.TemplateName);
-        root.Transform.LocalPosition = new Vector3(0, -150, 0);
-        UiKit.Sprite(root, "Frame", "bg_select", 360, 56, 20, sliced: true);
         var board = root.AddComponent<GuidanceBoard>();
-        board.caption = UiKit.Label(root, "caption", "", 24, 21, color: UiTheme.Gold);
-        Pop(root, 0, 0.3f);
+        var mask = new SceneObject("MC", root);
+        mask.AddComponent<BoxCollider>().Size = new Vector2(GuidanceBoard.ValidWidth, GuidanceBoard.ValidHeight);
+        board.MC = mask.AddComponent<MeshCollider>();
+        var hint = UiKit.Child(root, "Hint", 0, -40);
+        UiKit.Sprite(hint, "Frame", "bg_select", 360, 56, 20, sliced: true);
+        board.caption = UiKit.Label(hint, "caption", "", 24, 21, color: UiTheme.Gold);
+        board.Finger = UiKit.Sprite(root, "Finger", "finger", 80, 80, 22, 446, -286).Transform;
+        Pop(hint, 0, 0.3f);
+        board.Anim = root.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 
@@ -50,7 +51,7 @@ public static class ArtCatalog
         .. AttackSounds("fighter", gendered: true), .. AttackSounds("mage", gendered: false),
     ];
 
-    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm"];
+    static readonly string[] Music = ["UI_bgm", "battle_bgm", "Mirel_Battle_Boss_Bgm", "battle_win_bgm", "battle_lose_bgm", "Mirel_Baozang_Bgm", "Mirel_Tutoial_Bgm", "Mirel_Tutoial_Bgm2"];
 
     public static IReadOnlyList<ArtPiece> Pieces(ArtData data)
     {
@@ -83,6 +84,10 @@ public static class ArtCatalog
         c.Table("GuildIconsConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Guild, n, 3));
         c.Table("ChaptersConfig", "Icon", "icon_items", (n, _) => Icon(IconKind.Chapter, n, 2));
         c.Table("ChaptersConfig", "Icon", "icon_chapter", (n, _) => Icon(IconKind.Chapter, n, 2));
+        // The drop-source rows' chapter icons, by the chapter of each level.
+        c.Table("DuplicatesConfig", "ChapterId", "icon_chapter", (n, _) => Icon(IconKind.Chapter, n, 2), prefix: "chapter_icon_");
+        // The screen icons of the drop-source rows, by the kind of source.
+        c.Named("icon_chapter", n => Icon(IconKind.Task, n, 3), [.. NavigateManager.ui_names.Distinct()]);
         // The world map's flying icons of a newly opened area, one per chapter place counted from 100.
         c.Named("icon_chapter", n => Icon(IconKind.Chapter, n, 2),
             [.. Enumerable.Range(100, UIPVERoot.AREA_CHAPTERS.Sum()).Select(i => UIPVERoot.imagePerfix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
@@ -126,6 +131,8 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, new Canvas(4, 4)), "Texture/TransparentBlank");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/LoginBackground", "Texture/LoadingBackground");
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
+        // The prelude's story blocks, one landscape each.
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/Prelude/Block1", "Texture/Prelude/Block2", "Texture/Prelude/Block3");
         c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
         // The icons' count font: bold figures, with the shipped CJK face for the unit signs.
         c.Named(BuiltIn, n => ArtWorks.Font(n, [CountFace, Font.ShippedFaces[1]]), "UIFont/" + UniIcon.DefaultBmFontName);

@@ -311,6 +311,8 @@ public static partial class UiSprites
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
         .. Trial(),
         .. Robbery(),
+        .. Codex(),
+        .. Tutorial(),
         .. Convoy(),
         .. Recharge(),
         .. Skills(),

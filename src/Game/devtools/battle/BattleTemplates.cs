@@ -29,6 +29,9 @@ public static class BattleTemplates
                 Add(templates, "buff/", prefab, Buff);
     }
 
+    /// <summary>A fighter template of the body under "hero/" and the name, for templates no hero row names.</summary>
+    public static void RegisterFighter(Templates templates, string name, CharactersType body) => Add(templates, "hero/", name, n => Fighter(n, body));
+
     static void Add(Templates templates, string type, string? prefab, Func<string, SceneObject> build)
     {
         if (string.IsNullOrEmpty(prefab) || templates.Has(type + prefab)) return;

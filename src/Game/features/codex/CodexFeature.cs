@@ -1,12 +1,22 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The codex behind its home button; the card draw's templates, routes and the drop-source links into the card shop's tabs.</summary>
+/// <summary>
+/// The catalogues and the card draw: the illustrated dictionary behind the home screen's codex button, the hero
+/// codex, the drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.
+/// </summary>
 public sealed class CodexFeature : FeatureModule
 {
-    public override void RegisterTemplates(Templates templates) => DrawCardTemplates.Register(templates);
+    public override void RegisterTemplates(Templates templates)
+    {
+        DrawCardTemplates.Register(templates);
+        IllustDictTemplates.Register(templates);
+        CollectionTemplates.Register(templates);
+        DropSourceTemplates.Register(templates);
+    }
 
-    public override IEnumerable<ScreenScript> Scripts => [DrawCardScripts.Draw, DrawCardScripts.Draw10];
+    public override IEnumerable<ScreenScript> Scripts =>
+        [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];

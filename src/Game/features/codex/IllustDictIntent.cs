@@ -1,11 +1,15 @@
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The entry of its screen; the screen itself belongs to its feature.</summary>
+/// <summary>
+/// The illustrated dictionary on a tab. The intent remembers the tab last shown and each tab's filter and page, so
+/// that the screen built again from it comes back as it was left.
+/// </summary>
 public sealed class IllustDictIntent : SimpUIIntent
 {
     public IllustDictIntent(ETab tab)
     {
         Tab = tab;
+        RememberTab = (int)tab;
     }
 
     public enum ETab
@@ -13,11 +17,33 @@ public sealed class IllustDictIntent : SimpUIIntent
         Mireler = 0,
         Gear = 1,
         Skill = 2,
+        Invalid = 3,
     }
 
     public ETab Tab { get; }
 
-    public override string getUIName() => "UIIllustDict";
+    public int RememberTab { get; set; }
+    public IllustDictBaseController.Filter RememberMirelerFilter { get; set; } = IllustDictBaseController.Filter.Mireler_All;
+    public IllustDictBaseController.Filter RememberGearFilter { get; set; } = IllustDictBaseController.Filter.Gear_All;
+    public IllustDictBaseController.Filter RememberSkillFilter { get; set; } = IllustDictBaseController.Filter.Skill_All;
+    public int RememberMirelerPage { get; set; } = 1;
+    public int RememberGearPage { get; set; } = 1;
+    public int RememberSkillPage { get; set; } = 1;
 
-    public override string getUIType() => "uiillustdict";
+    public override string getUIName() => UIIllustDict.TemplateName;
+
+    public override string getUIType() => UIIllustDict.TemplateCategory;
+
+    public override void SetPanelData()
+    {
+        if (Panel<UIIllustDict>() is { } dict)
+        {
+            dict.OnHomePage = () => IntentStack.RevokeToBottomIntent(null, true, true);
+            dict.OnReturn = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+            dict.Prepare();
+            dict.SetData(RememberTab);
+            dict.EnterScene();
+        }
+        base.SetPanelData();
+    }
 }

@@ -18,12 +18,13 @@ public sealed class UICardFromPopup : OrlinUIBase
     public Label? lbCardName, lbCardDesc, lbCount;
     public EventListener? BtnClose, eventSell;
     public Grid? table;
-    public SceneObject? SourceRowTemplate;
 
     public Action? E_OnClose { get; set; }
     public Action? E_OnSell { get; set; }
 
     public AbstractItem? Item { get; private set; }
+
+    public IReadOnlyList<ItemItemDropFrom> SourceRows { get; private set; } = [];
 
     protected override void DoInit()
     {
@@ -40,7 +41,8 @@ public sealed class UICardFromPopup : OrlinUIBase
         DropSourceRows.Clear(table);
         if (item.DropLevels is not { Length: > 0 }) return;
         eventSell?.Object.SetActive(E_OnSell is not null && item is HeroConfig { CardType: HeroCardType.GoldCard });
-        DropSourceRows.Fill(table, SourceRowTemplate, item, navigator => DropSourceRows.Go(navigator, null));
+        SourceRows = DropSourceRows.Fill(table, ItemItemDropFrom.TemplateName, item,
+            (navigator, _) => DropSourceRows.GotoLevel(navigator), navigator => DropSourceRows.GotoUI(navigator, null, false));
     }
 
     protected override void DoDispose()

@@ -38,7 +38,6 @@ public class UIItemFromPopup : OrlinUIBase
     public SceneObject? IconRoot;
     public EventListener? eventShowHide, eventAction, eventClose;
     public Grid? gdButtons, gdSourceList;
-    public SceneObject? SourceRowTemplate;
     public Action<bool, object?>? E_OnActionComplete;
     public Action? E_Btn2Callback, E_OnBeforeGotoUI, E_OnClose;
 
@@ -48,6 +47,9 @@ public class UIItemFromPopup : OrlinUIBase
     bool _actionEnabled = true;
 
     public bool IsListShown => mIsListShow;
+
+    /// <summary>The rows of the drop sources while the sources part is open.</summary>
+    public IReadOnlyList<ItemItemDropFrom> SourceRows { get; private set; } = [];
 
     public ItemHolding? Data => mData;
 
@@ -421,7 +423,8 @@ public class UIItemFromPopup : OrlinUIBase
         if (PartLeftInfo is not null) PartLeftInfo.Transform.LocalPosition = new System.Numerics.Vector3(ListShownOffset, 0, 0);
         PartRightList?.SetActive(true);
         mIsListShow = true;
-        DropSourceRows.Fill(gdSourceList, SourceRowTemplate, item, navigator => DropSourceRows.Go(navigator, E_OnBeforeGotoUI));
+        SourceRows = DropSourceRows.Fill(gdSourceList, ItemItemDropFrom.SmallTemplateName, item,
+            (navigator, _) => DropSourceRows.GotoLevel(navigator), navigator => DropSourceRows.GotoUI(navigator, E_OnBeforeGotoUI, true));
     }
 
     protected override void DoDispose()

@@ -197,9 +197,12 @@ public static class HomeTemplates
         bottom.btnEnchance = Button(o, "btnEnchance", "强化", X(3), 0, 136);
         bottom.btnSocial = Button(o, "btnSocial", "社交", X(4), 0, 136);
         bottom.btnShop = Button(o, "btnShop", "商城", X(5), 0, 136);
+        // The tutorial's first stage steps on when the shop opens; its battle lesson on the adventure button.
+        bottom.btnShop.Object.Tag = "Guide_single_1_step2";
         // The shop opens on the card draw, so its dot tells of a free friend or diamond draw waiting there.
         Dot(bottom.btnShop.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Friend, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Diamond);
         bottom.btnPlayPoint = Button(o, "btnPlayPoint", "冒险", X(6), 0, 136);
+        bottom.btnPlayPoint.Object.Tag = "Guide_single_6_step1";
         bottom.rdPlayPoint = Dot(bottom.btnPlayPoint.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewPveOpen);
 
         var luggage = SubMenu<UIMainSceneLuggage>(o, "luggagePanel", X(2), 3);

@@ -45,6 +45,7 @@ public static class LoginScene
 
         var root = new SceneObject(RootName, anchor);
         root.SetActive(false);
+        Orlin.ProjectMirel.DevTools.DeveloperOptions.Add(anchor);
         var background = new SceneObject("LogBg", root).AddComponent<TextureWidget>();
         background.MainTexture = TextureFactory.Gradient(8, 128, Color.FromBytes(40, 54, 96), Color.FromBytes(16, 18, 30), "login_sky");
         background.Size = new Vector2(1600, 640);

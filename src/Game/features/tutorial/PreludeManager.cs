@@ -5,14 +5,16 @@ using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
+using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
 /// <summary>
-/// A new player's prelude in the tutorial scene: the story lines before naming, the naming panel, the lines after it
-/// with the chosen name, then the main scene as a new user. A tap completes a line that is still typing, the next tap
-/// goes on.
+/// A new player's prelude in the tutorial scene: the story blocks with their captions and music, the show battle
+/// played from the shipped report, then (when the battle returns here) the story lines before naming, the naming
+/// panel, the lines after it with the chosen name, and the main scene as a new user. A tap completes a line that is
+/// still typing, the next tap goes on.
 /// </summary>
-public sealed class PreludeManager : Component
+public sealed partial class PreludeManager : Component
 {
     public const int BEFORE_GIVE_NAME = 1, AFTER_GIVE_NAME = 2;
     const string Category = "Prelude";
@@ -20,6 +22,12 @@ public sealed class PreludeManager : Component
 
     /// <summary>True from the prelude's creation until the main scene is requested.</summary>
     public static bool IsUnderGuidance { get; private set; }
+
+    public const string TransTxt = "Texture/TransparentBlank";
+    public const string ResType = MirelConst.RESTYPE_DIALOG_IMAGE;
+    public const string AudioKind = MirelConst.RESTYPE_BGM_NOSTREAM;
+    public const string BGM1 = "Mirel_Tutoial_Bgm", BGM2 = "Mirel_Tutoial_Bgm2";
+    public const string binPath = "BattleShow.bin";
 
     public Button? Driver;
     public Label? DialogLabel;
@@ -31,6 +39,8 @@ public sealed class PreludeManager : Component
     public IReadOnlyList<NewPlayerStoryTemplate> stories_current { get; private set; } = [];
     public int step { get; private set; }
     public bool driverEnable { get; private set; }
+
+    public NewPlayerStoryTemplate[] allStories { get; private set; } = [];
 
     Action? onFinished;
     Routine? _timer;
@@ -47,6 +57,7 @@ public sealed class PreludeManager : Component
             GlobalManager.Instance?.SceneManager?.EnterLoginScene();
             return;
         }
+        allStories = [.. table.Items];
         foreach (var row in table.Items)
         {
             if (row.Flag == BEFORE_GIVE_NAME) stories_before.Add(row);
@@ -54,19 +65,42 @@ public sealed class PreludeManager : Component
         }
         NameYouUI?.Object.SetActive(false);
         Driver?.OnClickEvent = _ => OnTap();
+        Skip?.OnClickEvent = _ => OnSkip();
+        SkipAnim?.PlayAll(null);
+        Skip?.Object.SetActive(false);
         driverEnable = false;
     }
 
-    // The prelude starts on its dialogue, the way it runs with the opening switched off.
     protected override void OnStart()
     {
-        if (!_broken) PlayList(stories_before, OpenNaming);
+        if (_broken) return;
+        if (!Me.Ins.isShowCG || GlobalManager.Instance?.BinPlayed == true)
+        {
+            StartDialogue();
+            return;
+        }
+        ReadShowBattle();
+        GlobalManager.Instance?.AudioManager?.PlayBGM(AudioKind, BGM1, 1f, true);
+        PlayBlock();
+    }
+
+    /// <summary>The dialogue's look: the backdrop and the dialogue box, no curtain nor block; its music repeats.</summary>
+    void StartDialogue()
+    {
+        Skip?.Object.SetActive(false);
+        BattleScene?.SetActive(true);
+        MaskGroup?.SetActive(false);
+        DialogGroup?.SetActive(true);
+        foreach (var block in BlockObjects) block.SetActive(false);
+        GlobalManager.Instance?.AudioManager?.PlayBGM(AudioKind, BGM2, 1f, false);
+        PlayList(stories_before, OpenNaming);
     }
 
     protected override void OnDestroy()
     {
         NameYouUI?.OnSuccess = null;
         Driver?.OnClickEvent = null;
+        Skip?.OnClickEvent = null;
         onFinished = null;
         StopTimer();
     }
@@ -145,6 +179,15 @@ public sealed class PreludeManager : Component
     {
         ClearLine();
         Driver?.Object.GetComponent<BoxCollider>()?.Enabled = false;
+        MaskGroup?.SetActive(true);
+        DialogGroup?.SetActive(false);
+        if (Read2Game is null) Leave();
+        else Read2Game.PlayAll(Leave);
+    }
+
+    void Leave()
+    {
+        if (IsDestroyed) return;
         IsUnderGuidance = false;
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
         GlobalManager.Instance?.UnderGuidance = false;
@@ -164,6 +207,7 @@ public sealed class PreludeManager : Component
             MirelTypewriter.RemoveTypeWriter(DialogLabel.Object);
             DialogLabel.Text = "";
         }
+        BlockLabel?.Text = "";
     }
 
     void StartTimer(float seconds, Action fired)

@@ -5,12 +5,15 @@ using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
-/// The tutorial scene built in code: a dusk background, the dialogue box with a name plate on each side, a tap area
-/// over the whole screen and the naming panel, under the prelude's controller.
+/// The tutorial scene built in code: the story blocks with their caption and skip button, a dusk background, the
+/// dialogue box with a name plate on each side, a tap area over the whole screen, the naming panel and the closing
+/// curtain, under the prelude's controller.
 /// </summary>
 public static class PreludeScene
 {
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
+    const int BlockCount = 3;
+    const float BlockSeconds = 4f, CaptionDelay = 0.8f;
 
     /// <summary>Registers the tutorial scene's builder in place of the empty one.</summary>
     public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_GUIDANCE, Build);
@@ -26,11 +29,14 @@ public static class PreludeScene
         sky.Size = new Vector2(1600, 640);
 
         var prelude = root.AddComponent<PreludeManager>();
+        prelude.BattleScene = sky.Object;
         var driver = new SceneObject("Driver", root);
         driver.AddComponent<BoxCollider>().Size = new Vector2(1600, 640);
         prelude.Driver = driver.AddComponent<Button>();
+        BuildBlocks(root, prelude);
 
         var box = Child(root, "DialogGroup", 0, -220);
+        prelude.DialogGroup = box;
         Sprite(box, "Frame", "Panel_Board", 1000, 170, 2, sliced: true);
         var line = Label(box, "DialogLabel", "", 26, 4, -460, 50, Pivot.TopLeft, Color.White);
         line.Overflow = LabelOverflow.ShrinkContent;
@@ -41,7 +47,48 @@ public static class PreludeScene
         prelude.RightNPCName = NamePlate(box, "RightNPC", 380);
 
         prelude.NameYouUI = NamingPanel(root);
+        var mask = Curtain(root, "MaskGroup", 40);
+        prelude.MaskGroup = mask.Object;
+        prelude.Read2Game = Fade(root, "Read2Game", mask.Object, 0, 1, 0.8f);
+        mask.Object.SetActive(false);
         root.SetActive(true);
+    }
+
+    /// <summary>The story blocks, one landscape fading in after another with the caption below, the skip button and the cover that falls when the battle starts.</summary>
+    static void BuildBlocks(SceneObject root, PreludeManager prelude)
+    {
+        var group = new SceneObject("Blocks", root);
+        var blocks = new List<OrlinAnimatorTotalCommander>();
+        var objects = new List<SceneObject>();
+        for (var i = 1; i <= BlockCount; i++)
+        {
+            var picture = new SceneObject("Block" + i, group).AddComponent<TextureWidget>();
+            picture.MainTexture = BuiltInResources.Load<Texture>("Texture/Prelude/Block" + i);
+            (picture.Width, picture.Height, picture.Depth) = (1280, 720, 1);
+            blocks.Add(Fade(group, "Anim" + i, picture.Object, 0, 1, 1.2f));
+            picture.Object.SetActive(false);
+            objects.Add(picture.Object);
+        }
+        (prelude.Blocks, prelude.BlockObjects) = ([.. blocks], [.. objects]);
+        prelude.BlockDurations = [.. Enumerable.Repeat(BlockSeconds, BlockCount)];
+        prelude.TypeWriterDurations = [.. Enumerable.Repeat(CaptionDelay, BlockCount)];
+        var band = Sprite(group, "CaptionBand", "Panel_Board", 1000, 80, 2, 0, -250, sliced: true);
+        band.Color = Color.White.WithAlpha(0.8f);
+        prelude.BlockLabel = Label(group, "BlockLabel", "", 28, 3, 0, -250, color: Color.White);
+        prelude.Skip = Button(root, "Skip", "跳过", 490, 270, 140, UiTheme.Secondary, 20);
+        prelude.SkipAnim = Fade(root, "SkipAnim", prelude.Skip.Object, 0, 1, 0.5f);
+        var cover = Curtain(root, "SkipCover", 30);
+        prelude.SkipCoverAnim = Fade(root, "SkipCoverAnim", cover.Object, 0, 1, 0.5f);
+        cover.Color = cover.Color.WithAlpha(0);
+    }
+
+    /// <summary>A black sheet over the whole scene.</summary>
+    static TextureWidget Curtain(SceneObject root, string name, int depth)
+    {
+        var sheet = new SceneObject(name, root).AddComponent<TextureWidget>();
+        sheet.MainTexture = TextureFactory.White;
+        (sheet.Width, sheet.Height, sheet.Depth, sheet.Color) = (1600, 900, depth, Color.Black);
+        return sheet;
     }
 
     static Label NamePlate(SceneObject box, string name, float x)

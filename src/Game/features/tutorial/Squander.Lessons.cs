@@ -1,41 +1,87 @@
+using System.Collections;
+using System.Globalization;
 using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI.DataModel;
 
-/// <summary>The lessons feature screens ask for when the player first reaches them (stages 20 to 24).</summary>
+/// <summary>The on-demand lessons feature screens ask for (20 to 26) and the card-draw prompt.</summary>
 public sealed partial class Squander
 {
-    public const string UIPath = "UI/SquanderGuidance/";
-    const int FirstScreenLesson = 20, LastScreenLesson = 24;
+    public const int DrawLesson = MirelConst.Tutorial26;
+    const float DrawPromptDelay = 3f;
+    const int PreemWrap = 10;
 
-    /// <summary>The number of the running (or last launched) stage.</summary>
-    public string? StageID { get; private set; }
-
-    /// <summary>The stage object of the running lesson, or none.</summary>
-    public SceneObject? StageObject { get; private set; }
-
-    /// <summary>A feature screen was reached: its lesson starts unless it is finished; the draw lesson only after a purple hero; other stages ask for nothing here.</summary>
+    /// <summary>A feature screen was reached: its lesson starts unless it is finished; 25 waits for the main scene, 26 for a purple hero.</summary>
     public void TutorialTest(int stage)
     {
-        if (!IsEnabledController) return;
-        if (stage == DrawLesson && !IsTutorial26PurpleDrawn) return;
-        if (stage is (>= FirstScreenLesson and <= LastScreenLesson) or DrawLesson && !IsStageFinished(stage))
-            Launch(stage.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!isEnable) return;
+        switch (stage)
+        {
+            case >= MirelConst.TutorialSmeltJourney and <= MirelConst.TutorialNurture:
+                if (!IsStageFinished(stage)) Launch(Id(stage));
+                break;
+            case MirelConst.Tutorial25:
+                StartRoutine(DrawPrompt());
+                break;
+            case MirelConst.Tutorial26:
+                if (isTutorial26Meet && !IsStageFinished(stage)) Launch(Id(stage));
+                break;
+        }
     }
 
-    /// <summary>Starts the stage object of the number unless a stage runs; a stage the game does not ship ends at once.</summary>
-    public void Launch(string id)
+    static string Id(int stage) => stage.ToString(CultureInfo.InvariantCulture);
+
+    IEnumerator DrawPrompt()
     {
-        if (IsUnderGuide) return;
-        IsUnderGuide = true;
-        StageID = id;
-        DebugLog.LogWarning("Load squander stage: " + id, "Tutorial");
-        if (BuiltInResources.Load<SceneObject>(UIPath + id) is not { } template)
+        yield return Wait.Seconds(DrawPromptDelay);
+        var host = EngineHost.RequireCurrent();
+        if (host.Scenes.ActiveName == MirelConst.SCENENAME_MAIN && !host.Scenes.IsLoading)
         {
-            IsUnderGuide = false;
-            StartJudge();
-            DebugLog.LogError("stageID doesnt exist!", "Tutorial");
-            return;
+            if (!IsStageFinished(MirelConst.Tutorial25)) Launch(Id(MirelConst.Tutorial25), squeeze: true);
+            yield break;
         }
-        StageObject = SceneObject.Instantiate(template, Object, false);
-        StageObject.Name = id;
+        if (GlobalManager.Instance?.SceneManager is not { } scenes) yield break;
+        void Again()
+        {
+            scenes.OnEnteredMainScene -= Again;
+            ShowPreemBonus(Me.Ins.PlayerInfo.Level, Me.Ins.PlayerInfo.Crystal);
+        }
+        scenes.OnEnteredMainScene += Again;
+    }
+
+    /// <summary>Whether the last diamond draw brought a purple hero.</summary>
+    public bool IsTutorial26Met => isTutorial26Meet;
+
+    /// <summary>Called with a diamond draw's heroes: the flag holds whether one of them is purple. A missing list changes nothing.</summary>
+    public void IsTutorial26Meet(IEnumerable<ItemChangeProto>? cards)
+    {
+        if (cards is null) return;
+        foreach (var card in cards)
+        {
+            isTutorial26Meet = false;
+            if (card.Type == ItemChangeProto.ItemType.Hero && HeroConfig.TryGet(card.Id)?.Rarity == ERarity.Purple)
+            {
+                isTutorial26Meet = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The card-draw prompt, raised whenever the level or crystals change: a few frames later (1 to 10, counting on), a
+    /// player at the configured level who has not made the first diamond draw and holds enough crystals is offered stage 25.
+    /// </summary>
+    public void ShowPreemBonus(int level, int crystal)
+    {
+        preemCounter = preemCounter % PreemWrap + 1;
+        StartRoutine(PreemAfter(preemCounter, level, crystal));
+    }
+
+    IEnumerator PreemAfter(int frames, int level, int crystal)
+    {
+        yield return Wait.Frames(frames);
+        if (ConfigManager.Instance.GlobalConfigDesc?.GachaTipss is not { Length: > 0 } tips || DrawCardMoudle.DrawCardInfo is not { } lottery) yield break;
+        if (level >= tips[0] && !lottery.IsDiamondFirstAlready && crystal >= tips[^1] / 288 * 800) TutorialTest(MirelConst.Tutorial25);
     }
 }

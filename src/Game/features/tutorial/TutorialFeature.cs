@@ -1,7 +1,11 @@
 using Engine;
 
-/// <summary>The prelude scene of a new player.</summary>
+/// <summary>The tutorial: the controller's stage objects and judgment machine, the new player's prelude scene and their routes.</summary>
 public sealed class TutorialFeature : FeatureModule
 {
+    public override void RegisterTemplates(Templates templates) => TutorialTemplates.Register(templates);
+
     public override void RegisterScenes(EngineHost host) => PreludeScene.Register(host);
+
+    public override IEnumerable<ScreenScript> Scripts => [TutorialScripts.FirstLesson, TutorialScripts.Blocks, TutorialScripts.ShowBattle];
 }

@@ -78,6 +78,14 @@ public static class UIUtil
         foreach (var o in tagged) o.SetActive(enable);
     }
 
+    /// <summary>Whether any object, inactive ones included, carries the tag.</summary>
+    public static bool AnyTagged(string tag)
+    {
+        var tagged = new List<SceneObject>();
+        foreach (var root in EngineHost.RequireCurrent().World.Roots) CollectTagged(root, tag, tagged);
+        return tagged.Count > 0;
+    }
+
     static void CollectTagged(SceneObject o, string tag, List<SceneObject> into)
     {
         if (o.Tag == tag) into.Add(o);

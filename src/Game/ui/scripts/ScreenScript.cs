@@ -7,6 +7,9 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
     /// <summary>A route runs behind <c>--login</c>; a sample logs the guest in itself.</summary>
     public bool IsRoute { get; init; }
 
+    /// <summary>The account a sample logs in as; the stored guest when unset.</summary>
+    public string? Account { get; init; }
+
     /// <summary>The level the stored guest is raised to before the game starts, for screens that open later in the game.</summary>
     public int GuestLevel { get; init; }
 
@@ -18,4 +21,7 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
 
     /// <summary>The level of the guild the stored guest is made to lead before the game starts (founded when he has none).</summary>
     public int GuestGuildLevel { get; init; }
+
+    /// <summary>The tutorial progress bits the stored guest is given before the game starts (his stored ones stay when unset).</summary>
+    public int? GuestTutorialMark { get; init; }
 }

@@ -237,7 +237,6 @@ public static class PopupTemplates
         grid.CellHeight = 60;
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, 120, 0);
-        popup.SourceRowTemplate = SourceRow(list, 220);
         list.SetActive(false);
         return root;
     }
@@ -257,18 +256,6 @@ public static class PopupTemplates
     }
 
     /// <summary>The inactive row that a source list copies for each drop source.</summary>
-    static SceneObject SourceRow(SceneObject parent, int width)
-    {
-        var row = new SceneObject("SourceRow", parent);
-        Face(row, "Button_Normal", width, 50, 3, sliced: true);
-        Caption(new SceneObject("Label", row), "", 22, 4);
-        row.AddComponent<BoxCollider>();
-        row.AddComponent<ButtonScale>();
-        EventListener.Get(row);
-        row.SetActive(false);
-        return row;
-    }
-
     /// <summary>A card's or item's name, held count and description over the list of its drop sources, with the sell button.</summary>
     static SceneObject BuildCardFrom()
     {
@@ -290,7 +277,6 @@ public static class PopupTemplates
         grid.CellHeight = 58;
         grid.Pivot = Pivot.Top;
         grid.Transform.LocalPosition = new Vector3(0, -25, 0);
-        popup.SourceRowTemplate = SourceRow(root, 320);
         popup.eventSell = PopupButton(root, "eventSell", "出售", 0, -185);
         popup.eventSell.Object.SetActive(false);
         return root;

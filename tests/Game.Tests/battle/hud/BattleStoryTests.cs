@@ -206,14 +206,11 @@ public sealed class BattleStoryTests : IDisposable
         Assert.Equal(("好好搭配队长，队伍会强大许多！", BattleStoryCtrller.StoryTeachState.T7S8Teached), (Story.DialogText, Story.CurrentTeachState));
         Story.OnClick();
         Story.OnClick();
-        Assert.False(lessons.IsTutorial6Started);
-        lessons.IsTutorial6Started = true;
         Story.OnClick();
-        Assert.False(lessons.IsTutorial6Started);
         Assert.Equal(0, over);
         Assert.True(Story.Playing);
 
-        lessons.Progress |= 1u << 5;
+        lessons.IsTutorial6GotServerConfirm = true;
         Story.OnClick();
         Assert.Equal(1, over);
         Assert.False(Story.Playing);
@@ -229,7 +226,7 @@ public sealed class BattleStoryTests : IDisposable
     public void The_support_lesson_speaks_from_the_right_and_ends_once_tutorial_seven_is_confirmed()
     {
         var lessons = Squander.I!;
-        lessons.Progress |= 1u << 6;
+        lessons.IsTutorial7GotServerConfirm = true;
         var over = 0;
         _world.Hud.PlayTeaching(BattleTeachType.SupportSkill, () => over++);
         Assert.Equal(BattleStoryCtrller.StoryTeachState.T8S10Teached, Story.CurrentTeachState);

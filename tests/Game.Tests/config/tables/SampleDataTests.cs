@@ -109,10 +109,13 @@ public sealed class SampleDataTests : SampleFixture
     [Fact]
     public void Every_drop_place_is_a_stage_with_enemies()
     {
-        var stages = Heroes.SelectMany(h => h.DropLevels ?? []).Select(d => d.Param1)
-            .Concat(SkillTemplateManager.Instance!.Items.SelectMany(s => s.DropLevels ?? []).Select(d => d.Param1))
-            .Concat(EquipmentTemplateManager.Instance!.Items.SelectMany(e => e.DropLevels ?? []).Select(d => d.Param1))
-            .Concat(ItemTemplateManager.Instance!.Items.SelectMany(i => i.DropLevels ?? []).Select(d => d.Param1));
+        // A campaign source names its stage in its second parameter; with a first parameter of 0 it opens the map.
+        var drops = Heroes.SelectMany(h => h.DropLevels ?? []).Select(d => (d.Type, d.Param1, d.Param2))
+            .Concat(SkillTemplateManager.Instance!.Items.SelectMany(s => s.DropLevels ?? []).Select(d => (d.Type, d.Param1, d.Param2)))
+            .Concat(EquipmentTemplateManager.Instance!.Items.SelectMany(e => e.DropLevels ?? []).Select(d => (d.Type, d.Param1, d.Param2)))
+            .Concat(ItemTemplateManager.Instance!.Items.SelectMany(i => i.DropLevels ?? []).Select(d => (d.Type, d.Param1, d.Param2)));
+        var stages = drops.Where(d => d.Type is 1 or 2 && d.Param1 != 0).Select(d => d.Param2).ToList();
+        Assert.NotEmpty(stages);
 
         Assert.All(stages.Distinct(), stage => Assert.NotNull(FormationTemplateManager.Instance!.TryGetItemTemplate(stage)));
     }

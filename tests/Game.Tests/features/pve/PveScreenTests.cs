@@ -247,13 +247,12 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
-    public void Every_drop_source_link_to_a_screen_has_its_caption_and_a_named_source_only_none()
+    public void Every_drop_source_link_has_its_caption()
     {
         Enter();
         static string Caption(int type) => NavigateManager.Parse(new DropLevelClient(type, 0, 0), null).UIName;
         Assert.Equal(("主线关卡", "英雄副本"), (Caption(1), Caption(2)));
-        Assert.All(Enumerable.Range(1, 28).Append(37), type => Assert.NotEqual("", Caption(type)));
-        Assert.Equal("", Caption(29));
+        Assert.All(Enumerable.Range(1, 37), type => Assert.NotEqual("", Caption(type)));
     }
 
     [Fact]

@@ -1,9 +1,13 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Battle;
 
 namespace Game.Tests.Features.Tutorial;
 
-/// <summary>A new account's prelude against the stand-in: the lines before naming, the name, the lines after it, the main scene.</summary>
+/// <summary>
+/// A new account's prelude against the stand-in: the story blocks, the show battle from the shipped report, back in
+/// the tutorial scene the lines before naming, the name, the lines after it and the main scene.
+/// </summary>
 public sealed class PreludeTests : IDisposable
 {
     readonly GameSession _session = new();
@@ -12,15 +16,43 @@ public sealed class PreludeTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    PreludeManager? Prelude => SceneObject.FindByName("Prelude")?.GetComponent<PreludeManager>();
+    static PreludeManager? Prelude => SceneObject.FindByName("Prelude")?.GetComponent<PreludeManager>();
+
+    static string ShowBattleFile => Path.Combine(DataPaths.StreamingAssets, PreludeManager.binPath);
+
+    PreludeManager LogIn(string account)
+    {
+        _session.Login(account);
+        Assert.True(_session.Until(() => Prelude is not null), _session.RecentTraffic);
+        _session.App.Host.Step(0.02f);
+        return Prelude!;
+    }
 
     [Fact]
-    public void A_new_player_reads_the_lines_names_themselves_and_the_name_stands_in_the_lines_after()
+    public void A_new_player_sees_the_blocks_and_the_show_battle_then_reads_the_lines_names_themselves_and_the_name_stands_in_the_lines_after()
     {
-        _session.Login("newcomer");
-        Assert.True(_session.Until(() => Prelude is not null), _session.RecentTraffic);
-        var prelude = Prelude!;
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", PreludeManager.binPath), ShowBattleFile, overwrite: true);
+        var prelude = LogIn("newcomer");
+        Assert.NotNull(prelude.report);
+        Assert.True(prelude.Skip!.Object.ActiveSelf);
+        Assert.Equal(0, prelude.blockIndex);
+        _session.Advance(1.5);
+        Assert.Equal("很久以前", prelude.BlockLabel!.Text[..4]);
+        _session.Advance(3);
+        Assert.Equal(1, prelude.blockIndex);
+
+        prelude.OnSkip();
+        Assert.True(_session.App.Globals.BinPlayed);
+        var reports = _session.App.Globals.BattleReportManager!;
+        Assert.Equal((BattleReportType.BattleShow, MirelConst.BATTLE_SHOW_ID), (reports.reportType, reports.BattleId));
+        Assert.True(_session.Until(() => _session.Scene == MirelConst.SCENENAME_BATTLE && !_session.App.Host.Scenes.IsLoading), _session.RecentTraffic);
+
+        // The show battle's end comes back to the tutorial scene, whose second start goes straight to the dialogue.
+        _session.App.Scenes.EnterGuidanceScene();
+        Assert.True(_session.Until(() => Prelude is { } again && again != prelude), _session.RecentTraffic);
+        prelude = Prelude!;
         _session.App.Host.Step(0.02f);
+        Assert.False(prelude.BattleEntered);
         Assert.Equal(2, prelude.stories_before.Count);
         Assert.Equal("艾琳", prelude.LeftNPCName!.Text);
 
@@ -47,5 +79,24 @@ public sealed class PreludeTests : IDisposable
         Assert.True(_session.Until(() => _session.MainStagesEntered > 0), _session.RecentTraffic);
         Assert.False(PreludeManager.IsUnderGuidance);
         Assert.False(_session.App.Globals.UnderGuidance);
+    }
+
+    [Fact]
+    public void Without_a_readable_show_battle_the_blocks_lead_to_the_dialogue_and_the_naming()
+    {
+        File.WriteAllBytes(ShowBattleFile, [0xFF, 0xFF, 0xFF, 0x07, 0x01]);
+        var prelude = LogIn("latecomer");
+        Assert.Null(prelude.report);
+        Assert.False(prelude.Skip!.Object.ActiveSelf);
+        _session.Advance(13);
+        Assert.True(prelude.BattleEntered);
+        Assert.True(_session.App.Globals.BinPlayed);
+        Assert.Equal(SceneManager.SceneType.Guidance, _session.App.Scenes.curState);
+        Assert.True(_session.Until(() =>
+        {
+            if (prelude.NameYouUI!.Object.ActiveSelf) return true;
+            prelude.OnTap();
+            return false;
+        }), _session.RecentTraffic);
     }
 }

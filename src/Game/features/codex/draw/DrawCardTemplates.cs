@@ -74,6 +74,8 @@ public static partial class DrawCardTemplates
         panel.lbCostFriend = Price(left.Root, "icon_friendship");
         panel.CDTimerFriend = Timer(left.Root);
         panel.eventDrawFriend = UiKit.Button(left.Root, "eventDrawFriend", "召唤一次", 0, -160, 200);
+        // The tutorial's second stage waits on this draw's reply.
+        panel.eventDrawFriend.Object.Tag = "Guide_single_2_step1";
 
         var right = Half(root, "DiamondSlot", HalfX, "钻石召唤", "消耗召唤水晶，必得英雄");
         panel.eventSlotDrawGlod = right.Slot;

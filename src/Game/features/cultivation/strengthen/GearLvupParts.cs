@@ -133,7 +133,9 @@ public sealed class GearLvupResultCtrller : Component
         GainGroup?.SetActive(true);
         CritGroup?.SetActive(!auto && levelGain >= 2);
         if (AttrAddLabel is not null) AttrAddLabel.Text = "+" + attributeGain.ToString(CultureInfo.InvariantCulture);
-        normalAnim?.PlayAll(null);
+        // The result is the strengthening's popup: once it has shown, whoever waits on it (the tutorial) hears so.
+        if (normalAnim is null) UIGearStrengthen.RaiseStrengthenPopupClosed();
+        else normalAnim.PlayAll(UIGearStrengthen.RaiseStrengthenPopupClosed);
         clickAnim?.PlayAll(null);
         if (auto || levelGain < 2) return;
         if (levelGain > 5)

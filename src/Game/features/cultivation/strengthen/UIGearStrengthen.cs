@@ -10,6 +10,11 @@ using ETab = GearStrengthenIntents.ETab;
 /// </summary>
 public sealed class UIGearStrengthen : OrlinUIBase
 {
+    /// <summary>Called when a strengthening's result popup has finished showing.</summary>
+    public static Action? OnMirrorStrengthenPopupClosed;
+
+    public static void RaiseStrengthenPopupClosed() => DelegateX.InvokeSafely(OnMirrorStrengthenPopupClosed);
+
     const string Category = "UI";
     public const string UnrefinableText = "蓝色及蓝色品质以上装备可精炼";
 

@@ -1,0 +1,51 @@
+using Engine;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>The developer scenes, in the order the developer options list them.</summary>
+static class DevSceneList
+{
+    public static readonly DevScene[] All =
+    [
+        new("BattleTestEditor", "战斗测试编辑器", BattleTestEditorScene.Build),
+        new("FsmResExport", "导出战斗状态机资源表", FsmResExport),
+        new("BoneEffectExport", "导出英雄骨骼特效表", BoneEffectExport),
+        new("AtlasUsage", "图集使用情况", TestScenes.AtlasUsage),
+        new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
+        new("TestConfigMemory", "配置表内存占用", TestScenes.ConfigMemory),
+        new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
+        new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
+        new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
+        new("TestBtnGroup", "按钮组切换", TestScenes.BtnGroup),
+        new("TestSpriteToGray", "图片变灰", TestScenes.SpriteToGray),
+        new("TestOrlinAnimator", "动画总控（按住A、S、D）", TestScenes.OrlinAnimator),
+        new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
+        new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
+        new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
+        new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
+        new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
+    ];
+
+    /// <summary>The battle's skill and buff templates under an inactive node, walked by the exporter.</summary>
+    static void FsmResExport(DevSceneRun run)
+    {
+        var templates = EngineHost.RequireCurrent().Templates;
+        BattleTemplates.Register(templates);
+        var prefabs = new SceneObject("PrefabsNode");
+        prefabs.SetActive(false);
+        foreach (var path in templates.Paths.Where(p => p.StartsWith("skill/", StringComparison.Ordinal) || p.StartsWith("buff/", StringComparison.Ordinal)).Order(StringComparer.Ordinal))
+            if (templates.Instantiate(path, prefabs) is { } copy) copy.Name = path[(path.IndexOf('/') + 1)..];
+        Exporter(run, FsmResManager.PrefabResTask.GenPrefabResData).PrefabsNode = prefabs;
+    }
+
+    static void BoneEffectExport(DevSceneRun run) => Exporter(run, FsmResManager.PrefabResTask.OutputBoneEffectList);
+
+    static FsmResManager Exporter(DevSceneRun run, FsmResManager.PrefabResTask task)
+    {
+        var tool = new SceneObject(nameof(FsmResManager)).AddComponent<FsmResManager>();
+        tool.Task = task;
+        tool.OutputFolder = run.OutputFolder;
+        tool.Done += run.Report;
+        return tool;
+    }
+}

@@ -1,0 +1,19 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>Key A rolls the label on by <see cref="delta"/>.</summary>
+public sealed class TestLabelAnimator : Component
+{
+    public UILabelNumberAnimator? animator;
+    public int delta = 200;
+    public int _counter;
+
+    protected override void OnUpdate()
+    {
+        if (!EngineHost.RequireCurrent().Input.GetKeyDown(Key.A)) return;
+        _counter += delta;
+        animator?.Set(_counter);
+    }
+}

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The codex's heroes: every row of the hero table; its first pages' textures load as soon as it shows.</summary>
+public sealed class CollectionCardPanel : CollectionPanel<HeroConfig, ItemCollectionHero, ItemCollectionPageHero>
+{
+    protected override string PageTemplate => ItemCollectionPageHero.TemplateName;
+    protected override string EntryTemplate => ItemCollectionHero.TemplateName;
+    protected override bool LoadsTexturesWhenShown => true;
+    protected override IEnumerable<int> RowIds() => (HeroTemplateManager.Instance?.Items ?? []).Select(r => r.HeroId);
+    protected override HeroConfig? ThingOf(int id) => HeroConfig.TryGet(id);
+}

@@ -1,0 +1,11 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The codex's gear: every row of the equipment table.</summary>
+public sealed class CollectionGearPanel : CollectionPanel<Gear, ItemCollectionGear, ItemCollectionPageGear>
+{
+    protected override string PageTemplate => ItemCollectionPageGear.TemplateName;
+    protected override string EntryTemplate => ItemCollectionGear.TemplateName;
+    protected override IEnumerable<int> RowIds() => (EquipmentTemplateManager.Instance?.Items ?? []).Select(r => r.Id);
+    protected override Gear? ThingOf(int id) => Gear.Get(id);
+}

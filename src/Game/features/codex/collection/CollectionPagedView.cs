@@ -1,0 +1,10 @@
+using Orlin.ProjectMirel.UI;
+using Widgets;
+
+/// <summary>The widgets of a codex tab's paged view: the scroll view, its centring of the nearest page, the page grid.</summary>
+public abstract class CollectionPagedView : OrlinUIBase
+{
+    public ScrollView? sv;
+    public CenterOnChild? CenterChild;
+    public Grid? gdPages;
+}

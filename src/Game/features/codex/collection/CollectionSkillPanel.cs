@@ -1,0 +1,11 @@
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>The codex's skills: every row of the skill table.</summary>
+public sealed class CollectionSkillPanel : CollectionPanel<Skill, ItemCollectionSkill, ItemCollectionPageSkill>
+{
+    protected override string PageTemplate => ItemCollectionPageSkill.TemplateName;
+    protected override string EntryTemplate => ItemCollectionSkill.TemplateName;
+    protected override IEnumerable<int> RowIds() => (SkillTemplateManager.Instance?.Items ?? []).Select(r => r.SkillId);
+    protected override Skill? ThingOf(int id) => Skill.Get(id);
+}

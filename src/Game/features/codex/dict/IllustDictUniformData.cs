@@ -1,0 +1,11 @@
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>One dictionary entry: exactly one of the hero, the gear or the skill is set.</summary>
+public sealed class IllustDictUniformData
+{
+    public HeroConfig? MirelerData { get; init; }
+    public Gear? GearData { get; init; }
+    public Skill? SkillData { get; init; }
+
+    public AbstractItem? Thing => (AbstractItem?)MirelerData ?? (AbstractItem?)GearData ?? SkillData;
+}

@@ -1,0 +1,18 @@
+using System.Numerics;
+using Engine;
+using Widgets;
+
+/// <summary>
+/// Gives the box collider on its object the shape of a guidance mesh: the box takes clicks on the slab and lets those
+/// in its hole through to the controls below. Without a mesh it takes none. It is hit above every widget of its panel.
+/// </summary>
+public sealed class MeshCollider : Component, IClickAreaSource
+{
+    public GuidanceMesh? sharedMesh { get; set; }
+
+    public RectF? ClickRect => sharedMesh?.Bounds ?? new RectF(0, 0, 0, 0);
+
+    public ClickOrder ClickOrder => new(Object.GetComponentInParent<Panel>()?.Depth ?? 0, int.MaxValue);
+
+    public bool HitsAt(Vector2 localPoint) => sharedMesh?.Covers(localPoint) == true;
+}

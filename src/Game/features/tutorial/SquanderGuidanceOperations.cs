@@ -1,0 +1,64 @@
+using Orlin.ProjectMirel.Protocol;
+using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Commits one tutorial stage as finished (its step id is the stage's index); the server's code is not examined.</summary>
+public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.MsgId_S2CNewStagesStepAck, false)
+{
+    public const string FailText = "提交新手教程进度失败";
+
+    public int Index { get; } = index;
+
+    public S2CNewStagesStepAck? ACK { get; private set; }
+
+    protected override object BuildRequest() => new C2SNewStagesStepReq { StepId = Index };
+
+    protected override void ApplyChanges(object response)
+    {
+        ACK = response as S2CNewStagesStepAck;
+        if (ACK is null) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailText, null, null);
+    }
+
+    /// <summary>Sends the commit; the callback runs on any reply, empty or not. Without a connection there is no one to tell (logged).</summary>
+    public static void Commit(int index, Action? onReply)
+    {
+        if (NoConnection(index)) return;
+        new SquanderGuidanceSyncProgress(index).Do(_ => onReply?.Invoke(), null);
+    }
+
+    internal static bool NoConnection(int index)
+    {
+        if (GlobalManager.Instance?.NetManager is not null) return false;
+        DebugLog.LogWarning("no connection for the tutorial's mark " + index, "Tutorial");
+        return true;
+    }
+}
+
+/// <summary>The server's mark of the running stage (its index, or -1 for none), sent without waiting for the reply.</summary>
+public abstract class NewStagesSaveData(int data) : Operation(false, P.MsgId_S2CNewStagesSaveDataAck, false)
+{
+    public int Data { get; } = data;
+
+    protected override object BuildRequest() => new C2SNewStagesSaveDataReq { Data = Data };
+
+    protected override void ApplyChanges(object response) { }
+
+    public void Send()
+    {
+        if (!SquanderGuidanceSyncProgress.NoConnection(Data)) Do(_ => { }, null);
+    }
+}
+
+/// <summary>Tells the server which stage runs now, so that a later login knows the stage was left unfinished.</summary>
+public sealed class SquanderGuidanceMarkUnderGuide : NewStagesSaveData
+{
+    public SquanderGuidanceMarkUnderGuide(int index) : base(index)
+    {
+        // Sent all the same: the server keeps what it is given.
+        if (index is < 0 or > 31) Orlin.ProjectMirel.UI.Util.Assert.Fail("under-guide index out of range: " + index);
+    }
+}
+
+/// <summary>Tells the server that no stage runs.</summary>
+public sealed class SquanderGuidanceMarkOutOfGuide() : NewStagesSaveData(-1);

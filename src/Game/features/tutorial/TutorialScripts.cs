@@ -1,0 +1,53 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// The client's routes into the tutorial: the guest with no stage finished meets the first lesson on the home screen,
+/// the guide's word, then the shop button in the mask's hole with the finger on it ("tutorial"); a new account plays
+/// the prelude's story blocks ("prelude") and, skipped, its show battle ("preludebattle").
+/// </summary>
+public static class TutorialScripts
+{
+    const string Category = "Script";
+
+    static Squander? Controller => Squander.I;
+
+    static string? ActiveState => Controller?.stimulate?.FSM?.ActiveStateName;
+
+    static PreludeManager? Prelude => SceneObject.FindFirst<PreludeManager>();
+
+    static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
+
+    public static readonly ScreenScript FirstLesson = new("tutorial",
+    [
+        HomeScripts.Up(),
+        ScriptStep.WaitFor("the first lesson's word from the guide", () => ActiveState == "Guide_1_1" && SelfStimulate.pass),
+        new("the mask tapped on to the shop button", () =>
+        {
+            if (ActiveState == "Guide_1_2") return true;
+            ScriptInput.Press(Controller?.StageObject?.FindChild(Init.ObstacleName), "the mask");
+            return false;
+        }),
+        ScriptStep.WaitFor("the finger on the shop button", () => Shown(Controller?.StageObject?.FindChild(Init.FingerName)) && SelfStimulate.pass),
+        ScriptStep.Do("say the lesson", () => Log.Info(Category, $"stage {Controller?.StageID} in state {ActiveState}")),
+    ])
+    { IsRoute = true, GuestTutorialMark = 0 };
+
+    // A name the stand-in has not seen, so that the account is new and its first login plays the prelude.
+    static readonly string Newcomer = "newcomer" + Environment.TickCount64.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static readonly ScreenScript Blocks = new("prelude",
+    [
+        ScriptStep.WaitFor("the prelude's first story block with its caption", () => Prelude is { blockIndex: 0, BlockLabel.Text.Length: > 6 }),
+    ])
+    { Account = Newcomer };
+
+    public static readonly ScreenScript ShowBattle = new("preludebattle",
+    [
+        ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true }),
+        ScriptStep.WaitFor("the show battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { Account = Newcomer };
+}

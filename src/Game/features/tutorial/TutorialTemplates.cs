@@ -1,0 +1,126 @@
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.UI;
+using StateMachines;
+using Widgets;
+using static Orlin.ProjectMirel.UI.UiKit;
+
+/// <summary>
+/// The tutorial's objects under "UI/SquanderGuidance/": the judgment machine and one object per shipped stage, each
+/// with its graph, its mask, its dialogue with a character on either side, its finger and its quit button.
+/// </summary>
+public static class TutorialTemplates
+{
+    /// <summary>The stages whose objects ship: the first two of the guided path, the leader-skill battle lesson and the trial tower's lesson.</summary>
+    public static readonly int[] ShippedStages = [1, 2, 6, 20];
+
+    const int NpcDepth = 2, BoxDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
+    static readonly Color Plate = Color.FromBytes(70, 56, 96);
+
+    public static void Register(Templates templates)
+    {
+        foreach (var stage in ShippedStages)
+        {
+            var id = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Template(templates, Squander.UIPath.TrimEnd('/'), id, () => BuildStage(id));
+        }
+    }
+
+    /// <summary>The judgment machine "UI/SquanderGuidance/ConditionalJudgment" under the controller's object.</summary>
+    public static StateMachine BuildJudgment(SceneObject parent)
+    {
+        var machine = new SceneObject(Squander.ConditionalJudgment, parent).AddComponent<StateMachine>();
+        machine.Use(TutorialGraphs.Get(Squander.ConditionalJudgment));
+        return machine;
+    }
+
+    static SceneObject BuildStage(string id)
+    {
+        var root = new SceneObject(id);
+        BuildObstacle(root);
+        BuildNpc(root);
+        new SceneObject(Init.SketchName, root);
+        new SceneObject(Init.DraftName, root);
+        BuildFinger(root);
+        var quit = Button(root, Init.QuitName, "跳过引导", 470, 270, 160, UiTheme.Secondary, QuitDepth);
+        EventListener.Get(quit.Object);
+        var init = root.AddComponent<Init>();
+        var driver = root.AddComponent<Stimulate>();
+        driver.initBehaviour = init;
+        driver.FSM = root.AddComponent<StateMachine>();
+        driver.FSM.Use(TutorialGraphs.Get(id));
+        return root;
+    }
+
+    static void BuildObstacle(SceneObject root)
+    {
+        var o = new SceneObject(Init.ObstacleName, root);
+        o.AddComponent<BoxCollider>().Size = new Vector2(LoadRect.ValidWidth, LoadRect.ValidHeight);
+        o.AddComponent<MeshCollider>();
+        EventListener.Get(o);
+        var shade = new SceneObject("Shade", o).AddComponent<GuidanceShade>();
+        shade.Atlas = KitAtlas.Complex();
+        (shade.Width, shade.Height, shade.Depth) = (LoadRect.ValidWidth, LoadRect.ValidHeight, 0);
+    }
+
+    /// <summary>The dialogue: a picture on each side above the box, the name plates at its top corners, the sentence inside.</summary>
+    static void BuildNpc(SceneObject root)
+    {
+        var npc = Child(root, Init.NpcName, 0, 60);
+        var content = Child(npc, "content");
+        var left = Picture(content, "left_dialog_npc", -400);
+        var right = Picture(content, "right_dialog_npc", 400);
+        var box = Child(content, "box", 0, -20);
+        Sprite(box, "Frame", "Panel_Board", 760, 130, BoxDepth, sliced: true);
+        var story = Label(content, "story_label", "", 24, TextDepth, -350, 20, Pivot.TopLeft, Color.White);
+        (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 700, 90);
+        var nameLeft = NamePlate(content, "name_left", -260);
+        var nameRight = NamePlate(content, "name_right", 260);
+        var animation = Child(npc, "animation");
+        Fade(animation, "npc_left_show", left.Object, 0, 1, 0.3f);
+        Fade(animation, "npc_right_show", right.Object, 0, 1, 0.3f);
+        Shock(animation, "npc_left_shock", left.Object);
+        Shock(animation, "npc_right_shock", right.Object);
+        var names = Child(animation, "dialog_name_show");
+        Pulse(names, nameLeft, 1.08f, 0.3f);
+        Pulse(names, nameRight, 1.08f, 0.3f);
+        names.AddComponent<OrlinAnimatorTotalCommander>();
+    }
+
+    static TextureWidget Picture(SceneObject parent, string name, float x)
+    {
+        var picture = Child(parent, name, x, 30).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth) = (240, 320, NpcDepth);
+        return picture;
+    }
+
+    static SceneObject NamePlate(SceneObject parent, string name, float x)
+    {
+        var plate = Child(parent, name, x, 58);
+        Face(plate, "Panel_Title", 180, 40, TextDepth, sliced: true).Color = Plate;
+        Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
+        plate.SetActive(false);
+        return plate;
+    }
+
+    static void Shock(SceneObject parent, string name, SceneObject target)
+    {
+        var host = Child(parent, name);
+        Pulse(host, target, 1.06f, 0.2f);
+        host.AddComponent<OrlinAnimatorTotalCommander>();
+    }
+
+    /// <summary>The finger: its picture with the tip at the object's origin, a click pulse and a drag sway.</summary>
+    static void BuildFinger(SceneObject root)
+    {
+        var finger = new SceneObject(Init.FingerName, root);
+        var picture = Sprite(finger, "finger", "finger", 80, 80, FingerDepth, 26, -26);
+        var animation = Child(picture.Object, "animation");
+        var click = Child(animation, "animation_click");
+        Pulse(click, picture.Object, 0.85f, 0.8f, loop: true);
+        click.AddComponent<OrlinAnimatorTotalCommander>();
+        var drag = Child(animation, "animation_drag");
+        Pulse(drag, picture.Object, 1.1f, 1.2f, loop: true);
+        drag.AddComponent<OrlinAnimatorTotalCommander>();
+    }
+}

@@ -1,0 +1,155 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Widgets;
+
+/// <summary>
+/// The step's speaking character on the stage's "NPC" part: its picture on the side the row names, its name plate and
+/// the row's sentence typed out (with the player's name for "{0}"). A mask click completes the typing first.
+/// </summary>
+[StateMachines.ActionCategory("SquanderGuidance")]
+public sealed class LoadNPC : TutorialAction
+{
+    public const string Card_Images_Dialog = MirelConst.RESTYPE_DIALOG_IMAGE;
+    public const string TransparentBlank = "Texture/TransparentBlank";
+    public const int CharsPerSecond = MirelConst.TypeWriterCharsSpeedPerSecond;
+
+    public enum POSITION
+    {
+        None = 0,
+        Left = 1,
+        Right = 2,
+    }
+
+    public int NPCID = 5;
+    public POSITION NPCPosition = POSITION.Left;
+
+    static Typewriter? typeWriterTimer;
+
+    /// <summary>The sentence of the last entry.</summary>
+    public string Sentence { get; private set; } = "";
+
+    TextureWidget? LeftNPC, RightNPC;
+
+    /// <summary>Completes the running typewriter at once.</summary>
+    public static void CompleteTypeWriter() => typeWriterTimer?.Complete();
+
+    protected override void OnEnter()
+    {
+        Finish();
+        if (StageInit?.NPC is not { } npc) return;
+        npc.SetActive(true);
+        var content = npc.FindChild("content");
+        LeftNPC = content?.FindChild("left_dialog_npc")?.GetComponent<TextureWidget>();
+        RightNPC = content?.FindChild("right_dialog_npc")?.GetComponent<TextureWidget>();
+        Blank();
+        if (Controller is null) return;
+        var animation = npc.FindChild("animation");
+        var show = (SceneObject?[])[animation?.FindChild("npc_left_show"), animation?.FindChild("npc_right_show"), animation?.FindChild("npc_left_shock"), animation?.FindChild("npc_right_shock")];
+        var nameShow = animation?.FindChild("dialog_name_show")?.GetComponent<OrlinAnimatorTotalCommander>();
+        foreach (var a in show) a?.GetComponent<OrlinAnimatorTotalCommander>()?.ResetAll();
+        nameShow?.ResetAll();
+        var story = content?.FindChild("story_label")?.GetComponent<Label>();
+        var (nameLeft, nameRight) = (content?.FindChild("name_left"), content?.FindChild("name_right"));
+        if (Row() is not { } row) return;
+        NPCID = int.TryParse(row.NPCId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        NPCPosition = row.NPCFlip is 1 or 2 ? (POSITION)row.NPCFlip : POSITION.None;
+        DebugLog.LogWarning("Squander setup npc: " + NPCID, "Tutorial");
+        if (row.NPCRequired != 0 && NPCPosition != POSITION.None && DialogTemplateManager.Instance?.TryGetItemTemplate(NPCID) is { } character)
+        {
+            var right = NPCPosition == POSITION.Right;
+            var (picture, plate, other, showAnim) = right ? (RightNPC, nameRight, nameLeft, show[1]) : (LeftNPC, nameLeft, nameRight, show[0]);
+            if (plate?.FindChild("Label")?.GetComponent<Label>() is { } label) label.Text = character.Name ?? "";
+            plate?.SetActive(true);
+            other?.SetActive(false);
+            var em = row.NPCEM;
+            GlobalManager.Instance?.BundleManager?.SetUITexture(picture, Card_Images_Dialog, character.Image ?? "", () =>
+            {
+                if (picture is null || picture.IsDestroyed) return;
+                foreach (var child in picture.Object.Children.ToList()) SceneObject.Destroy(child);
+                if (MirelConst.EmNpcIdSet.Contains(NPCID) && MirelTools.CreateEmObject(NPCID, picture.Object)?.GetComponent<NpcEmCtrller>() is { } bubble)
+                {
+                    bubble.PlayEm(em, -1);
+                    bubble.ResetAlpha();
+                }
+                showAnim?.GetComponent<OrlinAnimatorTotalCommander>()?.PlayAll(null);
+            });
+        }
+        nameShow?.ResetAll();
+        nameShow?.PlayAll(null);
+        Sentence = row.DialogRequired == 1 ? (row.DialogSentence ?? "").Replace("{0}", Me.Ins.Name, StringComparison.Ordinal) : "";
+        if (story is not null) typeWriterTimer = Typewriter.Start(this, story, Sentence, typeWriterTimer);
+    }
+
+    protected override void OnExit()
+    {
+        StageInit?.NPC?.SetActive(false);
+        Blank();
+        typeWriterTimer?.Stop();
+        typeWriterTimer = null;
+    }
+
+    void Blank()
+    {
+        var blank = BuiltInResources.Load<Texture>(TransparentBlank);
+        foreach (var picture in (TextureWidget?[])[LeftNPC, RightNPC])
+            if (picture is not null) picture.MainTexture = blank;
+    }
+}
+
+/// <summary>
+/// A sentence typed into a label at 15 characters a second; while it types the mask's click only completes it
+/// (<see cref="SelfStimulate.pass"/> is clear). Completing, or the time running out, shows the whole sentence.
+/// </summary>
+public sealed class Typewriter
+{
+    readonly Component _owner;
+    readonly Label _label;
+    readonly string _text;
+    Routine? _timer;
+
+    Typewriter(Component owner, Label label, string text)
+    {
+        _owner = owner;
+        _label = label;
+        _text = text;
+    }
+
+    /// <summary>Starts typing, replacing the previous typewriter.</summary>
+    public static Typewriter Start(StateMachines.StateAction action, Label label, string text, Typewriter? previous)
+    {
+        previous?.Stop();
+        MirelTypewriter.ReActivateTypeWriter(text, label.Object).charsPerSecond = LoadNPC.CharsPerSecond;
+        SelfStimulate.Lull(false);
+        var writer = new Typewriter(action.Machine, label, text);
+        writer._timer = action.Machine.StartRoutine(writer.Run(Utility.TypeWriterDuration(text, LoadNPC.CharsPerSecond)));
+        return writer;
+    }
+
+    IEnumerator Run(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        _timer = null;
+        Complete();
+    }
+
+    public void Complete()
+    {
+        SelfStimulate.Lull(true);
+        Stop();
+        if (_label.IsDestroyed) return;
+        MirelTypewriter.RemoveTypeWriter(_label.Object);
+        _label.Text = _text;
+    }
+
+    /// <summary>Stops the timer without completing the text.</summary>
+    public void Stop()
+    {
+        if (_timer is not null && !_owner.IsDestroyed) _owner.StopRoutine(_timer);
+        _timer = null;
+    }
+}

@@ -1,0 +1,135 @@
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using StateMachines;
+
+/// <summary>Shows or hides the character the activity-dungeon choice embeds, while it is the top screen.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedActivityNPC : TutorialAction
+{
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        if (TopIntent is ActivityChooseIntent choose && choose.Panel<UIActivityChoose>() is { } panel) panel.ActivateNPC(Presentation);
+        Finish();
+    }
+}
+
+/// <summary>Shows or hides the arena's figures; the choice is kept for an arena panel that opens later.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedArenaNPC : TutorialAction
+{
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        UIArena.Arena?.ActivateFunnyRenderers(Presentation);
+        UIArena.GuidanceActivate = Presentation;
+        Finish();
+    }
+}
+
+/// <summary>Shows or hides the character of the card shop's draw tab, while the shop is the top screen.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedNPC : TutorialAction
+{
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        if (TopIntent is DrawCardIntent shop && shop.Panel<UICardShopFrame>()?.SubPanel is UIDrawCardPanel draw) draw.ActivateEmbeddedNPC(Presentation);
+        Finish();
+    }
+}
+
+/// <summary>Lets the arena's tower scroll or not.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ControlArenaDraggable : TutorialAction
+{
+    public bool Draggable = true;
+
+    protected override void OnEnter()
+    {
+        UIArena.IsDraggable = Draggable;
+        Finish();
+    }
+}
+
+/// <summary>Locks the reusable lists' scrolling while set.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ControlViewDraggable : TutorialAction
+{
+    public bool Locked = true;
+
+    protected override void OnEnter()
+    {
+        Me.Ins.ReusableListDraggable = Locked;
+        Finish();
+    }
+}
+
+/// <summary>Shows the stage's opaque backdrop over the home screen.</summary>
+[ActionCategory("SquanderGuidance")]
+public sealed class HideMainSceneUI : TutorialAction
+{
+    protected override void OnEnter()
+    {
+        Owner.FindChild("Background")?.SetActive(true);
+        Finish();
+    }
+}
+
+/// <summary>Hides the stage's backdrop again.</summary>
+[ActionCategory("SquanderGuidance")]
+public sealed class ShowMainSceneUI : TutorialAction
+{
+    protected override void OnEnter()
+    {
+        Owner.FindChild("Background")?.SetActive(false);
+        Finish();
+    }
+}
+
+/// <summary>A point of a graph laid out in the editor; it does nothing.</summary>
+[ActionCategory("SquanderGuidance")]
+public sealed class EditorUI : TutorialAction
+{
+    protected override void OnEnter() => Finish();
+}
+
+/// <summary>Sends its event once the gear strengthening's result popup has shown.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class WaitUntilCustomFloatingBoardClosed : TutorialAction
+{
+    public MachineEvent jumpEvent;
+
+    protected override void OnEnter()
+    {
+        UIGearStrengthen.OnMirrorStrengthenPopupClosed = () =>
+        {
+            UIGearStrengthen.OnMirrorStrengthenPopupClosed = null;
+            SendEvent(jumpEvent);
+        };
+        Finish();
+    }
+}
+
+/// <summary>Sends its event at once without a level-up panel, else when that panel is closed.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class CheckTeamLevelupExist : TutorialAction
+{
+    public MachineEvent Meet;
+
+    protected override void OnEnter()
+    {
+        if (!UIUtil.AnyTagged(UITeamLevelupCtrller.TemplateName)) SendEvent(Meet);
+        else
+            UITeamLevelupCtrller.OnConfirmInUIScene = () =>
+            {
+                UITeamLevelupCtrller.OnConfirmInUIScene = null;
+                SendEvent(Meet);
+            };
+        Finish();
+    }
+}
