@@ -21,6 +21,9 @@ public sealed class Account(string key, long id)
     /// <summary>The player's escort day: his counters, his ship at sea, his waiting results and his loot reports.</summary>
     internal Convoy.ConvoyRecord Convoy { get; set; } = new();
 
+    /// <summary>The player's fragment-robbery reports and his friends' notices, kept in the player file.</summary>
+    internal Robbery.RobberyRecord Robbery { get; set; } = new();
+
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 

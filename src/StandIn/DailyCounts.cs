@@ -18,5 +18,6 @@ static class DailyCounts
             campaign.FreeSweepUsedCount = 0;
         }
         player.QuestInfo?.Activity?.DailyInfo.Clear();
+        if (player.RobberyInfo is { } robbery) robbery.BuyTimes = 0;
     }
 }

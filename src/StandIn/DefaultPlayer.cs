@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 
 namespace StandIn;
 
-/// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes, the first robberies.</summary>
+/// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes and fragments, the first robberies.</summary>
 public static class DefaultPlayer
 {
     /// <summary>All 32 tutorial progress bits set: the tutorial is behind the player.</summary>
@@ -31,6 +31,7 @@ public static class DefaultPlayer
         player.ThingRecordsInfo = new ThingRecordsProto();
         player.ThingRecordsInfo.Heros.AddRange(player.HerosBagInfo.HerosInfo.Select(h => h.PropertyBaseInfo!.Id).Distinct());
         Draws.PlayerItems.Give(player);
+        Robbery.StarterFragments.Give(player);
         player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = Battles.SampleTables.Shipped(out _)?.Global.RobberyInitCount ?? 0 };
         return RequiredRecords.Fill(player);
     }

@@ -328,6 +328,20 @@ public sealed class PlayerStore
         return result;
     }
 
+    /// <summary>Changes a player and his robbery record under the store's lock and saves them; the change's result is returned.</summary>
+    public T UpdateRobbery<T>(Account account, Func<PlayerAllInfoProto, Robbery.RobberyRecord, T> change, T none)
+    {
+        Opened();
+        T result;
+        lock (_gate)
+        {
+            if (account.Player == null) return none;
+            result = change(account.Player, account.Robbery);
+        }
+        Save(account);
+        return result;
+    }
+
     /// <summary>Changes a player and his escort record under the store's lock and saves them; the change's result is returned.</summary>
     public T UpdateConvoy<T>(Account account, Func<PlayerAllInfoProto, Convoy.ConvoyRecord, T> change, T none)
     {
@@ -364,7 +378,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy, Recharges = account.Recharges, Carnival = account.Carnival });
+                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy, Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery });
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -404,7 +418,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Convoy = stored.Convoy ?? new(), Recharges = stored.Recharges ?? new(), Carnival = stored.Carnival ?? new() };
+            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Convoy = stored.Convoy ?? new(), Recharges = stored.Recharges ?? new(), Carnival = stored.Carnival ?? new(), Robbery = stored.Robbery ?? new() };
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

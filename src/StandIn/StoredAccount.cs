@@ -48,4 +48,7 @@ sealed class StoredAccount
 
     [ProtoMember(45)]
     public Convoy.ConvoyRecord? Convoy { get; set; }
+
+    [ProtoMember(50)]
+    public Robbery.RobberyRecord? Robbery { get; set; }
 }

@@ -26,6 +26,7 @@ public class FeatureTests : StandInTest
         (typeof(StandIn.League.LeagueFeature), 1663, new C2SCrossPersonInfoReq { CrossType = 1 }, typeof(S2CCrossPersonInfoAck)),
         (typeof(StandIn.Luggage.LuggageFeature), 1148, new C2SConsumeItemUseReq(), typeof(S2CConsumeItemUseAck)),
         (typeof(StandIn.Mail.MailFeature), 1308, new C2SMailListReq(), typeof(S2CMailListAck)),
+        (typeof(StandIn.Robbery.RobberyFeature), 1506, new C2SRobberyReportInfoReq(), typeof(S2CRobberyReportInfoAck)),
         (typeof(StandIn.Shops.ShopsFeature), 1406, new C2SBuyFunctionReq { Type = C2SBuyFunctionReq.TypeEnum.BuyHeroBagSize }, typeof(S2CBuyFunctionAck)),
         (typeof(StandIn.Skills.SkillsFeature), 1137, new C2SSkillStarLevelupReq { TargetIndex = 2005 }, typeof(S2CSkillStarLevelupAck)),
         (typeof(StandIn.Tasks.TasksFeature), 1289, new C2SAchievementListReq(), typeof(S2CAchievementListAck)),

@@ -10,7 +10,7 @@ public sealed class RobberyInfo : DataModelBase
     /// <summary>Robberies bought today.</summary>
     public int BuyRobberyCount { get; set; }
 
-    public DateTime LastRefreshTargetTime { get; private set; }
+    public DateTime LastRefreshTargetTime { get; set; }
 
     public List<PlayerRobberyInfoProto.ProtectItemProto> ProtectItems { get; private set; } = [];
 

@@ -8,8 +8,9 @@ namespace StandIn.Battles;
 /// The skill-fragment robbery: the robber's formation against the formation of a stored player who holds the
 /// fragment. Each fight spends one of the robber's robberies. A won fight takes one of the holder's fragments with
 /// the middle chance of the table's range, or else pays the robber the first of the robbers' gold rewards; a lost
-/// fight takes nothing. A refused request answers its code and changes nothing. A new player starts with the
-/// table's first count of robberies; the stand-in never refills them.
+/// fight takes nothing; a skill its holder protects is never taken. A refused request answers its code and changes
+/// nothing. A new player starts with the table's first count of robberies, which grow back one per recovery time.
+/// Every fight is written down as a report for both players.
 /// </summary>
 public sealed class RobberyBattles(StandInServer server, BattleSimulator simulator)
 {
@@ -36,8 +37,11 @@ public sealed class RobberyBattles(StandInServer server, BattleSimulator simulat
     public static int CountOf(PlayerAllInfoProto player) => player.RobberyInfo?.EnableCount ?? 0;
 
     /// <summary>The reply to one robbery; the two players change only when a fight took place.</summary>
-    public S2CRobberyRobAck Rob(Account account, C2SRobberyRobReq request, long seed, out string reason)
+    public S2CRobberyRobAck Rob(Account account, C2SRobberyRobReq request, long seed, out string reason,
+        RobberyReportInfoListProto.TypeEnum kind = RobberyReportInfoListProto.TypeEnum.Robbery)
     {
+        var now = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        server.Players.Update(account, p => Robbery.RobberyCounts.Refill(p, Tables.Global, now));
         var target = server.Players.FindByPlayerId(request.PlayerId);
         var robber = server.Players.Snapshot(account)?.Player;
         var holder = target == null ? null : server.Players.Snapshot(target)?.Player;
@@ -64,12 +68,14 @@ public sealed class RobberyBattles(StandInServer server, BattleSimulator simulat
         var ack = new S2CRobberyRobAck { BattleReport = report, Code = !report.WinnerIsLeft ? Code.BattleFail : random.Chance(chance) ? Code.Success : Code.RobberyFail };
         lock (_gate)
         {
-            if (ack.Code == Code.Success && Held(server.Players.Snapshot(target!)?.Player, request.SkillChipId) == null) ack.Code = Code.RobberyFail;
+            var holderNow = server.Players.Snapshot(target!)?.Player;
+            if (ack.Code == Code.Success && (Held(holderNow, request.SkillChipId) == null || Robbery.RobberyCounts.Protects(holderNow!, Robbery.FragmentTables.SkillOf(request.SkillChipId), now)))
+                ack.Code = Code.RobberyFail;
             if (ack.Code == Code.Success) server.Players.Update(target!, p => Take(p, request.SkillChipId));
             server.Players.Update(account, p =>
             {
                 var counted = p.RobberyInfo ??= new PlayerRobberyInfoProto();
-                ack.RobberyCount = --counted.EnableCount;
+                ack.RobberyCount = Robbery.RobberyCounts.Spend(counted, Tables.Global, now);
                 if (ack.Code == Code.Success) ack.Changes.Add(Give(p, request.SkillChipId));
                 else if (ack.Code == Code.RobberyFail && Tables.Global.RobberRewardGolds is [var gold, ..])
                 {
@@ -78,6 +84,7 @@ public sealed class RobberyBattles(StandInServer server, BattleSimulator simulat
                 }
             });
         }
+        Robbery.RobberyReports.Record(server, account, target!, request.SkillChipId, ack, kind, now);
         reason = "";
         return ack;
     }

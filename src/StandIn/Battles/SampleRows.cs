@@ -61,7 +61,11 @@ public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, E
     int BagSpaceLimit, int BagExtentPrice, int SkillBagLimit, int EquipBagLimit, int BuyEnergyNumber, GoldCritRow[]? BuyGoldCritWeights = null,
     int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0,
     int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0,
-    int ChallengableCDTime = 0, int ChallengableClearCDCost = 0, string? TrialRefreshTime = null);
+    int ChallengableCDTime = 0, int ChallengableClearCDCost = 0, string? TrialRefreshTime = null,
+    int RobberyRecoverTime = 0, int OncePurchaseFragmentRob = 0, FragmentRobProtectRow? FragmentRobProtect = null);
+
+/// <summary>A skill protection's crystal price, its length in minutes and how many skills may be protected at once.</summary>
+public sealed record FragmentRobProtectRow(int Price, int Time, int Count);
 
 /// <summary>A chance range in percent.</summary>
 public sealed record RateRangeRow(int Low, int High);
@@ -74,10 +78,10 @@ public sealed record PriceCostRow(int Type, int Count);
 
 /// <summary>The prices of the day's n-th purchase of each kind that the stand-in sells.</summary>
 public sealed record PriceRow(int Times, PriceCostRow? Energy, GoldExchangeRow? Money = null, PriceCostRow? Challenge = null, PriceCostRow? Euplicate = null,
-    PriceCostRow? ActivityDuplicate = null, PriceCostRow? ShoprRefresh = null, PriceCostRow? Trial = null);
+    PriceCostRow? ActivityDuplicate = null, PriceCostRow? ShoprRefresh = null, PriceCostRow? Trial = null, PriceCostRow? RobSkill = null);
 
 /// <summary>The crystal price of a gold exchange and the gold it gives.</summary>
 public sealed record GoldExchangeRow(int Type, int Count, int Gold);
 
 /// <summary>The daily limits of a VIP level that the stand-in's sales check.</summary>
-public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0, int BuyActivity = 0, int ShopRefresh = 0, int BuyTrail = 0);
+public sealed record VipLevelRow(int Level, int BuyGold, int BuyPVP = 0, int BuyPVE = 0, int FreeSweepCount = 0, int BuyActivity = 0, int ShopRefresh = 0, int BuyTrail = 0, int BuyRobSkill = 0);

@@ -82,6 +82,7 @@ public sealed class BuyFunctions
             BuyType.ClearPVPChallengeCDTime => _server.Arena?.ClearCoolDown(account) ?? (Code.Error, 0),
             BuyType.PVPSendRedPackTimes => _server.RedPacks?.BuyExtraSend(account, 0) ?? (Code.Error, 0),
             BuyType.GuildSendRedPackTimes => _server.RedPacks?.BuyExtraSend(account, 1) ?? (Code.Error, 0),
+            BuyType.RobberyTimes => BuyRobberies(account, global),
             _ => (Code.Error, 0),
         };
     }
@@ -122,6 +123,31 @@ public sealed class BuyFunctions
                 property.Energy += global.BuyEnergyNumber;
                 property.BuyEnergyTimes++;
                 result = (Code.Success, property.Energy);
+            }
+        });
+        return result;
+    }
+
+    /// <summary>More fragment robberies, only when none is left; the day's purchases are limited by the VIP level.</summary>
+    (Code, int) BuyRobberies(Account account, GlobalRow global)
+    {
+        var result = (Code.Error, 0);
+        _server.Players.Update(account, player =>
+        {
+            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+            Robbery.RobberyCounts.Refill(player, global, _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+            var info = player.RobberyInfo!;
+            var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyRobSkill ?? 0;
+            var price = _tables.Prices.GetValueOrDefault(info.BuyTimes + 1)?.RobSkill;
+            if (info.EnableCount > 0) result = (Code.IsNotExhaustion, info.EnableCount);
+            else if (info.BuyTimes >= limit || price is null) result = (Code.TimesMax, info.EnableCount);
+            else if (property.Crystal < price.Count) result = (Code.MoneyLess, info.EnableCount);
+            else
+            {
+                property.Crystal -= price.Count;
+                info.EnableCount += global.OncePurchaseFragmentRob;
+                info.BuyTimes++;
+                result = (Code.Success, info.EnableCount);
             }
         });
         return result;

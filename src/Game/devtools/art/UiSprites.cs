@@ -310,6 +310,7 @@ public static partial class UiSprites
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
         .. Trial(),
+        .. Robbery(),
         .. Codex(),
         .. Tutorial(),
         .. Convoy(),

@@ -96,15 +96,34 @@ public sealed class QiItemPopupTests : BoardTestsBase
     [Fact]
     public void Combining_a_skill_takes_the_board_down_and_opens_the_fragment_screen_on_that_skill()
     {
-        var reports = 0;
-        var popup = Open(Material(3, SkillWithAFragmentHeld().ID, 1), buttons: true, (_, _) => reports++);
-        ScreenMessage.Clean();
-        Press(popup.eventAction);
-        Assert.True(BoardDown(), _session.RecentTraffic);
-        // The combining screen is not in this build: the attempt is logged and the player told so.
-        Assert.True(_session.Until(() => ScreenMessage.Text == HomeFeatures.NotAvailableText), _session.RecentTraffic);
-        Assert.Contains(_session.App.Log.Lines, l => l.Contains("FragmentRobCombineIntents has no screen"));
-        Assert.Equal(0, reports);
+        var types = Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
+        var typesBefore = new Dictionary<string, List<Orlin.Client.BuildTargetContent>>(types);
+        try
+        {
+            // The shipped resource types name the fragment screens' bundle; the screen opens over a stack of its own.
+            types.Clear();
+            Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(System.IO.Path.Combine(Engine.DataPaths.StreamingAssets, "Preference", "BuildTarget.xml"));
+            if (Engine.SceneObject.Find(UIPaths.Panels) is null) new Engine.SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+            Orlin.ProjectMirel.UI.Intents.IntentStack.ResetForTests();
+            Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive = true;
+            Me.Ins.PlayerInfo.Level = 30;
+            var reports = 0;
+            var skill = SkillWithAFragmentHeld();
+            var popup = Open(Material(3, skill.ID, 1), buttons: true, (_, _) => reports++);
+            Press(popup.eventAction);
+            Assert.True(BoardDown(), _session.RecentTraffic);
+            // The screen opens asked to select the skill; a skill of more than one star is not combined there, so the list's first is.
+            Assert.True(_session.Until(() => Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() is FragmentRobCombineIntents { defaultSkill: { } asked } intent
+                && asked == skill && intent.Panel<UIFragmentCombine>() is { State: UIState.Onscreen, curSelectedSkill: not null }), _session.RecentTraffic);
+            Assert.DoesNotContain(_session.App.Log.Lines, l => l.Contains("has no screen"));
+            Assert.Equal(0, reports);
+        }
+        finally
+        {
+            Orlin.ProjectMirel.UI.Intents.IntentStack.ResetForTests();
+            types.Clear();
+            foreach (var (type, entries) in typesBefore) types[type] = entries;
+        }
     }
 
     [Fact]

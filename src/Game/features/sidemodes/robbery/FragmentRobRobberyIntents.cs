@@ -1,0 +1,115 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Util;
+
+/// <summary>
+/// The target list of one fragment: refreshing it, and choosing a player, whose formation is fetched once for the
+/// list's life before his confirmation opens. The figures step aside while a board is shown.
+/// </summary>
+public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRobberyOpponentsAck.TargetInfoProto[] snapshots) : SimpUIIntent
+{
+    public const string IntentKeyword = "FragmentRob";
+
+    readonly SkillFragment _skillFragment = skillFragment;
+    S2CRobberyOpponentsAck.TargetInfoProto[] _snapshots = snapshots;
+    readonly Dictionary<ulong, Player> _playerInfoCache = [];
+
+    UIFragmentRob? Rob => Panel<UIFragmentRob>();
+
+    public override string getUIName() => IntentKeyword;
+
+    public override string getUIType() => RobberyTemplates.Bundle;
+
+    public override void OnGetToForground()
+    {
+        base.OnGetToForground();
+        if (GlobalManager.Instance?.FloatingBoardManager is { } boards)
+        {
+            boards.E_OnShow = HideFigures;
+            boards.E_OnHide = ShowFigures;
+        }
+        if (Rob is not { } panel) return;
+        panel.E_OnBack = () => IntentStack.RevokeCurrentIntent(null, true, true, true, true);
+        panel.E_OnHome = () => IntentStack.RevokeToBottomIntent(null, true, true);
+        panel.E_OnRefresh = Refresh;
+        panel.E_OnSelectTarget = Select;
+        panel.SetData(_skillFragment, _snapshots);
+    }
+
+    void HideFigures() => Rob?.ShowCharacters(false);
+
+    void ShowFigures() => Rob?.ShowCharacters(true);
+
+    void Refresh()
+    {
+        var op = new FragmentRobListReqOp(_skillFragment.ID);
+        op.Do(_ =>
+        {
+            if (op.ACK is not { } ack) return;
+            if (ack.Code == S2CRobberyOpponentsAck.ResultCode.Success && ack.Targets.Count > 0)
+            {
+                _snapshots = [.. ack.Targets];
+                Rob?.Refresh(SkillFragment.Get(ack.SkillChipId) ?? _skillFragment, _snapshots);
+                return;
+            }
+            FragmentRobCombineIntents.OpenTargets(ack, _skillFragment.ID, () => IntentStack.RevokeCurrentIntent(null, true, true, true, true));
+        }, (_, code) => HomeFeatures.Toast(NetManager.TimeOutOr(code, RobberyFights.UnknownError)));
+    }
+
+    void Select(S2CRobberyOpponentsAck.TargetInfoProto target)
+    {
+        if (target.SummaryInfo is not { } summary) return;
+        if (_playerInfoCache.TryGetValue(summary.PlayerId, out var cached))
+        {
+            Confirm(cached, summary.PlayerId);
+            return;
+        }
+        var player = Player.CreateWithIdentifier(unchecked((int)summary.PlayerId));
+        player.Level = summary.Level;
+        player.Name = summary.Name ?? "";
+        var op = new RequestRobberyArrayOp(player, false);
+        op.Do(_ =>
+        {
+            if (player.ActiveArray is null)
+            {
+                DebugLog.LogError("the formation of robbery target " + summary.PlayerId + " did not come", "UI");
+                return;
+            }
+            _playerInfoCache[summary.PlayerId] = player;
+            Confirm(player, summary.PlayerId);
+        }, (_, code) => HomeFeatures.Toast(NetManager.TimeOutOr(code, RobberyFights.UnknownError)));
+    }
+
+    void Confirm(Player target, ulong targetId)
+    {
+        if (Me.Ins.ActiveArray is not { } left || target.ActiveArray is not { } right) return;
+        new FragmentArrayConfirmIntent(left, right, _skillFragment, targetId).Perform(null, true, true, true, true);
+    }
+
+    public override void OnGetToBackgorund()
+    {
+        base.OnGetToBackgorund();
+        if (GlobalManager.Instance?.FloatingBoardManager is { } boards)
+        {
+            if (boards.E_OnShow == HideFigures) boards.E_OnShow = null;
+            if (boards.E_OnHide == ShowFigures) boards.E_OnHide = null;
+        }
+        Unbind();
+    }
+
+    public override void ClearPanelData()
+    {
+        Unbind();
+        base.ClearPanelData();
+    }
+
+    void Unbind()
+    {
+        if (Rob is not { } panel) return;
+        panel.E_OnBack = panel.E_OnHome = panel.E_OnRefresh = null;
+        panel.E_OnSelectTarget = null;
+    }
+}

@@ -1,0 +1,33 @@
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+
+namespace StandIn.Robbery;
+
+/// <summary>What the stand-in keeps of a player's fragment robberies beside his record: his reports with their fights, and his friends' notices.</summary>
+[ProtoContract]
+public sealed class RobberyRecord
+{
+    [ProtoMember(1)]
+    public List<StoredRobberyReport> Reports { get; set; } = [];
+
+    [ProtoMember(2)]
+    public List<RobberyNoticeInfoListProto.FrinedInfo> Notices { get; set; } = [];
+
+    [ProtoMember(3)]
+    public int LastReportId { get; set; }
+
+    /// <summary>A new report or notice came since the player last looked at his robbery screens.</summary>
+    [ProtoMember(4)]
+    public bool Unread { get; set; }
+}
+
+/// <summary>A robbery as the report list shows it, and the fight it replays.</summary>
+[ProtoContract]
+public sealed class StoredRobberyReport
+{
+    [ProtoMember(1)]
+    public RobberyReportInfoListProto.TargetInfo? Info { get; set; }
+
+    [ProtoMember(2)]
+    public BattleReportProto? Battle { get; set; }
+}
