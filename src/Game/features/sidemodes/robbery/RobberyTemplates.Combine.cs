@@ -120,7 +120,7 @@ public static partial class RobberyTemplates
     {
         var root = new SceneObject(UICircleSlotsController.SlotTemplate);
         var slot = root.AddComponent<UIFagmentSkill>();
-        var seat = UiKit.Sprite(root, "Seat", "FragSlotSeat", 96, 96, 8);
+        var seat = UiKit.Sprite(root, "Seat", "FragSlotSeat", 96, 96, 4);
         seat.Object.AddComponent<BoxCollider>();
         slot.btnClick = EventListener.Get(seat.Object);
         slot.IconRoot = IconRoot(root, "Icon", 0, 0, 72);
