@@ -39,7 +39,11 @@ public sealed class UIOpActivityGrowth : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (list is not null && RowTemplate is not null) list.Visualizer = new GrowthContentVisualizer(RowTemplate, Click);
+        if (list is not null && RowTemplate is not null) list.Visualizer = new CopiedRowVisualizer<UIOpActivityGrowthContent, int>(RowTemplate, (row, index) =>
+        {
+            row.E_OnClick = Click;
+            row.SetData(index);
+        });
     }
 
     protected override void DoPrepare()

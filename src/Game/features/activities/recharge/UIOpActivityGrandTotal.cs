@@ -32,7 +32,11 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
 
     protected override void DoInit()
     {
-        if (GridList is not null && RowTemplate is not null) GridList.Visualizer = new GrandTotalContentVisualizer(RowTemplate, Click);
+        if (GridList is not null && RowTemplate is not null) GridList.Visualizer = new CopiedRowVisualizer<UIOpActivityGrandTotalContent, UIOpActivityGrandTotalData>(RowTemplate, (row, data) =>
+        {
+            row.E_OnClick = Click;
+            row.SetData(data);
+        });
         RechargeRows.InitTimer(EndTimer);
     }
 

@@ -3,8 +3,12 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-/// <summary>The spending list's rows, each a copy of the row template, and their thin separators; a row's claim goes to the panel.</summary>
-public sealed class GrandTotalContentVisualizer(SceneObject template, Action<int> click) : OrlinUIReusableList<UIOpActivityGrandTotalData>.IVisualizer
+/// <summary>
+/// The rows of an activity's reusable list, each a copy of the panel's own row template, with thin separators
+/// between them; binding a row hands it its entry.
+/// </summary>
+public sealed class CopiedRowVisualizer<TRow, TData>(SceneObject template, Action<TRow, TData> bind) : OrlinUIReusableList<TData>.IVisualizer
+    where TRow : OrlinUIBase
 {
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
@@ -12,7 +16,7 @@ public sealed class GrandTotalContentVisualizer(SceneObject template, Action<int
         row.Transform.SetParent(widgetsHolder.Transform, false);
         row.Transform.Reset();
         row.SetActive(true);
-        if (row.GetComponent<UIOpActivityGrandTotalContent>() is { } content)
+        if (row.GetComponent<TRow>() is { } content)
         {
             content.Prepare();
             content.EnterScreenOnly(null);
@@ -28,11 +32,9 @@ public sealed class GrandTotalContentVisualizer(SceneObject template, Action<int
         return separator;
     }
 
-    public void SetData(SceneObject widget, UIOpActivityGrandTotalData data)
+    public void SetData(SceneObject widget, TData data)
     {
-        if (widget.GetComponent<UIOpActivityGrandTotalContent>() is not { } row) return;
-        row.E_OnClick = click;
-        row.SetData(data);
+        if (widget.GetComponent<TRow>() is { } row) bind(row, data);
     }
 
     public void ClearData(SceneObject widget) { }
