@@ -116,7 +116,8 @@ public sealed class RobberyScreenTests : IDisposable
             rule.Time = time;
         }
         robbery.Until(() => prevent.Shown == UIFragmentPreventInfo.EState.CD, "the protection was not bought");
-        Assert.StartsWith("剩余保护时间\n00:", prevent.lbCountDown!.Text);
+        // The stand-in protects for an hour by its own clock, which may stand a second or so apart from the client's.
+        Assert.Matches(@"^剩余保护时间\n(00:5\d:[0-5]\d|01:00:0\d)$", prevent.lbCountDown!.Text);
         Assert.True(combine.Rows.Single(r => r.Skill!.ID == Fist).spPrevention!.Object.ActiveSelf);
         Assert.False(combine.Rows.Single(r => r.Skill!.ID == Shadow).spPrevention!.Object.ActiveSelf);
 
