@@ -18,8 +18,11 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
 {
     const string Category = "Client";
 
-    /// <summary>Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in.</summary>
-    public static EmbeddedServer? Start(Action<StandInServer>? seed = null)
+    /// <summary>
+    /// Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in, and the
+    /// server's clock starts at <paramref name="serverStart"/> (its local time) when given, else it is the machine's.
+    /// </summary>
+    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null)
     {
         StandInServer.Prepare();
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
@@ -39,12 +42,14 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
             PrepareInBackground = true,
+            Clock = serverStart is { } start ? ShiftedClock.StartingAt(start.AddMilliseconds(-StandInOptions.DefaultTimeZoneRawOffsetMs)) : TimeProvider.System,
         }, out var error);
         if (server is null)
         {
             Log.Warning(Category, "stand-in login front end not started: " + error);
             return null;
         }
+        if (serverStart is { } started) Log.Info(Category, $"the stand-in's clock starts at {started:yyyy-MM-dd HH:mm} server time");
         seed?.Invoke(server);
         var options = new OperatorOptions
         {

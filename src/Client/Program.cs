@@ -26,7 +26,7 @@ var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // to enter the game); a sample that shows figures at once parses them inline.
 CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
-var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script))) : null;
+var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart)) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {

@@ -17,7 +17,9 @@ public sealed class StandInOptions
     public TimeSpan SessionTokenLifetime { get; init; } = TimeSpan.FromHours(24);
 
     /// <summary>The server's offset from UTC; its local time, in tokens too, is UTC plus this.</summary>
-    public int TimeZoneRawOffsetMs { get; init; } = 28800000;
+    public int TimeZoneRawOffsetMs { get; init; } = DefaultTimeZoneRawOffsetMs;
+
+    public const int DefaultTimeZoneRawOffsetMs = 28800000;
 
     public TimeSpan AuthIdleTimeout { get; init; } = TimeSpan.FromSeconds(60);
 

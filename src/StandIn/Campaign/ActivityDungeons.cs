@@ -116,9 +116,10 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
         ack.UsedCount = used;
     }
 
-    static bool InPeriod(ChapterRow chapter)
+    /// <summary>Whether the chapter's period, written in the server's local time, holds the server's clock.</summary>
+    bool InPeriod(ChapterRow chapter)
     {
-        var now = DateTime.UtcNow;
+        var now = server.Options.Clock.GetUtcNow().UtcDateTime.AddMilliseconds(server.Options.TimeZoneRawOffsetMs);
         return DateTime.TryParse(chapter.StartTime, System.Globalization.CultureInfo.InvariantCulture, out var start)
             && DateTime.TryParse(chapter.EndTime, System.Globalization.CultureInfo.InvariantCulture, out var end) && start < now && now < end;
     }

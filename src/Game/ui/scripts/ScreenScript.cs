@@ -22,6 +22,16 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
     /// <summary>The level of the guild the stored guest is made to lead before the game starts (founded when he has none).</summary>
     public int GuestGuildLevel { get; init; }
 
+    /// <summary>
+    /// The server's local time the embedded stand-in's clock starts at. Dungeons, escort hours and daily rewards open
+    /// by the server's hours and weekdays, so a script sees the same ones open whenever it runs; the clock runs on
+    /// from there.
+    /// </summary>
+    public DateTime ServerStart { get; init; } = DefaultServerStart;
+
+    /// <summary>A Friday noon: the escort hours and the weekday dungeons of the sample tables are open.</summary>
+    public static readonly DateTime DefaultServerStart = new(2027, 1, 1, 12, 30, 0);
+
     /// <summary>The tutorial progress bits the stored guest is given before the game starts (his stored ones stay when unset).</summary>
     public int? GuestTutorialMark { get; init; }
 }
