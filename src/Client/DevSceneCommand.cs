@@ -12,6 +12,7 @@ static class DevSceneCommand
 {
     /// <summary>Ten minutes of scene time: a headless scene whose job has not ended by then has failed.</summary>
     const int HeadlessFrameLimit = 60 * 600;
+    const string GuestAccount = "guest";
 
     public static DevSceneRun NewRun(DevSceneOptions options) => new(options.Output ?? Common.GetGameXmlPath());
 
@@ -24,14 +25,16 @@ static class DevSceneCommand
         server?.UseItsAddress();
         using var host = new HeadlessHost();
         var run = NewRun(options);
-        DevScenes.Start(host, DevScenes.Find(options.Name)!, run);
+        var scene = DevScenes.Find(options.Name)!;
+        Start(host, scene, run);
         for (var frame = 0; frame < HeadlessFrameLimit && !host.QuitRequested; frame++)
         {
             if (run.Result is not null && options.ExitWhenDone) break;
             host.Step(HeadlessHost.DefaultDelta);
-            // The frames run as fast as they can; while a download is out they leave its worker a moment, so that
-            // the scene's clock does not run out before the answer comes.
-            if (WebRequest.InFlight > 0) Thread.Sleep(1);
+            // The frames run as fast as they can; while a download is out, or while a player's scene talks to the
+            // game server, they leave the workers a moment, so that the scene's clock does not run out before the
+            // answer comes.
+            if (WebRequest.InFlight > 0 || scene.NeedsPlayer) Thread.Sleep(1);
         }
         if (run.Result is null) Log.Error(DevScenes.Category, $"the scene {options.Name} had not ended its job after {HeadlessFrameLimit} frames");
         return ExitCode(run);
@@ -40,11 +43,32 @@ static class DevSceneCommand
     /// <summary>Registers the scene for the window; with exit-when-done, a watcher closes the window when the job ends.</summary>
     public static void Register(EngineHost host, DevSceneOptions options, DevSceneRun run)
     {
-        DevScenes.Start(host, DevScenes.Find(options.Name)!, run);
+        Start(host, DevScenes.Find(options.Name)!, run);
         if (!options.ExitWhenDone) return;
         var watcher = new SceneObject(nameof(DevSceneExit)).AddComponent<DevSceneExit>();
         watcher.Object.DontDestroyOnLoad();
         watcher.Run = run;
+    }
+
+    /// <summary>
+    /// The scene at once, or for a player's scene the game's boot with the guest logged in from the login panel,
+    /// the scene coming once the main stage has.
+    /// </summary>
+    static void Start(EngineHost host, DevScene scene, DevSceneRun run)
+    {
+        if (!scene.NeedsPlayer)
+        {
+            DevScenes.Start(host, scene, run);
+            return;
+        }
+        var armed = false;
+        host.Scenes.LoadFinished += load =>
+        {
+            if (armed || load.SceneName != MirelConst.SCENENAME_LOGIN) return;
+            armed = true;
+            DevScenes.OpenAfterLogin(host, scene, run);
+        };
+        StartScene.Register(host, GuestAccount);
     }
 
     public static int ExitCode(DevSceneRun run) => run.Result == true ? 0 : 1;

@@ -98,6 +98,9 @@ public sealed class PVEProgress
         return sides[Math.Clamp(index, 0, sides.Length - 1)];
     }
 
+    /// <summary>The chapter in place of the one of its id.</summary>
+    public void PutChapter(PVEChapter chapter) => _chapterList[chapter.ChapterId] = chapter;
+
     PVEChapter GetOrCreateChapter(int chapterId)
     {
         if (!_chapterList.TryGetValue(chapterId, out var chapter))

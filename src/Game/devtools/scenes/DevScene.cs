@@ -7,10 +7,11 @@ namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// One developer scene: its name on the command line, what it does in a line, how its objects are made, and whether
-/// it talks to the game's servers (the run command's embedded stand-in). Its components run by themselves and
-/// report through the log; the run tells when the scene's job is over.
+/// it talks to the game's servers (the run command's embedded stand-in) or plays as a logged-in player, which opens
+/// it once the game has entered its main stage. Its components run by themselves and report through the log; the
+/// run tells when the scene's job is over.
 /// </summary>
-public sealed record DevScene(string Name, string Summary, Action<DevSceneRun> Build, bool UsesServer = false);
+public sealed record DevScene(string Name, string Summary, Action<DevSceneRun> Build, bool UsesServer = false, bool NeedsPlayer = false);
 
 /// <summary>
 /// What one developer scene is given and what it reports: the folder its files go to, and its outcome once its job
@@ -50,19 +51,44 @@ public static class DevScenes
         host.Scenes.LoadNow(ScenePrefix + scene.Name);
     }
 
-    /// <summary>The scene in place of the current one, loaded after this frame.</summary>
+    /// <summary>The scene in place of the current one, loaded through the game's transit scene.</summary>
     public static void Open(EngineHost host, DevScene scene, DevSceneRun run)
     {
         Register(host, scene, run);
-        host.Scenes.Load(ScenePrefix + scene.Name);
+        DevSceneTransit.Load(ScenePrefix + scene.Name);
+    }
+
+    /// <summary>
+    /// The scene of a logged-in player, opened the first time the game enters its main stage after this call. It
+    /// takes the main stage's place as one of the game's interface scenes: a battle or the login may follow it, and
+    /// the main stage comes back with its saved screens.
+    /// </summary>
+    public static void OpenAfterLogin(EngineHost host, DevScene scene, DevSceneRun run)
+    {
+        if (GlobalManager.Instance?.SceneManager is not { } scenes)
+        {
+            Log.Error(Category, "no scene manager: the scene " + scene.Name + " cannot wait for the login");
+            run.Report(false);
+            return;
+        }
+        void Entered()
+        {
+            scenes.OnEnteredMainScene -= Entered;
+            Register(host, scene, run);
+            DevSceneTransit.Load(ScenePrefix + scene.Name, leavesMainStage: true);
+        }
+        scenes.OnEnteredMainScene += Entered;
     }
 
     static void Register(EngineHost host, DevScene scene, DevSceneRun run) =>
         host.Scenes.Register(ScenePrefix + scene.Name, () =>
         {
-            LoadTables();
+            // A player's scene comes after the login, which has loaded the tables.
+            if (!scene.NeedsPlayer) LoadTables();
             scene.Build(run);
-            new SceneObject(nameof(DevSceneBackKey)).AddComponent<DevSceneBackKey>().Run = run;
+            var back = new SceneObject(nameof(DevSceneBackKey)).AddComponent<DevSceneBackKey>();
+            back.Run = run;
+            back.LogsOut = scene.NeedsPlayer;
         });
 
     /// <summary>The game's global manager, unless the game that opened the scene has one already.</summary>

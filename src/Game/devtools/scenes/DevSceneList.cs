@@ -24,6 +24,11 @@ static class DevSceneList
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
+        new("TestNetwork", "测试服务器地址表单", TestScenes.Network),
+        new("TestPurchase", "购买按钮", TestScenes.Purchase),
+        new("TestPVE", "章节101与102", TestScenes.Pve, UsesServer: true, NeedsPlayer: true),
+        new("TestPVE1", "打开副本地图", TestScenes.Pve1, UsesServer: true, NeedsPlayer: true),
+        new("TestPVEBattle", "开始关卡战斗", TestScenes.PveBattle, UsesServer: true, NeedsPlayer: true),
     ];
 
     /// <summary>The battle's skill and buff templates under an inactive node, walked by the exporter.</summary>

@@ -15,6 +15,7 @@ public static class DeveloperOptions
     public const string Setting = "DeveloperMode";
     public const string ObjectName = "DeveloperOptions";
     public const string Title = "开发者选项";
+    public const string AfterLoginText = "进入游戏后打开该测试场景";
     const float X = 430;
     const float Top = 250;
     const float Step = 42;
@@ -38,9 +39,18 @@ public static class DeveloperOptions
         }
     }
 
+    /// <summary>A player's scene waits for the login: it opens once the developer has entered the game.</summary>
     static void Open(DevScene scene)
     {
+        var run = new DevSceneRun(Common.GetGameXmlPath()) { BackScene = MirelConst.SCENENAME_LOGIN };
+        if (scene.NeedsPlayer)
+        {
+            Log.Info(DevScenes.Category, "the developer options open " + scene.Name + " after the login");
+            DevScenes.OpenAfterLogin(EngineHost.RequireCurrent(), scene, run);
+            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(AfterLoginText, null, null);
+            return;
+        }
         Log.Info(DevScenes.Category, "the developer options open " + scene.Name);
-        DevScenes.Open(EngineHost.RequireCurrent(), scene, new DevSceneRun(Common.GetGameXmlPath()) { BackScene = MirelConst.SCENENAME_LOGIN });
+        DevScenes.Open(EngineHost.RequireCurrent(), scene, run);
     }
 }

@@ -5,7 +5,7 @@ using Widgets;
 namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>The test scenes' objects: each a bare scene holding the component it runs and what it drives.</summary>
-static class TestScenes
+static partial class TestScenes
 {
     public static void Timer(DevSceneRun run)
     {

@@ -1,0 +1,17 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.Intents;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>Opens the campaign's world map as a new screen, as the home screen's campaign button does.</summary>
+public sealed class TestPVE1 : Component
+{
+    protected override void OnStart()
+    {
+        _ = ConfigManager.Instance;
+        new PveIntents().Perform(null, true, true, true, true);
+    }
+
+    public void prepareSweepDuplication() { }
+}

@@ -1,0 +1,12 @@
+using Engine;
+using Widgets;
+
+namespace Orlin.ProjectMirel.DevTools;
+
+/// <summary>The purchase button with a click handler that does nothing: the scene shows the button takes clicks.</summary>
+public sealed class TestPurchase : Component
+{
+    public EventListener? btnPurchase;
+
+    protected override void OnStart() => btnPurchase?.OnClickEvent = _ => { };
+}
