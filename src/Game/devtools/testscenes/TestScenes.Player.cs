@@ -82,6 +82,8 @@ static partial class TestScenes
         var anchor = Interface();
         new SceneObject("SubUI", anchor);
         new SceneObject(UIPaths.Panels).AddComponent<OrlinUIPanelCollector>();
+        // The main stage has come before this scene: the home screen's once-a-login start is not this stage's to run.
+        SceneManager.bStartGaming = true;
         new SceneObject(UIMainStage.ObjectName).AddComponent<UIMainStage>();
         IntentStack.IsActive = true;
         return anchor;

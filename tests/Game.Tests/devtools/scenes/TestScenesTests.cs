@@ -232,3 +232,18 @@ public sealed class TestServerInfoTests
         Assert.NotNull(SceneObject.FindFirst<TestServerInfo>());
     }
 }
+
+public sealed class FormScenesTests
+{
+    [Fact]
+    public void The_address_form_starts_filled_and_its_button_logs_what_is_typed()
+    {
+        using var stage = new DevSceneStage("TestNetwork");
+        stage.Host.StepFrames(1);
+        var test = SceneObject.FindFirst<TestNetwork>()!;
+        Assert.Equal(("127.0.0.1", "12003"), (test.ipInput!.Value, test.portInput!.Value));
+        test.portInput.Value = "4000";
+        SceneObject.FindByName("BtnConnect")!.GetComponent<Button>()!.OnClickEvent!(null!);
+        Assert.Equal(["address:127.0.0.1", "port:4000"], stage.Lines("[" + TestNetwork.Category + "]").Select(l => l[(l.IndexOf('\t') + 1)..]));
+    }
+}
