@@ -31,11 +31,14 @@ public static class DeveloperOptions
         if (!Enabled) return;
         var list = UiKit.Child(anchor, ObjectName);
         UiKit.Label(list, "Title", Title, UiTheme.BodySize, 30, X, Top);
+        // Two columns beside the login board, the right one first: one would run off the screen.
         var scenes = DevSceneList.All;
+        var perColumn = (scenes.Length + 1) / 2;
         for (var i = 0; i < scenes.Length; i++)
         {
             var scene = scenes[i];
-            UiKit.Button(list, scene.Name, scene.Summary, X, Top - Step * (i + 1), 240, Entry, depth: 30).OnClickEvent = _ => Open(scene);
+            var x = i < perColumn ? X : -X;
+            UiKit.Button(list, scene.Name, scene.Summary, x, Top - Step * (i % perColumn + 1), 240, Entry, depth: 30).OnClickEvent = _ => Open(scene);
         }
     }
 
