@@ -18,6 +18,9 @@ static class DevSceneCommand
 
     public static bool UsesServer(DevSceneOptions options) => DevScenes.Find(options.Name)!.UsesServer;
 
+    /// <summary>A player's scene comes after the login: its screenshot waits for the scene's job.</summary>
+    public static bool NeedsPlayer(DevSceneOptions options) => DevScenes.Find(options.Name)!.NeedsPlayer;
+
     public static int RunHeadless(DevSceneOptions options)
     {
         // A scene that talks to the servers gets the embedded stand-in, as the run command's game does.

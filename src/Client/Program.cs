@@ -46,7 +46,7 @@ try
 {
     using var game = new EngineGame(
         new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
-            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : devRun is not null ? () => devRun.Result is not null : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
+            ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : devRun is not null && DevSceneCommand.NeedsPlayer(options.DevScene!) ? () => devRun.Result is not null : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,

@@ -20,7 +20,10 @@ public sealed class DevToolsWindowTests
         Assert.True(ShotPixels.Count(run.Shot, 260, 590, 250, 290, c => c.B > c.G && c.B > 0.3f) > 5000, "the left hero's list");
     }
 
-    /// <summary>Each window scene draws its widgets or figure on the backdrop, and its component logs no error.</summary>
+    /// <summary>
+    /// Each window scene draws its widgets or figure on the backdrop, and its component logs no error; a player's
+    /// scene (TestPVE: the chapter screen's level rows) comes after the guest's login.
+    /// </summary>
     [Theory]
     [InlineData("TestSDK", 100, 560, 100, 650)]
     [InlineData("TestLabelAnimator", 500, 780, 200, 400)]
@@ -29,6 +32,8 @@ public sealed class DevToolsWindowTests
     [InlineData("TestBtnGroup", 420, 860, 330, 390)]
     [InlineData("TestSpriteToGray", 300, 980, 310, 410)]
     [InlineData("TestOrlinAnimator", 420, 860, 230, 490)]
+    [InlineData("TestNetwork", 340, 900, 250, 460)]
+    [InlineData("TestPVE", 90, 540, 140, 620)]
     public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)
     {
         using var dir = new TempFolder();
