@@ -24,7 +24,12 @@ public sealed class BattleCameraCtrller : Component
         editorUI?.SetActive(active);
     }
 
-    public void SetWidgetsOut(bool widgetsOut) => gameUI?.WidgetsOut(widgetsOut);
+    /// <summary>The HUD's widgets out or back in; the battle test editor's fight controls follow them.</summary>
+    public void SetWidgetsOut(bool widgetsOut)
+    {
+        gameUI?.WidgetsOut(widgetsOut);
+        editorUI?.GetComponent<Orlin.ProjectMirel.DevTools.Editor_UIEditorCtrller>()?.ShowSelectPanels(!widgetsOut);
+    }
 
     public bool HasTween => Object.GetComponent<Tweener>() is not null;
 

@@ -59,6 +59,7 @@ public static class BattleTestEditorScene
         var editor = new SceneObject(nameof(Editor_UIEditorCtrller), panels).AddComponent<Editor_UIEditorCtrller>();
         editor.battle = battle;
         battle.editorUICtrller = editor;
+        cameraCtrller.editorUI = editor.Object;
         battle.UIHeroSelectPanel = editor.UIHeroSelectPanel = EditorPanels.HeroSelect(panels, editor);
         battle.UIFightPanel = editor.UIFightPanel = EditorPanels.Fight(panels, battle);
     }

@@ -39,6 +39,17 @@ public sealed class BattleTestEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_fight_controls_but_reset_hide_while_the_camera_has_the_hud_widgets_out()
+    {
+        Fight();
+        var controls = _stage.Battle.UIFightPanel!.Children.ToList();
+        BattleCameraCtrller.Find()!.SetWidgetsOut(true);
+        Assert.Equal(["Reset"], controls.Where(c => c.ActiveSelf).Select(c => c.Name));
+        BattleCameraCtrller.Find()!.SetWidgetsOut(false);
+        Assert.All(controls, c => Assert.True(c.ActiveSelf, c.Name));
+    }
+
+    [Fact]
     public void A_hit_carries_the_switches_crit_doubling_and_block_halving_the_damage()
     {
         Fight();
