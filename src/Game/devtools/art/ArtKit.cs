@@ -69,7 +69,17 @@ public static class ArtKit
             l.Value.Config.LoadResourceType, l.Value.Config.LanguageVersion, l.Value.Config.ResourceDirectory ?? "", Path.GetFileName(l.Key), PackageVersion,
             new FileInfo(Path.Combine(streamingAssets, l.Key)).Length, l.Value.Names));
         written.Add(Write(streamingAssets, "version.assetbundle", ResourceRootBuilder.VersionList("1", versions)));
+        if (TestTableBundle(sources) is { } test) written.Add(Write(streamingAssets, TestBundleFile, test));
         return new Report(pieces, written, MissingNames(data, pieces), errors);
+    }
+
+    /// <summary>The bundle the developer scenes read a text table out of: the sample chapter table's text, by its table name.</summary>
+    public const string TestBundleFile = "test.assetbundle", TestBundleTable = "ChaptersConfig";
+
+    static byte[]? TestTableBundle(Sources sources)
+    {
+        var table = Path.Combine(sources.ConfigFolder, TestBundleTable + ".json");
+        return File.Exists(table) ? AssetBundleWriter.Write([new BundleEntry(TestBundleTable, BundleEntryKind.Text, File.ReadAllBytes(table))]) : null;
     }
 
     /// <summary>Names the tables hold in columns that name art, which no piece of the catalogue makes.</summary>

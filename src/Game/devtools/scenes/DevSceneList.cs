@@ -14,6 +14,8 @@ static class DevSceneList
         new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
         new("TestConfigMemory", "配置表内存占用", TestScenes.ConfigMemory),
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
+        new("TestXmlAssetbundle", "从资源包读取章节表", TestScenes.XmlAssetbundle),
+        new("TestConfigProto", "从配置包加载全部表", TestScenes.ConfigProto),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),
         new("TestScreenPowerChange", "战力变化提示（按A）", TestScenes.ScreenPowerChange),
         new("TestBtnGroup", "按钮组切换", TestScenes.BtnGroup),

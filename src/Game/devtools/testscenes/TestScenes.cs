@@ -72,6 +72,12 @@ static partial class TestScenes
         run.Report(true);
     }
 
+    public static void XmlAssetbundle(DevSceneRun run) =>
+        new SceneObject(nameof(TestXmlAssetbundle)).AddComponent<TestXmlAssetbundle>().Done += run.Report;
+
+    public static void ConfigProto(DevSceneRun run) =>
+        new SceneObject(nameof(TestConfigProto)).AddComponent<TestConfigProto>().Done += run.Report;
+
     public static void ConfigMemory(DevSceneRun run) =>
         new SceneObject(nameof(TestConfigMemory)).AddComponent<TestConfigMemory>().Done += run.Report;
 

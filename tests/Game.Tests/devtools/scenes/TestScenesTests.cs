@@ -113,6 +113,25 @@ public sealed class TestScenesTests
         Assert.True(Time.TimeSinceStart >= 30);
     }
 
+    /// <summary>The package's bundles load; a bundle that is not there, or not a bundle, is logged and fails the scene.</summary>
+    [Theory]
+    [InlineData("TestXmlAssetbundle", "test.assetbundle", true)]
+    [InlineData("TestXmlAssetbundle", "missing.assetbundle", false)]
+    [InlineData("TestXmlAssetbundle", "BattleShow.bin", false)]
+    [InlineData("TestConfigProto", "GameConfig.assetbundle", true)]
+    [InlineData("TestConfigProto", "BattleShow.bin", false)]
+    public void The_bundle_readers_load_their_bundle_or_log_why_not(string scene, string file, bool loads)
+    {
+        using var stage = new DevSceneStage(scene);
+        var address = new Uri(Path.Combine(stage.Streaming, file)).AbsoluteUri;
+        if (SceneObject.FindFirst<TestXmlAssetbundle>() is { } xml) xml.Address = address;
+        else SceneObject.FindFirst<TestConfigProto>()!.Address = address;
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        Assert.Equal(loads, stage.Run.Result);
+        Assert.Equal(loads ? 0 : 1, stage.Errors.Count(l => l.Contains("[" + scene + "]\tthe ", StringComparison.Ordinal) && l.Contains(address, StringComparison.Ordinal)));
+        if (loads && scene == "TestXmlAssetbundle") Assert.Single(stage.Lines("[TestXmlAssetbundle]\t[\n  {\"Id\": 101, "));
+    }
+
     [Fact]
     public void The_skeleton_test_copies_the_character_once_loaded_and_drops_the_copy_four_seconds_later()
     {
