@@ -34,6 +34,7 @@ public sealed class DevToolsWindowTests
     [InlineData("TestOrlinAnimator", 420, 860, 230, 490)]
     [InlineData("TestNetwork", 340, 900, 250, 460)]
     [InlineData("TestPVE", 90, 540, 140, 620)]
+    [InlineData("TestUIMainHeros_kv", 380, 900, 230, 500)]
     public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)
     {
         using var dir = new TempFolder();

@@ -28,6 +28,7 @@ static class DevSceneList
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
         new("TestNetwork", "测试服务器地址表单", TestScenes.Network),
         new("TestPurchase", "购买按钮", TestScenes.Purchase),
+        new("TestUIMainHeros_kv", "战队升级弹窗（2级到4级）", TestScenes.MainHerosKv, UsesServer: true, NeedsPlayer: true),
         new("TestPVE", "章节101与102", TestScenes.Pve, UsesServer: true, NeedsPlayer: true),
         new("TestPVE1", "打开副本地图", TestScenes.Pve1, UsesServer: true, NeedsPlayer: true),
         new("TestPVEBattle", "开始关卡战斗", TestScenes.PveBattle, UsesServer: true, NeedsPlayer: true),

@@ -53,6 +53,14 @@ static partial class TestScenes
         DevSceneWatch.When(run, () => SceneObject.FindFirst<UIPVERoot>() is { State: UIState.Onscreen });
     }
 
+    /// <summary>The team level-up popup from level 2 to 4, over the player's interface.</summary>
+    public static void MainHerosKv(DevSceneRun run)
+    {
+        PlayerInterface();
+        new SceneObject(nameof(TestUIMainHeros_kv)).AddComponent<TestUIMainHeros_kv>();
+        DevSceneWatch.When(run, () => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UITeamLevelupCtrller>() is { State: UIState.Onscreen });
+    }
+
     /// <summary>The level line and the three buttons; the scene's job is done when the battle scene has come.</summary>
     public static void PveBattle(DevSceneRun run)
     {

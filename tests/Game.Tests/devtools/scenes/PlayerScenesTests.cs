@@ -94,6 +94,19 @@ public sealed class PlayerScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_level_up_scene_shows_the_popup_from_level_2_to_4_once_half_a_second_has_passed()
+    {
+        var run = Open("TestUIMainHeros_kv");
+        Assert.True(_session.Until(() => run.Result is not null), "no popup:\n" + _session.RecentTraffic);
+        Assert.True(run.Result);
+        Assert.True(SceneObject.FindFirst<TestUIMainHeros_kv>()!.timer > 0.5f);
+        var intent = Assert.IsType<TeamLevelupIntent>(IntentStack.Peek());
+        Assert.Equal((2, 4, false), (intent.BeforeLv, intent.AfterLv, intent.HidePreviousPanelWhenPerforming));
+        _session.App.Host.StepFrames(30);
+        Assert.Single(_session.App.LinesWith("[TestUIMainHeros_kv]\tTestFunctions!"));
+    }
+
+    [Fact]
     public void The_world_map_scene_opens_the_map_on_a_stack_of_its_own()
     {
         var run = Open("TestPVE1");
