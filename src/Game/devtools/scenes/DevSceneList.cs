@@ -23,6 +23,7 @@ static class DevSceneList
         new("TestOrlinAnimator", "动画总控（按住A、S、D）", TestScenes.OrlinAnimator),
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
         new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
+        new("TestSkeletonController", "角色状态（按A、F、D、S）", TestScenes.SkeletonController),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),

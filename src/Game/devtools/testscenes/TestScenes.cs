@@ -98,6 +98,21 @@ static partial class TestScenes
         test.Done += run.Report;
     }
 
+    /// <summary>A sample hero's fighter, standing in the battle camera's view, whose states the keys switch.</summary>
+    public static void SkeletonController(DevSceneRun run)
+    {
+        var templates = EngineHost.RequireCurrent().Templates;
+        BattleTemplates.Register(templates);
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        CharactersSkeletonDataList.PollLoad();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 320;
+        camera.ClearColor = UiTheme.ScreenVeil;
+        var test = new SceneObject(nameof(TestSkeletonController)).AddComponent<TestSkeletonController>();
+        test.character = templates.Instantiate("hero/" + Orlin.ProjectMirel.Config.ConfigTools.GetHeroPrefab(140101));
+        run.Report(test.character is not null);
+    }
+
     public static void SpriteToGray(DevSceneRun run)
     {
         var anchor = Interface();

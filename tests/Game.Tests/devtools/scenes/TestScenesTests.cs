@@ -133,6 +133,22 @@ public sealed class TestScenesTests
     }
 
     [Fact]
+    public void The_skeleton_controller_switches_the_character_state_by_key()
+    {
+        using var stage = new DevSceneStage("TestSkeletonController");
+        stage.Host.StepFrames(1);
+        var fsm = SceneObject.FindFirst<TestSkeletonController>()!.fsm!;
+        var seen = new List<string?>();
+        foreach (var key in (Key[])[Key.F, Key.D, Key.S, Key.D])
+        {
+            stage.Host.Input.PressKey(key);
+            stage.Host.StepFrames(1);
+            seen.Add(fsm.ActiveStateName);
+        }
+        Assert.Equal(["RunState", "WalkState", "IdleState", "WalkState"], seen);
+    }
+
+    [Fact]
     public void The_skeleton_test_copies_the_character_once_loaded_and_drops_the_copy_four_seconds_later()
     {
         using var stage = new DevSceneStage("TestSkeletonLoad");
