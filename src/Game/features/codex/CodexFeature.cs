@@ -16,7 +16,7 @@ public sealed class CodexFeature : FeatureModule
     }
 
     public override IEnumerable<ScreenScript> Scripts =>
-        [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.Collection];
+        [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];
