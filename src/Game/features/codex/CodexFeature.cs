@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// The catalogues and the card draw: the illustrated dictionary behind the home screen's codex button, the hero
-/// codex, the drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.
+/// codex, the source popups and their drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.
 /// </summary>
 public sealed class CodexFeature : FeatureModule
 {
@@ -12,6 +12,7 @@ public sealed class CodexFeature : FeatureModule
         DrawCardTemplates.Register(templates);
         IllustDictTemplates.Register(templates);
         CollectionTemplates.Register(templates);
+        SourcePopupTemplates.Register(templates);
         DropSourceTemplates.Register(templates);
     }
 
