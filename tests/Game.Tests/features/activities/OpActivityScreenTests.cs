@@ -38,8 +38,8 @@ public sealed class OpActivityScreenTests : IDisposable
     {
         var (screen, wheel) = Open();
         // Ids 1 and 2 are open but have no panel in this build: the others have tabs.
-        Assert.Equal([1, 2, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], Me.Ins.mOpActivity!.GetAvailableActivityId());
-        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], screen.imageDic.Keys);
+        Assert.Equal([1, 2, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18], Me.Ins.mOpActivity!.GetAvailableActivityId());
+        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18], screen.imageDic.Keys);
         // Side by side along the strip.
         Assert.True(screen.imageDic[8].Transform.LocalPosition.X - screen.imageDic[7].Transform.LocalPosition.X >= OpActivityTemplates.TabWidth);
         Assert.Equal(7, screen.mCurOpActiId);
@@ -70,7 +70,7 @@ public sealed class OpActivityScreenTests : IDisposable
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         Assert.True(_panels.Until(() => IntentStack.Peek() is not OpActivityIntent && ScreenBlocker.Counter == 0));
         var (screen, _) = Open();
-        Assert.Equal([7, 8, 10, 11, 12, 13, 14, 15, 16, 17], screen.imageDic.Keys);
+        Assert.Equal([7, 8, 10, 11, 12, 13, 14, 15, 16, 17, 18], screen.imageDic.Keys);
     }
 
     [Fact]
