@@ -6,7 +6,7 @@ using Widgets;
 public static partial class OpActivityTemplates
 {
     public const int ContinueChargeId = 18;
-    const int ContinueRowWidth = 1000, ContinueRowHeight = 330, ContinueTabWidth = 200, ClaimWidth = 150, ClaimHeight = 72;
+    const int ContinueRowWidth = 1000, ContinueRowHeight = 390, ContinueTabWidth = 200, ClaimWidth = 150, ClaimHeight = 72;
 
     /// <summary>The claim button, tall enough for its caption of two stacked characters.</summary>
     static readonly ButtonStyle ClaimStyle = UiTheme.Main with { Height = ClaimHeight };
@@ -21,16 +21,16 @@ public static partial class OpActivityTemplates
         panel.btnHomePage = Listener(UiKit.Button(root, "btnHomePage", "主页", 500, HeaderY, 90, UiTheme.SmallSecondary));
         string[] captions = ["今日奖励", "今日礼包", "连续充值"];
         panel.Btns = captions.Select((caption, k) =>
-            Listener(UiKit.Button(root, "Btn" + k, caption, (k - 1) * (ContinueTabWidth + 20), 120, ContinueTabWidth, UiTheme.Small))).ToArray();
+            Listener(UiKit.Button(root, "Btn" + k, caption, (k - 1) * (ContinueTabWidth + 20), 128, ContinueTabWidth, UiTheme.Small))).ToArray();
         var content = BuildContinueRow();
         content.Transform.SetParent(root.Transform, false);
-        content.Transform.LocalPosition = new Vector3(0, -95, 0);
+        content.Transform.LocalPosition = new Vector3(0, -97, 0);
         panel.OpAcContent = content;
         return root;
     }
 
     /// <summary>
-    /// The row: its description on a plate with the gift's price under it, a grid of three icons a line (one line per
+    /// The row: its description on a plate, the gift's price above the button, a grid of three icons a line (one line per
     /// choice of the consecutive days), the claim button, greyed button and claimed mark in one place, and the
     /// choices' claim button kept off as the template of their copies.
     /// </summary>
@@ -39,11 +39,11 @@ public static partial class OpActivityTemplates
         var root = new SceneObject("OpAcContent");
         var row = root.AddComponent<DayRechargContent>();
         UiKit.Sprite(root, "Back", "Panel_Inner", ContinueRowWidth, ContinueRowHeight, 3, sliced: true);
-        var background = UiKit.Child(root, "BackGround", -120, 125);
+        var background = UiKit.Child(root, "BackGround", -120, 168);
         UiKit.Face(background, "Panel_Paper", 700, 48, 4, sliced: true);
         row.ChargeDiamonds = UiKit.Label(background, "ChargeDiamonds", "", UiTheme.SmallSize, 5, color: UiTheme.Ink);
-        UiKit.Label(background, "Price", "", UiTheme.CaptionSize, 5, 0, -42, color: UiTheme.Gold).Object.SetActive(false);
-        var grid = UiKit.Child(root, "Mgrid", -400, 75).AddComponent<Table>();
+        UiKit.Label(background, "Price", "", UiTheme.CaptionSize, 5, 510, -118, color: UiTheme.Gold).Object.SetActive(false);
+        var grid = UiKit.Child(root, "Mgrid", -400, 145).AddComponent<Table>();
         (grid.Columns, grid.Padding) = (3, new Vector2(6, 4));
         row.Mgrid = grid;
         var get = UiKit.Button(root, "GotBtnActive", "", 390, -20, ClaimWidth, ClaimStyle);
