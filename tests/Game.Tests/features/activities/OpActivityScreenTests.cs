@@ -74,6 +74,20 @@ public sealed class OpActivityScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_info_reply_s_error_passes_as_a_message_and_not_open_closes_the_screen_on_a_board()
+    {
+        Open();
+        Assert.Equal(OpActivityTexts.FailedText, _panels.Toast(() => Assert.False(OpActivityInfoReply.Accepted(0))));
+        Assert.True(OpActivityInfoReply.Accepted(1));
+        Assert.False(OpActivityInfoReply.Accepted(3));
+        Assert.DoesNotContain(_panels.Session.Boards, b => b.Message == OpActivityTexts.NotOpenText);
+        Assert.False(OpActivityInfoReply.Accepted(2));
+        var board = _panels.Session.Boards.Single(b => b.Message == OpActivityTexts.NotOpenText);
+        board.Event1!();
+        Assert.True(_panels.Until(() => IntentStack.Peek() is not OpActivityIntent));
+    }
+
+    [Fact]
     public void An_activity_without_a_bundle_shows_failed_and_keeps_the_panel_shown_before()
     {
         var (screen, wheel) = Open();
