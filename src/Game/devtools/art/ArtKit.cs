@@ -70,11 +70,21 @@ public static class ArtKit
             new FileInfo(Path.Combine(streamingAssets, l.Key)).Length, l.Value.Names));
         written.Add(Write(streamingAssets, "version.assetbundle", ResourceRootBuilder.VersionList("1", versions)));
         if (TestTableBundle(sources) is { } test) written.Add(Write(streamingAssets, TestBundleFile, test));
+        written.Add(Write(streamingAssets, TestHeroBundle + DownloadManager.RES_EXTENSION, TestHero(data)));
         return new Report(pieces, written, MissingNames(data, pieces), errors);
     }
 
-    /// <summary>The bundle the developer scenes read a text table out of: the sample chapter table's text, by its table name.</summary>
+    /// <summary>The bundle the developer scenes read a text table out of: the sample chapter table's text, by its table name. It and the test hero's bundle are in no version list.</summary>
     public const string TestBundleFile = "test.assetbundle", TestBundleTable = "ChaptersConfig";
+
+    /// <summary>The bundle the developer scene of bundle loading always loads: the card portrait of the hero of that figure.</summary>
+    public const string TestHeroBundle = "Hero_13";
+
+    static byte[] TestHero(ArtData data)
+    {
+        var hero = data.Rows("HerosConfig").FirstOrDefault(r => r.Text("Prefab") == TestHeroBundle) ?? ArtRow.Empty;
+        return AssetBundleWriter.Write(ArtWorks.Standing(TestHeroBundle, PortraitPainter.Card(PortraitSubject.Of(hero, TestHeroBundle))).Entries);
+    }
 
     static byte[]? TestTableBundle(Sources sources)
     {

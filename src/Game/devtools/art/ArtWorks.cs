@@ -42,6 +42,14 @@ public static class ArtWorks
         ], [(name, flat)]);
     }
 
+    /// <summary>A template showing one picture (of its own atlas entry "name_picture"), as a bundle's main object.</summary>
+    public static ArtWork Standing(string name, Canvas picture)
+    {
+        var atlas = name + "_picture";
+        var template = new ObjectTemplateFormat.Node(name, Sprite: new ObjectTemplateFormat.SpriteNode(atlas, [name]));
+        return new([new BundleEntry(name, BundleEntryKind.ObjectTemplate, ObjectTemplateFormat.Write(template)), AtlasEntry(atlas, [(name, picture, SpriteBorder.None)])], [(name, picture)]);
+    }
+
     /// <summary>A font drawing with the shipped face files (paths relative to the package folder), in fallback order.</summary>
     public static ArtWork Font(string name, IReadOnlyList<string> faces) =>
         new([new BundleEntry(name, BundleEntryKind.Font, System.Text.Encoding.UTF8.GetBytes(string.Join('\n', faces)))], []);

@@ -14,6 +14,7 @@ static class DevSceneList
         new("TestTimer", "一帧创建一千个计时器", TestScenes.Timer),
         new("TestConfigMemory", "配置表内存占用", TestScenes.ConfigMemory),
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
+        new("BundleTest", "加载资源包并复制主物体", TestScenes.Bundle),
         new("TestXmlAssetbundle", "从资源包读取章节表", TestScenes.XmlAssetbundle),
         new("TestConfigProto", "从配置包加载全部表", TestScenes.ConfigProto),
         new("TestLabelAnimator", "数字滚动标签（按A）", TestScenes.LabelAnimator),

@@ -72,6 +72,15 @@ static partial class TestScenes
         run.Report(true);
     }
 
+    /// <summary>The bundle loader with no names of its own, in the view of a camera.</summary>
+    public static void Bundle(DevSceneRun run)
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 320;
+        camera.ClearColor = UiTheme.ScreenVeil;
+        new SceneObject(nameof(BundleTest)).AddComponent<BundleTest>().Done += run.Report;
+    }
+
     public static void XmlAssetbundle(DevSceneRun run) =>
         new SceneObject(nameof(TestXmlAssetbundle)).AddComponent<TestXmlAssetbundle>().Done += run.Report;
 

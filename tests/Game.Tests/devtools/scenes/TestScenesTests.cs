@@ -113,6 +113,23 @@ public sealed class TestScenesTests
         Assert.True(Time.TimeSinceStart >= 30);
     }
 
+    /// <summary>The test hero's bundle always loads, after the listed ones; a name that fails is logged and the rest go on.</summary>
+    [Theory]
+    [InlineData(new string[0], 0)]
+    [InlineData(new[] { "NoSuchBundle", "../GameConfig", "Hero_13" }, 2)]
+    public void The_bundle_test_loads_the_test_hero_and_copies_it_ten_times(string[] names, int failures)
+    {
+        using var stage = new DevSceneStage("BundleTest");
+        var test = SceneObject.FindFirst<BundleTest>()!;
+        test.bundleNameList.AddRange(names);
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
+        Assert.Equal(failures == 0, stage.Run.Result);
+        Assert.Equal(failures, stage.Errors.Count(l => l.Contains("[BundleTest]", StringComparison.Ordinal)));
+        Assert.Equal(names.Count(n => n == "Hero_13") + 1, stage.Lines("[BundleTest]\tHero_13: 2 assets").Count());
+        Assert.Equal("Hero_13(Clone)", test.go!.Name.Split(' ')[0]);
+        Assert.True(Time.TimeSinceStart >= 3f * (names.Count(n => n == "Hero_13") + 1) - 0.1f);
+    }
+
     /// <summary>The package's bundles load; a bundle that is not there, or not a bundle, is logged and fails the scene.</summary>
     [Theory]
     [InlineData("TestXmlAssetbundle", "test.assetbundle", true)]
