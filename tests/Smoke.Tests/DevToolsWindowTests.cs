@@ -33,6 +33,7 @@ public sealed class DevToolsWindowTests
     [InlineData("TestSpriteToGray", 300, 980, 310, 410)]
     [InlineData("TestOrlinAnimator", 420, 860, 230, 490)]
     [InlineData("TestNetwork", 340, 900, 250, 460)]
+    [InlineData("BundleTest", 500, 780, 220, 500)]
     [InlineData("TestPVE", 90, 540, 140, 620)]
     [InlineData("TestUIMainHeros_kv", 380, 900, 230, 500)]
     public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)

@@ -17,8 +17,8 @@ public static class DeveloperOptions
     public const string Title = "开发者选项";
     public const string AfterLoginText = "进入游戏后打开该测试场景";
     const float X = 430;
-    const float Top = 250;
-    const float Step = 42;
+    const float Top = 260;
+    const float Step = 38;
 
     static readonly ButtonStyle Entry = new("bg_normal", null, 36, 18);
 
