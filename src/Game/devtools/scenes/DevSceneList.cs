@@ -25,6 +25,8 @@ static class DevSceneList
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
         new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
         new("TestSkeletonController", "角色状态切换", TestScenes.SkeletonController),
+        new("TestSkeletonAnimation", "加载角色动画", TestScenes.SkeletonAnimation),
+        new("TestHSVShader", "角色骨骼着色", TestScenes.HsvShader),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),

@@ -17,10 +17,10 @@ public static class DeveloperOptions
     public const string Title = "开发者选项";
     public const string AfterLoginText = "进入游戏后打开该测试场景";
     const float X = 430;
-    const float Top = 260;
-    const float Step = 38;
+    const float Top = 268;
+    const float Step = 37;
 
-    static readonly ButtonStyle Entry = new("bg_normal", null, 36, 18);
+    static readonly ButtonStyle Entry = new("bg_normal", null, 34, 18);
 
     public static bool Enabled =>
         PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(Setting, out var value) && value == "true";

@@ -110,6 +110,35 @@ static partial class TestScenes
     /// <summary>A sample hero's fighter, standing in the battle camera's view, whose states the keys switch.</summary>
     public static void SkeletonController(DevSceneRun run)
     {
+        var test = new SceneObject(nameof(TestSkeletonController)).AddComponent<TestSkeletonController>();
+        test.character = Fighter();
+        run.Report(test.character is not null);
+    }
+
+    public static void SkeletonAnimation(DevSceneRun run)
+    {
+        var fighter = Fighter();
+        var test = new SceneObject(nameof(TestSkeletonAnimation)).AddComponent<TestSkeletonAnimation>();
+        test.skeleton = fighter?.GetComponentInChildren<Skeletons.SkeletonView>() as AnimatedSkeletonView;
+        run.Report(test.skeleton is not null);
+    }
+
+    /// <summary>The fighter tinted a light red, so that the tint shows.</summary>
+    public static void HsvShader(DevSceneRun run)
+    {
+        if (Fighter() is not { } fighter)
+        {
+            run.Report(false);
+            return;
+        }
+        var test = fighter.AddComponent<TestHSVShader>();
+        (test.g, test.b) = (0.55f, 0.55f);
+        run.Report(true);
+    }
+
+    /// <summary>A sample hero's fighter, its body type's data loaded first, in the view of a battle camera.</summary>
+    static SceneObject? Fighter()
+    {
         var templates = EngineHost.RequireCurrent().Templates;
         BattleTemplates.Register(templates);
         CharactersSkeletonDataList.InitAllSkeletonData();
@@ -117,9 +146,7 @@ static partial class TestScenes
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.OrthographicSize = 320;
         camera.ClearColor = UiTheme.ScreenVeil;
-        var test = new SceneObject(nameof(TestSkeletonController)).AddComponent<TestSkeletonController>();
-        test.character = templates.Instantiate("hero/" + Orlin.ProjectMirel.Config.ConfigTools.GetHeroPrefab(140101));
-        run.Report(test.character is not null);
+        return templates.Instantiate("hero/" + Orlin.ProjectMirel.Config.ConfigTools.GetHeroPrefab(140101));
     }
 
     public static void SpriteToGray(DevSceneRun run)

@@ -150,6 +150,23 @@ public sealed class TestScenesTests
     }
 
     [Fact]
+    public void The_skeleton_scenes_start_the_animations_once_and_tint_the_skeleton()
+    {
+        using (var stage = new DevSceneStage("TestSkeletonAnimation"))
+        {
+            stage.Host.StepFrames(2);
+            var test = SceneObject.FindFirst<TestSkeletonAnimation>()!;
+            Assert.True(test.start && stage.Run.Result == true);
+        }
+        using (var stage = new DevSceneStage("TestHSVShader"))
+        {
+            stage.Host.StepFrames(1);
+            var skeleton = SceneObject.FindFirst<TestHSVShader>()!.Object.GetComponentInChildren<Skeletons.SkeletonView>()!.Skeleton!;
+            Assert.Equal(new Color(1, 0.55f, 0.55f, 1), skeleton.Color);
+        }
+    }
+
+    [Fact]
     public void The_skeleton_controller_switches_the_character_state_by_key()
     {
         using var stage = new DevSceneStage("TestSkeletonController");
