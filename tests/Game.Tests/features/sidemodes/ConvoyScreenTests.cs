@@ -316,9 +316,9 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Game.Push(new S2CEscortNormalCompleteNtf { CarId = 2, RemainGold = 300 });
         Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ConvoyFinish), "no finished popup");
 
-        var body = ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish]).LblBody!.Text;
-        Assert.Contains("剩余金币：300", body, StringComparison.Ordinal);
-        Assert.Contains("本船一帆风顺，没有拦截记录", body, StringComparison.Ordinal);
+        var finished = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish];
+        Assert.Equal("300", finished.CoinValue!.Text);
+        Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => finished.ButtonRecord!.OnClickEvent!(finished.ButtonRecord.Object)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
     }
@@ -347,7 +347,7 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
         {
             r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
-            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9 }, new BattleReportProto());
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9, IsWin = true }, new BattleReportProto());
             return 0;
         }, 0);
         var stage = Open();
@@ -356,10 +356,10 @@ public sealed class ConvoyScreenTests : IDisposable
 
         var panel = (UIConvoyReportPanel)stage.Popups[UIConvoyPopupBase.PopupID.Report];
         Assert.Equal(2, panel.Rows.Count);
-        var first = panel.Rows[0].GetComponentsInChildren<Widgets.Label>(true);
-        Assert.StartsWith("新敌", first[0].Text, StringComparison.Ordinal);
-        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first[1].Text);
-        Assert.Equal("2分钟前", first[2].Text);
-        Assert.Equal("2小时前", panel.Rows[1].GetComponentsInChildren<Widgets.Label>(true)[2].Text);
+        var first = panel.Rows[0];
+        Assert.Equal(("新敌", "无公会"), (first.NameText!.Text, first.GuildName!.Text));
+        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first.Tips!.Text);
+        Assert.Equal((UIConvoyReportItem.Lose, "2分钟前"), (first.WinOrLose!.SpriteName, first.TimeText!.Text));
+        Assert.Equal((UIConvoyReportItem.Win, "2小时前"), (panel.Rows[1].WinOrLose!.SpriteName, panel.Rows[1].TimeText!.Text));
     }
 }

@@ -11,6 +11,8 @@ public static partial class ConvoyTemplates
     /// <summary>The sea's clipped strip inside the screen's board, and the route's ends on it.</summary>
     const int SeaWidth = 1060, SeaHeight = 360;
     const float SeaY = 20, RouteStartX = -470, RouteEndX = 430, RouteTopY = 150, RouteBottomY = -60;
+    /// <summary>The sky's picture reaches from before the view's left edge past its right edge on the widest view that still has rates.</summary>
+    const int SkyFill = 3000;
     const float MapX = -510, MapY = -200, MapWidth = 300, MapHeight = 40;
 
     public static void Register(Templates templates)
@@ -24,8 +26,9 @@ public static partial class ConvoyTemplates
         }
         UiKit.Template(templates, Directory, UIConvoyStartSetup.TemplateName, BuildStartSetup);
         foreach (var id in new[] { UIConvoyPopupBase.PopupID.LootWin, UIConvoyPopupBase.PopupID.LootLose, UIConvoyPopupBase.PopupID.DefenseWin,
-            UIConvoyPopupBase.PopupID.DefenseLose, UIConvoyPopupBase.PopupID.Scoreboard, UIConvoyPopupBase.PopupID.ConvoyFinish })
+            UIConvoyPopupBase.PopupID.DefenseLose, UIConvoyPopupBase.PopupID.Scoreboard })
             UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(id), () => BuildResult(UIConvoyResultPopup.NameOf(id)));
+        UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish), BuildFinished);
         UiKit.Template(templates, Directory, "UIConvoySelfInfo", () => BuildShipInfo("UIConvoySelfInfo", false));
         UiKit.Template(templates, Directory, "UIConvoyInterceptInfo", () => BuildShipInfo("UIConvoyInterceptInfo", true));
         UiKit.Template(templates, Directory, UIConvoyShipListPanel.TemplateName, BuildShipList);
@@ -50,7 +53,22 @@ public static partial class ConvoyTemplates
         BuildSea(root, stage);
         BuildSmallMap(root, stage);
         BuildButtons(root, stage);
+        stage.uiNotificationAttacher = Ticker(root);
         return root;
+    }
+
+    /// <summary>Where the home screen's announcement ticker runs while the sea borrows it: along the sea's top edge.</summary>
+    static UINotificationAttacher Ticker(SceneObject root)
+    {
+        var holder = UiKit.Child(root, "uiNotificationAttacher", 0, SeaY + SeaHeight / 2f - 16);
+        var attacher = holder.AddComponent<UINotificationAttacher>();
+        attacher.goRoot = UiKit.Child(holder, "goRoot");
+        var background = UiKit.Sprite(holder, "goBackground", "bg_nameframe", 700, 30, ScreenDepth + 40, sliced: true).Object;
+        background.SetActive(false);
+        attacher.goBackground = background;
+        attacher.anim_in = UiKit.Fade(holder, "anim_in", background, 0, 1, 0.3f);
+        attacher.anim_out = UiKit.Fade(holder, "anim_out", background, 1, 0, 0.3f);
+        return attacher;
     }
 
     static void BuildCounters(SceneObject root, UIConvoyStage stage)
@@ -78,21 +96,28 @@ public static partial class ConvoyTemplates
         (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (ScreenDepth + 1, Clipping.Clip, new Vector4(0, 0, SeaWidth, SeaHeight));
         var motion = clip.AddComponent<UIConvoyBackgroundMotion>();
         stage.BackgroundDragB = motion;
-        var sky = UiKit.Child(clip, "Sky");
-        UiKit.Sprite(sky, "SkyFill", "ConvoySky", SeaWidth * 3, 90, 0, 0, SeaHeight / 2f - 45, sliced: true);
-        var land = UiKit.Child(clip, "Land");
-        for (var t = -4; t < 5; t++) UiKit.Sprite(land, "Shore" + t, "ConvoyLand", 256, 60, 1, t * 254, SeaHeight / 2f - 100);
-        var cloud = UiKit.Child(clip, "Cloud");
-        for (var t = -3; t < 4; t++) UiKit.Sprite(cloud, "Cloud" + t, "ConvoyCloud", 160, 64, 2, t * 330 + 40, SeaHeight / 2f - 30);
-        var sea = UiKit.Child(clip, "SeaImage");
-        var water = UiKit.Sprite(sea, "Water", "ConvoySea", SeaWidth * 3, SeaHeight - 110, 1, 0, -55, sliced: true);
+        // Each picture's object stands at its left edge (the sea's at its right edge), where the motion places it.
+        motion.SkyTr = UiKit.Child(clip, "Sky");
+        motion.SkyImageTr = UiKit.Child(motion.SkyTr, "SkyImage");
+        UiKit.Sprite(motion.SkyImageTr, "SkyFill", "ConvoySky", SkyFill, 90, 0, SkyFill / 2f, SeaHeight / 2f - 45, sliced: true);
+        motion.LandTr = UiKit.Child(clip, "Land");
+        motion.LandImageTr = UiKit.Child(motion.LandTr, "LandImage");
+        for (var t = 0; t * 254 < UIConvoyBackgroundMotion.LandLength; t++) UiKit.Sprite(motion.LandImageTr, "Shore" + t, "ConvoyLand", 256, 60, 1, 128 + t * 254, SeaHeight / 2f - 100);
+        motion.CloudTr = UiKit.Child(clip, "Cloud");
+        motion.CloudImageTr = UiKit.Child(motion.CloudTr, "CloudImage");
+        for (var t = 0; t * 330 < UIConvoyBackgroundMotion.CloudLength; t++) UiKit.Sprite(motion.CloudImageTr, "Cloud" + t, "ConvoyCloud", 160, 64, 2, 100 + t * 330, SeaHeight / 2f - 30);
+        var route = UiKit.Child(clip, "BackgroundTransform");
+        motion.BackgroundTr = route;
+        motion.SeaImageTr = UiKit.Child(route, "SeaImage");
+        const float sea = UIConvoyBackgroundMotion.SeaLength;
+        var water = UiKit.Sprite(motion.SeaImageTr, "BackgroundSprite", "ConvoySea", (int)sea, SeaHeight - 110, 1, -sea / 2, -55, sliced: true);
         for (var row = 0; row < 4; row++)
-            for (var t = -8; t < 9; t++) UiKit.Sprite(sea, $"Wave{row}_{t}", "ConvoyWave", 64, 16, 2, t * 130 + row * 40, 80 - row * 70);
-        (motion.Sky, motion.Land, motion.Cloud, motion.Sea) = (sky, land, cloud, sea);
-        water.Object.AddComponent<BoxCollider>().Size = new Vector2(SeaWidth, SeaHeight - 110);
-        EventListener.Get(water.Object).OnDragEvent = (_, delta) => motion.OnDrag(delta);
+            for (var t = 0; t * 130 < sea - 60; t++) UiKit.Sprite(motion.SeaImageTr, $"Wave{row}_{t}", "ConvoyWave", 64, 16, 2, -sea + 40 + t * 130 + row * 40, 80 - row * 70);
+        water.Object.AddComponent<BoxCollider>().Size = new Vector2(sea, SeaHeight - 110);
+        var drag = water.Object.AddComponent<DragObject>();
+        (drag.Target, drag.DragMovement, drag.PanelRegion, drag.ContentRect) = (route, new Vector3(1, 0, 0), panel, water);
+        (stage.BackgroundDrag, motion.DragListener) = (drag, drag);
 
-        var route = UiKit.Child(sea, "BackgroundTransform");
         stage.StartPointObj = Anchor(route, "StartPointObj", RouteStartX, RouteTopY - SeaY - 40);
         stage.TerminalObj = Anchor(route, "TerminalObj", RouteEndX, RouteTopY - SeaY - 40);
         stage.TopObj = Anchor(route, "TopObj", RouteStartX, RouteTopY);

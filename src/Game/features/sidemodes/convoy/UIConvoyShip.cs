@@ -19,6 +19,8 @@ public sealed class UIConvoyShip : OrlinUIBase
     public Label? textEncourageValue, textName, textGold, textTimeLeft;
     public SceneObject? BodyGuardAni;
     public EventListener? SelectButton;
+    /// <summary>The sea's drag: a press on the ship starts dragging the sea, as a press on the water does.</summary>
+    public DragObject? dragObj;
 
     public EscortLobbyData? ShipData { get; private set; }
     public int ShipID { get; private set; }
@@ -46,6 +48,7 @@ public sealed class UIConvoyShip : OrlinUIBase
         (DistanceToRecalc, MoneyDecreaseRate, RunningDistance) = (global?.EscortGetBonusDistance ?? 0, global?.EscortBonusRate ?? 0, 0);
         if (SelectButton is null) return;
         SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
+        SelectButton.OnPressEvent = (_, pressed) => dragObj?.Press(pressed);
         SelectButton.OnDragEvent = (_, delta) => DelegateX.InvokeSafely(OnDragShip, delta);
     }
 
@@ -105,6 +108,6 @@ public sealed class UIConvoyShip : OrlinUIBase
 
     protected override void DoClearData()
     {
-        if (SelectButton is not null) (SelectButton.OnClickEvent, SelectButton.OnDragEvent) = (null, null);
+        if (SelectButton is not null) (SelectButton.OnClickEvent, SelectButton.OnPressEvent, SelectButton.OnDragEvent) = (null, null, null);
     }
 }

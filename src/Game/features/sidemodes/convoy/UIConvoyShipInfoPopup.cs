@@ -10,7 +10,11 @@ using Widgets;
 /// </summary>
 public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
 {
-    public Label? LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuard, LblGold, LblLose;
+    public const int GuardIconGap = 16, GuardLevelGap = 48;
+
+    public UICmItemIcon? PlayerDisplayer;
+    public Label? LblVip, LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuardName, LblGuardLv, LblGold, LblLose;
+    public Sprite? GuardLvIcon;
     public EventListener? BtnIntercept, BtnDetail, BtnClose;
     public Action<EscortLobbyData>? OnIntercept;
     public Action<Friend>? OnViewPlayerDetail;
@@ -37,7 +41,11 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         Set(LblShip, record.CarName);
         Set(LblPower, "战力：" + N(record.Player.Power));
         Set(LblGuild, string.IsNullOrEmpty(record.Player.GuildInfo.Name) ? "无公会" : Utility.F("公会：{0}", record.Player.GuildInfo.Name));
-        Set(LblGuard, "护卫：" + (record.Guard is { } guard ? guard.Name + " Lv." + N(guard.Level) : "无"));
+        ShowHead(record.Player);
+        Set(LblGuardName, record.Guard?.Name ?? "无");
+        Set(LblGuardLv, record.Guard is { } guard ? "Lv." + N(guard.Level) : "");
+        GuardLvIcon?.Object.SetActive(record.Guard is not null);
+        LblGuardLv?.Object.SetActive(record.Guard is not null);
         if (PanelID == PopupID.SelfInfo)
         {
             Set(LblGold, "金币：" + N(remain) + " +" + N(extra));
@@ -50,6 +58,33 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         }
         BtnIntercept?.Object.SetActive(PanelID == PopupID.InterceptInfo);
         BtnDetail?.Object.SetActive(PanelID == PopupID.InterceptInfo);
+    }
+
+    /// <summary>The owner's head: his portrait hero in the head frame, with his VIP and without a profession mark.</summary>
+    void ShowHead(Friend owner)
+    {
+        Set(LblVip, "VIP" + N(owner.VIPLevel));
+        if (PlayerDisplayer is not { } head) return;
+        head.IsHeadIcon = true;
+        head.Set(HeroConfig.TryGet(owner.HeadIconID));
+        head.Profession?.Object.SetActive(false);
+        head.EnterScreen(null, false, true, false);
+    }
+
+    // The guard's name is as long as it is: its level mark and level follow it.
+    protected override void OnUpdate()
+    {
+        if (_record?.Guard is null || LblGuardName is not { } name) return;
+        var right = name.Transform.LocalPosition.X + name.Width;
+        Place(GuardLvIcon, right + GuardIconGap, name.Transform.LocalPosition.Y);
+        Place(LblGuardLv, right + GuardLevelGap, name.Transform.LocalPosition.Y);
+    }
+
+    static void Place(Widget? widget, float x, float y)
+    {
+        if (widget is null) return;
+        var at = widget.Transform.LocalPosition;
+        if (at.X != x || at.Y != y) widget.Transform.LocalPosition = new System.Numerics.Vector3(x, y, at.Z);
     }
 
     static void Set(Label? label, string text)
@@ -68,6 +103,13 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         var intercept = OnIntercept;
         ClosePanel();
         DelegateX.InvokeSafely(intercept, record);
+    }
+
+    protected override void DoDispose()
+    {
+        PlayerDisplayer?.Clear();
+        (_record, _ship) = (null, null);
+        base.DoDispose();
     }
 
     public override void ClosePanel() => Dispose(() => Engine.EngineObject.Destroy(Object), false, false);

@@ -205,7 +205,7 @@ public sealed partial class UIConvoyStage
         }
         if (OpenPopup<UIConvoyShipListPanel>(PopupID.ShipList, UIConvoyShipListPanel.TemplateName, ResCategory) is not { } popup) return;
         popup.OnSelect = OnViewShip;
-        popup.SetData([.. ShipList.Select(s => s.ShipData).OfType<EscortLobbyData>()]);
+        popup.SetData([.. ShipList.Select(s => s.ShipData).OfType<EscortLobbyData>()], id => SearchShip(id)?.Remain);
         popup.EnterScreen(null, true, true, false);
     }
 

@@ -31,6 +31,9 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     public SceneObject? GoldAniMove;
     public SceneObject? StartPointObj, TerminalObj, TopObj, BottomObj, SmallMapStartTop, SmallMapStartBottom, SmallMapEnd;
     public UIConvoyBackgroundMotion? BackgroundDragB;
+    /// <summary>Drags the sea sideways with momentum, kept over the sea's clip by the water's picture.</summary>
+    public DragObject? BackgroundDrag;
+    public UINotificationAttacher? uiNotificationAttacher;
 
     public Action? OnReturn, OnHomePage;
     public Action<EscortLobbyData>? OnEnterArrayEditor;
@@ -231,9 +234,16 @@ public sealed partial class UIConvoyStage : OrlinUIBase
         DelegateX.InvokeSafely(OnReturn);
     }
 
+    protected override void PlayEnterEffects(Action onEnterScreen)
+    {
+        uiNotificationAttacher?.EnterScreen(null, true, true, false);
+        onEnterScreen();
+    }
+
     protected override void DoDispose()
     {
         _disposed = true;
+        uiNotificationAttacher?.Dispose(null, false, false);
         if (_handlersOn) RegisterHandlers(false);
         base.DoDispose();
     }
