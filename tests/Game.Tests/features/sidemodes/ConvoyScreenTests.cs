@@ -268,6 +268,34 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_ship_list_s_gold_follows_its_ship_s_payouts_and_the_intercept_info_shows_the_owner_s_head()
+    {
+        var stage = Open();
+        var payer = stage.ShipList.First(s => s.MoneyBaseDecrease > 0);
+        Click(stage.ShipListButton);
+        var list = (UIConvoyShipListPanel)stage.Popups[UIConvoyPopupBase.PopupID.ShipList];
+        var row = list.Rows.Single(r => r.ShipData!.ShipID == payer.ShipID);
+        var before = payer.Remain;
+
+        payer.DataSpeed = (float)payer.DistanceToRecalc;
+        payer.OnSecondUpdater();
+        _screens.Settle();
+
+        Assert.Equal((before - payer.MoneyBaseDecrease).ToString(System.Globalization.CultureInfo.InvariantCulture), row.CoinValue!.Text);
+        Assert.Equal(("无公会", UIConvoyShipListItem.LootCaption), (row.GuildName!.Text, row.LootCaptionLabel!.Text));
+
+        row.LootButton!.OnClickEvent!(row.LootButton.Object);
+        _screens.Settle();
+        var info = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.InterceptInfo];
+        Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList));
+        var owner = payer.ShipData!.Player;
+        Assert.Equal(HeroConfig.TryGet(owner.HeadIconID), info.PlayerDisplayer!.TargetItem);
+        Assert.Equal((UICmItemIcon.FrameSpriteHead, "VIP" + owner.VIPLevel), (info.PlayerDisplayer.Frame!.SpriteName, info.LblVip!.Text));
+        Assert.False(info.PlayerDisplayer.Profession?.Object.ActiveSelf ?? false);
+        Assert.Equal((int)(UICmItemIcon.HeroRatio * info.PlayerDisplayer.Frame.Width), info.PlayerDisplayer.ItemTexture!.Width);
+    }
+
+    [Fact]
     public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
     {
         Open();

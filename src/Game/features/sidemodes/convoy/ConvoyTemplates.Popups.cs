@@ -88,7 +88,7 @@ public static partial class ConvoyTemplates
         var head = UiKit.Child(root, "PlayerDisplayer", -180, 96);
         head.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         popup.PlayerDisplayer = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
-        popup.LblVip = UiKit.Label(root, "LblVip", "", UiTheme.CaptionSize, 12, -180, 46, color: UiTheme.Gold);
+        popup.LblVip = UiKit.Label(root, "LblVip", "", UiTheme.CaptionSize, 12, -180, 42, color: UiTheme.Ink);
         popup.LblName = Line("LblName", 126, -110);
         popup.LblLevel = Line("LblLevel", 126, 110);
         popup.LblShip = Line("LblShip", 90, -110);

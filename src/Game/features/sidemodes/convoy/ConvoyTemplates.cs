@@ -57,17 +57,14 @@ public static partial class ConvoyTemplates
         return root;
     }
 
-    /// <summary>Where the home screen's announcement ticker runs while the sea borrows it: along the sea's top edge.</summary>
+    /// <summary>The strip the home screen's announcements run in while the sea borrows them: on the sea's top edge at the right, above the ships' name plates and under the popups.</summary>
     static UINotificationAttacher Ticker(SceneObject root)
     {
-        var holder = UiKit.Child(root, "uiNotificationAttacher", 0, SeaY + SeaHeight / 2f - 16);
-        var attacher = holder.AddComponent<UINotificationAttacher>();
-        attacher.goRoot = UiKit.Child(holder, "goRoot");
-        var background = UiKit.Sprite(holder, "goBackground", "bg_nameframe", 700, 30, ScreenDepth + 40, sliced: true).Object;
-        background.SetActive(false);
-        attacher.goBackground = background;
-        attacher.anim_in = UiKit.Fade(holder, "anim_in", background, 0, 1, 0.3f);
-        attacher.anim_out = UiKit.Fade(holder, "anim_out", background, 1, 0, 0.3f);
+        // The borrowed ticker is drawn at 5/7 of its home size: the strip is as much narrower.
+        var (strip, back) = UiKit.TickerStrip(root, SeaWidth / 2f - 8, SeaY + SeaHeight / 2f, 372, 28, PopupDepth - 5);
+        var attacher = strip.AddComponent<UINotificationAttacher>();
+        (attacher.goRoot, attacher.goBackground) = (strip, back.Object);
+        back.Object.SetActive(false);
         return attacher;
     }
 

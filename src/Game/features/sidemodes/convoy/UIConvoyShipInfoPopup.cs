@@ -65,6 +65,8 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
     {
         Set(LblVip, "VIP" + N(owner.VIPLevel));
         if (PlayerDisplayer is not { } head) return;
+        // Prepared first: the icon takes its frame's size when it is initialised, and sizes the picture by it.
+        head.Prepare();
         head.IsHeadIcon = true;
         head.Set(HeroConfig.TryGet(owner.HeadIconID));
         head.Profession?.Object.SetActive(false);

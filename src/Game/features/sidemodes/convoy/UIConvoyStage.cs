@@ -234,11 +234,8 @@ public sealed partial class UIConvoyStage : OrlinUIBase
         DelegateX.InvokeSafely(OnReturn);
     }
 
-    protected override void PlayEnterEffects(Action onEnterScreen)
-    {
-        uiNotificationAttacher?.EnterScreen(null, true, true, false);
-        onEnterScreen();
-    }
+    // Every entry, with effects or without (a return from the interception battle has none): the ticker comes over.
+    protected override void DoArrange() => uiNotificationAttacher?.EnterScreen(null, true, true, false);
 
     protected override void DoDispose()
     {
