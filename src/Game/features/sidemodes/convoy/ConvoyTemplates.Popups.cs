@@ -158,7 +158,7 @@ public static partial class ConvoyTemplates
         row.Frame = UiKit.Sprite(root, "Frame", "Panel_Board", 70, 47, 6, -280, 0, sliced: true);
         row.LvText = UiKit.Label(root, "LvText", "", UiTheme.CaptionSize, 7, -280, -34, color: UiTheme.Ink);
         row.NameText = UiKit.Label(root, "NameText", "", UiTheme.SmallSize, 5, -236, 22, Pivot.Left, UiTheme.Ink);
-        row.VipInfo = UiKit.Label(root, "VipInfo", "", UiTheme.CaptionSize, 5, -236, -2, Pivot.Left, UiTheme.Gold);
+        row.VipInfo = UiKit.Label(root, "VipInfo", "", UiTheme.CaptionSize, 5, -236, -2, Pivot.Left, UiTheme.Ink);
         row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.CaptionSize, 5, -170, -2, Pivot.Left, UiTheme.Ink);
         row.WinOrLose = UiKit.Sprite(root, "WinOrLose", UIConvoyReportItem.Win, 30, 22, 5, -220, -26);
         row.Tips = UiKit.Label(root, "Tips", "", UiTheme.CaptionSize, 5, -200, -26, Pivot.Left, UiTheme.Ink);
