@@ -296,6 +296,49 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_sea_glides_on_after_a_drag_with_the_land_following_and_springs_back_over_its_clip_when_dragged_past_its_end()
+    {
+        var stage = Open();
+        var (drag, motion) = (stage.BackgroundDrag!, stage.BackgroundDragB!);
+        var sea = motion.BackgroundTr!;
+        float X() => sea.Transform.LocalPosition.X;
+        var start = X();
+
+        // A press on a ship drags the sea as a press on the water does.
+        var ship = stage.ShipList[0].SelectButton!;
+        ship.OnPressEvent!(ship.Object, true);
+        float? first = null;
+        for (var i = 0; i < 4; i++)
+        {
+            ship.OnDragEvent!(ship.Object, new System.Numerics.Vector2(-30, 0));
+            first ??= X();
+            _screens.Session.Advance(0.1);
+        }
+        ship.OnPressEvent(ship.Object, false);
+        var released = X();
+        _screens.Session.Advance(0.3);
+
+        Assert.True(released < start, "the drag did not move the sea");
+        Assert.True(X() < released, "the sea stopped at the release");
+        // Measured from where the first drag left the sea.
+        Assert.Equal(MathF.Round(motion.MotionFactor_Land * (X() - first!.Value), 2), MathF.Round(motion.LandTr!.Transform.LocalPosition.X, 2));
+
+        drag.Press(true);
+        for (var i = 0; i < 10; i++)
+        {
+            drag.Drag(new System.Numerics.Vector2(400, 0));
+            _screens.Session.Advance(0.1);
+        }
+        drag.Press(false);
+        _screens.Session.Advance(3);
+
+        // The water's left end is back at or beyond the clip's left edge: no bare strip shows.
+        var panel = sea.Parent!.GetComponent<Widgets.Panel>()!;
+        var left = X() + motion.SeaImageTr!.Transform.LocalPosition.X - UIConvoyBackgroundMotion.SeaLength;
+        Assert.True(left <= -panel.BaseClipRegion.Z / 2 + 0.5f, $"the sea's left end stands at {left}");
+    }
+
+    [Fact]
     public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
     {
         Open();
@@ -349,6 +392,31 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => finished.ButtonRecord!.OnClickEvent!(finished.ButtonRecord.Object)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+    }
+
+    [Fact]
+    public void The_finished_popup_shows_only_held_rewards_as_icons_and_its_record_button_lists_the_interceptions()
+    {
+        var stage = Open();
+        var popup = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIConvoyResultPopup>(UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish),
+            UIConvoyResultPopup.CategoryOf(UIConvoyPopupBase.PopupID.ConvoyFinish), stage.Object.Parent)!;
+        popup.Prepare();
+        ThingHolding Held(CurrencyType kind, int count) => ThingsFactory.CreateThingHolding(ItemChangeProto.ItemType.Resource, (int)kind, count, 0)!;
+        PlayerSummaryInfoProto Robber(string name, int level) => new() { Name = name, Level = level };
+
+        popup.SetFinished([Held(CurrencyType.Gold, 300), Held(CurrencyType.Crystal, 0)], 300, 50,
+            [new EscortWrestRecordProto { Summary = Robber("青锋", 33), Gold = 80 }, new EscortWrestRecordProto { Summary = Robber("流火", 41), Success = true }]);
+        popup.EnterScreen(null, false, true, false);
+        _screens.Settle();
+
+        var icon = Assert.Single(popup.RewardIcons);
+        Assert.Equal(300, icon.ThingHolding!.Count);
+        Assert.Equal(("300", "+50"), (popup.CoinValue!.Text, popup.ExpValue!.Text));
+        popup.ButtonRecord!.OnClickEvent!(popup.ButtonRecord.Object);
+        _screens.Settle();
+        var rules = Engine.SceneObject.FindFirst<UIRulePanel>()!;
+        Assert.Equal(UIRulePanel.UIMode.UIRulePanel_ConvoyLootRecord, rules.PanelMode);
+        Assert.Equal("[6D4126]青锋(Lv.33)[-][000000]拦截失败，贡献80金币[-]\n[6D4126]流火(Lv.41)[-][000000]成功拦截此船[-]\n", rules.rulesContent!.Text);
     }
 
     [Fact]
