@@ -208,6 +208,25 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_new_ship_type_plays_its_upgrade_a_higher_rate_of_the_same_type_its_rate_up_and_an_unchanged_one_nothing()
+    {
+        var setup = OpenSetup(Open());
+        var drawn = setup.ShipID;
+        Assert.True(setup.ShipUpgradedAni[drawn - 1].IsPlaying, "the first fill did not play the drawn ship's upgrade");
+        _screens.Settle();
+        _screens.Session.Advance(1);
+        var other = drawn % UIConvoyStartSetup.ShipKinds + 1;
+
+        (bool Upgrade, bool RateUp) Played() => (setup.ShipUpgradedAni.Any(a => a.IsPlaying), setup.RateUpAni!.IsPlaying);
+        setup.SetData(drawn, setup.SuccessRate);
+        Assert.Equal((false, false), Played());
+        setup.SetData(drawn, setup.SuccessRate + 10);
+        Assert.Equal((false, true), Played());
+        setup.SetData(other, setup.SuccessRate);
+        Assert.True(setup.ShipUpgradedAni[other - 1].IsPlaying);
+    }
+
+    [Fact]
     public void The_last_ship_type_is_not_upgraded_and_an_upgrade_is_asked_for_with_exactly_its_price()
     {
         var setup = OpenSetup(Open());

@@ -25,6 +25,10 @@ public static partial class ConvoyTemplates
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
+        var rock = UiKit.Child(root, "ShipAni");
+        var pulse = UiKit.Pulse(rock, hull.Object, 1.03f, 2.4f, loop: true);
+        pulse.AnimationDelay = kind * 0.3f;
+        ship.ShipAni = rock.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 
@@ -177,16 +181,23 @@ public static partial class ConvoyTemplates
         UiKit.PopupBoard(root, 900, 540, 1, "护送准备", 236);
         List<Sprite> previews = [];
         List<Label> bonus = [];
+        List<OrlinAnimatorTotalCommander> upgraded = [];
         for (var k = 0; k < UIConvoyStartSetup.ShipKinds; k++)
         {
             var x = -320 + k * 160;
-            UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130);
+            var glow = UiKit.Sprite(root, "Glow" + k, "ConvoyGlow", 170, 120, 2, x, 130).Object;
+            var hull = UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130).Object;
+            // The drawn ship lights up and swells when it becomes the one to sail.
+            var host = UiKit.Child(root, "ShipUpgradedAni" + k);
+            Flash(host, glow, 0.8f);
+            UiKit.Pulse(host, hull, 1.2f, 0.5f);
+            upgraded.Add(host.AddComponent<OrlinAnimatorTotalCommander>());
             var name = UiKit.Sprite(root, "Name" + k, "Convoy4_text_shipname0" + (k + 1), 1, 1, 4, x, 70);
             name.MakePixelPerfect();
             previews.Add(name);
             bonus.Add(UiKit.Label(root, "Bonus" + k, "", UiTheme.CaptionSize, 4, x, 40, color: UiTheme.Gold));
         }
-        (setup.Previews, setup.PreviewBonus) = ([.. previews], [.. bonus]);
+        (setup.Previews, setup.PreviewBonus, setup.ShipUpgradedAni) = ([.. previews], [.. bonus], [.. upgraded]);
         Label Pair(string caption, string field, float x, float y)
         {
             UiKit.Label(root, field + "Caption", caption, UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Gold);
@@ -206,6 +217,13 @@ public static partial class ConvoyTemplates
         setup.BtnStart = Listener(UiKit.Button(root, "BtnStart", "起航", 120, -200, 180, UiTheme.Main));
         setup.BtnHelp = Listener(UiKit.Button(root, "BtnHelp", "说明", 300, -200, 110, UiTheme.SmallSecondary));
         setup.BtnReturn = Listener(UiKit.Close(root, 426, 246));
+        setup.RateUpAni = UiKit.Child(root, "RateUpAni").AddComponent<OrlinAnimatorTotalCommander>();
+        UiKit.Pulse(setup.RateUpAni.Object, setup.LblRate.Object, 1.4f, 0.45f);
+        // Setting sail: the whole board swells once and the experience gained flashes.
+        var start = UiKit.Child(root, "StartExpExpAni");
+        UiKit.Pulse(start, setup.LblExpAdd.Object, 1.5f, 0.6f);
+        Flash(start, UiKit.Sprite(root, "StartGlow", "ConvoyGlow", 200, 80, 3, 260, -50).Object, 0.6f);
+        setup.StartExpExpAni = start.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 }

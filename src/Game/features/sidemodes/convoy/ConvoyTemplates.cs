@@ -124,7 +124,13 @@ public static partial class ConvoyTemplates
         var gold = UiKit.Child(route, "GoldAniMove");
         stage.GoldAniMove = gold;
         stage.GoldAniValue = UiKit.Label(gold, "GoldAniValue", "", UiTheme.BodySize, 400, color: UiTheme.Gold);
-        UiKit.Fade(gold, "GoldAni", gold, 1, 0, 1.2f);
+        // The payout rises from the ship, swells and fades.
+        var fly = UiKit.Fade(gold, "GoldAni", gold, 1, 0, 1.2f);
+        UiKit.Pulse(fly.Object, stage.GoldAniValue.Object, 1.35f, 0.5f);
+        var rise = UiKit.Child(fly.Object, "Rise").AddComponent<OrlinMovementAnimator>();
+        (rise.target, rise.AnimationLength, rise.InitialPosition, rise.TargetPosition, rise.StaticPosition) = (stage.GoldAniValue.Object, 1.2f, Vector3.Zero, new Vector3(0, 50, 0), Vector3.Zero);
+        foreach (var slot in rise.curves) slot.Curve = Curves.Rise;
+        stage.GoldAni = fly;
         gold.SetActive(false);
     }
 
@@ -147,6 +153,26 @@ public static partial class ConvoyTemplates
             PricedButton(root, "Encourage", "鼓舞", 80, -200);
         (stage.BoostButton, stage.BoostButtonEnable, stage.BoostButtonDisable, stage.textBoostPrice, stage.BoostInfo, stage.textBoostInfoValue) =
             PricedButton(root, "Boost", "加速", 360, -200);
+        stage.EncourageButtonAnim = Bought(root, "EncourageButtonAnim", stage.EncourageInfo);
+        stage.BoostButtonAnim = Bought(root, "BoostButtonAnim", stage.BoostInfo);
+    }
+
+    /// <summary>A bought encouragement or boost: its value beside the button swells with a glow behind it.</summary>
+    static OrlinAnimatorTotalCommander Bought(SceneObject root, string name, SceneObject info)
+    {
+        var host = UiKit.Child(root, name);
+        Flash(host, UiKit.Sprite(info, "Glow", "ConvoyGlow", 90, 60, 5, 30, 0).Object, 0.6f);
+        UiKit.Pulse(host, info, 1.3f, 0.4f);
+        return host.AddComponent<OrlinAnimatorTotalCommander>();
+    }
+
+    /// <summary>A glow that lights up and goes out again: unseen before and after, so resetting it hides it.</summary>
+    static void Flash(SceneObject host, SceneObject glow, float seconds)
+    {
+        var fade = UiKit.Child(host, "Flash_" + glow.Name).AddComponent<OrlinWidgetAlphaAnimator>();
+        (fade.target, fade.AnimationLength, fade.InitAlpha, fade.TargetAlpha, fade.StaticAlpha) = (glow, seconds, 0, 1, 0);
+        foreach (var slot in fade.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        UIUtil.SetAlpha(glow, 0);
     }
 
     /// <summary>A button with its enabled and greyed looks, its crystal price beside it and the bought value above it.</summary>

@@ -19,6 +19,8 @@ public sealed class UIConvoyShip : OrlinUIBase
     public Label? textEncourageValue, textName, textGold, textTimeLeft;
     public SceneObject? BodyGuardAni;
     public EventListener? SelectButton;
+    /// <summary>The hull's rocking on the waves, from the ship's entry on.</summary>
+    public OrlinAnimatorTotalCommander? ShipAni;
     /// <summary>The sea's drag: a press on the ship starts dragging the sea, as a press on the water does.</summary>
     public DragObject? dragObj;
 
@@ -46,6 +48,8 @@ public sealed class UIConvoyShip : OrlinUIBase
     {
         var global = ConfigManager.Instance.GlobalConfigDesc;
         (DistanceToRecalc, MoneyDecreaseRate, RunningDistance) = (global?.EscortGetBonusDistance ?? 0, global?.EscortBonusRate ?? 0, 0);
+        ShipAni?.ResetAll();
+        ShipAni?.PlayAll(null);
         if (SelectButton is null) return;
         SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
         SelectButton.OnPressEvent = (_, pressed) => dragObj?.Press(pressed);

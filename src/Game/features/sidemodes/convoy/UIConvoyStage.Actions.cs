@@ -258,6 +258,7 @@ public sealed partial class UIConvoyStage
         courage.Do(_ =>
         {
             if (!courage.isOK || IsGone || op is null) return;
+            EncourageButtonAnim?.PlayAll(null);
             op.CourageValue = courage.CourageValue;
             if (op.Mine is { } mine)
             {
@@ -275,6 +276,7 @@ public sealed partial class UIConvoyStage
         boost.Do(_ =>
         {
             if (boost.NewSpeedCode == -1 || IsGone) return;
+            BoostButtonAnim?.PlayAll(null);
             if (op?.Mine is { } mine) (mine.Speed, mine.SpeedCode) = (boost.NewSpeed, boost.NewSpeedCode);
             if (myShip is { } ship)
             {

@@ -136,8 +136,9 @@ public sealed partial class UIConvoyStage
         if (GoldAniValue is not null) GoldAniValue.Text = "+" + amount;
         if (GoldAniMove is null) return;
         GoldAniMove.Transform.LocalPosition = new Vector3(at.X, at.Y + 60, 0);
-        GoldAniMove.SetActive(false);
         GoldAniMove.SetActive(true);
+        GoldAni?.ResetAll();
+        GoldAni?.PlayAll(() => GoldAniMove?.SetActive(false));
     }
 
     /// <summary>A ship's change told by the server; a ship not on the sea is ignored, except a new one.</summary>

@@ -29,6 +29,7 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     public SceneObject? EncourageButtonEnable, EncourageButtonDisable, BoostButtonEnable, BoostButtonDisable, EncourageInfo, BoostInfo;
     public Label? textEncouragePrice, textBoostPrice, textEncourageInfoValue, textBoostInfoValue, GoldAniValue;
     public SceneObject? GoldAniMove;
+    public OrlinAnimatorTotalCommander? EncourageButtonAnim, BoostButtonAnim, GoldAni;
     public SceneObject? StartPointObj, TerminalObj, TopObj, BottomObj, SmallMapStartTop, SmallMapStartBottom, SmallMapEnd;
     public UIConvoyBackgroundMotion? BackgroundDragB;
     /// <summary>Drags the sea sideways with momentum, kept over the sea's clip by the water's picture.</summary>
@@ -91,6 +92,8 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     {
         ShowControl(EncourageButtonEnable, EncourageButtonDisable, false);
         ShowControl(BoostButtonEnable, BoostButtonDisable, false);
+        EncourageButtonAnim?.ResetAll();
+        BoostButtonAnim?.ResetAll();
         GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
         var lobby = new ConvoyInfoOp();
         lobby.Do(reply =>
