@@ -300,7 +300,7 @@ public sealed class ConvoyScreenTests : IDisposable
 
         // The sea's own second may pay out again meanwhile: the row shows what the ship holds now.
         Assert.True(payer.Remain < before, "the ship paid nothing out");
-        Assert.Equal(payer.Remain.ToString(System.Globalization.CultureInfo.InvariantCulture), row.CoinValue!.Text);
+        Until(() => row.CoinValue!.Text == payer.Remain.ToString(System.Globalization.CultureInfo.InvariantCulture), "the row's gold stayed at " + row.CoinValue!.Text);
         Assert.Equal(("无公会", UIConvoyShipListItem.LootCaption), (row.GuildName!.Text, row.LootCaptionLabel!.Text));
 
         row.LootButton!.OnClickEvent!(row.LootButton.Object);
