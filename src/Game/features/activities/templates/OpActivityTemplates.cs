@@ -23,6 +23,7 @@ public static partial class OpActivityTemplates
         (RechargeTotalId, "累计充值", BuildRechargeTotal),
         (DayRechargeId, "每日充值", BuildDayRecharge),
         (WeekRechargeId, "每周充值", BuildWeekRecharge),
+        (ContinueChargeId, "连续充值", BuildContinueCharge),
         (SpendingId, "累计消耗", BuildSpending),
         (GrowthFundId, "成长基金", BuildGrowth),
         (VipGiftId, "每周VIP礼包", BuildVipGift),
@@ -47,7 +48,7 @@ public static partial class OpActivityTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var screen = root.AddComponent<UIOpActivity>();
         UiKit.BlockingVeil(root, UiTheme.ScreenVeil);
-        UiKit.Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
+        UiKit.PopupBoard(root, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1);
         UiKit.Sprite(root, "StripBack", "Panel_Inner", UiTheme.ScreenWidth - 20, TabHeight + 16, 2, 0, StripY, sliced: true);
         // The strip's clip starts at the left edge of the widest screen; the screen widens it to the window at start.
         var strip = UiKit.Child(root, "Strip", -568, StripY);
