@@ -198,6 +198,19 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal("2", stage.LblConvoyTimes!.Text);
         Assert.Matches(@"^\d\d:\d\d:\d\d$", stage.textMyShipTimeLeft);
         Assert.Equal(UIConvoyShipMapDot.SelfDot, stage.SearchShipDot(stage.myShip!.ShipID)!.DotSprite!.SpriteName);
+
+        // The own ship's view: its gold, then its extra gold after the coin, the description centred over it; no guard.
+        var (remain, extra) = (stage.myShip.Remain, stage.myShip.Extra);
+        stage.OnViewShip(stage.myShip.ShipData!);
+        _screens.Settle();
+        var self = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo];
+        Assert.Equal((remain + " +", extra.ToString(System.Globalization.CultureInfo.InvariantCulture)), (self.LblGold!.Text, self.LblExtraValue!.Text));
+        Assert.Equal(("无", false), (self.LblGuardName!.Text, self.LblGuardLv!.Object.ActiveSelf));
+        float X(Widgets.Widget w) => w.Transform.LocalPosition.X;
+        Assert.True(X(self.ImgCoin2!) - self.ImgCoin2!.Width / 2f >= X(self.LblGold) + self.LblGold.Width, "the coin overlaps the gold");
+        Assert.True(X(self.LblExtraValue) >= X(self.ImgCoin2) + self.ImgCoin2.Width / 2f, "the extra gold overlaps the coin");
+        Assert.Equal(X(self.LblExtraValue) + self.LblExtraValue.Width / 2f, X(self.ExtraGainDesc!), 1);
+        self.ClosePanel();
         Click(stage.BoostButton);
         Assert.Equal((1, (float)(_global.EscortDistance / (double)_global.EscortCompleteTime * _global.EscortAccelerateFunctions![0].Rate)),
             (stage.op.Mine.SpeedCode, stage.myShip.DataSpeed));

@@ -102,7 +102,12 @@ public static partial class ConvoyTemplates
         popup.LblGuardName = Line("LblGuardName", -32, -150);
         popup.GuardLvIcon = UiKit.Sprite(root, "GuardLvIcon", "ConvoyGuard", 24, 24, 4, 0, -32);
         popup.LblGuardLv = Line("LblGuardLv", -32, 40);
-        popup.LblGold = Line("LblGold", -70);
+        Line("GoldCaption", -70).Text = "金币：";
+        popup.LblGold = Line("LblGold", -70, -150);
+        popup.ImgCoin2 = UiKit.Sprite(root, "ImgCoin2", "ConvoyCoin", 24, 24, 4, 0, -70);
+        popup.LblExtraValue = Line("LblExtraValue", -70, 0);
+        popup.ExtraGainDesc = UiKit.Sprite(root, "ExtraGainDesc", "ConvoyExtraGain", 1, 1, 4, 0, -100);
+        popup.ExtraGainDesc.MakePixelPerfect();
         popup.LblLose = Line("LblLose", -108);
         popup.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
         popup.BtnIntercept = UiKit.PopupButton(root, "BtnIntercept", "拦截", 100, -h / 2f + 44, 160);

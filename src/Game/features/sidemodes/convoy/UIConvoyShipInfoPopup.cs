@@ -13,8 +13,8 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
     public const int GuardIconGap = 16, GuardLevelGap = 48;
 
     public UICmItemIcon? PlayerDisplayer;
-    public Label? LblVip, LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuardName, LblGuardLv, LblGold, LblLose;
-    public Sprite? GuardLvIcon;
+    public Label? LblVip, LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuardName, LblGuardLv, LblGold, LblLose, LblExtraValue;
+    public Sprite? GuardLvIcon, ImgCoin2, ExtraGainDesc;
     public EventListener? BtnIntercept, BtnDetail, BtnClose;
     public Action<EscortLobbyData>? OnIntercept;
     public Action<Friend>? OnViewPlayerDetail;
@@ -48,14 +48,16 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         LblGuardLv?.Object.SetActive(record.Guard is not null);
         if (PanelID == PopupID.SelfInfo)
         {
-            Set(LblGold, "金币：" + N(remain) + " +" + N(extra));
+            Set(LblGold, N(remain) + " +");
+            Set(LblExtraValue, N(extra));
             Set(LblLose, "");
         }
         else
         {
-            Set(LblGold, "金币：" + N(remain));
+            Set(LblGold, N(remain));
             Set(LblLose, "拦截失败损失：" + (punish > 0 ? "-" + N(punish) : "  0"));
         }
+        foreach (var extraPart in new Widget?[] { ImgCoin2, LblExtraValue, ExtraGainDesc }) extraPart?.Object.SetActive(PanelID == PopupID.SelfInfo);
         BtnIntercept?.Object.SetActive(PanelID == PopupID.InterceptInfo);
         BtnDetail?.Object.SetActive(PanelID == PopupID.InterceptInfo);
     }
@@ -73,13 +75,20 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         head.EnterScreen(null, false, true, false);
     }
 
-    // The guard's name is as long as it is: its level mark and level follow it.
+    // Names and numbers are as long as they are: the guard's level mark and level follow his name, and on the own
+    // ship the extra gold with its coin follows the gold, its description centred over it.
     protected override void OnUpdate()
     {
-        if (_record?.Guard is null || LblGuardName is not { } name) return;
-        var right = name.Transform.LocalPosition.X + name.Width;
-        Place(GuardLvIcon, right + GuardIconGap, name.Transform.LocalPosition.Y);
-        Place(LblGuardLv, right + GuardLevelGap, name.Transform.LocalPosition.Y);
+        if (_record?.Guard is not null && LblGuardName is { } name)
+        {
+            var right = name.Transform.LocalPosition.X + name.Width;
+            Place(GuardLvIcon, right + GuardIconGap, GuardLvIcon?.Transform.LocalPosition.Y ?? 0);
+            Place(LblGuardLv, right + GuardLevelGap, GuardLvIcon?.Transform.LocalPosition.Y ?? 0);
+        }
+        if (PanelID != PopupID.SelfInfo || LblGold is null || ImgCoin2 is null || LblExtraValue is null) return;
+        Place(ImgCoin2, LblGold.Transform.LocalPosition.X + LblGold.Width + 2 + ImgCoin2.Width / 2f, ImgCoin2.Transform.LocalPosition.Y);
+        Place(LblExtraValue, ImgCoin2.Transform.LocalPosition.X + ImgCoin2.Width / 2f + 2, LblExtraValue.Transform.LocalPosition.Y);
+        Place(ExtraGainDesc, LblExtraValue.Transform.LocalPosition.X + LblExtraValue.Width / 2f, ExtraGainDesc?.Transform.LocalPosition.Y ?? 0);
     }
 
     static void Place(Widget? widget, float x, float y)
