@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-/// <summary>The ships at sea in the order they were put there: owner, ship and gold; a row's button opens the ship's view.</summary>
+/// <summary>The ships at sea in the order they were put there: owner, guild, ship, guard and gold; a row's button opens the ship's view.</summary>
 public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
 {
     public const string TemplateName = "UIConvoyShipListPanel", RowTemplate = "UIConvoyShipListItem";
