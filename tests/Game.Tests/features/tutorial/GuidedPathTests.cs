@@ -24,8 +24,16 @@ public sealed class GuidedPathTests
 
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_3_1"), traffic());
         Assert.True(lesson.Until(() => lesson.Stored.Data == 2), "the stand-in did not hear stage 3 run");
+        // The formation slide: the guide beside the picture, his sentence typing; a tap completes it without moving on.
+        var draft = LessonSession.Controller.StageObject!.FindChild(Init.DraftName)!;
+        DraftDisplayer? Slide() => draft.GetComponentInChildren<DraftDisplayer>();
+        Assert.True(lesson.Until(() => Slide() is { Slide: not null } && !SelfStimulate.pass), traffic());
+        Assert.Equal("向导", Slide()!.NPCName!.Text);
+        Assert.True(lesson.PressUntil(() => Mask, () => SelfStimulate.pass), traffic());
+        Assert.Equal(("Guide_3_1", "伙伴越来越多了，合理的阵容才能发挥他们的力量。"), (LessonSession.State, Slide()!.StoryLabel!.Text));
         TalkThrough(lesson, "Guide_3_1");
         Assert.Equal("Guide_3_2", LessonSession.State);
+        Assert.True(lesson.Until(() => Slide() is null && !draft.ActiveSelf), "the slide stayed after its state");
         // The formation button shows through the hole; the other buttons stay behind the mask.
         ScriptInput.Press(Bottom.btnCard!.Object, "a button outside the hole");
         lesson.Session.Advance(1);
