@@ -51,7 +51,10 @@ public sealed class GuidedPathTests
         // The editor's confirmation leads home, where the card lesson points at the cards.
         Assert.True(lesson.PressUntil(() => (IntentStack.Peek() as ArrayEditorIntent)?.Panel<UIArrayEditor>()?.confirmButton?.Object, () => IntentStack.Peek() is MainSceneIntents), traffic());
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_5_1"), traffic());
+        // The team figures step aside for the card slide and come back with the pointer.
+        Assert.False(MainSceneIntents.GetHeroGroupCtrller()!.Object.ActiveSelf);
         TalkThrough(lesson, "Guide_5_1");
+        Assert.True(MainSceneIntents.GetHeroGroupCtrller()!.Object.ActiveSelf);
         Assert.True(lesson.PressUntil(() => Bottom.btnCard!.Object, () => IntentStack.Peek() is CardBagIntents), traffic());
         Assert.True(lesson.Until(() => !LessonSession.Controller.IsUnderGuide), $"{LessonSession.State}: {traffic()}");
         Assert.True(lesson.Until(() => Committed(5) && lesson.Stored.Data == -1), "stage 5 was not committed");
