@@ -205,7 +205,7 @@ public static class HomeTemplates
         // The shop opens on the card draw, so its dot tells of a free friend or diamond draw waiting there.
         Dot(bottom.btnShop.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Friend, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Diamond);
         bottom.btnPlayPoint = Button(o, "btnPlayPoint", "冒险", X(6), 0, 136);
-        bottom.btnPlayPoint.Object.Tag = "Guide_single_6_step1";
+        bottom.btnPlayPoint.Object.Tag = "Guide_multi_6_step1_7_step2";
         bottom.rdPlayPoint = Dot(bottom.btnPlayPoint.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewPveOpen);
 
         var luggage = SubMenu<UIMainSceneLuggage>(o, "luggagePanel", X(2), 3);

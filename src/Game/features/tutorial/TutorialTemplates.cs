@@ -11,8 +11,8 @@ using static Orlin.ProjectMirel.UI.UiKit;
 /// </summary>
 public static class TutorialTemplates
 {
-    /// <summary>The stages whose objects ship: the guided path up to the leader-skill battle lesson, and the trial tower's lesson.</summary>
-    public static readonly int[] ShippedStages = [1, 2, 3, 4, 5, 6, 20];
+    /// <summary>The stages whose objects ship: the guided path up to the supporter lesson, and the trial tower's lesson.</summary>
+    public static readonly int[] ShippedStages = [1, 2, 3, 4, 5, 6, 7, 20];
 
     const int NpcDepth = 2, BoxDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
     static readonly Color Plate = Color.FromBytes(70, 56, 96);

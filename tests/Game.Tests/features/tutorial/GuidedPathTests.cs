@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Tutorial;
 
-/// <summary>The guided path after the first draw, against the stand-in: the formation, the formation editor and the card lessons, up to the battle lesson.</summary>
+/// <summary>The guided path after the first draw, against the stand-in: the formation, the formation editor and the card lessons, up to the battle and supporter lessons.</summary>
 public sealed class GuidedPathTests
 {
     static SceneObject? Mask => LessonSession.Controller.StageObject?.FindChild(Init.ObstacleName);
@@ -16,7 +16,7 @@ public sealed class GuidedPathTests
         Assert.True(lesson.PressUntil(() => Mask, () => LessonSession.State != state), $"{state}: {lesson.Session.RecentTraffic}");
 
     [Fact]
-    public void After_the_first_draw_a_new_player_is_led_through_his_formation_and_his_cards_to_the_battle_lesson()
+    public void After_the_first_draw_a_new_player_is_led_through_his_formation_and_his_cards_to_the_battle_and_supporter_lessons()
     {
         using var lesson = new LessonSession(0b11);
         var traffic = () => lesson.Session.RecentTraffic;
@@ -62,5 +62,13 @@ public sealed class GuidedPathTests
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_6_1"), traffic());
         Assert.True(LessonSession.Controller.IsTutorial6Started);
+
+        // The battle screen commits the leader-skill lesson; back home the supporter lesson points at the adventure again.
+        LessonSession.Controller.CommitTutorial6Finished();
+        Assert.True(lesson.Until(() => LessonSession.State == "Guide_7_1"), traffic());
+        TalkThrough(lesson, "Guide_7_1");
+        Assert.True(lesson.PressUntil(() => Bottom.btnPlayPoint!.Object, () => !LessonSession.Controller.IsUnderGuide), traffic());
+        Assert.True(lesson.Until(() => Committed(7) && lesson.Stored.Data == -1), "stage 7 was not committed");
+        Assert.True(LessonSession.Controller.IsStageFinished(7));
     }
 }

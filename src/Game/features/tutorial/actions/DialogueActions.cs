@@ -30,6 +30,8 @@ public sealed class LoadNPC : TutorialAction
 
     static Typewriter? typeWriterTimer;
 
+    Typewriter? typed;
+
     /// <summary>The sentence of the last entry.</summary>
     public string Sentence { get; private set; } = "";
 
@@ -83,14 +85,20 @@ public sealed class LoadNPC : TutorialAction
         nameShow?.PlayAll(null);
         Sentence = row.DialogRequired == 1 ? (row.DialogSentence ?? "").Replace("{0}", Me.Ins.Name, StringComparison.Ordinal) : "";
         if (story is not null) typeWriterTimer = Typewriter.Start(Machine, story, Sentence, typeWriterTimer);
+        typed = typeWriterTimer;
     }
 
     protected override void OnExit()
     {
         StageInit?.NPC?.SetActive(false);
         Blank();
-        typeWriterTimer?.Stop();
-        typeWriterTimer = null;
+        // A stage destroyed late exits after the next stage began typing: only this entry's own typewriter stops.
+        if (typeWriterTimer == typed)
+        {
+            typeWriterTimer?.Stop();
+            typeWriterTimer = null;
+        }
+        typed = null;
     }
 
     void Blank()

@@ -78,6 +78,8 @@ public sealed class DraftDisplayer : Component
 
     static Typewriter? typeWriterTimer;
 
+    Typewriter? typed;
+
     public OrlinAnimatorTotalCommander? Begin, Change;
     public Widgets.Label? NPCName, StoryLabel;
     public Widgets.TextureWidget? NPC;
@@ -100,7 +102,7 @@ public sealed class DraftDisplayer : Component
             Slide.Transform.LocalScale = Vector3.One;
         }
         else DebugLog.LogWarning("no tutorial slide " + slide, "Tutorial");
-        if (StoryLabel is not null) typeWriterTimer = Typewriter.Start(this, StoryLabel, sentence, typeWriterTimer);
+        if (StoryLabel is not null) typed = typeWriterTimer = Typewriter.Start(this, StoryLabel, sentence, typeWriterTimer);
         if (NPCName is not null) NPCName.Text = name;
         (anim switch
         {
@@ -117,6 +119,7 @@ public sealed class DraftDisplayer : Component
 
     protected override void OnDestroy()
     {
+        if (typeWriterTimer != typed) return;
         typeWriterTimer?.Stop();
         typeWriterTimer = null;
     }
