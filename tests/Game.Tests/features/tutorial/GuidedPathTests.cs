@@ -63,7 +63,8 @@ public sealed class GuidedPathTests
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_6_1"), traffic());
         Assert.True(LessonSession.Controller.IsTutorial6Started);
 
-        // The battle screen commits the leader-skill lesson; back home the supporter lesson points at the adventure again.
+        // The battle screen commits the leader-skill lesson, here while its line still types; the supporter lesson that
+        // follows types its own line to the end all the same and points at the adventure again.
         LessonSession.Controller.CommitTutorial6Finished();
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_7_1"), traffic());
         TalkThrough(lesson, "Guide_7_1");
