@@ -263,6 +263,8 @@ public static class SkillTemplates
         row.PricePart = price;
         row.btnSelect = Listener(Button(root, "btnSelect", "选择", 410, 0, 130));
         row.btnUpgrade = Listener(Button(root, "btnUpgrade", "升星", 410, 0, 130));
+        row.CheckBox = TickBox(Child(root, "Tick", 420, 0));
+        row.CheckBox.Object.SetActive(false);
         foreach (var x in new[] { owner, price, row.btnSelect.Object, row.btnUpgrade.Object, row.lbDesc.Object }) x.SetActive(false);
         return root;
     }
