@@ -23,6 +23,7 @@ static class DevSceneList
         new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
+        new("TestLuggage", "全部物品背包（装备表与技能表）", TestScenes.Luggage),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
     ];
 

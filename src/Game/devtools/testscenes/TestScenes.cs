@@ -145,6 +145,21 @@ static class TestScenes
     }
 
     /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
+    /// <summary>The all-in-one bag over the gear and skill tables; its lists block the screen while they move, so the globals come with their loading screen.</summary>
+    public static void Luggage(DevSceneRun run)
+    {
+        if (GlobalManager.Instance is null)
+        {
+            var globals = new SceneObject(GlobalManager.ObjectName);
+            LoadingUI.Build(new SceneObject(nameof(LoadingUI), globals));
+            globals.AddComponent<GlobalManager>();
+        }
+        var anchor = Interface();
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILuggage>(LuggageIntents.TemplateName, LuggageIntents.Bundle, anchor);
+        anchor.AddComponent<TestLuggage>().Luggage = panel;
+        run.Report(panel is not null);
+    }
+
     static SceneObject Interface()
     {
         var host = EngineHost.RequireCurrent();
