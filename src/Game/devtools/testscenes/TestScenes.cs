@@ -145,8 +145,21 @@ static class TestScenes
     }
 
     /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
-    /// <summary>The all-in-one bag over the gear and skill tables; its lists block the screen while they move, so the globals come with their loading screen.</summary>
-    public static void Luggage(DevSceneRun run)
+    /// <summary>The all-in-one bag over the gear and skill tables.</summary>
+    public static void Luggage(DevSceneRun run) => Panel<UILuggage, TestLuggage>(run, LuggageIntents.TemplateName, (test, panel) => test.Luggage = panel);
+
+    /// <summary>The skill upgrader on five copies of a sample skill.</summary>
+    public static void SkillUpgrader(DevSceneRun run) =>
+        Panel<UILgSkillUpgrader, TestSkillUpgrader>(run, LuggageSkillUpgradeIntents.TemplateName, (test, panel) => test.Upgrader = panel);
+
+    /// <summary>The luggage skill picker over the skill table.</summary>
+    public static void SkillSelector(DevSceneRun run) => Panel<UILgSkillSelector, TestSkillSelector>(run, SelectSkillIntent.TemplateName, (test, panel) => test.Selector = panel);
+
+    /// <summary>
+    /// A luggage panel of the template under the interface, driven by its harness. Its lists block the screen while
+    /// they move, so the globals come with their loading screen, which holds the blocker.
+    /// </summary>
+    static void Panel<TPanel, THarness>(DevSceneRun run, string template, Action<THarness, TPanel> bind) where TPanel : Component where THarness : Component, new()
     {
         if (GlobalManager.Instance is null)
         {
@@ -155,8 +168,8 @@ static class TestScenes
             globals.AddComponent<GlobalManager>();
         }
         var anchor = Interface();
-        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<UILuggage>(LuggageIntents.TemplateName, LuggageIntents.Bundle, anchor);
-        anchor.AddComponent<TestLuggage>().Luggage = panel;
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
+        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
         run.Report(panel is not null);
     }
 

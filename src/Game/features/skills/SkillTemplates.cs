@@ -22,6 +22,7 @@ public static class SkillTemplates
         UiKit.Template(templates, BagFolder, SkillBagManager.FilterTemplate, () => BuildFilter(null));
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.TemplateName, BuildUpgrader);
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.SuccessTemplate, BuildSuccess);
+        UiKit.Template(templates, LuggageFolder, UILgSkillUpgrader.FailurePromptTemplate, BuildFailurePrompt);
         UiKit.Template(templates, LuggageFolder, SelectSkillIntent.TemplateName, BuildSelector);
         UiKit.Template(templates, LuggageFolder, UILgSkillSelector.RowTemplate, BuildSkillRow);
     }
@@ -209,6 +210,16 @@ public static class SkillTemplates
         popup.lbDesc = Label(root, "lbDesc", "", 20, 4, 0, -80);
         popup.Button = PopupButton(root, "Button", "确定", 0, -160);
         popup.enterAnim = Pulse(root, icon, 1.2f, 0.4f);
+        return root;
+    }
+
+    static SceneObject BuildFailurePrompt()
+    {
+        var root = new SceneObject(UILgSkillUpgrader.FailurePromptTemplate);
+        root.AddComponent<Panel>();
+        var prompt = root.AddComponent<UILgFailurePrompt>();
+        Face(new SceneObject("Back", root), "Panel_Inner", 460, 70, 1, sliced: true);
+        prompt.CauseText = Label(root, "CauseText", "", 24, 2, color: new Color(1f, 0.4f, 0.35f));
         return root;
     }
 
