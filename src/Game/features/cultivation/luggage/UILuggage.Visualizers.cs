@@ -6,19 +6,14 @@ using Widgets;
 
 public sealed partial class UILuggage
 {
-    /// <summary>The rows' shared parts: a blank 1 x 10 separator, and the row's mode and tick from the panel's state and selection.</summary>
+    /// <summary>The rows' shared parts: the list's separator, and the row's mode and tick from the panel's state and selection.</summary>
     public abstract class RowVisualizer(UILuggage? owner) : OrlinUIReusableList<ItemHolding>.IVisualizer
     {
         protected UILuggage? Owner { get; } = owner;
 
         public abstract SceneObject CreateWidget(SceneObject widgetsHolder);
 
-        public SceneObject? CreateSeparator(SceneObject widgetsHolder)
-        {
-            var separator = new SceneObject("Separator", widgetsHolder).AddComponent<Sprite>();
-            (separator.Width, separator.Height) = (1, 10);
-            return separator.Object;
-        }
+        public SceneObject? CreateSeparator(SceneObject widgetsHolder) => UILgList.Separator(widgetsHolder);
 
         public abstract void SetData(SceneObject widget, ItemHolding data);
 

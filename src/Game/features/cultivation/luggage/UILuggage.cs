@@ -12,7 +12,7 @@ using Widgets;
 /// </summary>
 public sealed partial class UILuggage : OrlinUIBase
 {
-    public const string GearRowTemplate = "GearDisplayer", SkillRowTemplate = "SkillDisplayer", MiscRowTemplate = "MiscDisplayer", RowBundle = "uiluggage";
+    public const string GearRowTemplate = "GearDisplayer", SkillRowTemplate = "SkillDisplayer", MiscRowTemplate = "MiscDisplayer", RowBundle = UILgList.RowBundle;
     public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
     public const string ForgePopupTemplate = UIGearCombinePopup.TemplateName, ForgePopupBundle = "uigearstrengthen";
     const int SellMenuHeight = 250, SellMenuWidth = 960, ForgePopupHeight = 490, ForgePopupWidth = 810;
