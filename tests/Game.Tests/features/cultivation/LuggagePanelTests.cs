@@ -178,4 +178,25 @@ public sealed class LuggagePanelTests : IDisposable
         Assert.DoesNotContain(formula, Rows(panel));
         Assert.Equal("紫色头盔", Boards.Board!.GetComponentInChildren<UIGearCombinePopup>()!.LblItemName!.Text);
     }
+
+    [Fact]
+    public void A_skill_rows_upgrade_opens_the_upgrader_on_it_and_coming_back_starts_again_on_the_gear_tab()
+    {
+        var panel = Open();
+        panel.Tab!.SelectedButton = FilterState.Skills;
+        Settle(panel);
+        var skill = (SkillHolding)Rows(panel).First(h => h.LocalID == 2005);
+        Click(panel.SkillList!.DataList!.GetWidget<UILgSkillDisplayer>(skill)!.btnUpgrade);
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillUpgradeIntents && ScreenBlocker.Counter == 0), Errors);
+        var upgrader = SceneObject.FindFirst<UILgSkillUpgrader>()!;
+        Assert.Same(skill, upgrader.target);
+
+        Click(upgrader.btnReturn);
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageIntents), Errors);
+        Settle(panel);
+        Assert.Equal(FilterState.Gears, panel.CurrentState!.Tab);
+        Assert.Equal([.. Me.Ins.Luggage.Gears, .. Me.Ins.Luggage.GearFormulas], Rows(panel));
+        Assert.True(panel.GearFilter!.Object.ActiveSelf);
+        Assert.False(panel.SkillFilter!.Object.ActiveSelf);
+    }
 }
