@@ -23,9 +23,9 @@ static class DevSceneList
         new("TestSkeletonLoad", "加载骨骼并复制角色", TestScenes.SkeletonLoad),
         new("TestAudio", "背景音乐与按钮音效", TestScenes.Audio),
         new("TestSDK", "平台接口与统计事件", TestScenes.Sdk),
-        new("TestLuggage", "全部物品背包（装备表与技能表）", TestScenes.Luggage),
-        new("TestSkillUpgrader", "技能升星（五份同一技能）", TestScenes.SkillUpgrader),
-        new("TestSkillSelector", "技能选择（技能表全部技能）", TestScenes.SkillSelector),
+        new("TestLuggage", "全部物品背包", TestScenes.Luggage),
+        new("TestSkillUpgrader", "技能升星", TestScenes.SkillUpgrader),
+        new("TestSkillSelector", "技能选择", TestScenes.SkillSelector),
         new("TestServerInfo", "下载服务器列表", TestScenes.ServerInfo, UsesServer: true),
     ];
 

@@ -19,6 +19,10 @@ public static class DeveloperOptions
     const float Top = 250;
     const float Step = 42;
 
+    // Twelve entries a column keep the list above the bottom of the 640-unit screen; the rest go down the left edge,
+    // clear of the login board in the middle.
+    const int PerColumn = 12;
+
     static readonly ButtonStyle Entry = new("bg_normal", null, 36, 18);
 
     public static bool Enabled =>
@@ -34,7 +38,7 @@ public static class DeveloperOptions
         for (var i = 0; i < scenes.Length; i++)
         {
             var scene = scenes[i];
-            UiKit.Button(list, scene.Name, scene.Summary, X, Top - Step * (i + 1), 240, Entry, depth: 30).OnClickEvent = _ => Open(scene);
+            UiKit.Button(list, scene.Name, scene.Summary, i < PerColumn ? X : -X, Top - Step * (i % PerColumn + 1), 240, Entry, depth: 30).OnClickEvent = _ => Open(scene);
         }
     }
 
