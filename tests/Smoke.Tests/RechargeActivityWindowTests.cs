@@ -36,6 +36,24 @@ public sealed class RechargeActivityWindowTests
         Assert.True(ShotPixels.Count(shot, 130, 1230, 330, 370, Paper) > 6_000, "no tier marks");
     }
 
+    [Fact]
+    public void The_continuous_recharge_tab_shows_today_s_reward_and_its_three_tabs()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "continue.png", BuiltClient.Settle, "--login", "guest", "--open", "opactivitycontinue");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tscript opactivitycontinue done", StringComparison.Ordinal));
+        Assert.Contains(run.Log, l => l.Contains("continuous recharge info: day", StringComparison.Ordinal));
+
+        var shot = run.Shot;
+        Assert.NotNull(shot);
+        // The three green tabs, the paper plate of the description, and the greyed button of a day not recharged.
+        Assert.True(ShotPixels.Count(shot, 280, 1000, 195, 240, Green) > 15_000, "no tabs");
+        Assert.True(ShotPixels.Count(shot, 115, 895, 258, 302, Paper) > 20_000, "no description");
+        Assert.True(ShotPixels.Count(shot, 995, 1160, 455, 520, Grey) > 4_000, "no greyed button");
+    }
+
+    static bool Grey(Color c) => Math.Abs(c.R - c.G) < 0.05f && Math.Abs(c.G - c.B) < 0.05f && c.R > 0.35f && c.R < 0.75f;
+
     static bool Paper(Color c) => c.R > 0.85f && c.G > 0.8f && c.B > 0.65f;
 
     static bool Green(Color c) => c.G > 0.45f && c.G > c.R + 0.15f && c.G > c.B + 0.1f;

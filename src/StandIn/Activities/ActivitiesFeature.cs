@@ -1,6 +1,6 @@
 namespace StandIn.Activities;
 
-/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing, the cornucopia, the recharge rewards and the open-server carnival.</summary>
+/// <summary>The operational activities: which are open until when, and the lucky wheel with its credit shop, the slot machine, the wishing, the cornucopia, the recharge rewards, the continuous recharge and the open-server carnival.</summary>
 public sealed class ActivitiesFeature : StandInFeature
 {
     public override void Register(StandInServer server)
@@ -16,5 +16,6 @@ public sealed class ActivitiesFeature : StandInFeature
         Cornucopia.Register(server, schedule, tables);
         RechargeRewards.Register(server, schedule, tables);
         WeekVipGift.Register(server, schedule, tables);
+        ContinueRecharge.Register(server, schedule, tables);
     }
 }

@@ -4,12 +4,12 @@ namespace StandIn.Activities;
 
 /// <summary>
 /// The activities the stand-in runs, each a week opened the day before it started: the lucky wheel, the limited
-/// draw, the slot machine, the wishing, the cornucopia and the cumulative, day and week recharge and the cumulative spending rewards, the growth fund and the weekly VIP gift. The enter-game record lists them by type (the client's activity id less 3).
+/// draw, the slot machine, the wishing, the cornucopia and the cumulative, day and week recharge and the cumulative spending rewards, the growth fund, the weekly VIP gift and the continuous recharge. The enter-game record lists them by type (the client's activity id less 3).
 /// </summary>
 public sealed class ActivitySchedule(DateTimeOffset started)
 {
     public const int WheelType = 4, LimitedDrawType = 5, SlotMachineType = 6, WishingType = 7, CornucopiaType = 8,
-        RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14;
+        RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14, ContinueChargeType = 15;
 
     public long Start { get; } = started.AddDays(-1).ToUnixTimeMilliseconds();
 
@@ -17,7 +17,7 @@ public sealed class ActivitySchedule(DateTimeOffset started)
 
     public bool IsOpen(long now) => now >= Start && now <= End;
 
-    static readonly int[] Types = [WheelType, LimitedDrawType, SlotMachineType, WishingType, CornucopiaType, RechargeTotalType, DayRechargeType, WeekRechargeType, SpendingType, GrowthFundType, VipGiftType];
+    static readonly int[] Types = [WheelType, LimitedDrawType, SlotMachineType, WishingType, CornucopiaType, RechargeTotalType, DayRechargeType, WeekRechargeType, SpendingType, GrowthFundType, VipGiftType, ContinueChargeType];
 
     /// <summary>Writes the open activities into the stored player before his enter-game record is taken.</summary>
     public void PrepareLogin(PlayerStore players, Account account) => players.Update(account, player =>

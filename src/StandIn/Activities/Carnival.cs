@@ -20,13 +20,15 @@ public sealed record CarnivalTaskRow(int SignDay, int Id, CarnivalCondition? Tas
 
 /// <summary>
 /// The open-server carnival: seven days from the midnight (server time) of the server's opening day, each with a
-/// sign reward, tasks and one discounted sale from the sample tables, each open from its day to the end. A level
-/// task counts the player's level up to its goal; other tasks count nothing here.
+/// sign reward, tasks and one discounted sale from the sample tables, each open from its day to the end. A task
+/// counts, up to its goal, the player's level, the crystals he recharged since the carnival began, the crystals he
+/// spent, or the campaign stages he passed; the arena's tasks count nothing here (the arena keeps no tally of them).
 /// </summary>
 public sealed class Carnival
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7, LevelTask = 1;
+    public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7;
+    public const int LevelTask = 1, RechargeTask = 4, SpendingTask = 5, StagesTask = 6;
 
     readonly StandInServer _server;
     readonly ActivitySchedule _schedule;
@@ -67,8 +69,22 @@ public sealed class Carnival
 
     bool Closed => DayIndex() is < 0 or >= Days;
 
-    static int Progress(PlayerAllInfoProto player, CarnivalCondition condition) =>
-        condition.Type == LevelTask ? Math.Min(player.PropertyBaseInfo?.Level ?? 0, condition.Param1) : 0;
+    /// <summary>A task's count, capped at its goal: the client takes only a count equal to the goal for done.</summary>
+    int Progress(PlayerAllInfoProto player, RechargeRecord recharges, CarnivalCondition condition)
+    {
+        var count = condition.Type switch
+        {
+            LevelTask => player.PropertyBaseInfo?.Level ?? 0,
+            RechargeTask => recharges.Between(FirstDay, _server.Charges.Today()),
+            SpendingTask => recharges.Spent,
+            StagesTask => player.QuestInfo?.Normal?.Duplicates.Count(d => d.Star > 0) ?? 0,
+            _ => 0,
+        };
+        return Math.Min(count, condition.Param1);
+    }
+
+    /// <summary>The server-local day number of the carnival's first day.</summary>
+    long FirstDay => (_schedule.Start + _server.Options.TimeZoneRawOffsetMs) / (long)TimeSpan.FromDays(1).TotalMilliseconds;
 
     void OnInfo(Connection session, C2SOpenServerInfoReq _)
     {
@@ -83,7 +99,7 @@ public sealed class Carnival
                     ack.TaskInfo.Add(new TaskItemProto
                     {
                         Id = task.Id, FinishValue = task.TaskInfo?.Param1 ?? 0, IsAlreadyPick = record.TasksPicked.Contains(task.Id),
-                        CurrentValue = task.TaskInfo is { } condition ? Progress(player, condition) : 0,
+                        CurrentValue = task.TaskInfo is { } condition ? Progress(player, session.Account!.Recharges, condition) : 0,
                     });
                 return true;
             }, false);
@@ -122,7 +138,7 @@ public sealed class Carnival
         else if (task?.TaskInfo is { } condition && task.SignDay - 1 <= DayIndex())
             _server.Players.UpdateCarnival(session.Account!, (player, record) =>
             {
-                if (record.TasksPicked.Contains(task.Id) || Progress(player, condition) < condition.Param1) return;
+                if (record.TasksPicked.Contains(task.Id) || Progress(player, session.Account!.Recharges, condition) < condition.Param1) return;
                 record.TasksPicked.Add(task.Id);
                 ack.Code = TaskCode.Success;
                 foreach (var thing in task.RewardItems ?? []) ack.Changes.Add(Home.HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num));

@@ -4,7 +4,7 @@ namespace StandIn.Activities;
 
 /// <summary>
 /// A player's recharged crystals by server-local day, his spent crystals, and the tiers he claimed of the day, week
-/// and cumulative recharge and the cumulative spending, his growth fund and weekly VIP gifts; the day and week masks hold for the day and week they name.
+/// and cumulative recharge and the cumulative spending, his growth fund, weekly VIP gifts and continuous recharge; the day and week masks hold for the day and week they name.
 /// </summary>
 [ProtoContract]
 public sealed class RechargeRecord
@@ -47,6 +47,22 @@ public sealed class RechargeRecord
 
     [ProtoMember(12)]
     public List<int> VipGiftsBought { get; set; } = [];
+
+    /// <summary>
+    /// The continuous recharge of the activity that began on <see cref="ContinueFirstDay"/>: the days (bit d = day d)
+    /// whose reward was taken and whose gift was bought, and whether a consecutive-days choice was taken.
+    /// </summary>
+    [ProtoMember(13)]
+    public long ContinueFirstDay { get; set; }
+
+    [ProtoMember(14)]
+    public int ContinueTaken { get; set; }
+
+    [ProtoMember(15)]
+    public int ContinueBought { get; set; }
+
+    [ProtoMember(16)]
+    public bool ContinueChoiceTaken { get; set; }
 
     public void Add(long day, int crystals)
     {

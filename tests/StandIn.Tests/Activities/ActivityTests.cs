@@ -13,7 +13,7 @@ public sealed class ActivityTests : StandInTest
     {
         var (_, entry) = InGame();
         var open = entry.PlayerAllInfo!.OperateInfo!.OpenInfos;
-        Assert.Equal([4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14], open.Select(o => o.Type));
+        Assert.Equal([4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15], open.Select(o => o.Type));
         Assert.All(open, o => Assert.True(o.OverTime > Clock.Now.ToUnixTimeMilliseconds()));
     }
 

@@ -52,6 +52,31 @@ public sealed class CarnivalTests : StandInTest
     }
 
     [Fact]
+    public void Recharge_spending_and_stage_tasks_count_what_the_player_did_up_to_their_goals()
+    {
+        var (game, _) = InGame();
+        var today = Server.Charges.Today();
+        Server.Players.UpdateRecharges(Server.Players.Find("guest")!, (player, record) =>
+        {
+            // A recharge before the carnival's first day (yesterday) is not the carnival's.
+            record.Add(today - 2, 1000);
+            record.Add(today, 100);
+            record.Spent = 150;
+            var stages = StandIn.RequiredRecords.Fill(player).QuestInfo!.Normal!.Duplicates;
+            stages.Clear();
+            stages.AddRange([new DuplicateProto { DuplicateId = 101, Star = 3 }, new DuplicateProto { DuplicateId = 102, Star = 1 }, new DuplicateProto { DuplicateId = 103 }]);
+        });
+        var tasks = Info(game).TaskInfo.ToDictionary(t => t.Id, t => (t.CurrentValue, t.FinishValue));
+        // Day one's and day two's stage, recharge and spending tasks.
+        Assert.Equal([(2, 3), (60, 60), (100, 100), (2, 6), (100, 300), (150, 300)], new[] { 15, 16, 17, 25, 26, 27 }.Select(id => tasks[id]));
+        foreach (var (id, code) in new[] { (16, S2COpenServerTaskPickAck.ResultCode.Success), (17, S2COpenServerTaskPickAck.ResultCode.Success), (15, S2COpenServerTaskPickAck.ResultCode.TasIdError), (26, S2COpenServerTaskPickAck.ResultCode.TasIdError) })
+        {
+            game.Send(Carnival.TaskPickReq, new C2SOpenServerTaskPickReq { TaskId = id });
+            Assert.Equal(code, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
+        }
+    }
+
+    [Fact]
     public void Seven_days_after_the_opening_midnight_the_carnival_is_over()
     {
         var (game, _) = InGame();

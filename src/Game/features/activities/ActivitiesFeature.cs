@@ -10,7 +10,7 @@ public sealed class ActivitiesFeature : FeatureModule
     }
 
     public override IEnumerable<ScreenScript> Scripts => [OpActivityScripts.OpActivity, OpActivityScripts.CreditShop, OpActivityScripts.LimitedDraw, OpActivityScripts.SlotMachine, OpActivityScripts.Wishing, OpActivityScripts.Cornucopia, OpActivityScripts.RechargeTotal,
-        OpActivityScripts.DayRecharge, OpActivityScripts.WeekRecharge, OpActivityScripts.Spending, OpActivityScripts.GrowthFund, OpActivityScripts.VipGift,
+        OpActivityScripts.DayRecharge, OpActivityScripts.WeekRecharge, OpActivityScripts.ContinueCharge, OpActivityScripts.Spending, OpActivityScripts.GrowthFund, OpActivityScripts.VipGift,
         OpenServerScripts.Carnival];
 
     public override IEnumerable<HomeEntry> HomeEntries =>

@@ -66,6 +66,9 @@ public static class OpActivityScripts
     public static readonly ScreenScript WeekRecharge = ToTab("opactivityweekrecharge", "the week recharge", OpActivityTemplates.WeekRechargeId,
         p => p.GetComponent<WeekRecharge>() is { DayRewardListContent.Object.Children.Count: > 0 }, beyondStrip: true);
 
+    public static readonly ScreenScript ContinueCharge = ToTab("opactivitycontinue", "the continuous recharge", OpActivityTemplates.ContinueChargeId,
+        p => p.GetComponent<ContinueCharge>() is { BtnStatusNow: 1, OpAcContent: { } row } && row.GetComponent<DayRechargContent>()?.Minfo is not null, beyondStrip: true);
+
     public static readonly ScreenScript Spending = ToTab("opactivityspending", "the cumulative spending", OpActivityTemplates.SpendingId,
         p => p.GetComponent<UIOpActivityGrandTotal>() is { GridList.DataList.DataCount: > 0 }, beyondStrip: true);
 

@@ -38,8 +38,8 @@ public sealed class OpActivityScreenTests : IDisposable
     {
         var (screen, wheel) = Open();
         // Ids 1 and 2 are open but have no panel in this build: the others have tabs.
-        Assert.Equal([1, 2, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], Me.Ins.mOpActivity!.GetAvailableActivityId());
-        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], screen.imageDic.Keys);
+        Assert.Equal([1, 2, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18], Me.Ins.mOpActivity!.GetAvailableActivityId());
+        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18], screen.imageDic.Keys);
         // Side by side along the strip.
         Assert.True(screen.imageDic[8].Transform.LocalPosition.X - screen.imageDic[7].Transform.LocalPosition.X >= OpActivityTemplates.TabWidth);
         Assert.Equal(7, screen.mCurOpActiId);
@@ -70,7 +70,21 @@ public sealed class OpActivityScreenTests : IDisposable
         IntentStack.RevokeCurrentIntent(null, true, true, true, true);
         Assert.True(_panels.Until(() => IntentStack.Peek() is not OpActivityIntent && ScreenBlocker.Counter == 0));
         var (screen, _) = Open();
-        Assert.Equal([7, 8, 10, 11, 12, 13, 14, 15, 16, 17], screen.imageDic.Keys);
+        Assert.Equal([7, 8, 10, 11, 12, 13, 14, 15, 16, 17, 18], screen.imageDic.Keys);
+    }
+
+    [Fact]
+    public void An_info_reply_s_error_passes_as_a_message_and_not_open_closes_the_screen_on_a_board()
+    {
+        Open();
+        Assert.Equal(OpActivityTexts.FailedText, _panels.Toast(() => Assert.False(OpActivityInfoReply.Accepted(0))));
+        Assert.True(OpActivityInfoReply.Accepted(1));
+        Assert.False(OpActivityInfoReply.Accepted(3));
+        Assert.DoesNotContain(_panels.Session.Boards, b => b.Message == OpActivityTexts.NotOpenText);
+        Assert.False(OpActivityInfoReply.Accepted(2));
+        var board = _panels.Session.Boards.Single(b => b.Message == OpActivityTexts.NotOpenText);
+        board.Event1!();
+        Assert.True(_panels.Until(() => IntentStack.Peek() is not OpActivityIntent));
     }
 
     [Fact]

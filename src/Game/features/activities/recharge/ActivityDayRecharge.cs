@@ -28,7 +28,7 @@ public sealed class ActivityDayRecharge : OrlinUIBase
             RechargeRows.Fill(DayRewardListContent, RewardContent, info, false);
             DayRewardListContent?.Object.SetActive(true);
             DayRewardListContent?.Reposition();
-            RechargeRows.StartTimer(EndTimer, info);
+            RechargeRows.StartTimer(EndTimer, info.ConfigInfo?.EndTime ?? 0);
         }, null);
     }
 

@@ -11,7 +11,7 @@ using Widgets;
 /// One reward row of the day and week recharge: its threshold, its rewards, and one of the greyed button (not
 /// reached), the claimed mark, or the claim button.
 /// </summary>
-public sealed class DayRechargContent : Component
+public sealed partial class DayRechargContent : Component
 {
     public const string WeekText = "本周充值", DayText = "充值", CrystalsText = "钻石", ClaimFailedText = "领取奖励失败";
     const float IconScale = 0.7f;

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
-/// <summary>What the day and week recharge panels share: their countdown, their two buttons and their rows.</summary>
+/// <summary>What the recharge panels share: their countdown, their buttons and the day and week panels' rows.</summary>
 static class RechargeRows
 {
     public static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
@@ -22,10 +22,10 @@ static class RechargeRows
     }
 
     /// <summary>Counts down to the activity's end; an end already past leaves the countdown off.</summary>
-    public static void StartTimer(UpdateTimerUTC? timer, ExpenseInfoProto info)
+    public static void StartTimer(UpdateTimerUTC? timer, long end)
     {
         if (timer is null) return;
-        timer.SetEndTimeFromUTC(info.ConfigInfo?.EndTime ?? 0);
+        timer.SetEndTimeFromUTC(end);
         if (timer.GetRestTime() > TimeSpan.Zero) timer.BeginUpdate();
     }
 

@@ -6,7 +6,6 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
-using InfoCode = Orlin.ProjectMirel.Protocol.S2CGrandTotalInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 
 /// <summary>
@@ -61,30 +60,20 @@ public sealed class UIOpActivityGrandTotal : OrlinUIBase
     void OnInfo(object reply)
     {
         var ack = reply as S2CGrandTotalInfoAck;
-        switch (ack?.Code)
+        if (ack is null || !OpActivityInfoReply.Accepted((int)ack.Code)) return;
+        var info = ack.ExpenseInfo;
+        list = [.. info?.ConfigInfo?.Slots ?? []];
+        if (Me.Ins.mOpActivity is { } activity)
         {
-            case InfoCode.Error:
-                Toast(OpActivityTexts.FailedText);
-                break;
-            case InfoCode.NotOpen:
-                UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);
-                break;
-            case InfoCode.Success:
-                var info = ack.ExpenseInfo;
-                list = [.. info?.ConfigInfo?.Slots ?? []];
-                if (Me.Ins.mOpActivity is { } activity)
-                {
-                    activity.SynchronizeGrandTotalMask(info?.IndexMark ?? 0);
-                    activity.GrandTotalCount = info?.TotalCount ?? 0;
-                }
-                if (EndTimer is not null)
-                {
-                    EndTimer.SetEndTimeFromUTC(info?.ConfigInfo?.EndTime ?? 0);
-                    EndTimer.BeginUpdate();
-                }
-                _initList();
-                break;
+            activity.SynchronizeGrandTotalMask(info?.IndexMark ?? 0);
+            activity.GrandTotalCount = info?.TotalCount ?? 0;
         }
+        if (EndTimer is not null)
+        {
+            EndTimer.SetEndTimeFromUTC(info?.ConfigInfo?.EndTime ?? 0);
+            EndTimer.BeginUpdate();
+        }
+        _initList();
     }
 
     void _initList()

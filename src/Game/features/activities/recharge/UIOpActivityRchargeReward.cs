@@ -7,7 +7,6 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
-using InfoCode = Orlin.ProjectMirel.Protocol.S2CRechargeRewardInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 
 /// <summary>
@@ -86,27 +85,17 @@ public sealed class UIOpActivityRchargeReward : OrlinUIBase
     void OnInfo(object reply)
     {
         var ack = reply as S2CRechargeRewardInfoAck;
-        switch (ack?.Code)
+        if (ack is null || !OpActivityInfoReply.Accepted((int)ack.Code)) return;
+        var info = ack.ExpenseInfo;
+        list = [.. info?.ConfigInfo?.Slots ?? []];
+        indexMark = info?.IndexMark ?? 0;
+        totalCount = info?.TotalCount ?? 0;
+        if (EndTimer is not null)
         {
-            case InfoCode.Error:
-                Toast(OpActivityTexts.FailedText);
-                break;
-            case InfoCode.NotOpen:
-                UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);
-                break;
-            case InfoCode.Success:
-                var info = ack.ExpenseInfo;
-                list = [.. info?.ConfigInfo?.Slots ?? []];
-                indexMark = info?.IndexMark ?? 0;
-                totalCount = info?.TotalCount ?? 0;
-                if (EndTimer is not null)
-                {
-                    EndTimer.SetEndTimeFromUTC(info?.ConfigInfo?.EndTime ?? 0);
-                    EndTimer.BeginUpdate();
-                }
-                Refresh();
-                break;
+            EndTimer.SetEndTimeFromUTC(info?.ConfigInfo?.EndTime ?? 0);
+            EndTimer.BeginUpdate();
         }
+        Refresh();
     }
 
     public void Refresh()

@@ -30,7 +30,7 @@ public sealed class WeekRecharge : OrlinUIBase
             RechargeRows.Fill(DayRewardListContent, RewardContent, info, true);
             if (ActivityTime is not null) ActivityTime.Text = Utility.F("{0}", info.TotalCount);
             DayRewardListContent?.Reposition();
-            RechargeRows.StartTimer(EndTimer, info);
+            RechargeRows.StartTimer(EndTimer, info.ConfigInfo?.EndTime ?? 0);
         }, null);
         base.PlayEnterEffects(onEnterScreen);
     }

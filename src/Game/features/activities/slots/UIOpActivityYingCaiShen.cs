@@ -8,7 +8,6 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
-using InfoCode = Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;
 
 /// <summary>
@@ -63,26 +62,16 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
     void OnInfo(object reply)
     {
         var ack = reply as S2CSlotMachineInfoAck;
-        switch (ack?.Code)
-        {
-            case InfoCode.Error:
-                Toast(OpActivityTexts.FailedText);
-                break;
-            case InfoCode.NotOpen:
-                UIBigWhell.ShowLeavingBoard(OpActivityTexts.NotOpenText);
-                break;
-            case InfoCode.Success:
-                var info = ack.Info;
-                moneyList = [.. info?.Slots ?? []];
-                curIndex = info?.Index ?? 0;
-                endTime = Utility.ToLocalServerDateTime(Utility.GetDateTime(info?.ConfigInfo?.EndTime ?? 0));
-                DebugLog.LogError(Utility.F("CurIndex : {0}, Total : {1} ", curIndex, moneyList.Count), Category);
-                downCounter?.StartTimer(endTime);
-                if (lbMaxRatio is not null) lbMaxRatio.Text = RatioText(info?.ConfigInfo?.RatioMax);
-                _refresh_widget_();
-                _refresh_notifications_(info?.Records ?? []);
-                break;
-        }
+        if (ack is null || !OpActivityInfoReply.Accepted((int)ack.Code)) return;
+        var info = ack.Info;
+        moneyList = [.. info?.Slots ?? []];
+        curIndex = info?.Index ?? 0;
+        endTime = Utility.ToLocalServerDateTime(Utility.GetDateTime(info?.ConfigInfo?.EndTime ?? 0));
+        DebugLog.LogError(Utility.F("CurIndex : {0}, Total : {1} ", curIndex, moneyList.Count), Category);
+        downCounter?.StartTimer(endTime);
+        if (lbMaxRatio is not null) lbMaxRatio.Text = RatioText(info?.ConfigInfo?.RatioMax);
+        _refresh_widget_();
+        _refresh_notifications_(info?.Records ?? []);
     }
 
     /// <summary>The largest win ratio: one decimal unless its tenths make a whole number; empty (logged) when it is no number.</summary>

@@ -23,6 +23,7 @@ public static partial class OpActivityTemplates
         (RechargeTotalId, "累计充值", BuildRechargeTotal),
         (DayRechargeId, "每日充值", BuildDayRecharge),
         (WeekRechargeId, "每周充值", BuildWeekRecharge),
+        (ContinueChargeId, "连续充值", BuildContinueCharge),
         (SpendingId, "累计消耗", BuildSpending),
         (GrowthFundId, "成长基金", BuildGrowth),
         (VipGiftId, "每周VIP礼包", BuildVipGift),

@@ -1,0 +1,12 @@
+using Orlin.ProjectMirel.Protocol;
+using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.UI.GameOperations;
+
+/// <summary>Buys today's gift of the continuous recharge; the row applies the reply.</summary>
+public sealed class ContinueChargeBuyOp() : Operation(true, LibClientProtoProvider.MsgId_S2ContinueChargeBuyAck, true)
+{
+    protected override object BuildRequest() => new C2SContinueChargeBuyReq();
+
+    protected override void ApplyChanges(object response) { }
+}
