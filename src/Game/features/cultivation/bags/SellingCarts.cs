@@ -49,19 +49,21 @@ public sealed class SellingCarts(string highQualityWarning)
         return Final.Sum(h => h.SellingPrice);
     }
 
-    /// <summary>The sell menu with the total on a board; none without a board manager or the template.</summary>
+    /// <summary>The sell menu with the total on a board, entering once the board is in; none without a board manager or the template.</summary>
     public static UICardSellEnsure? ShowSellMenu(int total, Action<FloatingBoardManager> onEnsure, Action<FloatingBoardManager> onCancel)
     {
         var boards = GlobalManager.Instance?.FloatingBoardManager;
         var menu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
         if (boards is null || menu is null) return null;
+        // The menu is a popup of its own panel; above the board's panel, or the board's frame covers it.
+        if (menu.GetComponent<Widgets.Panel>() is { } panel) panel.Depth = FloatingBoardNew.DefaultDepth + 1;
         menu.Init();
         menu.Prepare();
         menu.SetData(total);
         menu.OnEnsure = () => onEnsure(boards);
         menu.OnCancel = () => onCancel(boards);
         menu.SetFucntion();
-        boards.ShowCustomPanel(menu.Object, null, SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        boards.ShowCustomPanel(menu.Object, () => menu.EnterScreen(null, true, true, false), SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
         return menu;
     }
 }

@@ -19,7 +19,7 @@ public static class LuggageScripts
 
     public static readonly ScreenScript Luggage = new("luggage", [.. Open()]) { IsRoute = true };
 
-    /// <summary>The skill tab in sell mode with its first skill ticked; the consumables' tab on the way shows their rows.</summary>
+    /// <summary>The skill tab in sell mode with its first skill ticked and the sell menu up; the consumables' tab on the way shows their rows.</summary>
     public static readonly ScreenScript LuggageSell = new("luggagesell",
     [
         .. Open(),
@@ -30,5 +30,7 @@ public static class LuggageScripts
         ScriptStep.Press("the sell button", () => Panel?.SellButton, () => Panel?.CurrentState?.IsSellMode == true),
         ScriptStep.WaitFor("the skills for sale", () => Panel is { SkillList.State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the first skill's tick", () => Panel?.SkillList?.DataList?.ItemWidgets.FirstOrDefault()?.GetComponent<UILgSkillDisplayer>()?.CheckBox, () => Panel?.Selection.Count == 1),
+        ScriptStep.Press("the ensure button", () => Panel?.EnsureButton, () => GlobalManager.Instance?.FloatingBoardManager?.Board is not null),
+        ScriptStep.BoardUp("the sell menu"),
     ]);
 }

@@ -13,9 +13,8 @@ using Widgets;
 public sealed partial class UILuggage : OrlinUIBase
 {
     public const string GearRowTemplate = "GearDisplayer", SkillRowTemplate = "SkillDisplayer", MiscRowTemplate = "MiscDisplayer", RowBundle = UILgList.RowBundle;
-    public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
     public const string ForgePopupTemplate = UIGearCombinePopup.TemplateName, ForgePopupBundle = "uigearstrengthen";
-    const int SellMenuHeight = 250, SellMenuWidth = 960, ForgePopupHeight = 490, ForgePopupWidth = 810;
+    const int ForgePopupHeight = 490, ForgePopupWidth = 810;
 
     public EventListener? HomePageButton, SellButton, ReturnButton, EnsureButton;
     public OrlinUIBtnGroup? Tab, GearFilter, SkillFilter;
@@ -156,28 +155,20 @@ public sealed partial class UILuggage : OrlinUIBase
         if (CurrentState is { } state) SetState(state.SetSellMode(false));
     }
 
+    /// <summary>The shared sell menu with the selection's total; its ensure sells, and either button leaves sell mode.</summary>
     void OnEnsureClicked()
     {
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        SellMenu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
-        if (boards is null || SellMenu is null) return;
-        var menu = SellMenu;
-        SellMenuObj = menu.Object;
-        menu.Init();
-        menu.Prepare();
-        menu.SetData(selection.Sum(h => h.SellingPrice));
-        menu.OnEnsure = () =>
+        SellMenu = SellingCarts.ShowSellMenu(selection.Sum(h => h.SellingPrice), boards =>
         {
             DelegateX.InvokeSafely(OnSell, selection.ToList());
             boards.CloseFloatingBoard(null);
             OnReturnClicked();
-        };
-        menu.OnCancel = () =>
+        }, boards =>
         {
             boards.CloseFloatingBoard(null);
             OnReturnClicked();
-        };
-        boards.ShowCustomPanel(menu.Object, menu.SetFucntion, SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        });
+        SellMenuObj = SellMenu?.Object;
     }
 
     // ---- popups ----
