@@ -9,8 +9,6 @@ public sealed class GameDirectionTests
 {
     static readonly string[] Lower = ["config", "model", "net", "resources", "ui"];
 
-    const string Kit = "mended by the kit";
-
     /// <summary>A using type, the folders it may reach (a feature's name, or "battle") and why.</summary>
     static readonly (string From, string[] To, string Why)[] Allowed =
     [
@@ -56,7 +54,6 @@ public sealed class GameDirectionTests
         ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
-        ("PopupTemplates", ["codex"], Kit),
         ("MultiSelectorTemplates", ["cultivation", "herocards"], "the picker's cells are built with the luggage portrait and the card head they show"),
     ];
 
@@ -112,7 +109,7 @@ public sealed class GameDirectionTests
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Breaks(e));
         // A template edge still on the list is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "PopupTemplates" && Breaks(e));
+        Assert.Contains(References.Edges(), e => e.From.Name == "MultiSelectorTemplates" && Breaks(e));
     }
 
     [Fact]

@@ -50,6 +50,18 @@ public sealed class CodexWindowTests
     }
 
     [Fact]
+    public void A_player_who_reached_the_trial_tower_goes_there_by_its_source_row_and_sees_the_ring_list_over_the_map()
+    {
+        using var dir = new TempFolder();
+        var run = Open(dir, "dicttrial");
+        Assert.Contains("the trial map opened on stage 0", run.LogText);
+        Assert.DoesNotContain(run.Log, l => l.Contains("is alreay send", StringComparison.Ordinal));
+        // The ring list's rows of rivals, each with its framed portrait.
+        var n6 = ShotPixels.Count(run.Shot, 240, 340, 180, 600, c => c.R > 0.8f && c.G > 0.6f && c.B < 0.4f);
+        Assert.True(n6 > 1500, "no ring list rows: " + n6);
+    }
+
+    [Fact]
     public void The_overview_button_opens_the_hero_codex_on_its_first_page()
     {
         using var dir = new TempFolder();

@@ -47,7 +47,7 @@ public static class BattleResultTemplates
         root.AddComponent<Panel>().Depth = PanelDepth;
         var veil = UiKit.Veil(root, ResultVeil);
         veil.Object.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        var board = UiKit.Sprite(root, "Board", "Panel_Board", width, height, 1, sliced: true).Object;
+        var board = UiKit.PopupBoard(root, width, height, 1).Object;
         var caption = UiKit.Label(board, "Title", title, 36, 4, 0, height / 2f - 40, color: UiTheme.Gold);
         caption.Effect = LabelEffect.Outline;
         return (root, board, caption, EventListener.Get(veil.Object));

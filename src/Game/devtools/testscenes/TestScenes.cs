@@ -109,7 +109,7 @@ static class TestScenes
     {
         var anchor = Interface();
         UiKit.Label(anchor, "Hint", "按住A重置，按住S播放，按住D结束", UiTheme.BodySize, 3, 0, 200);
-        var board = UiKit.Sprite(anchor, "Board", "Panel_Board", 400, 240, 4, sliced: true);
+        var board = UiKit.PopupBoard(anchor, 400, 240, 4);
         anchor.AddComponent<TestOrlinAnimator>().anim = UiKit.Fade(anchor, "FadeIn", board.Object, 0, 1, 1.5f);
         run.Report(true);
     }

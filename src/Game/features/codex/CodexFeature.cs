@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
 /// The catalogues and the card draw: the illustrated dictionary behind the home screen's codex button, the hero
-/// codex, the drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.
+/// codex, the source popups and their drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.
 /// </summary>
 public sealed class CodexFeature : FeatureModule
 {
@@ -12,11 +12,12 @@ public sealed class CodexFeature : FeatureModule
         DrawCardTemplates.Register(templates);
         IllustDictTemplates.Register(templates);
         CollectionTemplates.Register(templates);
+        SourcePopupTemplates.Register(templates);
         DropSourceTemplates.Register(templates);
     }
 
     public override IEnumerable<ScreenScript> Scripts =>
-        [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.Collection];
+        [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];

@@ -5,11 +5,15 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>
 /// The client's routes into the catalogues after a login: the home screen's codex button opens the illustrated
 /// dictionary ("codex"), whose gear tab's first slot opens the gear's popup with its drop sources ("dictsources"), and
-/// whose overview button opens the hero codex ("collection").
+/// whose overview button opens the hero codex ("collection"); a player who has reached the trial tower goes there by the
+/// gear's tower row ("dicttrial").
 /// </summary>
 public static class CodexScripts
 {
     const string Category = "Script";
+    const int TrialSourceType = 12;
+    /// <summary>The trial opens at level 24 of the sample tables.</summary>
+    const int TrialOpenLevel = 24;
 
     static UIIllustDict? Dict =>
         IntentStack.IsActive && IntentStack.Peek() is IllustDictIntent intent && intent.Panel<UIIllustDict>() is { State: UIState.Onscreen } dict && !ScreenBlocker.IsShown ? dict : null;
@@ -32,7 +36,7 @@ public static class CodexScripts
 
     public static readonly ScreenScript Dictionary = new("codex", ToDict()) { IsRoute = true };
 
-    public static readonly ScreenScript Sources = new("dictsources",
+    static ScriptStep[] ToSources() =>
     [
         .. ToDict(),
         ScriptStep.Press("the gear tab", () => Dict?.ButtonsTab?.Buttons?[1].Button, () => Dict?.CurrentTab == 1),
@@ -41,8 +45,20 @@ public static class CodexScripts
         ScriptStep.WaitFor("the gear's popup", () => Details is not null && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the sources button", () => Details?.eventShowHide, () => Details?.IsListShown == true),
         ScriptStep.WaitFor("the source rows", () => Details?.IsListShown == true && ScreenBlocker.Counter == 0),
+    ];
+
+    public static readonly ScreenScript Sources = new("dictsources", ToSources()) { IsRoute = true };
+
+    public static readonly ScreenScript TrialSource = new("dicttrial",
+    [
+        .. ToSources(),
+        ScriptStep.Press("the trial tower's source row", () => Details?.SourceRows.FirstOrDefault(r => r.Data?.DropLevel?.Type == TrialSourceType)?.eventRoot,
+            () => IntentStack.Peek() is SmeltJourneyLevelMapIntent or UISmeltJourneyRingStructureIntent),
+        ScriptStep.WaitFor("the ring list over the trial map", () => ScriptStep.IsOnTop<UISmeltJourneyRingStructureIntent>(out var ranks)
+            && ranks.Panel<UISmeltJourneyRingStructureList>() is { State: UIState.Onscreen } && IntentStack.PeekForSpecificIntent<SmeltJourneyLevelMapIntent>() is not null),
+        ScriptStep.Do("say the trial day", () => Log.Info(Category, "the trial map opened on stage " + SmeltJourney.TrialInfo?.StageIndex)),
     ])
-    { IsRoute = true };
+    { IsRoute = true, GuestLevel = TrialOpenLevel };
 
     public static readonly ScreenScript Collection = new("collection",
     [

@@ -42,7 +42,7 @@ public static class FormationTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var confirm = root.AddComponent<UIArrayConfirm>();
         Veiled(root, ScreenVeil);
-        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 1100, 600, 1);
         foreach (var (name, x) in new[] { ("LeftBack", -295f), ("RightBack", 295f) })
             Sprite(root, name, "Panel_Inner", 430, 400, 2, x, 40).Kind = SpriteKind.Sliced;
         Sprite(root, "Versus", "Badge_1", 56, 56, 3, 0, 160);
@@ -98,8 +98,7 @@ public static class FormationTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var editor = root.AddComponent<UIArrayEditor>();
         Veiled(root, ScreenVeil);
-        var board = Sprite(root, "Board", "Panel_Board", 1100, 600, 1);
-        board.Kind = SpriteKind.Sliced;
+        var board = PopupBoard(root, 1100, 600, 1);
 
         editor.Defalt = Tab(root, "Defalt", "阵容", -470, 262);
         editor.PurchCrad = Tab(root, "PurchCrad", "紫卡阵容", -330, 262);
@@ -193,7 +192,7 @@ public static class FormationTemplates
         root.AddComponent<Panel>().Depth = Depth + 10;
         var tip = root.AddComponent<ArrayTipsCtr>();
         Veiled(root, new Color(0, 0, 0, 0.6f));
-        Sprite(root, "Board", "Panel_Board", 520, 280, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 520, 280, 1);
         tip.tips2 = Label(root, "Position", "", 24, 3, 0, 100, color: UiTheme.Gold);
         tip.tips = Label(root, "Cost", "", 20, 3, 0, 40);
         tip.tips.Overflow = LabelOverflow.ResizeHeight;

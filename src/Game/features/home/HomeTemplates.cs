@@ -184,8 +184,7 @@ public static class HomeTemplates
     {
         var o = new SceneObject("BottomPanel", parent);
         o.Transform.LocalPosition = new Vector3(0, -280, 0);
-        var band = Face(new SceneObject("Band", o), "Panel_Board", 1180, 96, 0);
-        band.Kind = SpriteKind.Sliced;
+        PopupBoard(o, 1180, 96, 0, name: "Band");
         var bottom = o.AddComponent<UIMainSceneBottomPanel>();
         float X(int i) => -450 + 150 * i;
         bottom.btnParty = Button(o, "btnParty", "阵容", X(0), 0, 136);
@@ -235,8 +234,7 @@ public static class HomeTemplates
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 70, 0);
-        var back = Face(new SceneObject("Back", o), "Panel_Board", 150, 20 + 56 * count, 7);
-        back.Kind = SpriteKind.Sliced;
+        var back = PopupBoard(o, 150, 20 + 56 * count, 7, name: "Back");
         back.Transform.LocalPosition = new Vector3(0, (20 + 56 * count) / 2f - 10, 0);
         var menu = o.AddComponent<T>();
         o.SetActive(false);

@@ -93,7 +93,7 @@ public static class LoginScene
         var o = new SceneObject("LoginPanel", parent);
         o.AddComponent<Panel>().Depth = 20;
         o.Transform.LocalPosition = new Vector3(0, -60, 0);
-        Sprite(o, "Frame", "Panel_Board", 560, 300, 0, sliced: true);
+        PopupBoard(o, 560, 300, 0, name: "Frame");
         var panel = o.AddComponent<LoginManager>();
         panel.lbAreaId = Text(o, "lbAreaId", 26, new Vector3(-150, 90, 0), Pivot.Left);
         panel.lbAreaName = Text(o, "lbAreaName", 26, new Vector3(-60, 90, 0), Pivot.Left);
@@ -139,7 +139,7 @@ public static class LoginScene
     static (SceneObject Window, Label Content) TextWindow(SceneObject parent, string name, string title)
     {
         var o = VeiledPanel(name, 50, parent: parent);
-        Sprite(o, "Frame", "Panel_Board", 720, 500, 1, sliced: true);
+        PopupBoard(o, 720, 500, 1, name: "Frame");
         var heading = Text(o, "Title", 28, new Vector3(0, 210, 0), Pivot.Center);
         heading.Text = title;
         var content = Text(o, "lbContent", 22, new Vector3(-320, 170, 0), Pivot.TopLeft);
@@ -158,7 +158,7 @@ public static class LoginScene
     {
         var o = new SceneObject("LoginServerRoot", parent);
         o.AddComponent<Panel>().Depth = 30;
-        Sprite(o, "Frame", "Panel_Board", 900, 560, 0, sliced: true);
+        PopupBoard(o, 900, 560, 0, name: "Frame");
         var screen = o.AddComponent<UILoginServerRoot>();
         screen.btnClose = Button(o, "btnClose", "×", 410, 240, 50, UiTheme.Secondary);
         var title = Text(o, "Title", 28, new Vector3(0, 240, 0), Pivot.Center);

@@ -73,8 +73,7 @@ public static class SkillTemplates
         var o = parent is null ? new SceneObject(SkillBagManager.FilterTemplate) : new SceneObject(SkillBagManager.FilterTemplate, parent);
         o.AddComponent<Panel>().Depth = BagDepth + 10;
         BlockingVeil(o, VeilColor);
-        var board = new SceneObject("Board", o);
-        Face(board, "Panel_Board", 420, 360, 1, sliced: true);
+        var board = PopupBoard(o, 420, 360, 1).Object;
         var popup = o.AddComponent<UISkillFilterPopup>();
         Caption(At(new SceneObject("Title", board), 0, 140), "排序", 28, 3);
         popup.filterButton = [.. SortNames.Select((caption, i) =>

@@ -116,21 +116,20 @@ public sealed class UITaskDaily : OrlinUIBase, OrlinUIReusableList<DailyTask>.IV
         if (task.DropLevel is not { } drop) return;
         var navigator = NavigateManager.Parse(drop, null);
         if (navigator.IsEmpty()) return;
-        if (navigator.LastInent is not SmeltJourneyLevelMapIntent)
+        if (navigator.LastInent is not SmeltJourneyLevelMapIntent map)
         {
             if (navigator.IsAbleToPerform(true)) navigator.Perform();
             return;
         }
-        var fetch = new FetchTrialInfoOperation();
-        fetch.Do(_ =>
+        map.FetchState(ack =>
         {
-            if (fetch.ACK is not { } ack || ack.Code == 0)
+            if (ack is not { } reply || reply.Code == 0)
             {
                 Boards?.ShowMessage(UnknownErrorText, null, null);
                 return;
             }
-            SmeltJourney.SetAll(ack);
+            SmeltJourney.SetAll(reply);
             new SmeltJourneyLevelMapIntent().Perform(null, true, true, true, true);
-        }, (_, code) => Boards?.ShowMessage(NetManager.TimeOutOr(code, UnknownErrorText), null, null));
+        }, code => Boards?.ShowMessage(NetManager.TimeOutOr(code, UnknownErrorText), null, null));
     }
 }

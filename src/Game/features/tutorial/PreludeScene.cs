@@ -37,7 +37,7 @@ public static class PreludeScene
 
         var box = Child(root, "DialogGroup", 0, -220);
         prelude.DialogGroup = box;
-        Sprite(box, "Frame", "Panel_Board", 1000, 170, 2, sliced: true);
+        PopupBoard(box, 1000, 170, 2, name: "Frame");
         var line = Label(box, "DialogLabel", "", 26, 4, -460, 50, Pivot.TopLeft, Color.White);
         line.Overflow = LabelOverflow.ShrinkContent;
         line.Width = 920;
@@ -72,7 +72,8 @@ public static class PreludeScene
         (prelude.Blocks, prelude.BlockObjects) = ([.. blocks], [.. objects]);
         prelude.BlockDurations = [.. Enumerable.Repeat(BlockSeconds, BlockCount)];
         prelude.TypeWriterDurations = [.. Enumerable.Repeat(CaptionDelay, BlockCount)];
-        var band = Sprite(group, "CaptionBand", "Panel_Board", 1000, 80, 2, 0, -250, sliced: true);
+        var band = PopupBoard(group, 1000, 80, 2, name: "CaptionBand");
+        At(band.Object, 0, -250);
         band.Color = Color.White.WithAlpha(0.8f);
         prelude.BlockLabel = Label(group, "BlockLabel", "", 28, 3, 0, -250, color: Color.White);
         prelude.Skip = Button(root, "Skip", "跳过", 490, 270, 140, UiTheme.Secondary, 20);
@@ -107,7 +108,7 @@ public static class PreludeScene
         o.Transform.LocalPosition = new Vector3(0, 40, 0);
         o.AddComponent<Panel>().Depth = 30;
         o.AddComponent<BoxCollider>().Size = new Vector2(1600, 640);
-        Sprite(o, "Frame", "Panel_Board", 560, 300, 1, sliced: true);
+        PopupBoard(o, 560, 300, 1, name: "Frame");
         Label(o, "Title", "请输入你的名字", UiTheme.TitleSize, 3, 0, 100, color: Color.White);
         var panel = o.AddComponent<UINameYou>();
         panel.InputName = Input(o, "InputName", "名字", -40, 20, width: 360);

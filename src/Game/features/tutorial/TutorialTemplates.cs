@@ -71,7 +71,7 @@ public static class TutorialTemplates
         var left = Picture(content, "left_dialog_npc", -400);
         var right = Picture(content, "right_dialog_npc", 400);
         var box = Child(content, "box", 0, -20);
-        Sprite(box, "Frame", "Panel_Board", 760, 130, BoxDepth, sliced: true);
+        PopupBoard(box, 760, 130, BoxDepth, name: "Frame");
         var story = Label(content, "story_label", "", 24, TextDepth, -350, 20, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 700, 90);
         var nameLeft = NamePlate(content, "name_left", -260);

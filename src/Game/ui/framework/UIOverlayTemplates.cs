@@ -60,7 +60,7 @@ public static class UIOverlayTemplates
     {
         var root = new SceneObject("ScreenMessage");
         var toast = root.AddComponent<UIScreenMessage>();
-        var frame = UiKit.Sprite(root, "Frame", "Panel_Board", 48, 48, MessageDepth, sliced: true);
+        var frame = UiKit.PopupBoard(root, 48, 48, MessageDepth, name: "Frame");
         var label = new SceneObject("Label", root).AddComponent<Label>();
         label.FontSize = 26;
         label.Overflow = LabelOverflow.ResizeFreely;

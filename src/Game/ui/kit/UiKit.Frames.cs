@@ -85,7 +85,7 @@ public static partial class UiKit
         string returnName = "ReturnButton", string homeName = "HomePageButton")
     {
         var veil = BlockingVeil(root, UiTheme.ScreenVeil);
-        var board = Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
+        var board = PopupBoard(root, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1);
         Sprite bar;
         Label? words = null;
         Sprite? art = null;

@@ -103,7 +103,7 @@ public static class PostBattlePopupTemplates
         root.AddComponent<BoxCollider>().Size = new Vector2(CardWidth, CardHeight);
         card.btnClick = EventListener.Get(root);
         var back = new SceneObject("backCard", root);
-        UiKit.Sprite(back, "Back", "Panel_Board", CardWidth, CardHeight, 10, sliced: true);
+        UiKit.PopupBoard(back, CardWidth, CardHeight, 10, name: "Back");
         UiKit.Label(back, "Mark", "?", 56, 12, color: UiTheme.Gold);
         card.backCard = back;
         var front = new SceneObject("frontCard", root);

@@ -25,9 +25,7 @@ public static class OpenServerTemplates
         var root = new SceneObject(OpenServerIntent.IntentKey);
         root.AddComponent<Panel>().Depth = Depth;
         var screen = root.AddComponent<UIOpenServer>();
-        UiKit.BlockingVeil(root, UiTheme.ScreenVeil);
-        UiKit.Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
-        UiKit.TitleBar(root, "开服狂欢", UiTheme.ScreenTitleY);
+        UiKit.Screen(root, "开服狂欢", corners: false);
 
         screen.GoldLabel = Balance(root, "Gold", "icon_gold", -440, HeaderY);
         screen.AddGoldBtn = Plus(root, "AddGoldBtn", -320, HeaderY);

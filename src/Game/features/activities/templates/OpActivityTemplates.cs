@@ -48,7 +48,7 @@ public static partial class OpActivityTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var screen = root.AddComponent<UIOpActivity>();
         UiKit.BlockingVeil(root, UiTheme.ScreenVeil);
-        UiKit.Sprite(root, "Board", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true);
+        UiKit.PopupBoard(root, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1);
         UiKit.Sprite(root, "StripBack", "Panel_Inner", UiTheme.ScreenWidth - 20, TabHeight + 16, 2, 0, StripY, sliced: true);
         // The strip's clip starts at the left edge of the widest screen; the screen widens it to the window at start.
         var strip = UiKit.Child(root, "Strip", -568, StripY);

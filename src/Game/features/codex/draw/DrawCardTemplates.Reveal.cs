@@ -28,7 +28,7 @@ public static partial class DrawCardTemplates
         var o = UiKit.Child(root, "Background");
         var bg = o.AddComponent<UIShowCardBgAnimate>();
         var frames = CardBig.RarityFrames.Select(f => UiKit.Sprite(o, "Bg" + f, f, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true).Object).ToList();
-        frames.Add(UiKit.Sprite(o, "BgUnknown", "Panel_Board", UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, sliced: true).Object);
+        frames.Add(UiKit.PopupBoard(o, UiTheme.ScreenWidth, UiTheme.ScreenHeight, 1, name: "BgUnknown").Object);
         bg.BgAnimationTypes = [.. frames];
         foreach (var frame in frames) frame.SetActive(false);
         var animator = UiKit.Child(o, "Animator");

@@ -60,13 +60,10 @@ public static class DropSourceRows
     /// </summary>
     public static void GotoUI(Navigator navigator, Action? beforeGotoUI, bool checkTrialFirst)
     {
-        if (navigator.LastInent is SmeltJourneyLevelMapIntent)
+        if (navigator.LastInent is SmeltJourneyLevelMapIntent map)
         {
-            if (!checkTrialFirst || navigator.LastInent.IsPerformable(true))
-            {
-                var op = new FetchTrialInfoOperation();
-                op.Do(_ => OnTrialInfo(op, beforeGotoUI), (_, _) => Boards?.ShowMessage(UnknownErrorText, null, null));
-            }
+            if (!checkTrialFirst || map.IsPerformable(true))
+                map.FetchState(ack => OnTrialInfo(ack, beforeGotoUI), _ => Boards?.ShowMessage(UnknownErrorText, null, null));
             Boards?.CloseFloatingBoard(null);
             return;
         }
@@ -75,9 +72,9 @@ public static class DropSourceRows
         Boards?.CloseFloatingBoard(null);
     }
 
-    static void OnTrialInfo(FetchTrialInfoOperation op, Action? beforeGotoUI)
+    static void OnTrialInfo(S2CTrialInfoAck? reply, Action? beforeGotoUI)
     {
-        if (op.ACK is not { Code: S2CTrialInfoAck.ResultCode.Success } ack)
+        if (reply is not { Code: S2CTrialInfoAck.ResultCode.Success } ack)
         {
             Boards?.ShowMessage(UnknownErrorText, null, null);
             return;

@@ -9,7 +9,7 @@ using Widgets;
 /// </summary>
 public static class DropSourceTemplates
 {
-    public const string Directory = PopupTemplates.ItemDropDirectory;
+    public const string Directory = SourcePopupTemplates.Directory;
     const int Height = 54, IconSize = 44;
 
     public static void Register(Templates templates)

@@ -28,7 +28,7 @@ public static class CoopTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var panel = root.AddComponent<UICollaborateArrayConfirm>();
         Veiled(root, FormationTemplates.ScreenVeil);
-        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 1100, 600, 1);
         Sprite(root, "ColumnsBack", "Panel_Inner", 440, 470, 2, -40, 20).Kind = SpriteKind.Sliced;
         panel.Columns = [.. Enumerable.Range(0, 3).Select(j => CoopColumn(root, j, -40 + ColumnGap - j * ColumnGap))];
         panel.MeDisp = PlayerCard(root, "MeDisp", -400, 120);
@@ -118,7 +118,7 @@ public static class CoopTemplates
         var back = new SceneObject("Bkgnd", root);
         Veiled(back, new Color(0, 0, 0, 0.7f));
         glimpse.Bkgnd = back;
-        Sprite(root, "Board", "Panel_Board", 520, 560, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 520, 560, 1);
         Label(root, "PowerTitle", "战力", 22, 5, -50, 240, color: UiTheme.Hint);
         glimpse.Power = Label(root, "Power", "", 22, 5, 30, 240, color: UiTheme.Gold);
         glimpse.Columns = [.. Enumerable.Range(0, 3).Select(c => GlimpseColumn(root, c, ColumnGap - c * ColumnGap))];

@@ -21,7 +21,7 @@ public static class GlimpseTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var glimpse = root.AddComponent<ArrayHeroGlimpse>();
         Veiled(root, new Color(0, 0, 0, 0.7f));
-        Sprite(root, "Board", "Panel_Board", 900, 540, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 900, 540, 1);
         Sprite(root, "FigureBack", "Panel_Inner", 280, 420, 2, -290, 10).Kind = SpriteKind.Sliced;
         var holder = new SceneObject("FunnyRendererPlaceHolder", root);
         holder.Transform.LocalPosition = new Vector3(-290, -170, 0);

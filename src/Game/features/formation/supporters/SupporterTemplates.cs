@@ -24,7 +24,7 @@ public static class SupporterTemplates
         root.AddComponent<Panel>().Depth = Depth;
         var chooser = root.AddComponent<ArraySupporters>();
         Veiled(root, FormationTemplates.ScreenVeil);
-        Sprite(root, "Board", "Panel_Board", 1100, 600, 1).Kind = SpriteKind.Sliced;
+        PopupBoard(root, 1100, 600, 1);
         chooser.TitleLeft1 = Label(root, "TitleLeft1", "选择助战", 26, 5, -440, 260, color: UiTheme.Gold).Object;
         chooser.TitleLeft2 = Label(root, "TitleLeft2", "选择好友", 26, 5, -440, 260, color: UiTheme.Gold).Object;
         chooser.TitleMiddle = Label(root, "TitleMiddle", "好友助战可得更多友情点", 20, 5, 0, 260, color: UiTheme.Hint).Object;

@@ -232,8 +232,7 @@ public static partial class CardBagTemplates
         var o = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         o.AddComponent<Panel>().Depth = BagDepth + 10;
         BlockingVeil(o, VeilColor);
-        var board = new SceneObject("Board", o);
-        Face(board, "Panel_Board", width, height, 1).Kind = SpriteKind.Sliced;
+        var board = PopupBoard(o, width, height, 1).Object;
         if (parent is not null) o.SetActive(false);
         return (o, board);
     }

@@ -266,7 +266,7 @@ public static partial class CardEditorTemplates
         var help = root.AddComponent<UICardInfoDisplayer>();
         help.Panel = panel;
         Veil(root, new Color(0.05f, 0.05f, 0.09f, 0.8f));
-        Face(root, "Panel_Board", 640, 440, 1, sliced: true);
+        PopupBoard(root, 640, 440, 1);
         Label(root, "Title", "属性说明", 26, 3, 0, 190, color: Gold);
         var clip = At(new SceneObject("Clip", root), 0, -20).AddComponent<Panel>();
         clip.Depth = panel.Depth + 1;

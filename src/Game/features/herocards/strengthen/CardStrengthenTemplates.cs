@@ -215,7 +215,7 @@ public static class CardStrengthenTemplates
         var panel = result.AddComponent<UICardWakeupResultPanelCtrller>();
         Picture(result, "Veil", 4000, 4000, 20).Color = new Color(0, 0, 0, 0.7f);
         result.AddComponent<BoxCollider>().Size = new Vector2(4000, 4000);
-        Picture(result, "Panel_Board", 640, 460, 21, sliced: true);
+        PopupBoard(result, 640, 460, 21);
         Label(result, "Title", "觉醒成功", 30, 22, 0, 190, color: Gold);
         panel.rarityBgAnims = [.. UiTheme.RarityNames.Select((r, i) =>
         {
@@ -350,7 +350,7 @@ public static class CardStrengthenTemplates
         var popup = root.AddComponent<AutoMaticNature>();
         Picture(root, "Veil", 4000, 4000, 30).Color = new Color(0, 0, 0, 0.6f);
         root.AddComponent<BoxCollider>().Size = new Vector2(4000, 4000);
-        Picture(root, "Panel_Board", 760, 520, 31, sliced: true);
+        PopupBoard(root, 760, 520, 31);
         Label(root, "Title", "一键培养", 28, 32, 0, 225, color: Gold);
         popup.SelectionsNatureType = [CheckBox(root, "Normal", "普通", -300, 170, 32), CheckBox(root, "Advanced", "高级", -160, 170, 32)];
         popup.SelectionsNatureTimes = [CheckBox(root, "X10", "10次", 20, 170, 32), CheckBox(root, "X20", "20次", 140, 170, 32), CheckBox(root, "X50", "50次", 260, 170, 32)];

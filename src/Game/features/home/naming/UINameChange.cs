@@ -44,7 +44,7 @@ public sealed class UINameChange : OrlinUIBase
     {
         var root = new SceneObject(Template);
         var ui = root.AddComponent<UINameChange>();
-        UiKit.Sprite(root, "Frame", "Panel_Board", 520, 300, 1, 0, 0, sliced: true);
+        UiKit.PopupBoard(root, 520, 300, 1, name: "Frame");
         UiKit.Label(root, "Title", "修改昵称", 28, 3, 0, 110);
         ui.CloseArea = UiKit.Close(root, 230, 120, 8, name: "CloseArea");
         ui.InputName = UiKit.Input(root, "InputName", NameRules.Placeholder, -30, 20, 360, limit: 0);

@@ -18,16 +18,49 @@ public sealed class SmeltJourneyLevelMapIntent : SimpUIIntent
 
     UISmeltJourneryMap? Map => Panel<UISmeltJourneryMap>();
 
+    bool stateWaiting;
+    Action<S2CTrialInfoAck?>? onStateReply;
+    Action<NetManager.CoreErrorCode>? onStateFailure;
+
     public SmeltJourneyLevelMapIntent()
     {
         if (!SmeltJourney.IsTimeOver()) return;
+        stateWaiting = true;
         var op = new FetchTrialInfoOperation();
         op.Do(_ =>
         {
-            if (op.ACK is not { Code: S2CTrialInfoAck.ResultCode.Success } ack) return;
-            SmeltJourney.SetAll(ack);
-            if (Map is { IsGone: false, State: >= UIState.Offscreen } map) map.SetData();
-        }, null);
+            var (reply, _) = TakeStateWaiters();
+            if (op.ACK is { Code: S2CTrialInfoAck.ResultCode.Success } ack)
+            {
+                SmeltJourney.SetAll(ack);
+                if (Map is { IsGone: false, State: >= UIState.Offscreen } map) map.SetData();
+            }
+            DelegateX.InvokeSafely(reply, op.ACK);
+        }, (_, code) => DelegateX.InvokeSafely(TakeStateWaiters().failure, code));
+    }
+
+    /// <summary>
+    /// Asks for the tower's state and hands the reply over. A navigator's map intent is made before it is used, and
+    /// its own state request may still wait then; the session refuses a second request for the same reply and never
+    /// answers it, so the caller is handed the waiting one's reply instead.
+    /// </summary>
+    public void FetchState(Action<S2CTrialInfoAck?> onReply, Action<NetManager.CoreErrorCode> onFailure)
+    {
+        if (stateWaiting)
+        {
+            onStateReply += onReply;
+            onStateFailure += onFailure;
+            return;
+        }
+        var op = new FetchTrialInfoOperation();
+        op.Do(_ => onReply(op.ACK), (_, code) => onFailure(code));
+    }
+
+    (Action<S2CTrialInfoAck?>? reply, Action<NetManager.CoreErrorCode>? failure) TakeStateWaiters()
+    {
+        var waiters = (onStateReply, onStateFailure);
+        (stateWaiting, onStateReply, onStateFailure) = (false, null, null);
+        return waiters;
     }
 
     /// <summary>Whether the player's level opens the trial.</summary>

@@ -91,7 +91,7 @@ public static class FloatingBoardTemplate
         var o = new SceneObject("Frame", parent);
         var frame = o.AddComponent<UIFloatingBoardFrame>();
         frame.collider = o.AddComponent<BoxCollider>();
-        frame.spFrame = UiKit.Sprite(o, "SpFrame", "Panel_Board", FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight, 0, sliced: true);
+        frame.spFrame = UiKit.PopupBoard(o, FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight, 0, name: "SpFrame");
         frame.spFrame.Pivot = Pivot.TopLeft;
         frame.spTopBar = UiKit.Sprite(o, "SpTopBar", "Panel_Title", UiTheme.TitleBarWidth, UiTheme.TitleBarHeight, 1, sliced: true);
         frame.spTopBar.Pivot = Pivot.Top;

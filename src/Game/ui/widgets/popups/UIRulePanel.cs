@@ -116,7 +116,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         var veil = Face(new SceneObject("Veil", root), "Veil", ScreenBlocker.Size, ScreenBlocker.Size, 0);
         veil.Color = new Color(0, 0, 0, 0.55f);
         root.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
-        Face(new SceneObject("Board", root), "Panel_Board", Width, Height, 1, sliced: true);
+        PopupBoard(root, Width, Height, 1);
         ui.TitleRule = Title(root, "TitleRule", "规则说明");
         ui.TitleRecord = Title(root, "TitleRecord", "掠夺记录");
         ui.closeButton = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", Width / 2 - 30, Height / 2 - 30, UiTheme.CloseSize));
