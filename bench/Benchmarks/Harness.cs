@@ -29,9 +29,16 @@ static class Harness
         }
     }
 
+    /// <summary>
+    /// The median of samples taken once the operation has been warmed for at least <paramref name="warmups"/> samples
+    /// and <see cref="MinWarmTime"/>: the JIT then has the hot code at its last tier. Code still at an earlier tier
+    /// allocates where the final code does not (a frame of the reusable list read 1,258 B instead of 866 B when its
+    /// 70 ms of samples followed other lines), so a shorter warm-up measures the JIT rather than the frame.
+    /// </summary>
     public static Sample Measure(Action op, int opsPerSample, int samples = 15, int warmups = 3)
     {
-        for (var i = 0; i < warmups; i++) RunOnce(op, opsPerSample);
+        var warming = Stopwatch.StartNew();
+        for (var i = 0; i < warmups || warming.Elapsed < MinWarmTime; i++) RunOnce(op, opsPerSample);
         var times = new double[samples];
         var bytes = new double[samples];
         for (var i = 0; i < samples; i++) (times[i], bytes[i]) = RunOnce(op, opsPerSample);
@@ -92,6 +99,7 @@ static class Harness
     }
 
     const int MaxWarmups = 200;
+    static readonly TimeSpan MinWarmTime = TimeSpan.FromSeconds(2);
     static readonly TimeSpan MaxWarmTime = TimeSpan.FromSeconds(30);
 
     static bool Settled(List<double> values)

@@ -35,44 +35,20 @@ static class PlaybackBenchmark
         BattleGlobalData.IsStandaloneMode = false;
         BattleGlobalData.savedSpeed = 2;
         BattleTemplates.Register(game.Host.Templates);
-        var holder = game.Globals.BattleReportManager!;
-        holder.InitBattleReport(new BattleReport(proto), BattleReportType.PVE_Activity, 0);
-        var parts = BattleSceneBuilder.Build(new SceneObject("Battle"));
-        var frames = 0;
-        var clock = Stopwatch.StartNew();
-        var warm = TimeSpan.Zero;
-        var warmBytes = 0L;
-        var (fought, fightFrames, fightTime, fightBytes) = (false, 0, TimeSpan.Zero, 0L);
-        var (laterFrames, laterTime, laterBytes) = (0, TimeSpan.Zero, 0L);
-        while (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < 100_000)
+        BattleScene.Register(game.Host);
+        // The first playback warms the code and the battle's glyphs and pictures; the figures are of the second, as a
+        // player's battles after his first are played.
+        if (Play(game, proto) is null || Play(game, proto) is not { } run)
         {
-            if (frames == WarmUpFrames) (warm, warmBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
-            var state = parts.Progress.CurrentState;
-            fought |= state == BattleProgressCtrller.BattleState.Fight;
-            var fighting = fought && state is not (BattleProgressCtrller.BattleState.LoadRoundRes or BattleProgressCtrller.BattleState.LoadHeros);
-            var (start, startBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
-            game.Host.Step(HeadlessHost.DefaultDelta);
-            game.Host.Render();
-            if (fighting)
-            {
-                var (time, allocated) = (clock.Elapsed - start, GC.GetAllocatedBytesForCurrentThread() - startBytes);
-                (fightFrames, fightTime, fightBytes) = (fightFrames + 1, fightTime + time, fightBytes + allocated);
-                if (fightFrames > WarmUpFrames) (laterFrames, laterTime, laterBytes) = (laterFrames + 1, laterTime + time, laterBytes + allocated);
-            }
-            frames++;
-        }
-        clock.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - warmBytes;
-        if (parts.Progress.CurrentState != BattleProgressCtrller.BattleState.Settlement)
-        {
-            Console.WriteLine($"{name}: not measured — the playback did not reach its result in {frames:N0} frames");
+            Console.WriteLine($"{name}: not measured — the playback did not reach its result in {MaxFrames:N0} frames");
             return;
         }
+        var (frames, clock, warm, bytes, fightFrames, fightTime, fightBytes, laterFrames, laterTime, laterBytes) = run;
         var played = frames * HeadlessHost.DefaultDelta;
-        Report.Line(name, $"{frames:N0} frames in {clock.Elapsed.TotalSeconds:0.000} s ({proto.Rounds.Sum(r => r.Actions.Count)} actions)",
-            $"{played:0.0} s of play at 60 frames/s", clock.Elapsed.TotalSeconds / played, "informative");
+        Report.Line(name + ", after a first playback", $"{frames:N0} frames in {clock.TotalSeconds:0.000} s ({proto.Rounds.Sum(r => r.Actions.Count)} actions)",
+            $"{played:0.0} s of play at 60 frames/s", clock.TotalSeconds / played, "informative");
         if (frames <= WarmUpFrames * 2) return;
-        var perFrame = (clock.Elapsed - warm).TotalSeconds / (frames - WarmUpFrames);
+        var perFrame = (clock - warm).TotalSeconds / (frames - WarmUpFrames);
         Report.Line("frame cost: battle of 12 fighters, every frame after the first second (the later rounds' loading included, step and draw list)",
             $"{perFrame * 1000:0.000} ms, {Report.Bytes(bytes / (double)(frames - WarmUpFrames))} allocated per frame", "16.7 ms budget", perFrame * 60, "<= 0.125; allocations informative: the rounds' loading decodes their pictures and makes their fighters");
         // The rounds' loading (their bundles' pictures decoded, their fighters made) happens behind the loading
@@ -90,6 +66,46 @@ static class PlaybackBenchmark
     }
 
     const int WarmUpFrames = 60;
+    const int MaxFrames = 100_000;
+
+    readonly record struct Playback(int Frames, TimeSpan Time, TimeSpan Warm, long Bytes, int FightFrames, TimeSpan FightTime, long FightBytes,
+        int LaterFrames, TimeSpan LaterTime, long LaterBytes);
+
+    /// <summary>One playback of the report in a new battle scene, or null when it does not reach its result.</summary>
+    static Playback? Play(BootedGame game, BattleReportProto proto)
+    {
+        game.Globals.BattleReportManager!.InitBattleReport(new BattleReport(proto), BattleReportType.PVE_Activity, 0);
+        // Through the scene manager, as a player's battles are entered: the scene before is taken down whole.
+        game.Host.Scenes.LoadNow(MirelConst.SCENENAME_BATTLE);
+        if (SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is not { } progress) return null;
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        var warm = TimeSpan.Zero;
+        var warmBytes = 0L;
+        var (fought, fightFrames, fightTime, fightBytes) = (false, 0, TimeSpan.Zero, 0L);
+        var (laterFrames, laterTime, laterBytes) = (0, TimeSpan.Zero, 0L);
+        while (progress.CurrentState != BattleProgressCtrller.BattleState.Settlement && frames < MaxFrames)
+        {
+            if (frames == WarmUpFrames) (warm, warmBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
+            var state = progress.CurrentState;
+            fought |= state == BattleProgressCtrller.BattleState.Fight;
+            var fighting = fought && state is not (BattleProgressCtrller.BattleState.LoadRoundRes or BattleProgressCtrller.BattleState.LoadHeros);
+            var (start, startBytes) = (clock.Elapsed, GC.GetAllocatedBytesForCurrentThread());
+            game.Host.Step(HeadlessHost.DefaultDelta);
+            game.Host.Render();
+            if (fighting)
+            {
+                var (time, allocated) = (clock.Elapsed - start, GC.GetAllocatedBytesForCurrentThread() - startBytes);
+                (fightFrames, fightTime, fightBytes) = (fightFrames + 1, fightTime + time, fightBytes + allocated);
+                if (fightFrames > WarmUpFrames) (laterFrames, laterTime, laterBytes) = (laterFrames + 1, laterTime + time, laterBytes + allocated);
+            }
+            frames++;
+        }
+        clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - warmBytes;
+        var settled = progress.CurrentState == BattleProgressCtrller.BattleState.Settlement;
+        return settled ? new Playback(frames, clock.Elapsed, warm, bytes, fightFrames, fightTime, fightBytes, laterFrames, laterTime, laterBytes) : null;
+    }
 
     internal static BattleReportProto? FindThreeRounds(SampleTables tables)
     {

@@ -38,6 +38,7 @@ sealed class DrawListRenderer : IDisposable
     {
         _device = device;
         _textures = new GpuTextures(device);
+        Texture.UploadsAhead ??= new Queue<Texture>();
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
@@ -53,6 +54,8 @@ sealed class DrawListRenderer : IDisposable
         _device.Clear(XnaColor.Black);
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
+        while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
+            if (!ahead.IsDestroyed) _textures.Get(ahead);
 
         var count = list.VertexCount;
         if (_vertices.Length < count) _vertices = new VertexPositionColorTexture[System.Math.Max(count, _vertices.Length * 2)];

@@ -193,6 +193,26 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void Glyphs_made_one_after_another_land_on_their_page_as_their_face_rasterises_them()
+    {
+        // A large glyph first, so the smaller ones after it are made in a buffer longer than they need.
+        var font = new Font(Shipped.Faces);
+        foreach (var (character, size) in new[] { ('W', 120), ('i', 18), ('欢', 40), ('.', 12) })
+        {
+            var (face, index) = font.Resolve(character);
+            var glyph = font.GetGlyph(face, index, size);
+            var f = font.Faces[face];
+            var expected = f.Rasterize(index, f.ScaleFor(size), out _, out _, out var w, out var h);
+            Assert.Equal((w, h), (glyph.Width, glyph.Height));
+            var page = glyph.Page!;
+            var (x, y) = ((int)MathF.Round(glyph.UV.X * page.Width), (int)MathF.Round(glyph.UV.Y * page.Height));
+            for (var row = 0; row < h; row++)
+            for (var col = 0; col < w; col++)
+                Assert.Equal(expected[row * w + col], page.Pixels[((y + row) * page.Width + x + col) * 4 + 3]);
+        }
+    }
+
+    [Fact]
     public void A_missing_or_broken_font_file_is_an_error_naming_the_file()
     {
         using var dir = new TempFolder();

@@ -21,6 +21,20 @@ public sealed class TutorialWindowTests
     }
 
     [Fact]
+    public void Past_the_first_draw_the_formation_lesson_opens_the_mask_on_the_formation_button()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "tutorialformation.png", BuiltClient.Settle, "--login", "guest", "--sample", "tutorialformation");
+        Assert.Contains("stage 3 in state Guide_3_2", run.LogText);
+        Assert.DoesNotContain(run.Log, l => l.Contains("has no sprite", StringComparison.Ordinal) || l.Contains("stageID doesnt exist", StringComparison.Ordinal));
+        var shot = run.Shot;
+        var party = Mean(shot, 70, 190, 655, 695);
+        var shop = Mean(shot, 920, 1040, 655, 695);
+        Assert.True(party.G > shop.G + 0.15f, $"the formation button is not lit in the hole ({party.G:F2} against {shop.G:F2})");
+        Assert.True(Count(shot, 230, 1050, 260, 370, c => c.R > 0.85f && c.G > 0.85f && c.B > 0.85f) > 150, "no sentence in the dialogue box");
+    }
+
+    [Fact]
     public void A_new_account_s_prelude_opens_on_its_first_story_block_with_the_caption_and_the_skip()
     {
         using var dir = new TempFolder();

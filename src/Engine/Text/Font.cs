@@ -24,6 +24,8 @@ public sealed class Font
     readonly Dictionary<(int Face, int Glyph, int Size), Glyph> _glyphs = [];
     readonly Dictionary<int, long> _sizeLastUsed = [];
     readonly List<(int Face, int Glyph, int Size)> _evicted = [];
+    // Glyph images are copied onto a page as soon as they are made; this holds the one being made.
+    byte[]? _coverage;
     long _uses;
 
     public Font(IEnumerable<FontFace> faces, GlyphAtlas? atlas = null)
@@ -149,7 +151,7 @@ public sealed class Font
         var key = (face, glyph, pixelSize);
         if (_glyphs.TryGetValue(key, out var hit)) return hit;
         var f = _faces[face];
-        var coverage = f.Rasterize(glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
+        var coverage = f.RasterizeInto(ref _coverage, glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
         Glyph result;
         if (w == 0) result = new Glyph(null, default, x0, y0, 0, 0);
         else if (Pack(coverage, w, h, pixelSize, out var page, out var uv)) result = new Glyph(page, uv, x0, y0, w, h);
@@ -166,7 +168,7 @@ public sealed class Font
     /// Packs a glyph, evicting the least recently used other sizes while the atlas is full; when none is left and the
     /// freed shelves still do not fit, the atlas starts over empty (every glyph is made again when next asked for).
     /// </summary>
-    bool Pack(byte[] coverage, int w, int h, int pixelSize, out Texture page, out RectF uv)
+    bool Pack(ReadOnlySpan<byte> coverage, int w, int h, int pixelSize, out Texture page, out RectF uv)
     {
         var restarted = false;
         while (!Atlas.TryAdd(coverage, w, h, pixelSize, out page, out uv))

@@ -101,6 +101,17 @@ public sealed unsafe class FontFace
     /// </summary>
     public byte[] Rasterize(int glyph, float scale, out int x0, out int y0, out int width, out int height)
     {
+        byte[]? pixels = null;
+        return RasterizeInto(ref pixels, glyph, scale, out x0, out y0, out width, out height).ToArray();
+    }
+
+    /// <summary>
+    /// Rasterises a glyph as <see cref="Rasterize"/> does, into a buffer the caller keeps and copies the coverage
+    /// out of at once (replaced by a larger one when the glyph needs more room), so making glyphs allocates nothing
+    /// once the buffer has grown to the largest of them.
+    /// </summary>
+    public ReadOnlySpan<byte> RasterizeInto(ref byte[]? buffer, int glyph, float scale, out int x0, out int y0, out int width, out int height)
+    {
         int ix0, iy0, ix1, iy1;
         StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &ix0, &iy0, &ix1, &iy1);
         x0 = ix0;
@@ -112,8 +123,9 @@ public sealed unsafe class FontFace
             width = height = 0;
             return [];
         }
-        var pixels = new byte[width * height];
-        fixed (byte* p = pixels) StbTrueType.stbtt_MakeGlyphBitmap(_info, p, width, height, width, scale, scale, glyph);
-        return pixels;
+        var size = width * height;
+        if (buffer is null || buffer.Length < size) buffer = new byte[size];
+        fixed (byte* p = buffer) StbTrueType.stbtt_MakeGlyphBitmap(_info, p, width, height, width, scale, scale, glyph);
+        return buffer.AsSpan(0, size);
     }
 }

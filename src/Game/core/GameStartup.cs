@@ -21,9 +21,18 @@ public sealed class GameStartup : Component
         SdkWrapper.Startup();
     }
 
+    bool _sentAhead;
+
     protected override void OnUpdate()
     {
-        if (bStarted || GlobalManager.Instance?.Initialized != true || !Me.Ins.GotVersion) return;
+        if (bStarted || GlobalManager.Instance?.Initialized != true) return;
+        if (!_sentAhead)
+        {
+            // The login panel's frame would upload the shared UI atlas; the frames that wait for the version do it.
+            _sentAhead = true;
+            Orlin.ProjectMirel.UI.KitAtlas.Complex().Texture.UploadAhead();
+        }
+        if (!Me.Ins.GotVersion) return;
         Log.Info(Category, "client version known, starting");
         Startup();
         bStarted = true;

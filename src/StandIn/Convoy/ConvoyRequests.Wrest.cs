@@ -82,7 +82,7 @@ public sealed partial class ConvoyRequests
             };
             r.Today.DefenseFail++;
             r.Today.Loss += left;
-            r.AddReport(Item(robber, ship.CarId, false, 0, false), report);
+            r.AddReport(Item(robber, ship.CarId, true, 0, false), report);
             return 0;
         }, 0);
         sea.TellPlayer(owner.PlayerId, new S2CEscortBeWrestNtf { CarId = ship.CarId, Robber = robberSummary, AlreayGetReward = paid });
@@ -114,12 +114,13 @@ public sealed partial class ConvoyRequests
             if (r.Running?.Id == ship.Id) r.Running = ship;
             r.Today.DefenseSuccess++;
             r.Today.Gain += share;
-            r.AddReport(Item(robber, ship.CarId, true, share, false), report);
+            r.AddReport(Item(robber, ship.CarId, false, share, false), report);
             return 0;
         }, 0);
         sea.TellPlayer(owner.PlayerId, new S2CEscortDefenseSuccessNtf { Robber = sea.Summary(robber.PlayerId), AddGold = share, AddGoldToCar = punish - share });
     }
 
+    /// <summary>A report of one interception for one side; <paramref name="won"/> says whether the interception succeeded, whichever side reads it.</summary>
     EscortBattleReportProto.ReporItemProto Item(PlayerAllInfoProto other, int carId, bool won, int gold, bool attacker) => new()
     {
         SummaryInfo = sea.Summary(other.PlayerId), IsWin = won, CarId = carId, Time = sea.NowMs, WrestFailPunish = gold, IsAttacker = attacker,

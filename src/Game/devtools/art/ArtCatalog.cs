@@ -133,6 +133,8 @@ public static class ArtCatalog
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/WallPaper/MainStage");
         // The prelude's story blocks, one landscape each.
         c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/Prelude/Block1", "Texture/Prelude/Block2", "Texture/Prelude/Block3");
+        // The tutorial's slides, one landscape each.
+        c.Named(BuiltIn, n => ArtWorks.Picture(n, BackgroundPainter.Flat(n, 640, 360)), "Texture/Guidance/Draft1", "Texture/Guidance/Draft2");
         c.Named("sound_stream", n => ArtWorks.Sound(n, SoundPainter.Sound(n), false), [.. Enumerable.Range(1, 6).Select(i => "ui_homepage_voice" + i)]);
         // The icons' count font: bold figures, with the shipped CJK face for the unit signs.
         c.Named(BuiltIn, n => ArtWorks.Font(n, [CountFace, Font.ShippedFaces[1]]), "UIFont/" + UniIcon.DefaultBmFontName);

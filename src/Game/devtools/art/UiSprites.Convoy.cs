@@ -21,6 +21,8 @@ public static partial class UiSprites
         new SpriteArt("Convoy4_title_bg_enemy2", () => Bar(32, 6, ConvoyEnemy), Slice8),
         new SpriteArt("Convoy4_report_icon_win", () => Label("胜", ArtPalette.Gold)),
         new SpriteArt("Convoy4_report_icon_lose", () => Label("败", ArtPalette.Muted)),
+        new SpriteArt("ConvoyExtraGain", () => Label("额外收益", ArtPalette.Shade(ArtPalette.Gold, 0.8f))),
+        new SpriteArt("ConvoyGlow", () => new Canvas(96, 64).Glow(48, 32, 30, new Color(1f, 0.85f, 0.4f))),
         new SpriteArt("ConvoyGuard", () => Badge(Shapes.Shield, new Color(0.4f, 0.6f, 0.9f))),
         new SpriteArt("ConvoyEncourage", () => Badge(Shapes.Flame, ArtPalette.Alert)),
         new SpriteArt("ConvoyCoin", () => Emblem(Shapes.Coin, ArtPalette.Gold, 32)),

@@ -188,8 +188,11 @@ public static class HomeTemplates
         var bottom = o.AddComponent<UIMainSceneBottomPanel>();
         float X(int i) => -450 + 150 * i;
         bottom.btnParty = Button(o, "btnParty", "阵容", X(0), 0, 136);
+        // The tutorial's formation and card lessons step on when these open.
+        bottom.btnParty.Object.Tag = "Guide_single_3_step2";
         bottom.rdParty = Dot(bottom.btnParty.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.Party);
         bottom.btnCard = Button(o, "btnCard", "卡牌", X(1), 0, 136);
+        bottom.btnCard.Object.Tag = "Guide_single_5_step2";
         bottom.rdCardFragment = Dot(bottom.btnCard.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewCard);
         bottom.btnLuggage = Button(o, "btnLuggage", "背包", X(2), 0, 136);
         bottom.rdLuggage = Dot(bottom.btnLuggage.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewGear, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewSkill);
@@ -201,7 +204,7 @@ public static class HomeTemplates
         // The shop opens on the card draw, so its dot tells of a free friend or diamond draw waiting there.
         Dot(bottom.btnShop.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Friend, Orlin.ProjectMirel.UI.DataModel.NotifyType.DrawCardFree_Diamond);
         bottom.btnPlayPoint = Button(o, "btnPlayPoint", "冒险", X(6), 0, 136);
-        bottom.btnPlayPoint.Object.Tag = "Guide_single_6_step1";
+        bottom.btnPlayPoint.Object.Tag = "Guide_multi_6_step1_7_step2";
         bottom.rdPlayPoint = Dot(bottom.btnPlayPoint.Object, Orlin.ProjectMirel.UI.DataModel.NotifyType.NewPveOpen);
 
         var luggage = SubMenu<UIMainSceneLuggage>(o, "luggagePanel", X(2), 3);

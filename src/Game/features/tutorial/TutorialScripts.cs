@@ -4,7 +4,8 @@ using Orlin.ProjectMirel.UI;
 
 /// <summary>
 /// The client's routes into the tutorial: the guest with no stage finished meets the first lesson on the home screen,
-/// the guide's word, then the shop button in the mask's hole with the finger on it ("tutorial"); a new account plays
+/// the guide's word, then the shop button in the mask's hole with the finger on it ("tutorial"), the guest past the
+/// first draw the formation lesson the same way ("tutorialformation"); a new account plays
 /// the prelude's story blocks ("prelude") and, skipped, its show battle ("preludebattle").
 /// </summary>
 public static class TutorialScripts
@@ -19,20 +20,25 @@ public static class TutorialScripts
 
     static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
 
-    public static readonly ScreenScript FirstLesson = new("tutorial",
+    public static readonly ScreenScript FirstLesson = new("tutorial", Lesson(1, "the shop button")) { IsRoute = true, GuestTutorialMark = 0 };
+
+    /// <summary>The guest past the first draw: the formation lesson's word, then the formation button in the hole.</summary>
+    public static readonly ScreenScript FormationLesson = new("tutorialformation", Lesson(3, "the formation button")) { GuestTutorialMark = 0b11 };
+
+    /// <summary>Home, the stage's first word typed, the mask tapped on to its second state with the finger on the button.</summary>
+    static ScriptStep[] Lesson(int stage, string button) =>
     [
         HomeScripts.Up(),
-        ScriptStep.WaitFor("the first lesson's word from the guide", () => ActiveState == "Guide_1_1" && SelfStimulate.pass),
-        new("the mask tapped on to the shop button", () =>
+        ScriptStep.WaitFor($"the lesson {stage}'s word from the guide", () => ActiveState == $"Guide_{stage}_1" && SelfStimulate.pass),
+        new($"the mask tapped on to {button}", () =>
         {
-            if (ActiveState == "Guide_1_2") return true;
+            if (ActiveState == $"Guide_{stage}_2") return true;
             ScriptInput.Press(Controller?.StageObject?.FindChild(Init.ObstacleName), "the mask");
             return false;
         }),
-        ScriptStep.WaitFor("the finger on the shop button", () => Shown(Controller?.StageObject?.FindChild(Init.FingerName)) && SelfStimulate.pass),
+        ScriptStep.WaitFor($"the finger on {button}", () => Shown(Controller?.StageObject?.FindChild(Init.FingerName)) && SelfStimulate.pass),
         ScriptStep.Do("say the lesson", () => Log.Info(Category, $"stage {Controller?.StageID} in state {ActiveState}")),
-    ])
-    { IsRoute = true, GuestTutorialMark = 0 };
+    ];
 
     // A name the stand-in has not seen, so that the account is new and its first login plays the prelude.
     static readonly string Newcomer = "newcomer" + Environment.TickCount64.ToString(System.Globalization.CultureInfo.InvariantCulture);

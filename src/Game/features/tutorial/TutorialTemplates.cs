@@ -11,8 +11,8 @@ using static Orlin.ProjectMirel.UI.UiKit;
 /// </summary>
 public static class TutorialTemplates
 {
-    /// <summary>The stages whose objects ship: the first two of the guided path, the leader-skill battle lesson and the trial tower's lesson.</summary>
-    public static readonly int[] ShippedStages = [1, 2, 6, 20];
+    /// <summary>The stages whose objects ship: the guided path up to the supporter lesson, and the trial tower's lesson.</summary>
+    public static readonly int[] ShippedStages = [1, 2, 3, 4, 5, 6, 7, 20];
 
     const int NpcDepth = 2, BoxDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
@@ -24,6 +24,49 @@ public static class TutorialTemplates
             var id = stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Template(templates, Squander.UIPath.TrimEnd('/'), id, () => BuildStage(id));
         }
+        Template(templates, LoadDraft.Draft_Path.TrimEnd('/'), "Draft", BuildDraftFrame);
+        foreach (var slide in Slides)
+        {
+            var name = slide.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Template(templates, LoadDraft.Draft_Path.TrimEnd('/'), name, () => BuildSlide(name));
+        }
+    }
+
+    /// <summary>The slides the table's rows name, each one picture of the art kit.</summary>
+    public static readonly int[] Slides = [1, 2];
+
+    public const string SlidePicturePath = "Texture/Guidance/Draft";
+
+    /// <summary>The slide frame: a board with the slide on its right, the character and his name on its left, the sentence below.</summary>
+    static SceneObject BuildDraftFrame()
+    {
+        var root = new SceneObject("Draft");
+        var displayer = root.AddComponent<DraftDisplayer>();
+        var content = Child(root, "content", 0, 40);
+        Sprite(content, "Board", "Panel_Board", 700, 420, BoxDepth, sliced: true);
+        var npc = Child(content, "NPC", -230, 30).AddComponent<TextureWidget>();
+        (npc.Width, npc.Height, npc.Depth) = (180, 240, TextDepth);
+        displayer.NPC = npc;
+        var plate = Child(content, "Name", -230, -110);
+        Face(plate, "Panel_Title", 180, 40, TextDepth, sliced: true).Color = Plate;
+        displayer.NPCName = Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
+        var slideBack = Sprite(content, "SlideBack", "Panel_Inner", 420, 246, TextDepth, 100, 40, sliced: true);
+        displayer.Root = Child(slideBack.Object, "Root").Transform;
+        var story = Label(content, "StoryLabel", "", 22, TextDepth + 1, -320, -145, Pivot.TopLeft, Color.White);
+        (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 640, 56);
+        displayer.StoryLabel = story;
+        var animation = Child(root, "animation");
+        displayer.Begin = Fade(animation, "Begin", content, 0, 1, 0.3f);
+        displayer.Change = Fade(animation, "Change", slideBack.Object, 0, 1, 0.3f);
+        return root;
+    }
+
+    static SceneObject BuildSlide(string name)
+    {
+        var picture = new SceneObject(name).AddComponent<TextureWidget>();
+        picture.MainTexture = BuiltInResources.Load<Texture>(SlidePicturePath + name);
+        (picture.Width, picture.Height, picture.Depth) = (400, 226, TextDepth + 1);
+        return picture.Object;
     }
 
     /// <summary>The judgment machine "UI/SquanderGuidance/ConditionalJudgment" under the controller's object.</summary>

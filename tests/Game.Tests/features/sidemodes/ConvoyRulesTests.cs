@@ -73,8 +73,8 @@ public sealed class ConvoyRulesTests : Game.Tests.Model.ModelFixture
         WrestBattleInfo Report(bool attacker, bool won) => WrestBattleInfo.creatFromProto(new EscortBattleReportProto.ReporItemProto { IsAttacker = attacker, IsWin = won, CarId = 0, WrestFailPunish = 7 });
         Assert.Equal("[000000]成功夺取[-]", ConvoyReportItemInfo.Outcome(Report(true, true)));
         Assert.Equal("[000000]拦截失败，损失金币7[-]", ConvoyReportItemInfo.Outcome(Report(true, false)));
-        Assert.Equal("[000000]被夺走[-]", ConvoyReportItemInfo.Outcome(Report(false, false)));
-        Assert.Equal("[000000]防守成功获得金币7[-]", ConvoyReportItemInfo.Outcome(Report(false, true)));
+        Assert.Equal("[000000]被夺走[-]", ConvoyReportItemInfo.Outcome(Report(false, true)));
+        Assert.Equal("[000000]防守成功获得金币7[-]", ConvoyReportItemInfo.Outcome(Report(false, false)));
     }
 
     [Theory]
@@ -91,19 +91,24 @@ public sealed class ConvoyRulesTests : Game.Tests.Model.ModelFixture
     }
 
     [Fact]
-    public void The_first_drag_only_takes_the_reference_and_later_drags_move_the_layers_by_their_rates()
+    public void The_pictures_are_placed_from_the_view_s_left_edge_and_the_layers_follow_the_sea_from_its_first_drag()
     {
         using var world = new UIWorld(loadingPanel: false, anchor: false);
         var root = new Engine.SceneObject("Sea");
         var motion = root.AddComponent<UIConvoyBackgroundMotion>();
-        (motion.Sea, motion.Land, motion.Cloud, motion.Sky) = (new("SeaImage", root), new("Land", root), new("Cloud", root), new("Sky", root));
+        Engine.SceneObject Part(string name, float y = 0) => new(name, root) { Transform = { LocalPosition = new System.Numerics.Vector3(7, y, 0) } };
+        (motion.BackgroundTr, motion.LandTr, motion.CloudTr, motion.SkyTr) = (Part("Background"), Part("Land"), Part("Cloud"), Part("Sky"));
+        (motion.SeaImageTr, motion.LandImageTr, motion.CloudImageTr, motion.SkyImageTr) = (Part("SeaImage", 5), Part("LandImage"), Part("CloudImage"), Part("SkyImage"));
         motion.SetWidth(960);
 
-        motion.OnDrag(new System.Numerics.Vector2(20, 0));
-        Assert.Equal(0, motion.Land.Transform.LocalPosition.X);
-        motion.OnDrag(new System.Numerics.Vector2(20, 0));
+        Assert.Equal((1440f, 5f), (motion.SeaImageTr.Transform.LocalPosition.X, motion.SeaImageTr.Transform.LocalPosition.Y));
+        Assert.Equal((-480f, -480f, -1380f), (motion.LandImageTr.Transform.LocalPosition.X, motion.CloudImageTr.Transform.LocalPosition.X, motion.SkyImageTr.Transform.LocalPosition.X));
 
-        Assert.Equal(40, motion.Sea.Transform.LocalPosition.X);
-        Assert.Equal((32f, 20f, 8f), (MathF.Round(motion.Land.Transform.LocalPosition.X, 3), MathF.Round(motion.Cloud.Transform.LocalPosition.X, 3), MathF.Round(motion.Sky.Transform.LocalPosition.X, 3)));
+        motion.OnDrag();
+        Assert.Equal(7, motion.LandTr.Transform.LocalPosition.X);
+        motion.BackgroundTr.Transform.LocalPosition = new System.Numerics.Vector3(-33, 0, 0);
+        motion.OnDrag();
+
+        Assert.Equal((-32f, -20f, -8f), (MathF.Round(motion.LandTr.Transform.LocalPosition.X, 3), MathF.Round(motion.CloudTr.Transform.LocalPosition.X, 3), MathF.Round(motion.SkyTr.Transform.LocalPosition.X, 3)));
     }
 }

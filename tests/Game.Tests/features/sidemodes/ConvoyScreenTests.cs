@@ -198,6 +198,19 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal("2", stage.LblConvoyTimes!.Text);
         Assert.Matches(@"^\d\d:\d\d:\d\d$", stage.textMyShipTimeLeft);
         Assert.Equal(UIConvoyShipMapDot.SelfDot, stage.SearchShipDot(stage.myShip!.ShipID)!.DotSprite!.SpriteName);
+
+        // The own ship's view: its gold, then its extra gold after the coin, the description centred over it; no guard.
+        var (remain, extra) = (stage.myShip.Remain, stage.myShip.Extra);
+        stage.OnViewShip(stage.myShip.ShipData!);
+        _screens.Settle();
+        var self = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.SelfInfo];
+        Assert.Equal((remain + " +", extra.ToString(System.Globalization.CultureInfo.InvariantCulture)), (self.LblGold!.Text, self.LblExtraValue!.Text));
+        Assert.Equal(("无", false), (self.LblGuardName!.Text, self.LblGuardLv!.Object.ActiveSelf));
+        float X(Widgets.Widget w) => w.Transform.LocalPosition.X;
+        Assert.True(X(self.ImgCoin2!) - self.ImgCoin2!.Width / 2f >= X(self.LblGold) + self.LblGold.Width, "the coin overlaps the gold");
+        Assert.True(X(self.LblExtraValue) >= X(self.ImgCoin2) + self.ImgCoin2.Width / 2f, "the extra gold overlaps the coin");
+        Assert.Equal(X(self.LblExtraValue) + self.LblExtraValue.Width / 2f, X(self.ExtraGainDesc!), 1);
+        self.ClosePanel();
         Click(stage.BoostButton);
         Assert.Equal((1, (float)(_global.EscortDistance / (double)_global.EscortCompleteTime * _global.EscortAccelerateFunctions![0].Rate)),
             (stage.op.Mine.SpeedCode, stage.myShip.DataSpeed));
@@ -205,6 +218,23 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.Equal(1, stage.op.Info.EncourageCount);
         Assert.True(stage.EncourageInfo!.ActiveSelf);
         Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object)));
+    }
+
+    [Fact]
+    public void A_new_ship_type_plays_its_upgrade_a_higher_rate_of_the_same_type_its_rate_up_and_an_unchanged_one_nothing()
+    {
+        var setup = OpenSetup(Open());
+        var drawn = setup.ShipID;
+        _screens.Session.Advance(1);
+        var other = drawn % UIConvoyStartSetup.ShipKinds + 1;
+
+        (bool Upgrade, bool RateUp) Played() => (setup.ShipUpgradedAni.Any(a => a.IsPlaying), setup.RateUpAni!.IsPlaying);
+        setup.SetData(drawn, setup.SuccessRate);
+        Assert.Equal((false, false), Played());
+        setup.SetData(drawn, setup.SuccessRate + 10);
+        Assert.Equal((false, true), Played());
+        setup.SetData(other, setup.SuccessRate);
+        Assert.True(setup.ShipUpgradedAni[other - 1].IsPlaying);
     }
 
     [Fact]
@@ -268,6 +298,79 @@ public sealed class ConvoyScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_ship_list_s_gold_follows_its_ship_s_payouts_and_the_intercept_info_shows_the_owner_s_head()
+    {
+        var stage = Open();
+        var payer = stage.ShipList.First(s => s.MoneyBaseDecrease > 0);
+        Click(stage.ShipListButton);
+        var list = (UIConvoyShipListPanel)stage.Popups[UIConvoyPopupBase.PopupID.ShipList];
+        var row = list.Rows.Single(r => r.ShipData!.ShipID == payer.ShipID);
+        var before = payer.Remain;
+
+        payer.DataSpeed = (float)payer.DistanceToRecalc;
+        payer.OnSecondUpdater();
+        _screens.Settle();
+
+        // The sea's own second may pay out again meanwhile: the row shows what the ship holds now.
+        Assert.True(payer.Remain < before, "the ship paid nothing out");
+        Until(() => row.CoinValue!.Text == payer.Remain.ToString(System.Globalization.CultureInfo.InvariantCulture), "the row's gold stayed at " + row.CoinValue!.Text);
+        Assert.Equal(("无公会", UIConvoyShipListItem.LootCaption), (row.GuildName!.Text, row.LootCaptionLabel!.Text));
+
+        row.LootButton!.OnClickEvent!(row.LootButton.Object);
+        _screens.Settle();
+        var info = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.InterceptInfo];
+        Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList));
+        var owner = payer.ShipData!.Player;
+        Assert.Equal(HeroConfig.TryGet(owner.HeadIconID), info.PlayerDisplayer!.TargetItem);
+        Assert.Equal((UICmItemIcon.FrameSpriteHead, "VIP" + owner.VIPLevel), (info.PlayerDisplayer.Frame!.SpriteName, info.LblVip!.Text));
+        Assert.False(info.PlayerDisplayer.Profession?.Object.ActiveSelf ?? false);
+        Assert.Equal((int)(UICmItemIcon.HeroRatio * info.PlayerDisplayer.Frame.Width), info.PlayerDisplayer.ItemTexture!.Width);
+    }
+
+    [Fact]
+    public void The_sea_glides_on_after_a_drag_with_the_land_following_and_springs_back_over_its_clip_when_dragged_past_its_end()
+    {
+        var stage = Open();
+        var (drag, motion) = (stage.BackgroundDrag!, stage.BackgroundDragB!);
+        var sea = motion.BackgroundTr!;
+        float X() => sea.Transform.LocalPosition.X;
+        var start = X();
+
+        // A press on a ship drags the sea as a press on the water does.
+        var ship = stage.ShipList[0].SelectButton!;
+        ship.OnPressEvent!(ship.Object, true);
+        float? first = null;
+        for (var i = 0; i < 4; i++)
+        {
+            ship.OnDragEvent!(ship.Object, new System.Numerics.Vector2(-30, 0));
+            first ??= X();
+            _screens.Session.Advance(0.1);
+        }
+        ship.OnPressEvent(ship.Object, false);
+        var released = X();
+        _screens.Session.Advance(0.3);
+
+        Assert.True(released < start, "the drag did not move the sea");
+        Assert.True(X() < released, "the sea stopped at the release");
+        // Measured from where the first drag left the sea.
+        Assert.Equal(MathF.Round(motion.MotionFactor_Land * (X() - first!.Value), 2), MathF.Round(motion.LandTr!.Transform.LocalPosition.X, 2));
+
+        drag.Press(true);
+        for (var i = 0; i < 10; i++)
+        {
+            drag.Drag(new System.Numerics.Vector2(400, 0));
+            _screens.Session.Advance(0.1);
+        }
+        drag.Press(false);
+        _screens.Session.Advance(3);
+
+        // The water's left end is back at or beyond the clip's left edge: no bare strip shows.
+        var panel = sea.Parent!.GetComponent<Widgets.Panel>()!;
+        var left = X() + motion.SeaImageTr!.Transform.LocalPosition.X - UIConvoyBackgroundMotion.SeaLength;
+        Assert.True(left <= -panel.BaseClipRegion.Z / 2 + 0.5f, $"the sea's left end stands at {left}");
+    }
+
+    [Fact]
     public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
     {
         Open();
@@ -316,11 +419,36 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Game.Push(new S2CEscortNormalCompleteNtf { CarId = 2, RemainGold = 300 });
         Until(() => stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ConvoyFinish), "no finished popup");
 
-        var body = ((UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish]).LblBody!.Text;
-        Assert.Contains("剩余金币：300", body, StringComparison.Ordinal);
-        Assert.Contains("本船一帆风顺，没有拦截记录", body, StringComparison.Ordinal);
+        var finished = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish];
+        Assert.Equal("300", finished.CoinValue!.Text);
+        Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => finished.ButtonRecord!.OnClickEvent!(finished.ButtonRecord.Object)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
+    }
+
+    [Fact]
+    public void The_finished_popup_shows_only_held_rewards_as_icons_and_its_record_button_lists_the_interceptions()
+    {
+        var stage = Open();
+        var popup = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIConvoyResultPopup>(UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish),
+            UIConvoyResultPopup.CategoryOf(UIConvoyPopupBase.PopupID.ConvoyFinish), stage.Object.Parent)!;
+        popup.Prepare();
+        ThingHolding Held(CurrencyType kind, int count) => ThingsFactory.CreateThingHolding(ItemChangeProto.ItemType.Resource, (int)kind, count, 0)!;
+        PlayerSummaryInfoProto Robber(string name, int level) => new() { Name = name, Level = level };
+
+        popup.SetFinished([Held(CurrencyType.Gold, 300), Held(CurrencyType.Crystal, 0)], 300, 50,
+            [new EscortWrestRecordProto { Summary = Robber("青锋", 33), Gold = 80 }, new EscortWrestRecordProto { Summary = Robber("流火", 41), Success = true }]);
+        popup.EnterScreen(null, false, true, false);
+        _screens.Settle();
+
+        var icon = Assert.Single(popup.RewardIcons);
+        Assert.Equal(300, icon.ThingHolding!.Count);
+        Assert.Equal(("300", "+50"), (popup.CoinValue!.Text, popup.ExpValue!.Text));
+        popup.ButtonRecord!.OnClickEvent!(popup.ButtonRecord.Object);
+        _screens.Settle();
+        var rules = Engine.SceneObject.FindFirst<UIRulePanel>()!;
+        Assert.Equal(UIRulePanel.UIMode.UIRulePanel_ConvoyLootRecord, rules.PanelMode);
+        Assert.Equal("[6D4126]青锋(Lv.33)[-][000000]拦截失败，贡献80金币[-]\n[6D4126]流火(Lv.41)[-][000000]成功拦截此船[-]\n", rules.rulesContent!.Text);
     }
 
     [Fact]
@@ -347,7 +475,7 @@ public sealed class ConvoyScreenTests : IDisposable
         _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
         {
             r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
-            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9 }, new BattleReportProto());
+            r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9, IsWin = true }, new BattleReportProto());
             return 0;
         }, 0);
         var stage = Open();
@@ -356,10 +484,10 @@ public sealed class ConvoyScreenTests : IDisposable
 
         var panel = (UIConvoyReportPanel)stage.Popups[UIConvoyPopupBase.PopupID.Report];
         Assert.Equal(2, panel.Rows.Count);
-        var first = panel.Rows[0].GetComponentsInChildren<Widgets.Label>(true);
-        Assert.StartsWith("新敌", first[0].Text, StringComparison.Ordinal);
-        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first[1].Text);
-        Assert.Equal("2分钟前", first[2].Text);
-        Assert.Equal("2小时前", panel.Rows[1].GetComponentsInChildren<Widgets.Label>(true)[2].Text);
+        var first = panel.Rows[0];
+        Assert.Equal(("新敌", "无公会"), (first.NameText!.Text, first.GuildName!.Text));
+        Assert.Equal("[000000]被夺走[-]" + UIConvoyResultPopup.ShipName(3), first.Tips!.Text);
+        Assert.Equal((UIConvoyReportItem.Lose, "2分钟前"), (first.WinOrLose!.SpriteName, first.TimeText!.Text));
+        Assert.Equal((UIConvoyReportItem.Win, "2小时前"), (panel.Rows[1].WinOrLose!.SpriteName, panel.Rows[1].TimeText!.Text));
     }
 }

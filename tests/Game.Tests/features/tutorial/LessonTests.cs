@@ -46,7 +46,7 @@ public sealed class LessonTests
     [Fact]
     public void The_battle_lesson_is_marked_on_the_server_begins_alone_and_its_commit_closes_it_on_the_reply()
     {
-        using var lesson = new LessonSession(0b11);
+        using var lesson = new LessonSession(0b1011111);
         var tutorial = LessonSession.Controller;
         tutorial.Launch("6");
         tutorial.Launch("1");

@@ -12,7 +12,7 @@ public static class ConvoyReportItemInfo
         {
             (true, true) => Utility.F("[000000]成功夺取[-]{0}", ship),
             (true, false) => Utility.F("[000000]拦截失败，损失金币{0}[-]", report.FailPunish),
-            (false, false) => Utility.F("[000000]被夺走[-]{0}", ship),
+            (false, true) => Utility.F("[000000]被夺走[-]{0}", ship),
             _ => Utility.F("[000000]防守成功获得金币{0}[-]", report.FailPunish),
         };
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 public static partial class ConvoyTemplates
@@ -24,6 +25,10 @@ public static partial class ConvoyTemplates
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);
+        var rock = UiKit.Child(root, "ShipAni");
+        var pulse = UiKit.Pulse(rock, hull.Object, 1.03f, 2.4f, loop: true);
+        pulse.AnimationDelay = kind * 0.3f;
+        ship.ShipAni = rock.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 
@@ -55,21 +60,54 @@ public static partial class ConvoyTemplates
         return root;
     }
 
+    /// <summary>The arrival: the reward icons in a row, the gold and experience under them, the loot records' button beside OK.</summary>
+    static SceneObject BuildFinished()
+    {
+        const int w = 560, h = 420, cell = 96;
+        var name = UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish);
+        var root = PopupRoot(name, "护送完成", w, h);
+        var popup = root.AddComponent<UIConvoyResultPopup>();
+        var grid = UiKit.Child(root, "ItemsGrid", 0, 70);
+        var layout = grid.AddComponent<Grid>();
+        (layout.CellWidth, layout.CellHeight, layout.MaxPerLine, layout.Pivot) = (cell, cell, 4, Pivot.Center);
+        grid.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        popup.ItemsGrid = grid;
+        UiKit.Sprite(root, "CoinIcon", "icon_gold", 30, 30, 4, -90, -30);
+        UiKit.Label(root, "CoinCaption", "剩余金币", UiTheme.SmallSize, 4, -200, -30, Pivot.Left, UiTheme.Ink);
+        popup.CoinValue = UiKit.Label(root, "CoinValue", "", UiTheme.SmallSize, 4, -66, -30, Pivot.Left, UiTheme.Ink);
+        UiKit.Label(root, "ExpCaption", "护送经验", UiTheme.SmallSize, 4, -200, -72, Pivot.Left, UiTheme.Ink);
+        popup.ExpValue = UiKit.Label(root, "ExpValue", "", UiTheme.SmallSize, 4, -90, -72, Pivot.Left, UiTheme.Ink);
+        popup.ButtonRecord = UiKit.PopupButton(root, "ButtonRecord", "拦截记录", -100, -h / 2f + 44, 160, style: UiTheme.Secondary);
+        popup.BtnOK = UiKit.PopupButton(root, "BtnOK", "确定", 100, -h / 2f + 44, 160);
+        return root;
+    }
+
     static SceneObject BuildShipInfo(string name, bool intercept)
     {
         const int w = 560, h = 440;
         var root = PopupRoot(name, intercept ? "拦截信息" : "我的船只", w, h);
         var popup = root.AddComponent<UIConvoyShipInfoPopup>();
         popup.PanelID = intercept ? UIConvoyPopupBase.PopupID.InterceptInfo : UIConvoyPopupBase.PopupID.SelfInfo;
-        var x = -220f;
         Label Line(string field, float y, float at = -220) => UiKit.Label(root, field, "", UiTheme.SmallSize, 4, at, y, Pivot.Left, UiTheme.Ink);
-        popup.LblName = Line("LblName", 120, x);
-        popup.LblLevel = Line("LblLevel", 120, 60);
-        popup.LblShip = Line("LblShip", 82);
-        popup.LblPower = Line("LblPower", 44);
+        var head = UiKit.Child(root, "PlayerDisplayer", -180, 96);
+        head.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        popup.PlayerDisplayer = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
+        popup.LblVip = UiKit.Label(root, "LblVip", "", UiTheme.CaptionSize, 12, -180, 42, color: UiTheme.Ink);
+        popup.LblName = Line("LblName", 126, -110);
+        popup.LblLevel = Line("LblLevel", 126, 110);
+        popup.LblShip = Line("LblShip", 90, -110);
+        popup.LblPower = Line("LblPower", 54, -110);
         popup.LblGuild = Line("LblGuild", 6);
-        popup.LblGuard = Line("LblGuard", -32);
-        popup.LblGold = Line("LblGold", -70);
+        Line("GuardCaption", -32).Text = "护卫：";
+        popup.LblGuardName = Line("LblGuardName", -32, -150);
+        popup.GuardLvIcon = UiKit.Sprite(root, "GuardLvIcon", "ConvoyGuard", 24, 24, 4, 0, -32);
+        popup.LblGuardLv = Line("LblGuardLv", -32, 40);
+        Line("GoldCaption", -70).Text = "金币：";
+        popup.LblGold = Line("LblGold", -70, -150);
+        popup.ImgCoin2 = UiKit.Sprite(root, "ImgCoin2", "ConvoyCoin", 24, 24, 4, 0, -70);
+        popup.LblExtraValue = Line("LblExtraValue", -70, 0);
+        popup.ExtraGainDesc = UiKit.Sprite(root, "ExtraGainDesc", "ConvoyExtraGain", 1, 1, 4, 0, -100);
+        popup.ExtraGainDesc.MakePixelPerfect();
         popup.LblLose = Line("LblLose", -108);
         popup.BtnClose = Listener(UiKit.Close(root, w / 2f - 24, h / 2f - 24));
         popup.BtnIntercept = UiKit.PopupButton(root, "BtnIntercept", "拦截", 100, -h / 2f + 44, 160);
@@ -89,14 +127,20 @@ public static partial class ConvoyTemplates
         return root;
     }
 
+    /// <summary>A ship's row: the owner over his guild, the ship with its guard mark, its gold and the view or loot button.</summary>
     static SceneObject BuildShipListRow()
     {
-        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 56);
-        UiKit.Label(root, "Name", "", UiTheme.SmallSize, 5, -290, 0, Pivot.Left, UiTheme.Ink);
-        UiKit.Label(root, "Ship", "", UiTheme.SmallSize, 5, -90, 0, Pivot.Left, UiTheme.Ink);
+        var root = UiKit.ListRow(UIConvoyShipListPanel.RowTemplate, ListWidth, 64);
+        var row = root.AddComponent<UIConvoyShipListItem>();
+        row.PlayerName = UiKit.Label(root, "PlayerName", "", UiTheme.SmallSize, 5, -300, 12, Pivot.Left, UiTheme.Ink);
+        row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.CaptionSize, 5, -300, -16, Pivot.Left, UiTheme.Ink);
+        row.ShipName = UiKit.Label(root, "ShipName", "", UiTheme.SmallSize, 5, -90, 0, Pivot.Left, UiTheme.Ink);
+        row.Bodyguard = UiKit.Sprite(root, "Bodyguard", "ConvoyGuard", 26, 26, 5, -110, 0);
         UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 22, 22, 5, 70, 0);
-        UiKit.Label(root, "Gold", "", UiTheme.SmallSize, 5, 86, 0, Pivot.Left, UiTheme.Ink);
-        UiKit.Button(root, "View", "拦截", 230, 0, 100, UiTheme.Small, depth: 6);
+        row.CoinValue = UiKit.Label(root, "CoinValue", "", UiTheme.SmallSize, 5, 86, 0, Pivot.Left, UiTheme.Ink);
+        var button = UiKit.Button(root, "LootButton", UIConvoyShipListItem.LootCaption, 240, 0, 100, UiTheme.Small, depth: 6);
+        row.LootButton = Listener(button);
+        row.LootCaptionLabel = button.GetComponentInChildren<Label>(true);
         return root;
     }
 
@@ -112,14 +156,23 @@ public static partial class ConvoyTemplates
         return root;
     }
 
+    /// <summary>A report's row: the other player's face in its frame, his level, name, VIP and guild, the outcome with its mark, the age and the replay.</summary>
     static SceneObject BuildReportRow()
     {
-        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 70);
-        UiKit.Sprite(root, "Outcome", "Convoy4_report_icon_win", 30, 22, 5, -300, 0);
-        UiKit.Label(root, "Who", "", UiTheme.CaptionSize, 5, -270, 14, Pivot.Left, UiTheme.Ink);
-        UiKit.Label(root, "What", "", UiTheme.CaptionSize, 5, -270, -14, Pivot.Left, UiTheme.Ink);
-        UiKit.Label(root, "When", "", UiTheme.CaptionSize, 5, 150, 0, Pivot.Right, UiTheme.Ink);
-        UiKit.Button(root, "Replay", "回放", 240, 0, 100, UiTheme.Small, depth: 6);
+        var root = UiKit.ListRow(UIConvoyReportPanel.RowTemplate, ListWidth, 84);
+        var row = root.AddComponent<UIConvoyReportItem>();
+        var portrait = UiKit.Child(root, "Portrait", -280, 0).AddComponent<TextureWidget>();
+        (portrait.Size, portrait.Depth) = (new Vector2(64, 41), 5);
+        row.Portrait = portrait;
+        row.Frame = UiKit.Sprite(root, "Frame", "Panel_Board", 70, 47, 6, -280, 0, sliced: true);
+        row.LvText = UiKit.Label(root, "LvText", "", UiTheme.CaptionSize, 7, -280, -34, color: UiTheme.Ink);
+        row.NameText = UiKit.Label(root, "NameText", "", UiTheme.SmallSize, 5, -236, 22, Pivot.Left, UiTheme.Ink);
+        row.VipInfo = UiKit.Label(root, "VipInfo", "", UiTheme.CaptionSize, 5, -236, -2, Pivot.Left, UiTheme.Ink);
+        row.GuildName = UiKit.Label(root, "GuildName", "", UiTheme.CaptionSize, 5, -170, -2, Pivot.Left, UiTheme.Ink);
+        row.WinOrLose = UiKit.Sprite(root, "WinOrLose", UIConvoyReportItem.Win, 30, 22, 5, -220, -26);
+        row.Tips = UiKit.Label(root, "Tips", "", UiTheme.CaptionSize, 5, -200, -26, Pivot.Left, UiTheme.Ink);
+        row.TimeText = UiKit.Label(root, "TimeText", "", UiTheme.CaptionSize, 5, 180, 0, Pivot.Right, UiTheme.Ink);
+        row.ReplayBtn = Listener(UiKit.Button(root, "ReplayBtn", "回放", 250, 0, 100, UiTheme.Small, depth: 6));
         return root;
     }
 
@@ -133,16 +186,23 @@ public static partial class ConvoyTemplates
         UiKit.PopupBoard(root, 900, 540, 1, "护送准备", 236);
         List<Sprite> previews = [];
         List<Label> bonus = [];
+        List<OrlinAnimatorTotalCommander> upgraded = [];
         for (var k = 0; k < UIConvoyStartSetup.ShipKinds; k++)
         {
             var x = -320 + k * 160;
-            UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130);
+            var glow = UiKit.Sprite(root, "Glow" + k, "ConvoyGlow", 170, 120, 2, x, 130).Object;
+            var hull = UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130).Object;
+            // The drawn ship lights up and swells when it becomes the one to sail.
+            var host = UiKit.Child(root, "ShipUpgradedAni" + k);
+            Flash(host, glow, 0.8f);
+            UiKit.Pulse(host, hull, 1.2f, 0.5f);
+            upgraded.Add(host.AddComponent<OrlinAnimatorTotalCommander>());
             var name = UiKit.Sprite(root, "Name" + k, "Convoy4_text_shipname0" + (k + 1), 1, 1, 4, x, 70);
             name.MakePixelPerfect();
             previews.Add(name);
             bonus.Add(UiKit.Label(root, "Bonus" + k, "", UiTheme.CaptionSize, 4, x, 40, color: UiTheme.Gold));
         }
-        (setup.Previews, setup.PreviewBonus) = ([.. previews], [.. bonus]);
+        (setup.Previews, setup.PreviewBonus, setup.ShipUpgradedAni) = ([.. previews], [.. bonus], [.. upgraded]);
         Label Pair(string caption, string field, float x, float y)
         {
             UiKit.Label(root, field + "Caption", caption, UiTheme.SmallSize, 4, x, y, Pivot.Left, UiTheme.Gold);
@@ -162,6 +222,13 @@ public static partial class ConvoyTemplates
         setup.BtnStart = Listener(UiKit.Button(root, "BtnStart", "起航", 120, -200, 180, UiTheme.Main));
         setup.BtnHelp = Listener(UiKit.Button(root, "BtnHelp", "说明", 300, -200, 110, UiTheme.SmallSecondary));
         setup.BtnReturn = Listener(UiKit.Close(root, 426, 246));
+        setup.RateUpAni = UiKit.Child(root, "RateUpAni").AddComponent<OrlinAnimatorTotalCommander>();
+        UiKit.Pulse(setup.RateUpAni.Object, setup.LblRate.Object, 1.4f, 0.45f);
+        // Setting sail: the whole board swells once and the experience gained flashes.
+        var start = UiKit.Child(root, "StartExpExpAni");
+        UiKit.Pulse(start, setup.LblExpAdd.Object, 1.5f, 0.6f);
+        Flash(start, UiKit.Sprite(root, "StartGlow", "ConvoyGlow", 200, 80, 3, 260, -50).Object, 0.6f);
+        setup.StartExpExpAni = start.AddComponent<OrlinAnimatorTotalCommander>();
         return root;
     }
 }

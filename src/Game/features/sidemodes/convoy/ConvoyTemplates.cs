@@ -11,6 +11,8 @@ public static partial class ConvoyTemplates
     /// <summary>The sea's clipped strip inside the screen's board, and the route's ends on it.</summary>
     const int SeaWidth = 1060, SeaHeight = 360;
     const float SeaY = 20, RouteStartX = -470, RouteEndX = 430, RouteTopY = 150, RouteBottomY = -60;
+    /// <summary>The sky's picture reaches from before the view's left edge past its right edge on the widest view that still has rates.</summary>
+    const int SkyFill = 3000;
     const float MapX = -510, MapY = -200, MapWidth = 300, MapHeight = 40;
 
     public static void Register(Templates templates)
@@ -24,8 +26,9 @@ public static partial class ConvoyTemplates
         }
         UiKit.Template(templates, Directory, UIConvoyStartSetup.TemplateName, BuildStartSetup);
         foreach (var id in new[] { UIConvoyPopupBase.PopupID.LootWin, UIConvoyPopupBase.PopupID.LootLose, UIConvoyPopupBase.PopupID.DefenseWin,
-            UIConvoyPopupBase.PopupID.DefenseLose, UIConvoyPopupBase.PopupID.Scoreboard, UIConvoyPopupBase.PopupID.ConvoyFinish })
+            UIConvoyPopupBase.PopupID.DefenseLose, UIConvoyPopupBase.PopupID.Scoreboard })
             UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(id), () => BuildResult(UIConvoyResultPopup.NameOf(id)));
+        UiKit.Template(templates, Directory, UIConvoyResultPopup.NameOf(UIConvoyPopupBase.PopupID.ConvoyFinish), BuildFinished);
         UiKit.Template(templates, Directory, "UIConvoySelfInfo", () => BuildShipInfo("UIConvoySelfInfo", false));
         UiKit.Template(templates, Directory, "UIConvoyInterceptInfo", () => BuildShipInfo("UIConvoyInterceptInfo", true));
         UiKit.Template(templates, Directory, UIConvoyShipListPanel.TemplateName, BuildShipList);
@@ -50,7 +53,19 @@ public static partial class ConvoyTemplates
         BuildSea(root, stage);
         BuildSmallMap(root, stage);
         BuildButtons(root, stage);
+        stage.uiNotificationAttacher = Ticker(root);
         return root;
+    }
+
+    /// <summary>The strip the home screen's announcements run in while the sea borrows them: on the sea's top edge at the right, above the ships' name plates and under the popups.</summary>
+    static UINotificationAttacher Ticker(SceneObject root)
+    {
+        // The borrowed ticker is drawn at 5/7 of its home size: the strip is as much narrower.
+        var (strip, back) = UiKit.TickerStrip(root, SeaWidth / 2f - 8, SeaY + SeaHeight / 2f, 372, 28, PopupDepth - 5);
+        var attacher = strip.AddComponent<UINotificationAttacher>();
+        (attacher.goRoot, attacher.goBackground) = (strip, back.Object);
+        back.Object.SetActive(false);
+        return attacher;
     }
 
     static void BuildCounters(SceneObject root, UIConvoyStage stage)
@@ -78,21 +93,28 @@ public static partial class ConvoyTemplates
         (panel.Depth, panel.Clipping, panel.BaseClipRegion) = (ScreenDepth + 1, Clipping.Clip, new Vector4(0, 0, SeaWidth, SeaHeight));
         var motion = clip.AddComponent<UIConvoyBackgroundMotion>();
         stage.BackgroundDragB = motion;
-        var sky = UiKit.Child(clip, "Sky");
-        UiKit.Sprite(sky, "SkyFill", "ConvoySky", SeaWidth * 3, 90, 0, 0, SeaHeight / 2f - 45, sliced: true);
-        var land = UiKit.Child(clip, "Land");
-        for (var t = -4; t < 5; t++) UiKit.Sprite(land, "Shore" + t, "ConvoyLand", 256, 60, 1, t * 254, SeaHeight / 2f - 100);
-        var cloud = UiKit.Child(clip, "Cloud");
-        for (var t = -3; t < 4; t++) UiKit.Sprite(cloud, "Cloud" + t, "ConvoyCloud", 160, 64, 2, t * 330 + 40, SeaHeight / 2f - 30);
-        var sea = UiKit.Child(clip, "SeaImage");
-        var water = UiKit.Sprite(sea, "Water", "ConvoySea", SeaWidth * 3, SeaHeight - 110, 1, 0, -55, sliced: true);
+        // Each picture's object stands at its left edge (the sea's at its right edge), where the motion places it.
+        motion.SkyTr = UiKit.Child(clip, "Sky");
+        motion.SkyImageTr = UiKit.Child(motion.SkyTr, "SkyImage");
+        UiKit.Sprite(motion.SkyImageTr, "SkyFill", "ConvoySky", SkyFill, 90, 0, SkyFill / 2f, SeaHeight / 2f - 45, sliced: true);
+        motion.LandTr = UiKit.Child(clip, "Land");
+        motion.LandImageTr = UiKit.Child(motion.LandTr, "LandImage");
+        for (var t = 0; t * 254 < UIConvoyBackgroundMotion.LandLength; t++) UiKit.Sprite(motion.LandImageTr, "Shore" + t, "ConvoyLand", 256, 60, 1, 128 + t * 254, SeaHeight / 2f - 100);
+        motion.CloudTr = UiKit.Child(clip, "Cloud");
+        motion.CloudImageTr = UiKit.Child(motion.CloudTr, "CloudImage");
+        for (var t = 0; t * 330 < UIConvoyBackgroundMotion.CloudLength; t++) UiKit.Sprite(motion.CloudImageTr, "Cloud" + t, "ConvoyCloud", 160, 64, 2, 100 + t * 330, SeaHeight / 2f - 30);
+        var route = UiKit.Child(clip, "BackgroundTransform");
+        motion.BackgroundTr = route;
+        motion.SeaImageTr = UiKit.Child(route, "SeaImage");
+        const float sea = UIConvoyBackgroundMotion.SeaLength;
+        var water = UiKit.Sprite(motion.SeaImageTr, "BackgroundSprite", "ConvoySea", (int)sea, SeaHeight - 110, 1, -sea / 2, -55, sliced: true);
         for (var row = 0; row < 4; row++)
-            for (var t = -8; t < 9; t++) UiKit.Sprite(sea, $"Wave{row}_{t}", "ConvoyWave", 64, 16, 2, t * 130 + row * 40, 80 - row * 70);
-        (motion.Sky, motion.Land, motion.Cloud, motion.Sea) = (sky, land, cloud, sea);
-        water.Object.AddComponent<BoxCollider>().Size = new Vector2(SeaWidth, SeaHeight - 110);
-        EventListener.Get(water.Object).OnDragEvent = (_, delta) => motion.OnDrag(delta);
+            for (var t = 0; t * 130 < sea - 60; t++) UiKit.Sprite(motion.SeaImageTr, $"Wave{row}_{t}", "ConvoyWave", 64, 16, 2, -sea + 40 + t * 130 + row * 40, 80 - row * 70);
+        water.Object.AddComponent<BoxCollider>().Size = new Vector2(sea, SeaHeight - 110);
+        var drag = water.Object.AddComponent<DragObject>();
+        (drag.Target, drag.DragMovement, drag.PanelRegion, drag.ContentRect) = (route, new Vector3(1, 0, 0), panel, water);
+        (stage.BackgroundDrag, motion.DragListener) = (drag, drag);
 
-        var route = UiKit.Child(sea, "BackgroundTransform");
         stage.StartPointObj = Anchor(route, "StartPointObj", RouteStartX, RouteTopY - SeaY - 40);
         stage.TerminalObj = Anchor(route, "TerminalObj", RouteEndX, RouteTopY - SeaY - 40);
         stage.TopObj = Anchor(route, "TopObj", RouteStartX, RouteTopY);
@@ -102,7 +124,13 @@ public static partial class ConvoyTemplates
         var gold = UiKit.Child(route, "GoldAniMove");
         stage.GoldAniMove = gold;
         stage.GoldAniValue = UiKit.Label(gold, "GoldAniValue", "", UiTheme.BodySize, 400, color: UiTheme.Gold);
-        UiKit.Fade(gold, "GoldAni", gold, 1, 0, 1.2f);
+        // The payout rises from the ship, swells and fades.
+        var fly = UiKit.Fade(gold, "GoldAni", gold, 1, 0, 1.2f);
+        UiKit.Pulse(fly.Object, stage.GoldAniValue.Object, 1.35f, 0.5f);
+        var rise = UiKit.Child(fly.Object, "Rise").AddComponent<OrlinMovementAnimator>();
+        (rise.target, rise.AnimationLength, rise.InitialPosition, rise.TargetPosition, rise.StaticPosition) = (stage.GoldAniValue.Object, 1.2f, Vector3.Zero, new Vector3(0, 50, 0), Vector3.Zero);
+        foreach (var slot in rise.curves) slot.Curve = Curves.Rise;
+        stage.GoldAni = fly;
         gold.SetActive(false);
     }
 
@@ -125,6 +153,26 @@ public static partial class ConvoyTemplates
             PricedButton(root, "Encourage", "鼓舞", 80, -200);
         (stage.BoostButton, stage.BoostButtonEnable, stage.BoostButtonDisable, stage.textBoostPrice, stage.BoostInfo, stage.textBoostInfoValue) =
             PricedButton(root, "Boost", "加速", 360, -200);
+        stage.EncourageButtonAnim = Bought(root, "EncourageButtonAnim", stage.EncourageInfo);
+        stage.BoostButtonAnim = Bought(root, "BoostButtonAnim", stage.BoostInfo);
+    }
+
+    /// <summary>A bought encouragement or boost: its value beside the button swells with a glow behind it.</summary>
+    static OrlinAnimatorTotalCommander Bought(SceneObject root, string name, SceneObject info)
+    {
+        var host = UiKit.Child(root, name);
+        Flash(host, UiKit.Sprite(info, "Glow", "ConvoyGlow", 90, 60, 5, 30, 0).Object, 0.6f);
+        UiKit.Pulse(host, info, 1.3f, 0.4f);
+        return host.AddComponent<OrlinAnimatorTotalCommander>();
+    }
+
+    /// <summary>A glow that lights up and goes out again: unseen before and after, so resetting it hides it.</summary>
+    static void Flash(SceneObject host, SceneObject glow, float seconds)
+    {
+        var fade = UiKit.Child(host, "Flash_" + glow.Name).AddComponent<OrlinWidgetAlphaAnimator>();
+        (fade.target, fade.AnimationLength, fade.InitAlpha, fade.TargetAlpha, fade.StaticAlpha) = (glow, seconds, 0, 1, 0);
+        foreach (var slot in fade.curves) slot.Curve = Curves.Polyline((0, 0), (0.5f, 1), (1, 0));
+        UIUtil.SetAlpha(glow, 0);
     }
 
     /// <summary>A button with its enabled and greyed looks, its crystal price beside it and the bought value above it.</summary>

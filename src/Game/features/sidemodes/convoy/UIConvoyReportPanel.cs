@@ -11,12 +11,12 @@ using Widgets;
 /// <summary>The loot reports, newest first: who, which ship, the outcome and how long ago, each with its replay.</summary>
 public sealed class UIConvoyReportPanel : UIConvoyPopupBase
 {
-    public const string TemplateName = "UIConvoyReportPanel", ResCategory = "uiconvoyreport", RowTemplate = "UIConvoyReportItem";
+    public const string TemplateName = "UIConvoyReportPanel", ResCategory = "uiconvoyreport", RowTemplate = "UIConvoyReportItem", RowCategory = "uiconvoyreportitem";
     static readonly Logger logger = new("UI");
 
     public SceneObject? Holder;
     public EventListener? BtnClose;
-    public List<SceneObject> Rows { get; } = [];
+    public List<UIConvoyReportItem> Rows { get; } = [];
 
     public override void SetID() => PanelID = PopupID.Report;
 
@@ -31,17 +31,10 @@ public sealed class UIConvoyReportPanel : UIConvoyPopupBase
         var index = 0;
         foreach (var report in reports.OrderByDescending(r => r.HappenTime))
         {
-            if (UILoader.Load(RowTemplate, ResCategory, Holder) is not { } row) continue;
-            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
-            var labels = row.GetComponentsInChildren<Label>(true);
-            if (labels.Count >= 3)
-            {
-                labels[0].Text = (report.Wrestor?.Name ?? "") + "  " + (report.CarId < 1 ? "" : UIConvoyResultPopup.ShipName(report.CarId));
-                labels[1].Text = ConvoyReportItemInfo.Outcome(report);
-                labels[2].Text = ConvoyReportItemInfo.Age(Utility.CurDateTime, report.HappenTime);
-            }
-            if (row.GetComponentInChildren<Sprite>(true) is { } icon) icon.SpriteName = report.IsWin ? "Convoy4_report_icon_win" : "Convoy4_report_icon_lose";
-            if (row.GetComponentInChildren<Button>(true) is { } replay) EventListener.Get(replay.Object).OnClickEvent = _ => Replay(report.ReportId);
+            if (UILoader.Load<UIConvoyReportItem>(RowTemplate, RowCategory, Holder) is not { } row) continue;
+            row.Object.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
+            row.OnReplay = Replay;
+            row.SetData(report, Utility.CurDateTime);
             Rows.Add(row);
         }
         Holder?.GetComponent<Table>()?.Reposition();

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
@@ -13,8 +14,14 @@ using Widgets;
 /// </summary>
 public sealed class UIConvoyResultPopup : UIConvoyPopupBase
 {
-    public Label? LblTitle, LblBody;
-    public EventListener? BtnOK;
+    public const string NoLoots = "本船一帆风顺，没有拦截记录";
+    /// <summary>The reward icons stand above the popup's own widgets.</summary>
+    public const int IconDepthRaise = 30;
+
+    public Label? LblTitle, LblBody, CoinValue, ExpValue;
+    public SceneObject? ItemsGrid;
+    public EventListener? BtnOK, ButtonRecord;
+    List<EscortWrestRecordProto> lootRecords = [];
     public Action? OnClose;
 
     public static string NameOf(PopupID id) => id switch
@@ -40,6 +47,7 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
     protected override void DoPrepare()
     {
         if (BtnOK is not null) BtnOK.OnClickEvent = _ => ClosePanel();
+        if (ButtonRecord is not null) ButtonRecord.OnClickEvent = _ => ShowRecords();
     }
 
     void Show(string title, params string[] lines)
@@ -73,15 +81,44 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
             Utility.F("拦截成功{0}次，拦截失败{1}次", board.WrestSuccess, board.WrestFail),
             Utility.F("获得经验{0}", board.Exp), Utility.F("获得金币{0}", board.Gain), Utility.F("损失金币{0}", board.Loss));
 
-    /// <summary>Gold, experience and the loot records are shown whatever the reward list holds.</summary>
+    /// <summary>The rewards as icons (those held at all), the gold, the experience and the loot records behind their button, whatever the reward list holds.</summary>
     public void SetFinished(List<ThingHolding> rewards, int gold, int exp, List<EscortWrestRecordProto> loots)
     {
-        List<string> lines = [];
-        lines.AddRange(rewards.Where(r => r.Count > 0).Select(r => (r.ThingItem?.Name ?? "") + " ×" + N(r.Count)));
-        lines.Add("剩余金币：" + N(gold));
-        lines.Add("护送经验 +" + N(exp));
-        lines.AddRange(loots.Count == 0 ? ["本船一帆风顺，没有拦截记录"] : loots.Select(LootLine));
-        Show("护送完成", [.. lines]);
+        ClearGrid();
+        if (ItemsGrid is { } grid)
+        {
+            foreach (var reward in rewards.Where(r => r.Count > 0))
+                if (UniIcon.Add(grid, reward) is { } icon) icon.ShowNum(true);
+            grid.GetComponent<Grid>()?.Reposition();
+            foreach (var widget in grid.GetComponentsInChildren<Widget>(true)) widget.Depth += IconDepthRaise;
+        }
+        if (CoinValue is not null) CoinValue.Text = N(gold);
+        if (ExpValue is not null) ExpValue.Text = "+" + N(exp);
+        lootRecords = loots;
+    }
+
+    public IEnumerable<UniIcon> RewardIcons => ItemsGrid?.GetComponentsInChildren<UniIcon>(true) ?? [];
+
+    /// <summary>The loot records, one a line, in the rule panel's record look; none is told as the ship's calm voyage.</summary>
+    void ShowRecords()
+    {
+        if (lootRecords.Count == 0)
+        {
+            ConvoyReplies.Show(NoLoots);
+            return;
+        }
+        if (UILoader.Load<UIRulePanel>(UIRulePanel.TemplateName, UIRulePanel.TemplateCategory, Object.Parent ?? Object) is not { } rules) return;
+        rules.Prepare();
+        rules.PanelMode = UIRulePanel.UIMode.UIRulePanel_ConvoyLootRecord;
+        rules.SetDataByContentWithColor(string.Concat(lootRecords.Select(loot => LootLine(loot) + "\n")));
+        rules.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        rules.EnterScreen(null, true, true, false);
+    }
+
+    void ClearGrid()
+    {
+        if (ItemsGrid is null) return;
+        foreach (var child in ItemsGrid.Children.ToList()) EngineObject.Destroy(child);
     }
 
     public static string LootLine(EscortWrestRecordProto loot)
@@ -96,5 +133,13 @@ public sealed class UIConvoyResultPopup : UIConvoyPopupBase
         OnClose = null;
         DelegateX.InvokeSafely(close);
         Dispose(() => EngineObject.Destroy(Object), false, false);
+    }
+
+    protected override void DoDispose()
+    {
+        foreach (var button in new[] { BtnOK, ButtonRecord })
+            if (button is not null) button.OnClickEvent = null;
+        ClearGrid();
+        base.DoDispose();
     }
 }

@@ -19,6 +19,10 @@ public sealed class UIConvoyShip : OrlinUIBase
     public Label? textEncourageValue, textName, textGold, textTimeLeft;
     public SceneObject? BodyGuardAni;
     public EventListener? SelectButton;
+    /// <summary>The hull's rocking on the waves, from the ship's entry on.</summary>
+    public OrlinAnimatorTotalCommander? ShipAni;
+    /// <summary>The sea's drag: a press on the ship starts dragging the sea, as a press on the water does.</summary>
+    public DragObject? dragObj;
 
     public EscortLobbyData? ShipData { get; private set; }
     public int ShipID { get; private set; }
@@ -44,8 +48,11 @@ public sealed class UIConvoyShip : OrlinUIBase
     {
         var global = ConfigManager.Instance.GlobalConfigDesc;
         (DistanceToRecalc, MoneyDecreaseRate, RunningDistance) = (global?.EscortGetBonusDistance ?? 0, global?.EscortBonusRate ?? 0, 0);
+        ShipAni?.ResetAll();
+        ShipAni?.PlayAll(null);
         if (SelectButton is null) return;
         SelectButton.OnClickEvent = _ => { if (ShipData is { } data) DelegateX.InvokeSafely(OnViewShip, data); };
+        SelectButton.OnPressEvent = (_, pressed) => dragObj?.Press(pressed);
         SelectButton.OnDragEvent = (_, delta) => DelegateX.InvokeSafely(OnDragShip, delta);
     }
 
@@ -105,6 +112,6 @@ public sealed class UIConvoyShip : OrlinUIBase
 
     protected override void DoClearData()
     {
-        if (SelectButton is not null) (SelectButton.OnClickEvent, SelectButton.OnDragEvent) = (null, null);
+        if (SelectButton is not null) (SelectButton.OnClickEvent, SelectButton.OnPressEvent, SelectButton.OnDragEvent) = (null, null, null);
     }
 }

@@ -10,7 +10,11 @@ using Widgets;
 /// </summary>
 public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
 {
-    public Label? LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuard, LblGold, LblLose;
+    public const int GuardIconGap = 16, GuardLevelGap = 48;
+
+    public UICmItemIcon? PlayerDisplayer;
+    public Label? LblVip, LblName, LblLevel, LblShip, LblPower, LblGuild, LblGuardName, LblGuardLv, LblGold, LblLose, LblExtraValue;
+    public Sprite? GuardLvIcon, ImgCoin2, ExtraGainDesc;
     public EventListener? BtnIntercept, BtnDetail, BtnClose;
     public Action<EscortLobbyData>? OnIntercept;
     public Action<Friend>? OnViewPlayerDetail;
@@ -37,19 +41,61 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         Set(LblShip, record.CarName);
         Set(LblPower, "战力：" + N(record.Player.Power));
         Set(LblGuild, string.IsNullOrEmpty(record.Player.GuildInfo.Name) ? "无公会" : Utility.F("公会：{0}", record.Player.GuildInfo.Name));
-        Set(LblGuard, "护卫：" + (record.Guard is { } guard ? guard.Name + " Lv." + N(guard.Level) : "无"));
+        ShowHead(record.Player);
+        Set(LblGuardName, record.Guard?.Name ?? "无");
+        Set(LblGuardLv, record.Guard is { } guard ? "Lv." + N(guard.Level) : "");
+        GuardLvIcon?.Object.SetActive(record.Guard is not null);
+        LblGuardLv?.Object.SetActive(record.Guard is not null);
         if (PanelID == PopupID.SelfInfo)
         {
-            Set(LblGold, "金币：" + N(remain) + " +" + N(extra));
+            Set(LblGold, N(remain) + " +");
+            Set(LblExtraValue, N(extra));
             Set(LblLose, "");
         }
         else
         {
-            Set(LblGold, "金币：" + N(remain));
+            Set(LblGold, N(remain));
             Set(LblLose, "拦截失败损失：" + (punish > 0 ? "-" + N(punish) : "  0"));
         }
+        foreach (var extraPart in new Widget?[] { ImgCoin2, LblExtraValue, ExtraGainDesc }) extraPart?.Object.SetActive(PanelID == PopupID.SelfInfo);
         BtnIntercept?.Object.SetActive(PanelID == PopupID.InterceptInfo);
         BtnDetail?.Object.SetActive(PanelID == PopupID.InterceptInfo);
+    }
+
+    /// <summary>The owner's head: his portrait hero in the head frame, with his VIP and without a profession mark.</summary>
+    void ShowHead(Friend owner)
+    {
+        Set(LblVip, "VIP" + N(owner.VIPLevel));
+        if (PlayerDisplayer is not { } head) return;
+        // Prepared first: the icon takes its frame's size when it is initialised, and sizes the picture by it.
+        head.Prepare();
+        head.IsHeadIcon = true;
+        head.Set(HeroConfig.TryGet(owner.HeadIconID));
+        head.Profession?.Object.SetActive(false);
+        head.EnterScreen(null, false, true, false);
+    }
+
+    // Names and numbers are as long as they are: the guard's level mark and level follow his name, and on the own
+    // ship the extra gold with its coin follows the gold, its description centred over it.
+    protected override void OnUpdate()
+    {
+        if (_record?.Guard is not null && LblGuardName is { } name)
+        {
+            var right = name.Transform.LocalPosition.X + name.Width;
+            Place(GuardLvIcon, right + GuardIconGap, GuardLvIcon?.Transform.LocalPosition.Y ?? 0);
+            Place(LblGuardLv, right + GuardLevelGap, GuardLvIcon?.Transform.LocalPosition.Y ?? 0);
+        }
+        if (PanelID != PopupID.SelfInfo || LblGold is null || ImgCoin2 is null || LblExtraValue is null) return;
+        Place(ImgCoin2, LblGold.Transform.LocalPosition.X + LblGold.Width + 2 + ImgCoin2.Width / 2f, ImgCoin2.Transform.LocalPosition.Y);
+        Place(LblExtraValue, ImgCoin2.Transform.LocalPosition.X + ImgCoin2.Width / 2f + 2, LblExtraValue.Transform.LocalPosition.Y);
+        Place(ExtraGainDesc, LblExtraValue.Transform.LocalPosition.X + LblExtraValue.Width / 2f, ExtraGainDesc?.Transform.LocalPosition.Y ?? 0);
+    }
+
+    static void Place(Widget? widget, float x, float y)
+    {
+        if (widget is null) return;
+        var at = widget.Transform.LocalPosition;
+        if (at.X != x || at.Y != y) widget.Transform.LocalPosition = new System.Numerics.Vector3(x, y, at.Z);
     }
 
     static void Set(Label? label, string text)
@@ -68,6 +114,13 @@ public sealed class UIConvoyShipInfoPopup : UIConvoyPopupBase
         var intercept = OnIntercept;
         ClosePanel();
         DelegateX.InvokeSafely(intercept, record);
+    }
+
+    protected override void DoDispose()
+    {
+        PlayerDisplayer?.Clear();
+        (_record, _ship) = (null, null);
+        base.DoDispose();
     }
 
     public override void ClosePanel() => Dispose(() => Engine.EngineObject.Destroy(Object), false, false);

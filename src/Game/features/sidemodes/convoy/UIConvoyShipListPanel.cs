@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-/// <summary>The ships at sea in the order they were put there: owner, ship and gold; a row's button opens the ship's view.</summary>
+/// <summary>The ships at sea in the order they were put there: owner, guild, ship, guard and gold; a row's button opens the ship's view.</summary>
 public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
 {
     public const string TemplateName = "UIConvoyShipListPanel", RowTemplate = "UIConvoyShipListItem";
@@ -15,7 +15,7 @@ public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
     public SceneObject? Holder;
     public EventListener? BtnClose;
     public Action<EscortLobbyData>? OnSelect;
-    public List<SceneObject> Rows { get; } = [];
+    public List<UIConvoyShipListItem> Rows { get; } = [];
 
     public override void SetID() => PanelID = PopupID.ShipList;
 
@@ -27,26 +27,17 @@ public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
     public static string ColourOf(EscortLobbyData ship) =>
         ship.createdByMe ? ship.Player.ID == Me.Ins.ID ? BLUE : RED : BLACK;
 
-    public void SetData(List<EscortLobbyData> ships)
+    /// <summary>The ships in the given order; a row's gold is read through <paramref name="remainOf"/> (by ship id) each frame.</summary>
+    public void SetData(List<EscortLobbyData> ships, Func<int, int?>? remainOf = null)
     {
         if (ships.Count == 0) logger.Error("ShipList: There are no ships");
         var index = 0;
         foreach (var ship in ships)
         {
-            if (UILoader.Load(RowTemplate, UIConvoyStage.ResCategory, Holder) is not { } row) continue;
-            row.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
-            var labels = row.GetComponentsInChildren<Label>(true);
-            if (labels.Count >= 3)
-            {
-                labels[0].Text = ColourOf(ship) + ship.Player.Name + "[-]";
-                labels[1].Text = ship.CarName;
-                labels[2].Text = ship.Remain.ToString(CultureInfo.InvariantCulture);
-            }
-            if (row.GetComponentInChildren<Button>(true) is { } button)
-            {
-                if (button.GetComponentInChildren<Label>(true) is { } caption) caption.Text = ship.Player.ID == Me.Ins.ID ? "查看" : "拦截";
-                EventListener.Get(button.Object).OnClickEvent = _ => DelegateX.InvokeSafely(OnSelect, ship);
-            }
+            if (UILoader.Load<UIConvoyShipListItem>(RowTemplate, UIConvoyStage.ResCategory, Holder) is not { } row) continue;
+            row.Object.Name = "row" + (index++).ToString("D3", CultureInfo.InvariantCulture);
+            row.E_ShipSelected = record => DelegateX.InvokeSafely(OnSelect, record);
+            row.SetData(ship, remainOf is null ? null : () => remainOf(ship.ShipID) ?? ship.Remain);
             Rows.Add(row);
         }
         Holder?.GetComponent<Table>()?.Reposition();

@@ -205,7 +205,7 @@ public sealed partial class UIConvoyStage
         }
         if (OpenPopup<UIConvoyShipListPanel>(PopupID.ShipList, UIConvoyShipListPanel.TemplateName, ResCategory) is not { } popup) return;
         popup.OnSelect = OnViewShip;
-        popup.SetData([.. ShipList.Select(s => s.ShipData).OfType<EscortLobbyData>()]);
+        popup.SetData([.. ShipList.Select(s => s.ShipData).OfType<EscortLobbyData>()], id => SearchShip(id)?.Remain);
         popup.EnterScreen(null, true, true, false);
     }
 
@@ -258,6 +258,7 @@ public sealed partial class UIConvoyStage
         courage.Do(_ =>
         {
             if (!courage.isOK || IsGone || op is null) return;
+            EncourageButtonAnim?.PlayAll(null);
             op.CourageValue = courage.CourageValue;
             if (op.Mine is { } mine)
             {
@@ -275,6 +276,7 @@ public sealed partial class UIConvoyStage
         boost.Do(_ =>
         {
             if (boost.NewSpeedCode == -1 || IsGone) return;
+            BoostButtonAnim?.PlayAll(null);
             if (op?.Mine is { } mine) (mine.Speed, mine.SpeedCode) = (boost.NewSpeed, boost.NewSpeedCode);
             if (myShip is { } ship)
             {

@@ -34,7 +34,8 @@ public sealed partial class UIConvoyStage
         ship.Prepare();
         ship.OnViewShip = OnViewShip;
         ship.OnMoneyChange = ShowPayout;
-        ship.OnDragShip = delta => BackgroundDragB?.OnDrag(delta);
+        ship.OnDragShip = delta => BackgroundDrag?.Drag(delta);
+        ship.dragObj = BackgroundDrag;
         ship.SetData(data, SeaLength);
         ship.Transform.LocalPosition = new Vector3(SeaLength * data.Distance / D, laneY, 0);
         (ship.RealSpeed, ship.DataSpeed) = (SeaLength * (float)data.Speed / D, (float)data.Speed);
@@ -82,7 +83,7 @@ public sealed partial class UIConvoyStage
             SetBoostInfo();
             SetEncourageInfo();
         }
-        (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip) = (null, null, null);
+        (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip, ship.dragObj) = (null, null, null, null);
         ShipList.Remove(ship);
         ship.Destroy(null, true, false);
         return true;
@@ -93,7 +94,7 @@ public sealed partial class UIConvoyStage
         myShip = null;
         foreach (var ship in ShipList)
         {
-            (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip) = (null, null, null);
+            (ship.OnViewShip, ship.OnMoneyChange, ship.OnDragShip, ship.dragObj) = (null, null, null, null);
             ship.Destroy();
         }
         foreach (var dot in ShipDotList) dot.Destroy();
@@ -135,8 +136,9 @@ public sealed partial class UIConvoyStage
         if (GoldAniValue is not null) GoldAniValue.Text = "+" + amount;
         if (GoldAniMove is null) return;
         GoldAniMove.Transform.LocalPosition = new Vector3(at.X, at.Y + 60, 0);
-        GoldAniMove.SetActive(false);
         GoldAniMove.SetActive(true);
+        GoldAni?.ResetAll();
+        GoldAni?.PlayAll(() => GoldAniMove?.SetActive(false));
     }
 
     /// <summary>A ship's change told by the server; a ship not on the sea is ignored, except a new one.</summary>

@@ -29,8 +29,12 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     public SceneObject? EncourageButtonEnable, EncourageButtonDisable, BoostButtonEnable, BoostButtonDisable, EncourageInfo, BoostInfo;
     public Label? textEncouragePrice, textBoostPrice, textEncourageInfoValue, textBoostInfoValue, GoldAniValue;
     public SceneObject? GoldAniMove;
+    public OrlinAnimatorTotalCommander? EncourageButtonAnim, BoostButtonAnim, GoldAni;
     public SceneObject? StartPointObj, TerminalObj, TopObj, BottomObj, SmallMapStartTop, SmallMapStartBottom, SmallMapEnd;
     public UIConvoyBackgroundMotion? BackgroundDragB;
+    /// <summary>Drags the sea sideways with momentum, kept over the sea's clip by the water's picture.</summary>
+    public DragObject? BackgroundDrag;
+    public UINotificationAttacher? uiNotificationAttacher;
 
     public Action? OnReturn, OnHomePage;
     public Action<EscortLobbyData>? OnEnterArrayEditor;
@@ -88,6 +92,8 @@ public sealed partial class UIConvoyStage : OrlinUIBase
     {
         ShowControl(EncourageButtonEnable, EncourageButtonDisable, false);
         ShowControl(BoostButtonEnable, BoostButtonDisable, false);
+        EncourageButtonAnim?.ResetAll();
+        BoostButtonAnim?.ResetAll();
         GlobalManager.Instance?.LoadingUI?.HideLoadingUI();
         var lobby = new ConvoyInfoOp();
         lobby.Do(reply =>
@@ -231,9 +237,13 @@ public sealed partial class UIConvoyStage : OrlinUIBase
         DelegateX.InvokeSafely(OnReturn);
     }
 
+    // Every entry, with effects or without (a return from the interception battle has none): the ticker comes over.
+    protected override void DoArrange() => uiNotificationAttacher?.EnterScreen(null, true, true, false);
+
     protected override void DoDispose()
     {
         _disposed = true;
+        uiNotificationAttacher?.Dispose(null, false, false);
         if (_handlersOn) RegisterHandlers(false);
         base.DoDispose();
     }

@@ -22,6 +22,8 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
     public Label[] PreviewBonus = [];
     public Label? LblGold, LblRate, LblPrice, LblLevel, LblExp, LblExpAdd, LblLevelBonus, LblGuard;
     public ProgressBar? ExpBar;
+    public OrlinAnimatorTotalCommander[] ShipUpgradedAni = [];
+    public OrlinAnimatorTotalCommander? RateUpAni, StartExpExpAni;
     public EventListener? BtnStart, BtnUpgrade, BtnGuard, BtnHelp, BtnReturn;
 
     public Action? OnReturn, OnSelectGuard;
@@ -30,11 +32,13 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
 
     public int ShipID { get; private set; } = -1;
     public int SuccessRate { get; private set; } = 100;
+    int currentShipID = -1, previousSuccessRate = 100;
 
     protected override void DoPrepare()
     {
         foreach (var label in new[] { LblGold, LblRate, LblPrice, LblLevel, LblExp, LblExpAdd, LblLevelBonus }) if (label is not null) label.Text = "";
         (ShipID, SuccessRate) = (-1, 100);
+        (currentShipID, previousSuccessRate) = (-1, 100);
         Bind(BtnStart, Start);
         Bind(BtnUpgrade, Upgrade);
         Bind(BtnGuard, ChooseGuard);
@@ -57,6 +61,9 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
             return;
         }
         (ShipID, SuccessRate) = (type, rate);
+        if (type != currentShipID && type - 1 < ShipUpgradedAni.Length) ShipUpgradedAni[type - 1].PlayAll(null);
+        else if (type == currentShipID && rate > previousSuccessRate) RateUpAni?.PlayAll(null);
+        (currentShipID, previousSuccessRate) = (type, rate);
         var cars = EscortCarTemplateManager.Instance?.Items ?? [];
         for (var i = 0; i < Previews.Length; i++)
         {
@@ -94,6 +101,7 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
         }
         Set(LblExpAdd, "[7afffe]+" + N(Global?.EscortPlayerVehicleExp ?? 0) + "[-]");
         Set(LblLevelBonus, "[fff000]" + N((int)((row?.AdditionalGold ?? 1) * gold)) + "[-]");
+        StartExpExpAni?.ResetAll();
     }
 
     static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -112,7 +120,12 @@ public sealed class UIConvoyStartSetup : OrlinUIBase
             logger.Info("Ship Started!  " + Utility.LocalServerNow.ToString("HH:mm:ss", CultureInfo.InvariantCulture));
             Me.Ins.ConvoyFriend = null;
             DelegateX.InvokeSafely(OnStartSuccess, start.targetProto);
-            DelegateX.InvokeSafely(OnReturn);
+            ScreenBlocker.Block();
+            OrlinAnimatorTotalCommander.Play(StartExpExpAni, () =>
+            {
+                ScreenBlocker.Unblock();
+                DelegateX.InvokeSafely(OnReturn);
+            });
         }, null);
     }
 

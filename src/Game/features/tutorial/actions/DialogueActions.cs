@@ -30,6 +30,8 @@ public sealed class LoadNPC : TutorialAction
 
     static Typewriter? typeWriterTimer;
 
+    Typewriter? typed;
+
     /// <summary>The sentence of the last entry.</summary>
     public string Sentence { get; private set; } = "";
 
@@ -82,15 +84,21 @@ public sealed class LoadNPC : TutorialAction
         nameShow?.ResetAll();
         nameShow?.PlayAll(null);
         Sentence = row.DialogRequired == 1 ? (row.DialogSentence ?? "").Replace("{0}", Me.Ins.Name, StringComparison.Ordinal) : "";
-        if (story is not null) typeWriterTimer = Typewriter.Start(this, story, Sentence, typeWriterTimer);
+        if (story is not null) typeWriterTimer = Typewriter.Start(Machine, story, Sentence, typeWriterTimer);
+        typed = typeWriterTimer;
     }
 
     protected override void OnExit()
     {
         StageInit?.NPC?.SetActive(false);
         Blank();
-        typeWriterTimer?.Stop();
-        typeWriterTimer = null;
+        // A stage destroyed late exits after the next stage began typing: only this entry's own typewriter stops.
+        if (typeWriterTimer == typed)
+        {
+            typeWriterTimer?.Stop();
+            typeWriterTimer = null;
+        }
+        typed = null;
     }
 
     void Blank()
@@ -119,14 +127,14 @@ public sealed class Typewriter
         _text = text;
     }
 
-    /// <summary>Starts typing, replacing the previous typewriter.</summary>
-    public static Typewriter Start(StateMachines.StateAction action, Label label, string text, Typewriter? previous)
+    /// <summary>Starts typing, replacing the previous typewriter; the host runs the timer.</summary>
+    public static Typewriter Start(Component host, Label label, string text, Typewriter? previous)
     {
         previous?.Stop();
         MirelTypewriter.ReActivateTypeWriter(text, label.Object).charsPerSecond = LoadNPC.CharsPerSecond;
         SelfStimulate.Lull(false);
-        var writer = new Typewriter(action.Machine, label, text);
-        writer._timer = action.Machine.StartRoutine(writer.Run(Utility.TypeWriterDuration(text, LoadNPC.CharsPerSecond)));
+        var writer = new Typewriter(host, label, text);
+        writer._timer = host.StartRoutine(writer.Run(Utility.TypeWriterDuration(text, LoadNPC.CharsPerSecond)));
         return writer;
     }
 

@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
@@ -87,4 +88,70 @@ public sealed class CheckPVEChapterGuideExist : TutorialAction
         if (Me.Ins.isNeedPVEChapterGuidePopup) SendEvent(popedUp);
         Finish();
     }
+}
+
+/// <summary>Sends its event once the server's opening week is over, counted from midnight of its first day.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class CheckIsOpenserverWorking : TutorialAction
+{
+    public MachineEvent jump;
+
+    public static bool WeekIsOver(long openTime, DateTime now) => (now - UIOpenServer.createdDaysZeroPoint(openTime)).TotalDays > 7;
+
+    protected override void OnEnter()
+    {
+        if (Me.Ins.mOpActivity?.OpenServerInfo is { } info && WeekIsOver(info.OpenTime, Utility.CurDateTime)) SendEvent(jump);
+        Finish();
+    }
+}
+
+/// <summary>Sends its event when the chapter's reward is taken; the chest lesson (stage 15) then counts as done.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class CheckPVEChapterBonusObtained : TutorialAction
+{
+    const int ChestStage = 15;
+
+    public MachineEvent jump;
+    public int ChapterID = 101;
+    public int Index;
+
+    protected override void OnEnter()
+    {
+        if (Obtained(Me.Ins.PveProgress, ChapterID, Index))
+        {
+            SendEvent(jump);
+            if (Controller is { } tutorial && !tutorial.IsStageFinished(ChestStage))
+            {
+                SquanderGuidanceSyncProgress.Commit(ChestStage - 1, null);
+                tutorial.UpdateProgressByIndex(ChestStage - 1);
+            }
+        }
+        Finish();
+    }
+
+    public static bool Obtained(PVEProgress? progress, int chapter, int reward) =>
+        progress?.ChapterList.TryGetValue(chapter, out var found) == true && reward >= 0 && reward < found.ChapterRewardFlag.Length && found.ChapterRewardFlag[reward];
+}
+
+/// <summary>
+/// A formation with heroes in the first two rows of the first column has the second card on board already: the
+/// lesson of putting it there (stage 4) counts as done, and the state stays for the graph to move on.
+/// </summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class CardOnBoardJump : TutorialAction
+{
+    const int OnBoardStage = 4;
+
+    protected override void OnEnter()
+    {
+        if (!HasSecondCard(Me.Ins.ActiveArray))
+        {
+            Finish();
+            return;
+        }
+        SquanderGuidanceSyncProgress.Commit(OnBoardStage - 1, null);
+        Controller?.UpdateProgressByIndex(OnBoardStage - 1);
+    }
+
+    public static bool HasSecondCard(BattleArray? formation) => formation?[0, 0] is not null && formation[1, 0] is not null;
 }

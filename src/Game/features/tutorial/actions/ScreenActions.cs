@@ -1,6 +1,7 @@
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
 /// <summary>Shows or hides the character the activity-dungeon choice embeds, while it is the top screen.</summary>
@@ -130,6 +131,72 @@ public sealed class CheckTeamLevelupExist : TutorialAction
                 UITeamLevelupCtrller.OnConfirmInUIScene = null;
                 SendEvent(Meet);
             };
+        Finish();
+    }
+}
+
+/// <summary>Keeps the robbery list's figures shown or not; a shown choice also shows them on the list now, when it is the top screen.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedRobFigures : TutorialAction
+{
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        UIFragmentRob.ForceShowFigures = Presentation;
+        if (Presentation && TopIntent is FragmentRobRobberyIntents list) list.Panel<UIFragmentRob>()?.ShowCharacters(Presentation);
+        Finish();
+    }
+}
+
+/// <summary>Shows or hides the character of the refine, trial or arena shop, while that shop is the top screen.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedShopNPC : TutorialAction
+{
+    static readonly string[] Shops = ["RefineShopIntent", "TrailShopIntent", "PVPShopIntent"];
+
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        if (TopIntent is { } top && Shops.Contains(top.GetType().Name)) top.Panel<UIShopNormal>()?.ActivateNPC(Presentation);
+        Finish();
+    }
+}
+
+/// <summary>Shows or hides the hero's picture on the card strengthening's wake-up tab, while that screen is on top.</summary>
+[ActionCategory("ConditionalJudgment")]
+public sealed class ActivateEmbeddedWakeUpNPC : TutorialAction
+{
+    public bool Presentation;
+
+    protected override void OnEnter()
+    {
+        if (TopIntent is CardStrengthenIntent strengthen) strengthen.Panel<UICardStrengthen>()?.wakeupUI?.ShowAvatar(Presentation);
+        Finish();
+    }
+}
+
+/// <summary>Hides the home screen's team figures so the stage's pictures stand alone; waits while the screens are not up.</summary>
+[ActionCategory("SquanderGuidance")]
+public sealed class HideMainSceneHeroFigures : TutorialAction
+{
+    protected override void OnEnter()
+    {
+        if (!IntentStack.IsActive) return;
+        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.GetHeroGroupCtrller()?.HideTeamHeros();
+        Finish();
+    }
+}
+
+/// <summary>Shows the home screen's team figures again; waits while the screens are not up.</summary>
+[ActionCategory("SquanderGuidance")]
+public sealed class ShowMainSceneHeroFigures : TutorialAction
+{
+    protected override void OnEnter()
+    {
+        if (!IntentStack.IsActive) return;
+        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.GetHeroGroupCtrller()?.ShowTeamHeros();
         Finish();
     }
 }

@@ -27,6 +27,7 @@ public sealed class SelfStimulate : TutorialAction
         if (!pass)
         {
             LoadNPC.CompleteTypeWriter();
+            DraftDisplayer.CompleteTypeWriter();
             return;
         }
         if (TransitionIndex >= 0 && Machine.ActiveState is { } state && TransitionIndex < state.Transitions.Count)

@@ -170,9 +170,10 @@ public class UICmItemIcon : OrlinUIBase
     void AsyncLoadIcon(AbstractItem item)
     {
         var icon = item.Icon;
-        // A gear's or a skill's icon lives with its kind whatever its name.
+        // A gear's, a skill's or a hero's icon lives with its kind whatever its name.
         var fallback = item.ItemForm switch
         {
+            EItemType.Hero => MirelConst.RESTYPE_HERO_HEADICON,
             EItemType.Equipment => MirelConst.RESTYPE_EQUIPMENT_ICON,
             EItemType.Skill => MirelConst.RESTYPE_SKILL_ICON,
             _ => FallbackType,
