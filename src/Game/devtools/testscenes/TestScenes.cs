@@ -202,6 +202,34 @@ static partial class TestScenes
     }
 
     /// <summary>The game's interface root and its anchor, with the game's templates registered, on the screen's backdrop.</summary>
+    /// <summary>The all-in-one bag over the gear and skill tables.</summary>
+    public static void Luggage(DevSceneRun run) => Panel<UILuggage, TestLuggage>(run, LuggageIntents.TemplateName, (test, panel) => test.Luggage = panel);
+
+    /// <summary>The skill upgrader on five copies of a sample skill.</summary>
+    public static void SkillUpgrader(DevSceneRun run) =>
+        Panel<UILgSkillUpgrader, TestSkillUpgrader>(run, LuggageSkillUpgradeIntents.TemplateName, (test, panel) => test.Upgrader = panel);
+
+    /// <summary>The luggage skill picker over the skill table.</summary>
+    public static void SkillSelector(DevSceneRun run) => Panel<UILgSkillSelector, TestSkillSelector>(run, SelectSkillIntent.TemplateName, (test, panel) => test.Selector = panel);
+
+    /// <summary>
+    /// A luggage panel of the template under the interface, driven by its harness. Its lists block the screen while
+    /// they move, so the globals come with their loading screen, which holds the blocker.
+    /// </summary>
+    static void Panel<TPanel, THarness>(DevSceneRun run, string template, Action<THarness, TPanel> bind) where TPanel : Component where THarness : Component, new()
+    {
+        if (GlobalManager.Instance is null)
+        {
+            var globals = new SceneObject(GlobalManager.ObjectName);
+            LoadingUI.Build(new SceneObject(nameof(LoadingUI), globals));
+            globals.AddComponent<GlobalManager>();
+        }
+        var anchor = Interface();
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
+        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
+        run.Report(panel is not null);
+    }
+
     static SceneObject Interface()
     {
         var host = EngineHost.RequireCurrent();

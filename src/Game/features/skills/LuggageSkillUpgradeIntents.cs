@@ -65,6 +65,7 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
         panel.OnSelectSkill = PickTarget;
         panel.OnAddMaterial = PickMaterial;
         panel.E_OnFragmentRob = FragmentRob;
+        panel.OnBadUpgrade = panel.ShowFailurePrompt;
         if (_materialsSet) panel.ShowTarget(Target);
         else SetSkill(Target);
     }
@@ -79,7 +80,9 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
         panel.OnUpgrade = null;
         panel.OnHomePage = panel.OnReturn = panel.OnSelectSkill = panel.E_OnFragmentRob = null;
         panel.OnAddMaterial = null;
+        panel.OnBadUpgrade = null;
         panel.StopGlow();
+        panel.DestroyFailurePrompts();
     }
 
     public override void ClearPanelData()
@@ -90,7 +93,8 @@ public sealed class LuggageSkillUpgradeIntents : OrlinUIIntent
 
     public override void DoDispose() => GetPanelCollector()?.UnregistPanel(PanelName);
 
-    static LuggageSkillUpgradeIntents? OnTop()
+    /// <summary>The upgrader a picker answers once it is revoked; none on top is logged.</summary>
+    public static LuggageSkillUpgradeIntents? OnTop()
     {
         if (IntentStack.Peek() is LuggageSkillUpgradeIntents upgrader) return upgrader;
         DebugLog.LogError("Skill upgrader: a picker answered with no upgrader on top: " + IntentStack.GetStackInfo(), "UI");

@@ -2,29 +2,23 @@ using System.Globalization;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 
 /// <summary>Sell mode: ticked skills go to two carts (above Green apart), confirmed into one sale on the shared sell menu.</summary>
 public sealed partial class SkillBagManager
 {
     public const string HighQualityWarning = "/alarm[000000]已选择高品质技能[-]/return[000000]是否继续？[-]";
-    public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
-    const int SellMenuHeight = 435, SellMenuWidth = 650;
 
-    public List<ItemHolding> NormalSellingCart { get; } = [];
-    public List<ItemHolding> HighLevelSellingCart { get; } = [];
-    public List<ItemHolding> FinalSellingCart { get; } = [];
+    readonly SellingCarts _carts = new(HighQualityWarning);
+
+    public List<ItemHolding> NormalSellingCart => _carts.Normal;
+    public List<ItemHolding> HighLevelSellingCart => _carts.HighLevel;
+    public List<ItemHolding> FinalSellingCart => _carts.Final;
 
     public bool IsEnsureSell { get; private set; }
 
-    bool HasCart => NormalSellingCart.Count + HighLevelSellingCart.Count > 0;
+    bool HasCart => _carts.HasAny;
 
-    void EmptyCarts()
-    {
-        NormalSellingCart.Clear();
-        HighLevelSellingCart.Clear();
-        FinalSellingCart.Clear();
-    }
+    void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the list in the mode's order with every tick cleared.</summary>
     public void OnSellClicked()
@@ -84,52 +78,29 @@ public sealed partial class SkillBagManager
     /// <summary>A tick: White and Green skills into the normal cart, the rest into the high-level one.</summary>
     public void OnSkillSelected(ItemHolding skill, bool selected)
     {
-        skill.CartStatus = selected;
-        var cart = (skill.Item?.Rarity ?? ERarity.White) > ERarity.Green ? HighLevelSellingCart : NormalSellingCart;
-        if (selected && !cart.Contains(skill)) cart.Add(skill);
-        else if (!selected) cart.Remove(skill);
+        _carts.Tick(skill, selected);
         if (lbSellCount is not null) lbSellCount.Text = SoldCount().ToString(CultureInfo.InvariantCulture);
         btnSellEnsure?.Object.SetActive(HasCart);
         btnFragmentRob?.Object.SetActive(!HasCart);
     }
 
     /// <summary>High-quality skills ask first; then the sale's total on the sell menu.</summary>
-    public void OnSellEnsureClicked()
-    {
-        if (HighLevelSellingCart.Count > 0)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", HighQualityWarning, OnCallFinalSellMenu, null, null, true);
-            return;
-        }
-        OnCallFinalSellMenu();
-    }
+    public void OnSellEnsureClicked() => _carts.AskThen(OnCallFinalSellMenu);
 
     /// <summary>The sell menu with the carts' total; a total below 1 opens nothing.</summary>
     public void OnCallFinalSellMenu()
     {
-        FinalSellingCart.Clear();
-        FinalSellingCart.AddRange(NormalSellingCart);
-        FinalSellingCart.AddRange(HighLevelSellingCart);
-        var total = FinalSellingCart.Sum(s => s.SellingPrice);
+        var total = _carts.Merge();
         if (total < 1) return;
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        var menu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
-        if (boards is null || menu is null) return;
-        menu.Init();
-        menu.Prepare();
-        menu.SetData(total);
-        menu.OnEnsure = () =>
+        SellingCarts.ShowSellMenu(total, boards =>
         {
             IsEnsureSell = true;
             boards.CloseFloatingBoard(Sell);
-        };
-        menu.OnCancel = () =>
+        }, boards =>
         {
             IsEnsureSell = false;
             boards.CloseFloatingBoard(null);
-        };
-        menu.SetFucntion();
-        boards.ShowCustomPanel(menu.Object, null, SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
+        });
     }
 
     /// <summary>The sale; only its reply rebuilds the bag, so a sale without one keeps the carts.</summary>

@@ -22,6 +22,7 @@ public static class SkillTemplates
         UiKit.Template(templates, BagFolder, SkillBagManager.FilterTemplate, () => BuildFilter(null));
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.TemplateName, BuildUpgrader);
         UiKit.Template(templates, LuggageFolder, LuggageSkillUpgradeIntents.SuccessTemplate, BuildSuccess);
+        UiKit.Template(templates, LuggageFolder, UILgSkillUpgrader.FailurePromptTemplate, BuildFailurePrompt);
         UiKit.Template(templates, LuggageFolder, SelectSkillIntent.TemplateName, BuildSelector);
         UiKit.Template(templates, LuggageFolder, UILgSkillSelector.RowTemplate, BuildSkillRow);
     }
@@ -211,6 +212,16 @@ public static class SkillTemplates
         return root;
     }
 
+    static SceneObject BuildFailurePrompt()
+    {
+        var root = new SceneObject(UILgSkillUpgrader.FailurePromptTemplate);
+        root.AddComponent<Panel>();
+        var prompt = root.AddComponent<UILgFailurePrompt>();
+        Face(new SceneObject("Back", root), "Panel_Inner", 460, 70, 1, sliced: true);
+        prompt.CauseText = Label(root, "CauseText", "", 24, 2, color: new Color(1f, 0.4f, 0.35f));
+        return root;
+    }
+
     // ---- the luggage skill picker ----
 
     const int RowWidth = 1000, RowHeight = 110;
@@ -262,6 +273,8 @@ public static class SkillTemplates
         row.PricePart = price;
         row.btnSelect = Listener(Button(root, "btnSelect", "选择", 410, 0, 130));
         row.btnUpgrade = Listener(Button(root, "btnUpgrade", "升星", 410, 0, 130));
+        row.CheckBox = TickBox(Child(root, "Tick", 420, 0));
+        row.CheckBox.Object.SetActive(false);
         foreach (var x in new[] { owner, price, row.btnSelect.Object, row.btnUpgrade.Object, row.lbDesc.Object }) x.SetActive(false);
         return root;
     }

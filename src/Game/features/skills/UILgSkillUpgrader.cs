@@ -14,7 +14,7 @@ using Widgets;
 /// <see cref="Luggage.SkillUpgradeStones"/>) so that it survives the trips to the pickers; every showing rebuilds
 /// the places from it.
 /// </summary>
-public sealed class UILgSkillUpgrader : OrlinUIBase
+public sealed partial class UILgSkillUpgrader : OrlinUIBase
 {
     public const int SlotCount = 5, StoneKinds = 4;
     const int MaxIconY = 119, StarSpacing = 22, MaxIconGap = 30;

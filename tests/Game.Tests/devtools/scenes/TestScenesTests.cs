@@ -237,6 +237,19 @@ public sealed class TestScenesTests
         Assert.DoesNotContain(stage.Errors, l => l.Contains("[UI]", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_luggage_test_lists_every_gear_of_the_table_and_nothing_on_the_consumables_tab()
+    {
+        using var stage = new DevSceneStage("TestLuggage");
+        var panel = SceneObject.FindFirst<UILuggage>()!;
+        Assert.True(stage.Until(() => panel.CurrentState is not null && panel.GearList!.State == Orlin.ProjectMirel.UI.UIState.Onscreen));
+        Assert.Equal(Orlin.ProjectMirel.UI.DataModel.Gear.Gears.Count(), panel.ActiveList!.DataCount);
+        panel.Tab!.SelectedButton = UILuggage.FilterState.Miscs;
+        Assert.True(stage.Until(() => panel.MiscList!.State == Orlin.ProjectMirel.UI.UIState.Onscreen));
+        Assert.Equal(0, panel.ActiveList!.DataCount);
+        Assert.DoesNotContain(stage.Errors, l => l.Contains("[UI]", StringComparison.Ordinal));
+    }
+
     sealed class ApproxColor : IEqualityComparer<(float, float, float, float)>
     {
         public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>

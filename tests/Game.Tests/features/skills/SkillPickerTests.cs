@@ -91,4 +91,87 @@ public sealed class SkillPickerTests : IDisposable
         Assert.Equal(2007, Bag.SkillUpgradeMaterials[1]?.LocalID);
         Assert.True(panel.Slots[1].Portrait!.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void The_luggage_pickers_offer_unplaced_copies_or_any_skill_and_answer_the_upgrader_once_they_are_gone()
+    {
+        BagScreens.Enter(_session);
+        Assert.True(new LuggageSkillUpgradeIntents(Skill(2005)).Perform(null, true, true, true, true));
+        var panel = SceneObject.FindFirst<UILgSkillUpgrader>()!;
+        Assert.True(_session.Until(() => panel.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
+        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
+        Assert.Null(Bag.SkillUpgradeMaterials[1]);
+
+        Assert.True(new LuggageSkillMaterialSelectIntents(Skill(2005), 1).Perform(null, false, true, true, false));
+        var selector = SceneObject.FindFirst<UILgSkillSelector>()!;
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillMaterialSelectIntents && selector.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
+        Assert.Equal([2007], Ids(selector.Candidates));
+        selector.OnSelect!(Skill(2007));
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillUpgradeIntents && ScreenBlocker.Counter == 0), Errors);
+        Assert.Equal([2006, 2007], Ids(Bag.SkillUpgradeMaterials.Take(2)));
+        Assert.True(panel.Slots[1].Portrait!.Object.ActiveSelf);
+
+        // The first picker's panel went with it; the second gets a panel of its own.
+        Assert.True(new LuggageSelectSkillIntents().Perform(null, false, true, true, false));
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSelectSkillIntents && ScreenBlocker.Counter == 0), Errors);
+        Assert.True(Intent.GetPanelCollector()!.TryGetPanel(SelectSkillIntent.PanelName, out var second));
+        selector = second!.GetComponent<UILgSkillSelector>()!;
+        Assert.True(_session.Until(() => selector.State == UIState.Onscreen), Errors);
+        Assert.Equal(Ids(Bag.Skills), Ids(selector.Candidates));
+        selector.OnSelect!(Skill(2006));
+        Assert.True(_session.Until(() => IntentStack.Peek() is LuggageSkillUpgradeIntents && ScreenBlocker.Counter == 0), Errors);
+        Assert.Equal(2006, panel.target?.LocalID);
+        Assert.Equal([2005, 2007], Ids(Bag.SkillUpgradeMaterials.Take(2)));
+    }
+
+    /// <summary>A bare row: its usage label and minus button are all a test reads.</summary>
+    static UILgSkillSacrificeSelector Row()
+    {
+        var root = new SceneObject("Sacrifice");
+        var row = root.AddComponent<UILgSkillSacrificeSelector>();
+        row.UsageText = new SceneObject("Usage", root).AddComponent<Widgets.Label>();
+        row.MinusButton = Widgets.EventListener.Get(new SceneObject("Minus", root));
+        row.Init();
+        row.Prepare();
+        return row;
+    }
+
+    [Theory]
+    [InlineData(40000002, 3, 1, true, new[] { 2, 3 }, "3/3")]
+    [InlineData(40000002, 3, 0, false, new int[0], "0/3")]
+    [InlineData(511003, 1, 0, true, new[] { 1 }, null)]
+    public void A_sacrifice_rises_on_each_tap_up_to_its_count_unless_the_guard_says_no(int itemId, int count, int usage, bool guard, int[] expected, string? text)
+    {
+        BagScreens.Enter(_session);
+        var item = (AbstractItem?)SkillStone.Get(itemId) ?? Orlin.ProjectMirel.UI.DataModel.Skill.Get(itemId)!;
+        ItemHolding holding = item is Skill skill ? new SkillHolding(skill, 1, count) : new ItemHolding(item, 1, count);
+        var row = Row();
+        var changes = new List<int>();
+        row.IsIncresable = _ => guard;
+        row.OnUsageChanged = (_, u) => changes.Add(u);
+        row.Set(holding, usage);
+        for (var i = 0; i < 3; i++) row.OnClick();
+        Assert.Equal(expected, changes);
+        Assert.Equal(expected.LastOrDefault(usage), row.Usage);
+        if (item is SkillStone) Assert.Equal(text, row.UsageText!.Text);
+        Assert.Equal(row.Usage > 0, row.MinusButton!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sacrifice_row_refuses_what_is_neither_skill_nor_skill_stone_and_its_minus_stops_at_zero()
+    {
+        BagScreens.Enter(_session);
+        var row = Row();
+        row.Set(new ItemHolding(Consumable.Get(40000101)!, 1, 2), 1);
+        Assert.Null(row.Holding);
+        Assert.Contains(_session.App.Log.Lines, l => l.Contains("Not a valid sacrifice: "));
+
+        var changes = new List<int>();
+        row.Set(new ItemHolding(SkillStone.Get(40000002)!, 1, 2), 1);
+        row.OnUsageChanged = (_, u) => changes.Add(u);
+        row.MinusButton!.OnClickEvent!(row.MinusButton.Object);
+        row.MinusButton.OnClickEvent!(row.MinusButton.Object);
+        Assert.Equal([0], changes);
+        Assert.False(row.MinusButton.Object.ActiveSelf);
+    }
 }

@@ -188,4 +188,25 @@ public sealed class SkillUpgraderTests : IDisposable
         Assert.Null(panel.precondition);
         Assert.True(_session.Until(() => ScreenMessage.Text == "Error"), _session.RecentTraffic);
     }
+
+    [Fact]
+    public void A_failure_prompt_fades_in_over_the_upgrader_drifts_away_and_is_gone_and_leaving_destroys_one_still_shown()
+    {
+        var panel = Open(GreenThreeStar);
+        panel.OnBadUpgrade!("技能石不足");
+        var prompt = Assert.Single(panel.FailurePrompts);
+        Assert.Equal("技能石不足", prompt.Cause);
+        Assert.Equal(panel.GetComponent<Panel>()!.Depth + 10, prompt.GetComponent<Panel>()!.Depth);
+        var start = prompt.Transform.LocalPosition;
+        Assert.True(_session.Until(() => prompt.State == UIState.Onscreen || prompt.Transform.LocalPosition != start), Errors);
+        Assert.True(_session.Until(() => panel.FailurePrompts.Count == 0), Errors);
+        Assert.True(prompt.IsDestroyed);
+
+        panel.OnBadUpgrade!("再来一次");
+        var second = Assert.Single(panel.FailurePrompts);
+        Assert.True(new SkillUpgraderSelectorIntent().Perform(null, true, true, true, true));
+        Assert.True(_session.Until(() => second.IsDestroyed && ScreenBlocker.Counter == 0), Errors);
+        Assert.Empty(panel.FailurePrompts);
+        Assert.Null(panel.OnBadUpgrade);
+    }
 }

@@ -8,21 +8,16 @@ using Orlin.ProjectMirel.UI.Util;
 public sealed partial class GearBagManager
 {
     public const string HighQualityWarning = "/alarm[000000]已选择高品质装备[-]/return[000000]是否继续？[-]";
-    public const string SellMenuTemplate = "UISellMenu", SellMenuBundle = "uisellmenu";
-    const int SellMenuHeight = 435, SellMenuWidth = 650;
 
-    public List<ItemHolding> NormalSellingCart { get; } = [];
-    public List<ItemHolding> HighLevelSellingCart { get; } = [];
-    public List<ItemHolding> FinalSellingCart { get; } = [];
+    readonly SellingCarts _carts = new(HighQualityWarning);
+
+    public List<ItemHolding> NormalSellingCart => _carts.Normal;
+    public List<ItemHolding> HighLevelSellingCart => _carts.HighLevel;
+    public List<ItemHolding> FinalSellingCart => _carts.Final;
 
     UICardSellEnsure? _sellMenu;
 
-    void EmptyCarts()
-    {
-        NormalSellingCart.Clear();
-        HighLevelSellingCart.Clear();
-        FinalSellingCart.Clear();
-    }
+    void EmptyCarts() => _carts.Empty();
 
     /// <summary>Toggles sell mode and rebuilds the gear list in the mode's order; two frames after it enters the ticks are cleared.</summary>
     public void OnSellClicked()
@@ -87,48 +82,22 @@ public sealed partial class GearBagManager
     /// <summary>A tick: White and Green gear into the normal cart, the rest into the high-level one.</summary>
     public void OnGearSelected(ItemHolding gear, bool selected)
     {
-        gear.CartStatus = selected;
-        var cart = (gear.Item?.Rarity ?? ERarity.White) >= ERarity.Blue ? HighLevelSellingCart : NormalSellingCart;
-        if (selected && !cart.Contains(gear)) cart.Add(gear);
-        else if (!selected) cart.Remove(gear);
+        _carts.Tick(gear, selected);
         var sold = SoldCount();
         if (lbSellCount is not null) lbSellCount.Text = sold.ToString(CultureInfo.InvariantCulture);
         btnSellEnsure?.Object.SetActive(sold > 0);
     }
 
     /// <summary>High-quality gear asks first; then the sale's total on the sell menu.</summary>
-    public void OnSellEnsureClicked()
-    {
-        if (HighLevelSellingCart.Count > 0)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowOkCancelMessage("", HighQualityWarning, OnCallFinalSellMenu, null, null, true);
-            return;
-        }
-        OnCallFinalSellMenu();
-    }
+    public void OnSellEnsureClicked() => _carts.AskThen(OnCallFinalSellMenu);
 
-    public void OnCallFinalSellMenu()
-    {
-        FinalSellingCart.Clear();
-        FinalSellingCart.AddRange(NormalSellingCart);
-        FinalSellingCart.AddRange(HighLevelSellingCart);
-        var total = FinalSellingCart.Sum(g => g.SellingPrice);
-        var boards = GlobalManager.Instance?.FloatingBoardManager;
-        _sellMenu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
-        if (boards is null || _sellMenu is null) return;
-        _sellMenu.Init();
-        _sellMenu.Prepare();
-        _sellMenu.SetData(total);
-        _sellMenu.OnEnsure = OnSellEnsure;
-        _sellMenu.OnCancel = () => boards.CloseFloatingBoard(null);
-        _sellMenu.SetFucntion();
-        boards.ShowCustomPanel(_sellMenu.Object, null, SellMenuHeight, SellMenuWidth, null, false, FloatingBoardManager.SoundEffect.PopupNormal);
-    }
+    public void OnCallFinalSellMenu() =>
+        _sellMenu = SellingCarts.ShowSellMenu(_carts.Merge(), OnSellEnsure, boards => boards.CloseFloatingBoard(null));
 
     /// <summary>The sale; only its reply takes the bag back to browsing, so a sale without one keeps the carts.</summary>
-    void OnSellEnsure()
+    void OnSellEnsure(FloatingBoardManager boards)
     {
-        GlobalManager.Instance?.FloatingBoardManager?.CloseFloatingBoard(null);
+        boards.CloseFloatingBoard(null);
         new SellItemsOperation(FinalSellingCart).Do(_ => OnSold(), null);
     }
 

@@ -5,18 +5,81 @@ using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
 /// <summary>
-/// The built-in templates of the luggage group ("uiluggage"), drawn with the kit's shared atlas: the gear row with its
-/// parts of each mode, and the gear picker panel with its slot filter over a list of those rows.
+/// The built-in templates of the luggage group ("uiluggage"), drawn with the kit's shared atlas: the gear and
+/// consumable rows with their parts of each mode, the gear picker panel with its slot filter over a list of gear rows,
+/// and the all-in-one bag with its tab bar, a filter bar per tab and a list per tab.
 /// </summary>
 public static class LuggageTemplates
 {
     public const string Folder = "UILuggage", SelectorTemplate = "GearSelector";
-    const int Depth = 30, RowWidth = 1000, RowHeight = 110;
+    const int Depth = 30, LuggageDepth = 20, RowWidth = 1000, RowHeight = 110, BarY = -254;
+    static readonly Color TabIdle = new(0.7f, 0.7f, 0.72f);
 
     public static void Register(Templates templates)
     {
         UiKit.Template(templates, Folder, UILgGearSelector.RowTemplate, BuildGearRow);
         UiKit.Template(templates, Folder, SelectorTemplate, BuildSelector);
+        UiKit.Template(templates, Folder, UILuggage.MiscRowTemplate, BuildMiscRow);
+        UiKit.Template(templates, Folder, LuggageIntents.TemplateName, BuildLuggage);
+    }
+
+    static SceneObject BuildMiscRow()
+    {
+        var root = ListRow(UILuggage.MiscRowTemplate, RowWidth, RowHeight);
+        var row = root.AddComponent<UILgMiscDisplayer>();
+        Face(new SceneObject("Back", root), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
+        var icon = WidgetTemplates.BuildItemIcon();
+        icon.SetParent(root, false);
+        icon.Transform.LocalPosition = new Vector3(-430, 0, 0);
+        var portrait = icon.AddComponent<UILuggagePortrait>();
+        portrait.Icon = icon.GetComponent<UICmItemIcon>();
+        row.Portrait = portrait;
+        row.eventRoot = Listener(portrait);
+        row.lbName = Label(root, "lbName", "", 22, 6, -360, 28, Pivot.Left);
+        row.lbDesc = Label(root, "lbDesc", "", 20, 6, -360, -20, Pivot.Left, UiTheme.Hint);
+        row.btnUse = Listener(Button(root, "btnUse", "使用", 410, 0, 130));
+        return root;
+    }
+
+    /// <summary>The all-in-one bag; the tab and filter buttons are named after the tabs, the slots and the skill types.</summary>
+    static SceneObject BuildLuggage()
+    {
+        var root = new SceneObject(LuggageIntents.TemplateName);
+        root.AddComponent<Panel>().Depth = LuggageDepth;
+        var luggage = root.AddComponent<UILuggage>();
+        var frame = Screen(root, "背包");
+        luggage.ReturnButton = Listener(frame.Return!);
+        luggage.HomePageButton = Listener(frame.Home!);
+        luggage.Tab = Bar(root, "Tab", -440, 120, [(UILuggage.FilterState.Gears, "装备"), (UILuggage.FilterState.Skills, "技能"), (UILuggage.FilterState.Miscs, "道具")]);
+        luggage.GearFilter = Bar(root, "GearFilter", -40, 100, [(UILuggage.FilterState.All, "全部"), ("Head", "头部"), ("Weapon", "武器"), ("Upper", "防具"), ("Jewelry", "饰品")]);
+        luggage.SkillFilter = Bar(root, "SkillFilter", -40, 100, [(UILuggage.FilterState.All, "全部"), ("Initiative", "主动"), ("Assistant", "辅助"), ("Passive", "被动")]);
+        luggage.GearFilter.Object.SetActive(false);
+        luggage.SkillFilter.Object.SetActive(false);
+        luggage.GearList = List(root, "GearList");
+        luggage.SkillList = List(root, "SkillList");
+        luggage.MiscList = List(root, "MiscList");
+        luggage.SellButton = Listener(Button(root, "SellButton", "出售", 440, BarY, 140));
+        luggage.EnsureButton = Listener(Button(root, "EnsureButton", "确认出售", 270, BarY, 170));
+        return root;
+    }
+
+    static OrlinUIBtnGroup Bar(SceneObject root, string name, float x, int step, (string Name, string Caption)[] buttons)
+    {
+        var bar = Child(root, name, x, 232).AddComponent<OrlinUIBtnGroup>();
+        bar.Buttons = [.. buttons.Select((b, i) => new OrlinUIBtnGroup.NamedBtn
+        {
+            Name = b.Name, Button = TabButton(bar.Object, b.Name, b.Caption, i * step, 0, step - 10, 46, 22, 3, TabIdle, UiTheme.Text),
+        })];
+        return bar;
+    }
+
+    static UILgList List(SceneObject root, string name)
+    {
+        var o = new SceneObject(name, root);
+        var (clip, holder) = ColumnList(o, 200, RowWidth, 410, LuggageDepth + 1);
+        var list = o.AddComponent<UILgList>();
+        (list.Clipper, list.WidgetsHolder) = (clip, holder);
+        return list;
     }
 
     static SceneObject BuildGearRow()
@@ -54,6 +117,8 @@ public static class LuggageTemplates
         row.btnStrengthen = Listener(Button(root, "btnStrengthen", "强化", 410, 0, 130));
         row.btnSelect = Listener(Button(root, "btnSelect", "选择", 410, 0, 130));
         row.btnForge = Listener(Button(root, "btnForge", "锻造", 410, 0, 130));
+        row.CheckBox = TickBox(Child(root, "Tick", 420, 0));
+        row.CheckBox.Object.SetActive(false);
         foreach (var o in new[] { level, major, owner, fragments, price, row.btnStrengthen.Object, row.btnSelect.Object, row.btnForge.Object }) o.SetActive(false);
         return root;
     }

@@ -8,10 +8,11 @@ public sealed class UILgMiscDisplayer : OrlinUIBase
 {
     public UILuggagePortrait? Portrait;
     public Label? lbName, lbDesc;
-    public EventListener? btnUse;
+    public EventListener? btnUse, eventRoot;
     public OrlinAnimatorTotalCommander? enterAnim, exitAnim;
 
     public Action<ItemHolding>? OnBadUse { get; set; }
+    public Action<ItemHolding>? OnViewHolding { get; set; }
 
     public ItemHolding? Holding { get; private set; }
 
@@ -53,6 +54,10 @@ public sealed class UILgMiscDisplayer : OrlinUIBase
         btnUse?.OnClickEvent = _ =>
         {
             if (UseEnabled && Holding is not null) DelegateX.InvokeSafely(OnBadUse, Holding);
+        };
+        eventRoot?.OnClickEvent = _ =>
+        {
+            if (Holding is not null) DelegateX.InvokeSafely(OnViewHolding, Holding);
         };
     }
 
