@@ -15,6 +15,7 @@ static class DevSceneList
         new("TestConfigMemory", "配置表内存占用", TestScenes.ConfigMemory),
         new("TestBattleReport", "读取存储的战报", TestScenes.BattleReport),
         new("BundleTest", "加载资源包并复制主物体", TestScenes.Bundle),
+        new("TestResourcesLoader", "战斗预加载与对象池复制", TestScenes.ResourcesLoader),
         new("Test2", "依次加载头像包与英雄包", TestScenes.IconAndHeroLoads),
         new("TestXmlAssetbundle", "从资源包读取章节表", TestScenes.XmlAssetbundle),
         new("TestConfigProto", "从配置包加载全部表", TestScenes.ConfigProto),

@@ -18,4 +18,13 @@ static partial class TestScenes
         test.uiTexture = texture;
         test.Done += run.Report;
     }
+
+    /// <summary>The battle preload on the package's one stored report, the opening battle's; it shows nothing.</summary>
+    public static void ResourcesLoader(DevSceneRun run)
+    {
+        DevScenes.EnsureGlobals();
+        var test = new SceneObject(nameof(TestResourcesLoader)).AddComponent<TestResourcesLoader>();
+        test.ReportFile = PreludeManager.binPath;
+        test.Done += run.Report;
+    }
 }
