@@ -1,0 +1,67 @@
+using Engine;
+using Orlin.ProjectMirel.DevTools;
+using Orlin.ProjectMirel.UI;
+
+namespace Game.Tests.DevTools.Scenes;
+
+public sealed class WidgetScenesTests
+{
+    /// <summary>The panel's state is sampled on each entry and exit, so a cycle shows as its run of states.</summary>
+    static List<UIState> Cycle(DevSceneStage stage, OrlinUIBase panel, int frames = 120)
+    {
+        var seen = new List<UIState>();
+        for (var i = 0; i < frames; i++)
+        {
+            stage.Host.StepFrames(1);
+            if (seen.Count == 0 || seen[^1] != panel.State) seen.Add(panel.State);
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void The_tab_view_enters_once_and_cycles_at_each_flip_of_its_flag()
+    {
+        using var stage = new DevSceneStage("TestOrlinUITabView");
+        var test = SceneObject.FindFirst<TestOrlinUITabView>()!;
+        stage.Host.StepFrames(60);
+        Assert.Equal(["OnView View1"], stage.Lines("[TestOrlinUITabView]").Select(l => l[(l.IndexOf('\t') + 1)..]));
+        Assert.Equal(UIState.Onscreen, test.TabView!.State);
+        Assert.Equal([UIState.Onscreen], Cycle(stage, test.TabView));
+        foreach (var flag in (bool[])[true, false])
+        {
+            test.Hack = flag;
+            Assert.Equal([UIState.Animating, UIState.Onscreen], Cycle(stage, test.TabView));
+            Assert.True(test.TabView.Views![0].Object.ActiveSelf);
+        }
+    }
+
+    /// <summary>With the flag untouched one cycle runs in the first frame; each mode ends as its name says.</summary>
+    [Theory]
+    [InlineData(UIEffectsTester.Mode.DisposeAndEnter, UIState.Onscreen)]
+    [InlineData(UIEffectsTester.Mode.EnterAndDispose, UIState.Inited)]
+    public void The_effects_tester_runs_one_cycle_a_flip(UIEffectsTester.Mode mode, UIState last)
+    {
+        using var stage = new DevSceneStage("UIEffectsTester");
+        var test = SceneObject.FindFirst<UIEffectsTester>()!;
+        test.mode = mode;
+        var first = Cycle(stage, test.UI!);
+        Assert.Equal(last, first[^1]);
+        Assert.Single(Cycle(stage, test.UI!));
+        test.Play = !test.Play;
+        Assert.Equal(last, Cycle(stage, test.UI!)[^1]);
+    }
+
+    [Theory]
+    [InlineData("TestSkillPopup")]
+    [InlineData("TestUIObjectMoving")]
+    [InlineData("TestAutoRecoveryContent")]
+    [InlineData("TestUIKv2")]
+    public void The_plain_scenes_come_up_without_errors(string scene)
+    {
+        using var stage = new DevSceneStage(scene);
+        stage.Host.StepFrames(5);
+        Assert.True(stage.Run.Result);
+        // The global manager's own connection to an absent server is no fault of the scene.
+        Assert.All(stage.Errors, l => Assert.StartsWith("[ERROR] [Globals]", l));
+    }
+}
