@@ -27,6 +27,8 @@ static class DevSceneList
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
         new("TestOrlinUITabView", "标签页切换（点击切换）", TestScenes.TabView),
         new("UIEffectsTester", "面板进入与退出效果", TestScenes.EffectsTester),
+        new("TestNotificationAnimator", "滚动公告标签", TestScenes.NotificationAnimator),
+        new("TestUIHeroLoader", "界面英雄加载", TestScenes.HeroLoader),
         new("TestSkillPopup", "技能弹窗", TestScenes.SkillPopup),
         new("TestUIObjectMoving", "界面物体移动", TestScenes.Marker<TestUIObjectMoving>),
         new("TestAutoRecoveryContent", "自动恢复内容", TestScenes.Marker<TestAutoRecoveryContent>),

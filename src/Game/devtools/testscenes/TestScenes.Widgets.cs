@@ -8,7 +8,7 @@ static partial class TestScenes
     /// <summary>Three tabs over three boards; the button below flips the test's flag.</summary>
     public static void TabView(DevSceneRun run)
     {
-        var anchor = Interface();
+        var anchor = BlockingInterface();
         var host = UiKit.Child(anchor, "TabView");
         var tabView = host.AddComponent<OrlinUITabView>();
         var tabs = UiKit.Child(host, "Tabs", -130, 170);
@@ -30,7 +30,7 @@ static partial class TestScenes
     /// <summary>A board that fades in and out; the button below flips the test's flag.</summary>
     public static void EffectsTester(DevSceneRun run)
     {
-        var anchor = Interface();
+        var anchor = BlockingInterface();
         var test = anchor.AddComponent<UIEffectsTester>();
         test.UI = Board(anchor, "Panel", "进入与退出效果", 0, 20);
         FlagButton(anchor, "播放", () => test.Play = !test.Play);
@@ -58,10 +58,41 @@ static partial class TestScenes
     /// <summary>The game's skill popup on the test's skill, shown as the game shows it.</summary>
     public static void SkillPopup(DevSceneRun run)
     {
-        var anchor = Interface();
+        var anchor = BlockingInterface();
         var test = anchor.AddComponent<TestSkillPopup>();
         test.UI = Orlin.ProjectMirel.UI.Util.UILoader.Load<UISkillPopup>(UISkillPopup.TemplateName, UISkillPopup.TemplateCategory, anchor);
         run.Report(test.UI is not null);
+    }
+
+    /// <summary>A ticker line made from a hidden template label, in a clipped strip across the screen.</summary>
+    public static void NotificationAnimator(DevSceneRun run)
+    {
+        var anchor = BlockingInterface();
+        UiKit.Sprite(anchor, "Strip", "Panel_Inner", 900, 60, 3, sliced: true);
+        var template = UiKit.Label(anchor, "defaultLabel", "", UiTheme.BodySize, 5, pivot: Widgets.Pivot.Left);
+        template.Object.SetActive(false);
+        var holder = UiKit.Child(anchor, "Ticker", 420, 0);
+        holder.AddComponent<TestNotificationAnimator>().defaultLabel = template.Object;
+        run.Report(true);
+    }
+
+    /// <summary>
+    /// The figure loader in the interface. The test's own hero is not in the sample tables, so the first
+    /// table hero stands in.
+    /// </summary>
+    public static void HeroLoader(DevSceneRun run)
+    {
+        var anchor = BlockingInterface();
+        MainScene.RegisterHeroFigures(EngineHost.RequireCurrent().Templates);
+        CharactersSkeletonDataList.InitAllSkeletonData();
+        CharactersSkeletonDataList.PollLoad();
+        UiKit.Label(anchor, "Hint", "界面英雄加载", UiTheme.BodySize, 3, 0, 250);
+        var figure = UiKit.Child(anchor, "Figure", 0, -150);
+        var test = anchor.AddComponent<TestUIHeroLoader>();
+        test.uiHeroLoader = figure.AddComponent<UIHeroLoader>();
+        test.heroId = TestUIHeroLoader.SampleHero;
+        // The job is done once the figure stands, so a shot of the window shows it.
+        test.uiHeroLoader.E_OnInitialized = run.Report;
     }
 
     static TestPanel Board(SceneObject parent, string name, string caption, float x, float y)

@@ -218,16 +218,22 @@ static partial class TestScenes
     /// </summary>
     static void Panel<TPanel, THarness>(DevSceneRun run, string template, Action<THarness, TPanel> bind) where TPanel : Component where THarness : Component, new()
     {
+        var anchor = BlockingInterface();
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
+        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
+        run.Report(panel is not null);
+    }
+
+    /// <summary>The interface, its globals with their loading screen, which holds the screen blocker that panels' effects use.</summary>
+    static SceneObject BlockingInterface()
+    {
         if (GlobalManager.Instance is null)
         {
             var globals = new SceneObject(GlobalManager.ObjectName);
             LoadingUI.Build(new SceneObject(nameof(LoadingUI), globals));
             globals.AddComponent<GlobalManager>();
         }
-        var anchor = Interface();
-        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
-        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
-        run.Report(panel is not null);
+        return Interface();
     }
 
     static SceneObject Interface()

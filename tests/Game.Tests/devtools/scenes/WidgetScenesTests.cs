@@ -51,6 +51,31 @@ public sealed class WidgetScenesTests
         Assert.Equal(last, Cycle(stage, test.UI!)[^1]);
     }
 
+    [Fact]
+    public void The_ticker_test_makes_one_line_of_its_text_and_logs_its_events_as_errors()
+    {
+        using var stage = new DevSceneStage("TestNotificationAnimator");
+        var test = SceneObject.FindFirst<TestNotificationAnimator>()!;
+        Assert.True(stage.Host.StepUntil(() => stage.Lines("[TestNotificationAnimator]\tE_OnNextStart").Any(), 600));
+        Assert.Equal(TestNotificationAnimator.Text, test.line!.Label!.Text);
+        Assert.Equal(test.Object, test.line.Object.Parent);
+        Assert.Single(stage.Errors, l => l == "[ERROR] [TestNotificationAnimator]\tE_OnStartScroll");
+    }
+
+    [Fact]
+    public void The_hero_loader_test_loads_its_hero_once()
+    {
+        using var stage = new DevSceneStage("TestUIHeroLoader");
+        Assert.True(stage.Host.StepUntil(() => stage.Run.Result is not null, 600));
+        Assert.True(stage.Run.Result);
+        var loader = SceneObject.FindFirst<TestUIHeroLoader>()!.uiHeroLoader!;
+        var figure = loader.Figure;
+        Assert.NotNull(figure);
+        Assert.Equal((TestUIHeroLoader.SampleHero, true, 10f), (loader.HeroId, loader.DisplayShadow, loader.ShadowDistance));
+        stage.Host.StepFrames(10);
+        Assert.Same(figure, loader.Figure);
+    }
+
     [Theory]
     [InlineData("TestSkillPopup")]
     [InlineData("TestUIObjectMoving")]
