@@ -26,6 +26,7 @@ static class DevSceneList
         new("TestOrlinAnimator", "动画总控（按住A、S、D）", TestScenes.OrlinAnimator),
         new("TestReusableList", "横向复用列表（0到19）", TestScenes.ReusableList),
         new("TestOrlinUITabView", "标签页切换（点击切换）", TestScenes.TabView),
+        new("OrlinUIDragItemTest", "拖动物品到格子", TestScenes.DragItem),
         new("UIEffectsTester", "面板进入与退出效果", TestScenes.EffectsTester),
         new("TestNotificationAnimator", "滚动公告标签", TestScenes.NotificationAnimator),
         new("TestUIHeroLoader", "界面英雄加载", TestScenes.HeroLoader),

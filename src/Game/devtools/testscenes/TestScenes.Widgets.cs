@@ -95,6 +95,32 @@ static partial class TestScenes
         test.uiHeroLoader.E_OnInitialized = run.Report;
     }
 
+    /// <summary>Three target slots above, two fall-back slots below, and an item between them to drag.</summary>
+    public static void DragItem(DevSceneRun run)
+    {
+        var anchor = Interface();
+        UiKit.Label(anchor, "Hint", "拖动物品到格子上", UiTheme.BodySize, 3, 0, 270);
+        SceneObject Row(string name, string caption, int count, float y)
+        {
+            var row = UiKit.Child(anchor, name, 0, y);
+            UiKit.Label(anchor, name + "Caption", caption, UiTheme.SmallSize, 3, 0, y + 80);
+            for (var i = 0; i < count; i++)
+            {
+                var slot = UiKit.Sprite(row, "Slot" + i, "Panel_Inner", 110, 110, 4, (i - (count - 1) / 2f) * 150, 0, sliced: true);
+                slot.Object.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(110, 110);
+            }
+            return row;
+        }
+        var test = anchor.AddComponent<OrlinUIDragItemTest>();
+        test.Slots = Row("Slots", "目标格子", 3, 110);
+        test.FallBacks = Row("FallBacks", "退回格子", 2, -190);
+        var item = UiKit.Sprite(anchor, "Item", "ButtonLarge_Normal", 90, 90, 8, 0, -30, sliced: true);
+        item.Object.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(90, 90);
+        item.Object.AddComponent<Widgets.DragObject>().DragEffect = Widgets.DragEffect.None;
+        test.Dragger = item.Object.AddComponent<OrlinUIDragItem>();
+        run.Report(true);
+    }
+
     static TestPanel Board(SceneObject parent, string name, string caption, float x, float y)
     {
         var o = UiKit.Child(parent, name, x, y);

@@ -51,6 +51,35 @@ public sealed class WidgetScenesTests
         Assert.Equal(last, Cycle(stage, test.UI!)[^1]);
     }
 
+    /// <summary>A drag onto a slot is put into it; a drag onto nothing goes back to where it began; hovering logs nothing.</summary>
+    [Fact]
+    public void The_drag_item_test_logs_the_slots_and_puts_an_invalid_drag_back()
+    {
+        using var stage = new DevSceneStage("OrlinUIDragItemTest");
+        stage.Host.StepFrames(1);
+        var test = SceneObject.FindFirst<OrlinUIDragItemTest>()!;
+        var item = test.Dragger!;
+        Assert.Equal((3, 2), (item.Slots.Count, item.FallBackSlots.Count));
+        var start = item.Transform.Position;
+        void Drag(params System.Numerics.Vector3[] path)
+        {
+            item.OnPress(null!, true);
+            foreach (var at in path)
+            {
+                item.Transform.Position = at;
+                item.DragStep();
+            }
+            item.OnPress(null!, false);
+        }
+        var slot1 = item.Slots[1].Transform.Position;
+        Drag(slot1, slot1, item.FallBackSlots[0].Transform.Position);
+        item.Transform.Position = start;
+        Drag(slot1, start + new System.Numerics.Vector3(2000, 0, 0));
+        Assert.Equal(start, item.Transform.Position);
+        Assert.Equal(["Entering slot 1", "Leave slot 1", "Entering fall back slot 0", "Fall back 0", "Entering slot 1", "Leave slot 1", "Invalid drag"],
+            stage.Lines("[OrlinUIDragItemTest]").Select(l => l[(l.IndexOf('\t') + 1)..]));
+    }
+
     [Fact]
     public void The_ticker_test_makes_one_line_of_its_text_and_logs_its_events_as_errors()
     {
