@@ -28,6 +28,7 @@ static class DevSceneList
         new("TestOrlinUITabView", "标签页切换（点击切换）", TestScenes.TabView),
         new("OrlinUIDragItemTest", "拖动物品到格子", TestScenes.DragItem),
         new("UIEffectsTester", "面板进入与退出效果", TestScenes.EffectsTester),
+        new("TestReusableAnimator", "背包技能列表（按A、S）", TestScenes.ReusableAnimator),
         new("TestNotificationAnimator", "滚动公告标签", TestScenes.NotificationAnimator),
         new("TestUIHeroLoader", "界面英雄加载", TestScenes.HeroLoader),
         new("TestSkillPopup", "技能弹窗", TestScenes.SkillPopup),

@@ -205,6 +205,13 @@ static partial class TestScenes
     /// <summary>The all-in-one bag over the gear and skill tables.</summary>
     public static void Luggage(DevSceneRun run) => Panel<UILuggage, TestLuggage>(run, LuggageIntents.TemplateName, (test, panel) => test.Luggage = panel);
 
+    /// <summary>The bag's skill list, shown with the bag around it.</summary>
+    public static void ReusableAnimator(DevSceneRun run) => Panel<UILuggage, TestReusableAnimator>(run, LuggageIntents.TemplateName, (test, panel) =>
+    {
+        (test.Luggage, test.List, test.ScrollBar) = (panel, panel.SkillList, panel.SkillList?.ScrollBar);
+        panel.Object.SetActive(true);
+    });
+
     /// <summary>The skill upgrader on five copies of a sample skill.</summary>
     public static void SkillUpgrader(DevSceneRun run) =>
         Panel<UILgSkillUpgrader, TestSkillUpgrader>(run, LuggageSkillUpgradeIntents.TemplateName, (test, panel) => test.Upgrader = panel);

@@ -81,6 +81,19 @@ public sealed class WidgetScenesTests
     }
 
     [Fact]
+    public void The_reusable_animator_lists_three_skills_and_key_A_adds_one()
+    {
+        using var stage = new DevSceneStage("TestReusableAnimator");
+        stage.Host.StepFrames(2);
+        var test = SceneObject.FindFirst<TestReusableAnimator>()!;
+        Assert.Equal(TestReusableAnimator.Skills, test.List!.DataList!.Datas.Select(h => h.ThingItem!.ID));
+        stage.Host.Input.PressKey(Key.A);
+        stage.Host.StepFrames(1);
+        Assert.Equal(4, test.List.DataList!.DataCount);
+        Assert.Equal(TestReusableAnimator.AddedSkill, test.List.DataList.Datas.Last().ThingItem!.ID);
+    }
+
+    [Fact]
     public void The_ticker_test_makes_one_line_of_its_text_and_logs_its_events_as_errors()
     {
         using var stage = new DevSceneStage("TestNotificationAnimator");
