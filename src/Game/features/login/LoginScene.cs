@@ -35,6 +35,29 @@ public static class LoginScene
         .Add(UILoginServerInfo.StateSprite(2), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(140, 140, 150), "weihu"), SpriteBorder.All(8))
         .Build();
 
+    const int VersionSize = 20;
+
+    // What the panel's first frames draw, at the sizes the build gives them: their glyphs can be made ahead.
+    static readonly (string Text, int Size)[] FirstShown =
+    [
+        ("备案信息查询", 16), ("我已阅读并同意", 20), ("《用户协议》《隐私协议》", 20), ("0123456789区服", 26),
+        ("选择服务器 请输入用户名 进入游戏 微信登录 QQ登录 苹果登录 注销 16+ 手机登录 注册账号 账号登录", UiTheme.BodySize),
+    ];
+
+    /// <summary>
+    /// Puts what the scene's first frames would make on the GPU ahead: its atlas, once painted, and the glyph pages with
+    /// the panel's texts, made at the size the design fits the window at. For the frames before the scene that wait.
+    /// </summary>
+    public static void SendAhead()
+    {
+        if (_atlasAhead is { IsCompletedSuccessfully: true } painted) painted.Result.Texture.UploadAhead();
+        if (Font.Default is not { } font) return;
+        var pixelsPerUnit = MathF.Min(Engine.Screen.Width / (float)GameUiRoot.DesignWidth, Engine.Screen.Height / (float)GameUiRoot.DesignHeight);
+        foreach (var (text, size) in FirstShown) font.Prepare(text, Font.PixelSize(size * pixelsPerUnit));
+        font.Prepare(LoginFsmManager.VersionText(), Font.PixelSize(VersionSize * pixelsPerUnit));
+        foreach (var page in font.Atlas.Pages) page.UploadAhead();
+    }
+
     /// <summary>Registers the login scene's builder in place of the empty one.</summary>
     public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_LOGIN, Build);
 
@@ -60,7 +83,7 @@ public static class LoginScene
         step1.fsm = fsm;
         step1.step2 = step2;
         step1.LogBg = background.Object;
-        step1.lbVersion = Text(root, "lbVersion", 20, new Vector3(-540, 295, 0), Pivot.Left);
+        step1.lbVersion = Text(root, "lbVersion", VersionSize, new Vector3(-540, 295, 0), Pivot.Left);
         step1.loadingRoot = new SceneObject("loadingRoot", root);
         Painted(new SceneObject("BarBack", step1.loadingRoot), atlas, "white", 700, 16, BarBack, 10).Transform.LocalPosition = new Vector3(0, -260, 0);
         var bar = Painted(new SceneObject("spProgressBar", step1.loadingRoot), atlas, "white", 700, 16, Bar, 11);
