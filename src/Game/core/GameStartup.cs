@@ -21,7 +21,7 @@ public sealed class GameStartup : Component
         SdkWrapper.Startup();
     }
 
-    bool _sentAhead;
+    bool _sentAhead, _madeAhead;
 
     protected override void OnUpdate()
     {
@@ -31,8 +31,8 @@ public sealed class GameStartup : Component
             // The login scene's first frames would make and upload these; the frames that wait for the version do it.
             _sentAhead = true;
             Orlin.ProjectMirel.UI.KitAtlas.Complex().Texture.UploadAhead();
-            LoginScene.SendAhead();
         }
+        else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead();
         if (!Me.Ins.GotVersion) return;
         Log.Info(Category, "client version known, starting");
         Startup();

@@ -40,22 +40,33 @@ public static class LoginScene
     // What the panel's first frames draw, at the sizes the build gives them: their glyphs can be made ahead.
     static readonly (string Text, int Size)[] FirstShown =
     [
-        ("备案信息查询", 16), ("我已阅读并同意", 20), ("《用户协议》《隐私协议》", 20), ("0123456789区服", 26),
-        ("选择服务器 请输入用户名 进入游戏 微信登录 QQ登录 苹果登录 注销 16+ 手机登录 注册账号 账号登录", UiTheme.BodySize),
+        ("选择服务器", UiTheme.BodySize), ("请输入用户名", UiTheme.BodySize), ("进入游戏", UiTheme.BodySize),
+        ("微信登录", UiTheme.BodySize), ("QQ登录", UiTheme.BodySize), ("苹果登录", UiTheme.BodySize), ("注销16+", UiTheme.BodySize),
+        ("手机登录", UiTheme.BodySize), ("注册账号", UiTheme.BodySize), ("账号登录", UiTheme.BodySize),
+        ("备案信息查询", 16), ("我已阅读并同意", 20), ("《用户协议》", 20), ("《隐私协议》", 20), ("0123456789区服", 26),
     ];
 
+    static int _madeAhead;
+
     /// <summary>
-    /// Puts what the scene's first frames would make on the GPU ahead: its atlas, once painted, and the glyph pages with
-    /// the panel's texts, made at the size the design fits the window at. For the frames before the scene that wait.
+    /// Makes ahead, one text a call, what the scene's first frames would: its atlas, once painted, goes to the GPU, then
+    /// the panel's glyphs are made at the size the design fits the window at, then their pages go to the GPU. For the
+    /// frames before the scene that wait, one step a frame so that none of them is held up; true once all is done.
     /// </summary>
-    public static void SendAhead()
+    public static bool MakeAhead()
     {
-        if (_atlasAhead is { IsCompletedSuccessfully: true } painted) painted.Result.Texture.UploadAhead();
-        if (Font.Default is not { } font) return;
+        if (Font.Default is not { } font) return true;
         var pixelsPerUnit = MathF.Min(Engine.Screen.Width / (float)GameUiRoot.DesignWidth, Engine.Screen.Height / (float)GameUiRoot.DesignHeight);
-        foreach (var (text, size) in FirstShown) font.Prepare(text, Font.PixelSize(size * pixelsPerUnit));
-        font.Prepare(LoginFsmManager.VersionText(), Font.PixelSize(VersionSize * pixelsPerUnit));
-        foreach (var page in font.Atlas.Pages) page.UploadAhead();
+        var step = _madeAhead++;
+        if (step == 0 && _atlasAhead is { IsCompletedSuccessfully: true } painted) painted.Result.Texture.UploadAhead();
+        if (step < FirstShown.Length) font.Prepare(FirstShown[step].Text, Font.PixelSize(FirstShown[step].Size * pixelsPerUnit));
+        else if (step == FirstShown.Length) font.Prepare(LoginFsmManager.VersionText(), Font.PixelSize(VersionSize * pixelsPerUnit));
+        else
+        {
+            foreach (var page in font.Atlas.Pages) page.UploadAhead();
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Registers the login scene's builder in place of the empty one.</summary>
