@@ -80,6 +80,8 @@ public sealed class ConvoyScreenTests : IDisposable
 
         stage.ReturnButton!.OnClickEvent!(stage.ReturnButton.Object);
         Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map did not close");
+        // The leaving notice has no answer to wait for: wait until the stand-in has read it, then for any second one.
+        Until(() => _screens.Sent<C2SEscortExitNtf>() > 0, "the server was not told of the leaving");
         _screens.Settle();
         Assert.Equal(1, _screens.Sent<C2SEscortExitNtf>());
         Assert.Equal(0, Me.Ins.ConvoyShipLayerManager.GetTotalCount());

@@ -27,13 +27,7 @@ public static class LuggageTemplates
     {
         var root = ListRow(UILuggage.MiscRowTemplate, RowWidth, RowHeight);
         var row = root.AddComponent<UILgMiscDisplayer>();
-        Face(new SceneObject("Back", root), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
-        var icon = WidgetTemplates.BuildItemIcon();
-        icon.SetParent(root, false);
-        icon.Transform.LocalPosition = new Vector3(-430, 0, 0);
-        var portrait = icon.AddComponent<UILuggagePortrait>();
-        portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        row.Portrait = portrait;
+        var portrait = row.Portrait = Portrait(root);
         row.eventRoot = Listener(portrait);
         row.lbName = Label(root, "lbName", "", 22, 6, -360, 28, Pivot.Left);
         row.lbDesc = Label(root, "lbDesc", "", 20, 6, -360, -20, Pivot.Left, UiTheme.Hint);
@@ -82,20 +76,24 @@ public static class LuggageTemplates
         return list;
     }
 
-    static SceneObject BuildGearRow()
+    /// <summary>A row's back and, at its left, the thing's picture.</summary>
+    static UILuggagePortrait Portrait(SceneObject row)
     {
-        var root = new SceneObject(UILgGearSelector.RowTemplate);
-        var size = root.AddComponent<Sprite>();
-        (size.Width, size.Height) = (RowWidth, RowHeight);
-        var row = root.AddComponent<UILgGearDisplayer>();
-        Face(new SceneObject("Back", root), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
+        Face(new SceneObject("Back", row), "Panel_Inner", RowWidth, RowHeight, 2, sliced: true);
         var icon = WidgetTemplates.BuildItemIcon();
-        icon.SetParent(root, false);
+        icon.SetParent(row, false);
         icon.Transform.LocalPosition = new Vector3(-430, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
+        return portrait;
+    }
+
+    static SceneObject BuildGearRow()
+    {
+        var root = ListRow(UILgGearSelector.RowTemplate, RowWidth, RowHeight);
+        var row = root.AddComponent<UILgGearDisplayer>();
+        var portrait = row.Portrait = Portrait(root);
         portrait.TargetName = Label(root, "TargetName", "", 22, 6, -360, 28, Pivot.Left);
-        row.Portrait = portrait;
         var level = Child(root, "LevelPart", -360, -20);
         row.lbLevel = Label(level, "lbLevel", "", 22, 6, 0, 0, Pivot.Left);
         row.LevelPart = level;
