@@ -12,9 +12,9 @@ public sealed class LoadingScenesTests
     {
         using var stage = new DevSceneStage("Test2");
         var test = SceneObject.FindFirst<Test2>()!;
-        Assert.True(stage.Host.StepUntil(() => stage.Lines("Download texture finished").Any(), 1000, 0.05f));
-        Assert.True(stage.Host.StepUntil(() => test.uiTexture!.MainTexture is not null, 100, 0.05f), "the first icon is not shown");
-        Assert.True(stage.Host.StepUntil(() => stage.Run.Result is not null, 4000, 0.05f));
+        Assert.True(stage.Until(() => stage.Lines("Download texture finished").Any()));
+        Assert.True(stage.Until(() => test.uiTexture!.MainTexture is not null), "the first icon is not shown");
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
         Assert.True(stage.Run.Result);
         Assert.Null(test.uiTexture!.MainTexture);
         var expected = test.name.SelectMany(n => (string[])["Download texture finished : " + n + "@icon_heroes", "Unload texture data."])
@@ -29,7 +29,7 @@ public sealed class LoadingScenesTests
         using var stage = new DevSceneStage("Test2");
         var test = SceneObject.FindFirst<Test2>()!;
         test.name[1] = "card_head_999999";
-        Assert.True(stage.Host.StepUntil(() => stage.Run.Result is not null, 4000, 0.05f));
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
         Assert.False(stage.Run.Result);
         Assert.Single(stage.Errors, l => l.Contains("[Test2]\tcannot load the bundle card_head_999999@icon_heroes", StringComparison.Ordinal));
         Assert.Equal(4, stage.Lines("Download texture finished").Count());
@@ -40,9 +40,9 @@ public sealed class LoadingScenesTests
     public void The_preload_plans_the_stored_report_and_makes_its_first_round_ready_once()
     {
         using var stage = new DevSceneStage("TestResourcesLoader");
-        Assert.True(stage.Host.StepUntil(() => stage.Run.Result is not null, 2000, 0.05f));
+        Assert.True(stage.Until(() => stage.Run.Result is not null));
         Assert.True(stage.Run.Result, string.Join("\n", stage.Errors));
-        Assert.True(stage.Host.StepUntil(() => stage.Lines("PushToPoolManager Finished").Any(), 2000, 0.05f));
+        Assert.True(stage.Until(() => stage.Lines("PushToPoolManager Finished").Any()));
         stage.Host.StepFrames(10);
         var lines = stage.Lines("[" + TestResourcesLoader.Category + "]").Select(l => l[(l.IndexOf('\t') + 1)..]).ToList();
         Assert.Equal(["00000000000  Start", "111111111111  Load battle report complete"], lines[..2]);
@@ -64,13 +64,13 @@ public sealed class LoadingScenesTests
     public void The_pool_push_copies_a_bundles_first_entry_forty_times(bool withTexture, int copied, int finished)
     {
         using var stage = new DevSceneStage("TestResourcesLoader");
-        Assert.True(stage.Host.StepUntil(() => stage.Lines("00000000000  Start").Any(), 200));
+        Assert.True(stage.Until(() => stage.Lines("00000000000  Start").Any()));
         var test = SceneObject.FindFirst<TestResourcesLoader>()!;
         List<BattleResourceItem> items = [new("fx_buff_heal", "effect_buff"), new("fx_buff_heal", "effect_buff")];
         if (withTexture) items.Insert(0, new BattleResourceItem("card_head_140101", "icon_heroes"));
         var calls = 0;
         test.PushToPoolManager(items, () => calls++);
-        Assert.True(stage.Host.StepUntil(() => stage.Lines("Instantiate fx_buff_heal@effect_buff").Any(), 300));
+        Assert.True(stage.Until(() => stage.Lines("Instantiate fx_buff_heal@effect_buff").Any()));
         stage.Host.StepFrames(5);
         Assert.Equal(copied, stage.Lines("[TestResourcesLoader]\tInstantiate fx_buff_heal@effect_buff").Count());
         Assert.Equal(TestResourcesLoader.Copies, stage.Host.World.Roots.Count(o => o.Name.StartsWith("fx_buff_heal", StringComparison.Ordinal) && !o.ActiveSelf));
