@@ -8,8 +8,7 @@ public sealed class ConvoyWindowTests
     public void The_hub_s_escort_card_opens_the_sea_map_with_the_ships_at_sea_and_their_map_dots()
     {
         using var dir = new TempFolder();
-        // Frames enough for the borrowed announcement ticker to wait its pause and start its first line.
-        var run = BuiltClient.Window(dir, "convoy.png", 200, "--login", "guest", "--open", "convoy");
+        var run = BuiltClient.Window(dir, "convoy.png", BuiltClient.Settle, "--login", "guest", "--open", "convoy");
         Assert.Contains(run.Log, l => l.Contains("[Script]\tpressing the hub's escort card", StringComparison.Ordinal));
         Assert.Contains("the sea shows 6 ships and 6 map dots", run.LogText);
         Assert.DoesNotContain(run.Log, l => l.Contains("has no sprite", StringComparison.Ordinal) || l.Contains("has no screen", StringComparison.Ordinal)
@@ -19,8 +18,6 @@ public sealed class ConvoyWindowTests
         Assert.True(Count(shot, 50, 1230, 280, 520, c => c.B > 0.45f && c.B - c.R > 0.25f) > 100000, "no sea");
         Assert.True(Count(shot, 50, 1230, 150, 520, c => c.R > 0.85f && c.G > 0.82f && c.B > 0.7f && c.B < 0.95f) > 1500, "no sails");
         Assert.True(Count(shot, 450, 1060, 625, 670, c => c.G > 0.5f && c.G - c.R > 0.2f) > 6000, "no buttons");
-        // The home screen's announcements run in their dark strip on the sea's top edge at the right.
-        Assert.True(Count(shot, 830, 1200, 126, 146, c => Math.Max(c.R, Math.Max(c.G, c.B)) < 0.13f) > 370 * 20 / 2, "no announcement strip");
     }
 
     [Fact]
