@@ -17,14 +17,11 @@ namespace Game.Tests.DevTools.Scenes;
 sealed class DevSceneStage : IDisposable
 {
     readonly ScratchFolder _folder = new();
-    // A session on a folder without fonts, earlier in the process, leaves the default font unloadable for good.
-    readonly Font? _font = Font.Default;
 
     /// <summary>A stage whose device preferences start as the given preferences file, when one is given.</summary>
     public DevSceneStage(string scene = "BattleTestEditor", string? preferences = null)
     {
         Log = new CapturingLogSink();
-        Font.Default = Game.Tests.UI.Widgets.WidgetFixture.Shipped;
         var streaming = ConfigTables.UseStreamingAssets(_folder);
         if (preferences is not null)
         {
@@ -93,6 +90,5 @@ sealed class DevSceneStage : IDisposable
         DataPaths.Reset();
         Log.Dispose();
         _folder.Dispose();
-        Font.Default = _font;
     }
 }
