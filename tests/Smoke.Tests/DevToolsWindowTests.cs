@@ -36,6 +36,9 @@ public sealed class DevToolsWindowTests
     [InlineData("BundleTest", 500, 780, 220, 500)]
     [InlineData("TestPVE", 90, 540, 140, 620)]
     [InlineData("TestUIMainHeros_kv", 380, 900, 230, 500)]
+    [InlineData("TestOrlinUITabView", 410, 870, 140, 530)]
+    [InlineData("UIEffectsTester", 410, 870, 140, 530)]
+    [InlineData("TestSkillPopup", 310, 970, 150, 570)]
     public void A_test_scene_shows_what_it_drives(string scene, int x0, int x1, int y0, int y1)
     {
         using var dir = new TempFolder();

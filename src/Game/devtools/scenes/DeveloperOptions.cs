@@ -18,9 +18,9 @@ public static class DeveloperOptions
     public const string AfterLoginText = "进入游戏后打开该测试场景";
     const float X = 430;
     const float Top = 268;
-    const float Step = 35;
+    const float Step = 26;
 
-    static readonly ButtonStyle Entry = new("bg_normal", null, 32, 18);
+    static readonly ButtonStyle Entry = new("bg_normal", null, 25, 16);
 
     public static bool Enabled =>
         PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.TryGetValue(Setting, out var value) && value == "true";
@@ -31,7 +31,7 @@ public static class DeveloperOptions
         if (!Enabled) return;
         var list = UiKit.Child(anchor, ObjectName);
         UiKit.Label(list, "Title", Title, UiTheme.BodySize, 30, X, Top);
-        // Two columns beside the login board, the right one first, of up to sixteen entries that fit the 640-unit
+        // Two columns beside the login board, the right one first, of up to twenty-two entries that fit the 640-unit
         // screen: one would run off its bottom.
         var scenes = DevSceneList.All;
         var perColumn = (scenes.Length + 1) / 2;

@@ -205,6 +205,13 @@ static partial class TestScenes
     /// <summary>The all-in-one bag over the gear and skill tables.</summary>
     public static void Luggage(DevSceneRun run) => Panel<UILuggage, TestLuggage>(run, LuggageIntents.TemplateName, (test, panel) => test.Luggage = panel);
 
+    /// <summary>The bag's skill list, shown with the bag around it.</summary>
+    public static void ReusableAnimator(DevSceneRun run) => Panel<UILuggage, TestReusableAnimator>(run, LuggageIntents.TemplateName, (test, panel) =>
+    {
+        (test.Luggage, test.List, test.ScrollBar) = (panel, panel.SkillList, panel.SkillList?.ScrollBar);
+        panel.Object.SetActive(true);
+    });
+
     /// <summary>The skill upgrader on five copies of a sample skill.</summary>
     public static void SkillUpgrader(DevSceneRun run) =>
         Panel<UILgSkillUpgrader, TestSkillUpgrader>(run, LuggageSkillUpgradeIntents.TemplateName, (test, panel) => test.Upgrader = panel);
@@ -218,16 +225,22 @@ static partial class TestScenes
     /// </summary>
     static void Panel<TPanel, THarness>(DevSceneRun run, string template, Action<THarness, TPanel> bind) where TPanel : Component where THarness : Component, new()
     {
+        var anchor = BlockingInterface();
+        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
+        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
+        run.Report(panel is not null);
+    }
+
+    /// <summary>The interface, its globals with their loading screen, which holds the screen blocker that panels' effects use.</summary>
+    static SceneObject BlockingInterface()
+    {
         if (GlobalManager.Instance is null)
         {
             var globals = new SceneObject(GlobalManager.ObjectName);
             LoadingUI.Build(new SceneObject(nameof(LoadingUI), globals));
             globals.AddComponent<GlobalManager>();
         }
-        var anchor = Interface();
-        var panel = Orlin.ProjectMirel.UI.Util.UILoader.Load<TPanel>(template, LuggageIntents.Bundle, anchor);
-        if (panel is not null) bind(anchor.AddComponent<THarness>(), panel);
-        run.Report(panel is not null);
+        return Interface();
     }
 
     static SceneObject Interface()

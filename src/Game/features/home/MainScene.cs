@@ -63,7 +63,7 @@ public static class MainScene
     /// One template per figure name ("Hero_1"...), holding the game's character view of the sample character of the
     /// hero's profession and gender.
     /// </summary>
-    static void RegisterHeroFigures(Templates templates)
+    internal static void RegisterHeroFigures(Templates templates)
     {
         foreach (var hero in HeroConfig.Heroes.GroupBy(h => h.ModelName).Select(g => g.First()))
         {
