@@ -247,4 +247,28 @@ public sealed class TextTests
         Assert.Equal(10f, (xs.Min() + xs.Max()) / 2f, 0);
         Assert.InRange((ys.Min() + ys.Max()) / 2f, 20f - 4f, 20f + 4f);
     }
+
+    [Fact]
+    public void A_default_font_missing_from_one_streaming_folder_is_read_from_the_next()
+    {
+        var before = Font.Default;
+        using var fontless = new TempFolder();
+        using var log = new CapturingLogSink();
+        try
+        {
+            Font.Default = null;
+            DataPaths.Override(streamingAssets: fontless.Path);
+            Assert.Null(Font.Default);
+            Assert.Null(Font.Default);
+            Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
+
+            DataPaths.Override(streamingAssets: Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
+            Assert.NotNull(Font.Default);
+        }
+        finally
+        {
+            DataPaths.Reset();
+            Font.Default = before;
+        }
+    }
 }

@@ -17,7 +17,9 @@ public sealed class Font
 
     static Font? _default;
     static bool _defaultTried;
-    static Task<Font?>? _defaultAhead;
+    // The folder the default was read from; a failed read is tried again once the folder changes.
+    static string? _defaultFolder;
+    static (string Folder, Task<Font?> Read)? _defaultAhead;
 
     readonly FontFace[] _faces;
     readonly Dictionary<int, (int Face, int Glyph)> _resolved = [];
@@ -37,23 +39,28 @@ public sealed class Font
 
     /// <summary>
     /// The font text draws with unless told otherwise: loaded on first use from the shipped faces in the
-    /// streaming assets folder. Null when they could not be loaded (logged once, naming the file).
+    /// streaming assets folder. Null when they could not be loaded (logged once, naming the file); read again
+    /// when the streaming assets folder has changed since. Setting null forgets it, to be read on next use.
     /// </summary>
     public static Font? Default
     {
         get
         {
-            if (!_defaultTried)
+            var folder = DataPaths.StreamingAssets;
+            if (!_defaultTried || (_default is null && _defaultFolder != folder))
             {
                 _defaultTried = true;
-                _default = _defaultAhead is { } ahead ? ahead.GetAwaiter().GetResult() : LoadShipped(DataPaths.StreamingAssets);
+                _defaultFolder = folder;
+                _default = _defaultAhead is { } ahead && ahead.Folder == folder ? ahead.Read.GetAwaiter().GetResult() : LoadShipped(folder);
+                _defaultAhead = null;
             }
             return _default;
         }
         set
         {
             _default = value;
-            _defaultTried = true;
+            _defaultTried = value is not null;
+            _defaultFolder = null;
         }
     }
 
@@ -63,7 +70,9 @@ public sealed class Font
     /// </summary>
     public static void LoadDefaultAhead()
     {
-        if (!_defaultTried) _defaultAhead ??= Task.Run(() => LoadShipped(DataPaths.StreamingAssets));
+        if (_defaultTried || _defaultAhead is not null) return;
+        var folder = DataPaths.StreamingAssets;
+        _defaultAhead = (folder, Task.Run(() => LoadShipped(folder)));
     }
 
     public IReadOnlyList<FontFace> Faces => _faces;
