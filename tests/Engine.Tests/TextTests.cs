@@ -193,6 +193,22 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void Text_prepared_at_a_pixel_size_draws_at_that_size_without_making_a_glyph()
+    {
+        var font = new Font(Shipped.Faces);
+        const string text = "版本号: 1.0 进入游戏";
+        font.Prepare(text, 27);
+        var page = Assert.Single(font.Atlas.Pages);
+        var version = page.Version;
+        // Laid out at 24 units and drawn 1.125 screen pixels a unit, as a label is on a 1280x720 window.
+        var list = new DrawList();
+        list.BeginCamera("cam", Matrix4x4.Identity, new RectF(0, 0, 1280, 720), null);
+        font.Layout(text, Size24).Draw(list, Matrix4x4.Identity, Color.White, 27f / 24);
+        Assert.Equal(text.Count(c => c != ' ') * 6, list.IndexCount);
+        Assert.Equal(version, page.Version);
+    }
+
+    [Fact]
     public void Glyphs_made_one_after_another_land_on_their_page_as_their_face_rasterises_them()
     {
         // A large glyph first, so the smaller ones after it are made in a buffer longer than they need.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Engine;
 
@@ -151,6 +152,17 @@ public sealed class Font
             if (g != 0) return (i, g);
         }
         return null;
+    }
+
+    /// <summary>Makes the glyphs of a text at a pixel size now, so that the frame that first draws it does not.</summary>
+    public void Prepare(string text, int pixelSize)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune)) continue;
+            var (face, glyph) = Resolve(rune.Value);
+            GetGlyph(face, glyph, pixelSize);
+        }
     }
 
     /// <summary>The rasterised image of a glyph at a pixel size, made and packed on first use.</summary>

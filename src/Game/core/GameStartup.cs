@@ -21,17 +21,18 @@ public sealed class GameStartup : Component
         SdkWrapper.Startup();
     }
 
-    bool _sentAhead;
+    bool _sentAhead, _madeAhead;
 
     protected override void OnUpdate()
     {
         if (bStarted || GlobalManager.Instance?.Initialized != true) return;
         if (!_sentAhead)
         {
-            // The login panel's frame would upload the shared UI atlas; the frames that wait for the version do it.
+            // The login scene's first frames would make and upload these; the frames that wait for the version do it.
             _sentAhead = true;
             Orlin.ProjectMirel.UI.KitAtlas.Complex().Texture.UploadAhead();
         }
+        else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead();
         if (!Me.Ins.GotVersion) return;
         Log.Info(Category, "client version known, starting");
         Startup();

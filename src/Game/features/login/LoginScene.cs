@@ -35,6 +35,40 @@ public static class LoginScene
         .Add(UILoginServerInfo.StateSprite(2), TextureFactory.RoundedRect(48, 24, 8, Color.FromBytes(140, 140, 150), "weihu"), SpriteBorder.All(8))
         .Build();
 
+    const int VersionSize = 20;
+
+    // What the panel's first frames draw, at the sizes the build gives them: their glyphs can be made ahead.
+    static readonly (string Text, int Size)[] FirstShown =
+    [
+        ("选择服务器", UiTheme.BodySize), ("请输入用户名", UiTheme.BodySize), ("进入游戏", UiTheme.BodySize),
+        ("微信登录", UiTheme.BodySize), ("QQ登录", UiTheme.BodySize), ("苹果登录", UiTheme.BodySize), ("注销16+", UiTheme.BodySize),
+        ("手机登录", UiTheme.BodySize), ("注册账号", UiTheme.BodySize), ("账号登录", UiTheme.BodySize),
+        ("备案信息查询", 16), ("我已阅读并同意", 20), ("《用户协议》", 20), ("《隐私协议》", 20), ("0123456789区服", 26),
+    ];
+
+    static int _madeAhead;
+
+    /// <summary>
+    /// Makes ahead, one text a call, what the scene's first frames would: its atlas, once painted, goes to the GPU, then
+    /// the panel's glyphs are made at the size the design fits the window at, then their pages go to the GPU. For the
+    /// frames before the scene that wait, one step a frame so that none of them is held up; true once all is done.
+    /// </summary>
+    public static bool MakeAhead()
+    {
+        if (Font.Default is not { } font) return true;
+        var pixelsPerUnit = MathF.Min(Engine.Screen.Width / (float)GameUiRoot.DesignWidth, Engine.Screen.Height / (float)GameUiRoot.DesignHeight);
+        var step = _madeAhead++;
+        if (step == 0 && _atlasAhead is { IsCompletedSuccessfully: true } painted) painted.Result.Texture.UploadAhead();
+        if (step < FirstShown.Length) font.Prepare(FirstShown[step].Text, Font.PixelSize(FirstShown[step].Size * pixelsPerUnit));
+        else if (step == FirstShown.Length) font.Prepare(LoginFsmManager.VersionText(), Font.PixelSize(VersionSize * pixelsPerUnit));
+        else
+        {
+            foreach (var page in font.Atlas.Pages) page.UploadAhead();
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Registers the login scene's builder in place of the empty one.</summary>
     public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_LOGIN, Build);
 
@@ -60,7 +94,7 @@ public static class LoginScene
         step1.fsm = fsm;
         step1.step2 = step2;
         step1.LogBg = background.Object;
-        step1.lbVersion = Text(root, "lbVersion", 20, new Vector3(-540, 295, 0), Pivot.Left);
+        step1.lbVersion = Text(root, "lbVersion", VersionSize, new Vector3(-540, 295, 0), Pivot.Left);
         step1.loadingRoot = new SceneObject("loadingRoot", root);
         Painted(new SceneObject("BarBack", step1.loadingRoot), atlas, "white", 700, 16, BarBack, 10).Transform.LocalPosition = new Vector3(0, -260, 0);
         var bar = Painted(new SceneObject("spProgressBar", step1.loadingRoot), atlas, "white", 700, 16, Bar, 11);
