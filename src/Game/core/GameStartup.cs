@@ -22,6 +22,7 @@ public sealed class GameStartup : Component
     }
 
     bool _sentAhead, _madeAhead;
+    int _aheadStep;
 
     protected override void OnUpdate()
     {
@@ -32,7 +33,7 @@ public sealed class GameStartup : Component
             _sentAhead = true;
             Orlin.ProjectMirel.UI.KitAtlas.Complex().Texture.UploadAhead();
         }
-        else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead();
+        else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead(_aheadStep++);
         if (!Me.Ins.GotVersion) return;
         Log.Info(Category, "client version known, starting");
         Startup();

@@ -46,18 +46,15 @@ public static class LoginScene
         ("备案信息查询", 16), ("我已阅读并同意", 20), ("《用户协议》", 20), ("《隐私协议》", 20), ("0123456789区服", 26),
     ];
 
-    static int _madeAhead;
-
     /// <summary>
     /// Makes ahead, one text a call, what the scene's first frames would: its atlas, once painted, goes to the GPU, then
     /// the panel's glyphs are made at the size the design fits the window at, then their pages go to the GPU. For the
-    /// frames before the scene that wait, one step a frame so that none of them is held up; true once all is done.
+    /// frames before the scene that wait, one step a frame (0, 1, ...) so that none of them is held up; true once all is done.
     /// </summary>
-    public static bool MakeAhead()
+    public static bool MakeAhead(int step)
     {
         if (Font.Default is not { } font) return true;
         var pixelsPerUnit = MathF.Min(Engine.Screen.Width / (float)GameUiRoot.DesignWidth, Engine.Screen.Height / (float)GameUiRoot.DesignHeight);
-        var step = _madeAhead++;
         if (step == 0 && _atlasAhead is { IsCompletedSuccessfully: true } painted) painted.Result.Texture.UploadAhead();
         if (step < FirstShown.Length) font.Prepare(FirstShown[step].Text, Font.PixelSize(FirstShown[step].Size * pixelsPerUnit));
         else if (step == FirstShown.Length) font.Prepare(LoginFsmManager.VersionText(), Font.PixelSize(VersionSize * pixelsPerUnit));
