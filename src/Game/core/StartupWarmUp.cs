@@ -8,13 +8,15 @@ using ProtoBuf;
 /// file's reader and the serializer for the body-type files and the protocol's messages are prepared, the index of
 /// graph actions built and the login screen's graph read, so that the main thread does not do it when it comes. Every
 /// step the start-up takes still happens in its order; this only makes them cheaper. The messages, needed only once a
-/// player logs in, are prepared after <c>first</c> (the stand-in coming up) so as not to hold it up: both build on the
-/// serializer's one shared model.
+/// player logs in, are prepared once <c>first</c> (the stand-in coming up) is done and the login panel has shown
+/// (<see cref="PanelShown"/>): both build on the serializer's one shared model, and before the panel the preparation
+/// only competes with the window and the boot for the processor and the collector.
 /// </summary>
 public static class StartupWarmUp
 {
     const string Category = "Startup";
     static Task? _running;
+    static readonly TaskCompletionSource _panelShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
     static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.KitAtlas.ComplexPath];
@@ -29,8 +31,11 @@ public static class StartupWarmUp
         Run(PreferenceStore.PrepareReader);
         Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
-        first.ContinueWith(_ => Run(Messages), TaskScheduler.Default);
+        Task.WhenAll(first, _panelShown.Task).ContinueWith(_ => Run(Messages), TaskScheduler.Default);
     });
+
+    /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
+    public static void PanelShown() => _panelShown.TrySetResult();
 
     // The login screen checks the shipped UI atlas against the kit's sprite list; the list's first walk loads most of
     // the art kit's code, which is then warm for the main thread.

@@ -116,8 +116,11 @@ public sealed class LoginManager : OrlinUIBase
     // The first frame a player can act on: the window says when it reached the screen.
     protected override void DoShowOnscreen()
     {
-        if (LoginFsmStep2Manager.curSelectServer is { } server && btnEnterGame is { Object.ActiveInHierarchy: true })
-            EngineHost.Current?.AnnounceShown("the login panel with server " + server.Name);
+        if (LoginFsmStep2Manager.curSelectServer is not { } server || btnEnterGame is not { Object.ActiveInHierarchy: true }) return;
+        var host = EngineHost.Current;
+        host?.AnnounceShown("the login panel with server " + server.Name);
+        // In the next frame: this one is on the screen by then.
+        host?.MainThread.Post(StartupWarmUp.PanelShown);
     }
 
     protected override void DoClearData()
