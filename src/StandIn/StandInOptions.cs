@@ -37,6 +37,12 @@ public sealed class StandInOptions
     public bool PrepareInBackground { get; init; }
 
     /// <summary>
+    /// With <see cref="PrepareInBackground"/>: the feature requests are registered only once this has ended, for a host
+    /// whose own start comes first (the client's window and login screen); the requests that need them wait meanwhile.
+    /// </summary>
+    public Task? PrepareAfter { get; init; }
+
+    /// <summary>
     /// The development switch of builds without account login: the front end takes any typed name as an account.
     /// Off, it takes only the login ids the operator host issued.
     /// </summary>

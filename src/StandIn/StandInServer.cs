@@ -27,6 +27,8 @@ public sealed class StandInServer : IDisposable
     readonly GamePhase _game;
     readonly ChangeSignal _changed = new();
     readonly Task _registered;
+    // Steps that wait for the registration to end; null once it has.
+    List<Action<StandInServer>>? _afterRegistration = [];
     volatile int _registeringThread;
     Shops.BuyFunctions? _buyFunctions;
     Formations.FormationRequests? _formations;
@@ -55,27 +57,57 @@ public sealed class StandInServer : IDisposable
         {
             _registered = Task.CompletedTask;
             StandInFeatures.Register(this);
+            EndRegistration();
             return;
         }
-        _registered = Task.Run(() =>
+        _registered = (options.PrepareAfter ?? Task.CompletedTask).ContinueWith(_ =>
         {
             _registeringThread = Environment.CurrentManagedThreadId;
             try
             {
                 StandInFeatures.Register(this);
+                EndRegistration();
             }
             catch (Exception e)
             {
                 Log.Error(Category, "the feature requests were not registered: " + e);
                 throw;
             }
-        });
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Waits while the feature requests are registered on a worker; their registration itself goes straight on.</summary>
     void Registered()
     {
         if (!_registered.IsCompleted && Environment.CurrentManagedThreadId != _registeringThread) _registered.Wait();
+    }
+
+    /// <summary>
+    /// Runs the step on the registered features without waiting for them: at once when they are registered, else on
+    /// the registering worker before anyone who waits for them goes on.
+    /// </summary>
+    internal void AfterRegistration(Action<StandInServer> step)
+    {
+        lock (_gate)
+        {
+            if (_afterRegistration is { } waiting)
+            {
+                waiting.Add(step);
+                return;
+            }
+        }
+        step(this);
+    }
+
+    void EndRegistration()
+    {
+        List<Action<StandInServer>> waiting;
+        lock (_gate)
+        {
+            waiting = _afterRegistration!;
+            _afterRegistration = null;
+        }
+        foreach (var step in waiting) step(this);
     }
 
     /// <summary>

@@ -23,7 +23,8 @@ sealed class Purchases
     {
         _server = server;
         _payKey = payKey;
-        if (server is not null) server.Charges.NoticeKey = payKey;
+        // The endpoints may start while the game server still registers its requests: they do not wait for the ledger.
+        server?.AfterRegistration(s => s.Charges.NoticeKey = payKey);
     }
 
     public async Task Answer(HttpListenerRequest request, HttpListenerResponse response)

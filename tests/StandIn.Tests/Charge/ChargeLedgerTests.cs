@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Charge;
+using StandIn.Operator;
 
 namespace StandIn.Tests.Charge;
 
@@ -15,6 +16,20 @@ public sealed class ChargeLedgerTests : StandInTest
         var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         server.Charges.NoticeKey = Key;
         return server;
+    }
+
+    // A host that registers the requests later (the client, once its login panel shows) starts its operator endpoints
+    // first: they must not wait for the ledger, which still takes their key when it comes.
+    [Fact]
+    public async Task Operator_endpoints_start_before_the_requests_are_registered_and_the_ledger_takes_their_key()
+    {
+        var hold = new TaskCompletionSource();
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock, PrepareInBackground = true, PrepareAfter = hold.Task });
+        var starting = Task.Run(() => new OperatorEndpoints(new OperatorOptions { PayKey = Key, Server = server }));
+        using var endpoints = await starting.WaitAsync(TimeSpan.FromSeconds(30));
+
+        hold.SetResult();
+        Assert.Equal(Key, server.Charges.NoticeKey);
     }
 
     [Fact]
