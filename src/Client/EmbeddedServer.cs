@@ -21,10 +21,13 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// <summary>
     /// Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in, and the
     /// server's clock starts at <paramref name="serverStart"/> (its local time) when given, else it is the machine's.
+    /// The game server reads its tables and registers its requests once <paramref name="prepareAfter"/> has ended, when
+    /// given: the endpoints that the client's start asks answer before that.
     /// </summary>
-    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null)
+    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null)
     {
-        StandInServer.Prepare();
+        if (prepareAfter is null) StandInServer.Prepare();
+        else prepareAfter.ContinueWith(_ => StandInServer.Prepare(), TaskScheduler.Default);
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         if (!settings.TryGetValue("ClientVersionUrl", out var encoded) || Decode(encoded) is not { IsLoopback: true, Scheme: "http" } url)
         {
@@ -42,6 +45,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
             PrepareInBackground = true,
+            PrepareAfter = prepareAfter,
             Clock = serverStart is { } start ? ShiftedClock.StartingAt(start.AddMilliseconds(-StandInOptions.DefaultTimeZoneRawOffsetMs)) : TimeProvider.System,
         }, out var error);
         if (server is null)

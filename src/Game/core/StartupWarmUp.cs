@@ -37,6 +37,9 @@ public static class StartupWarmUp
     /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
     public static void PanelShown() => _panelShown.TrySetResult();
 
+    /// <summary>Ends once the login panel has shown.</summary>
+    public static Task PanelOnScreen => _panelShown.Task;
+
     // The login screen checks the shipped UI atlas against the kit's sprite list; the list's first walk loads most of
     // the art kit's code, which is then warm for the main thread.
     static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
