@@ -24,7 +24,7 @@ public sealed class ChargeLedgerTests : StandInTest
     public async Task Operator_endpoints_start_before_the_requests_are_registered_and_the_ledger_takes_their_key()
     {
         var hold = new TaskCompletionSource();
-        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock, PrepareInBackground = true, PrepareAfter = hold.Task });
+        var server = Start(new StandInOptions { Clock = Clock, PrepareInBackground = true, PrepareAfter = hold.Task });
         var starting = Task.Run(() => new OperatorEndpoints(new OperatorOptions { PayKey = Key, Server = server }));
         using var endpoints = await starting.WaitAsync(TimeSpan.FromSeconds(30));
 
