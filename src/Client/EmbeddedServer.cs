@@ -21,8 +21,8 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// <summary>
     /// Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in, and the
     /// server's clock starts at <paramref name="serverStart"/> (its local time) when given, else it is the machine's.
-    /// The game server reads its tables and registers its requests once <paramref name="prepareAfter"/> has ended, when
-    /// given: the endpoints that the client's start asks answer before that.
+    /// The game server reads its players and tables and registers its requests once <paramref name="prepareAfter"/> has
+    /// ended, when given: the endpoints that the client's start asks answer before that.
     /// </summary>
     public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null)
     {

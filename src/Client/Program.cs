@@ -26,8 +26,9 @@ var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // to enter the game); a sample that shows figures at once parses them inline.
 CharactersSkeletonDataList.UsingThread = playsTheGame;
 Font.LoadDefaultAhead();
-// A plain start shows the login panel before anyone can log in: the stand-in's game server reads its tables and
-// registers its requests after it (or after a few seconds, should it not show), not beside the window and the boot.
+// A plain start shows the login panel before anyone can log in: the stand-in's game server reads its players and
+// tables and registers its requests after it (or after a few seconds, should it not show), not beside the window and
+// the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter)) : null;
 if (playsTheGame) StartupWarmUp.Start(server!);

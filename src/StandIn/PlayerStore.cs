@@ -34,7 +34,8 @@ public sealed class PlayerStore
     ulong _nextPlayerId = 10001;
 
     /// <param name="inBackground">Reads the files on a worker and returns at once (a failure to read them is logged).</param>
-    public PlayerStore(string? folder, string defaultAccount, bool inBackground = false)
+    /// <param name="openAfter">In the background, the files are read once this has ended.</param>
+    public PlayerStore(string? folder, string defaultAccount, bool inBackground = false, Task? openAfter = null)
     {
         _folder = folder;
         if (!inBackground)
@@ -42,7 +43,7 @@ public sealed class PlayerStore
             Open(defaultAccount);
             return;
         }
-        _opening = Task.Run(() =>
+        _opening = (openAfter ?? Task.CompletedTask).ContinueWith(_ =>
         {
             _openingThread = Environment.CurrentManagedThreadId;
             try
@@ -55,7 +56,7 @@ public sealed class PlayerStore
                 Log.Error(Category, $"player files in {folder} not read: {e.Message}");
                 MarkOpen();
             }
-        });
+        }, TaskScheduler.Default);
     }
 
     void Open(string defaultAccount)

@@ -37,8 +37,9 @@ public sealed class StandInOptions
     public bool PrepareInBackground { get; init; }
 
     /// <summary>
-    /// With <see cref="PrepareInBackground"/>: the feature requests are registered only once this has ended, for a host
-    /// whose own start comes first (the client's window and login screen); the requests that need them wait meanwhile.
+    /// With <see cref="PrepareInBackground"/>: the player files are read and the feature requests registered only once
+    /// this has ended, for a host whose own start comes first (the client's window and login screen); the connections
+    /// and members that need them wait meanwhile.
     /// </summary>
     public Task? PrepareAfter { get; init; }
 

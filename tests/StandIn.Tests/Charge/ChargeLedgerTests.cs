@@ -18,10 +18,10 @@ public sealed class ChargeLedgerTests : StandInTest
         return server;
     }
 
-    // A host that registers the requests later (the client, once its login panel shows) starts its operator endpoints
-    // first: they must not wait for the ledger, which still takes their key when it comes.
+    // A host that opens the players and registers the requests later (the client, once its login panel shows) starts its
+    // operator endpoints first: they must not wait for either, and the ledger still takes their key when it comes.
     [Fact]
-    public async Task Operator_endpoints_start_before_the_requests_are_registered_and_the_ledger_takes_their_key()
+    public async Task Operator_endpoints_start_before_the_players_and_requests_are_ready_and_the_ledger_takes_their_key()
     {
         var hold = new TaskCompletionSource();
         var server = Start(new StandInOptions { Clock = Clock, PrepareInBackground = true, PrepareAfter = hold.Task });
@@ -30,6 +30,7 @@ public sealed class ChargeLedgerTests : StandInTest
 
         hold.SetResult();
         Assert.Equal(Key, server.Charges.NoticeKey);
+        Assert.NotNull(server.Players.Find("guest")?.Player);
     }
 
     [Fact]
