@@ -95,7 +95,11 @@ public sealed partial class Squander : Component
         I = this;
         // The judgment machine's graph ships inside the game, so every controller has one.
         conditionalJudgment = TutorialTemplates.BuildJudgment(Object);
+        // The flags outlive a controller: a new one (a new game in the same process) starts as the first did, with no
+        // lesson running, judging stopped and no judgment deferred to a battle an earlier game never entered.
         isUnderGuide = false;
+        IsUnderJudge = true;
+        isDeferredJudge = false;
     }
 
     protected override void OnStart()

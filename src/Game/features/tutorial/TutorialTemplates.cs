@@ -14,8 +14,16 @@ public static class TutorialTemplates
     /// <summary>The stages whose objects ship: the guided path up to the supporter lesson, and the trial tower's lesson.</summary>
     public static readonly int[] ShippedStages = [1, 2, 3, 4, 5, 6, 7, 20];
 
-    const int NpcDepth = 2, BoxDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
+    const int BoxDepth = 2, NpcDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
+
+    // The dialogue board spans the height from 70 down to -110: on the home screen that is below the ticker strip (its
+    // bottom at 73) and above the heroes' level plates and the main buttons' band (from -138 down). The pictures keep
+    // the portraits' 4:5 shape.
+    const int BoardWidth = 880, BoardHeight = 180, BoardY = -20, BoardInset = 10;
+    const int PictureWidth = 136, PictureHeight = 170;
+    const int StoryWidth = 580, StoryHeight = 116, StoryTop = 40;
+    const int PlateWidth = 160, PlateHeight = 32, PlateY = 62;
 
     public static void Register(Templates templates)
     {
@@ -37,13 +45,17 @@ public static class TutorialTemplates
 
     public const string SlidePicturePath = "Texture/Guidance/Draft";
 
-    /// <summary>The slide frame: a board with the slide on its right, the character and his name on its left, the sentence below.</summary>
+    /// <summary>
+    /// The slide frame: a board with the slide on its right, the character and his name on its left, the sentence
+    /// below. It spans the height from 170 down to -230, so that on the home screen the feature buttons with their
+    /// countdown stay in sight above it and the main buttons below.
+    /// </summary>
     static SceneObject BuildDraftFrame()
     {
         var root = new SceneObject("Draft");
         var displayer = root.AddComponent<DraftDisplayer>();
-        var content = Child(root, "content", 0, 40);
-        Sprite(content, "Board", "Panel_Board", 700, 420, BoxDepth, sliced: true);
+        var content = Child(root, "content", 0, -30);
+        Sprite(content, "Board", "Panel_Board", 700, 400, BoxDepth, sliced: true);
         var npc = Child(content, "NPC", -230, 30).AddComponent<TextureWidget>();
         (npc.Width, npc.Height, npc.Depth) = (180, 240, TextDepth);
         displayer.NPC = npc;
@@ -52,7 +64,7 @@ public static class TutorialTemplates
         displayer.NPCName = Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
         var slideBack = Sprite(content, "SlideBack", "Panel_Inner", 420, 246, TextDepth, 100, 40, sliced: true);
         displayer.Root = Child(slideBack.Object, "Root").Transform;
-        var story = Label(content, "StoryLabel", "", 22, TextDepth + 1, -320, -145, Pivot.TopLeft, Color.White);
+        var story = Label(content, "StoryLabel", "", 22, TextDepth + 1, -320, -140, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 640, 56);
         displayer.StoryLabel = story;
         var animation = Child(root, "animation");
@@ -106,19 +118,25 @@ public static class TutorialTemplates
         (shade.Width, shade.Height, shade.Depth) = (LoadRect.ValidWidth, LoadRect.ValidHeight, 0);
     }
 
-    /// <summary>The dialogue: a picture on each side above the box, the name plates at its top corners, the sentence inside.</summary>
+    /// <summary>
+    /// The dialogue: one board across the middle of the screen that holds all of it, the speaker's picture at his end
+    /// and his name plate over the sentence on his side, so that nothing of it reaches the controls around it or the
+    /// mask's hole below.
+    /// </summary>
     static void BuildNpc(SceneObject root)
     {
-        var npc = Child(root, Init.NpcName, 0, 60);
-        var content = Child(npc, "content");
-        var left = Picture(content, "left_dialog_npc", -400);
-        var right = Picture(content, "right_dialog_npc", 400);
-        var box = Child(content, "box", 0, -20);
-        PopupBoard(box, 760, 130, BoxDepth, name: "Frame");
-        var story = Label(content, "story_label", "", 24, TextDepth, -350, 20, Pivot.TopLeft, Color.White);
-        (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 700, 90);
-        var nameLeft = NamePlate(content, "name_left", -260);
-        var nameRight = NamePlate(content, "name_right", 260);
+        var npc = Child(root, Init.NpcName);
+        var content = Child(npc, "content", 0, BoardY);
+        var box = Child(content, "box");
+        PopupBoard(box, BoardWidth, BoardHeight, BoxDepth, name: "Frame");
+        var pictureX = BoardWidth / 2 - BoardInset - PictureWidth / 2;
+        var left = Picture(content, "left_dialog_npc", -pictureX);
+        var right = Picture(content, "right_dialog_npc", pictureX);
+        var story = Label(content, "story_label", "", 24, TextDepth, -StoryWidth / 2, StoryTop, Pivot.TopLeft, Color.White);
+        (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, StoryWidth, StoryHeight);
+        var plateX = (StoryWidth - PlateWidth) / 2;
+        var nameLeft = NamePlate(content, "name_left", -plateX);
+        var nameRight = NamePlate(content, "name_right", plateX);
         var animation = Child(npc, "animation");
         Fade(animation, "npc_left_show", left.Object, 0, 1, 0.3f);
         Fade(animation, "npc_right_show", right.Object, 0, 1, 0.3f);
@@ -132,15 +150,15 @@ public static class TutorialTemplates
 
     static TextureWidget Picture(SceneObject parent, string name, float x)
     {
-        var picture = Child(parent, name, x, 30).AddComponent<TextureWidget>();
-        (picture.Width, picture.Height, picture.Depth) = (240, 320, NpcDepth);
+        var picture = Child(parent, name, x, 0).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth) = (PictureWidth, PictureHeight, NpcDepth);
         return picture;
     }
 
     static SceneObject NamePlate(SceneObject parent, string name, float x)
     {
-        var plate = Child(parent, name, x, 58);
-        Face(plate, "Panel_Title", 180, 40, TextDepth, sliced: true).Color = Plate;
+        var plate = Child(parent, name, x, PlateY);
+        Face(plate, "Panel_Title", PlateWidth, PlateHeight, TextDepth, sliced: true).Color = Plate;
         Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
         plate.SetActive(false);
         return plate;

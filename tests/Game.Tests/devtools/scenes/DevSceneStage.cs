@@ -17,6 +17,7 @@ namespace Game.Tests.DevTools.Scenes;
 sealed class DevSceneStage : IDisposable
 {
     readonly ScratchFolder _folder = new();
+    readonly IDisposable _resourceGroups;
 
     /// <summary>A stage whose device preferences start as the given preferences file, when one is given.</summary>
     public DevSceneStage(string scene = "BattleTestEditor", string? preferences = null)
@@ -36,6 +37,8 @@ sealed class DevSceneStage : IDisposable
             if (Directory.Exists(from)) Directory.CreateSymbolicLink(to, from);
             else File.CreateSymbolicLink(to, from);
         }
+        // The process's resource groups are whatever the first session read them from; the scene's bundles need the package's.
+        _resourceGroups = Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
         Host = new HeadlessHost(1136, 640);
         Run = new DevSceneRun(Path.Combine(_folder.Root, "out"));
         DevScenes.Start(Host, DevScenes.Find(scene)!, Run);
@@ -88,6 +91,7 @@ sealed class DevSceneStage : IDisposable
         ConfigBundleSaver.Dispose();
         Me.ResetForTests();
         DataPaths.Reset();
+        _resourceGroups.Dispose();
         Log.Dispose();
         _folder.Dispose();
     }

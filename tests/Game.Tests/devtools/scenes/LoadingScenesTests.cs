@@ -15,7 +15,7 @@ public sealed class LoadingScenesTests
         Assert.True(stage.Until(() => stage.Lines("Download texture finished").Any()));
         Assert.True(stage.Until(() => test.uiTexture!.MainTexture is not null), "the first icon is not shown");
         Assert.True(stage.Until(() => stage.Run.Result is not null));
-        Assert.True(stage.Run.Result);
+        Assert.True(stage.Run.Result, string.Join("\n", stage.Errors));
         Assert.Null(test.uiTexture!.MainTexture);
         var expected = test.name.SelectMany(n => (string[])["Download texture finished : " + n + "@icon_heroes", "Unload texture data."])
             .Concat(test.heroName.SelectMany(n => (string[])["Download finished : " + n + "@hero", "Unload hero data."])).Append("FINISHED");

@@ -79,6 +79,9 @@ public sealed class LessonTests
     public void A_finished_guided_path_is_told_to_the_server_once_unless_it_knew(uint progress, bool told)
     {
         using var lesson = new LessonSession(progress);
+        // Entering the main scene starts no judging once stage 19 is done; the commit of the path's last stage does.
+        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        LessonSession.Controller.StartJudge();
         Assert.True(lesson.Until(() => !LessonSession.Controller.Judging), lesson.Session.RecentTraffic);
         Assert.True(lesson.Until(() => LessonSession.Controller.IsStageFinished(32)) || !told);
         lesson.Session.Advance(1);
