@@ -379,7 +379,7 @@ public sealed class PlayerStore
             {
                 if (account.Player == null || _reserved.Contains(account.Id)) return false;
                 using var stream = new MemoryStream();
-                Serializer.Serialize(stream, new StoredAccount { Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social, LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay, Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy, Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery });
+                Serializer.Serialize(stream, StoredAccount.Of(account));
                 bytes = stream.ToArray();
             }
             string path = PathOf(account.Id);
@@ -419,7 +419,7 @@ public sealed class PlayerStore
                 MoveAside(path, fileId, problem);
                 continue;
             }
-            var account = new Account(stored!.Key, stored.Id) { Player = stored.Player, Settings = stored.Settings ?? new SettingProto(), Social = stored.Social ?? new(), LeagueFormations = stored.LeagueFormations ?? [], LeagueSeasons = stored.LeagueSeasons ?? [], CountsDay = stored.CountsDay, Trial = stored.Trial ?? new(), Charge = stored.Charge ?? new(), Tasks = stored.Tasks ?? new(), Convoy = stored.Convoy ?? new(), Recharges = stored.Recharges ?? new(), Carnival = stored.Carnival ?? new(), Robbery = stored.Robbery ?? new() };
+            var account = stored!.ToAccount();
             _byKey[account.Key] = account;
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);

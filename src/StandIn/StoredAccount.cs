@@ -51,4 +51,22 @@ sealed class StoredAccount
 
     [ProtoMember(50)]
     public Robbery.RobberyRecord? Robbery { get; set; }
+
+    // A record added to the file is added to both directions here, beside its member.
+    public static StoredAccount Of(Account account) => new()
+    {
+        Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social,
+        LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay,
+        Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy,
+        Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery,
+    };
+
+    /// <summary>The account this file holds; a record the file lacks (written before it existed) starts empty.</summary>
+    public Account ToAccount() => new(Key, Id)
+    {
+        Player = Player, Settings = Settings ?? new SettingProto(), Social = Social ?? new(),
+        LeagueFormations = LeagueFormations ?? [], LeagueSeasons = LeagueSeasons ?? [], CountsDay = CountsDay,
+        Trial = Trial ?? new(), Charge = Charge ?? new(), Tasks = Tasks ?? new(), Convoy = Convoy ?? new(),
+        Recharges = Recharges ?? new(), Carnival = Carnival ?? new(), Robbery = Robbery ?? new(),
+    };
 }
