@@ -22,6 +22,8 @@ public sealed class StartupTests : IDisposable
     public void Boot_builds_the_managers_in_order_reuses_the_loading_screen_and_enters_login_once()
     {
         PlayerPrefs.SetString("LastServerInfo", "7/Seven/107/10.0.0.7/9000");
+        // The shipped fonts, as the game's folder has them: the frames that wait for the version make the login texts with them.
+        Directory.CreateSymbolicLink(Path.Combine(DataPaths.StreamingAssets, "fonts"), Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "fonts"));
         _client.Boot();
         _client.BootToLogin();
         _client.Host.StepFrames(5);
