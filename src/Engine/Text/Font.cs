@@ -47,8 +47,10 @@ public sealed class Font
     {
         get
         {
+            // Every label asks each frame: once there is a font, the answer costs nothing.
+            if (_default is not null) return _default;
             var folder = DataPaths.StreamingAssets;
-            if (!_defaultTried || (_default is null && _defaultFolder != folder))
+            if (!_defaultTried || _defaultFolder != folder)
             {
                 _defaultTried = true;
                 _defaultFolder = folder;
