@@ -17,8 +17,8 @@ public sealed class Font
     const int ReplacementCharacter = 0xFFFD;
 
     static Font? _default;
-    static bool _defaultTried;
-    // The folder the default was read from; a failed read is tried again once the folder changes.
+    // The folder the default was last read from, null when it has not been read; a failed read is tried again once
+    // the folder changes.
     static string? _defaultFolder;
     static (string Folder, Task<Font?> Read)? _defaultAhead;
 
@@ -50,9 +50,8 @@ public sealed class Font
             // Every label asks each frame: once there is a font, the answer costs nothing.
             if (_default is not null) return _default;
             var folder = DataPaths.StreamingAssets;
-            if (!_defaultTried || _defaultFolder != folder)
+            if (_defaultFolder != folder)
             {
-                _defaultTried = true;
                 _defaultFolder = folder;
                 _default = _defaultAhead is { } ahead && ahead.Folder == folder ? ahead.Read.GetAwaiter().GetResult() : LoadShipped(folder);
                 _defaultAhead = null;
@@ -62,7 +61,6 @@ public sealed class Font
         set
         {
             _default = value;
-            _defaultTried = value is not null;
             _defaultFolder = null;
         }
     }
@@ -73,7 +71,7 @@ public sealed class Font
     /// </summary>
     public static void LoadDefaultAhead()
     {
-        if (_defaultTried || _defaultAhead is not null) return;
+        if (_default is not null || _defaultFolder is not null || _defaultAhead is not null) return;
         var folder = DataPaths.StreamingAssets;
         _defaultAhead = (folder, Task.Run(() => LoadShipped(folder)));
     }
