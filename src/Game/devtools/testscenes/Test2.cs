@@ -6,8 +6,8 @@ namespace Orlin.ProjectMirel.DevTools;
 
 /// <summary>
 /// Loads and lets go five head-icon bundles, then five hero bundles, strictly one after another with fixed waits
-/// between, so a developer can watch what each costs. The names are the art kit's: its head icons are named after a
-/// hero's id, its hero templates after the figure, so the first five figures' heroes stand for the test's set.
+/// between, so a developer can watch what each costs. The bundles are named as the art kit names them: a head icon
+/// after its hero's id, a hero template after its figure.
 /// </summary>
 public sealed class Test2 : Component
 {
