@@ -131,6 +131,7 @@ public sealed partial class Squander : Component
 
     protected override void OnDestroy()
     {
+        PlayerInfo.OnPreem -= ShowPreemBonus;
         if (I == this) I = null;
     }
 
