@@ -163,6 +163,42 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal((limit, gold), (Stored("guest", r => r.WrestCount), Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold));
     }
 
+    [Fact]
+    public void Each_speed_up_and_encouragement_is_paid_at_exactly_its_crystals_and_none_past_the_last_step()
+    {
+        var (owner, _) = Player("guest", Weak);
+        Sail(owner);
+        var guest = Server.Players.Find("guest")!;
+        int Crystal() => guest.Player!.PropertyBaseInfo!.Crystal;
+        void SetCrystal(int value) => Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = value);
+        S2CEscortSpeedupAck.ResultCode Speedup() => owner.Ask<S2CEscortSpeedupAck>(Server.Messages, new C2SEscortSpeedupReq()).Code;
+        S2CEscortInspireAck.ResultCode Inspire() => owner.Ask<S2CEscortInspireAck>(Server.Messages, new C2SEscortInspireReq()).Code;
+
+        for (var step = 0; step < Global.EscortAccelerateFunctions.Length; step++)
+        {
+            var price = Global.EscortAccelerateFunctions[step].Number;
+            SetCrystal(price - 1);
+            Assert.Equal((S2CEscortSpeedupAck.ResultCode.MoneyLess, price - 1), (Speedup(), Crystal()));
+            SetCrystal(price);
+            Assert.Equal((S2CEscortSpeedupAck.ResultCode.Success, 0), (Speedup(), Crystal()));
+            Assert.Equal(step + 1, Server.Players.UpdateConvoy(guest, (_, r) => r.Running!.SpeedCode, -1));
+        }
+        SetCrystal(10_000);
+        Assert.Equal((S2CEscortSpeedupAck.ResultCode.SpeedIsMax, 10_000), (Speedup(), Crystal()));
+
+        for (var step = 0; step < Global.EscortBuyBuffs.Length; step++)
+        {
+            var price = Global.EscortBuyBuffs[step].Number;
+            SetCrystal(price - 1);
+            Assert.Equal((S2CEscortInspireAck.ResultCode.MoneyLess, price - 1), (Inspire(), Crystal()));
+            SetCrystal(price);
+            Assert.Equal((S2CEscortInspireAck.ResultCode.Success, 0), (Inspire(), Crystal()));
+            Assert.Equal(step + 1, Stored("guest", r => r.InspireCount));
+        }
+        SetCrystal(10_000);
+        Assert.Equal((S2CEscortInspireAck.ResultCode.TimesLess, 10_000), (Inspire(), Crystal()));
+    }
+
     [Theory]
     [InlineData(1, 59, false)]
     [InlineData(2, 0, false)]
