@@ -408,6 +408,12 @@ public sealed class PlayerStore
                 continue;
             }
             var account = stored.ToAccount();
+            if (_byKey.TryGetValue(account.Key, out var holder) && holder.UnreadSave == null)
+            {
+                // Two files of one login: the first keeps it, the second would hide it and take its saves.
+                Refuse(fileId, StoredFile.Refuse(path, "player file", $"its login is account {holder.Id}'s").KeptAs ?? path);
+                continue;
+            }
             _byKey[account.Key] = account;
             read.Add(account.Id);
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);

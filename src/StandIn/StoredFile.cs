@@ -84,7 +84,8 @@ static class StoredFile
         }
     }
 
-    static Refusal Refuse(string path, string what, string reason)
+    /// <summary>Refuses a file that read well but cannot be used: kept aside and logged as one that failed to read.</summary>
+    public static Refusal Refuse(string path, string what, string reason)
     {
         var name = Path.GetFileName(path);
         var kept = KeepAside(path, out var failure);
