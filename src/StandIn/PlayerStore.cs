@@ -421,7 +421,7 @@ public sealed class PlayerStore
         }
         // A copy kept in an earlier run whose player has not been put back still holds his id and his login.
         foreach (string kept in files.Where(StoredFile.IsKeptCopy))
-            if (!read.Contains(IdOf(kept))) Refuse(IdOf(kept), kept);
+            if (!read.Contains(IdOf(kept)) && !_reserved.Contains(IdOf(kept))) Refuse(IdOf(kept), kept);
     }
 
     /// <summary>

@@ -3,7 +3,8 @@ namespace StandIn.Arena;
 /// <summary>
 /// What the arena keeps across runs, in one file beside the players: the places, each player's best place, the day the
 /// counts belong to, the day's challenges used and bought, and the cool-downs' ends. A file that cannot be read, or
-/// that places a player twice, is refused and kept aside, and the arena starts afresh.
+/// that places a player twice or holds a null, is refused and kept aside, and the arena starts afresh; a member the
+/// file lacks starts empty.
 /// </summary>
 public sealed class ArenaState : IStoredState
 {

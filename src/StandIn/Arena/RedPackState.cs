@@ -3,7 +3,8 @@ namespace StandIn.Arena;
 /// <summary>
 /// What the red packets keep across runs, in one file beside the players: the day they belong to, the packets out,
 /// and each player's grabs, cool-downs, sends used and sends bought of the day. A file that cannot be read, or with
-/// an entry that is null, is refused and kept aside, and the red packets start afresh.
+/// a member or an entry that is null, is refused and kept aside, and the red packets start afresh; a member the file
+/// lacks starts empty.
 /// </summary>
 public sealed class RedPackState : IStoredState
 {
