@@ -23,14 +23,15 @@ if [ $build -ne 0 ]; then
 fi
 
 # A Game.Tests shard keeps a core or so busy (its client and stand-in wait on each other over loopback) and needs up
-# to 1.5 GB; a window-test shard runs three clients at a time. The window tests take the longest, so they get a
-# process for every five cores.
+# to 1.2 GB; a window-test shard runs three clients at a time, about 1 GB in all. The window tests take the longest,
+# so they get a process for every five cores.
 cores=$(nproc)
 mem_gb=$(awk '/MemAvailable/ { printf "%d", $2 / 1048576 }' /proc/meminfo)
 smoke_shards=$((cores / 5))
 [ "$smoke_shards" -lt 1 ] && smoke_shards=1
 game_shards=$((cores / 2))
-[ $((mem_gb * 2 / 3 - 2 * smoke_shards)) -lt "$game_shards" ] && game_shards=$((mem_gb * 2 / 3 - 2 * smoke_shards))
+by_memory=$(((mem_gb - smoke_shards) * 5 / 6))
+[ "$by_memory" -lt "$game_shards" ] && game_shards=$by_memory
 [ "$game_shards" -lt 1 ] && game_shards=1
 
 # The test classes of a project, read from its built assembly, one line each.
