@@ -40,7 +40,7 @@ sealed class LessonSession : IDisposable
 
     public static string? State => Controller.stimulate?.FSM?.ActiveStateName;
 
-    public bool Until(Func<bool> condition) => Session.Until(condition);
+    public bool Until(Func<bool> condition, double seconds = 90) => Session.Until(condition, seconds);
 
     /// <summary>Clicks the object through the input, again until the condition holds.</summary>
     public bool PressUntil(Func<SceneObject?> target, Func<bool> done) => Session.Until(() =>
