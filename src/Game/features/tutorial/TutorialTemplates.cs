@@ -164,11 +164,12 @@ public static class TutorialTemplates
         return plate;
     }
 
-    static void Shock(SceneObject parent, string name, SceneObject target)
+    /// <summary>A character's shake: a short jolt of its picture, played by the returned commander.</summary>
+    internal static OrlinAnimatorTotalCommander Shock(SceneObject parent, string name, SceneObject target)
     {
         var host = Child(parent, name);
         Pulse(host, target, 1.06f, 0.2f);
-        host.AddComponent<OrlinAnimatorTotalCommander>();
+        return host.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
     /// <summary>The finger: its picture with the tip at the object's origin, a click pulse and a drag sway.</summary>
