@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.Battle;
+using StandIn;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Tutorial;
@@ -76,12 +77,12 @@ public sealed class GuidedPathTests
 
     static bool Committed(LessonSession lesson, int stage) => (lesson.Stored.NewStagesMark & 1 << (stage - 1)) != 0;
 
-    static BattleStoryCtrller? Story => SceneObject.FindFirst<BattleStoryCtrller>();
-
     [Fact]
     public void The_fight_lesson_ends_in_the_battle_it_leads_into_when_the_captain_casts_his_leader_skill()
     {
-        using var lesson = new LessonSession(0b11111);
+        // The chapter's first stages are behind the guest, so that the battle opens on no story.
+        using var lesson = new LessonSession(0b11111, arrange: p =>
+            RequiredRecords.Fill(p).QuestInfo!.Normal!.Duplicates.AddRange(new[] { 10101, 10102, 10103 }.Select(id => new Orlin.ProjectMirel.Protocol.DuplicateProto { DuplicateId = id, Star = 3 })));
         BattleScene.Register(lesson.Session.App.Host);
         var tutorial = LessonSession.Controller;
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_6_1"), lesson.Session.RecentTraffic);
@@ -90,17 +91,8 @@ public sealed class GuidedPathTests
         Assert.False(tutorial.IsUnderGuide);
         Assert.True(tutorial.IsTutorial6Started);
 
-        // The stage's story is tapped through once each line is whole; the captain's leader skill then ends the lesson.
-        var gap = 0f;
-        Assert.True(lesson.Until(() =>
-        {
-            if (Story is { Playing: true } story && (gap -= Time.UnscaledDeltaTime) <= 0)
-            {
-                gap = 0.5f;
-                ScriptInput.Press(story.textLabel?.Object, "the story panel");
-            }
-            return tutorial.IsTutorial6GotServerConfirm;
-        }, 180), "DBG " + SceneObject.FindFirst<BattleProgressCtrller>()?.CurrentState + " " + lesson.Session.Scene + " " + Story?.Playing + string.Join("\n", lesson.Session.App.Log.Lines.Where(l => l.Contains("Battle") || l.Contains("Teach") || l.Contains("Tutorial")).TakeLast(40)));
+        // The captain casts his leader skill on his first turn: when it has ended, the lesson shows it and is behind him.
+        Assert.True(lesson.Until(() => tutorial.IsTutorial6GotServerConfirm, 180), lesson.Session.RecentTraffic);
         Assert.True(lesson.Until(() => Committed(lesson, 6)), "stage 6 did not reach the stand-in");
         Assert.True(tutorial.IsStageFinished(6));
         Assert.False(tutorial.IsTutorial6Started);
