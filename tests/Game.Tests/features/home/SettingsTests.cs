@@ -56,12 +56,15 @@ public sealed class SettingsTests : IDisposable
         Flip(ui.btnFrameCap);
         Assert.Equal(ApplicationManager.CappedFrameRate, Time.TargetFrameRate);
         Assert.Equal("True", PlayerPrefs.GetString("FrameRate_Capped"));
+        Flip(ui.btnFrameCap);
+        Assert.Equal(ApplicationManager.FrameRate, Time.TargetFrameRate);
+        Assert.Equal("False", PlayerPrefs.GetString("FrameRate_Capped"));
+
+        PlayerPrefs.SetString("FrameRate_Capped", "True");
         ui.Dispose();
         ui.Prepare();
         Assert.True(ui.btnFrameCap.Switch);
-
-        Flip(ui.btnFrameCap);
-        Assert.Equal(ApplicationManager.FrameRate, Time.TargetFrameRate);
+        PlayerPrefs.DeleteKey("FrameRate_Capped");
     }
 
     [Fact]
