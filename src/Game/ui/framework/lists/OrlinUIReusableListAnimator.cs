@@ -202,10 +202,13 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
             DelegateX.InvokeSafely(done);
             yield break;
         }
+        // Every row's completion is handed out before the first plays: a row that finishes before the next starts is
+        // the stagger working, not a call that should have been asynchronous.
         var counter = new UntilLastCall(done, rows.Count);
+        var completions = rows.Select(_ => (Action)counter).ToList();
         for (var i = 0; i < rows.Count; i++)
         {
-            step(rows[i], counter.Invoke);
+            step(rows[i], completions[i]);
             if (i < rows.Count - 1) yield return Wait.Seconds(gap);
         }
     }
