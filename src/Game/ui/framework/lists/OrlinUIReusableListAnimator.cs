@@ -192,10 +192,14 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
         needRefresh = false;
     }
 
-    // Rows play one after another; the step completes when the slowest row has finished.
+    /// <summary>The longest a list's rows take to start one after another: a dozen supporters at 0.1 s apart kept the player waiting over a second.</summary>
+    public const float MaxStagger = 0.4f;
+
+    // Rows play one after another, closer together in a long list; the step completes when the slowest row has finished.
     IEnumerator Staggered(EOrderType order, float gap, Action done, Action<SceneObject, Action> step)
     {
         var rows = Rows().ToList();
+        if (rows.Count > 1) gap = Math.Min(gap, MaxStagger / (rows.Count - 1));
         if (order == EOrderType.Ascending) rows.Reverse();
         if (rows.Count < 1)
         {
