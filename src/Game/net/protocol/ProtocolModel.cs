@@ -6,7 +6,7 @@ namespace Orlin.ProjectMirel.Protocol;
 /// <summary>
 /// The protocol's classes and their generated readers and writers. Bodies are read and written by code built with
 /// the game, never by a serializer model compiled at run time: compiling one for the whole catalogue takes over a
-/// second, and on the main thread that was a frozen window at the login press.
+/// second, which on the main thread freezes the window at the login press.
 /// </summary>
 public static class ProtocolModel
 {

@@ -192,7 +192,7 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
         needRefresh = false;
     }
 
-    /// <summary>The longest a list's rows take to start one after another: a dozen supporters at 0.1 s apart kept the player waiting over a second.</summary>
+    /// <summary>The longest a list's rows take to start one after another: at 0.1 s apart, a dozen supporters would keep the player waiting over a second.</summary>
     public const float MaxStagger = 0.25f;
 
     // Rows play one after another, closer together in a long list; the step completes when the slowest row has finished.
