@@ -19,6 +19,7 @@ public static class MirelConst
     public const string PLAYERPREFS_NOTIFY_FULL_STAMINA = "Notify_FullStamina";
     public const string PLAYERPREFS_NOTIFY_HONGBAO = "Notify_HongBao";
     public const string PLAYERPREFS_NOTIFY_CONVOY = "Notify_Convoy";
+    public const string PLAYERPREFS_FRAME_CAP = "FrameRate_Capped";
 
     /// <summary>Key of an operation activity's finish time: {0} and {1} name the activity.</summary>
     public const string PLAYERPREFS_OPACTIVITY_PREFIX = "FINISHTIME_OPACTIVITY_{0}_{1}";
