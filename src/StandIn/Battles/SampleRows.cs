@@ -24,6 +24,9 @@ public sealed record SkillRow(
     int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
     int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
 
+/// <summary>A bag item: its container by <see cref="Type"/> (1 hero fragment, 2 gear formula, 3 skill fragment, 4 consumable).</summary>
+public sealed record BagItemRow(int Id, int Type);
+
 public sealed record GearRow(int Id, int Type, GearMainPropertyRow? MainProperty = null);
 
 /// <summary>A gear's main attribute: its type and its value at level 1.</summary>

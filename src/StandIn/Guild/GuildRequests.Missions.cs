@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using StandIn.Campaign;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode;
 
@@ -61,19 +60,11 @@ public sealed partial class GuildRequests
         if (ack.Code == PickCode.Success) PushProperty(session);
     }
 
-    /// <summary>Puts the things into the player's file; what the stand-in cannot give comes back with a count of 0.</summary>
+    /// <summary>Puts the things into the player's file.</summary>
     List<ItemChangeProto> Give(Connection session, IEnumerable<(int Type, int Id, int Count)> things)
     {
         var changes = new List<ItemChangeProto>();
-        if (Battles.SampleTables.Shipped(out var error) is not { } samples)
-        {
-            Engine.Log.Error(Category, "guild rewards not given: " + error);
-            return changes;
-        }
-        _server.Players.Update(session.Account!, player =>
-        {
-            foreach (var (type, id, count) in things) changes.AddRange(CampaignRewards.Give(player, samples, type, id, count));
-        });
+        _server.Players.Update(session.Account!, player => changes.AddRange(PlayerRewards.Give(player, things)));
         return changes;
     }
 
