@@ -52,7 +52,7 @@ public sealed class StandInOptions
     /// <summary>The development mode: world chat lines of the developer's "@add" commands give the player things.</summary>
     public bool DevCommands { get; init; }
 
-    /// <summary>Each player who enters hears the sample announcements (off for tests that read every frame themselves).</summary>
+    /// <summary>Each player who enters hears the sample announcements, and the operator publishes the sample notices (off for tests that read every frame themselves).</summary>
     public bool SampleAnnouncements { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
