@@ -6,15 +6,27 @@ namespace StandIn.Guild;
 
 public sealed partial class GuildRequests
 {
-    const int DonationTask = 1, PartyTask = 3;
+    const int DonationTask = 1, DungeonTask = 2, PartyTask = 3;
 
-    /// <summary>Today's completions of a task by the whole guild: donations and party shares are counted, other kinds are not kept here.</summary>
+    /// <summary>
+    /// Today's completions of a task by the whole guild: donations, party shares, and for the dungeon task the members'
+    /// elite campaign fights of today, where the task's way leads (the guild has no dungeon of its own).
+    /// </summary>
     int Progress(StoredGuild guild, GuildTaskRow task) => task.TaskType switch
     {
         DonationTask => guild.Donations.Count(d => d.Day == Today),
+        DungeonTask => guild.Members.Sum(m => EliteFightsToday(m.PlayerId)),
         PartyTask => guild.PartyDay == Today ? guild.PartyTakers.Count : 0,
         _ => 0,
     };
+
+    /// <summary>A member's fights today of the stages with a daily limit; none when he has not played today.</summary>
+    int EliteFightsToday(ulong playerId)
+    {
+        if (_server.Players.FindByPlayerId(playerId) is not { } account || account.CountsDay != _server.Today.DayNumber
+            || _server.Players.Snapshot(account) is not var (player, _) || Battles.SampleTables.Shipped(out _) is not { } tables) return 0;
+        return player.QuestInfo?.Normal?.DailyTimes.Where(f => tables.Stages.GetValueOrDefault(f.DuplicateId)?.LimitTimes > 0).Sum(f => f.Times) ?? 0;
+    }
 
     /// <summary>The guild's activity today: each task's completions, up to its finish, times what one completion gives.</summary>
     int Activity(StoredGuild guild) => _tables.Value.Tasks.Sum(t => Math.Min(Progress(guild, t), t.MaxMum) * t.OnceReward);
