@@ -52,8 +52,11 @@ public sealed class StandInOptions
     /// <summary>The development mode: world chat lines of the developer's "@add" commands give the player things.</summary>
     public bool DevCommands { get; init; }
 
-    /// <summary>Each player who enters hears the sample announcements, and the operator publishes the sample notices (off for tests that read every frame themselves).</summary>
+    /// <summary>Each player who enters hears the sample announcements (off for tests that read every frame themselves).</summary>
     public bool SampleAnnouncements { get; init; }
+
+    /// <summary>The operator endpoints publish the sample notices, which the login bulletin and the profile's notice board show.</summary>
+    public bool SampleBulletins { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
