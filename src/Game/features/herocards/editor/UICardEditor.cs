@@ -291,7 +291,7 @@ public sealed class UICardEditor : OrlinUIBase
             if (Talent is not null)
             {
                 Talent.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
-                EventListener.Get(Talent.Object).OnClickEvent = _ => OpenTalent();
+                Talent.OnClicked = _ => OpenTalent();
             }
         }
         if (talent is not null && Talent is not null)
