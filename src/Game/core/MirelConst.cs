@@ -76,6 +76,10 @@ public static class MirelConst
     public const int TutorialNurture = 24;
     public const int Tutorial25 = 25;
     public const int Tutorial26 = 26;
+    public const int TutorialArena = 27;
+    public const int TutorialRobbery = 28;
+    public const int TutorialLeague = 29;
+    public const int TutorialGuild = 30;
 
     public const int TypeWriterCharsSpeedPerSecond = 15;
     public const int TutorialSupportSkillId = 243302;
