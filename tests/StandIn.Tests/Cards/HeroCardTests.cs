@@ -53,10 +53,10 @@ public sealed class HeroCardTests : StandInTest
         var (client, _) = InGame();
         Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.ExpTotal = 1000;
         var preview = new C2SItemTransformPreviewReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } };
-        client.Send(Luggage.TransformRequests.PreviewReq, preview);
+        client.Send(global::StandIn.Luggage.TransformRequests.PreviewReq, preview);
         var shown = client.Read<S2CItemTransformPreviewAck>(1378).Info!;
 
-        client.Send(Luggage.TransformRequests.TransformReq, new C2SItemTransformReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } });
+        client.Send(global::StandIn.Luggage.TransformRequests.TransformReq, new C2SItemTransformReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } });
         var refined = client.Read<S2CItemTransformAck>(1331);
 
         // 800 experience: two cards of 300 and one of 200.
