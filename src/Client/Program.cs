@@ -30,7 +30,7 @@ Font.LoadDefaultAhead();
 // tables and registers its requests after it (or after a few seconds, should it not show), not beside the window and
 // the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter)) : null;
+var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null)) : null;
 if (playsTheGame) StartupWarmUp.Start();
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {

@@ -125,7 +125,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         foreach (var drop in (stage.MustDropItems ?? []).Concat((stage.DropItems ?? []).Where(d => random.Chance(d.Probability))))
         {
             var fighter = enemies.Length == 0 ? -1 : enemies[random.Below(enemies.Length)];
-            foreach (var change in CampaignRewards.Give(player, tables, drop.Type, drop.Id, 1))
+            foreach (var change in PlayerRewards.Give(player, drop.Type, drop.Id, 1))
                 settlement.Drop.Add(new DuplicateDropProto { FighterId = fighter, Item = change });
         }
     }

@@ -159,7 +159,7 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             settlement.ExpAdd = chapter.Exp;
             property.ExpTotal += chapter.Exp;
             foreach (var prize in board.Prizes)
-                foreach (var change in CampaignRewards.Give(player, Tables, (int)prize.Type, prize.Id, prize.Count))
+                foreach (var change in PlayerRewards.Give(player, (int)prize.Type, prize.Id, prize.Count))
                     settlement.Drop.Add(new DuplicateDropProto { FighterId = -1, Item = change });
             var progress = Progress(player);
             var unlocked = progress.Chapters.FirstOrDefault(c => c.ChapterId == chapter.Id);
