@@ -77,7 +77,7 @@ public sealed class NamingTests : IDisposable
     [Fact]
     public void A_rename_to_the_same_name_is_told_it_failed_and_one_without_an_answer_tells_nothing()
     {
-        Rename("Guest");
+        Rename(StandIn.PlayerStore.GuestName);
         Assert.True(_home.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
         Assert.Equal("修改昵称失败！", ScreenMessage.Text);
 
@@ -85,7 +85,7 @@ public sealed class NamingTests : IDisposable
         Rename("新的名字");
         _home.Session.Advance(21, () => ScreenMessage.Text is not null);
         Assert.Null(ScreenMessage.Text);
-        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.Equal(StandIn.PlayerStore.GuestName, Me.Ins.Name);
     }
 
     [Fact]
@@ -96,6 +96,6 @@ public sealed class NamingTests : IDisposable
         op.Do(_ => { }, null);
         Assert.True(_home.Until(() => op.ACK is not null));
         Assert.Equal(S2CRoleNameSetAck.ResultCode.AlreadyUsed, op.ACK!.Code);
-        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.Equal(StandIn.PlayerStore.GuestName, Me.Ins.Name);
     }
 }
