@@ -14,7 +14,7 @@ sealed class EscapeWalk : Component
     const string Category = "Script";
     const int MostPresses = 12;
     /// <summary>Frames the screen must be free of blockers before the next press: its effects have come to rest.</summary>
-    const int StillFrames = 45;
+    const int StillFrames = 90;
 
     ScriptDriver _driver = null!;
     int _presses, _still;

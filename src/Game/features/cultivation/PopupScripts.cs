@@ -30,7 +30,11 @@ public static class PopupScripts
 
     public static readonly ScreenScript GainItem = Popup("gainitem", "the gained-thing popup of a gear", boards =>
         Gear.Gears.FirstOrDefault(g => g.MajorBuf.AttrType == EAttrType.Attack) is { } gained
-        && Host<UIGainItemPop>(boards, UIGainItemPop.TemplateName, p => p.SetData(new SimpleItem(2, gained.ID, 1)), p => p.OnActiveClick()));
+        && Host<UIGainItemPop>(boards, UIGainItemPop.TemplateName, p =>
+        {
+            p.SetData(new SimpleItem(2, gained.ID, 1));
+            p.closeCallback = () => boards.CloseFloatingBoard(null);
+        }, p => p.OnActiveClick()));
 
     public static readonly ScreenScript ItemPopup = Popup("itempopup", "the first gear's popup", boards =>
         FirstGear is { } gear && Host<UIItemPopup>(boards, UIItemPopup.TemplateName, p =>
