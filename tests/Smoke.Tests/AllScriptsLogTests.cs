@@ -20,9 +20,6 @@ public sealed class AllScriptsLogTests
         // A drop-source row of a campaign stage the player's progress holds no record of: the navigator's own error
         // line, after which the row opens nothing.
         (new(@"\[ERROR\] \[None\]\tCan not find PVE level : "), "a source row naming a stage the progress does not hold"),
-        // A lasting guard or life buff's effect is not in a battle's loaded resources when the buff shows: the fighter
-        // carries the buff without its effect. Its bundle is in the art kit; the battle's resource plan leaves it out.
-        (new(@"\[ERROR\] \[(BundleManager|ResourcesManager)\]\t.*fx_buff_(guard|life)"), "a lasting buff's effect missing from the battle's loaded resources"),
     ];
 
     [Fact]
