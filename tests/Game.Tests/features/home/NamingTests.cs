@@ -38,6 +38,27 @@ public sealed class NamingTests : IDisposable
     }
 
     [Fact]
+    public void The_dice_puts_a_random_name_in_place_of_a_typed_one()
+    {
+        PopupManager.PupupNameChange(null);
+        var panel = Assert.Single(Boards.Queue).subPanel!.GetComponent<UINameChange>()!;
+        _home.Session.Advance(1, () => false);
+        var input = Engine.EngineHost.RequireCurrent().Input;
+        var field = panel.InputName!;
+        Game.Tests.UI.PlayerPointer.Tap(field);
+        _home.Session.Advance(0.2, () => false);
+        input.TextInput("小明");
+        _home.Session.Advance(0.2, () => false);
+        Assert.Equal("小明", field.Value);
+
+        Game.Tests.UI.PlayerPointer.Tap(panel.DiceBtn!);
+        Assert.True(_home.Until(() => field.Value != "小明"), _home.Session.RecentTraffic);
+        _home.Session.Advance(0.5, () => false);
+        Assert.NotEqual("小明", field.Value);
+        Assert.Equal(field.Value, field.Label!.Text);
+    }
+
+    [Fact]
     public void A_rename_costs_its_crystals_after_a_confirmation_and_the_server_decides()
     {
         PopupManager.PupupNameChange(null);
