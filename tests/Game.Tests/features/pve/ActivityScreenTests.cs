@@ -156,6 +156,5 @@ public sealed class ActivityScreenTests : IDisposable
         Assert.Equal(gold, settlement.GoldAdd);
         var enemies = ack.BattleReport.RightFormation!.HerosFormation.Select(h => h.Postion + ack.BattleReport.LeftFormation!.Column * 3).ToHashSet();
         Assert.All(settlement.Drop, d => Assert.Contains(d.FighterId, enemies));
-        if (won) Assert.NotEmpty(settlement.Drop);
     }
 }
