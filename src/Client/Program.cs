@@ -32,7 +32,7 @@ Font.LoadDefaultAhead();
 // the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
 var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter)) : null;
-if (playsTheGame) StartupWarmUp.Start(server!);
+if (playsTheGame) StartupWarmUp.Start();
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,

@@ -195,7 +195,7 @@ public sealed class PlayerStore
         Opened();
         lock (_gate)
             return _byKey.Values.Select(a => a.Player).OfType<PlayerAllInfoProto>().Where(take).OrderBy(p => p.PlayerId).Take(count)
-                .Select(p => (PlayerAllInfoProto)ProtocolModel.Model.DeepClone(p)).ToList();
+                .Select(p => (PlayerAllInfoProto)ProtoCodec.Copy(p)).ToList();
     }
 
     public bool IsNameTaken(string name)
@@ -457,5 +457,5 @@ public sealed class PlayerStore
         return long.TryParse(dot < 0 ? name : name[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
     }
 
-    static T Clone<T>(T value) where T : class => (T)ProtocolModel.Model.DeepClone(value);
+    static T Clone<T>(T value) where T : class => (T)ProtoCodec.Copy(value);
 }

@@ -25,7 +25,7 @@ public static class CampaignRewards
                     bag.HerosInfo.Add(hero);
                     changes.Add(new ItemChangeProto
                     {
-                        Type = ChangeType.Hero, Id = id, Index = index, Count = 1, HeroInfo = (PlayerHeroInfoProto)ProtocolModel.Model.DeepClone(hero), IsFirstObtain = first,
+                        Type = ChangeType.Hero, Id = id, Index = index, Count = 1, HeroInfo = (PlayerHeroInfoProto)ProtoCodec.Copy(hero), IsFirstObtain = first,
                     });
                 }
                 return changes;

@@ -91,7 +91,7 @@ public sealed class HeroCards
             ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Resource, Id = GoldResource, Count = gold });
             ack.Code = SellCode.Success;
             reason = $"{sold.Count} heroes for {gold} gold";
-            property = ProtocolModel.Model.DeepClone(property);
+            property = ProtoCodec.Copy(property);
         });
         Log.Info(Category, $"connection {session.Id}: sale {ack.Code}: {reason}");
         session.Reply(RequiredRecords.Fill(ack));
@@ -147,7 +147,7 @@ public sealed class HeroCards
             bag.HerosInfo.Add(hero);
             stack.Number -= row.ChipNum;
             if (stack.Number == 0) chips.Remove(stack);
-            ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = row.HeroId, Index = index, Count = 1, HeroInfo = ProtocolModel.Model.DeepClone(hero), IsFirstObtain = first });
+            ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = row.HeroId, Index = index, Count = 1, HeroInfo = ProtoCodec.Copy(hero), IsFirstObtain = first });
             ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = row.Chip, Index = stack.Index, Count = -row.ChipNum });
             ack.Code = CombineCode.Success;
             reason = $"hero {index} made";

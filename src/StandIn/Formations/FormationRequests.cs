@@ -55,7 +55,7 @@ public sealed class FormationRequests
         if (crossType == PurpleCardType && _server.Players.FindByPlayerId(player.PlayerId) is { } account
             && _server.Players.LeagueFormation(account, crossType) is { } kept)
             return kept;
-        return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(player.FormationInfo);
+        return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtoCodec.Copy(player.FormationInfo);
     }
 
     void OnSet(Connection session, C2SFormationSetReq request)

@@ -71,7 +71,7 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             friends.EggsInfo!.Count = Math.Min(friends.EggsInfo.Count + 1, tables.Global.BirdCDMaxCount);
             friends.EggAddRecords.Insert(0, new FriendInfoProto.EggAddRecordProto { FriendSummary = SampleFriends.Summary(giver), Time = Now });
             if (friends.EggAddRecords.Count > EggRecordsKept) friends.EggAddRecords.RemoveRange(EggRecordsKept, friends.EggAddRecords.Count - EggRecordsKept);
-            eggs = (FriendEggsProto)ProtocolModel.Model.DeepClone(friends.EggsInfo);
+            eggs = (FriendEggsProto)ProtoCodec.Copy(friends.EggsInfo);
         });
         foreach (var session in server.Sessions().Where(s => s.Account == friend)) session.Push(new S2CFriendEggsInfoNtf { EggsInfo = eggs });
     }

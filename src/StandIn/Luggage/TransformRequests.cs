@@ -87,7 +87,7 @@ public sealed class TransformRequests
             (ack.Gold, ack.Soul) = (gain.Gold, gain.Soul);
             ack.Code = TransformCode.Success;
             reason = $"{chosen.Count} refined for {gain.Gold} gold and {gain.Soul} soul";
-            property = ProtocolModel.Model.DeepClone(property);
+            property = ProtoCodec.Copy(property);
         });
         Log.Info(Category, $"connection {session.Id}: refine {request.Type}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));

@@ -55,7 +55,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         server.Players.UpdateSocial(account, Expire);
         if (!server.Players.ReadSocial(account, social => social.WelcomeMailSent)) Welcome(account);
         var ack = new S2CMailListAck { Code = S2CMailListAck.ResultCode.Success };
-        ack.Mails.AddRange(server.Players.ReadSocial(account, social => social.Mails.Select(m => (MailItemProto)ProtocolModel.Model.DeepClone(m)).ToList()));
+        ack.Mails.AddRange(server.Players.ReadSocial(account, social => social.Mails.Select(m => (MailItemProto)ProtoCodec.Copy(m)).ToList()));
         session.Reply(RequiredRecords.Fill(ack));
     }
 

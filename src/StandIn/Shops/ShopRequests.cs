@@ -89,7 +89,7 @@ public sealed class ShopRequests
                 {
                     ack.Code = ListCode.Success;
                     ack.Info = new ShopInfoProto { BuyRefreshTimes = RefreshesToday(player.PlayerId, (int)request.Type) };
-                    ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtocolModel.Model.DeepClone(i)));
+                    ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtoCodec.Copy(i)));
                 }
                 else ack.Code = ListCode.NoMatchCondition;
             }
