@@ -19,6 +19,37 @@ static class ScriptRun
         Driver = ScriptDriver.Start(script);
     }
 
+    /// <summary>Ten minutes of game time: a headless run still going by then has failed.</summary>
+    const int HeadlessFrameLimit = 60 * 600;
+
+    /// <summary>
+    /// The script without a window, on a fixed 60 Hz frame clock against the embedded stand-in, then with
+    /// <paramref name="escapeHome"/> the walk back to the home screen by Escape; 0 when the script (and the walk) ended
+    /// well, 1 otherwise. The log says what happened.
+    /// </summary>
+    public static int RunHeadless(ScreenScript script, string? login, bool escapeHome)
+    {
+        CharactersSkeletonDataList.UsingThread = true;
+        using var server = EmbeddedServer.Start(Seed(script), script.ServerStart);
+        server?.UseItsAddress();
+        using var host = new HeadlessHost();
+        Register(host, script, login);
+        var walk = escapeHome ? EscapeWalk.Start(Driver!) : null;
+        for (var frame = 0; frame < HeadlessFrameLimit && !host.QuitRequested; frame++)
+        {
+            if (walk?.Ended ?? Driver!.Ended) break;
+            host.Step(HeadlessHost.DefaultDelta);
+            // The frames run as fast as they can, leaving the stand-in and the workers a moment each, so that the
+            // script's clock does not run out before an answer comes.
+            Thread.Sleep(1);
+        }
+        if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {HeadlessFrameLimit} frames");
+        // The game leaves as a closed window does: its connections close before the stand-in stops.
+        Application.Quit();
+        host.Step(HeadlessHost.DefaultDelta);
+        return Driver!.Done && (walk?.CameHome ?? true) ? 0 : 1;
+    }
+
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
         script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestVip: > 0 } or { GuestFunds: > 0 } or { GuestTutorialMark: not null } ? server =>

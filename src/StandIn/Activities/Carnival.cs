@@ -130,6 +130,8 @@ public sealed class Carnival
             });
         Log.Info(Category, $"connection {session.Id}: carnival sign reward of day {request.Index + 1}: {ack.Code}");
         session.Reply(ack);
+        // The currencies a reward gave reach the client's balances only through the property notice.
+        if (ack.Code == RewardCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnTaskPick(Connection session, C2SOpenServerTaskPickReq request)
@@ -147,6 +149,7 @@ public sealed class Carnival
             });
         Log.Info(Category, $"connection {session.Id}: carnival task {request.TaskId}: {ack.Code}");
         session.Reply(ack);
+        if (ack.Code == TaskCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnShopBuy(Connection session, C2SOpenServerShopBuyReq request)

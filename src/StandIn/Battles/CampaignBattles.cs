@@ -111,10 +111,13 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
     }
 
     /// <summary>The share of the current level's experience reached, as the settlement writes it.</summary>
-    string ExpShare(int totalExp)
+    string ExpShare(int totalExp) => ExpShare(Tables, totalExp);
+
+    /// <summary>The share of the current level's experience reached, as every settlement writes it.</summary>
+    internal static string ExpShare(SampleTables tables, int totalExp)
     {
-        var level = Tables.LevelOf(totalExp);
-        var next = Tables.PlayerLevels.FirstOrDefault(l => l.Level == level.Level + 1);
+        var level = tables.LevelOf(totalExp);
+        var next = tables.PlayerLevels.FirstOrDefault(l => l.Level == level.Level + 1);
         double share = next == null ? 1 : (double)(totalExp - level.LevelExp) / Math.Max(1, next.LevelExp - level.LevelExp);
         return Math.Clamp(share, 0, 1).ToString("0.###", CultureInfo.InvariantCulture);
     }

@@ -166,7 +166,6 @@ public abstract class UIChatBase : OrlinUIBase
     /// <summary>A pushed line of the channel on show joins the list; a full list shows the channel's newest lines instead.</summary>
     public void OnReceiveMsg(S2CChatNtf line)
     {
-        DebugLog.LogError("Chat UI receive msg ...", Category);
         if (mCurChat is { } channel && line.Type == channel.Type && ChatList?.DataList is { } list)
         {
             if (list.DataCount < channel.CacheSize) list.Add(line);
