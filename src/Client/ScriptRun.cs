@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 static class ScriptRun
 {
-    const string Category = "Client", GuestAccount = "guest", GuestGuildName = "晨星公会";
+    const string Category = "Client", GuestAccount = "guest";
 
     public static ScriptDriver? Driver { get; private set; }
 
@@ -19,9 +19,40 @@ static class ScriptRun
         Driver = ScriptDriver.Start(script);
     }
 
+    /// <summary>Ten minutes of game time: a headless run still going by then has failed.</summary>
+    const int HeadlessFrameLimit = 60 * 600;
+
+    /// <summary>
+    /// The script without a window, on a fixed 60 Hz frame clock against the embedded stand-in, then with
+    /// <paramref name="escapeHome"/> the walk back to the home screen by Escape; 0 when the script (and the walk) ended
+    /// well, 1 otherwise. The log says what happened.
+    /// </summary>
+    public static int RunHeadless(ScreenScript script, string? login, bool escapeHome)
+    {
+        CharactersSkeletonDataList.UsingThread = true;
+        using var server = EmbeddedServer.Start(Seed(script), script.ServerStart);
+        server?.UseItsAddress();
+        using var host = new HeadlessHost();
+        Register(host, script, login);
+        var walk = escapeHome ? EscapeWalk.Start(Driver!) : null;
+        for (var frame = 0; frame < HeadlessFrameLimit && !host.QuitRequested; frame++)
+        {
+            if (walk?.Ended ?? Driver!.Ended) break;
+            host.Step(HeadlessHost.DefaultDelta);
+            // The frames run as fast as they can, leaving the stand-in and the workers a moment each, so that the
+            // script's clock does not run out before an answer comes.
+            Thread.Sleep(1);
+        }
+        if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {HeadlessFrameLimit} frames");
+        // The game leaves as a closed window does: its connections close before the stand-in stops.
+        Application.Quit();
+        host.Step(HeadlessHost.DefaultDelta);
+        return Driver!.Done && (walk?.CameHome ?? true) ? 0 : 1;
+    }
+
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestGuildLevel: > 0 } or { GuestTutorialMark: not null } ? server =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestVip: > 0 } or { GuestFunds: > 0 } or { GuestTutorialMark: not null } ? server =>
         {
             var store = server.Players;
             if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
@@ -31,11 +62,15 @@ static class ScriptRun
                 store.Update(stored, p => p.NewStagesInfo = new Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = mark, Data = -1 });
                 Log.Info(Category, $"sample: the guest's tutorial progress is {mark:X8}");
             }
-            if (script.GuestGuildLevel > 0 && store.Find(GuestAccount)?.Player is { } guest)
+            if ((script.GuestVip > 0 || script.GuestFunds > 0) && store.Find(GuestAccount) is { Player.PropertyBaseInfo: not null } rich)
             {
-                new StandIn.Guild.GuildStore(store, server.Options.DataFolder).Lead(guest.PlayerId, GuestGuildName, script.GuestGuildLevel);
-                store.Update(store.Find(GuestAccount)!, p => p.PropertyBaseInfo!.GuildContribution = Math.Max(p.PropertyBaseInfo.GuildContribution, StandIn.Guild.CrossBattleRules.JoinCost));
-                Log.Info(Category, $"sample: the guest leads a guild of level {script.GuestGuildLevel} or more");
+                store.Update(rich, p =>
+                {
+                    var property = p.PropertyBaseInfo!;
+                    property.VipLevel = Math.Max(property.VipLevel, script.GuestVip);
+                    (property.Gold, property.Crystal) = (Math.Max(property.Gold, script.GuestFunds), Math.Max(property.Crystal, script.GuestFunds));
+                });
+                Log.Info(Category, $"sample: the guest is VIP {script.GuestVip} or more with {script.GuestFunds} gold and crystals or more");
             }
         } : null;
 

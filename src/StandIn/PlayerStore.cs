@@ -16,6 +16,9 @@ namespace StandIn;
 /// </summary>
 public sealed class PlayerStore
 {
+    /// <summary>The stored guest's name when the store makes him; a player file keeps the name it holds.</summary>
+    public const string GuestName = "游客";
+
     const string Category = "StandIn";
 
     readonly object _gate = new();
@@ -71,7 +74,7 @@ public sealed class PlayerStore
         var known = Find(defaultAccount);
         if (known?.Player == null && known?.UnreadSave == null)
         {
-            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
+            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), GuestName, DefaultPlayer.TutorialFinished));
             Friends.SampleFriends.Give(this, guest, NextPlayerId);
             Arena.SampleLadder.Give(this, NextPlayerId);
         }

@@ -124,7 +124,9 @@ public sealed class GearRequests
         });
         Log.Info(Category, $"connection {session.Id}: strengthen {request.EquipmentIndex}{(request.IsAutoLevelup ? " (auto)" : "")}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
-        if (ack.Code == S2CEquipmentLevelupAck.ResultCode.Sucess) SendProperty(session);
+        if (ack.Code != S2CEquipmentLevelupAck.ResultCode.Sucess) return;
+        Tasks.TaskTally.Count(_server, session.Account!, Tasks.TaskAction.GearStrengthen);
+        SendProperty(session);
     }
 
     void OnRefine(Connection session, C2SEquipmentRefineReq request)

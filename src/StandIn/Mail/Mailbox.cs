@@ -105,7 +105,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             {
                 foreach (var attachment in mails.SelectMany(m => m.Attachments))
                     if (attachment.Type == MaillAttachmentItemProto.TypeEnum.Thing && ProtoCodec.Decode<MailAttachmentThingProto>(attachment.Data ?? []) is { } thing)
-                        ack.Changes.AddRange(CampaignRewards.Give(player, tables!, (int)thing.Type, thing.Id, thing.Count));
+                        ack.Changes.AddRange(PlayerRewards.Give(player, (int)thing.Type, thing.Id, thing.Count));
             });
             var ids = mails.Select(m => m.MailId).ToHashSet();
             server.Players.UpdateSocial(account, social =>

@@ -115,7 +115,7 @@ public sealed class ShopRequests
                 else
                 {
                     item.IsAlreadyBuy = true;
-                    ack.Itmes.AddRange(CampaignRewards.Give(player, _tables, (int)item.Type, item.Id, item.Count));
+                    ack.Itmes.AddRange(PlayerRewards.Give(player, (int)item.Type, item.Id, item.Count));
                     ack.Code = BuyCode.Success;
                 }
             });
