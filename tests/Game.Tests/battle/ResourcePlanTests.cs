@@ -97,7 +97,11 @@ public sealed class ResourcePlanTests : PlanStage
         Assert.Contains(("Boss_Warning_Anim", "uibattle", 1), round);
         Assert.Contains(("sound_boss_warning", "sound_nostream", 1), round);
         Assert.Contains(("Skill_510501", "skill", 2), round);
-        Assert.Contains(("skill_buff2", "sound_nostream", 2), round);
+        // The passive's buff lasts from the entry on, so its lasting guard is planned with the head-buff widget; the
+        // guard's template brings its own sound, so each entry counts the passive's sound twice.
+        Assert.Contains(("fx_buff_guard", "buff", 2), round);
+        Assert.Contains(("BattleHeadBuff", "uibattle", 2), round);
+        Assert.Contains(("skill_buff2", "sound_nostream", 4), round);
         // Its own buff has no add effect: nothing unnamed is planned or looked up.
         Assert.DoesNotContain(round, i => i.Item1 == "");
         Assert.DoesNotContain(Lines("does not contains prefab: "), l => l.EndsWith(": ", StringComparison.Ordinal));

@@ -37,7 +37,7 @@ public sealed class ModelNoticeTests : IDisposable
         Assert.True(Dot(NotifyType.CornucopiaCanGet));
         Assert.False(Dot(NotifyType.FriendAdded));
         Assert.Single(_session.App.LinesWith("New notice Friend (message 1319) carries a malformed FriendNewNoticeProto"));
-        Assert.Equal(2, _session.App.LinesWith("-----NewNoticeProto---- FRIEND--- ").Count());
+        Assert.Equal(2, _session.App.LinesWith("[UI]\tfriend notice ").Count());
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class SampleDataTests : SampleFixture
         Assert.True(vip.CheckMaxVipLevel() >= 10);
         Assert.Equal(5, vip.GetMakyouResetCDTimesLargerThan(2)!.Level);
         Assert.Equal(5, vip.GetMakyouBuyChangeOpponentTimesLargerThan(2)!.Level);
-        Assert.Equal(Enumerable.Range(1, 33), TheTutorialTemplateManager.Instance!.Items.Select(t => t.Stage).Distinct());
+        Assert.Equal(Enumerable.Range(1, 30), TheTutorialTemplateManager.Instance!.Items.Select(t => t.Stage).Distinct());
         Assert.NotEmpty(NewPlayerBattleTemplateManager.Instance!.GetStories());
         Assert.NotEmpty(NewPlayerStoryTemplateManager.Instance!.Items);
         Assert.NotEmpty(StoryTemplateManager.Instance!.GetStory(10101, StoryTimingType.BeforeBattle, -1));

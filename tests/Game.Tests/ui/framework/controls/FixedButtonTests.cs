@@ -100,8 +100,8 @@ public sealed class FixedButtonTests : IDisposable
         Assert.Equal(Vector3.One, sprite.Transform.LocalScale);
     }
 
-    /// <summary>Sounds asked of the audio manager (the session has no clips, so each ask reports the missing clip once).</summary>
-    int Played(UISoundName name) => _world.Count("has downloaded. LoadResourceType = sound_nostream, AudioName = " + name + ",");
+    /// <summary>Sounds asked of the audio manager (the session has no clips, so each ask logs that the clip is not loaded yet).</summary>
+    int Played(UISoundName name) => _world.Count("GetAudioClip has not loaded " + name + " (sound_nostream) yet");
 
     [Fact]
     public void Sound_triggers_play_on_their_own_notification_once_per_entry_or_press()
