@@ -106,6 +106,7 @@ sealed class GamePhase(StandInServer server)
     bool EnterGame(Connection connection)
     {
         server.Players.RollDay(connection.Account!, server.Today);
+        server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
@@ -132,7 +133,11 @@ sealed class GamePhase(StandInServer server)
             return;
         }
         // A session that runs past midnight starts the new day's counts with its first request after it.
-        if (connection.Account is { } account) server.Players.RollDay(account, server.Today);
+        if (connection.Account is { } account)
+        {
+            server.Players.RollDay(account, server.Today);
+            server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
+        }
         try
         {
             handler(connection, message);
@@ -142,6 +147,8 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
+        // Energy a request spent starts growing back from the moment it was spent.
+        if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }
 
     long Now() => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
