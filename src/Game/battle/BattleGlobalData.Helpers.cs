@@ -107,14 +107,14 @@ public static partial class BattleGlobalData
     public static void CheckActivateShop()
     {
         var boards = GlobalManager.Instance?.FloatingBoardManager;
-        if (boards is not null && SceneObject.Find(UIPaths.Anchor) is null && GlobalManager.Instance?.SceneManager is { } scenes)
+        if (boards is not null && SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.Anchor) is null && GlobalManager.Instance?.SceneManager is { } scenes)
         {
             void Announce()
             {
                 scenes.OnEnteredMainScene -= Announce;
                 boards.ShowShopAppearPopup(null);
             }
-            if (Me.Ins.mGameShop.ShowMisteryPopup) scenes.OnEnteredMainScene += Announce;
+            if (Orlin.ProjectMirel.UI.DataModel.Me.Ins.mGameShop.ShowMisteryPopup) scenes.OnEnteredMainScene += Announce;
             EnterMainScene();
             return;
         }
