@@ -36,6 +36,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         }
         // Builds without account login take typed names; the others only the accounts the operator issued.
         var typedNames = bool.TryParse(Setting(settings, "UsingLogin"), out var usingLogin) && !usingLogin;
+        var clock = serverStart is { } start ? ShiftedClock.StartingAt(start.AddMilliseconds(-StandInOptions.DefaultTimeZoneRawOffsetMs)) : null;
         var server = StandInServer.Start(new StandInOptions
         {
             AcceptTypedNames = typedNames,
@@ -46,7 +47,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
             PrepareInBackground = true,
             PrepareAfter = prepareAfter,
-            Clock = serverStart is { } start ? ShiftedClock.StartingAt(start.AddMilliseconds(-StandInOptions.DefaultTimeZoneRawOffsetMs)) : TimeProvider.System,
+            Clock = clock ?? TimeProvider.System,
         }, out var error);
         if (server is null)
         {
@@ -54,6 +55,7 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             return null;
         }
         if (serverStart is { } started) Log.Info(Category, $"the stand-in's clock starts at {started:yyyy-MM-dd HH:mm} server time");
+        if (clock is not null) ScriptServer.AdvanceClock = clock.Advance;
         seed?.Invoke(server);
         var options = new OperatorOptions
         {

@@ -21,6 +21,11 @@ if (session.Refused is { } refused)
     return 3;
 }
 if (options.DevScene is { Headless: true } headless) return DevSceneCommand.RunHeadless(headless);
+if (options.Headless && script is not null)
+{
+    Font.LoadDefaultAhead();
+    return ScriptRun.RunHeadless(script, options.Login!);
+}
 var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
 // to enter the game); a sample that shows figures at once parses them inline.

@@ -15,9 +15,37 @@ static class ScriptRun
 
     public static void Register(EngineHost host, ScreenScript script, string? login)
     {
-        StartScene.Register(host, script.IsRoute ? login : script.Account ?? GuestAccount);
+        var account = script.IsRoute ? login : script.Account ?? GuestAccount;
+        StartScene.Register(host, account);
+        // A script that leaves the game comes back through the login panel, pressed as at the start.
+        if (account is not null) ScriptServer.LogInAgain = () => AutoLogin.Arm(host, account);
         Driver = ScriptDriver.Start(script);
     }
+
+    /// <summary>
+    /// A route without a window, against the embedded stand-in over loopback, on the engine's clock: frames as fast as
+    /// they can be made, the clock held while the game waits for an answer (so that a busy machine never ages a request
+    /// into its time-out), until the script ends; 0 when it is done, 1 when it gave up or its limit passed.
+    /// </summary>
+    public static int RunHeadless(ScreenScript script, string login)
+    {
+        using var server = EmbeddedServer.Start(Seed(script), script.ServerStart);
+        server?.UseItsAddress();
+        using var host = new HeadlessHost();
+        Register(host, script, login);
+        var frames = (long)(script.Limit / HeadlessHost.DefaultDelta) + 1;
+        for (long frame = 0; frame < frames && Driver is { Ended: false } && !host.QuitRequested; frame++)
+        {
+            var waiting = AwaitsServer;
+            host.Step(waiting ? 0f : HeadlessHost.DefaultDelta);
+            if (waiting) Thread.Sleep(1);
+        }
+        if (Driver is not { Ended: true }) Log.Error(Category, $"the route {script.Name} had not ended after {script.Limit} s of game time");
+        return Driver is { Done: true } ? 0 : 1;
+    }
+
+    static bool AwaitsServer =>
+        WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
