@@ -39,23 +39,39 @@ public static class JourneyCampaign
         return JourneyHome.PressBack();
     });
 
-    /// <summary>Every level of the chapter fought once, in order, each leaving a star.</summary>
+    /// <summary>A lost battle is fought again, as a player tries again, up to this many times in all.</summary>
+    const int Attempts = 3;
+
+    static bool Starred(int level) => Progress?.GetByDuplicationId(level) is { Star: > 0 };
+
+    static bool BackFromBattle => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
+        && (HomeScripts.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _));
+
+    /// <summary>Every level of the chapter fought in order until it has a star.</summary>
     public static IEnumerable<ScriptStep> Clear(int chapter, int levels)
     {
         for (var i = 1; i <= levels; i++)
         {
             var level = chapter * 100 + i;
-            yield return ToChapter(chapter);
-            yield return JourneyEnergy.Enough(level);
-            yield return ToChapter(chapter);
-            yield return Fight(chapter, level);
-            yield return JourneyTending.Reach($"level {level} starred and the battle left", () =>
-                Progress?.GetByDuplicationId(level) is { Star: > 0 } && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
-                && (HomeScripts.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _)));
+            for (var attempt = 1; attempt <= Attempts; attempt++)
+            {
+                var tried = attempt;
+                yield return Unless(level, ToChapter(chapter));
+                yield return Unless(level, JourneyEnergy.Enough(level));
+                yield return Unless(level, ToChapter(chapter));
+                yield return Unless(level, Fight(chapter, level));
+                yield return Unless(level, JourneyTending.Reach($"level {level}'s battle left (attempt {tried})", () => BackFromBattle));
+            }
             yield return ScriptStep.Do($"say level {level}'s stars", () =>
-                Log.Info(Category, $"level {level}: {Progress?.GetByDuplicationId(level)?.Star} stars, player level {Me.Ins.PlayerInfo.Level}, energy {Me.Ins.PlayerInfo.Energy}"));
+            {
+                if (!Starred(level)) Log.Error(Category, $"level {level} was lost {Attempts} times");
+                Log.Info(Category, $"level {level}: {Progress?.GetByDuplicationId(level)?.Star} stars, player level {Me.Ins.PlayerInfo.Level}, energy {Me.Ins.PlayerInfo.Energy}");
+            });
         }
     }
+
+    /// <summary>The step, passed over once the level has its star.</summary>
+    static ScriptStep Unless(int level, ScriptStep step) => new(step.What, () => Starred(level) || step.Run());
 
     /// <summary>The level selected, its fight, the first supporter, the challenge, into the battle.</summary>
     static ScriptStep Fight(int chapter, int level) => JourneyTending.Reach($"level {level}'s battle under way", InBattle, () =>
@@ -63,6 +79,9 @@ public static class JourneyCampaign
         if (!AtRest) return false;
         if (ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out var confirm))
             return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the challenge button");
+        // A friend's captain lent in fights beside the player's team from its own confirmation.
+        if (ScriptStep.IsOnTop<ArrayConfirmPVECollaborateIntent>(out var together))
+            return ScriptInput.Press(together.Panel<UICollaborateArrayConfirm>()?.StartBtn?.Object, "the joint challenge's start");
         if (ScriptStep.IsOnTop<SupportersIntent>(out var supporters))
             return ScriptInput.Press(supporters.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn?.Object, "the first supporter");
         if (ChapterView(chapter) is not { } view) return false;

@@ -14,9 +14,11 @@ public static class JourneyHome
     /// <summary>Presses the back or home button of the screen on top; false when it has none showing or the press waits.</summary>
     public static bool PressBack()
     {
-        if (!IntentStack.IsActive || IntentStack.Peek() is not { } top || top.Panel()?.Object is not { } panel) return false;
+        if (!IntentStack.IsActive || IntentStack.Peek() is not { } top) return false;
+        // The screens under the top one are hidden, so a shown back button is the top screen's.
         foreach (var name in BackNames)
-            if (Find(panel, name) is { } button) return ScriptInput.Press(button, $"the back button {name} of {top.GetType().Name}");
+            foreach (var root in EngineHost.RequireCurrent().World.Roots)
+                if (Find(root, name) is { } button) return ScriptInput.Press(button, $"the back button {name} of {top.GetType().Name}");
         return false;
     }
 

@@ -21,11 +21,18 @@ public static class JourneyInput
         return null;
     }
 
-    /// <summary>Presses the first caption of the list that shows; false when none shows or the press waits.</summary>
+    /// <summary>
+    /// Presses the first caption of the list that shows, once it stands still; true while one shows, so that nothing
+    /// else is pressed meanwhile, false when none shows.
+    /// </summary>
     public static bool PressFirst(params string[] captions)
     {
         foreach (var caption in captions)
-            if (Shown(caption) is { } target) return ScriptInput.Press(target, caption);
+            if (Shown(caption) is { } target)
+            {
+                ScriptInput.Press(target, caption);
+                return true;
+            }
         return false;
     }
 }

@@ -25,7 +25,10 @@ public static class JourneyTending
             return true;
         }
         if (SceneObject.FindFirst<UIMisteryShopAppearPopup>() is { Object.ActiveInHierarchy: true } shop)
-            return ScriptInput.Press(shop.eventClose?.Object, "the mystery shop's 关闭") || true;
+        {
+            ScriptInput.Press(shop.eventClose?.Object, "the mystery shop's 关闭");
+            return true;
+        }
         return JourneyInput.PressFirst("继续", "翻开", "添加", "确定", "前往");
     }
 
@@ -52,6 +55,8 @@ public static class JourneyTending
     {
         var top = Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.GetType().Name : "no stack";
         var map = (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() as Orlin.ProjectMirel.UI.Intents.PveIntents : null)?.Panel<UIPVERoot>();
+        if (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive && Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() is PveChapterIntent chapter)
+            top += $" of chapter {chapter.ChapterId} (panel {chapter.Panel<UIPVEChapterRoot>()?.View is not null}, present {chapter.IsPresent})";
         return $"top {top}, map status {map?.CurrentUIStatus.ToString() ?? "-"}, blocker {Orlin.ProjectMirel.UI.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count}, "
             + $"lesson {JourneyLessons.Stage} holding {JourneyLessons.Holding}, scene {EngineHost.RequireCurrent().Scenes.ActiveName}"
             + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
