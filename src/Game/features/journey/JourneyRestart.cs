@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>
 public static class JourneyRestart
@@ -35,14 +36,38 @@ public static class JourneyRestart
         return true;
     }
 
-    /// <summary>The restart as a step of its own: left, and back home with everything as it was.</summary>
+    /// <summary>Recovery times the player stays away over the restart.</summary>
+    const int AwayPoints = 3;
+
+    /// <summary>
+    /// The restart as a step of its own: left for a while (the stand-in's clock moved on), and back home with
+    /// everything as it was and the energy of the time away.
+    /// </summary>
     public static IEnumerable<ScriptStep> Steps(Func<string> snapshot)
     {
         var before = "";
+        var energy = 0;
         yield return JourneyHome.Back("home before the restart");
-        yield return ScriptStep.Do("remember what the player holds", () => before = snapshot());
-        yield return new("leave the game", Leave);
+        yield return ScriptStep.Do("remember what the player holds", () =>
+        {
+            before = snapshot();
+            energy = Me.Ins.PlayerInfo.Energy;
+        });
+        yield return new("leave the game for a while", () =>
+        {
+            ScriptServer.AdvanceClock?.Invoke(TimeSpan.FromSeconds(AwayPoints * (double)ModelConfig.Global.EnergyRecoverTime));
+            return Leave();
+        });
         yield return ScriptStep.WaitFor("back home after the restart", Back);
+        yield return ScriptStep.WaitFor("the energy of the time away", () =>
+        {
+            // The interval already under way when the player left may end while he is away: one point more.
+            var (max, now) = (Me.Ins.PlayerInfo.EnergyMax, Me.Ins.PlayerInfo.Energy);
+            var (least, most) = (Math.Min(max, energy + AwayPoints), Math.Min(max, energy + AwayPoints + 1));
+            if (now < least || now > most) Log.Error(Category, $"after the time away the energy is {now}, not {least} to {most}");
+            else Log.Info(Category, $"energy {energy} before the time away, {now} after it");
+            return true;
+        });
         yield return ScriptStep.WaitFor("everything as it was", () =>
         {
             var after = snapshot();
