@@ -48,6 +48,12 @@ public sealed class Account(string key, long id)
     /// <summary>Answers -2 at the login front end.</summary>
     public bool NotLoginable { get; set; }
 
+    /// <summary>
+    /// The name of the kept copy of this account's file, which could not be read; the game server answers its login
+    /// with <see cref="SessionResult.SaveUnreadable"/> and the store gives it no player, until the file is put back.
+    /// </summary>
+    public string? UnreadSave { get; internal init; }
+
     /// <summary>Answers -7 at the game server.</summary>
     public bool Blocked { get; set; }
 

@@ -66,6 +66,7 @@ sealed class GamePhase(StandInServer server)
                 older = server.Sessions().FirstOrDefault(c => c != connection && c.Account == account);
                 int online = server.Sessions(connection.ServerId).Count(c => c != older);
                 code = account.Blocked ? SessionResult.PlayerBlock
+                    : account.UnreadSave != null ? SessionResult.SaveUnreadable
                     : older != null && server.Controls.RefuseLoginConflict ? SessionResult.LoginConflict
                     : online >= server.ServerOptions(connection.ServerId)!.OnlineCap ? SessionResult.OnlineCountMax
                     : SessionResult.Ok;
@@ -78,6 +79,7 @@ sealed class GamePhase(StandInServer server)
             }
         }
         Log.Info(Category, $"connection {connection.Id}: session login of account {account?.Id.ToString(CultureInfo.InvariantCulture) ?? "-"} on server {connection.ServerId}: result {code}");
+        if (code == SessionResult.SaveUnreadable) Log.Warning(Category, $"account {account!.Id} is told that its file could not be read; it is kept as {account.UnreadSave}");
         if (code != SessionResult.Ok)
         {
             // The client keeps waiting for a login reply on this connection, so it stays open.

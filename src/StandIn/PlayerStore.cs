@@ -9,20 +9,21 @@ namespace StandIn;
 /// <summary>
 /// Accounts and their players, in memory, keyed by account. With a data folder each account with a player is
 /// one file "account-{id}.bin", written to a temporary file and renamed so that a crash never leaves half a file.
+/// A file that cannot be read is refused whole and kept aside (<see cref="StoredFile"/>); its id is never given
+/// again and its login, when the file still names it, is told at login until the file is put back.
 /// A store opened in the background reads its files and seeds the default player on a worker; every member waits
 /// until that has ended, so callers see the store as a store opened in place would be.
 /// </summary>
 public sealed class PlayerStore
 {
     const string Category = "StandIn";
-    const int MaxBadCopies = 100;
 
     readonly object _gate = new();
     // Saves run one at a time: two of one account would share the temporary file, and a slower older
     // snapshot could otherwise land after a newer one.
     readonly object _saveGate = new();
     readonly Dictionary<string, Account> _byKey = new(StringComparer.Ordinal);
-    // Ids of files that could not be moved aside: never written, so nothing is overwritten.
+    // Ids of the files refused at opening: never written, so no copy kept or left in place is overwritten.
     readonly HashSet<long> _reserved = [];
     readonly string? _folder;
     // Login ids issued while the store was still opening, issued as its last step.
@@ -66,7 +67,9 @@ public sealed class PlayerStore
             Directory.CreateDirectory(_folder);
             Load(_folder);
         }
-        if (Find(defaultAccount)?.Player == null)
+        // A ready-made guest whose file was refused is not made again: he is told, as any refused player is.
+        var known = Find(defaultAccount);
+        if (known?.Player == null && known?.UnreadSave == null)
         {
             var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
             Friends.SampleFriends.Give(this, guest, NextPlayerId);
@@ -151,6 +154,11 @@ public sealed class PlayerStore
         var account = GetOrCreate(key);
         lock (_gate)
         {
+            if (account.UnreadSave != null)
+            {
+                Log.Warning(Category, $"account {account.Id} is not made afresh: its file {account.UnreadSave} could not be read and is kept");
+                return account;
+            }
             account.Player = RequiredRecords.Fill(player);
             _nextPlayerId = Math.Max(_nextPlayerId, player.PlayerId + 1);
         }
@@ -164,7 +172,7 @@ public sealed class PlayerStore
         Opened();
         lock (_gate)
         {
-            if (account.Player != null || IsNameTaken(name)) return false;
+            if (account.Player != null || account.UnreadSave != null || IsNameTaken(name)) return false;
             account.Player = DefaultPlayer.Create(NextPlayerId(), name, 0);
         }
         Save(account);
@@ -397,80 +405,69 @@ public sealed class PlayerStore
                 Serializer.Serialize(stream, StoredAccount.Of(account));
                 bytes = stream.ToArray();
             }
-            string path = PathOf(account.Id);
-            string temp = path + ".tmp";
-            try
-            {
-                File.WriteAllBytes(temp, bytes);
-                File.Move(temp, path, overwrite: true);
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error(Category, $"player of account {account.Id} not saved: {e.Message}");
-                return false;
-            }
+            return StoredFile.Write(PathOf(account.Id), bytes, $"player of account {account.Id}");
         }
     }
 
     void Load(string folder)
     {
-        foreach (string path in Directory.GetFiles(folder, "account-*.bin").Order(StringComparer.Ordinal))
+        var files = Directory.GetFiles(folder, "account-*").Order(StringComparer.Ordinal).ToList();
+        var read = new HashSet<long>();
+        foreach (string path in files.Where(f => f.EndsWith(".bin", StringComparison.Ordinal)))
         {
             long fileId = IdOf(path);
-            StoredAccount? stored = null;
-            string? problem = null;
-            try
+            var stored = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId), out var refusal);
+            if (stored is null)
             {
-                stored = Serializer.Deserialize<StoredAccount>(File.ReadAllBytes(path));
-                if (stored.Id != fileId || stored.Key.Length == 0 || stored.Player == null) problem = "its contents do not match its name";
-            }
-            catch (Exception e) when (e is ProtoException or IOException or UnauthorizedAccessException or InvalidOperationException or EndOfStreamException)
-            {
-                problem = e.Message;
-            }
-            if (problem != null)
-            {
-                MoveAside(path, fileId, problem);
+                Refuse(fileId, refusal!.KeptAs ?? path);
                 continue;
             }
-            var account = stored!.ToAccount();
+            var account = stored.ToAccount();
+            if (_byKey.TryGetValue(account.Key, out var holder) && holder.UnreadSave == null)
+            {
+                // Two files of one login: the first keeps it, the second would hide it and take its saves.
+                Refuse(fileId, StoredFile.Refuse(path, "player file", $"its login is account {holder.Id}'s").KeptAs ?? path);
+                continue;
+            }
             _byKey[account.Key] = account;
+            read.Add(account.Id);
             _nextAccountId = Math.Max(_nextAccountId, account.Id + 1);
             _nextPlayerId = Math.Max(_nextPlayerId, account.Player!.PlayerId + 1);
         }
+        // A copy kept in an earlier run whose player has not been put back still holds his id and his login.
+        foreach (string kept in files.Where(StoredFile.IsKeptCopy))
+            if (!read.Contains(IdOf(kept)) && !_reserved.Contains(IdOf(kept))) Refuse(IdOf(kept), kept);
     }
 
-    void MoveAside(string path, long fileId, string problem)
+    /// <summary>
+    /// Holds the id of a refused file, and the login it names when that can still be read, so that neither is
+    /// given to anybody else: that login is told, and nothing is written under the id, until the file is put back.
+    /// </summary>
+    void Refuse(long fileId, string keptAs)
     {
-        string failure = "every name for a copy is taken";
-        for (int n = 0; n < MaxBadCopies; n++)
-        {
-            string target = path + (n == 0 ? ".bad" : $".{n}.bad");
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target);
-                Log.Error(Category, $"player file {Path.GetFileName(path)} is unreadable ({problem}); moved aside to {Path.GetFileName(target)}");
-                return;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                failure = e.Message;
-                break;
-            }
-        }
-        Log.Error(Category, $"player file {Path.GetFileName(path)} is unreadable ({problem}) and cannot be moved aside ({failure}); it stays untouched and its account id is not reused");
         _reserved.Add(fileId);
         _nextAccountId = Math.Max(_nextAccountId, fileId + 1);
+        var key = PlayerFile.KeyOf(keptAs, out var problem);
+        if (key is null)
+        {
+            Log.Warning(Category, $"the login of the refused player file {Path.GetFileName(keptAs)} cannot be read ({problem}); a login without a player is taken as new");
+            return;
+        }
+        if (_byKey.ContainsKey(key)) return;
+        _byKey[key] = new Account(key, fileId) { UnreadSave = Path.GetFileName(keptAs) };
     }
 
     ulong NextPlayerId() => _nextPlayerId++;
 
     string PathOf(long id) => Path.Combine(_folder!, string.Create(CultureInfo.InvariantCulture, $"account-{id}.bin"));
 
-    static long IdOf(string path) =>
-        long.TryParse(Path.GetFileNameWithoutExtension(path)["account-".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
+    /// <summary>The id in "account-{id}.bin" and in the names of its kept copies; 0 for none.</summary>
+    static long IdOf(string path)
+    {
+        var name = Path.GetFileName(path.AsSpan())["account-".Length..];
+        var dot = name.IndexOf('.');
+        return long.TryParse(dot < 0 ? name : name[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
+    }
 
     static T Clone<T>(T value) where T : class => (T)ProtocolModel.Model.DeepClone(value);
 }

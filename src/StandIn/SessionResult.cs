@@ -12,4 +12,6 @@ public static class SessionResult
     public const int ClientVersion = -6;
     public const int PlayerBlock = -7;
     public const int OnlineCountMax = -8;
+    /// <summary>The stand-in's own: the account's file could not be read and is kept aside.</summary>
+    public const int SaveUnreadable = -9;
 }

@@ -1,46 +1,41 @@
 using System.Text.Json;
-using Engine;
 
 namespace StandIn;
 
 /// <summary>
-/// A feature's state kept across runs as one JSON file in the stand-in's data folder. It is written through a
-/// temporary file, so a crash never leaves half of it; a file that cannot be read is logged and the state starts afresh.
+/// A feature's state kept across runs as one JSON file in the stand-in's data folder, read and written through
+/// <see cref="StoredFile"/>: a file that cannot be read, or whose members are missing their values, is refused
+/// whole and kept aside, and the state starts afresh; the next save then writes a new file beside the kept one.
 /// </summary>
 static class StateFile
 {
-    const string Category = "StandIn";
+    const int MaxDepth = 16;
+
+    static readonly JsonSerializerOptions Json = new()
+    {
+        MaxDepth = MaxDepth,
+        // A member written as null is a spoiled file, never a null to trip over later.
+        RespectNullableAnnotations = true,
+    };
 
     /// <summary>The state stored in the folder, or a fresh one without a folder or a readable file.</summary>
-    public static T Load<T>(string? folder, string fileName, string what) where T : new()
+    public static T Load<T>(string? folder, string fileName, string what) where T : class, IStoredState, new()
     {
         var path = folder is null ? null : Path.Combine(folder, fileName);
         if (path is null || !File.Exists(path)) return new T();
-        try
-        {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path)) ?? new T();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the stored state of {what} ({path}) is not readable, it starts afresh: {e.Message}");
-            return new T();
-        }
+        return StoredFile.Read(path, $"the stored state of {what}", Decode<T>, out _) ?? new T();
     }
 
     /// <summary>Writes the state to the folder; nothing without a folder.</summary>
     public static void Save<T>(T state, string? folder, string fileName, string what)
     {
         if (folder is null) return;
-        var path = Path.Combine(folder, fileName);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(state));
-            File.Move(path + ".tmp", path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"the state of {what} could not be stored in {path}: {e.Message}");
-        }
+        StoredFile.Write(Path.Combine(folder, fileName), JsonSerializer.SerializeToUtf8Bytes(state, Json), $"the state of {what}");
+    }
+
+    static T Decode<T>(byte[] bytes) where T : class, IStoredState
+    {
+        var state = JsonSerializer.Deserialize<T>(bytes, Json) ?? throw new InvalidDataException("the file holds null");
+        return state.Problem() is { } problem ? throw new InvalidDataException(problem) : state;
     }
 }

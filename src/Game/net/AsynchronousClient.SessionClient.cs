@@ -47,6 +47,11 @@ public sealed partial class AsynchronousClient
 
         protected override void OnReceiveMessage(object message) => messageHookAction_(message);
 
+        protected override void OnFramesDropped()
+        {
+            if (InGame) clientEventHandler_.OnFramesDropped();
+        }
+
         protected override void OnDisconnected(SocketError errorCode) =>
             clientEventHandler_.OnDisconnected(InGame ? ConnectionStatus.IsTheGame : ConnectionStatus.SessionTokenChecking, errorCode);
 

@@ -165,6 +165,9 @@ public partial class Client
 
     protected virtual void OnDisconnected(SocketError errorCode) { }
 
+    /// <summary>The frame reader has dropped the bytes it held, a frame it could not read among them.</summary>
+    protected virtual void OnFramesDropped() { }
+
     /// <summary>Runs the action on the main thread unless the connection has been closed on request by then.</summary>
     void Post(Action action) => postAction_(() =>
     {
@@ -244,6 +247,7 @@ public partial class Client
             if (isCloseCalled) return;
             // A frame that cannot be read: drop what is held and read on from a fresh buffer.
             Log.Error(Category, e.ToString());
+            Post(OnFramesDropped);
             StartReceive(state.Socket);
         }
     }

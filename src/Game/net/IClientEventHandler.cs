@@ -18,4 +18,7 @@ public interface IClientEventHandler
     void OnLoginBySessionTokenAck(LoginBySessionTokenResoult code, string sessionToken);
 
     void OnMessage(object msg, int msgId);
+
+    /// <summary>The game session's frame reader dropped the bytes it held with a frame it could not read: replies among them are lost.</summary>
+    void OnFramesDropped();
 }

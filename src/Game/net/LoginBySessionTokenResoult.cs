@@ -11,4 +11,6 @@ public enum LoginBySessionTokenResoult
     GAMESERVER_SESSIONLOGIN_RESULT_CLIENTVERSION = -6,
     GAMESERVER_SESSIONLOGIN_RESULT_PLAYERBLOCK = -7,
     GAMESERVER_SESSIONLOGIN_RESULT_ONLINECOUNT_MAX = -8,
+    /// <summary>The stand-in's: the player's save could not be read and is kept, so no fresh player is made in its place.</summary>
+    GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE = -9,
 }

@@ -123,6 +123,22 @@ public sealed partial class NetManager
         if (timedOut) NoAckRespondError(isShowMsg);
     }
 
+    /// <summary>
+    /// The bytes dropped with a bad frame may have held the replies still awaited: the waiting requests fail now, each
+    /// with its error, and the session is closed as a time-out closes it, instead of each waiting out its time-out.
+    /// </summary>
+    public void OnFramesDropped()
+    {
+        if (messageContentList_.Count == 0) return;
+        var isShowMsg = false;
+        foreach (var content in messageContentList_.Values.ToList())
+        {
+            isShowMsg |= content.FailHander is null;
+            Fail(content, CoreErrorCode.NetWorkMessageRemoved);
+        }
+        NoAckRespondError(isShowMsg);
+    }
+
     public const string TimeOutText = "网络连接超时，请重新尝试。";
 
     /// <summary>What a failed request tells the player: the time-out text for a time-out, else the caller's own.</summary>

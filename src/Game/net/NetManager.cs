@@ -20,6 +20,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     const float LoginWatchdogSeconds = 30f;
     const string LoginFailText = "登录异常，请重新尝试。";
     const string NetworkFailText = "网络连接失败，返回登录界面。";
+    public const string SaveUnreadableText = "您的存档无法读取，已为您妥善保留，请联系客服恢复。";
 
     static readonly string[] kickStrings = [NetworkFailText, "账号在其他地方登录，请重新登录。"];
 
@@ -192,6 +193,7 @@ public sealed partial class NetManager : Component, IClientEventHandler
     {
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_ONLINECOUNT_MAX => Common.ServerInfo.GetCurServerFullMessage(),
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_PLAYERBLOCK => "您的帐号被封，无法继续游戏。",
+        LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SAVEUNREADABLE => SaveUnreadableText,
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_CLIENTVERSION => "版本过低，需更新后才可进入游戏。",
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_LOGINCONFLICT => "账号在其他地方登录，请重新登录。",
         LoginBySessionTokenResoult.GAMESERVER_SESSIONLOGIN_RESULT_SESSIONTIMEOUT

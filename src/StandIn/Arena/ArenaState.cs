@@ -2,10 +2,11 @@ namespace StandIn.Arena;
 
 /// <summary>
 /// What the arena keeps across runs, in one file beside the players: the places, each player's best place, the day the
-/// counts belong to, the day's challenges used and bought, and the cool-downs' ends. A file that cannot be read is
-/// logged and the arena starts afresh.
+/// counts belong to, the day's challenges used and bought, and the cool-downs' ends. A file that cannot be read, or
+/// that places a player twice or holds a null, is refused and kept aside, and the arena starts afresh; a member the
+/// file lacks starts empty.
 /// </summary>
-public sealed class ArenaState
+public sealed class ArenaState : IStoredState
 {
     public const string FileName = "arena.json";
 
@@ -19,4 +20,14 @@ public sealed class ArenaState
     public static ArenaState Load(string? folder) => StateFile.Load<ArenaState>(folder, FileName, "the arena");
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the arena");
+
+    string? IStoredState.Problem()
+    {
+        if (Places is null || BestPlaces is null || ChallengesUsed is null || ChallengesBought is null || CoolDownEnds is null) return "a member has no value";
+        // A place is its index in the ladder: a player found twice would take and give places he does not hold.
+        var placed = new HashSet<ulong>();
+        foreach (var id in Places)
+            if (!placed.Add(id)) return $"player {id} holds two places";
+        return null;
+    }
 }

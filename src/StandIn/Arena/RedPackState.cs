@@ -2,10 +2,11 @@ namespace StandIn.Arena;
 
 /// <summary>
 /// What the red packets keep across runs, in one file beside the players: the day they belong to, the packets out,
-/// and each player's grabs, cool-downs, sends used and sends bought of the day. A file that cannot be read is logged
-/// and the red packets start afresh.
+/// and each player's grabs, cool-downs, sends used and sends bought of the day. A file that cannot be read, or with
+/// a member or an entry that is null, is refused and kept aside, and the red packets start afresh; a member the file
+/// lacks starts empty.
 /// </summary>
-public sealed class RedPackState
+public sealed class RedPackState : IStoredState
 {
     public const string FileName = "redpacks.json";
 
@@ -42,4 +43,10 @@ public sealed class RedPackState
     public static RedPackState Load(string? folder) => StateFile.Load<RedPackState>(folder, FileName, "the red packets");
 
     public void Save(string? folder) => StateFile.Save(this, folder, FileName, "the red packets");
+
+    string? IStoredState.Problem() =>
+        Packets is null || Picks is null || SendsUsed is null || SendsBought is null || CoolDowns is null ? "a member has no value"
+        : Packets.Contains(null!) ? "a packet is null"
+        : CoolDowns.Contains(null!) ? "a cool-down is null"
+        : null;
 }

@@ -18,6 +18,8 @@ public static class SampleFriends
         foreach (var (key, name, level) in Players)
         {
             var friend = store.Find(key) is { Player: not null } known ? known : store.Seed(key, NewPlayer(nextPlayerId(), name, level));
+            // A friend whose file could not be read is kept for the operator, not befriended afresh.
+            if (friend.Player is null) continue;
             store.Update(guest, player => Befriend(player, friend.Player!));
             store.Update(friend, player => Befriend(player, guest.Player!));
         }

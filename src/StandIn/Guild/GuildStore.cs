@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 
@@ -6,12 +5,11 @@ namespace StandIn.Guild;
 
 /// <summary>
 /// The guilds every player of the stand-in shares, in memory and, with a data folder, in one file "guilds.bin" beside
-/// the player files, written to a temporary file and renamed as they are. An unreadable file is moved aside and the
-/// guilds start again from the sample ones.
+/// the player files, written to a new file and renamed as they are. An unreadable file is refused whole and kept
+/// aside (<see cref="StoredFile"/>), and the guilds start again from the sample ones.
 /// </summary>
 public sealed class GuildStore
 {
-    const string Category = "StandIn";
     const string FileName = "guilds.bin";
 
     /// <summary>The sample guilds and their presidents, the stand-in's strangers, so that the search list shows somebody.</summary>
@@ -89,38 +87,14 @@ public sealed class GuildStore
     StoredGuilds? Load()
     {
         if (_path is null || !File.Exists(_path)) return null;
-        try
-        {
-            return Serializer.Deserialize<StoredGuilds>(File.ReadAllBytes(_path));
-        }
-        catch (Exception e) when (e is ProtoException or IOException or UnauthorizedAccessException or InvalidOperationException or EndOfStreamException)
-        {
-            Log.Error(Category, $"guild file {FileName} is unreadable ({e.Message}); guilds start again");
-            try
-            {
-                File.Move(_path, _path + ".bad", overwrite: true);
-            }
-            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
-            {
-                Log.Error(Category, $"guild file {FileName} cannot be moved aside: {move.Message}");
-            }
-            return null;
-        }
+        return StoredFile.Read(_path, "guild file", StoredFile.DecodeRecord<StoredGuilds>, out _);
     }
 
     void Save()
     {
         if (_path is null || _data is null) return;
-        var temp = _path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            using (var stream = File.Create(temp)) Serializer.Serialize(stream, _data);
-            File.Move(temp, _path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"guilds not saved: {e.Message}");
-        }
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, _data);
+        StoredFile.Write(_path, stream.GetBuffer().AsSpan(0, (int)stream.Length), "guilds");
     }
 }

@@ -1,18 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Engine;
 
 namespace StandIn.Operator;
 
 /// <summary>
 /// The account service's phone accounts: a phone number (or account name) with a salted, stretched password hash and
-/// the login id it logs in as. Kept in one JSON file when a folder is given, written through a temporary file.
+/// the login id it logs in as. Kept in one JSON file when a folder is given, read and written through <see cref="StoredFile"/>.
 /// </summary>
 sealed class PhoneAccounts
 {
     public const string FileName = "phone-accounts.json";
-    const string Category = "StandIn";
     const int SaltBytes = 16;
     const int HashBytes = 32;
     const int Iterations = 10_000;
@@ -28,15 +26,15 @@ sealed class PhoneAccounts
         if (folder is null) return;
         _path = Path.Combine(folder, FileName);
         if (!File.Exists(_path)) return;
-        try
-        {
-            foreach (var entry in JsonSerializer.Deserialize<List<Entry>>(File.ReadAllText(_path)) ?? []) _byPhone[entry.Phone] = entry;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error(Category, $"phone accounts in {_path} are unreadable and start empty: {e.Message}");
-            _byPhone.Clear();
-        }
+        foreach (var entry in StoredFile.Read(_path, "phone account file", Decode, out _) ?? []) _byPhone[entry.Phone] = entry;
+    }
+
+    static readonly JsonSerializerOptions Json = new() { MaxDepth = 8, RespectNullableAnnotations = true };
+
+    static List<Entry> Decode(byte[] bytes)
+    {
+        var entries = JsonSerializer.Deserialize<List<Entry>>(bytes, Json) ?? throw new InvalidDataException("the file holds null");
+        return entries.Contains(null!) ? throw new InvalidDataException("an entry is null") : entries;
     }
 
     public IEnumerable<string> LoginIds
@@ -95,15 +93,6 @@ sealed class PhoneAccounts
     void Save()
     {
         if (_path is null) return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            File.WriteAllText(_path + ".tmp", JsonSerializer.Serialize(_byPhone.Values.ToList()));
-            File.Move(_path + ".tmp", _path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Category, $"phone accounts not saved to {_path}: {e.Message}");
-        }
+        StoredFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_byPhone.Values.ToList(), Json), "phone accounts");
     }
 }

@@ -77,6 +77,23 @@ public sealed class ConnectionResetTests : IDisposable
     }
 
     [Fact]
+    public void A_hostile_frame_in_game_fails_the_waiting_request_at_once_rather_than_at_its_time_out()
+    {
+        var game = _session.EnterGame();
+        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
+        var heard = new List<string>();
+        new VerifyConnectionOp().Do(_ => heard.Add("reply"), (_, code) => heard.Add(code.ToString()));
+        Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
+
+        game.SendRaw(BadFrames.WithLength(16 << 20));
+
+        // The game clock holds, so the request's time-out cannot come: only the dropped bytes fail it.
+        Assert.True(_session.Until(() => heard.Count == 1, step: 0), _session.RecentTraffic);
+        Assert.Equal(["NetWorkMessageRemoved"], heard);
+        Assert.Equal(0, ScreenLoadingBlocker.Count);
+    }
+
+    [Fact]
     public void A_reset_in_the_middle_of_a_frame_drops_the_half_frame_and_the_next_connection_reads_from_a_clean_start()
     {
         var game = _session.EnterGame();

@@ -32,6 +32,8 @@ sealed class RecordingHandler : IClientEventHandler
         Add("session " + (int)code);
     }
 
+    public void OnFramesDropped() => Add("frames dropped");
+
     public void OnMessage(object msg, int msgId)
     {
         Messages.Add(msg);

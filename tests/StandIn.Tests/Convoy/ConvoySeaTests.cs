@@ -112,6 +112,93 @@ public sealed class ConvoySeaTests : StandInTest
         Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Error, again.Code);
     }
 
+    static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;
+
+    int Stored(string account, Func<StandIn.Convoy.ConvoyRecord, int> read) =>
+        Server.Players.UpdateConvoy(Server.Players.Find(account)!, (_, record) => read(record), -1);
+
+    [Fact]
+    public void Each_ship_sailed_counts_and_once_the_day_s_ships_are_used_no_other_is_drawn()
+    {
+        var (owner, _) = Player("guest", Weak);
+        var times = Global.EscortVehicleTimes;
+        for (var sailed = 1; sailed <= times; sailed++)
+        {
+            Sail(owner);
+            Assert.Equal(sailed, Stored("guest", r => r.UsedCount));
+            Clock.Now = Clock.Now.AddHours(2);
+            Server.Convoy!.Tick();
+            ReadUntil<S2CEscortNormalCompleteNtf>(owner, 1513);
+            owner.Send(1420, new C2SEscortPickCompleteRewardReq());
+            Assert.Equal(S2CEscortPickCompleteRewardAck.ResultCode.Success, ReadUntil<S2CEscortPickCompleteRewardAck>(owner, PickupAck).Code);
+        }
+
+        owner.Send(1385, new C2SEscortRefreshCarReq());
+        Assert.Equal(S2CEscortRefreshCarAck.ResultCode.NoEnoushTimes, ReadUntil<S2CEscortRefreshCarAck>(owner, DrawAck).Code);
+        Assert.Equal(times, Stored("guest", r => r.UsedCount));
+    }
+
+    [Fact]
+    public void Each_interception_counts_and_one_past_the_day_s_limit_is_refused_without_a_punishment()
+    {
+        var (owner, ownerId) = Player("owner", Strong);
+        var ship = Sail(owner).CarInfo!.Id;
+        var (robber, _) = Player("guest", Weak);
+        var limit = Global.EscortRobTimes;
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Gold = 1_000_000);
+        S2CEscortWrestAck Wrest()
+        {
+            robber.Send(1403, new C2SEscortWrestReq { Id = ship, TargetPlayerId = ownerId });
+            return ReadUntil<S2CEscortWrestAck>(robber, WrestAck);
+        }
+
+        for (var tried = 1; tried <= limit; tried++)
+        {
+            Assert.Equal(S2CEscortWrestAck.ResultCode.Success, Wrest().Code);
+            Assert.Equal(tried, Stored("guest", r => r.WrestCount));
+        }
+        var gold = Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold;
+
+        Assert.Equal(S2CEscortWrestAck.ResultCode.TimesLess, Wrest().Code);
+        Assert.Equal((limit, gold), (Stored("guest", r => r.WrestCount), Server.Players.Find("guest")!.Player!.PropertyBaseInfo!.Gold));
+    }
+
+    [Fact]
+    public void Each_speed_up_and_encouragement_is_paid_at_exactly_its_crystals_and_none_past_the_last_step()
+    {
+        var (owner, _) = Player("guest", Weak);
+        Sail(owner);
+        var guest = Server.Players.Find("guest")!;
+        int Crystal() => guest.Player!.PropertyBaseInfo!.Crystal;
+        void SetCrystal(int value) => Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = value);
+        S2CEscortSpeedupAck.ResultCode Speedup() => owner.Ask<S2CEscortSpeedupAck>(Server.Messages, new C2SEscortSpeedupReq()).Code;
+        S2CEscortInspireAck.ResultCode Inspire() => owner.Ask<S2CEscortInspireAck>(Server.Messages, new C2SEscortInspireReq()).Code;
+
+        for (var step = 0; step < Global.EscortAccelerateFunctions.Length; step++)
+        {
+            var price = Global.EscortAccelerateFunctions[step].Number;
+            SetCrystal(price - 1);
+            Assert.Equal((S2CEscortSpeedupAck.ResultCode.MoneyLess, price - 1), (Speedup(), Crystal()));
+            SetCrystal(price);
+            Assert.Equal((S2CEscortSpeedupAck.ResultCode.Success, 0), (Speedup(), Crystal()));
+            Assert.Equal(step + 1, Server.Players.UpdateConvoy(guest, (_, r) => r.Running!.SpeedCode, -1));
+        }
+        SetCrystal(10_000);
+        Assert.Equal((S2CEscortSpeedupAck.ResultCode.SpeedIsMax, 10_000), (Speedup(), Crystal()));
+
+        for (var step = 0; step < Global.EscortBuyBuffs.Length; step++)
+        {
+            var price = Global.EscortBuyBuffs[step].Number;
+            SetCrystal(price - 1);
+            Assert.Equal((S2CEscortInspireAck.ResultCode.MoneyLess, price - 1), (Inspire(), Crystal()));
+            SetCrystal(price);
+            Assert.Equal((S2CEscortInspireAck.ResultCode.Success, 0), (Inspire(), Crystal()));
+            Assert.Equal(step + 1, Stored("guest", r => r.InspireCount));
+        }
+        SetCrystal(10_000);
+        Assert.Equal((S2CEscortInspireAck.ResultCode.TimesLess, 10_000), (Inspire(), Crystal()));
+    }
+
     [Theory]
     [InlineData(1, 59, false)]
     [InlineData(2, 0, false)]

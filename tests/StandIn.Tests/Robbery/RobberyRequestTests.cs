@@ -137,4 +137,33 @@ public sealed class RobberyRequestTests : StandInTest
         RobberyCounts.Refill(robber.Player!, BattleSimulatorTests.Tables.Global, Clock.Now.ToUnixTimeMilliseconds());
         Assert.Equal(max, robber.Player!.RobberyInfo!.EnableCount);
     }
+    [Fact]
+    public void A_won_help_fight_moves_the_fragment_from_the_robber_to_the_friend_who_asked_and_the_helper_keeps_none()
+    {
+        const string Weak = "0=140101@1";
+        var robber = Player("robber", Weak, (Fragment, 30));
+        var asker = Player("asker", Weak);
+        var helper = Player("helper", Strong, (Fragment, 1));
+        var client = InGame("helper").Client;
+        var won = 0;
+        for (var tried = 0; tried < 30 && won < 3; tried++)
+        {
+            Server.Players.Update(helper, p => p.RobberyInfo!.EnableCount = BattleSimulatorTests.Tables.Global.RobberyInitCount);
+            var index = Server.Players.UpdateRobbery(helper, (_, record) =>
+            {
+                record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo
+                {
+                    Type = RobberyNoticeInfoListProto.TypeEnum.Requested, SkillChipId = Fragment,
+                    Friend = StandIn.Arena.SampleLadder.Summary(asker.Player!), Targeter = StandIn.Arena.SampleLadder.Summary(robber.Player!),
+                });
+                return record.Notices.Count - 1;
+            }, -1);
+
+            var ack = client.Ask<S2CRobberyHelpFriendAck>(Server.Messages, new C2SRobberyHelpFriendReq { FrinedRequestIndex = index });
+            Assert.True(ack.BattleReport is { WinnerIsLeft: true }, ack.Code.ToString());
+            if (ack.Code == S2CRobberyRobAck.ResultCode.Success) won++;
+            Assert.Equal((30 - won, 1, won), (Held(robber, Fragment), Held(helper, Fragment), Held(asker, Fragment)));
+        }
+        Assert.Equal(3, won);
+    }
 }

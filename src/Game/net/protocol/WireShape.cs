@@ -36,19 +36,38 @@ public static class WireShape
         }
     }
 
-    /// <summary>The fields of a contract that hold a record (alone, in a list or an array), and its derived classes' fields.</summary>
+    /// <summary>
+    /// The fields of a contract that hold a record (alone, in a list, an array or a map), and its derived classes'
+    /// fields. A map's entries are records of their own: the key as field 1, the value as field 2.
+    /// </summary>
     static Dictionary<int, Type> RecordFieldsOf(Type contract)
     {
         var fields = new Dictionary<int, Type>();
+        if (IsMapEntry(contract))
+        {
+            var (key, value) = (contract.GetGenericArguments()[0], contract.GetGenericArguments()[1]);
+            if (IsRecord(key)) fields[1] = key;
+            if (IsRecord(value)) fields[2] = value;
+            return fields;
+        }
         foreach (var include in contract.GetCustomAttributes<ProtoIncludeAttribute>(false))
             fields[include.Tag] = include.KnownType;
         foreach (var property in contract.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
         {
             if (property.GetCustomAttribute<ProtoMemberAttribute>() is not { } member) continue;
             var type = property.PropertyType;
-            var element = type.IsArray ? type.GetElementType()! : type.IsGenericType ? type.GetGenericArguments()[0] : type;
-            if (Attribute.IsDefined(element, typeof(ProtoContractAttribute), false)) fields[member.Tag] = element;
+            var element = type.IsArray ? type.GetElementType()! : MapEntryOf(type) ?? (type.IsGenericType ? type.GetGenericArguments()[0] : type);
+            if (IsRecord(element)) fields[member.Tag] = element;
         }
         return fields;
     }
+
+    static bool IsRecord(Type type) => Attribute.IsDefined(type, typeof(ProtoContractAttribute), false) || IsMapEntry(type);
+
+    static bool IsMapEntry(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(KeyValuePair<,>);
+
+    static Type? MapEntryOf(Type type) =>
+        type.GetInterfaces().Append(type).FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>)) is { } map
+            ? typeof(KeyValuePair<,>).MakeGenericType(map.GetGenericArguments())
+            : null;
 }

@@ -48,4 +48,21 @@ public sealed class GrowthFundScreenTests : IDisposable
         Assert.Equal(UIOpActivityGrowth.LevelText, _panels.Toast(() => panel.Click(3)));
         Assert.Equal(1, _panels.Sent(Pick));
     }
+    [Fact]
+    public void Once_bought_a_step_can_be_taken_from_exactly_its_level_and_waits_one_level_below()
+    {
+        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) => (r.GrowthBought, r.GrowthMark) = (true, 0));
+        Me.Ins.mOpActivity!.GrowingIndexMark = 0;
+        var panel = Panel();
+        var steps = Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc!.DevelopLevelBonuss!;
+        foreach (var row in panel.Rows)
+        {
+            foreach (var (level, look) in new[] { (steps[row.Index].Level - 1, UIOpActivityGrowthContent.RowState.Inactive), (steps[row.Index].Level, UIOpActivityGrowthContent.RowState.Active) })
+            {
+                Me.Ins.PlayerInfo.Level = level;
+                row.Refresh();
+                Assert.True(look == row.Look, $"step {row.Index} at level {level}: {row.Look}");
+            }
+        }
+    }
 }

@@ -41,6 +41,20 @@ public sealed class VipGiftScreenTests : IDisposable
         Assert.Equal(pack, panel.vipToPack[vip]);
     }
 
+    [Fact]
+    public void A_pack_s_first_vip_level_opens_on_that_pack_and_the_level_below_on_the_one_before()
+    {
+        var panel = Panel();
+        panel.SetupConfig(Packs(3, 0, 4, 8));
+        foreach (var (vip, shown) in new[] { (3, "0"), (4, "4"), (7, "4"), (8, "8") })
+        {
+            Me.Ins.VIPLevel = vip;
+            panel.CurrentIndex = -1;
+            panel.SetupUI();
+            Assert.True(shown == panel.lbMid!.Text, $"VIP {vip} opened on the pack of VIP {panel.lbMid.Text}");
+        }
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(4, false)]

@@ -162,6 +162,25 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_cool_down_one_crystal_short_sends_nothing_and_with_exactly_its_price_is_asked_of_the_server()
+    {
+        var counter = Open().Counter!;
+        counter.SetDetails(Utility.ToUnixTimestamp(Utility.CurDateTime) + 90_000, 0);
+        var cost = ModelConfig.Global.ChallengableClearCDCost;
+
+        foreach (var (crystals, sent) in new[] { (cost - 1, 0), (cost, 1) })
+        {
+            Me.Ins.PlayerInfo.Crystal = crystals;
+            counter.RefreshBtn!.Click();
+            Until(() => SceneObject.FindFirst<UIArPopUpClearCD>() is { State: UIState.Onscreen }, "no clear-cool-down popup");
+            SceneObject.FindFirst<UIArPopUpClearCD>()!.ConfirmBtn!.Click();
+            Until(() => _screens.Sent<C2SBuyFunctionReq>() == sent, $"{crystals} crystals: {_screens.Sent<C2SBuyFunctionReq>()} requests");
+            _screens.Session.Advance(0.2);
+            Assert.Equal(sent, _screens.Sent<C2SBuyFunctionReq>());
+        }
+    }
+
+    [Fact]
     public void A_cool_down_of_a_second_and_a_half_shows_the_count_and_a_cancelled_clear_sends_nothing_and_brings_the_figures_back()
     {
         var arena = Open();

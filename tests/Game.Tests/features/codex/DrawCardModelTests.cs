@@ -86,6 +86,26 @@ public sealed class DrawCardModelTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_friend_draw_is_refused_one_point_short_of_its_price_and_sent_with_exactly_the_price()
+    {
+        Seed(p => p.LotteryInfo!.NextFreeFriendTryTime = Tomorrow);
+        _session.EnterGame();
+        var price = DrawCardMoudle.GetCostFriend();
+
+        Me.Ins.FriendThings.FriendShipTotal = price - 1;
+        DrawCardMoudle.drawCardByFriend(Show, Fail);
+        Assert.Equal((1, 0), (_failed, Draws));
+
+        Me.Ins.FriendThings.FriendShipTotal = price;
+        Seed(p => p.FriendInfo!.FriendshipValue = price);
+        DrawCardMoudle.drawCardByFriend(Show, Fail);
+        Assert.True(_session.Until(() => _shown is not null || _failed > 1), _session.RecentTraffic);
+        Assert.Equal((1, 1), (_failed, Draws));
+        Assert.Single(_shown!);
+        Assert.Equal(0, Me.Ins.FriendThings.FriendShipTotal);
+    }
+
+    [Fact]
     public void Under_guide_a_diamond_draw_goes_without_draw_items_and_leaves_the_purple_count_the_first_flag_and_the_free_time()
     {
         Seed(p =>

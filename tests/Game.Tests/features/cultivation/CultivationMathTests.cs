@@ -83,6 +83,21 @@ public sealed class CultivationMathTests() : ModelFixture(("GlobalConfig", Coeff
         Assert.False(SkillMath.CheckUpgradable(last));
     }
 
+    /// <summary>A one-star skill with a next grade and its rarity's stones: the skill itself counts one stone, the rest are stones.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_star_up_is_possible_with_exactly_the_stones_it_needs_and_not_with_one_fewer(int besideNeed, bool sufficient)
+    {
+        var skill = Skill.Skills.First(s => s is { Star: 1, NextGrade: not null } && SkillStone.FromRarity(s.Rarity) is not null);
+        var need = SkillStone.GetSkillStoneCount(skill.Rarity, 2);
+        Me.Ins.Luggage.Skills.Add(new SkillHolding(skill, 41, 1));
+        Me.Ins.Luggage.SkillStones.Add(new ItemHolding(SkillStone.FromRarity(skill.Rarity), 42, need - 1 + besideNeed));
+
+        Assert.Equal(sufficient, SkillMath.CheckUpgradeMaterialSufficiency(skill));
+        Assert.Equal(sufficient, SkillMath.CheckUpgradable(skill));
+    }
+
     [Fact]
     public void Only_gear_and_skills_sell_and_a_friend_brings_more_points_than_a_stranger()
     {

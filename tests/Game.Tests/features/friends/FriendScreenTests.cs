@@ -142,6 +142,28 @@ public sealed class FriendScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_gift_button_stays_on_one_level_below_the_top_friendship_and_is_off_at_the_top()
+    {
+        var ui = Open();
+        Tab(ui, 2);
+        var tab = Assert.IsType<UIFriendGiftPanel>(ui.ShownPanel);
+        var rows = tab.Object.GetComponentsInChildren<ItemFriendGift>();
+        Assert.True(_home.Until(() => (rows = tab.Object.GetComponentsInChildren<ItemFriendGift>()).Count == 2));
+        var row = rows[0];
+
+        row.Friend!.GiftLevel = ItemFriendGift.TopLevel - 1;
+        row.SetData(row.Friend);
+        Assert.True(row.bnSendGift!.IsEnabled);
+
+        row.Friend.GiftLevel = ItemFriendGift.TopLevel;
+        row.SetData(row.Friend);
+        Assert.False(row.bnSendGift.IsEnabled);
+        PanelSession.Click(row.bnSendGift);
+        _home.Frames(3);
+        Assert.Equal(0, _home.Sent(1188));
+    }
+
+    [Fact]
     public void Accepting_at_my_limit_keeps_the_buttons_and_a_message_the_server_refuses_is_not_reported_as_left()
     {
         var server = _home.Session.Server;

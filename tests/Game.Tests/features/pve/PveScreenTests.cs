@@ -173,6 +173,27 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal(2, stored.Flag);
     }
 
+    /// <summary>Chapter 101 cleared with every star, so all three of its boxes are reached; the flag holds the claimed ones.</summary>
+    [Theory]
+    [InlineData(0b111, false)]
+    [InlineData(0b011, true)]
+    public void The_map_s_normal_difficulty_shows_a_red_dot_while_a_reached_chapter_box_is_unclaimed(int claimed, bool dot)
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var id in Enumerable.Range(10101, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = 3 });
+            quest.ChapterRewards.Clear();
+            quest.ChapterRewards.Add(new ChapterRewardProto { ChapterId = 101, Flag = claimed });
+        });
+        foreach (var level in Progress.ChapterList[101].LevelInfo.Values) level.IsTaskPickAlready = true;
+
+        var map = OpenMap();
+        Assert.Equal(dot, map.rdNormalInNormalLevel!.RedDot!.ActiveSelf);
+    }
+
     [Fact]
     public void Records_list_the_last_clear_first()
     {

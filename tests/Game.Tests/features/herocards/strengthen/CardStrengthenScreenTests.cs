@@ -128,6 +128,27 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal((count, exp), (mats.MatCount, mats.TotalExp));
     }
 
+    // Materials 5 and 6 give 400 together: past the cap the rest is shown as wasted and not paid for.
+    [Fact]
+    public void Past_the_level_cap_the_preview_shows_the_experience_beyond_it_as_wasted_and_charges_only_what_is_taken()
+    {
+        var hero = Find(Main)!;
+        var screen = Open(hero, ETab.Levelup);
+        var (mats, preview) = (screen.levelupUI!.MatGroupCtrller!, screen.levelupUI.ExpCtrller!);
+        foreach (var (gap, wasted) in new[] { (250, 150), (399, 1), (400, 0) })
+        {
+            CardUpData.LvupSelectMats.Clear();
+            screen.RefrushTab(ETab.Levelup);
+            hero.ExpTotal += mats.FullExpGap() - gap;
+            CardUpData.LvupSelectMats.AddRange(new[] { 5, 6 }.Select(i => Find(i)!));
+            screen.RefrushTab(ETab.Levelup);
+
+            Assert.Equal((400, wasted, (int)(1.5 * (400 - wasted))), (mats.TotalExp, preview.Wasted, preview.TotalCost));
+            Assert.Equal(wasted.ToString(), preview.OverExpLabel!.Text);
+            Assert.Equal(wasted > 0, preview.OverTitle!.Object.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void Each_refusal_of_the_level_up_is_its_toast_and_a_blue_material_asks_first()
     {

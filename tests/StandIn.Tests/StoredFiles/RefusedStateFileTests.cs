@@ -1,0 +1,89 @@
+using System.Text;
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Arena;
+using StandIn.Guild;
+using StandIn.Operator;
+
+namespace StandIn.Tests.StoredFiles;
+
+/// <summary>The guild file and the features' state files spoiled on the disk: each is refused whole, kept, and written afresh beside its copy.</summary>
+public sealed class RefusedStateFileTests : StandInTest
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("standin-state-").FullName;
+
+    const string GuildFile = "guilds.bin";
+
+    /// <summary>Reads the file as its owner does at start, then has the owner save once.</summary>
+    void LoadAndSave(string file)
+    {
+        switch (file)
+        {
+            case GuildFile:
+                new GuildStore(new PlayerStore(null, "guest"), _folder).Change(d => d.Guilds.Count);
+                break;
+            case ArenaState.FileName:
+                ArenaState.Load(_folder).Save(_folder);
+                break;
+            case RedPackState.FileName:
+                RedPackState.Load(_folder).Save(_folder);
+                break;
+            default:
+                Assert.True(new PhoneAccounts(_folder).Register("13800000000", "secret", out _));
+                break;
+        }
+    }
+
+    public static TheoryData<string, byte[]> Spoiled => new()
+    {
+        { GuildFile, [0x80, 0x80, 0x80, 0x80, 0x10] },
+        { GuildFile, [0x0A, 0xFF, 0xFF, 0xFF, 0x0F, 0x08] },
+        { ArenaState.FileName, Text("{\"Places\":null}") },
+        { ArenaState.FileName, Text("{\"Places\":[10001,10002,10001]}") },
+        { ArenaState.FileName, Text("{\"BestPlaces\":{\"x\":1}}") },
+        { ArenaState.FileName, Text("null") },
+        { ArenaState.FileName, Text(new string('[', 1000)) },
+        { RedPackState.FileName, Text("{\"Packets\":[null]}") },
+        { RedPackState.FileName, Text("{\"Day\":\"2016-03-") },
+        { PhoneAccounts.FileName, Text("[null]") },
+        { PhoneAccounts.FileName, Text("[{\"Phone\":null,\"Salt\":\"\",\"Hash\":\"\",\"LoginId\":\"x\"}]") },
+    };
+
+    static byte[] Text(string json) => Encoding.UTF8.GetBytes(json);
+
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void A_spoiled_file_is_refused_at_load_kept_byte_for_byte_and_never_overwritten_by_the_fresh_state_s_save(string file, byte[] spoiled)
+    {
+        var path = Path.Combine(_folder, file);
+        File.WriteAllBytes(path, spoiled);
+
+        LoadAndSave(file);
+
+        Assert.Equal(spoiled, File.ReadAllBytes(path + ".bad"));
+        Assert.True(File.Exists(path));
+        Assert.Single(LogLines.Lines, l => l.StartsWith("[ERROR] [StandIn]", StringComparison.Ordinal) && l.Contains($"{file} is unreadable"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void The_arena_started_on_a_state_file_without_places_answers_the_ladder_and_keeps_the_file()
+    {
+        File.WriteAllText(Path.Combine(_folder, ArenaState.FileName), "{\"Places\":null}");
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var (client, _) = InGame();
+
+        client.Send(ArenaLadder.LadderRequest, new C2SRankIngListReq());
+        var ack = client.Read<S2CRankIngListAck>(1249);
+
+        Assert.Equal(S2CRankIngListAck.ResultCode.Success, ack.Code);
+        Assert.Equal(SampleLadder.Players.Count, ack.Ranking);
+        Assert.Equal("{\"Places\":null}", File.ReadAllText(Path.Combine(_folder, ArenaState.FileName + ".bad")));
+        Assert.DoesNotContain(LogLines.Lines, l => l.Contains("handler of request", StringComparison.Ordinal));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, true);
+    }
+}

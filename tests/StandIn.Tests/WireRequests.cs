@@ -1,0 +1,17 @@
+using Orlin.ProjectMirel.Protocol;
+
+namespace StandIn.Tests;
+
+/// <summary>A request sent by its registered id and the reply of the answer's id, past the notices pushed before it.</summary>
+public static class WireRequests
+{
+    public static TAck Ask<TAck>(this RawClient client, MessageTable messages, object request) where TAck : class
+    {
+        int requestId = messages.IdOf(request.GetType()), ackId = messages.IdOf(typeof(TAck));
+        Assert.True(requestId != 0 && ackId != 0, $"{request.GetType().Name} or {typeof(TAck).Name} has no id");
+        client.Send(requestId, request);
+        while (client.ReadFrame() is { } frame)
+            if (RawClient.IdOf(frame) == ackId) return ProtoCodec.Decode<TAck>(frame.AsSpan(8));
+        throw new Xunit.Sdk.XunitException($"no {typeof(TAck).Name} came");
+    }
+}
