@@ -62,6 +62,7 @@ public static class JourneyCampaign
                 yield return Unless(level, Fight(chapter, level));
                 yield return Unless(level, JourneyTending.Reach($"level {level}'s battle left (attempt {tried})", () => BackFromBattle));
             }
+            yield return JourneyTending.Reach($"back from level {level}", () => BackFromBattle);
             yield return ScriptStep.Do($"say level {level}'s stars", () =>
             {
                 if (!Starred(level)) Log.Error(Category, $"level {level} was lost {Attempts} times");

@@ -3,9 +3,18 @@ using Engine;
 /// <summary>A picture of the journey at a milestone, where the window saves pictures; named in the log either way.</summary>
 public static class JourneyShots
 {
-    public static ScriptStep Mark(string name) => ScriptStep.Do("picture at " + name, () =>
+    /// <summary>Seconds the screen is left to settle (its entry effects) before the picture.</summary>
+    const float Settle = 1.5f;
+
+    public static ScriptStep Mark(string name)
     {
-        Log.Info("Script", "journey milestone " + name);
-        EngineHost.Current?.RequestShot(name);
-    });
+        var waited = 0f;
+        return new("picture at " + name, () =>
+        {
+            if ((waited += Time.UnscaledDeltaTime) < Settle) return false;
+            Log.Info("Script", "journey milestone " + name);
+            EngineHost.Current?.RequestShot(name);
+            return true;
+        });
+    }
 }
