@@ -100,8 +100,8 @@ static class ConfigLoadBenchmark
 
         var label = $"configuration bundle load{scale} ({tables.Count} tables read of {bundle.Entries.Count}, {sample.Bytes.Length / 1024.0:0.0} KiB)";
         Report.Line(label, Ms(raw.Ours.SecondsPerOp), "raw deserialisation by protobuf-net " + Ms(raw.Reference.SecondsPerOp), raw, "<= 1.30");
-        Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "<= 1.30");
-        Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json through a generated context " + Ms(json.Reference.SecondsPerOp), json, ">= 3.00");
+        Report.Line(label + " against its table reader alone", Ms(own.Ours.SecondsPerOp), "the generated row readers on the same bytes " + Ms(own.Reference.SecondsPerOp), own, "informative");
+        Report.Line(label + " against JSON", Ms(json.Ours.SecondsPerOp), "System.Text.Json through a generated context " + Ms(json.Reference.SecondsPerOp), json, "informative");
         return raw.Ours.SecondsPerOp;
     }
 

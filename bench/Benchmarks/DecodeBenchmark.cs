@@ -15,7 +15,6 @@ static class DecodeBenchmark
 
     public static void Run()
     {
-        ProtocolModel.Warm();
         var registry = new LibClientProtoProvider();
         var bodies = new List<Body>
         {

@@ -15,6 +15,24 @@ static class Harness
     /// </summary>
     public readonly record struct Comparison(Sample Ours, Sample Reference, double Ratio, double Low, double High, IReadOnlyList<(double Ours, double Reference)> Rounds)
     {
+        /// <summary>
+        /// Why the figures cannot be trusted, or null: the median ratio of the first third of the rounds and that of the
+        /// last third differ by more than the spread of all rounds, so the two sides were still moving apart.
+        /// </summary>
+        public string? Unsettled
+        {
+            get
+            {
+                var third = Rounds.Count / 3;
+                if (third < 2) return null;
+                var ratios = Rounds.Select(r => r.Ours / r.Reference).ToArray();
+                var (first, last) = (Median(ratios[..third]), Median(ratios[^third..]));
+                return Math.Abs(first - last) > ratios.Max() - ratios.Min()
+                    ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"the first third of the rounds reads {first:0.00} (ours over the reference), the last {last:0.00}, further apart than the spread")
+                    : null;
+            }
+        }
+
         /// <summary>The same comparison read the other way up (reference over ours), for goals of the form "x times faster".</summary>
         public Comparison Inverted => this with { Ratio = 1 / Ratio, Low = 1 / High, High = 1 / Low };
 
@@ -65,11 +83,16 @@ static class Harness
 
         var (warmOurs, warmReference, warmRatios) = (new List<double>(), new List<double>(), new List<double>());
         var clock = Stopwatch.StartNew();
-        while (warmRatios.Count < Math.Max(warmups, 10)
+        // Both sides warm in turns, each first every other round, for at least the time Measure warms alone: a side
+        // measured before its code reached the JIT's last tier flatters the other (a parser read 4 times faster on
+        // the next line of the same run).
+        while (warmRatios.Count < Math.Max(warmups, 10) || clock.Elapsed < MinWarmTime
             || (!(Settled(warmOurs) && Settled(warmReference) && Settled(warmRatios)) && warmRatios.Count < MaxWarmups && clock.Elapsed < MaxWarmTime))
         {
-            var (o, _) = RunOnce(ours, opsPerSample);
+            var oursFirst = warmRatios.Count % 2 == 0;
+            var (o, _) = oursFirst ? RunOnce(ours, opsPerSample) : default;
             var (r, _) = RunOnce(reference, opsPerSample);
+            if (!oursFirst) (o, _) = RunOnce(ours, opsPerSample);
             warmOurs.Add(o);
             warmReference.Add(r);
             warmRatios.Add(o / r);

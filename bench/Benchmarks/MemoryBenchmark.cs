@@ -81,7 +81,7 @@ static class MemoryBenchmark
         after = Measure();
         Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
             $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
-            after.Heap / (double)warm.Heap, "<= 1.00 (no growth)");
+            Report.Growth(after, warm), "<= 1.00 (no growth; the larger of the heap's and the working set's)");
         ReportSwitches(host, switches, switchFrames);
     }
 

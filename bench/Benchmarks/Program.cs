@@ -2,7 +2,7 @@ using Benchmarks;
 
 // Prints one line per measurement: the figure, a reference measured in the same run, and their ratio.
 //   dotnet run --project bench/Benchmarks -c Release [-- group ...]
-// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window.
+// Groups (all when none is named): decode, frames, labels, config, characters, startup, memory, network, battles, window, idle.
 Engine.Log.RemoveConsole();
 Console.WriteLine($"benchmarks on {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd}");
 bool Want(string group) => args.Length == 0 || args.Contains(group);
@@ -24,7 +24,11 @@ if (Want("characters"))
     CharacterBenchmark.Run(Path.Combine(RepoRoot(), "assets"));
     Console.WriteLine("frame cost: creating a battle's 12 fighters: not measured on its own — the battle playback line below includes it");
 }
-if (Want("startup")) StartupBenchmark.Run(RepoRoot());
+if (Want("startup"))
+{
+    StartupBenchmark.Run(RepoRoot());
+    JourneyBenchmark.LoginToHome(RepoRoot());
+}
 if (Want("memory")) MemoryBenchmark.Run(sample);
 if (Want("memory")) CardBagMemoryBenchmark.Run(sample);
 if (Want("network")) RoundTripBenchmark.Run(sample);
@@ -33,7 +37,12 @@ if (Want("battles"))
     BattleBenchmark.Run();
     PlaybackBenchmark.Run(sample);
 }
-if (Want("window")) WindowFrameBenchmark.Run(RepoRoot());
+if (Want("window"))
+{
+    WindowFrameBenchmark.Run(RepoRoot());
+    JourneyBenchmark.FightToBattle(RepoRoot());
+}
+if (Want("idle")) IdleBenchmark.Run(RepoRoot());
 
 static string RepoRoot()
 {

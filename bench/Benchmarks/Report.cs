@@ -13,14 +13,19 @@ static class Report
 
     /// <summary>A ratio from interleaved samples, printed with the spread of its rounds.</summary>
     /// <remarks>A second, indented line gives the rounds the ratio and the two medians are made of.</remarks>
-    public static void Line(string name, string figure, string reference, Harness.Comparison c, string goal)
+    public static void Line(string name, string figure, string reference, Harness.Comparison c, string goal, string unit = "ms", double scale = 1000)
     {
-        Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00}, spread {4} (goal {5})", name, figure, reference, c.Ratio, c.Spread, goal));
-        Console.WriteLine("    rounds, ours/reference in ms: " + string.Join(", ", c.Rounds.Select(r => string.Format(Invariant, "{0:0.###}/{1:0.###}", r.Ours * 1000, r.Reference * 1000))));
+        if (c.Unsettled is { } why) Console.WriteLine(string.Format(Invariant, "{0}: refused — {1} (ratio {2:0.00}, spread {3}; goal {4})", name, why, c.Ratio, c.Spread, goal));
+        else Console.WriteLine(string.Format(Invariant, "{0}: {1} | reference {2} | ratio {3:0.00}, spread {4} (goal {5})", name, figure, reference, c.Ratio, c.Spread, goal));
+        Console.WriteLine($"    rounds, ours/reference in {unit}: " + string.Join(", ", c.Rounds.Select(r => string.Format(Invariant, "{0:0.###}/{1:0.###}", r.Ours * scale, r.Reference * scale))));
     }
 
     public static void NotLanded(string name, string waitsFor) =>
         Console.WriteLine($"{name}: not measured — {waitsFor} has not landed yet");
+
+    /// <summary>Growth of memory judged on the heap and the working set both: a process can hold on to pages the heap has let go.</summary>
+    public static double Growth((long Heap, long WorkingSet) after, (long Heap, long WorkingSet) before) =>
+        Math.Max(after.Heap / (double)before.Heap, after.WorkingSet / (double)before.WorkingSet);
 
     public static string Rate(double perSecond, string unit) => string.Format(Invariant, "{0:N0} {1}/s", perSecond, unit);
 

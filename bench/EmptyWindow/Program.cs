@@ -1,12 +1,22 @@
 using Microsoft.Xna.Framework;
 
-using var game = new EmptyGame();
+// Without arguments: the start-up reference. With "--idle": the idle reference, a window left open at the client's
+// frame rate (until killed) that clears itself every frame and does nothing else.
+using var game = new EmptyGame(idle: args.Contains("--idle"));
 game.Run();
 
-/// <summary>Opens a 1280x720 window, clears it once, says when that frame was presented and exits.</summary>
+/// <summary>Opens a 1280x720 window, clears it, says when the first frame was presented and, unless idle, exits.</summary>
 sealed class EmptyGame : Game
 {
-    public EmptyGame() => _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720 };
+    readonly bool _idle;
+    bool _presented;
+
+    public EmptyGame(bool idle)
+    {
+        _idle = idle;
+        // The client's window settings: no wait for the vertical retrace, 60 fixed steps a second.
+        _ = new GraphicsDeviceManager(this) { PreferredBackBufferWidth = 1280, PreferredBackBufferHeight = 720, SynchronizeWithVerticalRetrace = !idle };
+    }
 
     protected override void Draw(GameTime gameTime)
     {
@@ -17,8 +27,10 @@ sealed class EmptyGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_presented) return;
+        _presented = true;
         var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         Console.WriteLine($"first frame presented {sinceStart.TotalMilliseconds:0} ms after the process started");
-        Exit();
+        if (!_idle) Exit();
     }
 }

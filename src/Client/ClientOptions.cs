@@ -13,11 +13,11 @@ namespace Orlin.ProjectMirel.Client;
 /// the window closes (the log gives their median, 99th percentile and longest); <c>--window WIDTHxHEIGHT</c> opens the
 /// window at that size instead of the design size. <c>--dev-scene name</c> opens a developer scene in place of the
 /// game (<c>--headless</c> without a window on a fixed 60 Hz clock, <c>--exit-when-done</c> ending when its job
-/// ends, <c>--out folder</c> for the files it writes). A route after a login runs without a window too with
-/// <c>--headless</c>: it ends with its script, 0 when the script is done and 1 when it gave up.
+/// ends, <c>--out folder</c> for the files it writes). A sample or route runs without a window under <c>--headless</c>
+/// too, and with <c>--escape-home</c> then presses Escape until the home screen is back.
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
-    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false)
+    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -34,7 +34,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--login <name> --open <route> --headless]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -56,7 +56,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         var (width, height) = (Display.DesignWidth, Display.DesignHeight);
         string? devScene = null;
         string? output = null;
-        var (headless, exitWhenDone) = (false, false);
+        var (headless, exitWhenDone, escapeHome) = (false, false, false);
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -109,6 +109,9 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                 case "--exit-when-done":
                     exitWhenDone = true;
                     break;
+                case "--escape-home":
+                    escapeHome = true;
+                    break;
                 case DataPaths.StreamingAssetsOption or DataPaths.PersistentDataOption when value is not null:
                     i++;
                     break;
@@ -120,14 +123,19 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     return null;
             }
         }
-        var headlessRoute = headless && devScene is null && login is not null && open is not null && screenshot is null;
-        if (devScene is null && (output is not null || (headless && !headlessRoute) || exitWhenDone))
+        var scripted = devScene is null && (sample is not null && FeatureModules.Script(sample) is { IsRoute: false } || login is not null);
+        if (devScene is null && (output is not null || exitWhenDone || headless && !scripted))
         {
-            error = "--out and --exit-when-done go with --dev-scene, --headless with --dev-scene or with --login and --open without --screenshot";
+            error = "--out and --exit-when-done go with --dev-scene, and --headless with it or with a feature's sample or a login";
+            return null;
+        }
+        if (escapeHome && !(scripted && headless))
+        {
+            error = "--escape-home goes with --headless and a feature's sample or a login";
             return null;
         }
         return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height,
-            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), headlessRoute);
+            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome);
     }
 
     /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>

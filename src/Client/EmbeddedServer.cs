@@ -22,9 +22,10 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// Starts the stand-ins; <paramref name="seed"/> changes the stored players before anyone can log in, and the
     /// server's clock starts at <paramref name="serverStart"/> (its local time) when given, else it is the machine's.
     /// The game server reads its players and tables and registers its requests once <paramref name="prepareAfter"/> has
-    /// ended, when given: the endpoints that the client's start asks answer before that.
+    /// ended, when given: the endpoints that the client's start asks answer before that. With <paramref name="bulletins"/>
+    /// the operator publishes the sample notices.
     /// </summary>
-    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null)
+    public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null, bool bulletins = false)
     {
         if (prepareAfter is null) StandInServer.Prepare();
         else prepareAfter.ContinueWith(_ => StandInServer.Prepare(), TaskScheduler.Default);
@@ -35,13 +36,16 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             return null;
         }
         // Builds without account login take typed names; the others only the accounts the operator issued.
-        var typedNames = bool.TryParse(Setting(settings, "UsingLogin"), out var usingLogin) && !usingLogin;
+        // A script's server clock starts where the script says, and its steps may move it on.
         var clock = serverStart is { } start ? ShiftedClock.StartingAt(start.AddMilliseconds(-StandInOptions.DefaultTimeZoneRawOffsetMs)) : null;
+        if (clock is not null) ScriptServerClock.Advance = clock.Advance;
+        var typedNames = bool.TryParse(Setting(settings, "UsingLogin"), out var usingLogin) && !usingLogin;
         var server = StandInServer.Start(new StandInOptions
         {
             AcceptTypedNames = typedNames,
             DevCommands = PreferenceConfigManager.Instance.GameSettingsDesc.IsDebugMode,
             SampleAnnouncements = true,
+            SampleBulletins = bulletins,
             // A new server, a full one and one under maintenance.
             Servers = [new GameServerOptions { ServerId = 1 }, new GameServerOptions { ServerId = 2, OnlineCap = 0 }, new GameServerOptions { ServerId = 3, Loginable = false }],
             DataFolder = Path.Combine(DataPaths.PersistentData, "StandIn"),
@@ -55,7 +59,6 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
             return null;
         }
         if (serverStart is { } started) Log.Info(Category, $"the stand-in's clock starts at {started:yyyy-MM-dd HH:mm} server time");
-        if (clock is not null) ScriptServer.AdvanceClock = clock.Advance;
         seed?.Invoke(server);
         var options = new OperatorOptions
         {

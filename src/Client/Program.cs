@@ -21,11 +21,7 @@ if (session.Refused is { } refused)
     return 3;
 }
 if (options.DevScene is { Headless: true } headless) return DevSceneCommand.RunHeadless(headless);
-if (options.Headless && script is not null)
-{
-    Font.LoadDefaultAhead();
-    return ScriptRun.RunHeadless(script, options.Login!);
-}
+if (options.Headless) return ScriptRun.RunHeadless(script!, options.Login, options.EscapeHome);
 var devRun = options.DevScene is { } dev ? DevSceneCommand.NewRun(dev) : null;
 // Through the login screen the body types are parsed on a worker while it comes up (the login waits for them only
 // to enter the game); a sample that shows figures at once parses them inline.
@@ -35,8 +31,8 @@ Font.LoadDefaultAhead();
 // tables and registers its requests after it (or after a few seconds, should it not show), not beside the window and
 // the boot.
 var prepareAfter = options.Sample is null && options.DevScene is null && script is null ? Task.WhenAny(StartupWarmUp.PanelOnScreen, Task.Delay(TimeSpan.FromSeconds(3))) : null;
-var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter)) : null;
-if (playsTheGame) StartupWarmUp.Start(server!);
+var server = playsTheGame ? Task.Run(() => EmbeddedServer.Start(ScriptRun.Seed(script), script?.ServerStart, prepareAfter, bulletins: script is null)) : null;
+if (playsTheGame) StartupWarmUp.Start();
 Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Register(host, options.DevScene!, devRun) : script is not null ? host => ScriptRun.Register(host, script, options.Login) : options.Sample switch
 {
     "widgets" => WidgetSampleScene.Register,

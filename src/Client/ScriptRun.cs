@@ -9,7 +9,7 @@ namespace Orlin.ProjectMirel.Client;
 /// </summary>
 static class ScriptRun
 {
-    const string Category = "Client", GuestAccount = "guest", GuestGuildName = "晨星公会";
+    const string Category = "Client", GuestAccount = "guest";
 
     public static ScriptDriver? Driver { get; private set; }
 
@@ -23,33 +23,44 @@ static class ScriptRun
     }
 
     /// <summary>
-    /// A route without a window, against the embedded stand-in over loopback, on the engine's clock: frames as fast as
-    /// they can be made, the clock held while the game waits for an answer (so that a busy machine never ages a request
-    /// into its time-out), until the script ends; 0 when it is done, 1 when it gave up or its limit passed.
+    /// The script without a window, on the engine's 60 Hz frame clock against the embedded stand-in, then with
+    /// <paramref name="escapeHome"/> the walk back to the home screen by Escape; 0 when the script (and the walk) ended
+    /// well, 1 otherwise. The log says what happened.
     /// </summary>
-    public static int RunHeadless(ScreenScript script, string login)
+    public static int RunHeadless(ScreenScript script, string? login, bool escapeHome)
     {
+        CharactersSkeletonDataList.UsingThread = true;
         using var server = EmbeddedServer.Start(Seed(script), script.ServerStart);
         server?.UseItsAddress();
         using var host = new HeadlessHost();
         Register(host, script, login);
-        var frames = (long)(script.Limit / HeadlessHost.DefaultDelta) + 1;
-        for (long frame = 0; frame < frames && Driver is { Ended: false } && !host.QuitRequested; frame++)
+        var walk = escapeHome ? EscapeWalk.Start(Driver!) : null;
+        // Ten minutes of game time, or twice a longer script's own limit: a run still going by then has failed.
+        var frames = (long)(Math.Max(HeadlessSeconds, 2 * script.Limit) / HeadlessHost.DefaultDelta);
+        for (long frame = 0; frame < frames && !host.QuitRequested; frame++)
         {
+            if (walk?.Ended ?? Driver!.Ended) break;
+            // The frames run as fast as they can; while the game waits for an answer the clock holds and the stand-in
+            // and the workers get a moment, so that no wait for a reply ages into the game's time-outs.
             var waiting = AwaitsServer;
             host.Step(waiting ? 0f : HeadlessHost.DefaultDelta);
             if (waiting) Thread.Sleep(1);
         }
-        if (Driver is not { Ended: true }) Log.Error(Category, $"the route {script.Name} had not ended after {script.Limit} s of game time");
-        return Driver is { Done: true } ? 0 : 1;
+        if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {frames} frames");
+        // The game leaves as a closed window does: its connections close before the stand-in stops.
+        Application.Quit();
+        host.Step(HeadlessHost.DefaultDelta);
+        return Driver!.Done && (walk?.CameHome ?? true) ? 0 : 1;
     }
+
+    const float HeadlessSeconds = 600;
 
     static bool AwaitsServer =>
         WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>
-        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestGuildLevel: > 0 } or { GuestTutorialMark: not null } ? server =>
+        script is { GuestLevel: > 0 } or { HeroQiLevel: > 0 } or { GuestConsumable: > 0 } or { GuestVip: > 0 } or { GuestFunds: > 0 } or { GuestTutorialMark: not null } ? server =>
         {
             var store = server.Players;
             if (script.GuestLevel > 0 || script.HeroQiLevel > 0) Raise(store, script.GuestLevel, script.HeroQiLevel);
@@ -59,11 +70,15 @@ static class ScriptRun
                 store.Update(stored, p => p.NewStagesInfo = new Orlin.ProjectMirel.Protocol.PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = mark, Data = -1 });
                 Log.Info(Category, $"sample: the guest's tutorial progress is {mark:X8}");
             }
-            if (script.GuestGuildLevel > 0 && store.Find(GuestAccount)?.Player is { } guest)
+            if ((script.GuestVip > 0 || script.GuestFunds > 0) && store.Find(GuestAccount) is { Player.PropertyBaseInfo: not null } rich)
             {
-                new StandIn.Guild.GuildStore(store, server.Options.DataFolder).Lead(guest.PlayerId, GuestGuildName, script.GuestGuildLevel);
-                store.Update(store.Find(GuestAccount)!, p => p.PropertyBaseInfo!.GuildContribution = Math.Max(p.PropertyBaseInfo.GuildContribution, StandIn.Guild.CrossBattleRules.JoinCost));
-                Log.Info(Category, $"sample: the guest leads a guild of level {script.GuestGuildLevel} or more");
+                store.Update(rich, p =>
+                {
+                    var property = p.PropertyBaseInfo!;
+                    property.VipLevel = Math.Max(property.VipLevel, script.GuestVip);
+                    (property.Gold, property.Crystal) = (Math.Max(property.Gold, script.GuestFunds), Math.Max(property.Crystal, script.GuestFunds));
+                });
+                Log.Info(Category, $"sample: the guest is VIP {script.GuestVip} or more with {script.GuestFunds} gold and crystals or more");
             }
         } : null;
 

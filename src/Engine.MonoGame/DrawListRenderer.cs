@@ -51,7 +51,9 @@ sealed class DrawListRenderer : IDisposable
         var window = new XnaRectangle(0, 0, display.Width, display.Height);
         _device.Viewport = new Viewport(window);
         _device.RasterizerState = RasterizerState.CullNone;
-        _device.Clear(XnaColor.Black);
+        // A first pass over the whole window clears it to its own colour, or not at all when an opaque quad hides it all.
+        var whole = list.Passes.Count > 0 && ToWindow(list.Passes[0].PixelRect, display, window) == window ? list.Passes[0] : null;
+        if (whole is not { ClearHidden: true }) _device.Clear(whole?.ClearColor is { } first ? Premultiply(first.WithAlpha(1f)) : XnaColor.Black);
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = Scissored;
         while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
@@ -74,20 +76,23 @@ sealed class DrawListRenderer : IDisposable
             if (viewport.Width <= 0 || viewport.Height <= 0) continue;
             _device.Viewport = new Viewport(viewport);
             _device.ScissorRectangle = viewport;
-            if (pass.ClearColor is { } clear) Clear(clear);
+            if (pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole) Clear(clear);
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
             {
                 var batch = list.Batches[b];
+                // Under an opaque quad over the whole pass: only the part of the batch from that quad on shows.
+                var (start, indexCount) = (System.Math.Max(batch.IndexStart, pass.FirstShownIndex), batch.IndexStart + batch.IndexCount - System.Math.Max(batch.IndexStart, pass.FirstShownIndex));
+                if (indexCount <= 0) continue;
                 var scissor = batch.Clip is { } clip ? ClipToWindow(clip, pass, viewport) : viewport;
                 if (scissor.Width <= 0 || scissor.Height <= 0) continue;
                 _device.ScissorRectangle = scissor;
-                _device.BlendState = batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
+                _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
                 _device.SamplerStates[0] = batch.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
-                var (firstVertex, vertexCount) = CopyIndices(list.Indices, batch.IndexStart, batch.IndexCount);
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, batch.IndexStart, batch.IndexCount / 3);
+                var (firstVertex, vertexCount) = CopyIndices(list.Indices, start, indexCount);
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, start, indexCount / 3);
             }
         }
         _textures.EndFrame();

@@ -49,8 +49,10 @@ public sealed class EngineGame : Game
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = options.ScreenshotPath is null;
-        // A screenshot run has to finish even when the virtual screen never gives the window focus.
+        // A screenshot run has to finish even when the virtual screen never gives the window focus; any other window
+        // behind another or minimised keeps the game going (its connection, its timers) at a few frames a second.
         if (options.ScreenshotPath is not null) Application.RunInBackground = true;
+        else InactiveSleepTime = AwaySleep;
     }
 
     public WindowHost Host { get; }
@@ -106,6 +108,7 @@ public sealed class EngineGame : Game
 
     void OnFocus(bool focused)
     {
+        Log.Info("Window", focused ? "focus gained: drawing at the full frame rate" : "focus lost: drawing a few frames a second");
         if (!focused) _input!.ReleaseKeys();
         Host.SetFocus(focused);
         // As on the phone: a game that does not run in the background pauses while it is away.
@@ -167,6 +170,8 @@ public sealed class EngineGame : Game
         Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
         if (_unpaced is not null) EndUnpaced();
     }
+
+    static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
 
     // A start that waits for the player (a message board after a failed request) does not keep a processor busy.
     static readonly TimeSpan UnpacedLimit = TimeSpan.FromSeconds(3);

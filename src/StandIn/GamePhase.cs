@@ -109,6 +109,7 @@ sealed class GamePhase(StandInServer server)
     {
         server.Players.RollDay(connection.Account!, server.Today);
         server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
+        server.Charges.PayCards(connection.Account!);
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
         server.OpActivities?.PrepareLogin(server.Players, connection.Account!);
@@ -134,10 +135,12 @@ sealed class GamePhase(StandInServer server)
             Log.Warning(Category, $"connection {connection.Id}: no handler for request {id} ({message.GetType().Name}); not answered");
             return;
         }
-        // A session that runs past midnight starts the new day's counts with its first request after it.
+        // A session that runs past midnight starts the new day's counts, and is paid its cards' crystals, with its first request after it.
         if (connection.Account is { } account)
         {
             server.Players.RollDay(account, server.Today);
+            if (server.Charges.PayCards(account) > 0 && server.Players.Snapshot(account) is var (player, _))
+                connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
             server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
         try

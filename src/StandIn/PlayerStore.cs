@@ -16,6 +16,9 @@ namespace StandIn;
 /// </summary>
 public sealed class PlayerStore
 {
+    /// <summary>The stored guest's name when the store makes him; a player file keeps the name it holds.</summary>
+    public const string GuestName = "游客";
+
     const string Category = "StandIn";
 
     readonly object _gate = new();
@@ -71,7 +74,7 @@ public sealed class PlayerStore
         var known = Find(defaultAccount);
         if (known?.Player == null && known?.UnreadSave == null)
         {
-            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), "Guest", DefaultPlayer.TutorialFinished));
+            var guest = Seed(defaultAccount, DefaultPlayer.Create(NextPlayerId(), GuestName, DefaultPlayer.TutorialFinished));
             Friends.SampleFriends.Give(this, guest, NextPlayerId);
             Arena.SampleLadder.Give(this, NextPlayerId);
         }
@@ -192,7 +195,7 @@ public sealed class PlayerStore
         Opened();
         lock (_gate)
             return _byKey.Values.Select(a => a.Player).OfType<PlayerAllInfoProto>().Where(take).OrderBy(p => p.PlayerId).Take(count)
-                .Select(p => (PlayerAllInfoProto)ProtocolModel.Model.DeepClone(p)).ToList();
+                .Select(p => (PlayerAllInfoProto)ProtoCodec.Copy(p)).ToList();
     }
 
     public bool IsNameTaken(string name)
@@ -469,5 +472,5 @@ public sealed class PlayerStore
         return long.TryParse(dot < 0 ? name : name[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out long id) ? id : 0;
     }
 
-    static T Clone<T>(T value) where T : class => (T)ProtocolModel.Model.DeepClone(value);
+    static T Clone<T>(T value) where T : class => (T)ProtoCodec.Copy(value);
 }

@@ -55,5 +55,8 @@ public sealed class StandInOptions
     /// <summary>Each player who enters hears the sample announcements (off for tests that read every frame themselves).</summary>
     public bool SampleAnnouncements { get; init; }
 
+    /// <summary>The operator endpoints publish the sample notices, which the login bulletin and the profile's notice board show.</summary>
+    public bool SampleBulletins { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -56,6 +56,49 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_stops_itself_as_its_last_act_ends_without_an_error()
+    {
+        var owner = NewOwner();
+        var errors = new ErrorLines();
+        Routine? self = null;
+        var after = false;
+        IEnumerator Body()
+        {
+            yield return null;
+            // A popup's timer that closes the popup, whose close stops the timer.
+            owner.StopRoutine(self!);
+        }
+        IEnumerator Outer()
+        {
+            yield return Body();
+            after = true;
+        }
+        Log.AddSink(errors);
+        try
+        {
+            self = owner.StartRoutine(Outer());
+            _host.StepFrames(3);
+        }
+        finally
+        {
+            Log.RemoveSink(errors);
+        }
+        Assert.True(self.IsDone);
+        Assert.False(after);
+        Assert.Empty(errors.Lines);
+    }
+
+    sealed class ErrorLines : ILogSink
+    {
+        public readonly List<string> Lines = [];
+
+        public void Write(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error) lock (Lines) Lines.Add(line);
+        }
+    }
+
+    [Fact]
     public void Scaled_waits_follow_time_scale_and_unscaled_do_not()
     {
         var owner = NewOwner();

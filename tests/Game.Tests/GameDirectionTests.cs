@@ -1,14 +1,19 @@
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+
 namespace Game.Tests;
 
 /// <summary>
-/// The game's folders look down: config, model, net, resources and ui never reach into a feature or the battle, and
-/// no feature (nor the battle) builds with another feature's templates, except for the calls listed here, each with
-/// the behaviour that asks for it.
+/// The game's folders look down (<see cref="GameFolders"/>): the house (core, config, model, net, resources, ui) never
+/// reaches into a feature, the battle or the developer tools; a feature (or the battle) reaches the tools never and
+/// another feature only through its doors: its intents (<see cref="Intent"/>, *Intent, *Intents), its operations
+/// (<see cref="Operation"/>, *Operation, *Operations), its enums and its plain data. An edge against that passes when
+/// the list here names the behaviour that asks for it; every other is counted per folder pair and held to the
+/// checked-in direction-budget.txt, whose counts may only fall. After merging, rewrite the budget from the tree with
+/// MIREL_WRITE_DIRECTION_BUDGET=1 (see <see cref="DirectionBudget.Regenerate"/>).
 /// </summary>
 public sealed class GameDirectionTests
 {
-    static readonly string[] Lower = ["config", "model", "net", "resources", "ui"];
-
     /// <summary>A using type, the folders it may reach (a feature's name, or "battle") and why.</summary>
     static readonly (string From, string[] To, string Why)[] Allowed =
     [
@@ -32,6 +37,11 @@ public sealed class GameDirectionTests
         ("NavigateManager", ["cultivation", "herocards", "pve", "sidemodes", "skills"], "the navigate manager's named routes open the campaign, the strengthening screens after a lost battle and the escort"),
         ("CommonPopupManager", ["pve"], "the common popups' go-to buttons open the campaign map and chapter"),
         ("PopupManager", ["battle", "cultivation", "friends", "herocards", "home", "login", "sidemodes", "tutorial"], "the popup manager's named popups are those of the features (rewards, bag room, naming, notices, client update, robbery times)"),
+        ("ArenaIntent", ["tutorial"], "the arena's first visit asks the tutorial controller for its lesson"),
+        ("FragmentRobRobberyIntents", ["tutorial"], "the robbery's first visit asks the tutorial controller for its lesson"),
+        ("MakyouRootIntent", ["tutorial"], "the league's first visit asks the tutorial controller for its lesson"),
+        ("PreludeManager", ["home"], "the prelude names the player with the home screen's naming panel and gives its speakers the emotion bubbles the tutorial's dialogue gives them"),
+        ("GuildInfoIntent", ["tutorial"], "the guild home's first visit asks the tutorial controller for its lesson"),
         ("FloatingBoardManager", ["codex", "guild", "herocards", "shop", "shops", "tutorial"], "the message boards host the codex, guild, qi and charge boards by name and skip while the tutorial holds the screen"),
         ("FloatingBoardNew", ["arena", "herocards"], "the board's player card shows the arena's player summary and opens the card detail screen"),
         ("FullHeroDisplayer", ["herocards"], "the big picture closes back onto the card detail screen"),
@@ -59,46 +69,78 @@ public sealed class GameDirectionTests
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
 
-    /// <summary>"features/x" for a feature's file, else the top folder.</summary>
-    static string Folder(string file)
-    {
-        var parts = file.Split('/');
-        return parts[0] == "features" && parts.Length > 2 ? "features/" + parts[1] : parts[0];
-    }
-
-    static string Short(string folder) => folder.StartsWith("features/", StringComparison.Ordinal) ? folder["features/".Length..] : folder;
-
-    static bool IsTemplates(Type type) => type.Name.EndsWith("Templates", StringComparison.Ordinal) || type.Name.EndsWith("Template", StringComparison.Ordinal);
-
-    static bool Breaks(GameReferences.Edge e)
-    {
-        string from = Folder(e.FromFile), to = Folder(e.ToFile);
-        var intoUpper = to.StartsWith("features/", StringComparison.Ordinal) || to == "battle";
-        if (Lower.Contains(from)) return intoUpper;
-        var fromUpper = from.StartsWith("features/", StringComparison.Ordinal) || from == "battle";
-        return fromUpper && to.StartsWith("features/", StringComparison.Ordinal) && to != from && IsTemplates(e.To);
-    }
+    static bool Against(GameReferences.Edge e) => GameFolders.Against(GameFolders.Of(e.FromFile), GameFolders.Of(e.ToFile), e.To);
 
     static bool IsAllowed(GameReferences.Edge e) =>
-        Allowed.Any(a => a.From == e.From.Name && a.To.Contains(Short(Folder(e.ToFile))));
+        Allowed.Any(a => a.From == e.From.Name && a.To.Contains(GameFolders.Short(GameFolders.Of(e.ToFile))));
+
+    static (string From, string To) Pair(GameReferences.Edge e) => (GameFolders.Short(GameFolders.Of(e.FromFile)), GameFolders.Short(GameFolders.Of(e.ToFile)));
 
     [Fact]
-    public void No_lower_folder_reaches_up_and_no_feature_borrows_another_features_templates()
+    public void Edges_against_the_direction_stay_within_their_folder_pairs_budget()
     {
-        var broken = References.Edges().Where(Breaks).Where(e => !IsAllowed(e))
-            .Select(e => $"{e.FromFile} ({e.From.Name}) uses {e.ToFile} ({e.To.Name})").Distinct().Order().ToList();
-        Assert.True(broken.Count == 0, "edges against the direction:\n" + string.Join('\n', broken));
+        var byPair = References.Edges().Where(Against).Where(e => !IsAllowed(e)).GroupBy(Pair)
+            .ToDictionary(g => g.Key, g => g.Select(e => $"    {e.FromFile} ({e.From.Name}) uses {e.ToFile} ({e.To.Name})").Order(StringComparer.Ordinal).ToList());
+        var counts = byPair.ToDictionary(p => p.Key, p => p.Value.Count);
+        var path = DirectionBudget.FilePath;
+        if (DirectionBudget.Writing)
+        {
+            DirectionBudget.Write(path, counts);
+            return;
+        }
+        Assert.True(File.Exists(path), $"the direction budget {path} is missing; write it from the tree with\n{DirectionBudget.Regenerate}");
+        var budget = DirectionBudget.Read(path);
+
+        var risen = counts.Where(c => c.Value > budget.GetValueOrDefault(c.Key)).OrderBy(c => c.Key)
+            .Select(c => $"{c.Key.From} -> {c.Key.To}: {c.Value} edges, " + (budget.TryGetValue(c.Key, out var b) ? $"budget {b}" : "a new pair") + "\n" + string.Join('\n', byPair[c.Key]))
+            .ToList();
+        var fallen = budget.Where(b => counts.GetValueOrDefault(b.Key) < b.Value).OrderBy(b => b.Key)
+            .Select(b => $"{b.Key.From} -> {b.Key.To}: budget {b.Value}, now {counts.GetValueOrDefault(b.Key)}").ToList();
+        var report = new List<string>();
+        if (risen.Count > 0)
+            report.Add("edges against the direction above the budget (go through the other feature's intent, operation or data, move the shared piece down, " +
+                "or name the behaviour that asks for the call in the allow-list):\n" + string.Join('\n', risen));
+        if (fallen.Count > 0)
+            report.Add($"the budget is above the tree; lower it by rewriting it with\n{DirectionBudget.Regenerate}\nand commit direction-budget.txt:\n" + string.Join('\n', fallen));
+        Assert.True(report.Count == 0, string.Join("\n\n", report));
     }
 
     [Fact]
     public void Every_allowed_edge_is_still_used()
     {
-        var edges = References.Edges().Where(Breaks).ToList();
+        var edges = References.Edges().Where(Against).ToList();
         var unused = Allowed.SelectMany(a => a.To.Select(to => (a.From, To: to)))
-            .Where(a => !edges.Any(e => e.From.Name == a.From && Short(Folder(e.ToFile)) == a.To))
+            .Where(a => !edges.Any(e => e.From.Name == a.From && GameFolders.Short(GameFolders.Of(e.ToFile)) == a.To))
             .Select(a => $"{a.From} -> {a.To}").ToList();
         Assert.True(unused.Count == 0, "allowed edges no longer used (drop them from the list):\n" + string.Join('\n', unused));
     }
+
+    public static TheoryData<string, string, Type, bool> Edges => new()
+    {
+        { "features/chat", "features/arena", typeof(UIArena), true },
+        { "features/chat", "features/arena", typeof(ArenaTemplates), true },
+        { "features/chat", "features/arena", typeof(ArenaIntent), false },
+        { "features/chat", "features/arena", typeof(StartPVPBattleOp), false },
+        { "features/sidemodes", "features/formation", typeof(ColumnInfo), true },
+        { "features/sidemodes", "features/cultivation", typeof(BagStatus), false },
+        { "features/home", "features/herocards", typeof(CardBagIntents), false },
+        { "features/pve", "battle", typeof(BattleGlobalData), true },
+        { "battle", "features/formation", typeof(UIArena), true },
+        { "features/arena", "devtools", typeof(UIArena), true },
+        { "core", "features/login", typeof(LoginScene), true },
+        { "ui", "features/arena", typeof(ArenaIntent), true },
+        { "core", "battle", typeof(BattleGlobalData), true },
+        { "features/arena", "features/arena", typeof(UIArena), false },
+        { "features/arena", "core", typeof(GlobalManager), false },
+        { "ui", "core", typeof(GlobalManager), false },
+        { "core", "ui", typeof(UIArena), false },
+        { "devtools", "features/arena", typeof(UIArena), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void An_edge_goes_against_the_direction_upwards_or_into_another_features_insides(string from, string to, Type used, bool against) =>
+        Assert.Equal(against, GameFolders.Against(from, to, used));
 
     [Fact]
     public void The_reader_sees_a_known_edge_from_a_method_body_and_places_types_by_folder()
@@ -107,26 +149,21 @@ public sealed class GameDirectionTests
         Assert.Equal("core/modules/FeatureModule.cs", References.FileOf(typeof(FeatureModule)));
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
         // An edge up that the list allows is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Breaks(e));
+        Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
         // A template edge still on the list is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "MultiSelectorTemplates" && Breaks(e));
+        Assert.Contains(References.Edges(), e => e.From.Name == "MultiSelectorTemplates" && Against(e));
+        // Core's edges up are seen and counted.
+        Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }
 
     [Fact]
     public void Each_feature_folder_has_one_module_and_each_link_type_one_feature()
     {
-        var features = Directory.GetDirectories(Path.Combine(SourceRoot(), "features")).Select(d => Path.GetFileName(d)!).Order().ToList();
+        var features = Directory.GetDirectories(Path.Combine(GameFolders.RepositoryRoot(), "src", "Game", "features")).Select(d => Path.GetFileName(d)!).Order().ToList();
         var modules = FeatureModules.All.Where(m => m.GetType().Name != "BattleFeature")
-            .Select(m => Folder(References.FileOf(m.GetType())!)["features/".Length..]).Order().ToList();
+            .Select(m => GameFolders.Of(References.FileOf(m.GetType())!)["features/".Length..]).Order().ToList();
         Assert.Equal(features, modules);
         var links = FeatureModules.All.SelectMany(m => m.Links).GroupBy(l => l.Type).Where(g => g.Count() > 1).Select(g => g.Key);
         Assert.Empty(links);
-    }
-
-    static string SourceRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Mirel.slnx"))) dir = dir.Parent;
-        return Path.Combine(dir?.FullName ?? throw new InvalidOperationException("no Mirel.slnx above the tests"), "src", "Game");
     }
 }

@@ -3,18 +3,19 @@ using Engine;
 namespace Smoke.Tests;
 
 /// <summary>
-/// The guest, leading a guild of the battle's level, opens the guild home's battle tab from the guild button, signs
-/// the guild up and enters the battle map: nine lines of five cells a side under the two guilds' heads.
+/// The guest founds a guild from the guild button, grows it to the battle's level by his donations (the stand-in's
+/// clock moved on a day between them), signs it up from the battle tab and enters the battle map: nine lines of five
+/// cells a side under the two guilds' heads.
 /// </summary>
 public sealed class GuildBattleWindowTests
 {
     [Fact]
-    public void The_guildbattle_route_signs_up_and_shows_the_map_of_nine_lines()
+    public void The_guildbattle_route_grows_a_founded_guild_to_level_3_signs_up_and_shows_the_map_of_nine_lines()
     {
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "guildbattle.png", BuiltClient.Settle, "--login", "guest", "--open", "guildbattle");
         var log = run.Log;
-        foreach (var step in new[] { "pressing the sign-up button", "pressing the enter button", "the battle map in PrevGetTarget", "script guildbattle done" })
+        foreach (var step in new[] { "pressing the create button", "the guild is level 3 after", "pressing the sign-up button", "pressing the enter button", "the battle map in PrevGetTarget", "script guildbattle done" })
             Assert.Contains(log, l => l.Contains(step, StringComparison.Ordinal));
 
         var shot = run.Shot;

@@ -55,6 +55,19 @@ public sealed class TutorialWindowTests
         Assert.True(Count(run.Shot, 0, 1280, 0, 720, c => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f) > 20000, "no battle on screen");
     }
 
+    [Fact]
+    public void After_the_show_battle_the_prelude_s_first_speaker_stands_on_her_side_of_the_dialogue()
+    {
+        using var dir = new TempFolder();
+        var run = BuiltClient.Window(dir, "preludedialogue.png", BuiltClient.Settle, "--sample", "preludedialogue");
+        Assert.Contains(run.Log, l => l.Contains("[Script]\tscript preludedialogue done", StringComparison.Ordinal));
+        Assert.DoesNotContain(run.Log, l => l.Contains("DialogTemplate not contains hero", StringComparison.Ordinal) || l.Contains("RealBundleName is NULL", StringComparison.Ordinal));
+        static bool Coloured(Color c) => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f;
+        // Her picture above the box's left end; the right side, whose speaker has not yet spoken, stays empty.
+        Assert.True(Count(run.Shot, 60, 420, 120, 500, Coloured) > 8000, "no speaker on the left");
+        Assert.True(Count(run.Shot, 860, 1220, 120, 500, Coloured) < 500, "a speaker on the right before her line");
+    }
+
     static Color Mean(Texture shot, int x0, int x1, int y0, int y1)
     {
         float r = 0, g = 0, b = 0;

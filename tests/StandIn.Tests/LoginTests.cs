@@ -27,7 +27,7 @@ public class LoginTests : StandInTest
         Assert.Equal(0, session.Result);
         Assert.Matches(new Regex($@"^127\.0\.0\.1\|{Server.GamePort()}\|1\|{account.Id}\|2016-3-7-14-5$"), session.SessionToken);
         Assert.Equal((28800000, Clock.Now.ToUnixTimeMilliseconds(), false, true), (entry.TimeZoneRawOffset, entry.UnixTimestamp, entry.IsAppStorePay, entry.IsShowVip));
-        Assert.Equal((1, "Guest"), (entry.PlayerAllInfo!.PropertyBaseInfo!.Level, entry.PlayerAllInfo.Name));
+        Assert.Equal((1, PlayerStore.GuestName), (entry.PlayerAllInfo!.PropertyBaseInfo!.Level, entry.PlayerAllInfo.Name));
         Assert.NotNull(entry.SettingInfo);
         Assert.Empty(MissingRecords(entry.PlayerAllInfo, "PlayerAllInfo"));
         Assert.False(string.IsNullOrEmpty(entry.PayDarvToken));
@@ -46,7 +46,7 @@ public class LoginTests : StandInTest
         {
             ("", S2CRegNewUserAck.ResultTypeCode.Error),
             ("12345678", S2CRegNewUserAck.ResultTypeCode.NameIsTooLong),
-            ("Guest", S2CRegNewUserAck.ResultTypeCode.NameAlreadyUsed),
+            (PlayerStore.GuestName, S2CRegNewUserAck.ResultTypeCode.NameAlreadyUsed),
             ("新来的七个字呀", S2CRegNewUserAck.ResultTypeCode.Success),
         };
         foreach (var (name, result) in cases)

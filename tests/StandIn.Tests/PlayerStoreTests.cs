@@ -76,7 +76,7 @@ public sealed class PlayerStoreTests : StandInTest
         Assert.All(ids, id => Assert.True(File.Exists(Path.Combine(_folder, $"account-{id}.bin"))));
         Assert.Equal(names.Length + 1 + StandIn.Friends.SampleFriends.Players.Count + StandIn.Friends.SampleFriends.Strangers.Count + StandIn.Arena.SampleLadder.Players.Count, Directory.GetFiles(_folder, "account-*.bin").Length);
         var entered = names.Select(n => InGame(n.ToLowerInvariant()).Entry.PlayerAllInfo!).Append(InGame().Entry.PlayerAllInfo!).ToList();
-        Assert.Equal([.. names, "Guest"], entered.Select(p => p.Name));
+        Assert.Equal([.. names, PlayerStore.GuestName], entered.Select(p => p.Name));
         Assert.Equal(entered.Count, entered.Select(p => p.PlayerId).Distinct().Count());
     }
 

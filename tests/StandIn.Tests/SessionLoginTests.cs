@@ -91,7 +91,7 @@ public class SessionLoginTests : StandInTest
 
         Assert.Equal(new byte[] { 10, 0, 0, 0, 0x7D, 0x05, 0, 0, 0x08, 0x01 }, first.ReadFrame());
         Assert.True(first.Ended());
-        Assert.Equal("Guest", entry.PlayerAllInfo!.Name);
+        Assert.Equal(PlayerStore.GuestName, entry.PlayerAllInfo!.Name);
         second.Send(1477, new C2SCheckConnectedReq());
         Assert.Equal(1478, RawClient.IdOf(second.ReadFrame()!));
     }

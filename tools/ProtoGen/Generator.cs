@@ -6,7 +6,7 @@ public static class Generator
     public const string OutputFolder = "src/Game/net/protocol/generated";
     public const string ReferenceFolder = "bench/Benchmarks/Reference";
 
-    /// <summary>Reads every *.schema file of the folder and returns the generated files by name, the registry of message ids and the readers included.</summary>
+    /// <summary>Reads every *.schema file of the folder and returns the generated files by name, the registry of message ids, the readers and the writers included.</summary>
     public static SortedDictionary<string, string> Generate(string schemaDir)
     {
         var catalogue = Read(schemaDir);
@@ -15,6 +15,7 @@ public static class Generator
         foreach (var file in catalogue.Files) outputs[Path.ChangeExtension(file.Name, ".g.cs")] = writer.Write(file);
         outputs[RegistryWriter.FileName] = new RegistryWriter(catalogue).Write();
         outputs[ReaderWriter.FileName] = new ReaderWriter(catalogue).Write();
+        outputs[WriterWriter.FileName] = new WriterWriter(catalogue).Write();
         return outputs;
     }
 

@@ -22,6 +22,15 @@ public sealed class CameraPass
 
     public int BatchCount { get; internal set; }
 
+    /// <summary>
+    /// The first index of the list whose triangles can show: what the pass draws before it (its clear included) lies
+    /// under an opaque quad that covers the whole pass. 0 when nothing is hidden so.
+    /// </summary>
+    public int FirstShownIndex { get; internal set; }
+
+    /// <summary>True when an opaque quad over the whole pass hides its clear colour.</summary>
+    public bool ClearHidden { get; internal set; }
+
     internal void Begin(string name, Matrix4x4 viewProjection, RectF pixelRect, Color? clearColor, int firstBatch)
     {
         Name = name;
@@ -30,5 +39,7 @@ public sealed class CameraPass
         ClearColor = clearColor;
         FirstBatch = firstBatch;
         BatchCount = 0;
+        FirstShownIndex = 0;
+        ClearHidden = false;
     }
 }

@@ -124,6 +124,8 @@ public sealed class DrawList
         Extend(texture ?? TextureFactory.White, blend, indices.Length);
     }
 
+    internal void SetOpaque(int batch) => _batches[batch] = _batches[batch] with { Opaque = true };
+
     void Extend(Texture texture, BlendMode blend, int count)
     {
         if (_passes.Count == 0) throw new InvalidOperationException("draws must come after BeginCamera");

@@ -48,6 +48,7 @@ public static class RenderPipeline
         }
         Entries.Clear();
         Cameras.Clear();
+        HiddenDraws.Mark(list);
     }
 
     static void Collect(SceneObject o, Camera camera, Vector3 eye, Vector3 forward, RectF? clip)

@@ -45,6 +45,33 @@ public sealed class Texture : EngineObject
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
+    /// <summary>
+    /// True when no pixel lets anything under it show through; worked out once per <see cref="Version"/>, so read it
+    /// where the pixels are final, as a backend's upload does.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueAt != Version)
+            {
+                _opaque = FindOpaque();
+                _opaqueAt = Version;
+            }
+            return _opaque;
+        }
+    }
+
+    int _opaqueAt = -1;
+    bool _opaque;
+
+    bool FindOpaque()
+    {
+        for (var i = 3; i < Pixels.Length; i += 4)
+            if (Pixels[i] != 255) return false;
+        return true;
+    }
+
     // The part changed since the version a backend last took the changes at.
     int _changesSince;
     (int X0, int Y0, int X1, int Y1)? _changed;

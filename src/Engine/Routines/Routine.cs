@@ -58,7 +58,8 @@ public sealed class Routine : IAsyncOperation
                 var top = _stack.Peek();
                 if (!top.MoveNext())
                 {
-                    _stack.Pop();
+                    // A body that stopped its own routine has emptied the stack already.
+                    if (!IsDone) _stack.Pop();
                     continue;
                 }
                 var y = top.Current;

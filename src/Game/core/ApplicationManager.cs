@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>
-/// The app-wide settings and reactions: the frame rate, releasing unused resources while the player leaves the
+/// The app-wide settings and reactions: the frame rate (the settings may cap it), releasing unused resources while the player leaves the
 /// screen alone, and what happens when the app goes to the background and comes back in the main or battle scene
 /// (local reminders, the remote resource version check, a time synchronisation). Times are the engine's unscaled clock.
 /// </summary>
@@ -13,6 +13,8 @@ public sealed class ApplicationManager : Component
     const string Category = "ApplicationManager";
     public const float IdleSeconds = 20f;
     public const int FrameRate = 60;
+    /// <summary>The frame rate the settings' cap holds the game to, for a laptop's battery and fan.</summary>
+    public const int CappedFrameRate = 30;
     public const string RemoteVersionFile = "ver.txt";
     const int MaxVersionTries = 3;
 
@@ -27,10 +29,12 @@ public sealed class ApplicationManager : Component
 
     protected override void OnStart()
     {
-        Time.TargetFrameRate = FrameRate;
+        CapFrameRate(PlayerPrefs.GetString(MirelConst.PLAYERPREFS_FRAME_CAP, "") == "True");
         lastOperationTime = Time.UnscaledTimeSinceStart;
         lastApplicationForegroundTime = Time.UnscaledTimeSinceStart;
     }
+
+    public static void CapFrameRate(bool capped) => Time.TargetFrameRate = capped ? CappedFrameRate : FrameRate;
 
     protected override void OnUpdate()
     {

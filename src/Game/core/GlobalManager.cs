@@ -179,15 +179,27 @@ public sealed partial class GlobalManager : Component
 
     protected override void OnUpdate()
     {
-        if (EngineHost.RequireCurrent().Input.GetKeyDown(Key.Escape))
-        {
-            DebugLog.Log("ANDROID back", Category);
-            // A second press answers the quit question with its cancel, as the back key leaves a phone's dialog.
-            if (SceneObject.FindByName(QuitPopupName) is { } asking) SceneObject.Destroy(asking);
-            else InterfaceSDK.ucQuit();
-        }
+        var input = EngineHost.RequireCurrent().Input;
+        if (input.GetKeyDown(Key.Escape)) OnBackKey();
+        // Escape in a field leaves the field: the field that had the focus at the end of a frame owns the next press.
+        _typing = input.Selected?.GetComponent<Widgets.InputField>() is { IsSelected: true } field ? field : null;
         CharactersSkeletonDataList.PollLoad();
         RunActionQueue();
+    }
+
+    Widgets.InputField? _typing;
+
+    /// <summary>
+    /// The back key: a second press answers the quit question with its cancel, as the back key leaves a phone's
+    /// dialog; otherwise it leaves the popup or screen on top through its own button, and on the home screen with
+    /// nothing over it asks whether to quit.
+    /// </summary>
+    void OnBackKey()
+    {
+        DebugLog.Log("ANDROID back", Category);
+        if (SceneObject.FindByName(QuitPopupName) is { } asking) SceneObject.Destroy(asking);
+        // A screen still moving takes no tap, so it takes no back key either.
+        else if (_typing is null && Orlin.ProjectMirel.UI.ScreenBlocker.Counter == 0 && !Orlin.ProjectMirel.UI.BackKey.Press()) InterfaceSDK.ucQuit();
     }
 
     public void GetLastLoiginServer()

@@ -19,6 +19,7 @@ public static class MirelConst
     public const string PLAYERPREFS_NOTIFY_FULL_STAMINA = "Notify_FullStamina";
     public const string PLAYERPREFS_NOTIFY_HONGBAO = "Notify_HongBao";
     public const string PLAYERPREFS_NOTIFY_CONVOY = "Notify_Convoy";
+    public const string PLAYERPREFS_FRAME_CAP = "FrameRate_Capped";
 
     /// <summary>Key of an operation activity's finish time: {0} and {1} name the activity.</summary>
     public const string PLAYERPREFS_OPACTIVITY_PREFIX = "FINISHTIME_OPACTIVITY_{0}_{1}";
@@ -76,6 +77,10 @@ public static class MirelConst
     public const int TutorialNurture = 24;
     public const int Tutorial25 = 25;
     public const int Tutorial26 = 26;
+    public const int TutorialArena = 27;
+    public const int TutorialRobbery = 28;
+    public const int TutorialLeague = 29;
+    public const int TutorialGuild = 30;
 
     public const int TypeWriterCharsSpeedPerSecond = 15;
     public const int TutorialSupportSkillId = 243302;

@@ -1,16 +1,12 @@
 using System.Reflection;
 using Engine;
-using ProtoBuf;
 
 /// <summary>
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
 /// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference
-/// file's reader and the serializer for the body-type files and the protocol's messages are prepared, the index of
-/// graph actions built and the login screen's graph read, so that the main thread does not do it when it comes. Every
-/// step the start-up takes still happens in its order; this only makes them cheaper. The messages, needed only once a
-/// player logs in, are prepared once <c>first</c> (the stand-in coming up) is done and the login panel has shown
-/// (<see cref="PanelShown"/>): both build on the serializer's one shared model, and before the panel the preparation
-/// only competes with the window and the boot for the processor and the collector.
+/// file's reader and the serializer for the body-type files are prepared, the index of graph actions built and the
+/// login screen's graph read, so that the main thread does not do it when it comes. Every step the start-up takes
+/// still happens in its order; this only makes them cheaper.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -21,7 +17,7 @@ public static class StartupWarmUp
     /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
     static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.KitAtlas.ComplexPath];
 
-    public static void Start(Task first) => _running ??= Task.Run(() =>
+    public static void Start() => _running ??= Task.Run(() =>
     {
         // The body types' serializer takes longest: it starts first, on a worker of its own.
         Task.Run(() => Run(Bodies));
@@ -31,7 +27,6 @@ public static class StartupWarmUp
         Run(PreferenceStore.PrepareReader);
         Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
-        Task.WhenAll(first, _panelShown.Task).ContinueWith(_ => Run(Messages), TaskScheduler.Default);
     });
 
     /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
@@ -45,14 +40,6 @@ public static class StartupWarmUp
     static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
 
     static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
-
-    static void Messages()
-    {
-        var prepare = typeof(Serializer).GetMethod(nameof(Serializer.PrepareSerializer))!;
-        foreach (var type in typeof(Orlin.ProjectMirel.Protocol.PlayerAllInfoProto).Assembly.GetTypes())
-            if (type.GetCustomAttribute<ProtoContractAttribute>() is not null && !type.IsGenericTypeDefinition)
-                prepare.MakeGenericMethod(type).Invoke(null, null);
-    }
 
     static void Run(Action step)
     {

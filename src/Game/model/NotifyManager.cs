@@ -121,7 +121,7 @@ public sealed class NotifyManager
                 return;
             case ServerType.Friend:
                 if (notice.Data is null || Decode<FriendNewNoticeProto>(notice) is not { } friend) return;
-                DebugLog.LogError("-----NewNoticeProto---- FRIEND--- " + friend.Code, "UI");
+                DebugLog.Log("friend notice " + friend.Code, "UI");
                 switch (friend.Code)
                 {
                     case FriendNewNoticeProto.StatusCode.AddFriend when friend.FriendInfo is { } info:

@@ -11,20 +11,11 @@ public static class ProtoHelper
     /// <exception cref="FrameTooLargeException">The frame would not fit the 4096-byte send buffer.</exception>
     public static ArraySegment<byte> EncodeMessage(object message, IProtoProvider provider)
     {
-        var buffer = new byte[ProtoConst.SEND_MAX_BUFFER_SIZE];
-        var length = ProtoConst.HEADER_LENGTH;
-        using (var stream = new MemoryStream(buffer, ProtoConst.HEADER_LENGTH, buffer.Length - ProtoConst.HEADER_LENGTH, writable: true))
-        {
-            try
-            {
-                ProtocolModel.Model.Serialize(stream, message);
-            }
-            catch (NotSupportedException)
-            {
-                throw new FrameTooLargeException(message.GetType(), ProtoConst.HEADER_LENGTH + ProtoCodec.Encode(message).Length);
-            }
-            length += (int)stream.Position;
-        }
+        var writer = new BodyWriter(ProtoConst.HEADER_LENGTH);
+        ProtoCodec.Write(ref writer, message);
+        int length = writer.Length;
+        if (length > ProtoConst.SEND_MAX_BUFFER_SIZE) throw new FrameTooLargeException(message.GetType(), length);
+        var buffer = writer.Buffer;
         BinaryPrimitives.WriteInt32LittleEndian(buffer, length);
         BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(4), provider.GetIdByType(message.GetType()));
         return new ArraySegment<byte>(buffer, 0, length);

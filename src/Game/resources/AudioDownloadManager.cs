@@ -26,7 +26,8 @@ public sealed class AudioDownloadManager : Component
     public AudioClip? GetAudioClip(string loadResourceType, string audioName)
     {
         if (_audioBundleList.TryGetValue(GetAudioKey(loadResourceType, audioName), out var entry) && entry.bLoadComplete) return entry.audioClip;
-        DebugLog.LogError(Utility.F("AudioDownloadManager::GetAudioClip doen't find resource has downloaded. LoadResourceType = {0}, AudioName = {1}, And Start Download.", loadResourceType, audioName), Category);
+        // Not loaded yet is the usual first play of a sound: the caller starts its download.
+        DebugLog.Log(Utility.F("AudioDownloadManager::GetAudioClip has not loaded {1} ({0}) yet; its download starts", loadResourceType, audioName), Category);
         return null;
     }
 

@@ -21,14 +21,14 @@ public sealed record CarnivalTaskRow(int SignDay, int Id, CarnivalCondition? Tas
 /// <summary>
 /// The open-server carnival: seven days from the midnight (server time) of the server's opening day, each with a
 /// sign reward, tasks and one discounted sale from the sample tables, each open from its day to the end. A task
-/// counts, up to its goal, the player's level, the crystals he recharged since the carnival began, the crystals he
-/// spent, or the campaign stages he passed; the arena's tasks count nothing here (the arena keeps no tally of them).
+/// counts, up to its goal, the player's level, his arena wins, his arena challenges, the crystals he recharged since
+/// the carnival began, the crystals he spent, or the campaign stages he passed.
 /// </summary>
 public sealed class Carnival
 {
     const string Category = "StandIn";
     public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7;
-    public const int LevelTask = 1, RechargeTask = 4, SpendingTask = 5, StagesTask = 6;
+    public const int LevelTask = 1, ArenaWinTask = 2, ArenaChallengeTask = 3, RechargeTask = 4, SpendingTask = 5, StagesTask = 6;
 
     readonly StandInServer _server;
     readonly ActivitySchedule _schedule;
@@ -70,13 +70,15 @@ public sealed class Carnival
     bool Closed => DayIndex() is < 0 or >= Days;
 
     /// <summary>A task's count, capped at its goal: the client takes only a count equal to the goal for done.</summary>
-    int Progress(PlayerAllInfoProto player, RechargeRecord recharges, CarnivalCondition condition)
+    int Progress(PlayerAllInfoProto player, Account account, CarnivalCondition condition)
     {
         var count = condition.Type switch
         {
             LevelTask => player.PropertyBaseInfo?.Level ?? 0,
-            RechargeTask => recharges.Between(FirstDay, _server.Charges.Today()),
-            SpendingTask => recharges.Spent,
+            ArenaWinTask => account.Tasks.Total(Tasks.TaskAction.ArenaWin),
+            ArenaChallengeTask => account.Tasks.Total(Tasks.TaskAction.ArenaChallenge),
+            RechargeTask => account.Recharges.Between(FirstDay, _server.Charges.Today()),
+            SpendingTask => account.Recharges.Spent,
             StagesTask => player.QuestInfo?.Normal?.Duplicates.Count(d => d.Star > 0) ?? 0,
             _ => 0,
         };
@@ -99,7 +101,7 @@ public sealed class Carnival
                     ack.TaskInfo.Add(new TaskItemProto
                     {
                         Id = task.Id, FinishValue = task.TaskInfo?.Param1 ?? 0, IsAlreadyPick = record.TasksPicked.Contains(task.Id),
-                        CurrentValue = task.TaskInfo is { } condition ? Progress(player, session.Account!.Recharges, condition) : 0,
+                        CurrentValue = task.TaskInfo is { } condition ? Progress(player, session.Account!, condition) : 0,
                     });
                 return true;
             }, false);
@@ -124,10 +126,12 @@ public sealed class Carnival
                 }
                 record.RewardMark |= 1 << request.Index;
                 (ack.Code, ack.RewardMark) = (RewardCode.Success, record.RewardMark);
-                ack.Changes.Add(Home.HomeRequests.Grant(player, row.RewardItem.Type, row.RewardItem.Id, row.RewardItem.Number));
+                ack.Changes.AddRange(PlayerRewards.Give(player, row.RewardItem.Type, row.RewardItem.Id, row.RewardItem.Number));
             });
         Log.Info(Category, $"connection {session.Id}: carnival sign reward of day {request.Index + 1}: {ack.Code}");
         session.Reply(ack);
+        // The currencies a reward gave reach the client's balances only through the property notice.
+        if (ack.Code == RewardCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnTaskPick(Connection session, C2SOpenServerTaskPickReq request)
@@ -138,13 +142,14 @@ public sealed class Carnival
         else if (task?.TaskInfo is { } condition && task.SignDay - 1 <= DayIndex())
             _server.Players.UpdateCarnival(session.Account!, (player, record) =>
             {
-                if (record.TasksPicked.Contains(task.Id) || Progress(player, session.Account!.Recharges, condition) < condition.Param1) return;
+                if (record.TasksPicked.Contains(task.Id) || Progress(player, session.Account!, condition) < condition.Param1) return;
                 record.TasksPicked.Add(task.Id);
                 ack.Code = TaskCode.Success;
-                foreach (var thing in task.RewardItems ?? []) ack.Changes.Add(Home.HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num));
+                foreach (var thing in task.RewardItems ?? []) ack.Changes.AddRange(PlayerRewards.Give(player, thing.Type, thing.Id, thing.Num));
             });
         Log.Info(Category, $"connection {session.Id}: carnival task {request.TaskId}: {ack.Code}");
         session.Reply(ack);
+        if (ack.Code == TaskCode.Success) PropertyNotice.Send(_server, session);
     }
 
     void OnShopBuy(Connection session, C2SOpenServerShopBuyReq request)
@@ -165,7 +170,7 @@ public sealed class Carnival
                     property.Crystal -= sale.NowPrice;
                     record.Bought[sale.Id] = record.Bought.GetValueOrDefault(sale.Id) + 1;
                     ack.Code = BuyCode.Success;
-                    foreach (var thing in sale.Items ?? []) ack.Changes.Add(Home.HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num));
+                    foreach (var thing in sale.Items ?? []) ack.Changes.AddRange(PlayerRewards.Give(player, thing.Type, thing.Id, thing.Num));
                 }
             });
         Log.Info(Category, $"connection {session.Id}: carnival sale {request.Id}: {ack.Code}");

@@ -176,7 +176,7 @@ public sealed class ContinueRecharge
                     if (buy) (record.ContinueBought, property.Crystal) = (mark, property.Crystal - sale);
                     else record.ContinueTaken = mark;
                     info = new ExpensePickProto { IndexMark = Wire(mark) };
-                    foreach (var reward in buy ? gift : DayReward(day)) info.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                    foreach (var reward in buy ? gift : DayReward(day)) info.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
                     code = Code.Success;
                 }
             });
@@ -200,7 +200,7 @@ public sealed class ContinueRecharge
                 {
                     record.ContinueChoiceTaken = true;
                     info = new ExpensePickProto { IndexMark = 1 };
-                    foreach (var reward in Choice(choice)) info.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                    foreach (var reward in Choice(choice)) info.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
                     code = Code.Success;
                 }
             });

@@ -121,7 +121,7 @@ public sealed class Cornucopia
                 rewards.AddRange(Enumerable.Range(0, day).All(d => (mark & (1 << d)) != 0) ? slot.AdditionFullRewards : slot.AdditionJoinRewards);
             _server.Players.Update(account, player =>
             {
-                foreach (var reward in rewards) ack.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                foreach (var reward in rewards) ack.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
             });
             mark |= 1 << day;
             _server.Players.UpdateSocial(account, s => s.Activities.CornucopiaMark = mark);

@@ -112,7 +112,7 @@ public sealed class LuckyWheel
                         if (cell < _tables.WheelRewards.Count)
                         {
                             var reward = _tables.WheelRewards[cell];
-                            ack.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                            ack.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
                             won.Add(new BigWheelInfoProto.RecordProto { Name = player.Name, Reward = reward });
                             continue;
                         }
@@ -198,7 +198,7 @@ public sealed class LuckyWheel
                 ack.Score = s.Activities.WheelScore;
             });
             if (ack.Code == BuyCode.Success)
-                _server.Players.Update(account, player => ack.Changes.Add(Home.HomeRequests.Grant(player, (int)item.Type, item.Id, item.Count * request.Count)));
+                _server.Players.Update(account, player => ack.Changes.AddRange(PlayerRewards.Give(player, (int)item.Type, item.Id, item.Count * request.Count)));
         }
         Log.Info(Category, $"connection {session.Id}: credit shop goods {request.Index} x{request.Count}: {ack.Code}");
         session.Reply(ack);

@@ -167,7 +167,7 @@ public sealed class RechargeRewards
                     mark |= 1 << index;
                     SetMark(record, period, first, mark);
                     pick = new ExpensePickProto { IndexMark = mark };
-                    foreach (var reward in Rewards(period, index)) pick.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                    foreach (var reward in Rewards(period, index)) pick.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
                     code = ResultCode.Success;
                 }
             });

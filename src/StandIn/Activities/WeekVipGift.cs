@@ -95,7 +95,7 @@ public sealed class WeekVipGift
                 {
                     property.Crystal -= sale;
                     record.VipGiftsBought.Add(vip);
-                    foreach (var reward in Rewards(request.Index)) ack.Changes.Add(Home.HomeRequests.Grant(player, (int)reward.Type, reward.Id, reward.Count));
+                    foreach (var reward in Rewards(request.Index)) ack.Changes.AddRange(PlayerRewards.Give(player, (int)reward.Type, reward.Id, reward.Count));
                     ack.Code = PickCode.Success;
                 }
                 ack.Info = Status(player, record);

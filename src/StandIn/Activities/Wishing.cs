@@ -93,7 +93,7 @@ public sealed class Wishing
                 ack.Info = Info(s);
             });
         if (ack.Code == PickCode.Success)
-            _server.Players.Update(account, player => ack.Changes.Add(Home.HomeRequests.Grant(player, ResourceType, GoldId, WishGold)));
+            _server.Players.Update(account, player => ack.Changes.AddRange(PlayerRewards.Give(player, ResourceType, GoldId, WishGold)));
         Log.Info(Category, $"connection {session.Id}: wish: {ack.Code}");
         session.Reply(ack);
         // The gold is a balance, not a bag item: the client takes it from the property notice.
@@ -123,7 +123,7 @@ public sealed class Wishing
         if (ack.Code == PrizeCode.Success)
             _server.Players.Update(account, player =>
             {
-                foreach (var step in _tables.WishSteps.Take(steps)) ack.Changes.Add(Home.HomeRequests.Grant(player, ItemType, step.Id, step.Count));
+                foreach (var step in _tables.WishSteps.Take(steps)) ack.Changes.AddRange(PlayerRewards.Give(player, ItemType, step.Id, step.Count));
             });
         Log.Info(Category, $"connection {session.Id}: wishing reward of {steps} steps: {ack.Code}");
         session.Reply(ack);

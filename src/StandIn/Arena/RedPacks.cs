@@ -176,7 +176,7 @@ public sealed class RedPacks
                 player.ReputationValue += ack.Reputation;
                 if (_sample is null) return;
                 foreach (var drop in row.Drops ?? [])
-                    if (Random.Shared.Next(10000) < drop.Probability) ack.Items.AddRange(CampaignRewards.Give(player, _sample, drop.Type, drop.Id, 1));
+                    if (Random.Shared.Next(10000) < drop.Probability) ack.Items.AddRange(PlayerRewards.Give(player, drop.Type, drop.Id, 1));
             });
         }
     }

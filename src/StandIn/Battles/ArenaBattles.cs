@@ -20,6 +20,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     public const int RequestId = 1262;
     public const int WinReputation = 20;
     public const int LossReputation = 5;
+    const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
 
     readonly object _gate = new();
     readonly ArenaState _state = ArenaState.Load(server.Options.DataFolder);
@@ -158,11 +159,9 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
             Save();
             int reputation = report.WinnerIsLeft ? WinReputation : LossReputation;
             int gold = report.WinnerIsLeft ? simulator.Tables.Global.ChallengeGoldBonus : 0;
-            server.Players.Update(account, p =>
-            {
-                p.ReputationValue += reputation;
-                p.PropertyBaseInfo!.Gold += gold;
-            });
+            server.Players.Update(account, p => PlayerRewards.Give(p, [(Resource, Reputation, reputation), (Resource, Gold, gold)]));
+            Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaChallenge);
+            if (report.WinnerIsLeft) Tasks.TaskTally.Count(server, account, Tasks.TaskAction.ArenaWin);
             reason = "";
             return new S2CPVPBattleStartAck
             {

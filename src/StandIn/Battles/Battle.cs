@@ -1,3 +1,4 @@
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Prop = Orlin.ProjectMirel.Protocol.PropertyChangeProto.TypeEnum;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
@@ -214,7 +215,7 @@ sealed class Battle
     /// <summary>A skill on the targets its range names; <paramref name="anchor"/> is the fighter whose line it aims from.</summary>
     void CastSkill(Fighter source, SkillRow skill, Fighter anchor)
     {
-        var range = (SkillRange)skill.TargetRangeType;
+        var range = (SkillRangeType)skill.TargetRangeType;
         var friends = Standing(source.IsLeft ? _left : _right).ToList();
         var effect = new SkillEffectProto { SourceFighterId = source.Id, SkillId = skill.SkillId, SkillUniqueId = ++_uniqueIds };
         List<Fighter> targets;
@@ -222,9 +223,9 @@ sealed class Battle
         {
             targets = range switch
             {
-                SkillRange.Self => [source],
-                SkillRange.FriendSingle => [friends.Where(f => f.Alive).OrderBy(f => (long)f.Hp * 10000 / Math.Max(1, f.MaxHp)).ThenBy(f => f.Id).FirstOrDefault() ?? anchor],
-                SkillRange.FriendLine => friends.Where(f => f.Line == anchor.Line).ToList(),
+                SkillRangeType.Self => [source],
+                SkillRangeType.FriendSingle => [friends.Where(f => f.Alive).OrderBy(f => (long)f.Hp * 10000 / Math.Max(1, f.MaxHp)).ThenBy(f => f.Id).FirstOrDefault() ?? anchor],
+                SkillRangeType.FriendLine => friends.Where(f => f.Line == anchor.Line).ToList(),
                 _ => friends,
             };
             if (targets.Count == 0) targets = [anchor];
@@ -238,8 +239,8 @@ sealed class Battle
         var enemies = Standing(source.IsLeft ? _right : _left).ToList();
         targets = range switch
         {
-            SkillRange.EnemySingle => [facing],
-            SkillRange.EnemyLine or SkillRange.BothLine => enemies.Where(e => e.Line == facing.Line).ToList(),
+            SkillRangeType.EnemySingle => [facing],
+            SkillRangeType.EnemyLine or SkillRangeType.BothLine => enemies.Where(e => e.Line == facing.Line).ToList(),
             _ => enemies,
         };
         effect.MainTargetFighterId = facing.Id;

@@ -28,7 +28,7 @@ public static class BattleFormations
                 return null;
             }
             // A copy, so that the report never shares a record with the stored player.
-            var copy = (PlayerHeroInfoProto)ProtocolModel.Model.DeepClone(hero);
+            var copy = (PlayerHeroInfoProto)ProtoCodec.Copy(hero);
             side.HerosFormation.Add(new BattleFormationHeroProto { Postion = slot, HeroInfo = copy, IsLeader = leaders.Contains(slots[slot]), PlayerId = player.PlayerId });
         }
         if (side.HerosFormation.Count == 0)

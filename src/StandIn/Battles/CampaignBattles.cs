@@ -111,10 +111,13 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
     }
 
     /// <summary>The share of the current level's experience reached, as the settlement writes it.</summary>
-    string ExpShare(int totalExp)
+    string ExpShare(int totalExp) => ExpShare(Tables, totalExp);
+
+    /// <summary>The share of the current level's experience reached, as every settlement writes it.</summary>
+    internal static string ExpShare(SampleTables tables, int totalExp)
     {
-        var level = Tables.LevelOf(totalExp);
-        var next = Tables.PlayerLevels.FirstOrDefault(l => l.Level == level.Level + 1);
+        var level = tables.LevelOf(totalExp);
+        var next = tables.PlayerLevels.FirstOrDefault(l => l.Level == level.Level + 1);
         double share = next == null ? 1 : (double)(totalExp - level.LevelExp) / Math.Max(1, next.LevelExp - level.LevelExp);
         return Math.Clamp(share, 0, 1).ToString("0.###", CultureInfo.InvariantCulture);
     }
@@ -125,7 +128,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         foreach (var drop in (stage.MustDropItems ?? []).Concat((stage.DropItems ?? []).Where(d => random.Chance(d.Probability))))
         {
             var fighter = enemies.Length == 0 ? -1 : enemies[random.Below(enemies.Length)];
-            foreach (var change in CampaignRewards.Give(player, tables, drop.Type, drop.Id, 1))
+            foreach (var change in PlayerRewards.Give(player, drop.Type, drop.Id, 1))
                 settlement.Drop.Add(new DuplicateDropProto { FighterId = fighter, Item = change });
         }
     }

@@ -10,7 +10,7 @@ public sealed record HeroRow(
     int HeroId, int Profession, int Gender, int CardType, int Chip, int ChipNum, int SoldPrice, int BaseLevel, int MaxLevel, int SkillId, int[]? Features,
     PropertyRange Hp, PropertyRange Attack, PropertyRange Defense, PropertyRange Spirit, PropertyRange Speed,
     PropertyRange Critical, PropertyRange AntiCritical, PropertyRange Batter, PropertyRange AntiBatter,
-    PropertyRange Miss, PropertyRange AntiMiss, PropertyRange Block, PropertyRange AntiBlock);
+    PropertyRange Miss, PropertyRange AntiMiss, PropertyRange Block, PropertyRange AntiBlock, int Rarity = 1, int Star = 1);
 
 public sealed record MonsterRow(
     int Id, int HeroId, double Rate, int TalentSkill, int[]? AdditionSkills, int[]? FeatureSkills,
@@ -23,6 +23,9 @@ public sealed record SkillStatementRow(int StatementType, int Param1);
 public sealed record SkillRow(
     int SkillId, int SkillType, int TargetRangeType, SkillActionRow[]? Actions, SkillStatementRow[]? Statements,
     int CriticalRate, int AntimissRate, int AntiblockRate, int AddattackRate);
+
+/// <summary>A bag item: its container by <see cref="Type"/> (1 hero fragment, 2 gear formula, 3 skill fragment, 4 consumable).</summary>
+public sealed record BagItemRow(int Id, int Type);
 
 public sealed record GearRow(int Id, int Type, GearMainPropertyRow? MainProperty = null);
 
@@ -62,7 +65,8 @@ public sealed record GlobalRow(int ThreeStarsCondition, int TwoStarsCondition, E
     int RobberyInitCount = 0, RateRangeRow? FragmentRobRateRange = null, int[]? RobberRewardGolds = null, int BuyChallengeTimes = 0,
     int SweepPrice = 0, int SweepEnableStarCount = 3, int FriendAssistNumber = 0, int StrangerAssistNumber = 0,
     int ChallengableCDTime = 0, int ChallengableClearCDCost = 0, string? TrialRefreshTime = null,
-    int RobberyRecoverTime = 0, int OncePurchaseFragmentRob = 0, FragmentRobProtectRow? FragmentRobProtect = null, int EnergyRecoverTime = 0);
+    int RobberyRecoverTime = 0, int OncePurchaseFragmentRob = 0, FragmentRobProtectRow? FragmentRobProtect = null, int MonthCardReward = 0,
+    double[]? HeroEatCosts = null, double SoldReturnGoldRate = 0, int EnergyRecoverTime = 0);
 
 /// <summary>A skill protection's crystal price, its length in minutes and how many skills may be protected at once.</summary>
 public sealed record FragmentRobProtectRow(int Price, int Time, int Count);

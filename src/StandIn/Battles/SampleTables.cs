@@ -43,6 +43,9 @@ public sealed class SampleTables
 
     public IReadOnlyDictionary<int, StageTaskRow> StageTasks { get; init; } = new Dictionary<int, StageTaskRow>();
 
+    /// <summary>The bag items by id, each with the container it is kept in (fragments, formulas, consumables).</summary>
+    public IReadOnlyDictionary<int, BagItemRow> Items { get; init; } = new Dictionary<int, BagItemRow>();
+
     static readonly Lazy<(SampleTables? Tables, string Error)> Default = new(() =>
     {
         var tables = Load(DefaultFolder, out var error);
@@ -80,6 +83,7 @@ public sealed class SampleTables
                 VipLevels = ById(folder, "VIPLevelsConfig", (VipLevelRow r) => r.Level),
                 Chapters = ById(folder, "ChaptersConfig", (ChapterRow r) => r.Id),
                 StageTasks = ById(folder, "DuplicateTasksConfig", (StageTaskRow r) => r.Id),
+                Items = ById(folder, "ItemsConfig", (BagItemRow r) => r.Id),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)

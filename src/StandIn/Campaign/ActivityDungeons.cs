@@ -3,6 +3,7 @@ using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using BoxCode = Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode;
+using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
 
 namespace StandIn.Campaign;
@@ -16,6 +17,8 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
 {
     const string Category = "StandIn";
     const int OpenBoxReq = 1394, TurnNtf = 1396, Cells = 16;
+    /// <summary>The resource id of gold in item changes.</summary>
+    const int GoldId = 4;
 
     sealed record ChapterRow(int Id, int EnergyCost, int LimitTimes, int Exp, string? StartTime, string? EndTime);
 
@@ -150,7 +153,10 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
         if (report == null) return refused;
         _boards.Remove((player.PlayerId, level.Id));
         var property = player.PropertyBaseInfo!;
-        var settlement = new DuplicateSettlementProto { DuplicateId = level.Id, CurLevel = property.Level, CurExpPercentage = "0", LevelupInfo = new DuplicateLevelupInfoProto() };
+        var settlement = new DuplicateSettlementProto
+        {
+            DuplicateId = level.Id, CurLevel = property.Level, CurExpPercentage = CampaignBattles.ExpShare(Tables, property.ExpTotal), LevelupInfo = new DuplicateLevelupInfoProto(),
+        };
         property.Energy -= Math.Min(property.Energy, chapter.EnergyCost);
         settlement.EnergySub = chapter.EnergyCost;
         if (report.WinnerIsLeft)
@@ -158,16 +164,25 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             settlement.Star = 3;
             settlement.ExpAdd = chapter.Exp;
             property.ExpTotal += chapter.Exp;
+            // Each prize falls from one of the enemies in turn, as a campaign stage's drops do; the gold among them
+            // is the settlement's gold.
+            var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).DefaultIfEmpty(-1).ToArray();
             foreach (var prize in board.Prizes)
-                foreach (var change in CampaignRewards.Give(player, Tables, (int)prize.Type, prize.Id, prize.Count))
-                    settlement.Drop.Add(new DuplicateDropProto { FighterId = -1, Item = change });
+                foreach (var change in PlayerRewards.Give(player, (int)prize.Type, prize.Id, prize.Count))
+                {
+                    settlement.Drop.Add(new DuplicateDropProto { FighterId = enemies[settlement.Drop.Count % enemies.Length], Item = change });
+                    if (change is { Type: ChangeType.Resource, Id: GoldId }) settlement.GoldAdd += change.Count;
+                }
             var progress = Progress(player);
             var unlocked = progress.Chapters.FirstOrDefault(c => c.ChapterId == chapter.Id);
             if (unlocked == null) progress.Chapters.Add(unlocked = new ActivityChapterProto { ChapterId = chapter.Id });
             unlocked.CurDuplicateIndex = Math.Max(unlocked.CurDuplicateIndex, Math.Min(level.Difficult, 3));
         }
         property.Level = Math.Max(property.Level, Tables.LevelOf(property.ExpTotal).Level);
-        settlement.LevelupInfo = new DuplicateLevelupInfoProto { Level = property.Level, Energy = property.Energy, EnergyMax = Tables.LevelOf(property.ExpTotal).EnergyMax };
+        settlement.LevelupInfo = new DuplicateLevelupInfoProto
+        {
+            Level = property.Level, ExpPercentage = CampaignBattles.ExpShare(Tables, property.ExpTotal), Energy = property.Energy, EnergyMax = Tables.LevelOf(property.ExpTotal).EnergyMax,
+        };
         reason = "";
         var ack = new S2CDuplicateBattleAck { Code = Code.Success, BattleReport = report };
         ack.Settlements.Add(settlement);

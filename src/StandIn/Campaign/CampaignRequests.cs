@@ -78,7 +78,7 @@ public sealed class CampaignRequests(StandInServer server, SampleTables tables, 
             if (flags == null) progress.ChapterRewards.Add(flags = new ChapterRewardProto { ChapterId = chapter.Id });
             flags.Flag |= bit;
             var bonuses = request.RewardId switch { 0 => chapter.Bonus1s?.Take(1), 1 => chapter.Bonus2s, _ => chapter.Bonus3s };
-            ack.Changes.AddRange(CampaignRewards.Give(player, tables, bonuses));
+            ack.Changes.AddRange(PlayerRewards.Give(player, (bonuses ?? []).Select(b => (b.Type, b.Id, b.Count))));
             ack.Code = S2CChapterRewardAck.ResultCode.Success;
         });
         Answer(session, ack, request.ChapterId, $"box {request.RewardId} {ack.Code}", ack.Code == S2CChapterRewardAck.ResultCode.Success);
@@ -93,7 +93,7 @@ public sealed class CampaignRequests(StandInServer server, SampleTables tables, 
             if (cleared is not { IsTaskFirstFinish: true, IsTaskPickAlready: false } || !tables.Stages.TryGetValue(request.DuplicateId, out var stage)
                 || !tables.StageTasks.TryGetValue(stage.Task, out var task)) return;
             cleared.IsTaskPickAlready = true;
-            ack.Changes.AddRange(CampaignRewards.Give(player, tables, task.TaskBonuss));
+            ack.Changes.AddRange(PlayerRewards.Give(player, (task.TaskBonuss ?? []).Select(b => (b.Type, b.Id, b.Count))));
             ack.Code = S2CDuplicateTaskRewardPickAck.ResultCode.Success;
         });
         Answer(session, ack, request.DuplicateId, "task " + ack.Code, ack.Code == S2CDuplicateTaskRewardPickAck.ResultCode.Success);

@@ -436,5 +436,5 @@ public sealed class CardGrowth
         return new ItemChangeProto { Type = ItemType.Item, Id = id, Index = item.Index, Count = count };
     }
 
-    static T Copy<T>(T record) where T : class => ProtoBuf.Serializer.DeepClone(record);
+    static T Copy<T>(T record) where T : class => ProtoCodec.Copy(record);
 }

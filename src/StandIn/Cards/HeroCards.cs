@@ -17,6 +17,7 @@ public sealed class HeroCards
     public const int SellReq = 1124, LockReq = 1459, CombineReq = 1139;
     /// <summary>The resource id of gold in item changes.</summary>
     const int GoldResource = 4;
+    const int Purple = 3, Golden = 4;
 
     readonly StandInServer _server;
     readonly SampleTables _tables;
@@ -80,7 +81,7 @@ public sealed class HeroCards
                 reason = "nothing to sell";
                 return;
             }
-            int gold = sold.Sum(h => _tables.Heroes[h.PropertyBaseInfo!.Id].SoldPrice);
+            int gold = sold.Sum(h => SellingPrice(_tables.Heroes[h.PropertyBaseInfo!.Id], h.PropertyBaseInfo!.ExpTotal));
             foreach (var hero in sold)
             {
                 heroes.Remove(hero);
@@ -91,11 +92,24 @@ public sealed class HeroCards
             ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Resource, Id = GoldResource, Count = gold });
             ack.Code = SellCode.Success;
             reason = $"{sold.Count} heroes for {gold} gold";
-            property = ProtocolModel.Model.DeepClone(property);
+            property = ProtoCodec.Copy(property);
         });
         Log.Info(Category, $"connection {session.Id}: sale {ack.Code}: {reason}");
         session.Reply(RequiredRecords.Fill(ack));
         if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+    }
+
+    /// <summary>
+    /// What a sold hero pays: its table price and a share of the gold its experience cost, that cost being the
+    /// experience times the feeding rate of its rarity (five-star purples and goldens one rate up).
+    /// </summary>
+    int SellingPrice(HeroRow row, int expTotal)
+    {
+        var global = _tables.Global;
+        var rarity = row.Rarity - 1;
+        var index = (rarity == Purple && row.Star == 5) || rarity == Golden ? rarity + 1 : rarity;
+        var rate = global.HeroEatCosts is { } costs && index >= 0 && index < costs.Length ? costs[index] : 0;
+        return (int)(global.SoldReturnGoldRate * (int)(rate * expTotal)) + row.SoldPrice;
     }
 
     void OnLock(Connection session, C2SHeroLockReq request)
@@ -147,7 +161,7 @@ public sealed class HeroCards
             bag.HerosInfo.Add(hero);
             stack.Number -= row.ChipNum;
             if (stack.Number == 0) chips.Remove(stack);
-            ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = row.HeroId, Index = index, Count = 1, HeroInfo = ProtocolModel.Model.DeepClone(hero), IsFirstObtain = first });
+            ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = row.HeroId, Index = index, Count = 1, HeroInfo = ProtoCodec.Copy(hero), IsFirstObtain = first });
             ack.Changes.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = row.Chip, Index = stack.Index, Count = -row.ChipNum });
             ack.Code = CombineCode.Success;
             reason = $"hero {index} made";

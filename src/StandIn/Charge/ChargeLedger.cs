@@ -11,23 +11,26 @@ namespace StandIn.Charge;
 /// operator's payment notice asks for. A notice is honoured only with the operator's signature over its payment id,
 /// player and product, and only once per payment id; the crystals and the price come from the product table alone.
 /// A grant raises the crystals, the charged total and the VIP level that total reaches, then pushes the property
-/// notice and the charge notice to the player's session.
+/// notice and the charge notice to the player's session. A month or year card pays its daily crystals for each day it
+/// runs, from the day it is bought, on the player's first login or request of that day.
 /// </summary>
 public sealed class ChargeLedger
 {
     const string Category = "StandIn";
     const int ChargeInfoReq = 1480;
-    const int MonthCard = 1, FirstBonusProduct = 3, YearCard = 4, MonthCardDays = 30, YearCardDays = 365;
+    const int MonthCard = 1, FirstBonusProduct = 3, YearCard = 4, MonthCardDays = 30, YearCardDays = 365, YearCardDaily = 120, Crystal = 5;
 
     readonly StandInServer _server;
     readonly IReadOnlyDictionary<int, RmbShopRow> _products;
     readonly VipMoneyRow[] _vipLevels;
+    readonly int _monthCardDaily;
 
-    ChargeLedger(StandInServer server, IReadOnlyDictionary<int, RmbShopRow> products, VipMoneyRow[] vipLevels)
+    ChargeLedger(StandInServer server, IReadOnlyDictionary<int, RmbShopRow> products, VipMoneyRow[] vipLevels, int monthCardDaily)
     {
         _server = server;
         _products = products;
         _vipLevels = vipLevels;
+        _monthCardDaily = monthCardDaily;
     }
 
     /// <summary>The key the operator signs payment notices with; no notice is honoured while it is empty.</summary>
@@ -49,7 +52,7 @@ public sealed class ChargeLedger
         {
             Log.Error(Category, "recharge products not read: " + e.Message);
         }
-        var ledger = new ChargeLedger(server, products, vip);
+        var ledger = new ChargeLedger(server, products, vip, SampleTables.Shipped(out _)?.Global.MonthCardReward ?? 0);
         server.RegisterHandler<C2SChargeInfoReq>(ChargeInfoReq, ledger.OnChargeInfo);
         return ledger;
     }
@@ -70,7 +73,7 @@ public sealed class ChargeLedger
     void OnChargeInfo(Connection session, C2SChargeInfoReq _)
     {
         var today = Today();
-        var state = _server.Players.ReadCharge(session.Account!, r => r.EverCharged ? (r.MonthCardLastDay, r.FirstBonusUsed.ToArray()) : default((long, int[])?));
+        var state = _server.Players.ReadCharge(session.Account!, r => r.EverCharged ? (Math.Max(r.MonthCardLastDay, r.YearCardLastDay), r.FirstBonusUsed.ToArray()) : default((long, int[])?));
         ChargeInfoProto? info = null;
         if (state is var (lastDay, used))
         {
@@ -90,6 +93,8 @@ public sealed class ChargeLedger
         var account = _server.Players.FindByPlayerId(playerId);
         if (account?.Player is null) return "no such player";
         var today = Today();
+        // The days a card ran before this purchase are paid first; a new card's days count from today.
+        if (product.Type is MonthCard or YearCard) PayCards(account);
         int crystals = 0;
         bool first = false, granted = false;
         _server.Players.UpdateCharge(account, (player, record) =>
@@ -106,8 +111,9 @@ public sealed class ChargeLedger
                 _ => product.Extra1,
             };
             if (product.Type == FirstBonusProduct && !record.FirstBonusUsed.Contains(product.Id)) record.FirstBonusUsed.Add(product.Id);
-            if (product.Type is MonthCard or YearCard)
-                record.MonthCardLastDay = Math.Max(record.MonthCardLastDay, today - 1) + (product.Type == MonthCard ? MonthCardDays : YearCardDays);
+            if (product.Type is MonthCard or YearCard) record.CardsPaidDay = Math.Max(record.CardsPaidDay, today - 1);
+            if (product.Type == MonthCard) record.MonthCardLastDay = Math.Max(record.MonthCardLastDay, today - 1) + MonthCardDays;
+            if (product.Type == YearCard) record.YearCardLastDay = Math.Max(record.YearCardLastDay, today - 1) + YearCardDays;
             crystals = product.Amount + bonus;
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             property.Crystal += crystals;
@@ -117,6 +123,7 @@ public sealed class ChargeLedger
         });
         if (!granted) return "the payment was granted before";
         Log.Info(Category, $"payment {paymentId}: product {chargeId} to player {playerId}, {crystals} crystals");
+        if (product.Type is MonthCard or YearCard) PayCards(account);
         var session = _server.Sessions().FirstOrDefault(c => c.Account == account);
         if (session is not null && _server.Players.Snapshot(account) is var (stored, _))
         {
@@ -124,5 +131,28 @@ public sealed class ChargeLedger
             session.Push(new S2CChargeSuccessNtf { Id = chargeId, Crystal = crystals, IsFirstCharge = first });
         }
         return null;
+    }
+
+    /// <summary>Pays the month and year cards' crystals of every day since the last paid, up to today; the crystals paid.</summary>
+    public int PayCards(Account account)
+    {
+        var today = Today();
+        static bool Owed(ChargeRecord record, long today) => record.CardsPaidDay < today && Math.Max(record.MonthCardLastDay, record.YearCardLastDay) > record.CardsPaidDay;
+        // Read first: this runs before every request, and only a day's first may change the file.
+        if (!_server.Players.ReadCharge(account, r => Owed(r, today))) return 0;
+        var paid = 0;
+        _server.Players.UpdateCharge(account, (player, record) =>
+        {
+            if (!Owed(record, today)) return;
+            for (var day = record.CardsPaidDay + 1; day <= today; day++)
+            {
+                if (day <= record.MonthCardLastDay) paid += _monthCardDaily;
+                if (day <= record.YearCardLastDay) paid += YearCardDaily;
+            }
+            record.CardsPaidDay = today;
+            if (paid > 0) PlayerRewards.Give(player, (int)ItemChangeProto.ItemType.Resource, Crystal, paid);
+        });
+        if (paid > 0) Log.Info(Category, $"player {account.Id}: {paid} card crystals paid");
+        return paid;
     }
 }

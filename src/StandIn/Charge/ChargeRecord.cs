@@ -4,7 +4,8 @@ namespace StandIn.Charge;
 
 /// <summary>
 /// What the stand-in keeps of a player's money beside his record: the products whose first-purchase bonus is used,
-/// the month card's last day, the payments already granted and the diamond shop's purchase counts.
+/// the last days of the month and year cards and the last day they paid, the payments already granted and the diamond
+/// shop's purchase counts.
 /// </summary>
 [ProtoContract]
 public sealed class ChargeRecord
@@ -33,4 +34,12 @@ public sealed class ChargeRecord
 
     [ProtoMember(7)]
     public bool EverCharged { get; set; }
+
+    /// <summary>The server-local day number the year card runs to (included); 0 without a card.</summary>
+    [ProtoMember(8)]
+    public long YearCardLastDay { get; set; }
+
+    /// <summary>The last server-local day whose card crystals were paid.</summary>
+    [ProtoMember(9)]
+    public long CardsPaidDay { get; set; }
 }

@@ -90,7 +90,7 @@ public sealed class DiamondShop
         property.Crystal -= (int)price;
         counts[row.Id] = bought + count;
         foreach (var thing in row.Items ?? [])
-            changes.Add(HomeRequests.Grant(player, thing.Type, thing.Id, thing.Num * count));
+            changes.AddRange(PlayerRewards.Give(player, thing.Type, thing.Id, thing.Num * count));
         return Code.Success;
     }
 

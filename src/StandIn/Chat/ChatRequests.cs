@@ -9,7 +9,8 @@ namespace StandIn.Chat;
 /// Chat between the players connected to one game server. A world line costs a free line of the day or, when none is
 /// left, crystals, and starts the sender's cool-down; it goes to every session of the server. A guild line goes to the
 /// sender's guild mates only. Each server keeps its latest lines per channel for the chat screens' catch-up request.
-/// Lines beginning with "@" are the developer's commands, never relayed.
+/// A guild's recruitment broadcast costs its crystals and goes to the world channel as a line that names the guild,
+/// which a reader presses to apply. Lines beginning with "@" are the developer's commands, never relayed.
 /// </summary>
 public sealed class ChatRequests
 {
@@ -31,6 +32,12 @@ public sealed class ChatRequests
     /// (or a test) tells it here.
     /// </summary>
     public Func<PlayerAllInfoProto, int> GuildOf { get; set; } = _ => 0;
+
+    /// <summary>The guild a stored player belongs to as a line's sender names it; null for none. Set by the guild feature.</summary>
+    public Func<PlayerAllInfoProto, PlayerSummaryInfoProto.GuildInfoProto?> GuildTagOf { get; set; } = _ => null;
+
+    /// <summary>The text of a recruitment line, with the guild's name.</summary>
+    public const string RecruitText = "【{0}】公会正在招募新成员，点击申请加入！";
 
     public static ChatRequests Register(StandInServer server)
     {
@@ -83,6 +90,11 @@ public sealed class ChatRequests
         }
         var account = session.Account!;
         var me = account.Player!;
+        if (request.Type == ChatType.GuildInvite)
+        {
+            Recruit(session, account);
+            return;
+        }
         var guild = GuildOf(me);
         var ack = new S2CChatAck { Code = Code.Success };
         if (_rules is null || text.Length == 0) ack.Code = Code.Error;
@@ -93,8 +105,32 @@ public sealed class ChatRequests
         session.Reply(ack);
         if (ack.Code != Code.Success) return;
         var type = request.Type == ChatType.Guild ? ChatType.Guild : ChatType.World;
-        var line = new S2CChatNtf { Sender = SenderOf(me), Type = type, Message = text, Time = Now, IsGuildInvite = request.Type == ChatType.GuildInvite };
-        Relay(session, line, guild);
+        Relay(session, new S2CChatNtf { Sender = SenderOf(me), Type = type, Message = text, Time = Now }, guild);
+    }
+
+    /// <summary>The recruitment broadcast: a guild member pays the crystals and the world channel reads the line naming his guild.</summary>
+    void Recruit(Connection session, Account account)
+    {
+        var tag = GuildTagOf(account.Player!);
+        var price = _rules?.GuildBoradcastCost ?? 0;
+        var ack = new S2CChatAck { Code = _rules is null ? Code.Error : tag is null ? Code.NoGuild : Code.MoneyLess };
+        PlayerPropertyInfoProto? charged = null;
+        if (ack.Code == Code.MoneyLess)
+            _server.Players.Update(account, player =>
+            {
+                var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
+                if (property.Crystal < price) return;
+                property.Crystal -= price;
+                charged = property;
+                ack.Code = Code.Success;
+            });
+        Log.Info(Category, $"connection {session.Id}: recruitment broadcast: {ack.Code}");
+        session.Reply(ack);
+        if (ack.Code != Code.Success) return;
+        session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = charged });
+        var sender = SenderOf(account.Player!);
+        sender.GuildInfo = tag;
+        Relay(session, new S2CChatNtf { Sender = sender, Type = ChatType.World, Message = string.Format(RecruitText, tag!.Name), Time = Now, IsGuildInvite = true }, 0);
     }
 
     /// <summary>What a line tells of its sender: the friend summary with the VIP level, portrait and signature.</summary>

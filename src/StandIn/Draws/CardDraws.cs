@@ -147,7 +147,7 @@ public sealed class CardDraws
         ulong playerId = 0;
         _server.Players.Update(session.Account!, player => playerId = player.PlayerId);
         lock (_gate)
-            if (_records.TryGetValue(playerId, out var list)) ack.Records.AddRange(list.Select(r => ProtocolModel.Model.DeepClone(r)));
+            if (_records.TryGetValue(playerId, out var list)) ack.Records.AddRange(list.Select(r => ProtoCodec.Copy(r)));
         Log.Info(Category, $"connection {session.Id}: {ack.Records.Count} past draws");
         session.Reply(ack);
     }

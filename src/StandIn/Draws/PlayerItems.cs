@@ -36,7 +36,7 @@ public static class PlayerItems
         }
         bool first = bag.HerosInfo.All(h => h.PropertyBaseInfo?.Id != heroId);
         bag.HerosInfo.Add(hero);
-        return new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = heroId, Index = index, Count = 1, HeroInfo = ProtocolModel.Model.DeepClone(hero), IsFirstObtain = first };
+        return new ItemChangeProto { Type = ItemChangeProto.ItemType.Hero, Id = heroId, Index = index, Count = 1, HeroInfo = ProtoCodec.Copy(hero), IsFirstObtain = first };
     }
 
     /// <summary>Takes draw items from the stack; the change the client applies to its bag.</summary>

@@ -6,9 +6,9 @@ namespace StandIn.Formations;
 
 /// <summary>
 /// The formation requests against the stored players: storing and fetching a formation per league type, the three
-/// bond positions and moving skills and gears onto one hero. The formation outside the league (type 2 on the wire)
-/// is the stored player's own; the purple-card (0) and orange-card (1) league formations are kept in the player's
-/// file beside it; every player's bond positions are kept in memory for the stand-in's run.
+/// bond positions and moving skills and gears onto one hero. Outside the league (type 2 on the wire) and in the
+/// orange-card league (1) the client edits one formation, the stored player's own; the purple-card league's (0) is
+/// kept in the player's file beside it; every player's bond positions are kept in memory for the stand-in's run.
 /// </summary>
 public sealed class FormationRequests
 {
@@ -17,6 +17,8 @@ public sealed class FormationRequests
     const int BondOpenReq = 1769, BondSetReq = 1771, BondInfoReq = 1773;
     /// <summary>The wire's league type of the player's own formation.</summary>
     public const int OwnFormationType = 2;
+    /// <summary>The only league type with a formation of its own: the purple-card league's, of its own heroes.</summary>
+    public const int PurpleCardType = 0;
     /// <summary>A batch entry that takes the slot's skill or gear off.</summary>
     public const int TakeOff = int.MinValue;
     public const int BondPositions = 3, BondMaxLevel = 5, BondPrice = 2000;
@@ -47,13 +49,13 @@ public sealed class FormationRequests
         return requests;
     }
 
-    /// <summary>The formation the player keeps for a league type (a copy); the league ones start as the own one.</summary>
+    /// <summary>The formation the player keeps for a league type (a copy); the purple-card one starts as the own one.</summary>
     public PlayerFormationItemInfoProto? FormationOf(PlayerAllInfoProto player, int crossType)
     {
-        if (crossType != OwnFormationType && _server.Players.FindByPlayerId(player.PlayerId) is { } account
+        if (crossType == PurpleCardType && _server.Players.FindByPlayerId(player.PlayerId) is { } account
             && _server.Players.LeagueFormation(account, crossType) is { } kept)
             return kept;
-        return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtocolModel.Model.DeepClone(player.FormationInfo);
+        return player.FormationInfo == null ? null : (PlayerFormationItemInfoProto)ProtoCodec.Copy(player.FormationInfo);
     }
 
     void OnSet(Connection session, C2SFormationSetReq request)
@@ -69,7 +71,7 @@ public sealed class FormationRequests
             formation.LeaderHeroIndexs.AddRange(request.LeaderHeroIndexs.Select(l => request.HerosIndexList.Contains(l) ? l : BattleFormations.EmptySlot));
             while (formation.HerosIndexList.Count < BattleFormations.Columns * 3) formation.HerosIndexList.Add(BattleFormations.EmptySlot);
             while (formation.LeaderHeroIndexs.Count < BattleFormations.Columns) formation.LeaderHeroIndexs.Add(BattleFormations.EmptySlot);
-            if (request.CrossType == OwnFormationType) _server.Players.Update(account, p => p.FormationInfo = formation);
+            if (request.CrossType != PurpleCardType) _server.Players.Update(account, p => p.FormationInfo = formation);
             else _server.Players.SetLeagueFormation(account, request.CrossType, formation);
         }
         else Log.Info(Category, $"connection {session.Id}: formation refused: {error}");

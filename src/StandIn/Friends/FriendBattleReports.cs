@@ -34,7 +34,7 @@ public sealed class FriendBattleReports(StandInServer server)
     {
         var info = new FriendBattleReportProto();
         info.Items.AddRange(server.Players.ReadSocial(session.Account!, social =>
-            social.Battles.Select(b => (FriendBattleReportProto.ReportItemProto)ProtocolModel.Model.DeepClone(b.Item!)).ToList()));
+            social.Battles.Select(b => (FriendBattleReportProto.ReportItemProto)ProtoCodec.Copy(b.Item!)).ToList()));
         session.Reply(RequiredRecords.Fill(new S2CFriendBattleReportAck { Code = S2CFriendBattleReportAck.ResultCode.Success, ReportInfo = info }));
     }
 

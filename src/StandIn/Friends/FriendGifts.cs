@@ -71,7 +71,7 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             friends.EggsInfo!.Count = Math.Min(friends.EggsInfo.Count + 1, tables.Global.BirdCDMaxCount);
             friends.EggAddRecords.Insert(0, new FriendInfoProto.EggAddRecordProto { FriendSummary = SampleFriends.Summary(giver), Time = Now });
             if (friends.EggAddRecords.Count > EggRecordsKept) friends.EggAddRecords.RemoveRange(EggRecordsKept, friends.EggAddRecords.Count - EggRecordsKept);
-            eggs = (FriendEggsProto)ProtocolModel.Model.DeepClone(friends.EggsInfo);
+            eggs = (FriendEggsProto)ProtoCodec.Copy(friends.EggsInfo);
         });
         foreach (var session in server.Sessions().Where(s => s.Account == friend)) session.Push(new S2CFriendEggsInfoNtf { EggsInfo = eggs });
     }
@@ -91,7 +91,7 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             }
             entry.IsPickRewardEnable = false;
             var bonuses = tables.Level(entry.FrinedshipLeve)?.LevelBonuss ?? [];
-            ack.Changes.AddRange(bonuses.SelectMany(b => CampaignRewards.Give(player, samples, b.Type, b.Id, b.Num)));
+            ack.Changes.AddRange(bonuses.SelectMany(b => PlayerRewards.Give(player, b.Type, b.Id, b.Num)));
             ack.Code = AwardCode.Success;
         });
         Log.Info(Category, $"friendship reward of {request.FriendId}: {ack.Code}");
@@ -115,7 +115,7 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             eggs.EggPickCdOverTime = Now + tables.Global.EggCDTime * 1000L;
             (ack.EggCount, ack.EggPickCdOverTime) = (eggs.Count, eggs.EggPickCdOverTime);
             friendship = friends.FriendshipValue += tables.Global.FriendEggBonus;
-            if (samples is not null) ack.Changes.AddRange(CampaignRewards.Give(player, samples, (int)ItemChangeProto.ItemType.Item, EggItem, 1));
+            if (samples is not null) ack.Changes.AddRange(PlayerRewards.Give(player, (int)ItemChangeProto.ItemType.Item, EggItem, 1));
         });
         Log.Info(Category, $"egg of {account.Player?.PlayerId}: {ack.Code}");
         session.Reply(RequiredRecords.Fill(ack));

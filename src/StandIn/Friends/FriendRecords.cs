@@ -103,5 +103,5 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
             if (social.Notices.Count > keep) social.Notices.RemoveRange(keep, social.Notices.Count - keep);
         });
 
-    static T Clone<T>(T value) where T : class => (T)ProtocolModel.Model.DeepClone(value);
+    static T Clone<T>(T value) where T : class => (T)ProtoCodec.Copy(value);
 }

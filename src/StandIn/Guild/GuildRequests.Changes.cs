@@ -51,7 +51,7 @@ public sealed partial class GuildRequests
         {
             if (GuildOf(data, me) is not null) return S2CGuildJoinAck.ResultCode.HasGuildAlready;
             if (data.Guilds.Find(g => g.Id == request.GuildId) is not { } guild) return S2CGuildJoinAck.ResultCode.IdIsWrong;
-            if (guild.Members.Count >= GuildRules.MaxMembers(guild.Level)) return S2CGuildJoinAck.ResultCode.Full;
+            if (guild.Members.Count >= _tables.Value.MaxMembers(guild.Level)) return S2CGuildJoinAck.ResultCode.Full;
             if (guild.Applications.Any(a => a.PlayerId == me)) return S2CGuildJoinAck.ResultCode.JoinAlready;
             if (InRejoinCoolDown(data, me)) return S2CGuildJoinAck.ResultCode.InCd;
             guild.Applications.Add(new StoredApplication { PlayerId = me, Time = Now });
@@ -95,7 +95,7 @@ public sealed partial class GuildRequests
                 guild.Applications.RemoveAll(a => a.PlayerId == request.PlayerId);
                 return S2CGuildAgreeAddAck.ResultCode.HasGuildAlready;
             }
-            if (guild.Members.Count >= GuildRules.MaxMembers(guild.Level)) return S2CGuildAgreeAddAck.ResultCode.Full;
+            if (guild.Members.Count >= _tables.Value.MaxMembers(guild.Level)) return S2CGuildAgreeAddAck.ResultCode.Full;
             foreach (var other in data.Guilds) other.Applications.RemoveAll(a => a.PlayerId == request.PlayerId);
             var member = new StoredMember { PlayerId = request.PlayerId, Post = (int)Post.Member };
             guild.Members.Add(member);
@@ -144,7 +144,7 @@ public sealed partial class GuildRequests
             if (request.TargetId == me || guild.Member(request.TargetId) is not { } target) return S2CGuildPromoteAck.ResultCode.TargetIdWrong;
             var wanted = request.IsPromote ? Post.VicePresident : Post.Member;
             if ((Post)target.Post == wanted) return S2CGuildPromoteAck.ResultCode.PostionAlready;
-            if (request.IsPromote && guild.Members.Count(m => (Post)m.Post == Post.VicePresident) >= GuildRules.MaxVicePresidents(guild.Level))
+            if (request.IsPromote && guild.Members.Count(m => (Post)m.Post == Post.VicePresident) >= _tables.Value.MaxVicePresidents(guild.Level))
                 return S2CGuildPromoteAck.ResultCode.VicePresidentFull;
             target.Post = (int)wanted;
             target.AppointedAt = Now;

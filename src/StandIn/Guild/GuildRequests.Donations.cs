@@ -31,7 +31,10 @@ public sealed partial class GuildRequests
         session.Reply(RequiredRecords.Fill(ack));
     }
 
-    /// <summary>A donation: paid in the tier's currency, once a day per tier, giving the guild experience and the member contribution by his post.</summary>
+    /// <summary>
+    /// A donation: paid in the tier's currency, once a day per tier, giving the guild experience and the member
+    /// contribution by his post. The guild rises to the level its experience reaches in the level table.
+    /// </summary>
     void OnDonate(Connection session, C2SGuildDonateReq request)
     {
         var me = MyId(session);
@@ -51,6 +54,13 @@ public sealed partial class GuildRequests
             member.DonatedDay = Today;
             member.Contribution += gained;
             guild.Exp += row.ActiveValue;
+            var level = guild.Level;
+            guild.Level = _tables.Value.LevelOf(guild.Exp, guild.Level);
+            if (guild.Level > level)
+            {
+                Log($"guild {guild.Id} rises to level {guild.Level} at {guild.Exp} experience");
+                foreach (var m in guild.Members) TellGuild(m.PlayerId, guild, (Post)m.Post);
+            }
             guild.Donations.RemoveAll(d => d.Day != Today);
             guild.Donations.Add(new StoredDonation { PlayerId = me, Tier = row.Id, Day = Today });
             return new S2CGuildDonateAck { Code = Code.Success, GuildExpTotal = guild.Exp, AddContribution = gained, CurContribution = member.Contribution };

@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using StandIn.Campaign;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode;
 
@@ -7,15 +6,27 @@ namespace StandIn.Guild;
 
 public sealed partial class GuildRequests
 {
-    const int DonationTask = 1, PartyTask = 3;
+    const int DonationTask = 1, DungeonTask = 2, PartyTask = 3;
 
-    /// <summary>Today's completions of a task by the whole guild: donations and party shares are counted, other kinds are not kept here.</summary>
+    /// <summary>
+    /// Today's completions of a task by the whole guild: donations, party shares, and for the dungeon task the members'
+    /// elite campaign fights of today, where the task's way leads (the guild has no dungeon of its own).
+    /// </summary>
     int Progress(StoredGuild guild, GuildTaskRow task) => task.TaskType switch
     {
         DonationTask => guild.Donations.Count(d => d.Day == Today),
+        DungeonTask => guild.Members.Sum(m => EliteFightsToday(m.PlayerId)),
         PartyTask => guild.PartyDay == Today ? guild.PartyTakers.Count : 0,
         _ => 0,
     };
+
+    /// <summary>A member's fights today of the stages with a daily limit; none when he has not played today.</summary>
+    int EliteFightsToday(ulong playerId)
+    {
+        if (_server.Players.FindByPlayerId(playerId) is not { } account || account.CountsDay != _server.Today.DayNumber
+            || _server.Players.Snapshot(account) is not var (player, _) || Battles.SampleTables.Shipped(out _) is not { } tables) return 0;
+        return player.QuestInfo?.Normal?.DailyTimes.Where(f => tables.Stages.GetValueOrDefault(f.DuplicateId)?.LimitTimes > 0).Sum(f => f.Times) ?? 0;
+    }
 
     /// <summary>The guild's activity today: each task's completions, up to its finish, times what one completion gives.</summary>
     int Activity(StoredGuild guild) => _tables.Value.Tasks.Sum(t => Math.Min(Progress(guild, t), t.MaxMum) * t.OnceReward);
@@ -61,19 +72,11 @@ public sealed partial class GuildRequests
         if (ack.Code == PickCode.Success) PushProperty(session);
     }
 
-    /// <summary>Puts the things into the player's file; what the stand-in cannot give comes back with a count of 0.</summary>
+    /// <summary>Puts the things into the player's file.</summary>
     List<ItemChangeProto> Give(Connection session, IEnumerable<(int Type, int Id, int Count)> things)
     {
         var changes = new List<ItemChangeProto>();
-        if (Battles.SampleTables.Shipped(out var error) is not { } samples)
-        {
-            Engine.Log.Error(Category, "guild rewards not given: " + error);
-            return changes;
-        }
-        _server.Players.Update(session.Account!, player =>
-        {
-            foreach (var (type, id, count) in things) changes.AddRange(CampaignRewards.Give(player, samples, type, id, count));
-        });
+        _server.Players.Update(session.Account!, player => changes.AddRange(PlayerRewards.Give(player, things)));
         return changes;
     }
 

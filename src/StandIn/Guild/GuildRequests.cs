@@ -49,7 +49,11 @@ public sealed partial class GuildRequests
         server.RegisterHandler<S2CGuildPartyPickReq>(1626, r.OnPartyPick);
         r.RegisterCrossBattle(server);
         // Guild chat reaches the members of the sender's guild.
-        if (server.Chat is { } chat) chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
+        if (server.Chat is { } chat)
+        {
+            chat.GuildOf = player => r._store.Read(data => GuildOf(data, player.PlayerId)?.Id ?? 0);
+            chat.GuildTagOf = player => r._store.Read(data => GuildOf(data, player.PlayerId) is { } guild ? GuildTag(guild) : null);
+        }
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -6,10 +6,4 @@ public static class GuildRules
     public const int CreateCost = 500, ChangeNameCost = 200, ChangeIconCost = 100, NameMaxCount = 8, AnnouncementMax = 50;
     public const int PageSize = 5, ActivitiesKept = 30, IconCount = 16, RankingSize = 50;
     public static readonly TimeSpan AppointmentCoolDown = TimeSpan.FromHours(24), RejoinCoolDown = TimeSpan.FromHours(24);
-
-    /// <summary>Most members at a guild level: 25 at level 1, five more each level.</summary>
-    public static int MaxMembers(int level) => 20 + 5 * Math.Max(1, level);
-
-    /// <summary>Most vice-presidents at a guild level: one, and one more every third level.</summary>
-    public static int MaxVicePresidents(int level) => 1 + Math.Max(1, level) / 3;
 }

@@ -28,6 +28,9 @@ public sealed record GuildActiveRewardRow(int Id, int ActiveValue, GuildRewardEn
     } ?? [];
 }
 
+/// <summary>A guild level of the sample table: the total experience it is reached at, its member limit and its vice-presidents.</summary>
+public sealed record GuildLevelRow(int Level, int LevelExp, int MaxCount, int VicePresidentCount);
+
 /// <summary>A party tier of the sample table: its crystal price, the energy and bonus thing each member takes, the opener's contribution.</summary>
 public sealed record GuildPartyRow(int Id, int Money, int Max, int PresidentContribution, GuildPartyBonusRow? ItemBonus);
 
@@ -48,6 +51,19 @@ public sealed class GuildTables
 
     public IReadOnlyList<GuildPartyRow> Parties { get; private init; } = [];
 
+    /// <summary>The guild levels, lowest first.</summary>
+    public IReadOnlyList<GuildLevelRow> Levels { get; private init; } = [];
+
+    /// <summary>The level a guild's total experience reaches: the highest whose experience it has, never below the level it holds.</summary>
+    public int LevelOf(int exp, int held) => Math.Max(held, Levels.Where(l => l.LevelExp <= exp).Select(l => l.Level).DefaultIfEmpty(1).Max());
+
+    /// <summary>The member limit of a level; the top row's beyond the table, none without one.</summary>
+    public int MaxMembers(int level) => Row(level)?.MaxCount ?? 0;
+
+    public int MaxVicePresidents(int level) => Row(level)?.VicePresidentCount ?? 0;
+
+    GuildLevelRow? Row(int level) => Levels.LastOrDefault(l => l.Level <= level) ?? Levels.FirstOrDefault();
+
     public static GuildTables Load(string folder)
     {
         try
@@ -57,6 +73,7 @@ public sealed class GuildTables
                 Donates = SampleTables.Rows<GuildDonateRow>(folder, "GuildDonatesConfig"), Buffs = SampleTables.Rows<GuildBuffRow>(folder, "GuildActiveBuffsConfig"),
                 Tasks = SampleTables.Rows<GuildTaskRow>(folder, "GuildTasksConfig"), ActiveRewards = SampleTables.Rows<GuildActiveRewardRow>(folder, "GuildActiveRewardsConfig"),
                 Parties = SampleTables.Rows<GuildPartyRow>(folder, "GuildPartysConfig"),
+                Levels = SampleTables.Rows<GuildLevelRow>(folder, "GuildLevelsConfig").OrderBy(l => l.Level).ToArray(),
             };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)

@@ -30,7 +30,7 @@ public static class DevCommands
             return;
         }
         var changes = new List<ItemChangeProto>();
-        server.Players.Update(account, player => changes.AddRange(Give(player, kind, id, count)));
+        server.Players.Update(account, player => changes.AddRange(PlayerRewards.Give(player, (int)kind, id, count)));
         Log.Info(Category, $"connection {session.Id}: developer line {line}");
         session.Reply(new S2CChatAck { Code = S2CChatAck.ResultCode.Success });
         var notice = new S2CItemsChangeNtf();
@@ -53,47 +53,6 @@ public static class DevCommands
     {
         ChangeType.Equip => tables.Gears.ContainsKey(id),
         ChangeType.Skill => tables.Skills.ContainsKey(id),
-        _ => id > 0,
+        _ => tables.Items.ContainsKey(id),
     };
-
-    /// <summary>Items stack as rewards do; each gear and skill is a thing of its own with a new index.</summary>
-    internal static IEnumerable<ItemChangeProto> Give(PlayerAllInfoProto player, ChangeType kind, int id, int count)
-    {
-        var bag = player.BagInfo ??= new PlayerBagInfoProto();
-        switch (kind)
-        {
-            case ChangeType.Item:
-                yield return HomeRequests.Grant(player, (int)kind, id, count);
-                break;
-            case ChangeType.Equip:
-                var gears = (bag.Equipment ??= new EquipmentContainerProto { MaxEquipCount = 100 }).Items;
-                for (var i = 0; i < count; i++)
-                {
-                    var gear = new EquipmentItemProto { Id = id, Index = NextIndex(player), Level = 1 };
-                    gears.Add(gear);
-                    yield return new ItemChangeProto { Type = kind, Id = id, Index = gear.Index, Count = 1 };
-                }
-                break;
-            default:
-                var skills = (bag.Skill ??= new SkillContainerProto { MaxSkillCount = 100 }).Items;
-                for (var i = 0; i < count; i++)
-                {
-                    var skill = new ItemInfoProto { Id = id, Index = NextIndex(player), Number = 1 };
-                    skills.Add(skill);
-                    yield return new ItemChangeProto { Type = kind, Id = id, Index = skill.Index, Count = 1 };
-                }
-                break;
-        }
-    }
-
-    /// <summary>One more than every index the player's bag uses.</summary>
-    static int NextIndex(PlayerAllInfoProto player)
-    {
-        var bag = player.BagInfo!;
-        return new[]
-        {
-            bag.Consume?.Items.Select(i => i.Index) ?? [], bag.Equipment?.Items.Select(i => i.Index) ?? [], bag.Skill?.Items.Select(i => i.Index) ?? [],
-            bag.HeroChip?.Items.Select(i => i.Index) ?? [],
-        }.SelectMany(x => x).DefaultIfEmpty(0).Max() + 1;
-    }
 }

@@ -8,8 +8,7 @@ namespace StandIn.Home;
 
 /// <summary>
 /// The home screen's requests against the stored player: the online reward chain and the monthly sign-in from the
-/// sample tables, gift codes, renaming, the signature, the portrait, the bulletin setting and random names. Rewards
-/// of currencies and bag items are granted; heroes, gear and skills are not given by the stand-in (logged).
+/// sample tables, gift codes, renaming, the signature, the portrait, the bulletin setting and random names.
 /// </summary>
 public sealed class HomeRequests
 {
@@ -17,7 +16,7 @@ public sealed class HomeRequests
     const int OnlineRewardReq = 1351, AccSignReq = 1355, RandomNameReq = 1440, CouponReq = 1447, HeadIconReq = 1525;
     const int SettingReq = 1576, RoleNameReq = 1643, SignatureReq = 1644;
     const int SignatureLimit = 22;
-    const int Gold = 4, Crystal = 5, Energy = 2;
+    const int Gold = 4;
 
     /// <summary>Gift codes the stand-in knows, each with its gold; a player may use each once.</summary>
     public static readonly IReadOnlyDictionary<string, int> Coupons = new Dictionary<string, int>(StringComparer.Ordinal)
@@ -88,7 +87,7 @@ public sealed class HomeRequests
                 online.Id = row!.ID;
                 var next = _tables!.OnlineRewardTime(row.ID + 1);
                 online.ReceivedTime = NowMs + 1000L * (next ?? 0);
-                foreach (var item in row.RewardItems ?? []) ack.Changes.Add(Grant(player, item.Type, item.Id, item.Num));
+                foreach (var item in row.RewardItems ?? []) ack.Changes.AddRange(PlayerRewards.Give(player, item.Type, item.Id, item.Num));
             }
             ack.Info = new OnlineRewardProto { Id = online.Id, ReceivedTime = online.ReceivedTime };
         });
@@ -113,7 +112,7 @@ public sealed class HomeRequests
                 sign.LastReceivedTime = NowMs;
                 var vip = player.PropertyBaseInfo?.VipLevel ?? 0;
                 var times = row.Vip is { Level: > 0 } bonus && vip >= bonus.Level ? Math.Max(1, bonus.Multiply) : 1;
-                foreach (var item in items) ack.Changes.Add(Grant(player, item.Type, item.Id, item.Number * times));
+                foreach (var item in items) ack.Changes.AddRange(PlayerRewards.Give(player, item.Type, item.Id, item.Number * times));
                 ack.Code = S2CAccumulationSignAck.ResultCode.Success;
             }
             ack.Info = new AccumulationSignProto { SignDay = sign.SignDay, LastReceivedTime = sign.LastReceivedTime };
@@ -143,7 +142,7 @@ public sealed class HomeRequests
             bool fresh;
             lock (_gate) fresh = _usedCoupons.Add((account.Player!.PlayerId, request.Coupon!));
             code = fresh ? S2CApplyCouponAck.ResultCode.Success : S2CApplyCouponAck.ResultCode.CouponCanNotApply;
-            if (fresh) _server.Players.Update(account, player => Grant(player, (int)ChangeType.Resource, Gold, gold));
+            if (fresh) _server.Players.Update(account, player => PlayerRewards.Give(player, (int)ChangeType.Resource, Gold, gold));
         }
         Log.Info(Category, $"gift code: {code}");
         Answer(session, new S2CApplyCouponAck { Code = code }, code == S2CApplyCouponAck.ResultCode.Success);
@@ -219,33 +218,6 @@ public sealed class HomeRequests
         if (!changed) return;
         if (_server.Players.Snapshot(session.Account!) is var (player, _) && player.PropertyBaseInfo is { } property)
             session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
-    }
-
-    /// <summary>Adds a currency or a bag item to the player; the change says what was gained (0 for what is not given here).</summary>
-    internal static ItemChangeProto Grant(PlayerAllInfoProto player, int type, int id, int count)
-    {
-        var change = new ItemChangeProto { Type = (ChangeType)type, Id = id, Count = count };
-        var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-        switch ((ChangeType)type)
-        {
-            case ChangeType.Resource when id == Gold: property.Gold += count; break;
-            case ChangeType.Resource when id == Crystal: property.Crystal += count; break;
-            case ChangeType.Resource when id == Energy: property.Energy += count; break;
-            case ChangeType.Item:
-                var consume = (player.BagInfo ??= new PlayerBagInfoProto()).Consume ??= new ConsumeContainerProto();
-                var held = consume.Items.FirstOrDefault(i => i.Id == id);
-                change.IsFirstObtain = held is null;
-                if (held is null)
-                    consume.Items.Add(held = new ItemInfoProto { Id = id, Index = consume.Items.Select(i => i.Index).DefaultIfEmpty(0).Max() + 1 });
-                held.Number += count;
-                change.Index = held.Index;
-                break;
-            default:
-                Log.Warning(Category, $"a reward of kind {type} ({id}) is not given by the stand-in");
-                change.Count = 0;
-                break;
-        }
-        return change;
     }
 
     sealed record RewardRow(int Type, int Id, int Num);

@@ -70,7 +70,7 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
         }
     }
 
-    static CrossPersonSeasonInfoProto Copy(CrossPersonSeasonInfoProto season) => (CrossPersonSeasonInfoProto)ProtocolModel.Model.DeepClone(season);
+    static CrossPersonSeasonInfoProto Copy(CrossPersonSeasonInfoProto season) => (CrossPersonSeasonInfoProto)ProtoCodec.Copy(season);
 
     /// <summary>The accounts of the league: the ready-made players and every other stored player, without repeats.</summary>
     IEnumerable<Account> Accounts() =>
@@ -101,7 +101,7 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
     /// <summary>The player's side of the kind: his league formation with its heroes, or null with the reason.</summary>
     public BattleFormationProto? Side(PlayerAllInfoProto player, int kind, out string reason)
     {
-        var copy = (PlayerAllInfoProto)ProtocolModel.Model.DeepClone(player);
+        var copy = (PlayerAllInfoProto)ProtoCodec.Copy(player);
         copy.FormationInfo = server.Formations.FormationOf(copy, kind);
         return BattleFormations.OfPlayer(copy, out reason);
     }
@@ -245,7 +245,7 @@ public sealed class LeagueSeasons(StandInServer server, LeagueTables tables, Bat
         });
         ThingProto crystal = new() { Type = ItemChangeProto.ItemType.Resource, Id = Crystal, Count = crystals }, bean = new() { Type = ItemChangeProto.ItemType.Item, Id = BeanId, Count = beans };
         ack.Comebackthings.AddRange([crystal, bean]);
-        ack.NormalRewards.AddRange([(ThingProto)ProtocolModel.Model.DeepClone(crystal), (ThingProto)ProtocolModel.Model.DeepClone(bean)]);
+        ack.NormalRewards.AddRange([(ThingProto)ProtoCodec.Copy(crystal), (ThingProto)ProtoCodec.Copy(bean)]);
         return ack;
     }
 }

@@ -119,12 +119,14 @@ public sealed class GearRequests
             gear.LevelupCostGold += spent;
             SyncWorn(player, gear);
             ack.Code = S2CEquipmentLevelupAck.ResultCode.Sucess;
-            ack.Info = ProtocolModel.Model.DeepClone(gear);
+            ack.Info = ProtoCodec.Copy(gear);
             reason = $"to level {level} for {spent} gold";
         });
         Log.Info(Category, $"connection {session.Id}: strengthen {request.EquipmentIndex}{(request.IsAutoLevelup ? " (auto)" : "")}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
-        if (ack.Code == S2CEquipmentLevelupAck.ResultCode.Sucess) SendProperty(session);
+        if (ack.Code != S2CEquipmentLevelupAck.ResultCode.Sucess) return;
+        Tasks.TaskTally.Count(_server, session.Account!, Tasks.TaskAction.GearStrengthen);
+        SendProperty(session);
     }
 
     void OnRefine(Connection session, C2SEquipmentRefineReq request)
@@ -153,7 +155,7 @@ public sealed class GearRequests
             property.Crystal -= crystals;
             if (stones > 0) spentStones.Add(Take(Consume(player), stack!, stones));
             var current = gear.CurRefineInfo ?? new EquipmentItemProto.RefineInfoProto();
-            gear.PrevRefineInfo = ProtocolModel.Model.DeepClone(current);
+            gear.PrevRefineInfo = ProtoCodec.Copy(current);
             gear.PrevRefineInfo.LockCode = request.Lock;
             var range = row.MainValueRange ?? new GearTables.RangeRow(0, 0);
             gear.CurRefineInfo = new EquipmentItemProto.RefineInfoProto
@@ -167,7 +169,7 @@ public sealed class GearRequests
             gear.IsRefineReturnEnable = true;
             SyncWorn(player, gear);
             ack.Code = S2CEquipmentRefineAck.ResultCode.Success;
-            ack.Info = ProtocolModel.Model.DeepClone(gear);
+            ack.Info = ProtoCodec.Copy(gear);
             reason = $"to refine level {next} for {coins} gold, {stones} stones, {crystals} crystals";
         });
         Log.Info(Category, $"connection {session.Id}: refine {request.Index} lock {request.Lock}: {ack.Code} ({reason})");
@@ -238,7 +240,7 @@ public sealed class GearRequests
             if (gear is null) reason = $"no gear {index} in the bag";
             else if (property.Crystal < price) reason = $"{property.Crystal} crystals of the {price} asked";
             if (reason != "") return;
-            var copy = ProtocolModel.Model.DeepClone(gear!);
+            var copy = ProtoCodec.Copy(gear!);
             var stones = step(copy);
             if (stones < 0)
             {
@@ -252,7 +254,7 @@ public sealed class GearRequests
             SyncWorn(player, copy);
             var back = (int)(_tables.Number("RefineDeclineReturnStoneRate") * stones);
             if (back > 0) changes.Add(Give(Consume(player), PlainStone, back));
-            result = ProtocolModel.Model.DeepClone(copy);
+            result = ProtoCodec.Copy(copy);
             reason = $"to refine level {copy.RefineLevel} for {price} crystals, {back} stones back";
         });
         Log.Info(Category, $"connection {session.Id}: {priceField} of gear {index}: {(result is null ? "refused" : "done")} ({reason})");

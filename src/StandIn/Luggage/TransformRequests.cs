@@ -9,13 +9,14 @@ namespace StandIn.Luggage;
 
 /// <summary>
 /// Refining heroes, gear or skills into resources against the stored player: the preview says what the chosen ones
-/// give (gold, soul, nurture pellets and refine stones by rarity from the global table, a hero's fragments), the
-/// refine takes them and pays it. A hero in the formation, a locked hero or worn gear or skills cannot be refined;
+/// give (gold, soul, nurture pellets and refine stones by rarity from the global table, a hero's fragments, and a
+/// share of a hero's experience as experience cards, the largest first), the refine takes them and pays it. A hero in the formation, a locked hero or worn gear or skills cannot be refined;
 /// such a request, or one naming what is not held (or twice), changes nothing.
 /// </summary>
 public sealed class TransformRequests
 {
     const string Category = "StandIn";
+    const int ExperienceCard = 2, Item = (int)ChangeType.Item;
     public const int TransformReq = 1330, PreviewReq = 1377;
     public const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
@@ -75,19 +76,15 @@ public sealed class TransformRequests
             if (Chosen(player, request.Type, request.Indexs, out reason) is not { } chosen) return;
             var gain = Preview(request.Type, chosen);
             Take(player, request.Type, request.Indexs);
-            var bag = player.BagInfo ??= new PlayerBagInfoProto();
-            var consume = (bag.Consume ??= new ConsumeContainerProto()).Items;
-            if (gain.HeroNurturePellet > 0) ack.Changes.Add(Give(consume, NurturePellet, gain.HeroNurturePellet));
-            if (gain.RefineStone > 0) ack.Changes.Add(Give(consume, PlainRefineStone, gain.RefineStone));
-            var chips = (bag.HeroChip ??= new HeroChipContainerProto()).Items;
-            foreach (var chip in gain.HeroChips) ack.Changes.Add(Give(chips, chip.Id, chip.Count));
+            ack.Changes.AddRange(PlayerRewards.Give(player, [(Item, NurturePellet, gain.HeroNurturePellet), (Item, PlainRefineStone, gain.RefineStone),
+                .. gain.HeroChips.Select(c => (Item, c.Id, c.Count)), .. gain.HeroExps.Select(h => ((int)ChangeType.Hero, h.Id, h.Count))]));
             property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             property.Gold += gain.Gold;
             property.TransformSoul += gain.Soul;
             (ack.Gold, ack.Soul) = (gain.Gold, gain.Soul);
             ack.Code = TransformCode.Success;
             reason = $"{chosen.Count} refined for {gain.Gold} gold and {gain.Soul} soul";
-            property = ProtocolModel.Model.DeepClone(property);
+            property = ProtoCodec.Copy(property);
         });
         Log.Info(Category, $"connection {session.Id}: refine {request.Type}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));
@@ -95,7 +92,7 @@ public sealed class TransformRequests
     }
 
     /// <summary>The table rarity (1 for White) of each chosen holding, or null with the reason when one cannot be refined.</summary>
-    List<(int Rarity, int Id)>? Chosen(PlayerAllInfoProto player, Kind kind, List<int> indexes, out string reason)
+    List<(int Rarity, int Id, int Exp)>? Chosen(PlayerAllInfoProto player, Kind kind, List<int> indexes, out string reason)
     {
         reason = "";
         if (indexes.Count == 0 || indexes.Distinct().Count() != indexes.Count)
@@ -104,17 +101,17 @@ public sealed class TransformRequests
             return null;
         }
         var heroes = player.HerosBagInfo?.HerosInfo ?? [];
-        var chosen = new List<(int, int)>();
+        var chosen = new List<(int, int, int)>();
         foreach (var index in indexes)
         {
-            (int, int)? found = kind switch
+            (int, int, int)? found = kind switch
             {
                 Kind.Hero => heroes.FirstOrDefault(h => h.PropertyBaseInfo?.Index == index) is { PropertyBaseInfo: { IsLocked: false } hero }
-                    && player.FormationInfo?.HerosIndexList.Contains(index) != true && _heroes.TryGetValue(hero.Id, out var row) ? (row.Rarity, hero.Id) : null,
+                    && player.FormationInfo?.HerosIndexList.Contains(index) != true && _heroes.TryGetValue(hero.Id, out var row) ? (row.Rarity, hero.Id, hero.ExpTotal) : null,
                 Kind.Equip => player.BagInfo?.Equipment?.Items.FirstOrDefault(g => g.Index == index) is { } gear
-                    && heroes.All(h => h.Equips.All(e => e.Index != index)) && _gearRarity.TryGetValue(gear.Id, out var g) ? (g, gear.Id) : null,
+                    && heroes.All(h => h.Equips.All(e => e.Index != index)) && _gearRarity.TryGetValue(gear.Id, out var g) ? (g, gear.Id, 0) : null,
                 Kind.Skill => player.BagInfo?.Skill?.Items.FirstOrDefault(s => s.Index == index) is { } skill
-                    && heroes.All(h => h.Skills.All(s => s.Index != index)) && _skillRarity.TryGetValue(skill.Id, out var s) ? (s, skill.Id) : null,
+                    && heroes.All(h => h.Skills.All(s => s.Index != index)) && _skillRarity.TryGetValue(skill.Id, out var s) ? (s, skill.Id, 0) : null,
                 _ => null,
             };
             if (found is null)
@@ -127,10 +124,11 @@ public sealed class TransformRequests
         return chosen;
     }
 
-    TransformPreviewProto Preview(Kind kind, List<(int Rarity, int Id)> chosen)
+    TransformPreviewProto Preview(Kind kind, List<(int Rarity, int Id, int Exp)> chosen)
     {
         var preview = new TransformPreviewProto();
-        foreach (var (rarity, id) in chosen)
+        var exp = 0;
+        foreach (var (rarity, id, heroExp) in chosen)
         {
             var r = Math.Clamp(rarity - 1, 0, 5);
             switch (kind)
@@ -139,6 +137,7 @@ public sealed class TransformRequests
                     preview.Gold += At(_rates.CardTransformGolds, r);
                     preview.Soul += At(_rates.CardTransformSouls, r);
                     preview.HeroNurturePellet += At(_rates.CardTransformNurtures, r);
+                    exp += (int)(_rates.TransformExpRate * heroExp);
                     if (_heroes[id].Chip is > 0 and var chip && At(_rates.CardTransformChips, r) is > 0 and var count)
                     {
                         if (preview.HeroChips.FirstOrDefault(c => c.Id == chip) is { } known) known.Count += count;
@@ -156,6 +155,11 @@ public sealed class TransformRequests
                     break;
             }
         }
+        foreach (var card in _heroes.Values.Where(h => h.CardType == ExperienceCard && h.ConvertToExpBase > 0).OrderByDescending(h => h.ConvertToExpBase))
+        {
+            if (exp / card.ConvertToExpBase is > 0 and var count) preview.HeroExps.Add(new TransformPreviewProto.HeroTransformItem { Id = card.HeroId, Count = count });
+            exp %= card.ConvertToExpBase;
+        }
         return preview;
     }
 
@@ -171,23 +175,11 @@ public sealed class TransformRequests
         }
     }
 
-    /// <summary>Adds to the stack of the item, or a new stack after the highest index; the change names the stack.</summary>
-    static ItemChangeProto Give(List<ItemInfoProto> stacks, int id, int count)
-    {
-        var stack = stacks.FirstOrDefault(s => s.Id == id);
-        if (stack is null)
-        {
-            stack = new ItemInfoProto { Id = id, Index = stacks.Select(s => s.Index).DefaultIfEmpty(5000).Max() + 1 };
-            stacks.Add(stack);
-        }
-        stack.Number += count;
-        return new ItemChangeProto { Type = ChangeType.Item, Id = id, Index = stack.Index, Count = count };
-    }
-
     sealed record Rates(int[]? CardTransformGolds, int[]? EquipmentTransformGolds, int[]? SkillTransformGolds, int[]? CardTransformSouls,
-        int[]? EquipmentTransformSouls, int[]? SkillTransformSouls, int[]? CardTransformNurtures, int[]? EquipmentTransformRefineStones, int[]? CardTransformChips);
+        int[]? EquipmentTransformSouls, int[]? SkillTransformSouls, int[]? CardTransformNurtures, int[]? EquipmentTransformRefineStones, int[]? CardTransformChips,
+        double TransformExpRate);
 
-    sealed record HeroRow(int HeroId, int Rarity, int Chip);
+    sealed record HeroRow(int HeroId, int Rarity, int Chip, int CardType, int ConvertToExpBase);
 
     sealed record GearRow(int Id, int RarityType);
 

@@ -55,7 +55,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
         server.Players.UpdateSocial(account, Expire);
         if (!server.Players.ReadSocial(account, social => social.WelcomeMailSent)) Welcome(account);
         var ack = new S2CMailListAck { Code = S2CMailListAck.ResultCode.Success };
-        ack.Mails.AddRange(server.Players.ReadSocial(account, social => social.Mails.Select(m => (MailItemProto)ProtocolModel.Model.DeepClone(m)).ToList()));
+        ack.Mails.AddRange(server.Players.ReadSocial(account, social => social.Mails.Select(m => (MailItemProto)ProtoCodec.Copy(m)).ToList()));
         session.Reply(RequiredRecords.Fill(ack));
     }
 
@@ -105,7 +105,7 @@ public sealed class Mailbox(StandInServer server, SampleTables? tables)
             {
                 foreach (var attachment in mails.SelectMany(m => m.Attachments))
                     if (attachment.Type == MaillAttachmentItemProto.TypeEnum.Thing && ProtoCodec.Decode<MailAttachmentThingProto>(attachment.Data ?? []) is { } thing)
-                        ack.Changes.AddRange(CampaignRewards.Give(player, tables!, (int)thing.Type, thing.Id, thing.Count));
+                        ack.Changes.AddRange(PlayerRewards.Give(player, (int)thing.Type, thing.Id, thing.Count));
             });
             var ids = mails.Select(m => m.MailId).ToHashSet();
             server.Players.UpdateSocial(account, social =>

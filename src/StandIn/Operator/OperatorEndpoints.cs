@@ -52,6 +52,7 @@ public sealed class OperatorEndpoints : IDisposable
         _weChat = new WeChatOAuth(Players, options.WeChatAppId, options.WeChatSecret);
         _purchases = new Purchases(options.Server, options.PayKey);
         ServerList = options.Server is { } server ? (200, ServerListFile.Of(server)) : (404, "");
+        if (options.Server?.Options.SampleBulletins == true) Bulletins = (200, SampleBulletins.Json());
         Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         _listener.Start();
@@ -71,7 +72,7 @@ public sealed class OperatorEndpoints : IDisposable
     /// <summary>What "ServerInfosConfig.xml" answers: by default the game servers of the stand-in given, else none.</summary>
     public (int Status, string Body) ServerList { get; set; }
 
-    /// <summary>What "api/bulletin.php" answers: the login bulletins.</summary>
+    /// <summary>What "api/bulletin.php" answers: the login bulletins (the sample notices for a server that publishes them).</summary>
     public (int Status, string Body) Bulletins { get; set; } = (200, "{\"bulletins\":[]}");
 
     /// <summary>"held" answers the server list once this is released, one request a release.</summary>

@@ -89,7 +89,7 @@ public sealed class ShopRequests
                 {
                     ack.Code = ListCode.Success;
                     ack.Info = new ShopInfoProto { BuyRefreshTimes = RefreshesToday(player.PlayerId, (int)request.Type) };
-                    ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtocolModel.Model.DeepClone(i)));
+                    ack.Info.Items.AddRange(goods.Items.Select(i => (ShopInfoProto.ShopItemProto)ProtoCodec.Copy(i)));
                 }
                 else ack.Code = ListCode.NoMatchCondition;
             }
@@ -115,7 +115,7 @@ public sealed class ShopRequests
                 else
                 {
                     item.IsAlreadyBuy = true;
-                    ack.Itmes.AddRange(CampaignRewards.Give(player, _tables, (int)item.Type, item.Id, item.Count));
+                    ack.Itmes.AddRange(PlayerRewards.Give(player, (int)item.Type, item.Id, item.Count));
                     ack.Code = BuyCode.Success;
                 }
             });

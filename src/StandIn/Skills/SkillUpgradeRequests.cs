@@ -71,7 +71,7 @@ public sealed class SkillUpgradeRequests
                 foreach (var worn in hero.Skills.Where(s => s.Index == target.Index && s.Id != 0)) worn.Id = next.SkillId;
             ack.Code = UpgradeCode.Sucess;
             reason = $"skill {target.Index} to {next.SkillId} with {sacrifices.Count} copies, {stones} stones and {gold} gold";
-            property = ProtocolModel.Model.DeepClone(prop);
+            property = ProtoCodec.Copy(prop);
         });
         Log.Info(Category, $"connection {session.Id}: skill upgrade {request.TargetIndex}: {ack.Code} ({reason})");
         session.Reply(RequiredRecords.Fill(ack));

@@ -2,7 +2,10 @@ using ProtoBuf;
 
 namespace StandIn.Tasks;
 
-/// <summary>What the stand-in keeps of a player's tasks beside his record: the day's claimed daily tasks and the claimed achievements.</summary>
+/// <summary>
+/// What the stand-in keeps of a player's tasks beside his record: the day's claimed daily tasks, the claimed
+/// achievements, and how often he did each counted action today and in all.
+/// </summary>
 [ProtoContract]
 public sealed class TaskRecord
 {
@@ -14,4 +17,29 @@ public sealed class TaskRecord
 
     [ProtoMember(3)]
     public List<int> AchievementsClaimed { get; set; } = [];
+
+    [ProtoMember(4)]
+    public Dictionary<int, int> DayCounts { get; set; } = [];
+
+    [ProtoMember(5)]
+    public Dictionary<int, int> TotalCounts { get; set; } = [];
+
+    /// <summary>Starts the day's claims and counts afresh once the server-local day has changed.</summary>
+    public void Roll(long day)
+    {
+        if (Day == day) return;
+        Day = day;
+        DailyClaimed.Clear();
+        DayCounts.Clear();
+    }
+
+    public void Count(TaskAction action, int times)
+    {
+        DayCounts[(int)action] = DayCounts.GetValueOrDefault((int)action) + times;
+        TotalCounts[(int)action] = TotalCounts.GetValueOrDefault((int)action) + times;
+    }
+
+    public int Today(TaskAction action) => DayCounts.GetValueOrDefault((int)action);
+
+    public int Total(TaskAction action) => TotalCounts.GetValueOrDefault((int)action);
 }

@@ -2,21 +2,22 @@ using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
-using StandIn.Home;
 
 namespace StandIn.Tasks;
 
 /// <summary>
-/// Daily tasks (1285, 1287) and achievements (1289, 1311), their progress read from the stored player: campaign
-/// fights of the day (all of them, and those of the limited stages), the energy pick-up inside its window of the
-/// server's day, a cleared stage, the heroes held and the gold held. A claim of a finished, unclaimed task or of a
-/// chain's current achievement gives its rewards and is kept in the player's file.
+/// Daily tasks (1285, 1287) and achievements (1289, 1311), their progress read from the stored player and his task
+/// tally: campaign fights of the day (all of them, and those of the limited stages), arena challenges and gear
+/// strengthenings of the day, the energy pick-up inside its window of the server's day, a cleared stage, the heroes
+/// held and the gold held. A claim of a finished, unclaimed task or of a chain's current achievement gives its
+/// rewards and is kept in the player's file. The client adds items and currencies of a claim itself; the heroes, gear
+/// and skills come in an items notice, since only the server knows their new local ids.
 /// </summary>
 public sealed class TaskRequests
 {
     const string Category = "StandIn";
     const int DailyListReq = 1285, DailyPickReq = 1287, AchievementListReq = 1289, AchievementPickReq = 1311;
-    const int NormalFights = 1, LimitedFights = 2, EnergyWindow = 4;
+    const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
     const int StageCleared = 1, HeroesHeld = 2, GoldHeld = 3;
 
     readonly StandInServer _server;
@@ -59,6 +60,8 @@ public sealed class TaskRequests
 
     DateTimeOffset LocalNow => _server.Options.Clock.GetUtcNow().AddMilliseconds(_server.Options.TimeZoneRawOffsetMs);
 
+    void NewDay(TaskRecord record) => record.Roll(TaskTally.Day(_server));
+
     void OnDailyList(Connection session, C2SDailyTaskListReq _)
     {
         var ack = new S2CDailyTaskListAck();
@@ -68,7 +71,7 @@ public sealed class TaskRequests
             var level = player.PropertyBaseInfo?.Level ?? 1;
             foreach (var row in _daily.Where(r => r.UnlockLevel <= level))
             {
-                var (current, finish) = Progress(player, row);
+                var (current, finish) = Progress(player, record, row);
                 ack.Tasks.Add(new TaskItemProto { Id = row.Id, CurrentValue = current, FinishValue = finish, IsAlreadyPick = record.DailyClaimed.Contains(row.Id) });
             }
         });
@@ -78,19 +81,20 @@ public sealed class TaskRequests
     void OnDailyPick(Connection session, C2SDailyTaskPickReq request)
     {
         var code = S2CDailyTaskPickAck.ResultCode.Error;
+        var changes = new List<ItemChangeProto>();
         var row = _daily.FirstOrDefault(r => r.Id == request.TaskId);
         _server.Players.UpdateTasks(session.Account!, (player, record) =>
         {
             NewDay(record);
             if (row is null || row.UnlockLevel > (player.PropertyBaseInfo?.Level ?? 1) || record.DailyClaimed.Contains(row.Id)) return;
-            var (current, finish) = Progress(player, row);
+            var (current, finish) = Progress(player, record, row);
             if (current < 1 || current < finish) return;
             record.DailyClaimed.Add(row.Id);
-            foreach (var reward in row.RewardItems ?? []) HomeRequests.Grant(player, reward.Type, reward.Id, reward.Num);
+            changes = PlayerRewards.Give(player, (row.RewardItems ?? []).Select(r => (r.Type, r.Id, r.Num)));
             code = S2CDailyTaskPickAck.ResultCode.Success;
         });
         Log.Info(Category, $"daily task {request.TaskId} claimed: {code}");
-        Answer(session, new S2CDailyTaskPickAck { Code = code }, code == S2CDailyTaskPickAck.ResultCode.Success);
+        Answer(session, new S2CDailyTaskPickAck { Code = code }, changes);
     }
 
     void OnAchievementList(Connection session, C2SAchievementListReq _)
@@ -115,6 +119,7 @@ public sealed class TaskRequests
     void OnAchievementPick(Connection session, C2SAchievementPickReq request)
     {
         var code = S2CAchievementPickAck.ResultCode.Error;
+        var changes = new List<ItemChangeProto>();
         _server.Players.UpdateTasks(session.Account!, (player, record) =>
         {
             var chain = Chains().FirstOrDefault(c => c.Any(r => r.Id == request.AchievementId));
@@ -123,17 +128,22 @@ public sealed class TaskRequests
             var (value, finish) = Progress(player, current);
             if (value < 1 || value < finish) return;
             record.AchievementsClaimed.Add(current.Id);
-            foreach (var reward in current.RewardItems ?? []) HomeRequests.Grant(player, reward.Type, reward.Id, reward.Num);
+            changes = PlayerRewards.Give(player, (current.RewardItems ?? []).Select(r => (r.Type, r.Id, r.Num)));
             code = S2CAchievementPickAck.ResultCode.Success;
         });
         Log.Info(Category, $"achievement {request.AchievementId} claimed: {code}");
-        Answer(session, new S2CAchievementPickAck { Code = code }, code == S2CAchievementPickAck.ResultCode.Success);
+        Answer(session, new S2CAchievementPickAck { Code = code }, changes);
     }
 
-    void Answer(Connection session, object reply, bool changed)
+    /// <summary>Replies; after a claim sends the things the client cannot add itself, and the new amounts.</summary>
+    void Answer(Connection session, object reply, List<ItemChangeProto> changes)
     {
         session.Reply(reply);
-        if (changed && _server.Players.Snapshot(session.Account!) is var (player, _))
+        if (changes.Count == 0) return;
+        var notice = new S2CItemsChangeNtf();
+        notice.Changes.AddRange(changes.Where(c => c.Type is ItemChangeProto.ItemType.Hero or ItemChangeProto.ItemType.Equip or ItemChangeProto.ItemType.Skill));
+        if (notice.Changes.Count > 0) session.Reply(notice);
+        if (_server.Players.Snapshot(session.Account!) is var (player, _))
             session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
     }
 
@@ -148,7 +158,7 @@ public sealed class TaskRequests
         }
     }
 
-    (int Current, int Finish) Progress(PlayerAllInfoProto player, DailyTaskRow row)
+    (int Current, int Finish) Progress(PlayerAllInfoProto player, TaskRecord record, DailyTaskRow row)
     {
         var goal = row.TaskInfo ?? new TaskGoal(0, 0, 0);
         var fights = player.QuestInfo?.Normal?.DailyTimes ?? [];
@@ -156,6 +166,8 @@ public sealed class TaskRequests
         {
             NormalFights => (fights.Sum(f => f.Times), goal.Param1),
             LimitedFights => (fights.Where(f => _tables?.Stages.GetValueOrDefault(f.DuplicateId)?.LimitTimes > 0).Sum(f => f.Times), goal.Param1),
+            ArenaChallenges => (record.Today(TaskAction.ArenaChallenge), goal.Param1),
+            GearStrengthens => (record.Today(TaskAction.GearStrengthen), goal.Param1),
             EnergyWindow => (InWindow(goal.Param1 == 1 ? _windows.FirstPickEnergyTime : _windows.SecondPickEnergyTime) ? 1 : 0, 1),
             _ => (0, Math.Max(1, goal.Param1)),
         };
@@ -181,13 +193,5 @@ public sealed class TaskRequests
             || !TimeOnly.TryParseExact(halves[1], "H:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var end)) return false;
         var now = TimeOnly.FromTimeSpan(LocalNow.TimeOfDay);
         return now >= start && now < end;
-    }
-
-    void NewDay(TaskRecord record)
-    {
-        var day = LocalNow.ToUnixTimeMilliseconds() / (long)TimeSpan.FromDays(1).TotalMilliseconds;
-        if (record.Day == day) return;
-        record.Day = day;
-        record.DailyClaimed.Clear();
     }
 }

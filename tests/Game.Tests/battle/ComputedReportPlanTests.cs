@@ -1,4 +1,5 @@
 using Game.Tests.Config.Tables;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
@@ -16,6 +17,7 @@ public sealed class ComputedReportPlanTests : BattleStage
     {
         var simulator = new BattleSimulator(Tables);
         var random = new BattleRandom(33);
+        var planned = 0;
         for (var battle = 0; battle < 20; battle++)
         {
             var proto = simulator.Fight(BattleFormations.Random(Tables, random, monsters: false, 7), BattleFormations.OfEnemy(Tables, 10106, out _)!, battle, out var error);
@@ -25,6 +27,17 @@ public sealed class ComputedReportPlanTests : BattleStage
             Holder.GenReportResources();
             Assert.Equal(report._Rounds!.Count, Holder.reportRoundResArray!.Length);
             Assert.DoesNotContain(Log.Lines, l => l.Contains("res dic not contains", StringComparison.Ordinal) || l.Contains("count<0", StringComparison.Ordinal));
+            // A passive skill's buff lasts from the entry on: its lasting effect is planned with the battle (the first
+            // columns enter in every battle).
+            var passives = from left in new[] { true, false }
+                from hero in report.GetColumnFighters(0, left)
+                from skill in hero._Skills
+                where ConfigTools.GetSkillType(skill._Id) == SkillType.Passive
+                select ConfigTools.GetBuffPrefab(skill._Id * 10, BuffStage.Last);
+            foreach (var last in passives.Where(p => p.Length > 0))
+                Assert.True(Holder.reportResDic.Keys.Any(k => k.name == last), $"the lasting effect {last} is not planned");
+            planned += passives.Count(p => p.Length > 0);
         }
+        Assert.True(planned > 0, "no computed battle had a passive with a lasting buff");
     }
 }

@@ -17,7 +17,7 @@ public sealed class LoginFillTests : IDisposable
         var game = _session.EnterGame();
 
         var me = Me.Ins;
-        Assert.Equal(("Guest", 1, 10000, 500, 60), (me.Name, me.Level, me.PlayerInfo.Gold, me.PlayerInfo.Crystal, me.PlayerInfo.Energy));
+        Assert.Equal((StandIn.PlayerStore.GuestName, 1, 10000, 500, 60), (me.Name, me.Level, me.PlayerInfo.Gold, me.PlayerInfo.Crystal, me.PlayerInfo.Energy));
         Assert.Equal(0, me.VIPLevel);
         Assert.Equal((100, 100, 100), (Me.CardMaxNumber, Me.GearMaxNumber, Me.SkillMaxNumber));
         Assert.Single(me.arrays);

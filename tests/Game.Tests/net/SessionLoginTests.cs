@@ -16,7 +16,7 @@ public sealed class SessionLoginTests : IDisposable
     {
         _session.EnterGame();
 
-        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.Equal(StandIn.PlayerStore.GuestName, Me.Ins.Name);
         Assert.NotEqual(0, Me.Ins.ID);
         Assert.Equal(1, _session.LoginSuccesses);
         Assert.Equal(0, _session.LoginFailures);

@@ -24,6 +24,9 @@ public sealed class CarnivalTests : StandInTest
         var taken = game.Read<S2COpenServerRewardPickAck>(RewardAck);
         Assert.Equal((S2COpenServerRewardPickAck.ResultCode.Success, 2), (taken.Code, taken.RewardMark));
         Assert.Single(taken.Changes);
+        // The reward's crystals reach the client's balance through the property notice that follows.
+        var crystals = entry.PlayerAllInfo.PropertyBaseInfo!.Crystal;
+        Assert.Equal(crystals + taken.Changes[0].Count, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal);
         game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 1 });
         Assert.Equal(S2COpenServerRewardPickAck.ResultCode.AlreadyPick, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
         game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 5 });
@@ -73,6 +76,7 @@ public sealed class CarnivalTests : StandInTest
         {
             game.Send(Carnival.TaskPickReq, new C2SOpenServerTaskPickReq { TaskId = id });
             Assert.Equal(code, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
+            if (code == S2COpenServerTaskPickAck.ResultCode.Success) game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
         }
     }
 

@@ -81,7 +81,7 @@ public sealed class ArenaLadderTests : StandInTest
         Assert.Equal((SampleLadder.Players[^1].Name, true, 1), (entry.Targeter!.Name, entry.IsAttacker, entry.RankIngChange));
         Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Success, replay.Code);
         Assert.Equal(ProtoCodec.Encode(won.BattleReport), ProtoCodec.Encode(replay.BattleReport!));
-        Assert.Equal("Guest", ranks.Rankers[own - 1].Name);
+        Assert.Equal(PlayerStore.GuestName, ranks.Rankers[own - 1].Name);
 
         // The beaten player sees the same fight as a defence that lost a place, and the guest as his avenger.
         Team(SampleLadder.Players[^1].Account, Strong);

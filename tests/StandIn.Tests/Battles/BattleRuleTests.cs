@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
@@ -97,7 +98,7 @@ public class BattleRuleTests
     [Fact]
     public void The_battle_skill_comes_at_the_second_action_and_every_third_after()
     {
-        var skill = new SkillRow(900001, 4, (int)SkillRange.EnemySingle, [new SkillActionRow(1, 200)], null, 0, 0, 0, 0);
+        var skill = new SkillRow(900001, 4, (int)SkillRangeType.EnemySingle, [new SkillActionRow(1, 200)], null, 0, 0, 0, 0);
         var fought = Fight([Make(0, true, 10, battleSkill: skill)], [Make(9, false)]);
 
         var moves = fought.Moves(0).ToList();
@@ -197,7 +198,7 @@ public class BattleRuleTests
             ["LastTime"] = 2,
             ["Actions"] = new JsonArray(new JsonObject { ["ActionType"] = 1, ["TriggerOpintType"] = -1, ["Param1"] = (int)Prop.Attack, ["Param2"] = 1, ["Param3"] = 500 }),
         });
-        var skill = new SkillRow(900003, 4, (int)SkillRange.Self, [new SkillActionRow(2, buffId)], null, 0, 0, 0, 0);
+        var skill = new SkillRow(900003, 4, (int)SkillRangeType.Self, [new SkillActionRow(2, buffId)], null, 0, 0, 0, 0);
         var fought = Fight([Make(0, true, 1000, battleSkill: skill)], [Make(9, false)], tables: tables);
 
         // Cast at the second action, the buff lasts that turn and the next: the attack after it is worth 1,500 and

@@ -19,11 +19,14 @@ public sealed class HeroCardTests : StandInTest
     }
 
     [Fact]
-    public void Selling_spare_heroes_pays_their_table_prices_and_a_sale_naming_a_formation_or_locked_hero_changes_nothing()
+    public void Selling_a_spare_hero_pays_its_table_price_and_half_its_experiences_gold_and_a_sale_naming_a_formation_or_locked_hero_changes_nothing()
     {
         var (client, _) = InGame();
         int gold = Stored.PropertyBaseInfo!.Gold;
         Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.IsLocked = true;
+        // A green card fed 1000 experience cost 1.2 gold each; half of it comes back beside the table's 1000.
+        Stored.HerosBagInfo.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 6).PropertyBaseInfo!.ExpTotal = 1000;
+        const int Price = 1000 + 600;
 
         foreach (var refused in new[] { Sale(6, 1), Sale(6, 5), Sale(6, 6), Sale(42), Sale() })
         {
@@ -37,11 +40,31 @@ public sealed class HeroCardTests : StandInTest
         var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
 
         Assert.Equal(SellCode.Success, ack.Code);
-        Assert.Equal(gold + 1000, property.Gold);
-        Assert.Equal(gold + 1000, Stored.PropertyBaseInfo.Gold);
+        Assert.Equal(gold + Price, property.Gold);
+        Assert.Equal(gold + Price, Stored.PropertyBaseInfo.Gold);
         Assert.DoesNotContain(Stored.HerosBagInfo.HerosInfo, h => h.PropertyBaseInfo!.Index == 6);
         Assert.Contains(ack.Changes, c => c.Type == ItemChangeProto.ItemType.Hero && c.Index == 6 && c.Count == 0);
-        Assert.Contains(ack.Changes, c => c.Type == ItemChangeProto.ItemType.Resource && c.Count == 1000);
+        Assert.Contains(ack.Changes, c => c.Type == ItemChangeProto.ItemType.Resource && c.Count == Price);
+    }
+
+    [Fact]
+    public void Refining_a_hero_pays_eight_tenths_of_its_experience_as_experience_cards_the_largest_first()
+    {
+        var (client, _) = InGame();
+        Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.ExpTotal = 1000;
+        var preview = new C2SItemTransformPreviewReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } };
+        client.Send(global::StandIn.Luggage.TransformRequests.PreviewReq, preview);
+        var shown = client.Read<S2CItemTransformPreviewAck>(1378).Info!;
+
+        client.Send(global::StandIn.Luggage.TransformRequests.TransformReq, new C2SItemTransformReq { Type = C2SItemTransformReq.TypeEnum.Hero, Indexs = { 5 } });
+        var refined = client.Read<S2CItemTransformAck>(1331);
+
+        // 800 experience: two cards of 300 and one of 200.
+        Assert.Equal([(150201, 2), (150101, 1)], shown.HeroExps.Select(h => (h.Id, h.Count)));
+        Assert.Equal(S2CItemTransformAck.ResultCode.Success, refined.Code);
+        Assert.Equal(3, refined.Changes.Count(c => c.Type == ItemChangeProto.ItemType.Hero));
+        Assert.Equal((2, 2), (Stored.HerosBagInfo.HerosInfo.Count(h => h.PropertyBaseInfo!.Id == 150201), Stored.HerosBagInfo.HerosInfo.Count(h => h.PropertyBaseInfo!.Id == 150101)));
+        Assert.DoesNotContain(Stored.HerosBagInfo.HerosInfo, h => h.PropertyBaseInfo!.Index == 5);
     }
 
     [Fact]

@@ -67,6 +67,42 @@ public sealed class ChargeLedgerTests : StandInTest
         Assert.Equal("the payment was granted before", Server.Charges.Grant("pay-1", player, 3, ChargeLedger.Sign(Key, "pay-1", player, 3)));
     }
 
+    [Fact]
+    public void A_month_card_pays_its_daily_crystals_from_the_day_it_is_bought_through_its_thirtieth_day_and_no_more()
+    {
+        var server = Open();
+        var (game, entry) = InGame();
+        var account = server.Players.Find("guest")!;
+        int Crystals() => server.Players.Snapshot(account)!.Value.Player.PropertyBaseInfo!.Crystal;
+        var start = entry.PlayerAllInfo!.PropertyBaseInfo!.Crystal;
+        const int Daily = 100, Price = 300;
+        Assert.Null(server.Charges.Grant("card-1", entry.PlayerAllInfo.PlayerId, 1, ChargeLedger.Sign(Key, "card-1", entry.PlayerAllInfo.PlayerId, 1)));
+        Assert.Equal(start + Price + Daily, Crystals());
+
+        // The next day's first request pays the day; the next ones of that day pay nothing.
+        Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(29, Info(game).MonthDayReaminDay);
+        Assert.Equal(start + Price + 2 * Daily, Crystals());
+        Info(game);
+        Assert.Equal(start + Price + 2 * Daily, Crystals());
+        game.Dispose();
+
+        // A player away for weeks is paid every day the card ran, at his next login, and nothing after its last day.
+        Clock.Now += TimeSpan.FromDays(40);
+        var (back, _) = InGame();
+        Assert.Equal(start + Price + 30 * Daily, Crystals());
+        Assert.Equal(0, Info(back).MonthDayReaminDay);
+    }
+
+    /// <summary>The charge state, past the notices pushed before it.</summary>
+    static ChargeInfoProto Info(RawClient game)
+    {
+        game.Send(1480, new C2SChargeInfoReq());
+        while (game.ReadFrame() is { } frame)
+            if (RawClient.IdOf(frame) == 1481) return ProtoCodec.Decode<S2CChargeInfoAck>(frame.AsSpan(8)).Info!;
+        throw new Xunit.Sdk.XunitException("no charge state came");
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -63,7 +63,7 @@ public sealed class LeaguePlayoffTests : StandInTest
         Assert.Equal(4, seated.Battles.Count);
         Assert.All(seated.Battles, b => Assert.Equal((Status.Pre, 0), (b.Status, b.Results.Count)));
         // First against eighth, fourth against fifth: the guest's 200 points are fifth behind 寒霜's 225.
-        Assert.Equal(("霸王龙", "寒霜", "Guest"), (Name(seated.Battles[0].Left), Name(seated.Battles[1].Left), Name(seated.Battles[1].Right)));
+        Assert.Equal(("霸王龙", "寒霜", PlayerStore.GuestName), (Name(seated.Battles[0].Left), Name(seated.Battles[1].Left), Name(seated.Battles[1].Right)));
 
         At(20, 0);
         Assert.All(Bracket(game).Battles, b => Assert.Equal((Status.Fighting, 1), (b.Status, b.Results.Count)));

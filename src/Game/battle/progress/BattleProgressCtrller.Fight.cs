@@ -124,9 +124,38 @@ public sealed partial class BattleProgressCtrller
 
     void ShowSupportTeaching()
     {
+        lessonCommitted = true;
         SetState(BattleState.Wait);
         uiCtrller?.PlayTeaching(BattleTeachType.SupportSkill, OnTeachOver);
         Squander.I?.CommitTutorial7Finished();
+    }
+
+    /// <summary>The captain's leader skill cast in the fight has ended: the fight lesson shows it and is behind the player.</summary>
+    void ShowLeaderTeaching()
+    {
+        lessonCommitted = true;
+        SetState(BattleState.Wait);
+        uiCtrller?.PlayTeaching(BattleTeachType.LeaderSkill, OnTeachOver);
+        Squander.I?.CommitTutorial6Finished();
+    }
+
+    /// <summary>
+    /// A battle lesson whose skill this battle never showed (no captain's leader skill, no supporter's skill, or the
+    /// fight skipped) ends with the battle all the same: otherwise the home screen would lead into battles for ever.
+    /// </summary>
+    void EndUntaughtLesson()
+    {
+        if (lessonCommitted || Squander.I is not { } lessons) return;
+        if (lessons.IsTutorial6Started)
+        {
+            DebugLog.LogWarning("the battle showed no leader skill of the player's side: the fight lesson ends with it", Category);
+            lessons.CommitTutorial6Finished();
+        }
+        else if (lessons.IsTutorial7Started)
+        {
+            DebugLog.LogWarning("the battle showed no supporter's skill: the supporter lesson ends with it", Category);
+            lessons.CommitTutorial7Finished();
+        }
     }
 
     void StepFight()
@@ -172,10 +201,14 @@ public sealed partial class BattleProgressCtrller
                 break;
             default:
                 if (!fightStarted) BeforeFight(action);
-                else if (pipelineManager!.TryAddAction(currentAction, action))
+                else
                 {
-                    CheckHerosWander();
-                    currentAction++;
+                    CatchLeaderSkillInFight(action);
+                    if (pipelineManager!.TryAddAction(currentAction, action))
+                    {
+                        CheckHerosWander();
+                        currentAction++;
+                    }
                 }
                 break;
         }
@@ -192,10 +225,18 @@ public sealed partial class BattleProgressCtrller
         }
         if (!newTeached && Squander.I is { IsTutorial6Started: true } lessons && IsTeachingLeaderSkill(action))
         {
-            newTeached = true;
+            newTeached = lessonCommitted = true;
             lessons.CommitTutorial6Finished();
             SetState(BattleState.WaitNewTeaching);
         }
+    }
+
+    /// <summary>A captain casts his leader skill on his first turn, in the fight: the lesson waits for that skill's end.</summary>
+    void CatchLeaderSkillInFight(BattleActionProto action)
+    {
+        if (newTeached || Squander.I is not { IsTutorial6Started: true } || !IsTeachingLeaderSkill(action)) return;
+        newTeached = true;
+        battleManager.CatchSkill(teachSkillId, _ => ShowLeaderTeaching());
     }
 
     bool IsTeachingLeaderSkill(BattleActionProto action)
@@ -333,6 +374,7 @@ public sealed partial class BattleProgressCtrller
     {
         if (settlementShowOver) return;
         settlementShowOver = true;
+        EndUntaughtLesson();
         uiCtrller?.ShowBattleResult();
     }
 

@@ -83,6 +83,8 @@ public sealed partial class BattleProgressCtrller : Component
     float storyStartTimer;
     bool beforePlayed, afterPlayed;
     bool teachSkillCastOver, teachUiShown;
+    /// <summary>This battle has committed its lesson (the fight's or the supporter's).</summary>
+    bool lessonCommitted;
     int teachSkillId = -1;
     float waitRemainTimer;
     bool winSpeakOver, settlementShowOver;

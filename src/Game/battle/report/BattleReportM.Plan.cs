@@ -385,6 +385,8 @@ public sealed partial class BattleReportM
                 if (ConfigTools.GetSkillType(skill._Id) != SkillType.Passive) continue;
                 AddOneResourceToDic(ConfigTools.GetSkillPrefab(skill._Id), SkillType_);
                 if (ConfigTools.GetBuffPrefab(skill._Id * 10, BuffStage.Add) is { Length: > 0 } add) AddOneResourceToDic(add, BuffType);
+                // The passive's buff lasts from the entry on: its lasting effect shows while the fighter carries it.
+                AddBuffLastRes(skill._Id * 10);
                 AddOneResourceToDic("skill_buff2", SoundType);
             }
         }

@@ -61,7 +61,7 @@ public static class ArtCatalog
         c.Table("HerosConfig", "Image", "cardimagesbig", (n, r) => ArtWorks.Picture(n, PortraitPainter.Big(PortraitSubject.Of(r, n))));
         c.Table("HerosConfig", "HeadSmall", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))));
         c.Table("HerosConfig", "HeroId", "icon_heroes", (n, r) => ArtWorks.Picture(n, PortraitPainter.Head(PortraitSubject.Of(r, n))), prefix: "card_head_");
-        c.Table("DialogsConfig", "Image", "card_images_dialog", (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(data.RowWith("HerosConfig", "HeroId", r.Int("HeroId")), n))));
+        c.Table("DialogsConfig", "Image", "card_images_dialog", (n, r) => ArtWorks.Picture(n, PortraitPainter.Dialog(PortraitSubject.Of(Speaker(data, r.Int("HeroId")), n))));
         // Icons of things the player owns.
         c.Table("ItemsConfig", "Icon", "icon_items", (n, r) => Icon(IconKind.Item, n, r.Rarity("Rarity"), r.Int("Type")));
         c.Table("EquipmentsConfig", "Icon", "icon_equipments", (n, r) => Icon(IconKind.Gear, n, r.Rarity("RarityType"), r.Int("Type") - 1));
@@ -142,6 +142,13 @@ public static class ArtCatalog
     }
 
     /// <summary>Each campaign chapter's icon of the drop-source lists ("chapter_icon_" and the chapter, two digits at least) and its grey form.</summary>
+    /// <summary>A story's speaker: a hero, or a monster, who looks like the hero he is made from.</summary>
+    static ArtRow Speaker(ArtData data, int id)
+    {
+        var hero = data.RowWith("HerosConfig", "HeroId", id);
+        return hero != ArtRow.Empty ? hero : data.RowWith("HerosConfig", "HeroId", data.RowWith("MonstersConfig", "Id", id).Int("HeroId"));
+    }
+
     static IEnumerable<SpriteArt> ChapterIcons(ArtData data) =>
         from chapter in data.Values("DuplicatesConfig", "ChapterId")
         let name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "chapter_icon_{0:D2}", int.Parse(chapter.Name, System.Globalization.CultureInfo.InvariantCulture))

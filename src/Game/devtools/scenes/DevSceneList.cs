@@ -49,6 +49,7 @@ static class DevSceneList
         new("TestPurchase", "购买按钮", TestScenes.Purchase),
         new("TestUIMainHeros_kv", "战队升级弹窗", TestScenes.MainHerosKv, UsesServer: true, NeedsPlayer: true),
         new("TestPVE", "章节101与102", TestScenes.Pve, UsesServer: true, NeedsPlayer: true),
+        new("TestUIChapter", "章节101（玩家进度）", TestScenes.UIChapter, UsesServer: true, NeedsPlayer: true),
         new("TestPVE1", "打开副本地图", TestScenes.Pve1, UsesServer: true, NeedsPlayer: true),
         new("TestPVEBattle", "开始关卡战斗", TestScenes.PveBattle, UsesServer: true, NeedsPlayer: true),
     ];

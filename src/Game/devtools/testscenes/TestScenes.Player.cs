@@ -46,6 +46,20 @@ static partial class TestScenes
         DevSceneWatch.When(run, () => root.State == UIState.Onscreen);
     }
 
+    /// <summary>The chapter screen's root on chapter 101 as the player's progress holds it.</summary>
+    public static void UIChapter(DevSceneRun run)
+    {
+        PlayerInterface();
+        var root = UILoader.Load<UIPVEChapterRoot>(PveChapterIntent.TemplateName, PveChapterIntent.Bundle, null);
+        if (root is null)
+        {
+            run.Report(false);
+            return;
+        }
+        new SceneObject(nameof(TestUIChapter)).AddComponent<TestUIChapter>().root = root;
+        DevSceneWatch.When(run, () => root.State == UIState.Onscreen);
+    }
+
     public static void Pve1(DevSceneRun run)
     {
         PlayerInterface();

@@ -42,6 +42,7 @@ public sealed class ArenaIntent : SimpUIIntent
             arena.OnChallengerClicked = (target, isTrial, challenged, bought) => OpenConfirmation(arena, target, isTrial, challenged, bought);
         }
         NotifyManager.Instance.NotifyStatusOff(NotifyType.NewFunction_PVP);
+        Squander.I?.TutorialTest(MirelConst.TutorialArena);
     }
 
     static void OpenRankList() =>

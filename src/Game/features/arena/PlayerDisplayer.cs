@@ -87,7 +87,7 @@ public class PlayerDisplayer : OrlinUIBase
             name.Text = p.Name;
             name.Color = p.Revenge ? new Color(1, 0, 0, 1) : Color.White;
         }
-        if (GuildName is { } guild) guild.Text = Utility.FormatGuildName(p.GuildInfo?.Name);
+        if (GuildName is { } guild) guild.Text = Utility.FormatGuildName(p.GuildInfo, null);
         if (LevelText is { } level) level.Text = p.Level.ToString(CultureInfo.InvariantCulture);
         WriteRank(p.Ranking);
         if (PowerText is { } power) power.Text = p.Power.ToString(CultureInfo.InvariantCulture);

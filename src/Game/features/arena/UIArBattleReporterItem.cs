@@ -56,7 +56,7 @@ public sealed class UIArBattleReporterItem : OrlinUIBase
         var other = entry.Targeter ?? new PlayerSummaryInfoProto();
         if (LvText is not null) LvText.Text = other.Level.ToString(CultureInfo.InvariantCulture);
         if (NameText is not null) NameText.Text = other.Name ?? "";
-        if (GuildName is not null) GuildName.Text = Utility.FormatGuildName(other.GuildInfo?.Name);
+        if (GuildName is not null) GuildName.Text = Utility.FormatGuildName(other.GuildInfo, null);
         if (TimeLabel is not null) TimeLabel.Text = SystemDateTimeX.ToProjectFormat(Utility.ToLocalServerDateTime(entry.Time));
         Direction?.SetSprite(entry.IsAttacker ? BattleReportChallenge : BattleReportDefense);
         if (HeroConfig.Get(other.HeadIconId) is { } hero)

@@ -63,7 +63,6 @@ public sealed class ChatManager
 
     void OnReceiveChatMsg(object msg, int msgId)
     {
-        DebugLog.LogError("chat manager,  receive msg...", Category);
         if (msg is not S2CChatNtf line) return;
         // Invitations and unknown kinds are kept by no channel, but the open screen still hears of them.
         GetChatChannelByType(line.Type)?.AddMessage(line);

@@ -166,7 +166,6 @@ public abstract class UIChatBase : OrlinUIBase
     /// <summary>A pushed line of the channel on show joins the list; a full list shows the channel's newest lines instead.</summary>
     public void OnReceiveMsg(S2CChatNtf line)
     {
-        DebugLog.LogError("Chat UI receive msg ...", Category);
         if (mCurChat is { } channel && line.Type == channel.Type && ChatList?.DataList is { } list)
         {
             if (list.DataCount < channel.CacheSize) list.Add(line);
@@ -227,14 +226,15 @@ public abstract class UIChatBase : OrlinUIBase
     }
 
     /// <summary>
-    /// Checks the typed line in the order the player meets the refusals; the typed text is gone either way. The
-    /// submit key's line break is cut first: an empty input sends nothing, blanks alone are refused.
+    /// Checks the typed line in the order the player meets the refusals. A line this side refuses stays in the input,
+    /// so the player can wait out the cool-down or shorten it rather than type it again; a line sent leaves the input
+    /// empty. The submit key's line break is cut first: an empty input sends nothing, blanks alone are refused.
     /// </summary>
     public void OnSend()
     {
         if (Input is null || mCurChat is not { } channel) return;
         var typed = Input.Value.Trim('\r', '\n');
-        Input.Value = "";
+        Input.Value = typed;
         if (typed.Length == 0) return;
         var text = typed.Trim();
         if (RefusalOf(text, channel) is { } refusal)
@@ -242,6 +242,7 @@ public abstract class UIChatBase : OrlinUIBase
             Say(refusal);
             return;
         }
+        Input.Value = "";
         channel.RequestSendChat(text, OnSendReply, (_, code) => Say(NetManager.TimeOutOr(code, "网络连接失败")));
     }
 

@@ -30,13 +30,26 @@ public static class PopupScripts
 
     public static readonly ScreenScript GainItem = Popup("gainitem", "the gained-thing popup of a gear", boards =>
         Gear.Gears.FirstOrDefault(g => g.MajorBuf.AttrType == EAttrType.Attack) is { } gained
-        && Host<UIGainItemPop>(boards, UIGainItemPop.TemplateName, p => p.SetData(new SimpleItem(2, gained.ID, 1)), p => p.OnActiveClick()));
+        && Host<UIGainItemPop>(boards, UIGainItemPop.TemplateName, p =>
+        {
+            p.SetData(new SimpleItem(2, gained.ID, 1));
+            p.closeCallback = () => boards.CloseFloatingBoard(null);
+        }, p => p.OnActiveClick()));
 
     public static readonly ScreenScript ItemPopup = Popup("itempopup", "the first gear's popup", boards =>
-        FirstGear is { } gear && Host<UIItemPopup>(boards, UIItemPopup.TemplateName, p => p.Holding = gear, null));
+        FirstGear is { } gear && Host<UIItemPopup>(boards, UIItemPopup.TemplateName, p =>
+        {
+            p.Holding = gear;
+            // Its close leaves the board, as the screens that open it make it do.
+            p.OnCancel = _ => boards.CloseFloatingBoard(null);
+        }, null));
 
     public static readonly ScreenScript SkillPopup = Popup("skillpopup", "the first skill's popup", boards =>
-        Me.Ins.Luggage.Skills.OfType<SkillHolding>().FirstOrDefault() is { } skill && Host<UISkillPopup>(boards, UISkillPopup.TemplateName, p => p.SetData(skill, true), null));
+        Me.Ins.Luggage.Skills.OfType<SkillHolding>().FirstOrDefault() is { } skill && Host<UISkillPopup>(boards, UISkillPopup.TemplateName, p =>
+        {
+            p.SetData(skill, true);
+            p.OnCancel = _ => boards.CloseFloatingBoard(null);
+        }, null));
 
     public static readonly ScreenScript GearResult = Popup("gearresult", "the first gear's strengthening result", boards =>
     {

@@ -25,7 +25,7 @@ public sealed class ItemFriendAdd : OrlinUIBase, IFriendRow<Friend>
         if (lbLevel is not null) lbLevel.Text = "Lv." + friend.Level;
         if (lbName is not null) lbName.Text = friend.Name;
         if (lbPower is not null) lbPower.Text = friend.Power.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(friend.GuildInfo.Name);
+        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(friend.GuildInfo, null);
         var invited = Me.Ins.FriendThings.IsInvited(friend.ID);
         bnInvite?.Object.SetActive(!invited);
         spriteSent?.SetActive(invited);

@@ -26,7 +26,7 @@ public sealed class ItemFriendBattle : OrlinUIBase, IFriendRow<FriendBattleRepor
         var other = item.Targeter is { } summary ? Friend.CreateFromSummaryProto(summary) : new Friend();
         if (lbLevel is not null) lbLevel.Text = "Lv." + other.Level;
         if (lbName is not null) lbName.Text = other.Name;
-        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(other.GuildInfo.Name);
+        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(other.GuildInfo, null);
         if (lbTime is not null) lbTime.Text = SystemDateTimeX.ToProjectFormat(Utility.ToLocalServerDateTime(item.Time));
         goChallage?.SetActive(item.IsAttacker);
         goBeChallage?.SetActive(!item.IsAttacker);

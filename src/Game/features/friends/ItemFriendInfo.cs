@@ -33,7 +33,7 @@ public sealed class ItemFriendInfo : OrlinUIBase, IFriendRow<Friend>
         if (lbLevel is not null) lbLevel.Text = "Lv." + friend.Level;
         if (lbName is not null) lbName.Text = friend.Name;
         if (lbPower is not null) lbPower.Text = friend.Power.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(friend.GuildInfo.Name);
+        if (lbGuild is not null) lbGuild.Text = Utility.FormatGuildName(friend.GuildInfo, null);
         if (lbLastLogin is not null) lbLastLogin.Text = mine ? "" : SystemDateTimeX.ToCustomFormat(friend.LastLogoutTime, LastLoginFormat);
         if (lbRank is not null) lbRank.Text = friend.Index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         BgMy?.SetActive(mine);

@@ -31,7 +31,7 @@ public sealed class ItemFriendNotify : OrlinUIBase, IFriendRow<FriendNotificatio
         if (lbLevel is not null) lbLevel.Text = "Lv." + notice.Level;
         if (lbGuild is not null)
         {
-            lbGuild.Text = Utility.FormatGuildName(notice.GuildInfo.Name);
+            lbGuild.Text = Utility.FormatGuildName(notice.GuildInfo, null);
             lbGuild.Object.SetActive(state is FriendMessageState.ChooseYesOrNo or FriendMessageState.AlreadyAdded or FriendMessageState.AlreadyRefused);
         }
         if (lbMessage is not null) lbMessage.Text = notice.Message;

@@ -59,7 +59,8 @@ public static class MailTemplates
         var ui = root.AddComponent<MailContent>();
         PopupBoard(root, 720, 540, 1, "邮件详情", 236);
         ui.lbTitle = Label(root, "lbTitle", "", UiTheme.TitleSize, 5, 0, 180, color: UiTheme.Gold);
-        Label(root, "ReceiverTitle", "收件人：", UiTheme.CaptionSize, 5, -320, 140, Pivot.Left, UiTheme.Hint);
+        // The label beside it always reads 系统, who sent the mail: it is the sender's line.
+        Label(root, "ReceiverTitle", "发件人：", UiTheme.CaptionSize, 5, -320, 140, Pivot.Left, UiTheme.Hint);
         ui.lbReceiver = Label(root, "lbReceiver", "", UiTheme.CaptionSize, 5, -230, 140, Pivot.Left);
         ui.lbText = Label(root, "lbText", "", UiTheme.SmallSize, 5, -320, 110, Pivot.TopLeft);
         ui.lbText.Overflow = LabelOverflow.ResizeHeight;

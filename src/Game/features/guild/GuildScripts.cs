@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -77,15 +78,25 @@ public static class GuildScripts
     static CrossPkRoot? Map => ScriptStep.IsOnTop<GuildPkRootIntent>(out var map) ? map.Panel<CrossPkRoot>() : null;
 
     /// <summary>
-    /// The guild button of a guest who leads a guild of the battle's level; the home's battle tab, its sign-up when
-    /// the guild has not signed up, and the map of the season's battle.
+    /// The guild button; a guest without a guild founds one, and his guild grows to the battle's level by his
+    /// donations, every tier each day, the stand-in's clock moved on a day once all are given; then the home's battle
+    /// tab, its sign-up when the guild has not signed up, and the map of the season's battle.
     /// </summary>
     public static readonly ScreenScript GuildBattle = new("guildbattle",
     [
         HomeScripts.Up(),
         ScriptStep.Do("press the guild button as the social menu does", () =>
             IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
+        new("found a guild from the entry when the guest has none", FoundWhenNeeded),
         ScriptStep.WaitFor("the guild home", () => Home is { State: UIState.Onscreen } && Settled),
+        new("donate every tier each day until the guild reaches the battle's level", GrowToBattleLevel),
+        // The home keeps the guild it was opened with; opened again it reads the guild's new level.
+        new("press the guild home's return button", () => Settled && ScriptInput.Press(Home?.ReturnBtn?.Object, "the return button")),
+        HomeScripts.Up("the home screen again"),
+        ScriptStep.Do("press the guild button again", () =>
+            IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        ScriptStep.WaitFor("the guild home of the battle's level", () => Home is { State: UIState.Onscreen } && Settled && GuildData.MyGuild?.Level >= BattleLevel),
         ScriptStep.Do("choose the battle tab", () => Home?.SetTab(GuildData.TabIndex_Pk)),
         ScriptStep.WaitFor("the battle tab with the season's phase", () => BattleTab is { Page.ActiveSelf: true } && Settled),
         new("sign up when the guild has not", () =>
@@ -103,5 +114,47 @@ public static class GuildScripts
             return true;
         }),
     ])
-    { IsRoute = true, GuestLevel = GuildLevel, GuestGuildLevel = 3 };
+    // Every tier asks VIP 5 at most; 120 days of them cost about 1.2 million gold and 30 000 crystals.
+    { IsRoute = true, GuestLevel = GuildLevel, GuestVip = 5, GuestFunds = 1_500_000 };
+
+    /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
+    const int BattleLevel = 3;
+
+    static int daysGrown;
+    static bool dayAsked;
+
+    static UIGuildConstruction? Construction => Home?.Object.GetComponentInChildren<UIGuildConstruction>(true);
+
+    static bool GrowToBattleLevel()
+    {
+        if (Home is not { } home || !Settled) return false;
+        if (Me.Ins.GuildInfo.Level >= BattleLevel)
+        {
+            Log.Info(Category, $"the guild is level {Me.Ins.GuildInfo.Level} after {daysGrown} more days of donations");
+            return true;
+        }
+        if (home.CurrentTab != GuildData.TabIndex_Build)
+        {
+            home.SetTab(GuildData.TabIndex_Build);
+            return false;
+        }
+        if (Construction is not { State: UIState.Onscreen } board || board.Menus.Any(m => m.Row is null)) return false;
+        if (board.Menus.FirstOrDefault(m => m.State == UIGuildConstructionMenuItem.BtnType.Normal) is { } open)
+        {
+            dayAsked = false;
+            ScriptInput.Press(open.Btn?.Object, "the donation of tier " + open.Row!.Id);
+            return false;
+        }
+        if (dayAsked || board.Menus.Any(m => m.State != UIGuildConstructionMenuItem.BtnType.Over)) return false;
+        if (ScriptServerClock.Advance is not { } advance)
+        {
+            Log.Error(Category, "the stand-in's clock cannot be moved on here; the guild cannot grow within the route");
+            return false;
+        }
+        advance(TimeSpan.FromDays(1));
+        daysGrown++;
+        dayAsked = true;
+        board.Set();
+        return false;
+    }
 }

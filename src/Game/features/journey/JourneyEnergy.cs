@@ -20,7 +20,7 @@ public static class JourneyEnergy
             var info = Me.Ins.PlayerInfo;
             if (restarting) return JourneyRestart.Back() && info.Energy >= wanted;
             if (info.Energy >= Cost(level)) return true;
-            if (ScriptServer.AdvanceClock is not { } advance)
+            if (ScriptServerClock.Advance is not { } advance)
             {
                 Log.Error(Category, "the journey needs energy and the host cannot move the stand-in's clock");
                 return false;

@@ -55,7 +55,7 @@ public static class JourneyRestart
         });
         yield return new("leave the game for a while", () =>
         {
-            ScriptServer.AdvanceClock?.Invoke(TimeSpan.FromSeconds(AwayPoints * (double)ModelConfig.Global.EnergyRecoverTime));
+            ScriptServerClock.Advance?.Invoke(TimeSpan.FromSeconds(AwayPoints * (double)ModelConfig.Global.EnergyRecoverTime));
             return Leave();
         });
         yield return ScriptStep.WaitFor("back home after the restart", Back);

@@ -199,12 +199,15 @@ public static class LoginScene
         var recentTitle = Text(o, "RecentTitle", 22, new Vector3(-190, 180, 0), Pivot.Left);
         recentTitle.Text = "最近登录";
         screen.RecentLogin = Row(o, atlas, UILoginServerPair.RecentName);
-        screen.RecentLogin.Transform.LocalPosition = new Vector3(110, 130, 0);
+        screen.RecentLogin.Transform.LocalPosition = new Vector3(RowX, 130, 0);
         screen.List = RowList(o);
         screen.createRow = holder => Row(holder, atlas, "GameServerPair");
         o.SetActive(false);
         return screen;
     }
+
+    /// <summary>The centre of a server row (the recent one and the list's), and where its two entries stand around it.</summary>
+    const int RowX = 100, EntryX = 150, EntryWidth = 280, RowHalfWidth = EntryX + EntryWidth / 2;
 
     /// <summary>The scrolling list right of the group buttons: a clipped panel with a scroll view over a one-column table.</summary>
     static UILoginServerList RowList(SceneObject screen)
@@ -216,7 +219,8 @@ public static class LoginScene
         clip.BaseClipRegion = new Vector4(110, -70, 620, 340);
         clip.AddComponent<ScrollView>();
         var holder = new SceneObject("Holder", clip.Object);
-        holder.Transform.LocalPosition = new Vector3(-190, 90, 0);
+        // The table lays a row from its left edge: the rows' centres fall on the recent server's.
+        holder.Transform.LocalPosition = new Vector3(RowX - RowHalfWidth, 90, 0);
         var table = holder.AddComponent<Table>();
         table.Columns = 1;
         table.Padding = new Vector2(0, 5);
@@ -231,8 +235,8 @@ public static class LoginScene
     {
         var o = new SceneObject(name, parent);
         var pair = o.AddComponent<UILoginServerPair>();
-        pair.serverInfo1 = Entry(o, atlas, -150);
-        pair.serverInfo2 = Entry(o, atlas, 150);
+        pair.serverInfo1 = Entry(o, atlas, -EntryX);
+        pair.serverInfo2 = Entry(o, atlas, EntryX);
         return pair;
     }
 
@@ -240,7 +244,7 @@ public static class LoginScene
     {
         var o = new SceneObject("Entry", parent);
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
-        var back = Painted(o, atlas, "frame", 280, 54, EntryBack, 2);
+        var back = Painted(o, atlas, "frame", EntryWidth, 54, EntryBack, 2);
         back.Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
         var entry = o.AddComponent<UILoginServerInfo>();

@@ -99,7 +99,10 @@ public static partial class RechargeTemplates
         var item = o.AddComponent<ItemCharge>();
         var show = UiKit.Child(o, "ShowRoot");
         item.ShowRoot = show;
-        UiKit.Sprite(show, "Back", "Panel_Inner", CellWidth, CellHeight, 2, sliced: true);
+        // The product's board takes its taps: a box of its own would have no depth and lie under the screen's veil.
+        var board = UiKit.Sprite(show, "Back", "Panel_Inner", CellWidth, CellHeight, 2, sliced: true);
+        board.AddComponent<BoxCollider>();
+        item.eventClick = EventListener.Get(board.Object);
         var icon = UiKit.Child(show, "Icon", -190, 0);
         item.Icon = icon.AddComponent<TextureWidget>();
         item.Icon.Width = item.Icon.Height = 96;
@@ -116,9 +119,6 @@ public static partial class RechargeTemplates
         item.TagFirstBuy = Tag(show, "TagFirstBuy", "首充双倍", 180, 36);
         item.TagTuiJian = Tag(show, "TagTuiJian", "推荐", 180, 36);
         item.TagTuiJian.SetActive(false);
-        var area = UiKit.Child(o, "eventClick");
-        area.AddComponent<BoxCollider>().Size = new Vector2(CellWidth, CellHeight);
-        item.eventClick = EventListener.Get(area);
         return item;
     }
 

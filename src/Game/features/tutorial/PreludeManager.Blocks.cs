@@ -37,9 +37,7 @@ public sealed partial class PreludeManager
         {
             DebugLog.LogError("the show battle " + path + " cannot be read: " + e.Message, Category);
         }
-        DebugLog.LogError("--------------->" + 1, Category);
         if (bytes is null) return;
-        DebugLog.LogError("------------------->" + 2, Category);
         try
         {
             report = new BattleReport(ProtoCodec.Decode<BattleReportProto>(bytes));
@@ -50,7 +48,6 @@ public sealed partial class PreludeManager
             return;
         }
         Skip?.Object.SetActive(true);
-        DebugLog.LogError("------------------->" + 3, Category);
     }
 
     void PlayBlock()

@@ -117,13 +117,7 @@ public sealed partial class PreludeManager : Component
     void ShowRow(NewPlayerStoryTemplate row)
     {
         ClearLine();
-        var character = DialogTemplateManager.Instance?.TryGetItemTemplate(row.CharacterId);
-        var plate = row.Position switch { 1 => LeftNPCName, 2 => RightNPCName, _ => null };
-        if (plate is not null && !string.IsNullOrEmpty(character?.Name))
-        {
-            plate.Text = character.Name;
-            plate.Object.Parent?.SetActive(true);
-        }
+        ShowCharacter(row);
         var text = row.Dialog ?? "";
         if (DialogLabel is not null && text.Length > 0) MirelTypewriter.ReActivateTypeWriter(text, DialogLabel.Object);
         driverEnable = false;
@@ -214,6 +208,7 @@ public sealed partial class PreludeManager : Component
             DialogLabel.Text = "";
         }
         BlockLabel?.Text = "";
+        ClearCharacters();
     }
 
     void StartTimer(float seconds, Action fired)

@@ -14,6 +14,9 @@ public static class PreludeScene
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
     const int BlockCount = 3;
     const float BlockSeconds = 4f, CaptionDelay = 0.8f;
+    // The speakers stand behind the dialogue box's upper edge, one at either end of it.
+    const float SpeakerX = 360, SpeakerY = 20;
+    const int SpeakerWidth = 320, SpeakerHeight = 400;
 
     /// <summary>Registers the tutorial scene's builder in place of the empty one.</summary>
     public static void Register(EngineHost host) => host.Scenes.Register(MirelConst.SCENENAME_GUIDANCE, Build);
@@ -43,8 +46,9 @@ public static class PreludeScene
         line.Width = 920;
         line.Height = 110;
         prelude.DialogLabel = line;
-        prelude.LeftNPCName = NamePlate(box, "LeftNPC", -380);
-        prelude.RightNPCName = NamePlate(box, "RightNPC", 380);
+        prelude.LeftNPCName = NamePlate(box, "LeftNPCName", -380);
+        prelude.RightNPCName = NamePlate(box, "RightNPCName", 380);
+        BuildSpeakers(root, prelude);
 
         prelude.NameYouUI = NamingPanel(root);
         var mask = Curtain(root, "MaskGroup", 40);
@@ -81,6 +85,27 @@ public static class PreludeScene
         var cover = Curtain(root, "SkipCover", 30);
         prelude.SkipCoverAnim = Fade(root, "SkipCoverAnim", cover.Object, 0, 1, 0.5f);
         cover.Color = cover.Color.WithAlpha(0);
+    }
+
+    /// <summary>A speaker's picture on each side standing on the dialogue box, with its entrance and its shake.</summary>
+    static void BuildSpeakers(SceneObject root, PreludeManager prelude)
+    {
+        var speakers = Child(root, "Speakers", 0, 0);
+        var animation = Child(root, "SpeakerAnimation", 0, 0);
+        prelude.LeftNPC = Speaker(speakers, "LeftNPC", -SpeakerX);
+        prelude.RightNPC = Speaker(speakers, "RightNPC", SpeakerX);
+        prelude.NPCLeftShow = Fade(animation, "NPCLeftShow", prelude.LeftNPC.Object, 0, 1, 0.3f);
+        prelude.NPCRightShow = Fade(animation, "NPCRightShow", prelude.RightNPC.Object, 0, 1, 0.3f);
+        prelude.LeftNPCShake = TutorialTemplates.Shock(animation, "LeftNPCShake", prelude.LeftNPC.Object);
+        prelude.RightNPCShake = TutorialTemplates.Shock(animation, "RightNPCShake", prelude.RightNPC.Object);
+    }
+
+    static TextureWidget Speaker(SceneObject parent, string name, float x)
+    {
+        var picture = Child(parent, name, x, SpeakerY).AddComponent<TextureWidget>();
+        (picture.Width, picture.Height, picture.Depth) = (SpeakerWidth, SpeakerHeight, 1);
+        picture.MainTexture = BuiltInResources.Load<Texture>(PreludeManager.TransTxt);
+        return picture;
     }
 
     /// <summary>A black sheet over the whole scene.</summary>

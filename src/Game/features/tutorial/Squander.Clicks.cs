@@ -11,10 +11,33 @@ public sealed partial class Squander : IClickHandler
     public const char Dash = '_';
     public const string Single = "single", Multi = "multi";
 
+    SceneObject? awaitedTarget;
+    string? awaitedStep;
+
     public void OnClick(PointerEvent e)
     {
-        if (!isUnderGuide || e.Pressed is not { } pressed || string.IsNullOrEmpty(pressed.Tag)) return;
-        RouteTag(pressed.Tag);
+        if (!isUnderGuide || e.Pressed is not { } pressed) return;
+        if (awaitedStep is { } step && IsWithin(pressed, awaitedTarget))
+        {
+            AwaitPress(null, null);
+            stimulate?.StepTo(step);
+            return;
+        }
+        if (!string.IsNullOrEmpty(pressed.Tag)) RouteTag(pressed.Tag);
+    }
+
+    /// <summary>A press on the target (or inside it) steps the running stage to the step; none forgets the target.</summary>
+    public void AwaitPress(SceneObject? target, string? step)
+    {
+        awaitedTarget = target;
+        awaitedStep = target is null ? null : step;
+    }
+
+    static bool IsWithin(SceneObject? o, SceneObject? target)
+    {
+        for (; o is not null && target is not null; o = o.Parent)
+            if (o == target) return true;
+        return false;
     }
 
     /// <summary>Chooses the step a clicked tag names for the running stage, steps to it and raises <see cref="OnNextStep"/>.</summary>

@@ -25,7 +25,8 @@ public sealed partial class Squander
         DebugLog.LogWarning("Load squander stage: " + id, Category);
         if (BuiltInResources.Load<SceneObject>(UIPath + id) is { } template)
         {
-            var copy = SceneObject.Instantiate(template, uiRoot ?? Object);
+            // A squeezed stage begins when its board shows it: started in the queue, its typing and waits would stop there.
+            var copy = SceneObject.Instantiate(template, squeeze ? Queued : uiRoot ?? Object);
             if (copy.Name.EndsWith(CloneSuffix, StringComparison.Ordinal)) copy.Name = copy.Name[..^CloneSuffix.Length];
             StageObject = copy;
             stimulate = copy.GetComponent<Stimulate>();
@@ -47,12 +48,36 @@ public sealed partial class Squander
     {
         yield return null;
         if (EngineObject.IsNullOrDestroyed(uiRoot) || stage.IsDestroyed) yield break;
-        stage.SetParent(uiRoot, false);
-        stage.Transform.LocalScale = System.Numerics.Vector3.One;
-        stage.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        if (!squeeze || GlobalManager.Instance?.FloatingBoardManager is not { } boards) yield break;
+        if (!squeeze)
+        {
+            stage.SetParent(uiRoot, false);
+            stage.Transform.LocalScale = System.Numerics.Vector3.One;
+            stage.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            yield break;
+        }
+        if (GlobalManager.Instance?.FloatingBoardManager is not { } boards)
+        {
+            DebugLog.LogError("no message board for the squeezed stage " + StageID, Category);
+            Interrupt(true);
+            StartJudge();
+            yield break;
+        }
         onInterrupt = () => boards.CloseFloatingBoard(null);
         boards.ShowCustomPanel(stage, null, 0, 0, () => onInterrupt = null, true, FloatingBoardManager.SoundEffect.PopupNormal);
+    }
+
+    SceneObject? queued;
+
+    /// <summary>A hidden holder for a squeezed stage until its board takes it.</summary>
+    SceneObject Queued
+    {
+        get
+        {
+            if (queued is { IsDestroyed: false }) return queued;
+            queued = new SceneObject("Queued", Object);
+            queued.SetActive(false);
+            return queued;
+        }
     }
 
     /// <summary>The object tagged "SquanderGuidance" of the scene shown, made under its interface root when the scene has none.</summary>
@@ -97,6 +122,7 @@ public sealed partial class Squander
         StageObject = null;
         if (stage is { IsDestroyed: false }) Destroy(stage);
         stimulate = null;
+        AwaitPress(null, null);
         DelegateX.InvokeSafely(OnOneTutorialFinished);
         isUnderGuide = false;
         DelegateX.InvokeSafely(onInterrupt);

@@ -4,6 +4,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The on-demand lessons feature screens ask for (20 to 26) and the card-draw prompt.</summary>
 public sealed partial class Squander
@@ -18,16 +19,36 @@ public sealed partial class Squander
         if (!isEnable) return;
         switch (stage)
         {
-            case >= MirelConst.TutorialSmeltJourney and <= MirelConst.TutorialNurture:
-                if (!IsStageFinished(stage)) Launch(Id(stage));
+            case >= MirelConst.TutorialSmeltJourney and <= MirelConst.TutorialNurture or >= MirelConst.TutorialArena and <= MirelConst.TutorialGuild:
+                if (!IsLessonFinished(stage)) Launch(Id(stage));
                 break;
             case MirelConst.Tutorial25:
                 StartRoutine(DrawPrompt());
                 break;
             case MirelConst.Tutorial26:
-                if (isTutorial26Meet && !IsStageFinished(stage)) Launch(Id(stage));
+                if (isTutorial26Meet && !IsLessonFinished(stage)) Launch(Id(stage));
                 break;
         }
+    }
+
+    /// <summary>
+    /// An on-demand lesson is behind the player once its bit is set. The level that ends the guided path does not end
+    /// these: their screens open far above it (the trial, the convoy, the arena), and the first visit is their lesson.
+    /// </summary>
+    public bool IsLessonFinished(int stage) => !isEnable || stage is < 1 or > MAX || (Progress & (1u << (stage - 1))) != 0;
+
+    /// <summary>
+    /// The lesson cannot show what it points at: it is logged and counted as behind the player, so that it does not
+    /// come back to block the same screen, and the player goes on without it.
+    /// </summary>
+    public void EndUnreachableLesson(string why)
+    {
+        if (!isUnderGuide || !int.TryParse(StageID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stage)) return;
+        DebugLog.LogError($"lesson {stage} ends: {why}", Category);
+        UpdateProgressByIndex(stage - 1);
+        Interrupt(true);
+        StartJudge();
+        SquanderGuidanceSyncProgress.Commit(stage - 1, null);
     }
 
     static string Id(int stage) => stage.ToString(CultureInfo.InvariantCulture);
@@ -38,7 +59,7 @@ public sealed partial class Squander
         var host = EngineHost.RequireCurrent();
         if (host.Scenes.ActiveName == MirelConst.SCENENAME_MAIN && !host.Scenes.IsLoading)
         {
-            if (!IsStageFinished(MirelConst.Tutorial25)) Launch(Id(MirelConst.Tutorial25), squeeze: true);
+            if (!IsLessonFinished(MirelConst.Tutorial25)) Launch(Id(MirelConst.Tutorial25), squeeze: true);
             yield break;
         }
         if (GlobalManager.Instance?.SceneManager is not { } scenes) yield break;

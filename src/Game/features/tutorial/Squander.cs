@@ -100,6 +100,7 @@ public sealed partial class Squander : Component
         isUnderGuide = false;
         IsUnderJudge = true;
         isDeferredJudge = false;
+        SquanderGuidanceSyncProgress.Forget();
     }
 
     protected override void OnStart()
@@ -152,6 +153,8 @@ public sealed partial class Squander : Component
     public void SetProgressAfterLogin(int p, int data)
     {
         Judging = true;
+        // Commits of an earlier connection got no reply there and are not waited for here.
+        SquanderGuidanceSyncProgress.Forget();
         var bits = unchecked((uint)p);
         for (var k = 0; k < MAX; k++)
         {

@@ -20,11 +20,43 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.
         if (ACK is null) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(FailText, null, null);
     }
 
-    /// <summary>Sends the commit; the callback runs on any reply, empty or not. Without a connection there is no one to tell (logged).</summary>
+    // The network layer keeps one request per reply id: a commit sent while another awaits its reply would be dropped,
+    // so commits go one after the other (a lesson's last step and the whole path's mark come in the same frames).
+    static readonly Queue<(int Index, Action? OnReply)> Waiting = new();
+    static bool inFlight;
+
+    /// <summary>Sends the commit after those before it; the callback runs on any reply, empty or not. Without a connection there is no one to tell (logged).</summary>
     public static void Commit(int index, Action? onReply)
     {
         if (NoConnection(index)) return;
-        new SquanderGuidanceSyncProgress(index).Do(_ => onReply?.Invoke(), null);
+        Waiting.Enqueue((index, onReply));
+        if (!inFlight) SendNext();
+    }
+
+    static void SendNext()
+    {
+        if (!Waiting.TryDequeue(out var next))
+        {
+            inFlight = false;
+            return;
+        }
+        inFlight = true;
+        new SquanderGuidanceSyncProgress(next.Index).Do(_ =>
+        {
+            next.OnReply?.Invoke();
+            SendNext();
+        }, (_, code) =>
+        {
+            DebugLog.LogError($"tutorial stage {next.Index + 1} not committed: {code}", "Tutorial");
+            SendNext();
+        });
+    }
+
+    /// <summary>A new connection starts with no commit under way.</summary>
+    internal static void Forget()
+    {
+        Waiting.Clear();
+        inFlight = false;
     }
 
     internal static bool NoConnection(int index)

@@ -7,5 +7,5 @@ public sealed class TutorialFeature : FeatureModule
 
     public override void RegisterScenes(EngineHost host) => PreludeScene.Register(host);
 
-    public override IEnumerable<ScreenScript> Scripts => [TutorialScripts.FirstLesson, TutorialScripts.FormationLesson, TutorialScripts.Blocks, TutorialScripts.ShowBattle];
+    public override IEnumerable<ScreenScript> Scripts => [TutorialScripts.FirstLesson, TutorialScripts.FormationLesson, TutorialScripts.StrengthenLesson, TutorialScripts.Blocks, TutorialScripts.ShowBattle, TutorialScripts.Dialogue];
 }

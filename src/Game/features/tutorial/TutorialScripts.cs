@@ -5,8 +5,10 @@ using Orlin.ProjectMirel.UI;
 /// <summary>
 /// The client's routes into the tutorial: the guest with no stage finished meets the first lesson on the home screen,
 /// the guide's word, then the shop button in the mask's hole with the finger on it ("tutorial"), the guest past the
-/// first draw the formation lesson the same way ("tutorialformation"); a new account plays
-/// the prelude's story blocks ("prelude") and, skipped, its show battle ("preludebattle").
+/// first draw the formation lesson the same way ("tutorialformation"), the guest past the battle lessons the
+/// strengthening lesson ("tutorialstrengthen"); a new account plays
+/// the prelude's story blocks ("prelude"), skipped, its show battle ("preludebattle"), and after it the dialogue with
+/// its speakers ("preludedialogue").
 /// </summary>
 public static class TutorialScripts
 {
@@ -24,6 +26,9 @@ public static class TutorialScripts
 
     /// <summary>The guest past the first draw: the formation lesson's word, then the formation button in the hole.</summary>
     public static readonly ScreenScript FormationLesson = new("tutorialformation", Lesson(3, "the formation button")) { GuestTutorialMark = 0b11 };
+
+    /// <summary>The guest past the battle lessons: the strengthening lesson's word, then the strengthen button in the hole.</summary>
+    public static readonly ScreenScript StrengthenLesson = new("tutorialstrengthen", Lesson(8, "the strengthen button")) { GuestTutorialMark = 0b1111111 };
 
     /// <summary>Home, the stage's first word typed, the mask tapped on to its second state with the finger on the button.</summary>
     static ScriptStep[] Lesson(int stage, string button) =>
@@ -54,6 +59,16 @@ public static class TutorialScripts
         ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true }),
         ScriptStep.WaitFor("the show battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+    ])
+    { Account = Newcomer };
+
+    /// <summary>The show battle's end brings the prelude back for its dialogue: the first line, its speaker's picture entered on her side.</summary>
+    public static readonly ScreenScript Dialogue = new("preludedialogue",
+    [
+        .. ShowBattle.Steps,
+        ScriptStep.Do("end the show battle as its last frame does", () => GlobalManager.Instance?.SceneManager?.EnterGuidanceScene()),
+        ScriptStep.WaitFor("the first line whole, its speaker on her side", () =>
+            Prelude is { BattleEntered: false, driverEnable: true, LeftNPC.MainTexture: { } picture } && picture != BuiltInResources.Load<Texture>(PreludeManager.TransTxt)),
     ])
     { Account = Newcomer };
 }

@@ -12,7 +12,7 @@ using static Orlin.ProjectMirel.UI.UiKit;
 public static class TutorialTemplates
 {
     /// <summary>The stages whose objects ship: the guided path up to the supporter lesson, and the trial tower's lesson.</summary>
-    public static readonly int[] ShippedStages = [1, 2, 3, 4, 5, 6, 7, 20];
+    public static readonly int[] ShippedStages = [.. Enumerable.Range(1, 30)];
 
     const int BoxDepth = 2, NpcDepth = 3, TextDepth = 4, QuitDepth = 5, FingerDepth = 8;
     static readonly Color Plate = Color.FromBytes(70, 56, 96);
@@ -164,11 +164,12 @@ public static class TutorialTemplates
         return plate;
     }
 
-    static void Shock(SceneObject parent, string name, SceneObject target)
+    /// <summary>A character's shake: a short jolt of its picture, played by the returned commander.</summary>
+    internal static OrlinAnimatorTotalCommander Shock(SceneObject parent, string name, SceneObject target)
     {
         var host = Child(parent, name);
         Pulse(host, target, 1.06f, 0.2f);
-        host.AddComponent<OrlinAnimatorTotalCommander>();
+        return host.AddComponent<OrlinAnimatorTotalCommander>();
     }
 
     /// <summary>The finger: its picture with the tip at the object's origin, a click pulse and a drag sway.</summary>

@@ -1,5 +1,4 @@
 using ProtoBuf;
-using ProtoBuf.Meta;
 
 namespace Orlin.ProjectMirel.Protocol;
 
@@ -8,10 +7,14 @@ public static class ProtoCodec
 {
     public static byte[] Encode(object message)
     {
-        using var stream = new MemoryStream();
-        ProtocolModel.Model.Serialize(stream, message);
-        return stream.ToArray();
+        var writer = new BodyWriter(0);
+        Write(ref writer, message);
+        return writer.Buffer.AsSpan(0, writer.Length).ToArray();
     }
+
+    /// <summary>Writes the body of <paramref name="message"/> after what <paramref name="writer"/> holds.</summary>
+    public static void Write(ref BodyWriter writer, object message) =>
+        (ProtocolModel.WriterOf(message.GetType()) ?? throw new InvalidOperationException($"{message.GetType().Name} is not a protocol class")).Encode(ref writer, message);
 
     public static object Decode(Type type, ReadOnlySpan<byte> body)
     {
@@ -27,6 +30,9 @@ public static class ProtoCodec
     }
 
     public static T Decode<T>(ReadOnlySpan<byte> body) where T : class => (T)Decode(typeof(T), body);
+
+    /// <summary>A deep copy of a record, written and read back as the wire would carry it.</summary>
+    public static T Copy<T>(T record) where T : class => (T)Decode(record.GetType(), Encode(record));
 
     /// <summary>The class name as the catalogue writes it: Outer.Inner for nested records.</summary>
     public static string NameOf(Type type) => type.FullName![(type.Namespace!.Length + 1)..].Replace('+', '.');

@@ -19,8 +19,11 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
     /// <summary>A consumable the stored guest is given one of before the game starts when it holds none.</summary>
     public int GuestConsumable { get; init; }
 
-    /// <summary>The level of the guild the stored guest is made to lead before the game starts (founded when he has none).</summary>
-    public int GuestGuildLevel { get; init; }
+    /// <summary>The VIP level the stored guest is raised to before the game starts, for what opens with it.</summary>
+    public int GuestVip { get; init; }
+
+    /// <summary>The gold and the crystals the stored guest holds at least before the game starts.</summary>
+    public int GuestFunds { get; init; }
 
     /// <summary>
     /// The server's local time the embedded stand-in's clock starts at. Dungeons, escort hours and daily rewards open

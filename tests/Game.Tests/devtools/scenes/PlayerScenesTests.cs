@@ -94,6 +94,18 @@ public sealed class PlayerScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_chapter_101_scene_shows_the_root_on_the_players_own_progress_with_level_10101_selected()
+    {
+        var run = Open("TestUIChapter");
+        Assert.True(_session.Until(() => run.Result is not null));
+        Assert.True(run.Result);
+        var root = SceneObject.FindFirst<UIPVEChapterRoot>()!;
+        Assert.Equal((101, UIState.Onscreen), (root.defaultChapterId, root.State));
+        Assert.Equal(10101, Me.Ins.PveProgress!.CurSelectionData!.DuplicationId);
+        Assert.Null(IntentStack.Peek() as PveChapterIntent);
+    }
+
+    [Fact]
     public void The_level_up_scene_shows_the_popup_from_level_2_to_4_once_half_a_second_has_passed()
     {
         var run = Open("TestUIMainHeros_kv");

@@ -80,7 +80,12 @@ public sealed class ChatScreenTests : IDisposable
             ("   ", "聊天信息不可为空"),
         };
         var sent = _home.Sent(ChatReq);
-        foreach (var (text, toast) in cases) Assert.Equal(toast, Send(ui, text));
+        foreach (var (text, toast) in cases)
+        {
+            Assert.Equal(toast, Send(ui, text));
+            // What this side refuses stays typed.
+            Assert.Equal(text, ui.Input!.Value);
+        }
         ui.Input!.Value = "";
         PanelSession.Click(ui.SendButton);
         _home.Frames(5);
@@ -88,7 +93,9 @@ public sealed class ChatScreenTests : IDisposable
 
         Assert.Null(Send(ui, new string('字', limit)));
         Assert.Equal(sent + 1, _home.Sent(ChatReq));
+        Assert.Equal("", ui.Input.Value);
         Assert.Equal(ModelConfig.Tr("chat_frequency"), Send(ui, "again"));
+        Assert.Equal("again", ui.Input.Value);
 
         // The stand-in's own cool-down answers once the client's has been passed over.
         ChatManager.getInstance.WorldChat.SetCDTime(0);

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Net;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
@@ -24,11 +25,17 @@ public sealed class LianHuaScreenTests : IDisposable
 
     string Errors => string.Join("\n", _session.App.Log.Lines.Where(l => l.Contains("ERROR") && !l.Contains("font")).TakeLast(15));
 
-    UILianHua Open()
+    StandIn.Connection? _game;
+
+    UILianHua Open(Action<Orlin.ProjectMirel.Protocol.PlayerAllInfoProto>? change = null)
     {
         var guest = _session.Server.Players.Find("guest")!;
-        _session.Server.Players.Update(guest, p => p.PropertyBaseInfo!.Level = 30);
-        BagScreens.Enter(_session);
+        _session.Server.Players.Update(guest, p =>
+        {
+            p.PropertyBaseInfo!.Level = 30;
+            change?.Invoke(p);
+        });
+        _game = BagScreens.Enter(_session);
         Assert.True(new LianHuaIntent(-1).Perform(null, true, true, true, true));
         var screen = SceneObject.FindFirst<UILianHua>()!;
         Assert.True(_session.Until(() => screen.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
@@ -56,6 +63,46 @@ public sealed class LianHuaScreenTests : IDisposable
         Assert.DoesNotContain(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID is 20000302 or 20000403);
         Assert.Empty(screen.BottomPanel!.Icons);
         Assert.All(screen.TopPanel!.Slots, s => Assert.True(s.EmptyMark!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_preview_that_gives_nothing_refines_nothing_the_refine_button_sends_nothing_and_the_places_keep_their_gear()
+    {
+        var screen = Open();
+        _session.Server.RegisterHandler<C2SItemTransformPreviewReq>(StandIn.Luggage.TransformRequests.PreviewReq, (s, _) =>
+            s.Reply(new S2CItemTransformPreviewAck { Code = S2CItemTransformAck.ResultCode.Success, Info = new TransformPreviewProto() }));
+        Click(screen.btnAutoGear);
+        Assert.True(_session.Until(() => screen.KeptPreview is { Count: 0 } && ScreenBlocker.Counter == 0), _session.RecentTraffic);
+        var chosen = screen.mSelected.ToList();
+
+        Click(screen.btnRefine);
+        _session.App.Host.StepFrames(5);
+
+        Assert.DoesNotContain(_game!.Received, f => f.Message is C2SItemTransformReq);
+        Assert.Empty(_session.App.Globals.FloatingBoardManager!.Queue);
+        Assert.Equal(chosen, screen.mSelected);
+        Assert.Contains(Me.Ins.Luggage.Gears, g => g.ThingItem!.ID == 20000302);
+    }
+
+    [Fact]
+    public void The_pickers_hero_tab_offers_the_battle_cards_off_the_formation_and_no_material_or_gold_card_of_blue_or_above()
+    {
+        Open(p =>
+        {
+            foreach (var card in new[] { 140101, 150201, 150301 }) StandIn.PlayerRewards.Give(p, (int)ItemChangeProto.ItemType.Hero, card, 1);
+        });
+        Assert.Contains(Me.Ins.HeroList.Heroes, h => h.Config?.ID == 150201);
+        var intent = new MultiSelectIntent();
+        intent.SetCart(0, new MyCart(UIMultiSelector.Capacity));
+        Assert.True(intent.Perform(null, true, true, true, true));
+        var picker = SceneObject.FindFirst<UIMultiSelector>()!;
+        Assert.True(_session.Until(() => picker.State == UIState.Onscreen && picker.Lists[0]!.State == UIState.Onscreen), Errors);
+
+        var offered = picker.Contents[0].List.OfType<Hero>().ToList();
+        Assert.NotEmpty(offered);
+        Assert.All(offered, h => Assert.Equal(HeroCardType.BattleFieldCard, h.Config!.CardType));
+        Assert.All(offered, h => Assert.True(h.Config!.Rarity >= ERarity.Blue));
+        Assert.DoesNotContain(offered, h => Me.Ins.ActiveArray!.FindHeroByLocalID(h, out _, out _));
     }
 
     [Fact]

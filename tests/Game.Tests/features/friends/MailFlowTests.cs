@@ -57,6 +57,41 @@ public sealed class MailFlowTests : IDisposable
         Assert.All(Me.Ins.mMail.MailListAll, m => Assert.True(m.IsAwardGot || !m.HasAttachment));
     }
 
+    /// <summary>How many of the thing the client's model holds.</summary>
+    static int Held(ItemChangeProto.ItemType kind, int id) => kind switch
+    {
+        ItemChangeProto.ItemType.Hero => Me.Ins.HeroList.Heroes.Count(h => h.Config?.ID == id),
+        ItemChangeProto.ItemType.Equip => Me.Ins.Luggage.Gears.Count(g => g.ThingItem?.ID == id),
+        ItemChangeProto.ItemType.Skill => Me.Ins.Luggage.Skills.Count(g => g.ThingItem?.ID == id),
+        ItemChangeProto.ItemType.Item => new[] { Me.Ins.Luggage.CardFragments, Me.Ins.Luggage.SkillFragments, Me.Ins.Luggage.GearFormulas, Me.Ins.Luggage.Consumables, Me.Ins.Luggage.SkillStones, Me.Ins.Luggage.RefineStones, Me.Ins.Luggage.GearStones }
+            .SelectMany(l => l).Where(h => h.ThingItem?.ID == id).Sum(h => h.Count),
+        _ => Me.Ins.PlayerInfo.Crystal,
+    };
+
+    [Theory]
+    [InlineData(ItemChangeProto.ItemType.Hero, 140101, 1)]
+    [InlineData(ItemChangeProto.ItemType.Equip, 20000101, 2)]
+    [InlineData(ItemChangeProto.ItemType.Skill, 510101, 1)]
+    [InlineData(ItemChangeProto.ItemType.Item, 31000001, 7)] // a hero fragment
+    [InlineData(ItemChangeProto.ItemType.Item, 33000001, 3)] // a skill fragment
+    [InlineData(ItemChangeProto.ItemType.Item, 32000301, 4)] // a gear formula
+    [InlineData(ItemChangeProto.ItemType.Item, 40000002, 5)] // a stone
+    [InlineData(ItemChangeProto.ItemType.Item, 40000114, 5)] // a consumable
+    [InlineData(ItemChangeProto.ItemType.Resource, 5, 25)] // crystals, with the property notice
+    public void A_mailed_thing_of_each_kind_is_taken_into_the_players_model(ItemChangeProto.ItemType kind, int id, int count)
+    {
+        Send(new MailListOp());
+        var before = Held(kind, id);
+        var mail = new MailItemProto { Type = MailItemProto.TypeEnum.System, Title = "奖励", Content = "", Expires = 7 };
+        mail.Attachments.Add(Mailbox.Thing(kind, id, count));
+        Mailbox.Deliver(_session.Server, _game.Account!, mail);
+        Send(new MailListOp());
+
+        Assert.True(Send(new MailAttachGetOp(mail.MailId)).Succeeded);
+
+        Assert.True(_session.Until(() => Held(kind, id) == before + count), $"{Held(kind, id)} held, {before + count} expected:\n" + _session.RecentTraffic);
+    }
+
     [Fact]
     public void A_mail_kept_for_no_days_goes_once_read_and_one_with_things_only_once_they_are_taken()
     {

@@ -184,6 +184,32 @@ public sealed class GuildBattleTests : IDisposable
         Assert.All(map.lines.Skip(playingLine + 1), l => Assert.False(l.playing));
     }
 
+    [Fact]
+    public void A_kill_plays_its_death_and_the_lines_fight_group_and_the_won_flag_grows_in_while_a_line_shown_at_once_plays_nothing()
+    {
+        var tab = OpenTab();
+        PanelSession.Click(tab.signUpBtn);
+        Assert.True(_guild.Home.Until(() => tab.enterGroup!.ActiveSelf), _guild.Home.Session.RecentTraffic);
+        var map = EnterMap(tab);
+        var half = Half(Utility.CurDateTime.AddSeconds(-0.5), 1, 2);
+        half.Lines[0].IsPieceExists = true;
+        map.PlayBattleResult(half);
+        var (first, second) = (map.lines[0], map.lines[1]);
+        var dead = first.blocks[5];
+        Assert.True(dead.Dead && dead.DeathPlaying && first.Anims!.fight!.IsPlaying, "the kill did not play");
+        Assert.False(second.Anims!.fight!.IsPlaying);
+
+        Assert.True(_guild.Home.Until(() => first.Anims.showFlag!.IsPlaying), _guild.Home.Session.RecentTraffic);
+        Assert.True(first.Flag!.flag!.Object.ActiveSelf);
+        Assert.False(dead.DeathPlaying);
+
+        // Opened long after the same half, the lines before the present step show their deaths at their end.
+        map.PlayBattleResult(Half(Utility.CurDateTime.AddSeconds(-5.5), 2, 0, 3));
+        Assert.Equal(2, first.blocks.Count(b => b.Dead));
+        Assert.DoesNotContain(first.blocks, b => b.DeathPlaying);
+        Assert.False(first.Anims.fight.IsPlaying);
+    }
+
     [Theory]
     [InlineData(30.0, 7)]
     [InlineData(40.0, -1)]

@@ -82,6 +82,6 @@ public sealed class GuildConstructionTests : IDisposable
         Assert.Equal("公会经验：＋5\n贡献：＋15", _guild.Home.Toast(() => PanelSession.Click(gold.Btn)));
         Assert.Equal((0, contribution + 15, UIGuildConstructionMenuItem.BtnType.Over), (Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.GuildContribution, gold.State));
         Assert.Equal((1505, 315, true), (GuildData.MyGuild!.Exp, GuildData.MyGuild.MyInfo!.Contribution, GuildData.MyGuild.MyInfo.IsBuild));
-        Assert.Equal("Guest", tab.Board!.Lines.Select(l => l.displayName!.Text).Last(t => t == "Guest"));
+        Assert.Equal(StandIn.PlayerStore.GuestName, tab.Board!.Lines.Select(l => l.displayName!.Text).Last(t => t == StandIn.PlayerStore.GuestName));
     }
 }

@@ -47,7 +47,7 @@ public sealed class GuildHomeTests : IDisposable
         Assert.Equal(("晨星", "Lv.2", "/30", "每天建设", "guild_mark_05"), (data.Name!.Text, data.Level!.Text, data.memberMax!.Text, data.Notice!.Text, data.Icon!.SpriteName));
         Assert.True(data.ChangeNoticeBtn!.Object.ActiveSelf);
         var rows = Rows(home).ToList();
-        Assert.Equal(["Guest", "云歌", "苍月"], rows.Select(r => r.Name!.Text));
+        Assert.Equal([StandIn.PlayerStore.GuestName, "云歌", "苍月"], rows.Select(r => r.Name!.Text));
         Assert.Equal(("bg_select", "Guild4_text_guildleader", "在线"), (rows[0].FrameBg!.SpriteName, rows[0].Post!.SpriteName, rows[0].LastLogin!.Text));
         Assert.Equal(("bg_normal", false), (rows[1].FrameBg!.SpriteName, rows[1].Post!.Object.ActiveSelf));
 

@@ -46,7 +46,7 @@ public sealed class GuildOperationTests : IDisposable
     public void An_applicant_is_accepted_promoted_and_handed_the_presidency_and_the_guest_is_told_his_new_post()
     {
         var guild = MyGuild();
-        Assert.Equal((Post.President, 2, "Guest"), (guild.MyPost, guild.Members, guild.PresidentName));
+        Assert.Equal((Post.President, 2, StandIn.PlayerStore.GuestName), (guild.MyPost, guild.Members, guild.PresidentName));
 
         var list = new GuildApplicationListOp();
         _guild.Reply<S2CGuildJoinListAck>(reply => list.Do(reply, null));

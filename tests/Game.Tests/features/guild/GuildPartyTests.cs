@@ -62,7 +62,7 @@ public sealed class GuildPartyTests : IDisposable
         Assert.True(Guild.Home.Until(() => tab.Single!.Object.ActiveSelf && tab.Single.Participation!.Text.Length > 0), Guild.Home.Session.RecentTraffic);
         Assert.Equal(330, GuildData.MyGuild!.MyInfo!.Contribution);
         var single = tab.Single!;
-        Assert.Equal(("参与人数：   0/4", "会长：Guest", "rice"), (single.Participation!.Text, single.PresidentName!.Text, single.Menu!.Icon!.SpriteName));
+        Assert.Equal(("参与人数：   0/4", "会长：" + StandIn.PlayerStore.GuestName, "rice"), (single.Participation!.Text, single.PresidentName!.Text, single.Menu!.Icon!.SpriteName));
         Assert.Equal(single.Menu.PositionDown, single.Menu.LbJL!.Transform.LocalPosition.Y);
 
         var energy = Me.Ins.PlayerInfo.Energy;
@@ -70,7 +70,7 @@ public sealed class GuildPartyTests : IDisposable
         Assert.True(Guild.Home.Until(() => single.Participation.Text == "参与人数：   1/4"), Guild.Home.Session.RecentTraffic);
         Assert.True(Guild.Home.Until(() => Me.Ins.PlayerInfo.Energy == energy + 10));
         Assert.Equal((false, true), (single.Menu.OpenBtn!.Object.ActiveSelf, single.Menu.Obtained!.ActiveSelf));
-        Assert.Equal("Guest", single.Board!.Lines.Last().displayName!.Text);
+        Assert.Equal(StandIn.PlayerStore.GuestName, single.Board!.Lines.Last().displayName!.Text);
     }
 
     [Fact]

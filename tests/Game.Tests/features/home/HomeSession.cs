@@ -11,9 +11,9 @@ namespace Game.Tests.Features.Home;
 /// </summary>
 sealed class HomeSession : IDisposable
 {
-    public HomeSession()
+    public HomeSession(StandInOptions? standIn = null)
     {
-        Session = new GameSession();
+        Session = new GameSession(standIn);
         // The screen blocker is the process's: a block an earlier test left pending would hold this session's boards.
         Orlin.ProjectMirel.UI.ScreenBlocker.Clean();
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();

@@ -38,6 +38,27 @@ public sealed class NamingTests : IDisposable
     }
 
     [Fact]
+    public void The_dice_puts_a_random_name_in_place_of_a_typed_one()
+    {
+        PopupManager.PupupNameChange(null);
+        var panel = Assert.Single(Boards.Queue).subPanel!.GetComponent<UINameChange>()!;
+        _home.Session.Advance(1, () => false);
+        var input = Engine.EngineHost.RequireCurrent().Input;
+        var field = panel.InputName!;
+        Game.Tests.UI.PlayerPointer.Tap(field);
+        _home.Session.Advance(0.2, () => false);
+        input.TextInput("小明");
+        _home.Session.Advance(0.2, () => false);
+        Assert.Equal("小明", field.Value);
+
+        Game.Tests.UI.PlayerPointer.Tap(panel.DiceBtn!);
+        Assert.True(_home.Until(() => field.Value != "小明"), _home.Session.RecentTraffic);
+        _home.Session.Advance(0.5, () => false);
+        Assert.NotEqual("小明", field.Value);
+        Assert.Equal(field.Value, field.Label!.Text);
+    }
+
+    [Fact]
     public void A_rename_costs_its_crystals_after_a_confirmation_and_the_server_decides()
     {
         PopupManager.PupupNameChange(null);
@@ -77,7 +98,7 @@ public sealed class NamingTests : IDisposable
     [Fact]
     public void A_rename_to_the_same_name_is_told_it_failed_and_one_without_an_answer_tells_nothing()
     {
-        Rename("Guest");
+        Rename(StandIn.PlayerStore.GuestName);
         Assert.True(_home.Until(() => ScreenMessage.Text is not null), _home.Session.RecentTraffic);
         Assert.Equal("修改昵称失败！", ScreenMessage.Text);
 
@@ -85,7 +106,7 @@ public sealed class NamingTests : IDisposable
         Rename("新的名字");
         _home.Session.Advance(21, () => ScreenMessage.Text is not null);
         Assert.Null(ScreenMessage.Text);
-        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.Equal(StandIn.PlayerStore.GuestName, Me.Ins.Name);
     }
 
     [Fact]
@@ -96,6 +117,6 @@ public sealed class NamingTests : IDisposable
         op.Do(_ => { }, null);
         Assert.True(_home.Until(() => op.ACK is not null));
         Assert.Equal(S2CRoleNameSetAck.ResultCode.AlreadyUsed, op.ACK!.Code);
-        Assert.Equal("Guest", Me.Ins.Name);
+        Assert.Equal(StandIn.PlayerStore.GuestName, Me.Ins.Name);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ProfileTests : IDisposable
     public void The_panel_shows_the_player_and_keeps_the_currencies_and_energy_timer_current()
     {
         var ui = Open();
-        Assert.Equal(("ID:" + Me.Ins.ID, "Guest", "无公会"), (ui.lbId!.Text, ui.lbName!.Text, ui.lbGuildName!.Text));
+        Assert.Equal(("ID:" + Me.Ins.ID, StandIn.PlayerStore.GuestName, "无公会"), (ui.lbId!.Text, ui.lbName!.Text, ui.lbGuildName!.Text));
         Assert.Equal((false, true), (ui.GuildBlock!.ActiveSelf, ui.NoGuildBlock!.ActiveSelf));
         // Without a user centre the three account buttons close up.
         Assert.False(ui.btnUserCentre!.Object.ActiveSelf);

@@ -47,6 +47,27 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_rate_cap_starts_off_holds_the_game_to_thirty_frames_and_is_stored()
+    {
+        var ui = Open();
+        Assert.False(ui.btnFrameCap!.Switch);
+        Assert.Equal(ApplicationManager.FrameRate, Time.TargetFrameRate);
+
+        Flip(ui.btnFrameCap);
+        Assert.Equal(ApplicationManager.CappedFrameRate, Time.TargetFrameRate);
+        Assert.Equal("True", PlayerPrefs.GetString("FrameRate_Capped"));
+        Flip(ui.btnFrameCap);
+        Assert.Equal(ApplicationManager.FrameRate, Time.TargetFrameRate);
+        Assert.Equal("False", PlayerPrefs.GetString("FrameRate_Capped"));
+
+        PlayerPrefs.SetString("FrameRate_Capped", "True");
+        ui.Dispose();
+        ui.Prepare();
+        Assert.True(ui.btnFrameCap.Switch);
+        PlayerPrefs.DeleteKey("FrameRate_Capped");
+    }
+
+    [Fact]
     public void Music_off_and_on_restarts_the_home_music_and_sound_off_silences_the_effects()
     {
         var ui = Open();

@@ -109,6 +109,41 @@ public sealed class LoginSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_login_press_and_the_frames_to_the_next_scene_compile_no_serializer_on_the_main_thread()
+    {
+        // A compiled serializer model arrives as a dynamic assembly, loaded on the thread that compiles it; the
+        // default model announces each class it prepares. The press and the frames after it run on this thread.
+        int main = Environment.CurrentManagedThreadId;
+        var compiled = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Loaded(object? sender, AssemblyLoadEventArgs e)
+        {
+            if (e.LoadedAssembly.IsDynamic && Environment.CurrentManagedThreadId == main) compiled.Enqueue(e.LoadedAssembly.GetName().Name!);
+        }
+        void Prepared(object? sender, ProtoBuf.Meta.TypeAddedEventArgs e)
+        {
+            if (Environment.CurrentManagedThreadId == main) compiled.Enqueue(e.Type.FullName!);
+        }
+        var step1 = Find<LoginFsmManager>();
+        var panel = Find<LoginFsmStep2Manager>().uiLogin!;
+        _app.Until(() => step1.bLoadXmlFinished && panel.State == UIState.Onscreen);
+        panel.UsernameInput!.Value = "guest";
+        AppDomain.CurrentDomain.AssemblyLoad += Loaded;
+        ProtoBuf.Meta.RuntimeTypeModel.Default.BeforeApplyDefaultBehaviour += Prepared;
+        try
+        {
+            panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
+            _app.Until(() => _app.Host.Scenes.ActiveName != MirelConst.SCENENAME_LOGIN, 60);
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.AssemblyLoad -= Loaded;
+            ProtoBuf.Meta.RuntimeTypeModel.Default.BeforeApplyDefaultBehaviour -= Prepared;
+        }
+
+        Assert.Empty(compiled);
+    }
+
+    [Fact]
     public void A_list_that_sends_nothing_for_thirty_seconds_shows_the_retry_board_and_each_retry_has_a_new_cache_buster()
     {
         // Before the scene's first frame has asked for the list, point it at the endpoint that answers nothing.

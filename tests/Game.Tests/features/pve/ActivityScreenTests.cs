@@ -148,5 +148,13 @@ public sealed class ActivityScreenTests : IDisposable
         var won = ack.BattleReport!.WinnerIsLeft;
         Assert.Equal(won ? 2 : 1, TheChapter.CurLevelIndex);
         Assert.Equal(won ? 1 : 0, Me.Ins.PveActivity!.DuplicationDailyTimes.GetValueOrDefault(level.LevelID));
+        // The result reads its experience bar and its gold from the settlement, and places each drop on an enemy.
+        var settlement = ack.Settlements.Single();
+        Assert.True(float.TryParse(settlement.CurExpPercentage, System.Globalization.CultureInfo.InvariantCulture, out _), settlement.CurExpPercentage);
+        Assert.True(float.TryParse(settlement.LevelupInfo?.ExpPercentage, System.Globalization.CultureInfo.InvariantCulture, out _), settlement.LevelupInfo?.ExpPercentage);
+        var gold = settlement.Drop.Where(d => d.Item is { Type: ItemChangeProto.ItemType.Resource, Id: 4 }).Sum(d => d.Item!.Count);
+        Assert.Equal(gold, settlement.GoldAdd);
+        var enemies = ack.BattleReport.RightFormation!.HerosFormation.Select(h => h.Postion + ack.BattleReport.LeftFormation!.Column * 3).ToHashSet();
+        Assert.All(settlement.Drop, d => Assert.Contains(d.FighterId, enemies));
     }
 }

@@ -165,7 +165,7 @@ public sealed class PveRequestTests : IDisposable
         Run(new PVERecordReplayOp(10101, RecordDuplicationType.Normal));
         var records = _session.App.Globals.RecordReplayManager!.RecordReportsList;
         Assert.Equal(3, records.Count);
-        Assert.All(records, r => Assert.Equal("Guest", r.Name));
+        Assert.All(records, r => Assert.Equal(StandIn.PlayerStore.GuestName, r.Name));
         Assert.All(records, r => Assert.True(r.power > 0));
     }
 

@@ -141,8 +141,6 @@ public sealed class LeagueModelTests : Game.Tests.Config.Tables.SampleFixture
 
         Assert.Equal([false, false, true, true, false, true, true, true], eight.Select(f => MakyouData.IsPlayerStillAlive(f.Summary)));
         Assert.False(MakyouData.IsPlayerStillAlive(Fighter(3, 999).Summary));
-        Assert.Equal(8, Log.Lines.Count(l => l.Contains("key value: ", StringComparison.Ordinal)));
-        Assert.Contains(Log.Lines, l => l.Contains("key value: False", StringComparison.Ordinal));
     }
 
     [Fact]

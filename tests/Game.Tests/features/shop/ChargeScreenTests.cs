@@ -103,6 +103,32 @@ public sealed class ChargeScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_price_pays_for_its_product_and_the_vip_button_opens_the_vip_screen()
+    {
+        var screen = Open();
+        var crystals = Me.Ins.PlayerInfo.Crystal;
+        // What a player taps: the price of the month card, then of the 60 crystals.
+        var month = Products(screen).First(p => p.mData is { TypeInt: 1 or 4 });
+        Tap(month.lbPrice!);
+        Until(() => Me.Ins.PlayerInfo.Crystal > crystals, "the month card's price sent no payment");
+        Until(() => ScreenBlocker.Counter == 0 && screen.ChargeList!.DataList!.DataCount > 0 && !screen.PBVIPExp!.Animating, "the list did not come back");
+        Boards.CloseFloatingBoard(null);
+        // The level-up popup closes itself.
+        Until(() => IntentStack.Peek() is ChargeIntent, "the VIP level-up popup stayed");
+        Assert.True(Me.Ins.VIPLevel > 0 || Me.Ins.VIP!.GetVipProgress() > 0, "the VIP bar did not move");
+
+        Tap(screen.eventVIP!);
+        Until(() => IntentStack.Peek() is VipIntent, "the VIP button opened nothing");
+    }
+
+    void Tap(Component widget)
+    {
+        // The widget must stand still first: the list slides in.
+        _home.Session.Advance(0.5);
+        Game.Tests.UI.PlayerPointer.Tap(widget);
+    }
+
+    [Fact]
     public void The_stand_in_grants_a_payment_once_only_when_signed_and_never_reads_the_client_price()
     {
         var ledger = _home.Session.Server.Charges;

@@ -1,5 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.Battle;
+using StandIn;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Tutorial;
@@ -71,5 +73,93 @@ public sealed class GuidedPathTests
         Assert.True(lesson.PressUntil(() => Bottom.btnPlayPoint!.Object, () => !LessonSession.Controller.IsUnderGuide), traffic());
         Assert.True(lesson.Until(() => Committed(7) && lesson.Stored.Data == -1), "stage 7 was not committed");
         Assert.True(LessonSession.Controller.IsStageFinished(7));
+    }
+
+    static bool Committed(LessonSession lesson, int stage) => (lesson.Stored.NewStagesMark & 1 << (stage - 1)) != 0;
+
+    [Fact]
+    public void The_fight_lesson_ends_in_the_battle_it_leads_into_when_the_captain_casts_his_leader_skill()
+    {
+        // The chapter's first stages are behind the guest, so that the battle opens on no story.
+        using var lesson = new LessonSession(0b11111, arrange: p =>
+            RequiredRecords.Fill(p).QuestInfo!.Normal!.Duplicates.AddRange(new[] { 10101, 10102, 10103 }.Select(id => new Orlin.ProjectMirel.Protocol.DuplicateProto { DuplicateId = id, Star = 3 })));
+        BattleScene.Register(lesson.Session.App.Host);
+        var tutorial = LessonSession.Controller;
+        Assert.True(lesson.Until(() => LessonSession.State == "Guide_6_1"), lesson.Session.RecentTraffic);
+        // The adventure button shows through the mask; from there the player's own way leads into a campaign battle.
+        foreach (var step in PveScripts.Fight.Steps) Assert.True(lesson.Until(step.Run), $"{step.What}: {lesson.Session.RecentTraffic}");
+        Assert.False(tutorial.IsUnderGuide);
+        Assert.True(tutorial.IsTutorial6Started);
+
+        // The captain casts his leader skill on his first turn: when it has ended, the lesson shows it and is behind him.
+        Assert.True(lesson.Until(() => tutorial.IsTutorial6GotServerConfirm, 180), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(() => Committed(lesson, 6)), "stage 6 did not reach the stand-in");
+        Assert.True(tutorial.IsStageFinished(6));
+        Assert.False(tutorial.IsTutorial6Started);
+    }
+
+    static SceneObject? Find(string name) => LoadTargetRect.Find(name, LessonSession.Controller.StageObject ?? new SceneObject("none"));
+
+    static void Home(LessonSession lesson)
+    {
+        IntentStack.RevokeToBottomIntent(null, true, true);
+        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+    }
+
+    /// <summary>One lesson played as a player: its words tapped through on the mask, then its buttons pressed in turn through the hole.</summary>
+    static void Play(LessonSession lesson, int stage, int words, params string[] buttons)
+    {
+        var traffic = () => $"stage {stage} in {LessonSession.State}: {lesson.Session.RecentTraffic}";
+        Assert.True(lesson.Until(() => LessonSession.State == $"Guide_{stage}_1"), traffic());
+        for (var i = 1; i <= words; i++) TalkThrough(lesson, $"Guide_{stage}_{i}");
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var state = $"Guide_{stage}_{words + i + 1}";
+            Assert.True(lesson.Until(() => LessonSession.State == state && SelfStimulate.pass && Find(buttons[i]) is not null), traffic());
+            lesson.Session.Advance(0.2);
+            Assert.True(lesson.PressUntil(() => Find(buttons[i]), () => LessonSession.State != state), traffic());
+        }
+        // The next lesson may begin on the screen this one opened.
+        Assert.True(lesson.Until(() => Committed(lesson, stage) && !(LessonSession.Controller.IsUnderGuide && LessonSession.Controller.UnderGuide(stage))), traffic());
+    }
+
+    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
+
+    static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
+
+    [Fact]
+    public void After_the_battle_lessons_a_new_player_is_led_through_strengthening_gear_skills_formation_and_the_campaign_to_the_path_s_end()
+    {
+        using var lesson = new LessonSession(0b1111111);
+        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+
+        Play(lesson, 8, 1, "btnEnchance", "btnCardEnchance");
+        Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());
+        Play(lesson, 9, 2);
+        Home(lesson);
+        Play(lesson, 10, 1, "btnEnchance", "btnEquipEnchance");
+        Assert.IsType<GearStrengthenIntents>(IntentStack.Peek());
+        Play(lesson, 11, 2);
+        Home(lesson);
+        Play(lesson, 12, 1, "btnEnchance", "btnSkillUpgrader");
+        Play(lesson, 13, 2);
+        Home(lesson);
+        Play(lesson, 14, 1, "btnParty");
+        Assert.IsType<ArrayEditorIntent>(IntentStack.Peek());
+        Play(lesson, 15, 2);
+        Home(lesson);
+        Play(lesson, 16, 1, "btnPlayPoint");
+        Play(lesson, 17, 2);
+        Assert.True(lesson.PressUntil(() => Hub?.btnPve?.Object, () => IntentStack.Peek() is PveIntents), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(() => Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }), lesson.Session.RecentTraffic);
+        // The map's chapter is opened as its press would open it: the lesson is the chapter screen's.
+        Assert.True(new PveChapterIntent(101, -1).Perform(null, true, false, false, true));
+        Play(lesson, 18, 2);
+        Home(lesson);
+        Play(lesson, 19, 2);
+
+        // The whole guided path behind him, the server hears it once.
+        Assert.True(lesson.Until(() => (lesson.Stored.NewStagesMark & 1 << 31) != 0), "the finished path was not told");
+        Assert.DoesNotContain(lesson.Session.App.Log.Lines, l => l.Contains("ends: its target", StringComparison.Ordinal));
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Features.Tutorial;
 /// <summary>The client with the real main scene against the stand-in, the guest's stored tutorial progress set before he logs in.</summary>
 sealed class LessonSession : IDisposable
 {
-    public LessonSession(uint progress, int level = 1)
+    public LessonSession(uint progress, int level = 1, Action<PlayerAllInfoProto>? arrange = null)
     {
         Session = new GameSession();
         Orlin.ProjectMirel.UI.ScreenBlocker.Clean();
@@ -21,6 +21,7 @@ sealed class LessonSession : IDisposable
         {
             p.NewStagesInfo = new PlayerAllInfoProto.NewStagesInfoProto { NewStagesMark = unchecked((int)progress), Data = -1 };
             p.PropertyBaseInfo!.Level = level;
+            arrange?.Invoke(p);
         });
         Connection = Session.EnterGame();
     }
@@ -40,7 +41,7 @@ sealed class LessonSession : IDisposable
 
     public static string? State => Controller.stimulate?.FSM?.ActiveStateName;
 
-    public bool Until(Func<bool> condition) => Session.Until(condition);
+    public bool Until(Func<bool> condition, double seconds = 90) => Session.Until(condition, seconds);
 
     /// <summary>Clicks the object through the input, again until the condition holds.</summary>
     public bool PressUntil(Func<SceneObject?> target, Func<bool> done) => Session.Until(() =>

@@ -46,7 +46,8 @@ public sealed class LessonTests
     [Fact]
     public void The_battle_lesson_is_marked_on_the_server_begins_alone_and_its_commit_closes_it_on_the_reply()
     {
-        using var lesson = new LessonSession(0b1011111);
+        // The rest of the guided path is behind the guest, so that no lesson follows this one.
+        using var lesson = new LessonSession(Squander.JudgeDone & ~(1u << 5));
         var tutorial = LessonSession.Controller;
         tutorial.Launch("6");
         tutorial.Launch("1");
@@ -67,7 +68,7 @@ public sealed class LessonTests
     {
         using var lesson = new LessonSession(uint.MaxValue >> 1);
         var tutorial = LessonSession.Controller;
-        tutorial.Launch("9");
+        tutorial.Launch("31");
         Assert.Contains(lesson.Session.App.Log.Lines, l => l.Contains("stageID doesnt exist!", StringComparison.Ordinal));
         Assert.False(tutorial.IsUnderGuide);
         Assert.False(Squander.IsUnderJudge);
@@ -105,9 +106,7 @@ public sealed class LessonTests
         tutorial.IsTutorial26Meet(null);
         Assert.True(tutorial.IsTutorial26Met);
         tutorial.TutorialTest(MirelConst.Tutorial26);
-        Assert.Equal("26", tutorial.StageID);
-        // The lesson's object is not shipped: it ends at once, logged, and judging goes on.
-        Assert.Single(lesson.Session.App.Log.Lines, l => l.Contains("stageID doesnt exist!", StringComparison.Ordinal));
+        Assert.Equal(("26", true), (tutorial.StageID, tutorial.IsUnderGuide));
     }
 
     /// <summary>Stage 2 launched and its draw step chosen, so that it waits on the draw's reply.</summary>

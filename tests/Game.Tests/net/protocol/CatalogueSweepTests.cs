@@ -61,23 +61,50 @@ public class CatalogueSweepTests
     }
 
     [Fact]
-    public void Warming_prepares_every_class_and_leaves_the_encoding_unchanged()
+    public void The_generated_writers_write_what_the_serializer_model_writes()
     {
-        ProtocolModel.Warm();
-
-        // The lazily prepared default model is the reference each class's bytes must match.
+        // protobuf-net's own model is the reference each class's bytes must match, fresh and with every field set.
         var reference = ProtoBuf.Meta.RuntimeTypeModel.Create("Reference");
         foreach (var type in ProtocolModel.Types)
         {
-            Assert.True(ProtocolModel.Model.CanSerializeContractType(type), type.FullName + " is not in the model");
-            var instance = Writable(type);
-            using var expected = new MemoryStream();
-            reference.Serialize(expected, instance);
-            Assert.True(expected.ToArray().AsSpan().SequenceEqual(ProtoCodec.Encode(instance)), type.FullName + " encodes differently");
+            int next = 0;
+            foreach (var instance in new[] { Writable(type), Filled(type, ref next, depth: 0) })
+            {
+                using var expected = new MemoryStream();
+                reference.Serialize(expected, instance);
+                Assert.True(expected.ToArray().AsSpan().SequenceEqual(ProtoCodec.Encode(instance)), type.FullName + " encodes differently");
+            }
         }
         Assert.Contains(typeof(Orlin.ServerFramework.Protocol.LoginByAuthTokenReq), ProtocolModel.Types);
         Assert.Contains(ProtocolModel.Types, t => t.IsNested);
         Assert.Equal("2000", Convert.ToHexString(ProtoCodec.Encode(new BattleReportProto())));
+    }
+
+    [Fact]
+    public void Fields_a_record_kept_unread_and_long_nested_records_are_written_back_as_the_model_writes_them()
+    {
+        var reference = ProtoBuf.Meta.RuntimeTypeModel.Create("Reference");
+        byte[] Expected(object record)
+        {
+            using var stream = new MemoryStream();
+            reference.Serialize(stream, record);
+            return stream.ToArray();
+        }
+
+        // Field 1007 twice, a number and two bytes: the report declares neither.
+        byte[] unknown = [0xF8, 0x3E, 0x07, 0xFA, 0x3E, 0x02, 0x41, 0x42];
+        var report = ProtoCodec.Decode<BattleReportProto>(unknown);
+        Assert.Equal("2000" + Convert.ToHexString(unknown), Convert.ToHexString(ProtoCodec.Encode(report)));
+        Assert.Equal(Expected(report), ProtoCodec.Encode(report));
+
+        // Records whose lengths take two and three bytes move their contents on as the length is written.
+        int next = 0;
+        var player = (PlayerAllInfoProto)Filled(typeof(PlayerAllInfoProto), ref next, depth: 1);
+        player.Name = new string('字', 6000);
+        var large = new S2CEnterGameAllInfoNtf { PlayerAllInfo = player };
+        byte[] expected = Expected(large);
+        Assert.True(expected.Length > 16384, $"{expected.Length} bytes");
+        Assert.True(expected.AsSpan().SequenceEqual(ProtoCodec.Encode(large)));
     }
 
     [Fact]
@@ -112,11 +139,11 @@ public class CatalogueSweepTests
     static object? Value(Type t, ref int next, int depth)
     {
         int n = ++next;
-        if (t == typeof(int)) return n;
+        if (t == typeof(int)) return n % 3 == 0 ? -n : n;
         if (t == typeof(long)) return -1_000_000_000_000L - n;
         if (t == typeof(ulong)) return 10_000_000_000UL + (ulong)n;
         if (t == typeof(bool)) return true;
-        if (t == typeof(string)) return "字段" + n;
+        if (t == typeof(string)) return n % 5 == 0 ? "" : "字段" + n;
         if (t == typeof(byte[])) return new[] { (byte)n, (byte)0 };
         if (t.IsEnum) return Enum.GetValues(t).GetValue(n % Enum.GetValues(t).Length);
         return depth < 3 ? Filled(t, ref next, depth + 1) : null;

@@ -28,9 +28,11 @@ public sealed class UIOpActivity : OrlinUIBase
     protected override void DoInit()
     {
         if (panel is null) return;
+        // The strip shows its tabs within the screen's board, centred on it whatever the window: clipped wider, on
+        // a wide window it would reach past the board and think every tab shown, and the last could not be scrolled to.
         var region = panel.BaseClipRegion;
-        var width = Common.ScreenWidth;
-        panel.BaseClipRegion = new Vector4(width / 2, region.Y, width, region.W);
+        var width = UiTheme.ScreenWidth - 20;
+        panel.BaseClipRegion = new Vector4(region.X, region.Y, width, region.W);
     }
 
     protected override void DoPrepare()

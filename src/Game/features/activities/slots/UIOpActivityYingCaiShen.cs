@@ -67,7 +67,7 @@ public sealed class UIOpActivityYingCaiShen : OrlinUIBase
         moneyList = [.. info?.Slots ?? []];
         curIndex = info?.Index ?? 0;
         endTime = Utility.ToLocalServerDateTime(Utility.GetDateTime(info?.ConfigInfo?.EndTime ?? 0));
-        DebugLog.LogError(Utility.F("CurIndex : {0}, Total : {1} ", curIndex, moneyList.Count), Category);
+        DebugLog.Log(Utility.F("the slot machine stands at {0} of {1}", curIndex, moneyList.Count), Category);
         downCounter?.StartTimer(endTime);
         if (lbMaxRatio is not null) lbMaxRatio.Text = RatioText(info?.ConfigInfo?.RatioMax);
         _refresh_widget_();

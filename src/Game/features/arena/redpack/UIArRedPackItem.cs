@@ -44,7 +44,7 @@ public sealed class UIArRedPackItem : OrlinUIBase
         var sender = packet.PlayerInfo;
         Write(LvText, (sender?.Level ?? 0).ToString(CultureInfo.InvariantCulture));
         Write(NameText, sender?.Name ?? "");
-        Write(GuildName, Utility.FormatGuildName(sender?.GuildInfo?.Name));
+        Write(GuildName, Utility.FormatGuildName(sender?.GuildInfo, null));
         Write(CountLabel, "x" + packet.CurCount.ToString(CultureInfo.InvariantCulture));
         Write(LastRank, (packet.RedPackId + 1).ToString(CultureInfo.InvariantCulture));
         if (packet.CurCount < 1) ShowDone();

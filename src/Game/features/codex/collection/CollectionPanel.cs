@@ -46,7 +46,6 @@ public abstract class CollectionPanel<T, TEntry, TPage> : CollectionPagedView
 
     protected override void DoPrepare()
     {
-        Log.Error("UI", "----------------------" + GetType().Name + "-----DoPrepare");
         CreateAllPage();
         LoadPageInfo(mCurPage);
         LoadPageInfo(mCurPage + 1);

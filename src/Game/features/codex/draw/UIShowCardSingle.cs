@@ -197,7 +197,8 @@ public sealed class UIShowCardSingle : Component
         {
             if (grade is null)
             {
-                DebugLog.LogError("Can not find group : " + config.GroupID + (chosen.Count == 1 ? " 2nd card" : " 3th card"), Category);
+                // A group of fewer grades than the reveal has places shows the grades it has.
+                DebugLog.Log("the group " + config.GroupID + " has " + chosen.Count + " grades for the reveal's " + wanted + " places", Category);
                 break;
             }
             chosen.Add(grade);

@@ -41,10 +41,12 @@ public sealed class MyCart
         }
     }
 
+    /// <summary>Takes the holding out; one the cart did not hold keeps its flag, which another cart may have set.</summary>
     public bool Remove(ItemHolding holding)
     {
+        if (!_items.Remove(holding)) return false;
         holding.CartStatus = false;
-        return _items.Remove(holding);
+        return true;
     }
 
     public void Clear()

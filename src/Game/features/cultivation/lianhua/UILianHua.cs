@@ -232,21 +232,22 @@ public sealed class UILianHua : OrlinUIBase
     public void OnRefineClicked()
     {
         var chosen = Chosen.ToList();
-        var guarded = chosen.OfType<Hero>().Any(h => h.Config?.ID == 1 && Me.Ins.PurchAcrdActiveArray?.FindHeroByLocalID(h, out _, out _) == true);
+        var guarded = Me.Ins.PurchAcrdActiveArray?.MyCards.Any(h => h.Config?.ID == 1) == true;
         if (chosen.Count == 0 || guarded)
         {
             Toast(NothingText);
             return;
         }
-        if (KeptPreview is null || !CheckSpace(chosen)) return;
+        // An empty preview refines nothing into nothing: the holdings would be destroyed for no gain.
+        if (KeptPreview is not { Count: > 0 } || !CheckSpace(chosen)) return;
         if (chosen.Any(h => Rarity(h) >= ERarity.Blue)) Boards?.ShowOkCancelMessage("", HighQualityText, () => Refine(chosen), null, null, true);
         else Refine(chosen);
     }
 
-    /// <summary>What the preview gives of each kind beyond what is refined must fit its bag.</summary>
+    /// <summary>What the preview gives of each kind beyond what is refined must fit its bag; an entry counts as its amount.</summary>
     bool CheckSpace(List<ThingHolding> chosen)
     {
-        int Gained<T>() => KeptPreview!.Count(t => t is T) - chosen.Count(t => t is T);
+        int Gained<T>() => KeptPreview!.Where(t => t is T).Sum(t => t.Count) - chosen.Where(t => t is T).Sum(t => t.Count);
         return (Gained<Hero>() <= 0 || PopupManager.CheckCardBagSpaceEnough(true, Gained<Hero>()))
             && (Gained<GearHolding>() <= 0 || PopupManager.CheckGearBagSpaceEnough(true, Gained<GearHolding>()))
             && (Gained<SkillHolding>() <= 0 || PopupManager.CheckSkillBagSpaceEnough(true, Gained<SkillHolding>()));

@@ -119,8 +119,11 @@ public sealed class LuggageIntents : OrlinUIIntent
         return !state.IsSellMode || ItemMath.IsSellable(holding.ThingItem as AbstractItem) && holding is not EquipableItemHolding { User: not null };
     }
 
-    /// <summary>Whether the panel's current state admits the holding (the intent's own IsPresent tells whether it is on the stack).</summary>
-    public bool IsPresentHolding(ItemHolding holding) => Luggage?.CurrentState is { } state && IsAcceptable(state, holding);
+    /// <summary>
+    /// Whether the panel's current state admits the holding. It takes the name of the intent's own flag (whether the
+    /// intent is on the stack), which stays readable as <c>base.IsPresent</c>.
+    /// </summary>
+    public new bool IsPresent(ItemHolding holding) => Luggage?.CurrentState is { } state && IsAcceptable(state, holding);
 
     /// <summary>The forged gear takes the formula's row when its last fragments went, else joins the list when the state admits it.</summary>
     void forgeGear(ItemHolding formula)
@@ -137,7 +140,7 @@ public sealed class LuggageIntents : OrlinUIIntent
             Luggage?.OnGearForgePopup(forged);
             if (Luggage?.ActiveList is not { } rows) return;
             if (formula.Count == 0 && index >= 0 && index < rows.DataCount) rows.Set(index, forged);
-            else if (IsPresentHolding(forged)) rows.Add(forged);
+            else if (IsPresent(forged)) rows.Add(forged);
         }, null);
     }
 }

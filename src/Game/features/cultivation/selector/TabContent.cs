@@ -14,11 +14,11 @@ public abstract class TabContent(int capacity, ERarity[]? forbidden)
     protected abstract List<ItemHolding> Build();
 }
 
-/// <summary>The heroes off the formation, materials last.</summary>
+/// <summary>The battle cards off the formation; material and gold cards are not offered.</summary>
 public sealed class HeroTabContent(int capacity, ERarity[]? forbidden) : TabContent(capacity, forbidden)
 {
     protected override List<ItemHolding> Build() =>
-        [.. Me.Ins.HeroList.FilterCardList(true, false, true, Forbidden, CardSortType.Default, false)];
+        [.. Me.Ins.HeroList.FilterCardList(true, false, false, Forbidden, CardSortType.Default, false)];
 }
 
 /// <summary>The gear not worn.</summary>

@@ -126,19 +126,42 @@ public static class GuildPkTemplates
     {
         var o = Child(parent, "line_" + i, 0, LineTop - i * LineStep);
         var line = o.AddComponent<CrossPkLineCtrller>();
-        Sprite(o, "Back", "bg_normal", 900, LineStep - 4, 1, -60, 0, sliced: true);
-        Label(o, "Caption", "第" + (i + 1) + "线", UiTheme.SmallSize, 3, -500, 0, Pivot.Left, UiTheme.Gold);
+        var back = Sprite(o, "Back", "bg_normal", 900, LineStep - 4, 1, -60, 0, sliced: true);
+        var caption = Label(o, "Caption", "第" + (i + 1) + "线", UiTheme.SmallSize, 3, -500, 0, Pivot.Left, UiTheme.Gold);
         line.blocks =
         [
             .. Enumerable.Range(0, GuildPkData.COLUMNS).Select(j => Block(o, "block_" + j, -70 - j * BlockStep)),
             .. Enumerable.Range(0, GuildPkData.COLUMNS).Select(j => Block(o, "block_" + (j + GuildPkData.COLUMNS), 70 + j * BlockStep)),
         ];
         line.Flag = Flag(o, 0);
+        line.Anims = LineAnims(o, back.Object, line.Flag, caption.Object);
         line.zoomBox = Button(o, "zoomBox", "", -182, 0, 5 * BlockStep, UiTheme.SmallSecondary, 2);
         line.zoomBox.Object.FindChild("Face")?.SetActive(false);
         line.leftFighter = Label(o, "leftFighter", "", UiTheme.CaptionSize, 8, -330, 0, Pivot.Right, UiTheme.Gold);
         line.rightFighter = Label(o, "rightFighter", "", UiTheme.CaptionSize, 8, 330, 0, Pivot.Left, UiTheme.Alert);
         line.replayBtn = Button(o, "replayBtn", "回放", 345, 0, 70, UiTheme.SmallSecondary, 4);
+    }
+
+    /// <summary>The line's groups: the line pulses while a kill is fought, the flag or the question mark grows in, the caption swells when the line is lit.</summary>
+    static CrossPkLineAnimsCtrller LineAnims(SceneObject line, SceneObject back, CrossPkFlagCtrller flag, SceneObject caption)
+    {
+        var o = Child(line, "Anims");
+        o.AddComponent<GuildPkLineAnimsCtrller>();
+        var anims = o.AddComponent<CrossPkLineAnimsCtrller>();
+        OrlinAnimatorTotalCommander Group(string name, SceneObject target, float from, float seconds, Curve curve)
+        {
+            var group = Child(o, name);
+            OrlinScalingAnimator.GrowIn(group, from, seconds, curve).Target = target;
+            return group.AddComponent<OrlinAnimatorTotalCommander>();
+        }
+        // A curve gives the share of the way from the first scale to the object's own: 1 at both ends leaves it as it was.
+        var there = Curves.Polyline((0, 1), (0.5f, 0), (1, 1));
+        var overshoot = Curves.Polyline((0, 0), (0.6f, 1.3f), (1, 1));
+        anims.fight = Group("fight", back, 0.97f, 0.8f, there);
+        anims.showFlag = Group("showFlag", flag.flag!.Object, 0.3f, 0.5f, overshoot);
+        anims.keepUnknown = Group("keepUnknown", flag.question!.Object, 0.6f, 0.5f, overshoot);
+        anims.activeLine = Group("activeLine", caption, 1.2f, 0.6f, there);
+        return anims;
     }
 
     static CrossPkOneBlockCtrller Block(SceneObject parent, string name, float x, int d = 3)
@@ -150,7 +173,11 @@ public static class GuildPkTemplates
         Sprite(fill, "enm", "pk_block_enemy", 32, 32, d + 1);
         Sprite(fill, "friend", "pk_block_friend", 32, 32, d + 1);
         Sprite(fill, "myself", "pk_block_myself", 32, 32, d + 1);
-        Sprite(o, "death_mask", "pk_death", 44, 30, d + 2).Object.SetActive(false);
+        var death = Sprite(o, "death_mask", "pk_death", 44, 30, d + 2).Object;
+        death.SetActive(false);
+        var animation = Child(o, "animation");
+        OrlinScalingAnimator.GrowIn(animation, 1.6f, 0.4f, Curves.Polyline((0, 0), (0.7f, 1.2f), (1, 1))).Target = death;
+        animation.AddComponent<OrlinAnimatorTotalCommander>();
         Sprite(o, "active_fight", "pk_fight", 56, 44, d + 3).Object.SetActive(false);
         block.SetData(CrossPkFillType.Nobody);
         return block;

@@ -23,6 +23,7 @@ public sealed class GuildInfoIntent : SimpUIIntent
     {
         if (Panel<GuildRootCtrller>() is { } root) root.EnterTab = enterTab;
         base.SetPanelData();
+        Squander.I?.TutorialTest(MirelConst.TutorialGuild);
     }
 
     public override void OnGetToForground()

@@ -288,7 +288,11 @@ public sealed class UICardEditor : OrlinUIBase
         if (talent is not null && Talent is null && TalentHolder is not null)
         {
             Talent = UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, TalentHolder);
-            if (Talent is not null) Talent.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+            if (Talent is not null)
+            {
+                Talent.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+                Talent.OnClicked = _ => OpenTalent();
+            }
         }
         if (talent is not null && Talent is not null)
         {
@@ -300,6 +304,13 @@ public sealed class UICardEditor : OrlinUIBase
         if (TalentName is not null) TalentName.Text = title;
         if (TalentDesc is not null) TalentDesc.Text = talent is null ? "" : TalentPadding(title.Length, talent.Desc.Length) + talent.Desc;
         Talent?.EnterScreen(null, true, true, false);
+    }
+
+    /// <summary>The skill popup on the shown hero's talent, as a holding of its own that no slot holds, over this screen.</summary>
+    void OpenTalent()
+    {
+        if (card?.Talent is not { } talent) return;
+        new SkillPopupIntent(card, new SkillHolding(talent, -1, 1), -1).Perform(null, false, true, true, false);
     }
 
     /// <summary>Blanks that start the description after the talent's bracketed name on the first line.</summary>

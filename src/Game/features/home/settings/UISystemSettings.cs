@@ -8,12 +8,12 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
 /// <summary>
-/// The settings panel: sound, music and five reminder switches kept on the device, the bulletin switch kept on the
+/// The settings panel: sound, music, the frame-rate cap and five reminder switches kept on the device, the bulletin switch kept on the
 /// server, the about page and the privacy page from which the player may revoke the consent and log out.
 /// </summary>
 public sealed class UISystemSettings : OrlinUIBase
 {
-    public UISwitch? btnSound, btnBgm, btnBulletin, btnGet12Stamina, btnGet18Stamina, btnFullStamina, btnHongBao, btnConvoy;
+    public UISwitch? btnSound, btnBgm, btnBulletin, btnGet12Stamina, btnGet18Stamina, btnFullStamina, btnHongBao, btnConvoy, btnFrameCap;
     public Button? btnClose, btnAbout, btnCloseAbout, btnPrivate, btnClosePrivate, btnUser, btnProtect, btnCloseDetail;
     public Button? btnRevoke, btnRevokeYes, btnRevokeNo, btnCloseRevoke;
     public SceneObject? panelSetting, panelAbout, panelPrivate, panelDetail, panelRevoke, scroll1, scroll2;
@@ -21,7 +21,7 @@ public sealed class UISystemSettings : OrlinUIBase
     public OrlinAnimatorTotalCommander? anim_in, anim_out;
     public Action? E_OnClose;
 
-    public bool bSound = true, bBGM = true, bGet12Stamina = true, bGet18Stamina = true, bFullStamina = true, bHongBao = true, bConvoy = true;
+    public bool bSound = true, bBGM = true, bGet12Stamina = true, bGet18Stamina = true, bFullStamina = true, bHongBao = true, bConvoy = true, bFrameCap;
 
     bool _wired;
 
@@ -36,6 +36,7 @@ public sealed class UISystemSettings : OrlinUIBase
         bFullStamina = Read(MirelConst.PLAYERPREFS_NOTIFY_FULL_STAMINA, bFullStamina);
         bHongBao = Read(MirelConst.PLAYERPREFS_NOTIFY_HONGBAO, bHongBao);
         bConvoy = Read(MirelConst.PLAYERPREFS_NOTIFY_CONVOY, bConvoy);
+        bFrameCap = Read(MirelConst.PLAYERPREFS_FRAME_CAP, bFrameCap);
         panelPrivate?.SetActive(false);
         Wire();
         Set(btnBulletin, Me.Ins.currentSettings is { } settings && Utility.IsBulletinOn(settings));
@@ -46,6 +47,7 @@ public sealed class UISystemSettings : OrlinUIBase
         Set(btnFullStamina, bFullStamina);
         Set(btnHongBao, bHongBao);
         Set(btnConvoy, bConvoy);
+        Set(btnFrameCap, bFrameCap);
     }
 
     /// <summary>A missing key keeps the default; a text that is no boolean in any letter case too, with a warning.</summary>
@@ -85,6 +87,11 @@ public sealed class UISystemSettings : OrlinUIBase
         OnSwitch(btnFullStamina, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_FULL_STAMINA, on));
         OnSwitch(btnHongBao, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_HONGBAO, on));
         OnSwitch(btnConvoy, (_, on) => Store(MirelConst.PLAYERPREFS_NOTIFY_CONVOY, on));
+        OnSwitch(btnFrameCap, (_, on) =>
+        {
+            ApplicationManager.CapFrameRate(on);
+            Store(MirelConst.PLAYERPREFS_FRAME_CAP, on);
+        });
         OnSwitch(btnBulletin, OnBulletinSettingChanged);
         OnClick(btnClose, () => DelegateX.InvokeSafely(E_OnClose));
         OnClick(btnAbout, () =>
@@ -185,6 +192,7 @@ public sealed class UISystemSettings : OrlinUIBase
         ui.btnFullStamina = UiKit.Switch(setting, "btnFullStamina", "体力回满提醒", 250, 20);
         ui.btnHongBao = UiKit.Switch(setting, "btnHongBao", "红包提醒", -120, -45);
         ui.btnConvoy = UiKit.Switch(setting, "btnConvoy", "护送提醒", 250, -45);
+        ui.btnFrameCap = UiKit.Switch(setting, "btnFrameCap", "限帧30", -120, -110);
         ui.btnAbout = UiKit.Button(setting, "btnAbout", "关于", 0, -170, 200, UiTheme.Secondary);
 
         var about = ui.panelAbout = new SceneObject("panelAbout", root);

@@ -56,7 +56,6 @@ public sealed class ItemActivityChapter : OrlinUIBase
         else DebugLog.LogError("Wrong Award type = " + chapter.AwardType, "Activity");
         if (lbLevelName is not null) lbLevelName.Text = chapter.Name;
         if (lbOpenTime is not null) lbOpenTime.Text = chapter.OpenHint;
-        DebugLog.LogError("mData.OpenHint--->" + chapter.OpenHint, "Activity");
         if (txHeader is { } header)
         {
             header.Object.SetActive(false);

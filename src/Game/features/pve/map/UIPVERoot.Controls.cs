@@ -125,7 +125,7 @@ public sealed partial class UIPVERoot
 
     void SetLevelInternal(PVEProgress.PVEType type)
     {
-        DebugLog.LogError("SetLevelInternal " + type, Category);
+        DebugLog.Log("SetLevelInternal " + type, Category);
         OrlinAnimatorTotalCommander? animator;
         switch (type)
         {

@@ -31,7 +31,6 @@ public static partial class MakyouData
             Enter(battles[i]?.Left?.Summary, i);
             Enter(battles[i]?.Right?.Summary, i);
         }
-        foreach (var (_, alive) in PlayerLivingStatus) DebugLog.LogError("key value: " + (alive ? "True" : "False"), Category);
     }
 
     static void Enter(CrossPlayerSummaryInfoProto? summary, int battleIndex)

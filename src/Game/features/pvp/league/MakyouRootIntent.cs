@@ -48,6 +48,7 @@ public sealed class MakyouRootIntent : OrlinUIIntent
                 return;
             }
             Root?.SetData(MakyouData.GetProgressDay());
+            Squander.I?.TutorialTest(MirelConst.TutorialLeague);
         }, null);
     }
 

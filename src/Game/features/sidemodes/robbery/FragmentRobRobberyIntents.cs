@@ -37,6 +37,7 @@ public sealed class FragmentRobRobberyIntents(SkillFragment skillFragment, S2CRo
         panel.E_OnRefresh = Refresh;
         panel.E_OnSelectTarget = Select;
         panel.SetData(_skillFragment, _snapshots);
+        Squander.I?.TutorialTest(MirelConst.TutorialRobbery);
     }
 
     void HideFigures() => Rob?.ShowCharacters(false);

@@ -191,7 +191,7 @@ public sealed class SkillRobRedDotClearOp() : Operation(true, LibClientProtoProv
 
     protected override void ApplyChanges(object response)
     {
-        if (response is S2CRobberyClearNewNoticeAck ack) DebugLog.LogError(ack.Code.ToString(), "UI");
+        if (response is S2CRobberyClearNewNoticeAck ack) DebugLog.Log("robbery notices cleared: " + ack.Code, "UI");
     }
 }
 
@@ -203,7 +203,7 @@ public static class RobberyFights
     /// <summary>Whether a battle was fought; a refusal shows its text and changes nothing.</summary>
     public static bool Fought(Code code, List<ItemChangeProto>? changes, int robberyCount, string logHead, int fragmentId)
     {
-        DebugLog.LogError(code.ToString(), "UI");
+        DebugLog.Log(logHead + ": " + code, "UI");
         if (code is not (Code.BattleFail or Code.RobberyFail or Code.Success or Code.SuccessButUsed))
         {
             HomeFeatures.Toast(FragmentRobInBattleOp.Refusal(code));

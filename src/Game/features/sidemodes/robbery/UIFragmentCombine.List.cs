@@ -29,7 +29,6 @@ public sealed partial class UIFragmentCombine
 
     void Rebuild()
     {
-        DebugLog.LogError("UIFragmentCombine::Refresh:", Category);
         Me.Ins.Luggage.RefreshSkillFragmentList();
         skills.Clear();
         skills.AddRange(GetCanbimeList());

@@ -91,7 +91,6 @@ public sealed partial class UIFragmentCombine : OrlinUIBase
         Bind(btnPre, () => OnItemClicked(GetPreSkill(), null));
         Bind(btnNext, () => OnItemClicked(GetNextSkill(), null));
         Bind(btnCombine, OnCombine);
-        DebugLog.LogError("List.EnterScreen", Category);
         Defer.Frames(10, () =>
         {
             if (IsDestroyed) return;

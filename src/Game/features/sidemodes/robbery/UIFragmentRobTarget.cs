@@ -61,7 +61,7 @@ public sealed class UIFragmentRobTarget : OrlinUIBase
         Set(lbCombat, summary.CombatValue.ToString(CultureInfo.InvariantCulture));
         Set(lbLevel, "Lv." + summary.Level.ToString(CultureInfo.InvariantCulture));
         Set(lbName, summary.Name ?? "");
-        Set(lbGuild, Utility.FormatGuildName(summary.GuildInfo?.Name));
+        Set(lbGuild, Utility.FormatGuildName(summary.GuildInfo, null));
         Set(lbChance, ChanceText(Opponent.Probability));
         if (btnSelect is not null) btnSelect.OnClickEvent = _ => DelegateX.InvokeSafely(E_OnSelectTarget, Opponent);
         DelegateX.InvokeSafely(onEnterScreen);

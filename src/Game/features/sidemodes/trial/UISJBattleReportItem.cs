@@ -36,7 +36,7 @@ public sealed class UISJBattleReportItem : Component
         var other = item.SummaryInfo;
         Set(lbLevel, (other?.Level ?? 0).ToString(CultureInfo.InvariantCulture));
         Set(lbName, other?.Name ?? "");
-        Set(GuildName, Utility.FormatGuildName(other?.GuildInfo?.Name));
+        Set(GuildName, Utility.FormatGuildName(other?.GuildInfo, null));
         if (other is not null && HeroConfig.TryGet(other.HeadIconId) is { } hero)
         {
             SmeltJourneyCards.ShowPortrait(Portrait, hero);

@@ -192,20 +192,27 @@ public abstract class OrlinUIReusableListAnimator<T> : OrlinUIBase
         needRefresh = false;
     }
 
-    // Rows play one after another; the step completes when the slowest row has finished.
+    /// <summary>The longest a list's rows take to start one after another: at 0.1 s apart, a dozen supporters would keep the player waiting over a second.</summary>
+    public const float MaxStagger = 0.25f;
+
+    // Rows play one after another, closer together in a long list; the step completes when the slowest row has finished.
     IEnumerator Staggered(EOrderType order, float gap, Action done, Action<SceneObject, Action> step)
     {
         var rows = Rows().ToList();
+        if (rows.Count > 1) gap = Math.Min(gap, MaxStagger / (rows.Count - 1));
         if (order == EOrderType.Ascending) rows.Reverse();
         if (rows.Count < 1)
         {
             DelegateX.InvokeSafely(done);
             yield break;
         }
+        // Every row's completion is handed out before the first plays: a row that finishes before the next starts is
+        // the stagger working, not a call that should have been asynchronous.
         var counter = new UntilLastCall(done, rows.Count);
+        var completions = rows.Select(_ => (Action)counter).ToList();
         for (var i = 0; i < rows.Count; i++)
         {
-            step(rows[i], counter.Invoke);
+            step(rows[i], completions[i]);
             if (i < rows.Count - 1) yield return Wait.Seconds(gap);
         }
     }

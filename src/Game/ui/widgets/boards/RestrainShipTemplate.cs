@@ -31,7 +31,10 @@ public static class RestrainShipTemplate
         var (board, _) = PopupTemplates.Board("windows_top", "职业克制", 520, 440);
         board.SetParent(root, false);
         var frame = new SceneObject("frame_border", board);
-        EventListener.Get(UiKit.Icon(frame, "btnClose", "Button_Close", 236, 196, UiTheme.CloseSize)).Object.Name = "button";
+        var close = UiKit.Icon(frame, "btnClose", "Button_Close", 236, 196, UiTheme.CloseSize);
+        // The chart's owner finds its close by the name "button"; the back key by its mark.
+        close.AddComponent<BackKeyTarget>();
+        EventListener.Get(close).Object.Name = "button";
         // The four professions on the corners of a square, each arrow pointing on to the profession it beats; the
         // hint below the lower names, clear of them.
         var corners = new Vector2[] { new(-110, 70), new(110, 70), new(110, -110), new(-110, -110) };

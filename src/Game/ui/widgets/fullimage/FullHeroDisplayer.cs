@@ -171,6 +171,7 @@ public sealed class FullHeroDisplayer : OrlinUIBase
         (veil.Atlas, veil.SpriteName, veil.Width, veil.Height) = (atlas, "Veil", ScreenBlocker.Size, ScreenBlocker.Size);
         (veil.Color, veil.Depth, veil.ClickAreaFollowsSize) = (new Color(0.02f, 0.02f, 0.05f, VeilAlpha), 1, false);
         veil.AddComponent<BoxCollider>().Size = new Vector2(ScreenBlocker.Size, ScreenBlocker.Size);
+        veil.AddComponent<BackKeyTarget>();
         viewer.button = EventListener.Get(veil.Object);
         viewer.anim_in = Fade(root, "AnimIn", veil.Object, 0, VeilAlpha);
         viewer.anim_out = Fade(root, "AnimOut", veil.Object, VeilAlpha, 0);

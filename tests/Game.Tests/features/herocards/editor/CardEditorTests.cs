@@ -129,6 +129,20 @@ public sealed class CardEditorTests : IDisposable
         Assert.True(_session.Until(() => UICardEditor.CardEditor is { State: UIState.Onscreen } back && back.ShownCard?.Config?.ID == 140401), _session.RecentTraffic);
     }
 
+    [Fact]
+    public void The_talent_opens_the_skill_popup_on_it_over_the_screen_without_replace_or_upgrade()
+    {
+        var hero = Of(141001);
+        var screen = Open(new CardEditorIntent(hero, false, null));
+
+        Press(EventListener.Get(screen.Talent!.Object));
+
+        Assert.True(_session.Until(() => IntentStack.Peek() is SkillPopupIntent { IsPresent: true }), _session.RecentTraffic);
+        var popup = (SkillPopupIntent)IntentStack.Peek()!;
+        Assert.Equal((hero, hero.Talent, -1), (popup.Card, popup.Holding!.Skill, popup.Slot));
+        Assert.True(screen.Object.ActiveInHierarchy);
+    }
+
     static FullHeroDisplayer? Viewer() => SceneObject.Find(UIPaths.SubUI)!.GetComponentInChildren<FullHeroDisplayer>(true);
 
     [Fact]

@@ -80,17 +80,20 @@ public sealed class ReusableListAnimatorTests : IDisposable
         Assert.True(entered);
     }
 
-    [Fact]
-    public void Rows_enter_one_tenth_of_a_second_apart_and_the_panel_has_entered_when_the_last_one_has()
+    [Theory]
+    [InlineData(3, 3, 0.2)]
+    [InlineData(30, 6, OrlinUIReusableListAnimator<string>.MaxStagger)]
+    public void Rows_enter_a_tenth_of_a_second_apart_closer_in_a_long_list_and_the_panel_has_entered_when_the_last_one_has(int names, int rows, double span)
     {
-        for (var i = 0; i < 30; i++) _list.DataList!.Add("n" + i);
+        for (var i = 0; i < names; i++) _list.DataList!.Add("n" + i);
         var entered = false;
         _list.EnterScreen(() => entered = true, true, false, false);
-        _world.Frames(12, 0.05f);
+        _world.Frames(60, 0.01f);
 
         var stamps = _list.DataList!.ItemWidgets.Select(w => w.GetComponent<Row>()!.EnteredAt!.Value).ToList();
-        Assert.Equal(6, stamps.Count);
-        Assert.Equal(0.5, stamps[^1] - stamps[0], 2);
+        Assert.Equal(rows, stamps.Count);
+        // Waits end on a frame: up to one frame late each.
+        Assert.InRange(stamps[^1] - stamps[0], span - 0.001, span + 0.011 * (rows - 1));
         Assert.True(entered);
         Assert.Equal(UIState.Onscreen, _list.State);
         Assert.All(_list.DataList.ItemWidgets, w => Assert.Equal(Vector3.One, w.Transform.LocalScale));

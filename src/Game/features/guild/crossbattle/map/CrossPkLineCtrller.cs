@@ -13,6 +13,7 @@ public sealed class CrossPkLineCtrller : Component
 {
     public CrossPkOneBlockCtrller[] blocks = [];
     public CrossPkFlagCtrller? Flag;
+    public CrossPkLineAnimsCtrller? Anims;
     public Button? zoomBox, replayBtn;
     public Label? leftFighter, rightFighter;
 
@@ -116,6 +117,7 @@ public sealed class CrossPkLineCtrller : Component
     /// <summary>Ends the fight animation and shows the first n deaths at once.</summary>
     public void SetBlockDeath(int n)
     {
+        Anims?.FinishAnim(CrossPkLineAnimType.fight);
         foreach (var b in blocks) b.SetFightEffectActive(false);
         if (result is null) return;
         for (var i = 0; i < n && i < result.Kills.Count; i++) blocks[result.Kills[i].DeadIndex].PlayDeathImmediately();
@@ -171,6 +173,7 @@ public sealed class CrossPkLineCtrller : Component
         blocks[killer].SetFightEffectActive(true);
         blocks[kill.DeadIndex].PlayDeath();
         playTimer = 0;
+        Anims?.PlayAnim(CrossPkLineAnimType.fight);
     }
 
     System.Collections.IEnumerator FightOverLater(int line)
@@ -206,6 +209,7 @@ public sealed class CrossPkLineCtrller : Component
         if (result is not { } r) return;
         foreach (var b in blocks) b.SetFightEffectActive(false);
         SetFighters("", "");
+        Anims?.ResetAnim(CrossPkLineAnimType.fight);
         Flag?.ResetObjects();
         var (normal, flag) = (GuildPkData.NormalScore, GuildPkData.FlagScore);
         Result? banner;
@@ -220,6 +224,7 @@ public sealed class CrossPkLineCtrller : Component
             else
             {
                 Flag?.SetFlag(GuildPkLineFlagType.Unknow);
+                if (animate) Anims?.PlayAnim(CrossPkLineAnimType.keepUnknown);
                 if (!enemyEmpty) E_AddScore?.Invoke(0, normal);
                 banner = enemyEmpty ? Result.draw : Result.lose;
             }
@@ -249,6 +254,8 @@ public sealed class CrossPkLineCtrller : Component
     void Reveal(bool hasFlag, bool animate)
     {
         Flag?.SetFlag(hasFlag ? GuildPkLineFlagType.HasFlag : GuildPkLineFlagType.NoFlag);
-        if (hasFlag && animate) Flag?.SetScore(GuildPkData.FlagScore);
+        if (!hasFlag || !animate) return;
+        Anims?.PlayAnim(CrossPkLineAnimType.showFlag);
+        Flag?.SetScore(GuildPkData.FlagScore);
     }
 }

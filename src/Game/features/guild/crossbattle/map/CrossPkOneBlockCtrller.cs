@@ -1,10 +1,12 @@
 using Engine;
+using Orlin.ProjectMirel.UI;
 using Widgets;
 
 /// <summary>One block of a line: who stands there (none, enemy, a mate, the player), its death mark and its fight effect.</summary>
 public sealed class CrossPkOneBlockCtrller : Component
 {
     SceneObject? fillType, deathMask, fightEffect;
+    OrlinAnimatorTotalCommander? deathAnim;
 
     public CrossPkFillType Fill { get; private set; }
     public bool Dead => deathMask?.ActiveSelf ?? false;
@@ -18,6 +20,7 @@ public sealed class CrossPkOneBlockCtrller : Component
             if (child.Name.StartsWith("active_", StringComparison.Ordinal)) fightEffect = child;
             else if (child.Name == "fill_type") fillType = child;
             else if (child.Name == "death_mask") deathMask = child;
+            else if (child.Name == "animation") deathAnim = child.GetComponent<OrlinAnimatorTotalCommander>();
         }
     }
 
@@ -44,13 +47,22 @@ public sealed class CrossPkOneBlockCtrller : Component
         fightEffect?.SetActive(on);
     }
 
-    public void PlayDeath() => PlayDeathImmediately();
+    public void PlayDeath()
+    {
+        Find();
+        deathMask?.SetActive(true);
+        deathAnim?.PlayAll(null);
+    }
 
     public void PlayDeathImmediately()
     {
         Find();
         deathMask?.SetActive(true);
+        deathAnim?.FinishAll();
     }
+
+    /// <summary>True while the death animation runs.</summary>
+    public bool DeathPlaying => deathAnim?.IsPlaying ?? false;
 }
 
 /// <summary>A line's flag: a question mark while unknown, the flag when it holds one, and the points the line is worth.</summary>

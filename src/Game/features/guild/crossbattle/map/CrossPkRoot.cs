@@ -78,7 +78,7 @@ public sealed partial class CrossPkRoot : OrlinUIBase
         if (info.status is Status.PrevJoin or Status.PrevRound1Start) ShowReplayBtns(false);
         else if (!info.HasLastBattle)
         {
-            DebugLog.LogError("Last battle time is null!", GuildPkData.Category);
+            DebugLog.Log("Last battle time is null!", GuildPkData.Category);
             ShowReplayBtns(false);
             ShowPlayerAward();
         }

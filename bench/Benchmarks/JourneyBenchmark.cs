@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Waits a player sits through in the real window, timed from the client's own log lines: the login press to the
+/// home screen against the empty window's start, and a campaign fight (the chapter's fight to the supporter list at
+/// rest, the challenge to the battle shown) against opening the play-mode hub in the same run; with the longest frame
+/// on each path, as a frozen window is what a player notices first.
+/// </summary>
+static class JourneyBenchmark
+{
+    const int Rounds = 5;
+    const string Home = "first frame showing the home screen";
+
+    public static void LoginToHome(string repoRoot)
+    {
+        const string name = "login press to the home screen (the guest's press on the login panel to the home screen shown)";
+        if (!WindowRun.HasDisplay(name)) return;
+        var (client, empty) = (WindowRun.Client(repoRoot), WindowRun.Empty(repoRoot));
+        var rounds = new List<(double, double)>();
+        var longest = 0.0;
+        for (var i = 0; i < Rounds; i++)
+        {
+            double? reference = null, ours = null;
+            if (i % 2 == 1) reference = EmptyStart(empty);
+            using (var run = WindowRun.Start(client, folder => ["--login", "guest", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30", "--frame-times", Path.Combine(folder, "frames.csv")]))
+            {
+                if (run.WaitFor("pressing enter as guest") is { } press && run.WaitFor(Home) is { } home) ours = home - press;
+                if (run.WaitForExit() && FrameRows(run.File("frames.csv")) is { } rows)
+                    longest = Math.Max(longest, rows.SkipWhile(r => !r.Showing.StartsWith("the login panel", StringComparison.Ordinal)).Skip(1)
+                        .TakeWhile(r => r.Showing != "the home screen").Select(r => r.Total).DefaultIfEmpty().Max());
+            }
+            if (i % 2 == 0) reference = EmptyStart(empty);
+            if (ours is null || reference is null)
+            {
+                Console.WriteLine($"{name}: not measured — a run did not reach its mark (see the client's log)");
+                return;
+            }
+            rounds.Add((ours.Value / 1000, reference.Value / 1000));
+        }
+        var c = Harness.Comparison.Of(rounds);
+        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0} ms, longest frame on the way {longest:0} ms (goal: none over 100 ms)"),
+            string.Create(CultureInfo.InvariantCulture, $"the empty window's start to its first frame {c.Reference.SecondsPerOp * 1000:0} ms"), c, "<= 2.00 (aim 1.00)");
+    }
+
+    public static void FightToBattle(string repoRoot)
+    {
+        const string name = "campaign fight in the window";
+        if (!WindowRun.HasDisplay(name)) return;
+        var client = WindowRun.Client(repoRoot);
+        var (supporters, battle) = (new List<(double, double)>(), new List<(double, double)>());
+        var longest = 0.0;
+        for (var i = 0; i < 3; i++)
+        {
+            using var run = WindowRun.Start(client, folder => ["--login", "guest", "--open", "pvefight", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30", "--frame-times", Path.Combine(folder, "frames.csv")]);
+            var hub = Between(run, "pressing the adventure button", "the play-mode hub at rest");
+            var list = Between(run, "pressing the fight button", "the supporter choice");
+            var shown = Between(run, "pressing the challenge button", "first frame showing the campaign battle under way");
+            if (hub is null || list is null || shown is null)
+            {
+                Console.WriteLine($"{name}: not measured — the route did not reach its marks (see the client's log)");
+                return;
+            }
+            supporters.Add((list.Value / 1000, hub.Value / 1000));
+            battle.Add((shown.Value / 1000, hub.Value / 1000));
+            if (run.WaitForExit() && FrameRows(run.File("frames.csv")) is { } rows)
+            {
+                // The scene switch: from the home scene's last frame to the battle's first shown frame.
+                var last = rows.FindLastIndex(r => r.Scene == "Stage2_Main");
+                var first = rows.FindIndex(r => r.Showing == "the campaign battle under way");
+                if (last >= 0 && first > last) longest = Math.Max(longest, rows[last..(first + 1)].Max(r => r.Total));
+            }
+        }
+        var s = Harness.Comparison.Of(supporters);
+        Report.Line($"{name}: the chapter's fight press to the supporter list at rest", $"{s.Ours.SecondsPerOp * 1000:0} ms",
+            $"opening the play-mode hub {s.Reference.SecondsPerOp * 1000:0} ms", s, "<= 2.00");
+        var b = Harness.Comparison.Of(battle);
+        Report.Line($"{name}: the confirmation's challenge press to the battle shown",
+            string.Create(CultureInfo.InvariantCulture, $"{b.Ours.SecondsPerOp * 1000:0} ms, longest frame at the scene switch {longest:0} ms (goal: none over 100 ms)"),
+            $"opening the play-mode hub {b.Reference.SecondsPerOp * 1000:0} ms", b, "<= 2.00");
+    }
+
+    static double? Between(WindowRun run, string from, string to) =>
+        run.WaitFor(from) is { } a && run.WaitFor(to) is { } b ? b - a : null;
+
+    static double? EmptyStart(string empty)
+    {
+        using var run = WindowRun.Start(empty);
+        return run.WaitFor("first frame presented");
+    }
+
+    internal readonly record struct FrameRow(string Scene, string Showing, double Total);
+
+    internal static List<FrameRow>? FrameRows(string file)
+    {
+        if (!File.Exists(file)) return null;
+        return File.ReadLines(file).Skip(1).Select(l => l.Split(',')).Select(c => new FrameRow(c[1], c[2], double.Parse(c[6], CultureInfo.InvariantCulture))).SkipLast(1).ToList();
+    }
+}

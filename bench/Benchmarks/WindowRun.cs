@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Benchmarks;
+
+/// <summary>
+/// One run of a program with a window (the client or the empty window), its standard output read line by line with
+/// the time each line came since the process was started, and its processor time read from the system.
+/// </summary>
+sealed class WindowRun : IDisposable
+{
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    readonly Process _process;
+    readonly Stopwatch _clock;
+    readonly List<(double Ms, string Line)> _lines = [];
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("mirel-run-");
+
+    WindowRun(string program, Func<string, IEnumerable<string>> args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["MIREL_PERSISTENT_DATA"] = _data.FullName;
+        start.ArgumentList.Add(program);
+        foreach (var a in args(_data.FullName)) start.ArgumentList.Add(a);
+        _clock = Stopwatch.StartNew();
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (_lines)
+            {
+                _lines.Add((_clock.Elapsed.TotalMilliseconds, e.Data));
+                Monitor.PulseAll(_lines);
+            }
+        };
+        _process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+    }
+
+    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args);
+
+    /// <summary>A run whose arguments may name files in its data folder (given to <paramref name="args"/>).</summary>
+    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args) => new(program, args);
+
+    static string Configuration => AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+
+    public static string Client(string repoRoot) => Path.Combine(repoRoot, "src", "Client", "bin", Configuration, "net10.0", "Mirel.dll");
+
+    public static string Empty(string repoRoot) => Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", Configuration, "net10.0", "EmptyWindow.dll");
+
+    /// <summary>False, with the line's reason printed, when there is no display to open a window on.</summary>
+    public static bool HasDisplay(string name)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
+        Console.WriteLine($"{name}: not measured — no display (run the benchmarks under xvfb-run)");
+        return false;
+    }
+
+    /// <summary>A file in the run's own data folder (frame times, a screenshot).</summary>
+    public string File(string name) => Path.Combine(_data.FullName, name);
+
+    /// <summary>The time of the first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>
+    public double? WaitFor(string marker)
+    {
+        var deadline = _clock.Elapsed + Limit;
+        lock (_lines)
+        {
+            while (true)
+            {
+                foreach (var (ms, line) in _lines)
+                    if (line.Contains(marker, StringComparison.Ordinal)) return ms;
+                var left = deadline - _clock.Elapsed;
+                if (left <= TimeSpan.Zero || _process.HasExited) return null;
+                Monitor.Wait(_lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
+            }
+        }
+    }
+
+    /// <summary>Waits for the program to end by itself.</summary>
+    public bool WaitForExit()
+    {
+        if (_process.WaitForExit(Limit))
+        {
+            _process.WaitForExit();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The processor time the process has used so far (user and system), from /proc.</summary>
+    public TimeSpan ProcessorTime()
+    {
+        var stat = System.IO.File.ReadAllText($"/proc/{_process.Id}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        var ticks = long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+        return TimeSpan.FromSeconds(ticks / 100.0);
+    }
+
+    /// <summary>Processor cores used on average over the given wall time, from now.</summary>
+    public double CoresOver(TimeSpan wall)
+    {
+        var (cpu, clock) = (ProcessorTime(), _clock.Elapsed);
+        Thread.Sleep(wall);
+        return (ProcessorTime() - cpu).TotalSeconds / (_clock.Elapsed - clock).TotalSeconds;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+        _process.Dispose();
+        _data.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Widgets;
+
+/// <summary>
+/// The mask with its hole on the control named by <see cref="Target"/>, found on the screen shown and measured where it
+/// lies, with the stage's finger on it; screens differ in width and lay their buttons out themselves, so a fixed hole
+/// would miss them. Pressing the target takes the state's transition <see cref="TransitionIndex"/>. A target that does
+/// not come within a second ends the lesson, logged, rather than leave the player behind a mask with no way on.
+/// </summary>
+[StateMachines.ActionCategory("SquanderGuidance")]
+public sealed class LoadTargetRect : LoadRect
+{
+    /// <summary>Frames a target may take to appear: a screen opens over a few frames.</summary>
+    public const int PatienceFrames = 60;
+    const float Margin = 8f;
+    const string Category = "Tutorial";
+
+    /// <summary>The target's name, or the names of its last parents and its own joined by '/'.</summary>
+    public string Target = "";
+
+    public int TransitionIndex;
+
+    /// <summary>Where the finger points from the hole's centre.</summary>
+    public Vector2 FingerOffset = new(20, 18);
+
+    protected override void OnEnter()
+    {
+        // Nothing may be pressed while the target is sought: the hole opens only where the target lies.
+        ViewPortWidth = ViewPortHeight = 0;
+        CenterPoint = Vector2.Zero;
+        base.OnEnter();
+        Machine.StartRoutine(Seek());
+    }
+
+    IEnumerator Seek()
+    {
+        for (var frame = 0; frame <= PatienceFrames; frame++)
+        {
+            yield return null;
+            if (!IsActiveState) yield break;
+            if (StageInit?.Obstacle is not { } obstacle) yield break;
+            if (Find(Target, Owner) is not { } target || Bounds(target) is not { } world) continue;
+            Open(obstacle.Object.Transform, world);
+            if (TransitionIndex >= 0 && TransitionIndex < State.Transitions.Count) Controller?.AwaitPress(target, State.Transitions[TransitionIndex].Event);
+            yield break;
+        }
+        Controller?.EndUnreachableLesson($"its target '{Target}' is not on the screen");
+    }
+
+    bool IsActiveState => Machine.ActiveState == State;
+
+    void Open(Transform obstacle, RectF world)
+    {
+        var a = obstacle.InverseTransformPoint(new Vector3(world.X, world.Y, 0));
+        var b = obstacle.InverseTransformPoint(new Vector3(world.XMax, world.YMax, 0));
+        CenterPoint = new Vector2(a.X + b.X, a.Y + b.Y) / 2;
+        ViewPortWidth = MathF.Abs(b.X - a.X) + Margin;
+        ViewPortHeight = MathF.Abs(b.Y - a.Y) + Margin;
+        base.OnEnter();
+        if (StageInit?.Finger is { } finger) finger.Transform.LocalPosition = new Vector3(CenterPoint + FingerOffset, 0);
+    }
+
+    protected override void OnExit()
+    {
+        Controller?.AwaitPress(null, null);
+        base.OnExit();
+    }
+
+    /// <summary>The shown object the path names, outside the stage itself.</summary>
+    public static SceneObject? Find(string path, SceneObject stage)
+    {
+        var names = path.Split('/');
+        foreach (var root in EngineHost.RequireCurrent().World.Roots)
+            if (Find(root, names, stage) is { } found) return found;
+        return null;
+    }
+
+    static SceneObject? Find(SceneObject o, string[] names, SceneObject stage)
+    {
+        if (!o.ActiveSelf || o == stage) return null;
+        if (Ends(o, names)) return o;
+        foreach (var child in o.Children)
+            if (Find(child, names, stage) is { } found) return found;
+        return null;
+    }
+
+    static bool Ends(SceneObject? o, string[] names)
+    {
+        for (var i = names.Length - 1; i >= 0; i--, o = o.Parent)
+            if (o is null || o.Name != names[i]) return false;
+        return true;
+    }
+
+    /// <summary>What the target shows, in world space, or none while it draws nothing.</summary>
+    static RectF? Bounds(SceneObject target)
+    {
+        RectF? all = null;
+        foreach (var w in target.GetComponentsInChildren<Widget>())
+            if (w.FinalAlpha > 0.01f && w.WorldRect is { Width: > 0, Height: > 0 } r) all = all is { } u ? u.Union(r) : r;
+        return all;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Orlin.ProjectMirel.UI.GameOperations;
+using Orlin.ProjectMirel.UI.Intents;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The game's folders in three floors. The house (core, config, model, net, resources, ui) is what every feature
+/// builds on; the battle and each folder under features/ stand on it side by side; the developer tools stand on top.
+/// An edge into a lower floor, or between two folders of the house, goes with the direction. An edge from one feature
+/// (or the battle) into another goes with it only through a door of the other: an intent or an operation (a type
+/// deriving from <see cref="Intent"/> or <see cref="Operation"/>, or named *Intent(s) or *Operation(s), the holders of
+/// a feature's nested ones), an enum, or plain data (a type declaring no method but its properties' accessors).
+/// </summary>
+static class GameFolders
+{
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    static readonly string[] DoorNames = ["Intent", "Intents", "Operation", "Operations"];
+
+    /// <summary>"features/x" for a feature's file, else the top folder.</summary>
+    public static string Of(string file)
+    {
+        var parts = file.Split('/');
+        return parts[0] == "features" && parts.Length > 2 ? "features/" + parts[1] : parts[0];
+    }
+
+    /// <summary>A feature's folder by the feature's name, any other by its own.</summary>
+    public static string Short(string folder) => folder.StartsWith("features/", StringComparison.Ordinal) ? folder["features/".Length..] : folder;
+
+    static int Floor(string folder) => folder switch
+    {
+        "devtools" => 2,
+        "battle" => 1,
+        _ when folder.StartsWith("features/", StringComparison.Ordinal) => 1,
+        _ => 0,
+    };
+
+    /// <summary>Whether an edge from one folder into another, reaching the given type, goes against the direction.</summary>
+    public static bool Against(string from, string to, Type used)
+    {
+        if (from == to) return false;
+        int fromFloor = Floor(from), toFloor = Floor(to);
+        if (toFloor != fromFloor) return toFloor > fromFloor;
+        return fromFloor == 1 && !IsDoor(used);
+    }
+
+    public static bool IsDoor(Type type) =>
+        type.IsSubclassOf(typeof(Intent)) || type.IsSubclassOf(typeof(Operation)) || DoorNames.Any(n => Name(type).EndsWith(n, StringComparison.Ordinal))
+        || type.IsEnum || IsPlainData(type);
+
+    static string Name(Type type) => type.Name.Split('`')[0];
+
+    static bool IsPlainData(Type type) =>
+        !type.IsInterface && !typeof(Delegate).IsAssignableFrom(type)
+        && type.GetMethods(Declared).All(m => m.IsSpecialName || m.IsDefined(typeof(CompilerGeneratedAttribute)));
+
+    /// <summary>The folder holding Mirel.slnx, above the tests' output.</summary>
+    public static string RepositoryRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Mirel.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new InvalidOperationException("no Mirel.slnx above the tests");
+    }
+}

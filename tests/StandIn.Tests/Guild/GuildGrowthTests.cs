@@ -1,0 +1,94 @@
+using Orlin.ProjectMirel.Protocol;
+using StandIn.Chat;
+using JoinCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode;
+
+namespace StandIn.Tests.Guild;
+
+/// <summary>A guild founded over loopback grows by its donations to the battle's level; its recruitment broadcast reaches the world channel.</summary>
+public sealed class GuildGrowthTests : StandInTest
+{
+    T ReadPast<T>(RawClient client, int id) where T : class
+    {
+        while (client.ReadFrame(Short * 10) is { } frame)
+            if (RawClient.IdOf(frame) == id) return ProtoCodec.Decode<T>(frame.AsSpan(8));
+        throw new Xunit.Sdk.XunitException($"no frame {id} came:\n" + string.Join("\n", LogLines.Lines.TakeLast(10)));
+    }
+
+    /// <summary>The guest, rich enough for every donation tier, founds a guild.</summary>
+    RawClient Founder()
+    {
+        Server.Players.Update(Server.Players.Find("guest")!, p =>
+        {
+            p.PropertyBaseInfo!.VipLevel = 5;
+            p.PropertyBaseInfo.Crystal = 100_000;
+            p.PropertyBaseInfo.Gold = 10_000_000;
+        });
+        var (guest, _) = InGame();
+        guest.Send(1596, new C2SGuildCreateReq { Name = "晨星", Icon = 3 });
+        Assert.Equal(S2CGuildCreateAck.ResultCode.Success, ReadPast<S2CGuildCreateAck>(guest, 1597).Code);
+        return guest;
+    }
+
+    int Level(RawClient guest)
+    {
+        guest.Send(1600, new C2SGuildInfoReq());
+        return ReadPast<S2CGuildInfoAck>(guest, 1601).GuildInfo!.BaseInfo!.Level;
+    }
+
+    JoinCode SignUp(RawClient guest)
+    {
+        guest.Send(1689, new C2SCrossGuildJoinReq());
+        return ReadPast<S2CCrossGuildJoinAck>(guest, 1691).Code;
+    }
+
+    [Fact]
+    public void Donations_raise_the_guild_by_its_level_table_and_the_battles_sign_up_opens_at_level_three()
+    {
+        var guest = Founder();
+        var levels = new List<(int Exp, int Level)>();
+        var refusedBelowThree = SignUp(guest);
+        for (var day = 0; levels.Count == 0 || levels[^1].Level < 3; day++)
+        {
+            Assert.True(day < 200, "the guild never reached level 3");
+            var exp = 0;
+            foreach (var tier in new[] { 1, 2, 3 })
+            {
+                guest.Send(1619, new C2SGuildDonateReq { Id = tier });
+                var ack = ReadPast<S2CGuildDonateAck>(guest, 1620);
+                Assert.Equal(S2CGuildDonateAck.ResultCode.Success, ack.Code);
+                exp = ack.GuildExpTotal;
+            }
+            var level = Level(guest);
+            if (levels.Count == 0 || levels[^1].Level != level) levels.Add((exp, level));
+            if (level < 3) Clock.Now += TimeSpan.FromDays(1);
+        }
+
+        // 75 experience a day: level 2 at 4000 (the 54th day), level 3 at 9000 (the 120th), as the level table says.
+        Assert.Equal([(75, 1), (4050, 2), (9000, 3)], levels);
+        Assert.Equal(JoinCode.GuldLevelLess, refusedBelowThree);
+        Assert.Equal(JoinCode.Success, SignUp(guest));
+        Assert.Equal(JoinCode.JoinAlreay, SignUp(guest));
+    }
+
+    [Fact]
+    public void A_recruitment_broadcast_costs_its_crystals_and_every_player_of_the_server_reads_it_as_a_line_naming_the_guild()
+    {
+        var guest = Founder();
+        var (other, _) = InGame("friend-1");
+        var crystals = Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal;
+
+        guest.Send(1346, new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
+        var ack = ReadPast<S2CChatAck>(guest, 1347);
+        var heard = ReadPast<S2CChatNtf>(other, 1348);
+        other.Send(1346, new C2SChatReq { Type = C2SChatReq.TypeEnum.GuildInvite, Message = "" });
+        var withoutGuild = ReadPast<S2CChatAck>(other, 1347).Code;
+
+        Assert.Equal(S2CChatAck.ResultCode.Success, ack.Code);
+        Assert.Equal(crystals - ChatRules.Shipped!.GuildBoradcastCost, Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal);
+        Assert.Equal((C2SChatReq.TypeEnum.World, true, "晨星"), (heard.Type, heard.IsGuildInvite, heard.Sender!.GuildInfo!.Name));
+        Assert.Equal(string.Format(ChatRequests.RecruitText, "晨星"), heard.Message);
+        other.Send(1608, new C2SGuildJoinReq { GuildId = heard.Sender.GuildInfo.Id });
+        Assert.Equal(S2CGuildJoinAck.ResultCode.Success, ReadPast<S2CGuildJoinAck>(other, 1609).Code);
+        Assert.Equal(S2CChatAck.ResultCode.NoGuild, withoutGuild);
+    }
+}
