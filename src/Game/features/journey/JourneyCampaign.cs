@@ -40,7 +40,7 @@ public static class JourneyCampaign
     });
 
     /// <summary>A lost battle is fought again, as a player tries again, up to this many times in all.</summary>
-    const int Attempts = 3;
+    const int Attempts = 5;
 
     static bool Starred(int level) => Progress?.GetByDuplicationId(level) is { Star: > 0 };
 
