@@ -57,7 +57,7 @@ public sealed class ReloginTests : IDisposable
 
         _session.Server.Controls.Release(4);
         // The game clock holds while the released login is on its way: it is the resend's own time that is measured.
-        Assert.True(_session.Until(() => Net.IsEnterGame, step: 0f));
+        Assert.True(_session.Until(() => Net.IsEnterGame, step: 0f), _session.RecentTraffic);
         _session.Advance(10);
         Assert.Empty(heard);
         _session.Advance(10.5);

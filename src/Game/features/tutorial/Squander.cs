@@ -132,6 +132,7 @@ public sealed partial class Squander : Component
 
     protected override void OnDestroy()
     {
+        PlayerInfo.OnPreem -= ShowPreemBonus;
         if (I == this) I = null;
     }
 

@@ -51,6 +51,8 @@ sealed class BattleWorld : IDisposable
         Me.ResetForTests();
         BattleGlobalData.IsStandaloneMode = false;
         BattleGlobalData.savedSpeed = 1;
+        // A battle that ended earlier in the process left the speed locked; a new one starts with it open.
+        BattleGlobalData.canSpeedup = true;
         BattleGlobalData.currentKvS = "";
         Host = new HeadlessHost(1136, 640);
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();

@@ -27,11 +27,10 @@ public sealed class GuildBattleTests : IDisposable
 
     readonly MovableClock _clock = new(DateTimeOffset.UtcNow);
     readonly GuildSession _guild;
-    int _tick = 1000;
+    int _moved;
 
     public GuildBattleTests()
     {
-        SystemClock.Override(tick: () => _tick);
         _guild = new((data, id) =>
         {
             var guild = GuildSession.GuestGuild(id, ["friend-1", "friend-2"], []);
@@ -39,6 +38,9 @@ public sealed class GuildBattleTests : IDisposable
             guild.CrossCells.Add(new StoredCrossCell { Line = 2, Column = 0, PlayerId = id("friend-1") });
             data.Guilds.Add(guild);
         }, _clock);
+        // The client's tick runs with the engine's frames as the session set it, and moves with the stand-in's clock.
+        var (tick, engine) = (SystemClock.TickCount, Time.UnscaledTimeSinceStart);
+        SystemClock.Override(tick: () => unchecked(tick + (int)((Time.UnscaledTimeSinceStart - engine) * 1000) + _moved));
         // The login's time synchronisation reads the machine's clock: the stand-in's clock starts from what the client was told.
         _clock.Now = new DateTimeOffset(DateTime.SpecifyKind(Utility.CurDateTime, DateTimeKind.Utc));
         _guild.Home.Session.Server.Players.Update(_guild.Home.Account, p => p.PropertyBaseInfo!.GuildContribution = CrossBattleRules.JoinCost);
@@ -56,7 +58,7 @@ public sealed class GuildBattleTests : IDisposable
     void Move(TimeSpan by)
     {
         _clock.Now += by;
-        _tick += (int)by.TotalMilliseconds;
+        _moved += (int)by.TotalMilliseconds;
     }
 
     UIGuildCrossPkCtrller OpenTab()

@@ -18,6 +18,7 @@ public sealed class LoginSceneTests : IDisposable
     const int TickStart = 1_000_000;
     readonly BootedClient _app;
     readonly StandInFixture _standIn;
+    readonly IDisposable _resourceGroups;
 
     public LoginSceneTests()
     {
@@ -30,6 +31,8 @@ public sealed class LoginSceneTests : IDisposable
             foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", sub)))
                 File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
         }
+        // The process's resource groups are whatever the tests before this one left; the package's records are keyed by them.
+        _resourceGroups = Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
         File.Copy(Game.Tests.Config.Tables.ConfigTables.SampleBundle, Path.Combine(DataPaths.StreamingAssets, "GameConfig.assetbundle"));
         // The package's version list, from which the run without the hot update records what the package holds.
         File.Copy(Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "version.assetbundle"), Path.Combine(DataPaths.StreamingAssets, "version.assetbundle"));
@@ -57,6 +60,7 @@ public sealed class LoginSceneTests : IDisposable
     {
         _app.Dispose();
         _standIn.Dispose();
+        _resourceGroups.Dispose();
         SystemClock.Reset();
     }
 

@@ -473,7 +473,8 @@ public sealed class ConvoyScreenTests : IDisposable
     public void The_report_button_lists_the_loot_reports_newest_first()
     {
         var guest = _screens.Session.Server.Players.Find("guest")!;
-        var now = _screens.Session.Server.Convoy!.NowMs;
+        // The ages are the client's to tell, by its clock: the stand-in's runs on the wall while the frames hold for replies.
+        var now = Utility.ToUnixTimestamp(Utility.CurDateTime);
         _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
         {
             r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
