@@ -15,15 +15,15 @@ static class ScriptRun
 
     public static void Register(EngineHost host, ScreenScript script, string? login)
     {
-        StartScene.Register(host, script.IsRoute ? login : script.Account ?? GuestAccount);
+        var account = script.IsRoute ? login : script.Account ?? GuestAccount;
+        StartScene.Register(host, account);
+        // A script that leaves the game comes back through the login panel, pressed as at the start.
+        if (account is not null) ScriptServer.LogInAgain = () => AutoLogin.Arm(host, account);
         Driver = ScriptDriver.Start(script);
     }
 
-    /// <summary>Ten minutes of game time: a headless run still going by then has failed.</summary>
-    const int HeadlessFrameLimit = 60 * 600;
-
     /// <summary>
-    /// The script without a window, on a fixed 60 Hz frame clock against the embedded stand-in, then with
+    /// The script without a window, on the engine's 60 Hz frame clock against the embedded stand-in, then with
     /// <paramref name="escapeHome"/> the walk back to the home screen by Escape; 0 when the script (and the walk) ended
     /// well, 1 otherwise. The log says what happened.
     /// </summary>
@@ -35,20 +35,28 @@ static class ScriptRun
         using var host = new HeadlessHost();
         Register(host, script, login);
         var walk = escapeHome ? EscapeWalk.Start(Driver!) : null;
-        for (var frame = 0; frame < HeadlessFrameLimit && !host.QuitRequested; frame++)
+        // Ten minutes of game time, or twice a longer script's own limit: a run still going by then has failed.
+        var frames = (long)(Math.Max(HeadlessSeconds, 2 * script.Limit) / HeadlessHost.DefaultDelta);
+        for (long frame = 0; frame < frames && !host.QuitRequested; frame++)
         {
             if (walk?.Ended ?? Driver!.Ended) break;
-            host.Step(HeadlessHost.DefaultDelta);
-            // The frames run as fast as they can, leaving the stand-in and the workers a moment each, so that the
-            // script's clock does not run out before an answer comes.
-            Thread.Sleep(1);
+            // The frames run as fast as they can; while the game waits for an answer the clock holds and the stand-in
+            // and the workers get a moment, so that no wait for a reply ages into the game's time-outs.
+            var waiting = AwaitsServer;
+            host.Step(waiting ? 0f : HeadlessHost.DefaultDelta);
+            if (waiting) Thread.Sleep(1);
         }
-        if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {HeadlessFrameLimit} frames");
+        if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {frames} frames");
         // The game leaves as a closed window does: its connections close before the stand-in stops.
         Application.Quit();
         host.Step(HeadlessHost.DefaultDelta);
         return Driver!.Done && (walk?.CameHome ?? true) ? 0 : 1;
     }
+
+    const float HeadlessSeconds = 600;
+
+    static bool AwaitsServer =>
+        WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>
     public static Action<StandInServer>? Seed(ScreenScript? script) =>

@@ -144,6 +144,8 @@ public sealed class EngineGame : Game
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
+        if (Host.TakeShotRequest() is { } suffix && _options.ScreenshotPath is { } main)
+            Screenshot.Save(GraphicsDevice, Path.Combine(Path.GetDirectoryName(main) ?? "", Path.GetFileNameWithoutExtension(main) + "-" + suffix + Path.GetExtension(main)));
         if (_options.ScreenshotPath is { } path && _framesDrawn >= _options.ScreenshotFrames)
         {
             ExitCode = Screenshot.Save(GraphicsDevice, path) ? 0 : 1;

@@ -108,6 +108,7 @@ sealed class GamePhase(StandInServer server)
     bool EnterGame(Connection connection)
     {
         server.Players.RollDay(connection.Account!, server.Today);
+        server.Players.RecoverEnergy(connection.Account!, server.Options.Clock.GetUtcNow());
         server.Charges.PayCards(connection.Account!);
         server.HomePanels.PrepareDay(connection.Account!);
         server.Chat.PrepareDay(connection.Account!);
@@ -140,6 +141,7 @@ sealed class GamePhase(StandInServer server)
             server.Players.RollDay(account, server.Today);
             if (server.Charges.PayCards(account) > 0 && server.Players.Snapshot(account) is var (player, _))
                 connection.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = player.PropertyBaseInfo });
+            server.Players.RecoverEnergy(account, server.Options.Clock.GetUtcNow());
         }
         try
         {
@@ -150,6 +152,8 @@ sealed class GamePhase(StandInServer server)
             // A failing feature handler is the stand-in's fault, not the client's: log it and keep the session.
             Log.Error(Category, $"connection {connection.Id}: handler of request {id} failed: {e}");
         }
+        // Energy a request spent starts growing back from the moment it was spent.
+        if (connection.Account is { } spender) server.Players.RecoverEnergy(spender, server.Options.Clock.GetUtcNow());
     }
 
     long Now() => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

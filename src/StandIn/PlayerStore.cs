@@ -237,6 +237,21 @@ public sealed class PlayerStore
         Save(account);
     }
 
+    /// <summary>Gives the player the energy that grew back since its last point; saved only when something changed.</summary>
+    public void RecoverEnergy(Account account, DateTimeOffset now)
+    {
+        if (Battles.SampleTables.Shipped(out _) is not { } tables) return;
+        Opened();
+        lock (_gate)
+        {
+            if (account.Player?.PropertyBaseInfo is not { } property) return;
+            var before = (property.Energy, property.LastRefreshEnergyTime);
+            EnergyRecovery.CatchUp(account.Player, tables, now);
+            if (before == (property.Energy, property.LastRefreshEnergyTime)) return;
+        }
+        Save(account);
+    }
+
     /// <summary>A copy of the player's formation of a league type; null when it has stored none.</summary>
     public PlayerFormationItemInfoProto? LeagueFormation(Account account, int leagueType)
     {

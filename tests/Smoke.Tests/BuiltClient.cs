@@ -31,7 +31,10 @@ static class BuiltClient
     public sealed record Run(int ExitCode, string Output);
 
     /// <summary>Runs the client to its end with its user data (log, preferences) in the given folder.</summary>
-    public static Run Start(string folder, string persistentData, params string[] args)
+    public static Run Start(string folder, string persistentData, params string[] args) => Start(TimeSpan.FromSeconds(240), folder, persistentData, args);
+
+    /// <summary>The same, for a run that may take longer than a screen's.</summary>
+    public static Run Start(TimeSpan within, string folder, string persistentData, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.Environment[DataPaths.PersistentDataVariable] = persistentData;
@@ -40,10 +43,10 @@ static class BuiltClient
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(240)))
+        if (!process.WaitForExit(within))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the client did not exit within 240 s: {string.Join(' ', args)}");
+            throw new TimeoutException($"the client did not exit within {within.TotalSeconds:0} s: {string.Join(' ', args)}");
         }
         return new Run(process.ExitCode, stdout.Result + stderr.Result);
     }

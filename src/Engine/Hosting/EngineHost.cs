@@ -77,6 +77,22 @@ public abstract class EngineHost : IDisposable
         return shown;
     }
 
+    string? _shotNext;
+
+    /// <summary>
+    /// Asks a window that saves screenshots to save the next frame drawn as well, its file named after the main shot's
+    /// with this suffix; a headless host takes no pictures and ignores it.
+    /// </summary>
+    public void RequestShot(string suffix) => _shotNext ??= suffix;
+
+    /// <summary>The suffix of the shot asked for the frame just drawn, cleared.</summary>
+    public string? TakeShotRequest()
+    {
+        var shot = _shotNext;
+        _shotNext = null;
+        return shot;
+    }
+
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void Step(float unscaledDelta)
     {

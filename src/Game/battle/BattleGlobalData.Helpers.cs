@@ -99,10 +99,25 @@ public static partial class BattleGlobalData
         else if (!KvSkipString.StartsWith(currentKvS, StringComparison.Ordinal)) currentKvS = "";
     }
 
-    /// <summary>After a result: the mystery-shop announcement when there is one (either answer leaves), else straight to the main scene.</summary>
+    /// <summary>
+    /// After a result: the mystery-shop announcement when there is one (either answer leaves), else straight to the
+    /// main scene. A scene without an interface camera (the battle's) cannot show the board, so there the player
+    /// leaves at once and the announcement waits for the main scene.
+    /// </summary>
     public static void CheckActivateShop()
     {
         var boards = GlobalManager.Instance?.FloatingBoardManager;
+        if (boards is not null && SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.Anchor) is null && GlobalManager.Instance?.SceneManager is { } scenes)
+        {
+            void Announce()
+            {
+                scenes.OnEnteredMainScene -= Announce;
+                boards.ShowShopAppearPopup(null);
+            }
+            if (Orlin.ProjectMirel.UI.DataModel.Me.Ins.mGameShop.ShowMisteryPopup) scenes.OnEnteredMainScene += Announce;
+            EnterMainScene();
+            return;
+        }
         if (boards is not null && boards.ShowShopAppearPopup(_ => EnterMainScene())) return;
         EnterMainScene();
     }

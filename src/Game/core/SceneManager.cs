@@ -115,6 +115,7 @@ public sealed class SceneManager : Component
 
     public void EnterLoginScene()
     {
+        _enteringMain = false;
         resetUnderGuidance();
         EnterState(SceneType.Login, false);
         Globals?.AudioManager?.StopBGM();
@@ -136,9 +137,19 @@ public sealed class SceneManager : Component
     }
 
     /// <summary>Ignored while the first tutorial battle runs: that battle decides when the main scene comes.</summary>
+    /// <summary>The main stage is loading and its screens not yet restored.</summary>
+    bool _enteringMain;
+
     public void EnterMainStage(bool newUser)
     {
         if (Globals?.UnderGuidance == true) return;
+        // A second call while the stage loads (a second tap on a result's 继续) would load it and restore its screens twice.
+        if (_enteringMain)
+        {
+            Log.Info(Category, "the main stage is already being entered");
+            return;
+        }
+        _enteringMain = true;
         Log.Info(Category, "EnterState SceneType.UI success.");
         ShowLoading(LoadingUI.LoadingUIType.FlashLoadingUI, () => StartRoutine(EnterMainStageAsync(newUser)));
     }
@@ -177,6 +188,7 @@ public sealed class SceneManager : Component
 
     void OnMainStackRestored()
     {
+        _enteringMain = false;
         if (Squander.I is { } tutorial && !tutorial.IsStageFinished(19)) tutorial.StartJudge();
         Globals?.LoadingUI?.HideLoadingUI();
         DelegateX.InvokeSafely(OnEnteredMainScene);

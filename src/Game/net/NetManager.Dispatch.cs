@@ -149,6 +149,8 @@ public sealed partial class NetManager
         ScreenLoadingBlocker.Unblock();
         if (TryCheckReconnect()) return;
         _finish_loadingbar();
+        // A new player is still in the prelude's lines after his naming: the prelude enters the game at its end.
+        if (PreludeManager.IsUnderGuidance && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Guidance) return;
         GlobalManager.Instance!.SceneManager?.EnterMainStage(true);
     }
 }

@@ -73,10 +73,11 @@ public sealed class CampaignProgressTests() : ModelFixture(("DuplicatesConfig", 
         Progress.DuplicationComplete(10106, 2, false);
 
         Assert.Equal(10201, Progress.CurrentOpenNormDuplication);
+        // The second chapter lies in the first area beside the first.
         Assert.True(Progress.IsDuplicationSwitch);
-        Assert.True(Progress.IsAreaSwitch);
-        Assert.Equal(2, Progress.CurrentOpenArea);
-        Assert.Equal(UIPVERoot.AREA_SIDE[1], Progress.CurDupPosition.X);
+        Assert.False(Progress.IsAreaSwitch);
+        Assert.Equal(1, Progress.CurrentOpenArea);
+        Assert.Equal(UIPVERoot.AREA_SIDE[0], Progress.CurDupPosition.X);
         Progress.CloseDupSwitch();
         Progress.CloseAreaSwitch();
         Assert.False(Progress.IsDuplicationSwitch);
@@ -144,8 +145,8 @@ public sealed class CampaignProgressTests() : ModelFixture(("DuplicatesConfig", 
         Assert.False(Progress.CanAccessChapter(103));
         Assert.False(Progress.CheckLevelEnough(109, out var none));
         Assert.Equal(0, none);
-        Assert.False(Progress.CheckLevelEnough(102, out var open));
-        Assert.Equal(6, open);
+        Assert.False(Progress.CheckLevelEnough(103, out var open));
+        Assert.Equal(5, open);
         Assert.Equal(-1, new PVELevel(ChapterType.Normal) { DuplicationId = 19999 }.GetStatimaConsume());
         Assert.Single(Lines("PVELevel::GetStatimaConsume null."));
         Assert.Equal(-1, new PVELevel(ChapterType.Activity) { DuplicationId = 10101 }.GetStatimaConsume());

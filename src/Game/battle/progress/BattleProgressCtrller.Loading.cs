@@ -150,6 +150,8 @@ public sealed partial class BattleProgressCtrller
     void StepInitData()
     {
         if (currentRound == 0 && replay) FootBtnsCtrller?.ShowSkipBtn(true);
+        // The prelude's show battle runs for minutes; once its first round has been seen it may be left.
+        if (currentRound == 1 && reportManager?.reportType == BattleReportType.BattleShow) FootBtnsCtrller?.ShowSkipBtn(true);
         if (GAME_FIRST_ROUND) OpenFirstPlay();
         if (currentRound == 0)
         {

@@ -182,6 +182,12 @@ public sealed partial class PreludeManager : Component
     void Leave()
     {
         if (IsDestroyed) return;
+        // The game needs the player's data, which the server sends after the naming; a quick reader waits for it.
+        if (!Utility.IsInitedServerTimeInfo || Me.Ins.ID == 0)
+        {
+            Defer.Frames(1, Leave);
+            return;
+        }
         IsUnderGuidance = false;
         GameLogic.Resource.CleanResources(GLResource.UnloadResourceType.Unused);
         GlobalManager.Instance?.UnderGuidance = false;

@@ -37,4 +37,7 @@ public sealed record ScreenScript(string Name, IReadOnlyList<ScriptStep> Steps)
 
     /// <summary>The tutorial progress bits the stored guest is given before the game starts (his stored ones stay when unset).</summary>
     public int? GuestTutorialMark { get; init; }
+
+    /// <summary>Seconds of engine time the script may take before it gives up; a long play-through asks for more.</summary>
+    public float Limit { get; init; } = ScriptDriver.Limit;
 }

@@ -2,8 +2,8 @@ using Engine;
 
 /// <summary>
 /// Runs a screen script: each step once the one before is done, at most one a frame. The script ends when its last
-/// step is done, which is when what it shows is on screen (announced to the host under that step's words); a script still running after <see cref="Limit"/>
-/// seconds stops and says at which step it was held.
+/// step is done, which is when what it shows is on screen (announced to the host under that step's words); a script still running after its
+/// limit (<see cref="Limit"/> seconds unless it asks for more) stops and says at which step it was held.
 /// </summary>
 public sealed class ScriptDriver : Component
 {
@@ -34,10 +34,10 @@ public sealed class ScriptDriver : Component
     protected override void OnUpdate()
     {
         if (_script is null || Ended) return;
-        if ((_elapsed += Time.UnscaledDeltaTime) > Limit)
+        if ((_elapsed += Time.UnscaledDeltaTime) > _script.Limit)
         {
             GaveUp = true;
-            Log.Error(Category, $"script {_script.Name} gave up after {Limit} s at step {_step + 1}: {_script.Steps[_step].What}");
+            Log.Error(Category, $"script {_script.Name} gave up after {_script.Limit} s at step {_step + 1}: {_script.Steps[_step].What}");
             return;
         }
         var step = _script.Steps[_step];

@@ -206,10 +206,33 @@ public sealed class PveScreenTests : IDisposable
     }
 
     [Fact]
+    public void Clearing_the_first_chapter_opens_the_second_beside_it_and_the_map_then_answers_the_player()
+    {
+        Enter([.. Enumerable.Range(1, 5).Select(i => (10100 + i, 3))]);
+        Progress.DuplicationComplete(10106, 3, false);
+        Assert.True(Progress.IsDuplicationSwitch);
+        Assert.False(Progress.IsAreaSwitch);
+
+        var map = OpenMap();
+        Assert.Equal([.. Enumerable.Range(101, 5).Select(id => "dup_" + id)], map.PVEDupList.Select(s => s.Object.Name));
+        Assert.Equal((0f, "第一章"), (map.pveDuplication!.Transform.LocalPosition.X, map.ChapterName!.Text));
+        Assert.True(map.pveDuplication.SlotOf(102)!.IsOpen);
+        Assert.False(map.pveDuplication.SlotOf(103)!.IsOpen);
+
+        // Below the hero difficulty's level its button says when it opens.
+        Me.Ins.PlayerInfo.Level = 4;
+        Assert.StartsWith("英雄副本在", Panels.Toast(() => Game.Tests.UI.PlayerPointer.Tap(map.btnChangeDifficulty!)));
+        Panels.Frames(40);
+        Game.Tests.UI.PlayerPointer.Tap(map.pveDuplication.SlotOf(102)!.btnEvent!);
+        Assert.True(Panels.Until(() => IntentStack.Peek() is PveChapterIntent { ChapterId: 102 }));
+    }
+
+    [Fact]
     public void The_map_shows_the_areas_reached_up_to_their_fog_and_opens_a_new_chapter_once()
     {
         Enter([.. Enumerable.Range(1, 5).Select(i => (10100 + i, 3))]);
-        // The boss of the first chapter falls: the next chapter, in the second area, opens.
+        // The boss of the first chapter falls: the next chapter opens, here as if it began the second area.
+        for (var i = 1; i <= 6; i++) Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(10200 + i)!.AreaId = 2;
         Progress.DuplicationComplete(10106, 3, false);
         Assert.True(Progress.IsAreaSwitch && Progress.IsDuplicationSwitch);
 

@@ -82,6 +82,8 @@ public sealed class PlayPointIntents : OrlinUIIntent
 
     static void OpenCampaign()
     {
+        // A second tap of the card while the first still opens the map would stack a second map on the same panel.
+        if (IntentStack.IsActive && IntentStack.Peek() is PveIntents) return;
         var map = new PveIntents { bSetData = true };
         map.OnEnterFinished = () =>
         {

@@ -1,0 +1,95 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// The campaign as the journey plays it: the adventure button, the hub's campaign card, the chapter on the world
+/// map, and each level of the chapter fought in turn through the supporter choice and the confirmation, its story
+/// tapped on and its result left, until every level of the chapter has a star.
+/// </summary>
+public static class JourneyCampaign
+{
+    const string Category = "Script";
+
+    static PVEProgress? Progress => Me.Ins.PveProgress;
+
+    static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
+
+    static UIPVEChapterView? ChapterView(int chapter) =>
+        IntentStack.Peek() is PveChapterIntent { ChapterId: var id } top && id == chapter ? top.Panel<UIPVEChapterRoot>()?.View : null;
+
+    static bool AtRest => JourneyHome.AtRest;
+
+    /// <summary>The lowest level of the chapter not yet starred; 0 when all are.</summary>
+    public static int NextLevel(int chapter) =>
+        Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.DuplicationDic.Keys.Where(id => id / 100 == chapter).Order()
+            .FirstOrDefault(id => Progress?.GetByDuplicationId(id) is not { Star: > 0 });
+
+    public static int Stars(int chapter) => Progress?.ChapterList.GetValueOrDefault(chapter)?.Star ?? 0;
+
+    /// <summary>On the chapter's screen, from wherever the journey is: home, the hub, the map or another screen.</summary>
+    public static ScriptStep ToChapter(int chapter) => JourneyTending.Reach($"the chapter {chapter % 100} screen", () => ChapterView(chapter) is not null && AtRest && ScriptStep.IsOnTop<PveChapterIntent>(out _), () =>
+    {
+        if (!AtRest) return false;
+        if (HomeScripts.IsUp()) return ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint?.Object, "the adventure button");
+        if (ScriptStep.IsOnTop<PlayPointIntents>(out var hub)) return ScriptInput.Press(hub.Panel<PPBackgoundCtrl>()?.btnPve?.Object, "the hub's campaign card");
+        if (ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0 } map)
+            return ScriptInput.Press(map.pveDuplication?.SlotOf(chapter)?.btnEvent?.Object, $"chapter {chapter % 100} on the map");
+        return JourneyHome.PressBack();
+    });
+
+    /// <summary>A lost battle is fought again, as a player tries again, up to this many times in all.</summary>
+    const int Attempts = 5;
+
+    static bool Starred(int level) => Progress?.GetByDuplicationId(level) is { Star: > 0 };
+
+    static bool BackFromBattle => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
+        && (HomeScripts.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _));
+
+    /// <summary>Every level of the chapter fought in order until it has a star.</summary>
+    public static IEnumerable<ScriptStep> Clear(int chapter, int levels)
+    {
+        for (var i = 1; i <= levels; i++)
+        {
+            var level = chapter * 100 + i;
+            for (var attempt = 1; attempt <= Attempts; attempt++)
+            {
+                var tried = attempt;
+                yield return Unless(level, ToChapter(chapter));
+                yield return Unless(level, JourneyEnergy.Enough(level));
+                yield return Unless(level, ToChapter(chapter));
+                yield return Unless(level, Fight(chapter, level));
+                yield return Unless(level, JourneyTending.Reach($"level {level}'s battle left (attempt {tried})", () => BackFromBattle));
+            }
+            yield return JourneyTending.Reach($"back from level {level}", () => BackFromBattle);
+            yield return ScriptStep.Do($"say level {level}'s stars", () =>
+            {
+                if (!Starred(level)) Log.Error(Category, $"level {level} was lost {Attempts} times");
+                Log.Info(Category, $"level {level}: {Progress?.GetByDuplicationId(level)?.Star} stars, player level {Me.Ins.PlayerInfo.Level}, energy {Me.Ins.PlayerInfo.Energy}");
+            });
+        }
+    }
+
+    /// <summary>The step, passed over once the level has its star.</summary>
+    static ScriptStep Unless(int level, ScriptStep step) => new(step.What, () => Starred(level) || step.Run());
+
+    /// <summary>The level selected, its fight, the first supporter, the challenge, into the battle.</summary>
+    static ScriptStep Fight(int chapter, int level) => JourneyTending.Reach($"level {level}'s battle under way", InBattle, () =>
+    {
+        if (!AtRest) return false;
+        if (ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out var confirm))
+            return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the challenge button");
+        // A friend's captain lent in fights beside the player's team from its own confirmation.
+        if (ScriptStep.IsOnTop<ArrayConfirmPVECollaborateIntent>(out var together))
+            return ScriptInput.Press(together.Panel<UICollaborateArrayConfirm>()?.StartBtn?.Object, "the joint challenge's start");
+        if (ScriptStep.IsOnTop<SupportersIntent>(out var supporters))
+            return ScriptInput.Press(supporters.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn?.Object, "the first supporter");
+        if (ChapterView(chapter) is not { } view) return false;
+        if (view.duplicationID != level)
+            return ScriptInput.Press(view.ChapterList?.Slots.FirstOrDefault(s => s.duplicationId == level)?.eventDragObject?.Object, $"level {level} in the list");
+        return ScriptInput.Press(view.ChapterInfo?.btnBattleStart?.Object, "the fight button");
+    });
+
+    static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;
+}

@@ -1,0 +1,36 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>
+/// Energy for the next level: when the player has too little, he comes back later. The stand-in's clock moves on by
+/// the time the energy takes to grow back, and the game is left and entered again, which brings what grew.
+/// </summary>
+public static class JourneyEnergy
+{
+    const string Category = "Script";
+
+    static int Cost(int level) => Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level)?.Energy ?? 0;
+
+    public static ScriptStep Enough(int level)
+    {
+        var restarting = false;
+        var wanted = 0;
+        return new($"energy for level {level}", () =>
+        {
+            var info = Me.Ins.PlayerInfo;
+            if (restarting) return JourneyRestart.Back() && info.Energy >= wanted;
+            if (info.Energy >= Cost(level)) return true;
+            if (ScriptServerClock.Advance is not { } advance)
+            {
+                Log.Error(Category, "the journey needs energy and the host cannot move the stand-in's clock");
+                return false;
+            }
+            wanted = info.EnergyMax;
+            var wait = TimeSpan.FromSeconds((info.EnergyMax - info.Energy) * (double)ModelConfig.Global.EnergyRecoverTime);
+            Log.Info(Category, $"energy {info.Energy} of {info.EnergyMax}: the player comes back after {wait}");
+            advance(wait);
+            restarting = JourneyRestart.Leave();
+            return false;
+        });
+    }
+}

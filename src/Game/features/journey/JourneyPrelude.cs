@@ -1,0 +1,47 @@
+using Engine;
+using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.UI;
+
+/// <summary>
+/// A new account's prelude as the journey plays it: the story blocks skipped, the show battle's first round
+/// watched and the rest skipped, the guide's lines tapped on, the name typed and confirmed, the lines after it, and
+/// the home screen.
+/// </summary>
+public static class JourneyPrelude
+{
+    static PreludeManager? Prelude => SceneObject.FindFirst<PreludeManager>();
+
+    static UIBtButtons? BattleButtons => SceneObject.FindFirst<UIBtButtons>();
+
+    static bool InScene(SceneManager.SceneType scene) => GlobalManager.Instance?.SceneManager?.curState == scene && !EngineHost.RequireCurrent().Scenes.IsLoading;
+
+    public static IEnumerable<ScriptStep> Steps(string name)
+    {
+        yield return ScriptStep.WaitFor("the prelude's first story block", () => Prelude is { blockIndex: 0, BlockLabel.Text.Length: > 0 } p && p.Skip?.Object.ActiveInHierarchy == true);
+        yield return ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true });
+        yield return ScriptStep.WaitFor("the show battle fighting", () =>
+            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight });
+        yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleButtons is { SkipShown: true });
+        yield return ScriptStep.Press("the show battle's skip button", () => BattleButtons?.SkipBtn?.GetComponent<Widgets.Button>(), () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
+        yield return new("the guide's lines tapped on to the naming", () =>
+        {
+            if (Prelude is { NameYouUI.Object.ActiveInHierarchy: true }) return true;
+            ScriptInput.Press(Prelude?.Driver?.Object, "the guide's line");
+            return false;
+        });
+        yield return new($"the name {name} typed", () =>
+        {
+            if (Prelude?.NameYouUI?.InputName is not { } field || !ScriptInput.Press(field.Object, "the name field")) return false;
+            EngineHost.RequireCurrent().Input.TextInput(name);
+            return true;
+        });
+        yield return ScriptStep.Press("the naming's confirm", () => Prelude?.NameYouUI?.ConfirmBtn, () => Prelude?.NameYouUI?.Object.ActiveInHierarchy != true);
+        yield return new("the lines after the name tapped on to the game", () =>
+        {
+            if (InScene(SceneManager.SceneType.UI)) return true;
+            if (Prelude?.Driver is { } driver) ScriptInput.Press(driver.Object, "the guide's line");
+            return false;
+        });
+        yield return JourneyTending.Reach("the home screen of the new player", () => HomeScripts.IsUp() && JourneyHome.AtRest);
+    }
+}

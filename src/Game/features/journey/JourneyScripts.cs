@@ -1,0 +1,52 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>
+/// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
+/// naming, the lessons as they come, the first three chapters with a restart in the middle, energy from the
+/// stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
+/// </summary>
+public static class JourneyScripts
+{
+    const string Category = "Script";
+
+    /// <summary>Long enough for every battle of three chapters at the game's own pace.</summary>
+    public const float Limit = 3600;
+
+    public const int LevelsPerChapter = 6;
+
+    /// <summary>The character name typed at the naming; the account's name is the route's login.</summary>
+    public static string CharacterName { get; set; } = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>What the player holds, as the restart must keep it.</summary>
+    public static string Holdings()
+    {
+        var info = Me.Ins.PlayerInfo;
+        var stars = string.Join(",", (Me.Ins.PveProgress?.ChapterList.Values ?? []).OrderBy(c => c.ChapterId).Select(c => $"{c.ChapterId}:{c.Star}"));
+        return $"level {info.Level}, exp {info.TotalExp}, gold {info.Gold}, crystals {info.Crystal}, heroes {Me.Ins.mHeroList.Count}, stars {stars}";
+    }
+
+    static ScriptStep Say(string what) => ScriptStep.Do("say " + what, () => Log.Info(Category, $"journey: {what}; {Holdings()}"));
+
+    public static IEnumerable<ScriptStep> Chapter(int number)
+    {
+        var chapter = 100 + number;
+        foreach (var step in JourneyCampaign.Clear(chapter, LevelsPerChapter)) yield return step;
+        yield return Say($"chapter {number} cleared");
+        yield return JourneyShots.Mark($"chapter{number}");
+    }
+
+    static IEnumerable<ScriptStep> Path()
+    {
+        foreach (var step in JourneyPrelude.Steps(CharacterName)) yield return step;
+        yield return Say("the new player is home");
+        foreach (var step in Chapter(1)) yield return step;
+        foreach (var step in JourneyRestart.Steps(Holdings)) yield return step;
+        foreach (var step in Chapter(2)) yield return step;
+        foreach (var step in Chapter(3)) yield return step;
+        yield return JourneyHome.Back("home after the third chapter");
+        yield return Say("the journey's end");
+    }
+
+    public static readonly ScreenScript Journey = new("journey", [.. Path()]) { IsRoute = true, Limit = Limit };
+}

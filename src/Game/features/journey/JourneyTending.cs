@@ -1,0 +1,65 @@
+using Engine;
+
+/// <summary>
+/// What comes between the journey's own presses and is met the way a player meets it: the lessons, a battle's story
+/// tapped on, the result's 继续, the boards after a battle (a friend's request, the level-up, the reward chest, a
+/// chapter cleared) and the mystery shop's announcement, closed.
+/// </summary>
+public static class JourneyTending
+{
+    const float TapGap = 0.6f;
+    static float _storyWait;
+
+    static Orlin.ProjectMirel.Battle.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.BattleStoryCtrller>();
+
+    /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
+    public static bool Tend(bool followLessons = true)
+    {
+        if (followLessons && JourneyLessons.Tend()) return true;
+        if (Story is { Playing: true } story)
+        {
+            // A whole line shows its arrow; a figure's own words wait for the tap without one.
+            if (story is { DialogShowing: false, SkeletonPlaying: false } && (_storyWait -= Time.UnscaledDeltaTime) <= 0
+                && ScriptInput.Press(story.Object, "the story panel"))
+                _storyWait = TapGap;
+            return true;
+        }
+        if (SceneObject.FindFirst<UIMisteryShopAppearPopup>() is { Object.ActiveInHierarchy: true } shop)
+        {
+            ScriptInput.Press(shop.eventClose?.Object, "the mystery shop's 关闭");
+            return true;
+        }
+        return JourneyInput.PressFirst("继续", "翻开", "添加", "确定", "前往");
+    }
+
+    /// <summary>A step done once the condition holds, tending what stands in the way until then; a long wait says what it sees.</summary>
+    public static ScriptStep Reach(string what, Func<bool> arrived, Func<bool>? go = null)
+    {
+        var waited = 0f;
+        return new(what, () =>
+        {
+            if (arrived()) return true;
+            if (!Tend()) go?.Invoke();
+            if ((waited += Time.UnscaledDeltaTime) > SayAfter)
+            {
+                waited = 0;
+                Log.Info("Script", $"still waiting for {what}: {Seen()}");
+            }
+            return false;
+        });
+    }
+
+    const float SayAfter = 20;
+
+    static string Seen()
+    {
+        var top = Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.GetType().Name : "no stack";
+        var map = (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() as Orlin.ProjectMirel.UI.Intents.PveIntents : null)?.Panel<UIPVERoot>();
+        if (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive && Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() is PveChapterIntent chapter)
+            top += $" of chapter {chapter.ChapterId} (panel {chapter.Panel<UIPVEChapterRoot>()?.View is not null}, present {chapter.IsPresent})";
+        return $"top {top}, map status {map?.CurrentUIStatus.ToString() ?? "-"}, blocker {Orlin.ProjectMirel.UI.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count}, "
+            + $"lesson {JourneyLessons.Stage} holding {JourneyLessons.Holding}, scene {EngineHost.RequireCurrent().Scenes.ActiveName}"
+            + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
+            + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
+    }
+}

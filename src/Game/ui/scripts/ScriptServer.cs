@@ -1,0 +1,12 @@
+/// <summary>
+/// What a script may ask of the host beside its clock (<see cref="ScriptServerClock"/>): a login of the same account
+/// again stands in for a restart. A host without it leaves it unset, and a script that needs it says so and stops.
+/// </summary>
+public static class ScriptServer
+{
+    /// <summary>
+    /// Readies the next login of the same account, made as the player makes it once the game is back on its login
+    /// screen: a script that leaves the game and comes back (a restart) calls it before it leaves.
+    /// </summary>
+    public static Action? LogInAgain { get; set; }
+}
