@@ -229,7 +229,7 @@ public sealed class UIBtTopHeroCtrller : Component
         }
         var mine = left != BattleGlobalData.MySideIsRight;
         Style = !mine ? BarStyle.Red : passer ? BarStyle.Green : BarStyle.Blue;
-        if (Style == BarStyle.Green) DebugLog.LogError(Utility.F("{0} is passer", Object.Name), "Battle");
+        if (Style == BarStyle.Green) DebugLog.Log(Utility.F("{0} is passer", Object.Name), "Battle");
         foreach (var child in hpBar?.Object.Children ?? [])
         {
             if (child.Name is not ("Foreground" or "Middle") || child.GetComponent<Sprite>() is not { } sprite) continue;
