@@ -40,11 +40,11 @@ static class ScriptRun
         for (long frame = 0; frame < frames && !host.QuitRequested; frame++)
         {
             if (walk?.Ended ?? Driver!.Ended) break;
-            // The frames run as fast as they can; while the game waits for an answer the clock holds and the stand-in
-            // and the workers get a moment, so that no wait for a reply ages into the game's time-outs.
-            var waiting = AwaitsServer;
-            host.Step(waiting ? 0f : HeadlessHost.DefaultDelta);
-            if (waiting) Thread.Sleep(1);
+            // The frames run as fast as they can, leaving the stand-in and the workers (the tables' loading among them)
+            // a moment each, so that the script's clock does not run out before their work is done; while the game
+            // waits for an answer the clock holds, so that no wait for a reply ages into the game's time-outs.
+            host.Step(AwaitsServer ? 0f : HeadlessHost.DefaultDelta);
+            Thread.Sleep(1);
         }
         if (!(walk?.Ended ?? Driver!.Ended)) Log.Error(Category, $"the script {script.Name} had not ended after {frames} frames");
         // The game leaves as a closed window does: its connections close before the stand-in stops.

@@ -25,6 +25,9 @@ public sealed class HomeRewardTests : StandInTest
     {
         var client = InGame().Client;
         Online Claim() => client.Ask<S2COnlineRewardAck>(Server.Messages, new C2SOnlineRewardReq()).Code;
+        // Energy over any level's maximum: the hours the chain moves through give none back, so a refused claim must
+        // leave the record exactly as it was.
+        Server.Players.Update(Guest, p => (p.PropertyBaseInfo!.Energy, p.PropertyBaseInfo.LastRefreshEnergyTime) = (1_000_000, 0));
 
         foreach (var step in Steps)
         {
