@@ -51,7 +51,8 @@ public sealed class TutorialWindowTests
         using var dir = new TempFolder();
         var run = BuiltClient.Window(dir, "preludebattle.png", BuiltClient.Settle, "--sample", "preludebattle");
         Assert.Contains(run.Log, l => l.Contains("[Script]\tscript preludebattle done", StringComparison.Ordinal));
-        Assert.Contains("------------------->3", run.LogText);
+        // The show battle's report was read and decoded: either failure logs it and leaves the skip hidden.
+        Assert.DoesNotContain(run.Log, l => l.Contains("the show battle ", StringComparison.Ordinal) && (l.Contains(" cannot be read: ", StringComparison.Ordinal) || l.Contains(" is not a report: ", StringComparison.Ordinal)));
         Assert.True(Count(run.Shot, 0, 1280, 0, 720, c => Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 0.35f) > 20000, "no battle on screen");
     }
 

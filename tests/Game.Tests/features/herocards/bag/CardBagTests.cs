@@ -156,10 +156,13 @@ public sealed class CardBagTests : IDisposable
         Click(bag.btnSellEnsure);
         Assert.Single(bag.FinalSellingCart);
         Assert.True(_session.Until(() => bag.ensureMenu!.State == UIState.Onscreen));
-        Assert.Equal(spare.hero!.SellingPrice.ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
+        // A sold hero pays its table price plus the share of the gold its experience cost, on both sides alike.
+        int price = spare.hero!.SellingPrice;
+        Assert.True(price > 0);
+        Assert.Equal(price.ToString(), bag.ensureMenu!.LabelTotalPrice!.Text);
 
         Click(bag.ensureMenu.EnsureButton);
-        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && bag.Cards.Count == 5 && Me.Ins.PlayerInfo.Gold == gold + 1000), _session.RecentTraffic);
+        Assert.True(_session.Until(() => bag.mStatus == CardBagManager.UIStatus.Show && bag.Cards.Count == 5 && Me.Ins.PlayerInfo.Gold == gold + price), _session.RecentTraffic);
         Assert.Equal("[fbd501]5[-]/100", bag.lblCounter!.Text);
         Assert.Null(Me.Ins.HeroList.FindByLocalID(5, false));
     }
