@@ -9,13 +9,18 @@ public abstract class OrlinUIIntent : Intent
 
     public override void SetPanelData() => UI?.Prepare();
 
-    /// <summary>The panel registered under the name, else a new copy of the template registered under it; null when none can be made.</summary>
+    /// <summary>
+    /// The panel registered under the name, else a new copy of the template registered under it; null when none can be
+    /// made. A popup template that boards also host (the item and skill popups) has no panel of its own: its copy gets
+    /// one here, so that the intent stack can place it.
+    /// </summary>
     protected static Widgets.Panel? RegisteredPanel(OrlinUIPanelCollector? collector, string panelName, string template, string bundle)
     {
         if (collector is null) return null;
         if (collector.TryGetPanel(panelName, out var known)) return known;
-        var panel = UILoader.Load(template, bundle, null)?.GetComponent<Widgets.Panel>();
-        if (panel is not null) collector.RegistPanel(panelName, panel);
+        if (UILoader.Load(template, bundle, null) is not { } copy) return null;
+        var panel = copy.GetComponent<Widgets.Panel>() ?? copy.AddComponent<Widgets.Panel>();
+        collector.RegistPanel(panelName, panel);
         return panel;
     }
 
