@@ -55,8 +55,9 @@ public sealed class FriendGifts(StandInServer server, FriendTables tables, Sampl
             (ack.FriendshipTotal, ack.FrinedshipLevel, ack.IsPickRewardEnable) = (entry.FriendshipTotal, level, entry.IsPickRewardEnable);
         });
         Log.Info(Category, $"gift to {request.FriendId}: {ack.Code}");
-        session.Reply(ack);
+        // The friend's side is kept before the reply, so that whoever reads both players after it finds the gift on both.
         if (ack.Code == GiftCode.Success) Received(target!, account.Player!, ack.FriendshipTotal);
+        session.Reply(ack);
     }
 
     /// <summary>The friend's side of a gift: the same friendship, one more key in his egg and the giver in its records.</summary>
