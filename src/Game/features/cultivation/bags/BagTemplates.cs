@@ -134,7 +134,7 @@ public static class BagTemplates
         display.AddComponent<BoxCollider>();
         cell.Displayer = display;
         cell.MainButton = EventListener.Get(display);
-        var icon = WidgetTemplates.BuildItemIcon();
+        var icon = CellPicture();
         icon.SetParent(display, false);
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
@@ -161,6 +161,14 @@ public static class BagTemplates
         unload.Object.SetActive(false);
         cell.UnloadButton = Listener(unload);
         return cell;
+    }
+
+    /// <summary>The kit's item icon as a cell's picture: the cell's press area takes a tap on it, so its own tap area is off.</summary>
+    static SceneObject CellPicture()
+    {
+        var icon = WidgetTemplates.BuildItemIcon();
+        if (icon.GetComponent<BoxCollider>() is { } area) area.Enabled = false;
+        return icon;
     }
 
     static UIGearItem GearCell(SceneObject row, float x)
@@ -217,7 +225,7 @@ public static class BagTemplates
         Face(o, "Panel_Inner", CellWidth, CellHeight, 2).Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
         cell.MainButton = EventListener.Get(o);
-        var icon = WidgetTemplates.BuildItemIcon();
+        var icon = CellPicture();
         icon.SetParent(o, false);
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
