@@ -17,6 +17,7 @@ public static class HomeTemplates
     public const int PanelDepth = 40;
     public const string Category = "UI";
     const int Depth = 10;
+    const int GridRowHeight = 78;
 
     public static void Register(Templates templates)
     {
@@ -52,9 +53,10 @@ public static class HomeTemplates
         grid.Transform.LocalPosition = new Vector3(530, 225, 0);
         var layout = grid.AddComponent<Grid>();
         // The cells run leftwards from the right end, ten to a row between the player summary and the right edge, so
-        // a second row starts under the right end, clear of the bulletin marquee on the left.
+        // a second row starts under the right end, clear of the bulletin marquee on the left; the rows stand close
+        // enough that a second row with its captions stays above the announcement strip.
         layout.CellWidth = -74;
-        layout.CellHeight = 84;
+        layout.CellHeight = GridRowHeight;
         layout.MaxPerLine = 10;
         layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
@@ -95,7 +97,7 @@ public static class HomeTemplates
     /// </summary>
     static SceneObject Ticker(SceneObject parent, out UINotification ticker)
     {
-        var (root, back) = TickerStrip(parent, 560, 92, 520, 38, Depth + 3);
+        var (root, back) = TickerStrip(parent, 560, 76, 520, 38, Depth + 3);
         // The background stays with the strip: the ticker's own children are its lines and their template.
         ticker = new SceneObject("uiNotification", root).AddComponent<UINotification>();
         ticker.goBackground = back.Object;

@@ -51,6 +51,23 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_online_reward_button_keeps_to_the_level_s_hide_list_on_every_visit()
+    {
+        // The stored guest is at level 1, whose hide list holds the online reward (Gift).
+        var online = HomeSession.Panel.topPanel!.btnOnlineReward!.Object;
+        _home.Session.Advance(0.5);
+        Assert.False(online.ActiveSelf, "the online reward shows on the first visit");
+
+        foreach (var replaces in (bool[])[false, true])
+        {
+            Assert.True(new TestIntent("Over").Perform(null, replaces, false, false, false));
+            IntentStack.RevokeCurrentIntent(null, true, false, false, false);
+            _home.Session.Advance(0.5);
+            Assert.False(HomeSession.Panel.topPanel!.btnOnlineReward!.Object.ActiveSelf, $"the online reward shows after a screen that {(replaces ? "replaced" : "covered")} the home screen");
+        }
+    }
+
+    [Fact]
     public void A_battle_and_back_in_one_login_opens_the_home_screen_once_and_restores_it()
     {
         var scenes = _home.Session.App.Scenes;
@@ -292,5 +309,10 @@ public sealed class HomeScreenTests : IDisposable
         NoneOverlap();
         var marqueeRight = top.bulletinBoard!.Transform.LocalPosition.X + top.bulletinBoard.BaseClipRegion.Z;
         Assert.All(Cells().Values.Where(p => p.Y < 0), p => Assert.True(grid.Transform.LocalPosition.X + p.X - 32 > marqueeRight, $"a second-row button at {p} lies on the marquee"));
+        // ... and above the announcement strip, the countdown under the online button included.
+        var stripTop = top.notificationRoot!.Transform.LocalPosition.Y + 19;
+        var countdown = top.uiOnlineReward!.lbText!.Object;
+        var lowest = grid.Transform.LocalPosition.Y + Cells().Values.Min(p => p.Y) + countdown.Transform.LocalPosition.Y - countdown.GetComponent<Label>()!.FontSize / 2f;
+        Assert.True(lowest > stripTop, $"the second row reaches down to {lowest}, onto the announcement strip at {stripTop}");
     }
 }

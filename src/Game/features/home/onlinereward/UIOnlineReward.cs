@@ -119,12 +119,16 @@ public sealed class UIOnlineReward : OrlinUIBase
         return Attach(root.AddComponent<Button>());
     }
 
-    /// <summary>Makes a top-bar button the widget: a glow and "领取" while claimable, the countdown under it while waiting.</summary>
+    /// <summary>
+    /// Gives a top-bar button the widget: a glow and "领取" while claimable, the countdown under it while waiting. The
+    /// widget lives on a child of the button, since a panel shows and hides its own object as it enters and leaves,
+    /// and the button's own showing belongs to the home screen's hide list.
+    /// </summary>
     public static UIOnlineReward Attach(Button button)
     {
-        var root = button.Object;
+        var root = new SceneObject(nameof(UIOnlineReward), button.Object);
         var widget = root.AddComponent<UIOnlineReward>();
-        widget.collider = root.GetComponent<BoxCollider>();
+        widget.collider = button.Object.GetComponent<BoxCollider>();
         widget.btnOnClick = button;
         var enable = new SceneObject("Enable", root);
         UiKit.Sprite(enable, "Glow", "Badge", 84, 84, 2, 0, 0).Alpha = 0.6f;
