@@ -218,6 +218,8 @@ public sealed class PveScreenTests : IDisposable
         Assert.Equal((0f, "第一章"), (map.pveDuplication!.Transform.LocalPosition.X, map.ChapterName!.Text));
         Assert.True(map.pveDuplication.SlotOf(102)!.IsOpen);
         Assert.False(map.pveDuplication.SlotOf(103)!.IsOpen);
+        // Every chapter of the area has its name plate, the closed ones too.
+        Assert.All(map.PVEDupList, slot => Assert.NotEqual("", slot.lbWord!.Text));
 
         // Below the hero difficulty's level its button says when it opens.
         Me.Ins.PlayerInfo.Level = 4;
@@ -288,6 +290,7 @@ public sealed class PveScreenTests : IDisposable
         Assert.True(Panels.Until(() => !map.levelHeroAni.IsPlaying));
         Assert.Equal((PVEProgress.PVEType.Hero, System.Numerics.Vector3.One), (Progress.CurPVEType, map.BtnText_HeroLevel.Transform.LocalScale));
         Assert.Equal((false, true), (map.rdHeroInHeroLevel!.RedDot!.ActiveSelf, map.rdNormalInHeroLevel!.RedDot!.ActiveSelf));
+        Assert.All(map.pveDuplication!.PVEDupList, slot => Assert.NotEqual("", slot.lbWord!.Text));
     }
 
     [Fact]
