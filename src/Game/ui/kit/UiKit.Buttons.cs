@@ -61,15 +61,18 @@ public static partial class UiKit
     {
         var o = Child(parent, name, x, y);
         var button = o.AddComponent<T>();
-        SceneObject Look(string look, string sprite, Color color)
+        SceneObject Look(string look, string sprite, Color color, Color? tint = null)
         {
             var l = new SceneObject(look, o);
-            Face(l, sprite, width, height, depth, sliced: true);
+            Face(l, sprite, width, height, depth, sliced: true, color: tint);
             Label(l, "Label", caption, fontSize, depth + 1, color: color);
             return l;
         }
         button.Normal = Look("Normal", "Tab_Off", off ?? UiTheme.Hint);
         button.Selected = Look("Selected", "Tab_On", on ?? UiTheme.Gold);
+        // A tab that cannot be chosen stays in its place, greyed.
+        button.Disabled = Look("Disabled", "Tab_Off", UiTheme.Hint * new Color(0.6f, 0.6f, 0.6f, 1f), new Color(0.45f, 0.45f, 0.45f, 1f));
+        button.Disabled.SetActive(false);
         // A size without a picture orders the click area with the tab's looks, above the screen's veil that takes every other touch.
         var area = o.AddComponent<Sprite>();
         (area.Width, area.Height, area.Depth) = (width, height, depth);

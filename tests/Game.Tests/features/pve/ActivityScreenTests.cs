@@ -52,7 +52,12 @@ public sealed class ActivityScreenTests : IDisposable
         popup.SetData(TheChapter);
         Assert.Equal(tab, popup.TabDifficty!.SelectedButtonIndex);
         Assert.Equal(shown, popup.ShownLevel!.Index);
-        Assert.Equal(OrlinUIToggleButton.EState.Disabled, popup.TabDifficty.Buttons![3].Button!.ButtonState);
+        // The chapter has no fourth difficulty: its tab stays in place greyed, without an opening level under it.
+        var fourth = popup.TabDifficty.Buttons![3].Button!;
+        Assert.Equal(OrlinUIToggleButton.EState.Disabled, fourth.ButtonState);
+        Assert.True(fourth.Disabled!.ActiveSelf);
+        var captions = popup.TabDifficty.Object.GetComponentsInChildren<Widgets.Label>(includeInactive: true).Where(l => l.Text == "开放等级").ToList();
+        Assert.Equal([true, true, true, false], captions.OrderBy(l => l.Transform.Position.X).Select(l => l.Object.Parent!.ActiveSelf));
         Assert.Equal("[8d2700]3[-][565656]/3[-]", popup.lbRestTime!.Text);
     }
 

@@ -124,7 +124,8 @@ public static class ActivityTemplates
             var tab = UiKit.TabButton(tabs, "Tab" + i, Difficulties[i], i * 170, 0, 160, 56, UiTheme.BodySize);
             buttons.Add(new OrlinUIBtnGroup.NamedBtn { Name = "Tab" + i, Button = tab });
             popup.lbOpenLv[i] = UiKit.Label(tabs, "lbOpenLv" + (i + 1), "", UiTheme.CaptionSize - 2, 6, i * 170 + 40, -44, color: UiTheme.Hint);
-            UiKit.Label(tabs, "OpenCaption" + (i + 1), "开放等级", UiTheme.CaptionSize - 2, 6, i * 170 - 20, -44, color: UiTheme.Hint);
+            // The caption goes with its level: a difficulty the chapter lacks shows neither.
+            UiKit.Label(popup.lbOpenLv[i]!.Object, "OpenCaption", "开放等级", UiTheme.CaptionSize - 2, 6, -60, 0, color: UiTheme.Hint);
             var levelMark = UiKit.Child(tabs, "LevelMark" + i, i * 170, 0);
             UiKit.Sprite(levelMark, "Back", "Veil", 156, 52, 8, color: new Color(0, 0, 0, 0.55f));
             popup.lbOpenLv_2[i] = UiKit.Label(levelMark, "lbOpenLv" + (i + 1) + "_2", "", UiTheme.BodySize, 9, color: UiTheme.Alert);
