@@ -42,11 +42,10 @@ public static class SampleLadder
         }
     }
 
-    /// <summary>What the ladder and the rank list tell of a player: the friends' summary with his portrait and VIP level.</summary>
+    /// <summary>What the ladder and the rank list tell of a player: the friends' summary with his VIP level.</summary>
     public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
     {
         var summary = Friends.SampleFriends.Summary(player);
-        summary.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : summary.LeaderId;
         summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
         return summary;
     }

@@ -133,13 +133,11 @@ public sealed class ChatRequests
         Relay(session, new S2CChatNtf { Sender = sender, Type = ChatType.World, Message = string.Format(RecruitText, tag!.Name), Time = Now, IsGuildInvite = true }, 0);
     }
 
-    /// <summary>What a line tells of its sender: the friend summary with the VIP level, portrait and signature.</summary>
+    /// <summary>What a line tells of its sender: the friend summary with the VIP level and signature.</summary>
     public static PlayerSummaryInfoProto SenderOf(PlayerAllInfoProto player)
     {
         var sender = Friends.SampleFriends.Summary(player);
         sender.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
-        // A player who never chose a portrait shows the captain's head.
-        sender.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : sender.LeaderId;
         sender.Signature = player.Signature ?? "";
         return sender;
     }

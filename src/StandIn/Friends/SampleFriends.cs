@@ -42,17 +42,22 @@ public static class SampleFriends
         friends.Add(RequiredRecords.Fill(new PlayerFriendInfoProto { FriendSummaryInfo = Summary(other), IsOnline = true }));
     }
 
-    /// <summary>What a friend's entry tells of a player: name, level, captain and power.</summary>
+    /// <summary>
+    /// What every summary tells of a player: name, level, portrait, captain and power. A player who never chose a
+    /// portrait shows his captain's head.
+    /// </summary>
     public static PlayerSummaryInfoProto Summary(PlayerAllInfoProto player)
     {
         var heroes = player.HerosBagInfo?.HerosInfo ?? [];
         var formation = player.FormationInfo?.HerosIndexList ?? [];
         var fielded = heroes.Where(h => formation.Contains(h.PropertyBaseInfo?.Index ?? -1)).ToList();
         var captain = fielded.FirstOrDefault();
+        var leader = captain?.PropertyBaseInfo?.Id ?? 0;
         return new PlayerSummaryInfoProto
         {
             PlayerId = player.PlayerId, Name = player.Name, Level = player.PropertyBaseInfo?.Level ?? 1, Signature = "",
-            LeaderId = captain?.PropertyBaseInfo?.Id ?? 0, LeaderLevel = captain?.PropertyBaseInfo?.Level ?? 0,
+            HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : leader,
+            LeaderId = leader, LeaderLevel = captain?.PropertyBaseInfo?.Level ?? 0,
             LeaderCombatValue = captain?.PropertyBaseInfo?.CombatValue ?? 0, CombatValue = fielded.Sum(h => h.PropertyBaseInfo?.CombatValue ?? 0),
         };
     }

@@ -176,8 +176,6 @@ public sealed partial class GuildRequests
         var player = _server.Players.FindByPlayerId(playerId) is { } account ? _server.Players.Snapshot(account)?.Player : null;
         if (player is null) return new PlayerSummaryInfoProto { PlayerId = playerId, Name = "", Signature = "" };
         var summary = Friends.SampleFriends.Summary(player);
-        // A player who never chose a portrait shows his captain.
-        summary.HeadIconId = player.HeadIconId != 0 ? player.HeadIconId : summary.LeaderId;
         summary.Vip = player.PropertyBaseInfo?.VipLevel ?? 0;
         summary.Signature = player.Signature ?? "";
         summary.LastLoginTime = Now;
