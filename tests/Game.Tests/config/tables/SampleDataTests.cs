@@ -41,6 +41,8 @@ public sealed class SampleDataTests : SampleFixture
         CardLotteryTemplateManager.Instance!.GetRandomCardIDs(drawn, 5);
         Assert.Equal(5, drawn.Count);
         Assert.All(drawn, id => Assert.Equal(1, HeroTemplateManager.Instance!.TryGetItemTemplate(id)!.CardType));
+        // A purple hero has four to six stars: strengthening prices it by them.
+        Assert.All(Heroes.Where(h => h.Rarity == ERarity.Purple), h => Assert.InRange(h.Star, 4, 6));
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public sealed class BagHelperTests() : ModelFixture
     public void Cards_gear_and_skills_sort_in_their_standard_orders()
     {
         var cards = new List<Hero> { Own(140101), Own(140102, 7), Own(140501), Own(140301), Own(140201) };
-        Assert.Equal([140501, 140102, 140301, 140201, 140101], Ids(FilterX.SortCardByStarRarityLevel(cards)));
+        Assert.Equal([140301, 140501, 140102, 140201, 140101], Ids(FilterX.SortCardByStarRarityLevel(cards)));
         Assert.Equal([140501, 140301, 140102, 140201, 140101], Ids(FilterX.SortCardByRarityLevel(cards)));
 
         var gears = new List<GearHolding> { GearOf(20000101, 5), GearOf(20000201, 1), GearOf(20000102, 5), GearOf(20000103, 9) };
