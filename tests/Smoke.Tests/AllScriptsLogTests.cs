@@ -17,9 +17,6 @@ public sealed class AllScriptsLogTests
         // The client-version address of the shipped settings is a server this machine does not run; the game goes
         // on with the version it has.
         (new(@"\[ERROR\] \[Globals\]\terror:Connection refused"), "no client-version server on the test machine"),
-        // A drop-source row of a campaign stage the player's progress holds no record of: the navigator's own error
-        // line, after which the row opens nothing.
-        (new(@"\[ERROR\] \[None\]\tCan not find PVE level : "), "a source row naming a stage the progress does not hold"),
     ];
 
     [Fact]

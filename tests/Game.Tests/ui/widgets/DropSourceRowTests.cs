@@ -47,6 +47,23 @@ public sealed class DropSourceRowTests : BoardTestsBase
         Assert.Equal(0, _levels);
     }
 
+    [Fact]
+    public void A_source_naming_a_stage_not_reached_yet_is_a_closed_row_that_says_so_when_tapped_and_logs_no_error()
+    {
+        const int Unreached = 10204;
+        Assert.Null(Me.Ins.PveProgress!.GetByDuplicationId(Unreached));
+        var row = Row(1, 1, Unreached);
+        Assert.False(row.IsEnabled);
+        Assert.DoesNotContain(_session.App.Log.Lines, l => l.StartsWith(Log.Prefix(LogLevel.Error), StringComparison.Ordinal) && l.Contains("Can not find PVE level"));
+
+        ScreenMessage.Clean();
+        _session.App.Host.StepFrames(2, HeadlessHost.DefaultDelta);
+        Game.Tests.UI.PlayerPointer.Tap(row.eventRoot!);
+        Assert.True(_session.Until(() => ScreenMessage.Text is not null), _session.RecentTraffic);
+        Assert.Equal(ItemItemDropFrom.LevelClosedText, ScreenMessage.Text);
+        Assert.Equal(0, _levels);
+    }
+
     [Theory]
     [InlineData(10105, 101)]
     [InlineData(20105, 101)]

@@ -49,7 +49,10 @@ public static class NavigateManager
         var level = Me.Ins.PveProgress?.GetByDuplicationId(duplicationID);
         if (level is null)
         {
-            DebugLog.LogError("Can not find PVE level : " + duplicationID, DebugLog.defaultLogType);
+            // A stage of the level table that the player has not reached yet is no fault: its source row stays closed.
+            var text = "Can not find PVE level : " + duplicationID;
+            if (ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(duplicationID) is null) DebugLog.LogError(text, DebugLog.defaultLogType);
+            else DebugLog.Log(text, DebugLog.defaultLogType);
             return null;
         }
         if (!level.bAccess)
