@@ -90,6 +90,14 @@ public sealed class RechargeActivityScreenTests : IDisposable
         Assert.Equal(["充值60钻石", "充值300钻石", "充值980钻石"], rows.Select(r => r.ChargeDiamonds!.Text));
         Assert.Equal([true, true, false], rows.Select(r => r.GotBtnActive!.Object.ActiveSelf));
         Assert.True(rows[2].GotBtnInActive!.ActiveSelf);
+        // Each row's reward icons stand side by side once the screen shows.
+        _panels.Frames(2);
+        foreach (var row in rows)
+        {
+            var icons = row.Mgrid!.Object.Children.Select(c => Widgets.WidgetBounds.Absolute(c)).OrderBy(r => r.X).ToList();
+            Assert.True(icons.Count > 1);
+            Assert.All(icons.Zip(icons.Skip(1)), pair => Assert.True(pair.First.XMax <= pair.Second.X, $"{row.ChargeDiamonds!.Text}: icons at {pair.First} and {pair.Second} overlap"));
+        }
         rows[2].SetData(rows[2].sl!, 4, 2, 980, 300, false);
         Assert.True(rows[2].GotBtnInActive!.ActiveSelf);
         Assert.False(rows[2].GotBtnRecieved!.ActiveSelf);

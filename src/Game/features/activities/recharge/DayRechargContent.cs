@@ -38,7 +38,9 @@ public sealed partial class DayRechargContent : Component
                 icon.AddComponent<DragScrollView>().ScrollView = view;
                 icon.ShowNum(true);
             }
-            Mgrid.Reposition();
+            // The rows are filled while their screen is still hidden, where the icons have no size yet: the grid
+            // lays them out once it is shown.
+            Mgrid.RepositionLater();
         }
         var reached = TotalCount >= Count;
         var claimed = reached && Utility.HasFlag(indexMark, 1 << MyIndex);
