@@ -20,6 +20,8 @@ public sealed class VipDetailBtnListCtrller : Component
 
     public int SelectedLevel { get; private set; } = -1;
 
+    float? _wantedScroll;
+
     protected override void OnCreate()
     {
         if (btnsRoot is null) return;
@@ -36,6 +38,11 @@ public sealed class VipDetailBtnListCtrller : Component
 
     protected override void OnUpdate()
     {
+        if (_wantedScroll is { } wanted)
+        {
+            btnsScrollView?.SetDragAmount(0, wanted);
+            _wantedScroll = null;
+        }
         var position = ScrollPosition;
         topArrow?.SetActive(position > 0.04f);
         bottomArrow?.SetActive(position < 0.96f);
@@ -44,7 +51,11 @@ public sealed class VipDetailBtnListCtrller : Component
     /// <summary>Where the buttons' view stands, 0 at the top and 1 at the bottom.</summary>
     public float ScrollPosition => btnsScrollView?.DragAmount.Y ?? 0;
 
-    public void ScrollTo(float position) => btnsScrollView?.SetDragAmount(0, Math.Clamp(position, 0, 1));
+    /// <summary>
+    /// Scrolls the buttons' view at the list's next frame on screen: the screen sets it while still hidden, where the
+    /// buttons have no size to scroll by.
+    /// </summary>
+    public void ScrollTo(float position) => _wantedScroll = Math.Clamp(position, 0, 1);
 
     public void Select(int level)
     {

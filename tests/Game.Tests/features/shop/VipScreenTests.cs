@@ -58,6 +58,36 @@ public sealed class VipScreenTests : IDisposable
         Assert.Equal("[000000]VIP1特权：\n每日可购买体力3次。\n首次达到赠送体力100点。[-]", buttons.contentText!.Text);
     }
 
+    /// <summary>Whether the level's button lies whole inside the buttons' view.</summary>
+    static bool InView(VipDetailBtnListCtrller buttons, int level)
+    {
+        var view = buttons.btnsScrollView!.Panel;
+        var button = Widgets.WidgetBounds.Relative(view.Object, buttons.btnArray[level]!.Object);
+        var clip = view.LocalClipRect;
+        return button.Y >= clip.Y - 0.5f && button.YMax <= clip.YMax + 0.5f;
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(8, 9)]
+    public void The_level_buttons_open_on_the_players_level_in_view_and_a_tapped_one_stays_whole_in_view(int level, int tapped)
+    {
+        // The session enters the game past the login screen, whose loading mark would stay over every tap.
+        ScreenLoadingBlocker.Clean();
+        Me.Ins.VIPLevel = level;
+        var buttons = OpenDetail().BtnList!;
+        _home.Session.App.Host.StepFrames(2, Engine.HeadlessHost.DefaultDelta);
+        Assert.True(InView(buttons, level), $"VIP {level}'s button is not whole in view when the screen opens");
+
+        // The screen slides in: the tap comes once it stands still.
+        _home.Session.Advance(0.5);
+        Game.Tests.UI.PlayerPointer.Tap(buttons.btnArray[tapped]!.button!);
+        _home.Session.Advance(0.2);
+        Assert.True(buttons.SelectedLevel == tapped, $"the tap on VIP {tapped} selected nothing");
+        _home.Session.Advance(1);
+        Assert.True(InView(buttons, tapped), $"VIP {tapped}'s button is not whole in view after its tap");
+    }
+
     VipUpIntent OpenVipUp(int level)
     {
         Me.Ins.VIPLevel = level;
