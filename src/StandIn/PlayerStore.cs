@@ -37,11 +37,15 @@ public sealed class PlayerStore
     long _nextAccountId = 1;
     ulong _nextPlayerId = 10001;
 
+    readonly TimeProvider _clock;
+
     /// <param name="inBackground">Reads the files on a worker and returns at once (a failure to read them is logged).</param>
     /// <param name="openAfter">In the background, the files are read once this has ended.</param>
-    public PlayerStore(string? folder, string defaultAccount, bool inBackground = false, Task? openAfter = null)
+    /// <param name="clock">The server's clock: the energy a snapshot carries is the energy at its moment.</param>
+    public PlayerStore(string? folder, string defaultAccount, bool inBackground = false, Task? openAfter = null, TimeProvider? clock = null)
     {
         _folder = folder;
+        _clock = clock ?? TimeProvider.System;
         if (!inBackground)
         {
             Open(defaultAccount);
@@ -383,10 +387,14 @@ public sealed class PlayerStore
         return result;
     }
 
-    /// <summary>The encoded player and settings, taken under the lock so that a change cannot tear them.</summary>
+    /// <summary>
+    /// The encoded player and settings, taken under the lock so that a change cannot tear them. The energy is the
+    /// energy at this moment: a notice sent outside a request (a payment, say) must not take back a point the client
+    /// has already counted.
+    /// </summary>
     internal (PlayerAllInfoProto Player, SettingProto Settings)? Snapshot(Account account)
     {
-        Opened();
+        RecoverEnergy(account, _clock.GetUtcNow());
         lock (_gate)
         {
             if (account.Player == null) return null;

@@ -45,7 +45,7 @@ public sealed class StandInServer : IDisposable
     StandInServer(StandInOptions options)
     {
         Options = options;
-        Players = new PlayerStore(options.DataFolder, options.DefaultAccount, options.PrepareInBackground, options.PrepareAfter);
+        Players = new PlayerStore(options.DataFolder, options.DefaultAccount, options.PrepareInBackground, options.PrepareAfter, options.Clock);
         Tokens = new SessionTokens(options.Clock, options.SessionTokenLifetime, options.TimeZoneRawOffsetMs);
         Controls = new FaultControls(ReleaseHeld);
         _login = new Listener(this, options.Address, options.LoginPort, ServerRole.LoginFrontEnd, 0);

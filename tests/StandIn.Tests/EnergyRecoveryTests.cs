@@ -47,6 +47,23 @@ public sealed class EnergyRecoveryTests : StandInTest
     }
 
     [Fact]
+    public void A_notice_sent_outside_a_request_carries_the_points_the_time_gave()
+    {
+        const string Key = "payment key";
+        Server.Charges.NoticeKey = Key;
+        var (client, entry) = InGame();
+        SetEnergy(LevelOneMax - 5);
+        Request(client);
+
+        // A payment comes while the player idles on a screen that asks nothing: its notice is the first he hears.
+        Clock.Now += Interval;
+        var player = entry.PlayerAllInfo!.PlayerId;
+        Assert.Null(Server.Charges.Grant("pay-idle", player, 3, StandIn.Charge.ChargeLedger.Sign(Key, "pay-idle", player, 3)));
+
+        Assert.Equal(LevelOneMax - 4, client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Energy);
+    }
+
+    [Fact]
     public void A_player_away_finds_the_points_of_the_time_he_was_away_at_his_next_login()
     {
         var (client, _) = InGame();

@@ -17,7 +17,10 @@ public sealed class RobberyBattleTests : StandInTest
         Assert.True(BattleFormations.GiveTeam(player, BattleSimulatorTests.Tables, team, out var error), error);
         if (fragments > 0) ((player.BagInfo ??= new PlayerBagInfoProto()).SkillChip ??= new SkillChipContainerProto()).Items.Add(new ItemInfoProto { Id = Fragment, Index = 7, Number = fragments });
         if (robberies is { } count) player.RobberyInfo = new PlayerRobberyInfoProto { EnableCount = count };
-        return Server.Players.Seed(key, player);
+        var account = Server.Players.Seed(key, player);
+        // Seen once, as a login sees him: his energy's clock starts then, not in the middle of a fight.
+        Server.Players.RecoverEnergy(account, Clock.GetUtcNow());
+        return account;
     }
 
     RobberyBattles Robberies => new(Server, new BattleSimulator(BattleSimulatorTests.Tables));
