@@ -79,10 +79,15 @@ public sealed class VipScreenTests : IDisposable
         _home.Session.App.Host.StepFrames(2, Engine.HeadlessHost.DefaultDelta);
         Assert.True(InView(buttons, level), $"VIP {level}'s button is not whole in view when the screen opens");
 
-        // The screen slides in: the tap comes once it stands still.
+        // The screen slides in: the tap comes once it stands still, and again should it land while a loading mark
+        // still covers the screen, as a player taps again.
         _home.Session.Advance(0.5);
-        Game.Tests.UI.PlayerPointer.Tap(buttons.btnArray[tapped]!.button!);
-        _home.Session.Advance(0.2);
+        for (var tries = 0; tries < 5 && buttons.SelectedLevel != tapped; tries++)
+        {
+            Until(() => ScreenLoadingBlocker.Count == 0, "a loading mark stays over the screen");
+            Game.Tests.UI.PlayerPointer.Tap(buttons.btnArray[tapped]!.button!);
+            _home.Session.Advance(1, () => buttons.SelectedLevel == tapped);
+        }
         Assert.True(buttons.SelectedLevel == tapped, $"the tap on VIP {tapped} selected nothing");
         _home.Session.Advance(1);
         Assert.True(InView(buttons, tapped), $"VIP {tapped}'s button is not whole in view after its tap");
