@@ -34,6 +34,8 @@ sealed class DrawListRenderer : IDisposable
     readonly FrameDamage _damage = new();
     readonly DamageRegions _regions = new();
     RenderTarget2D? _kept;
+    // Whether the kept picture holds the frame last put on the window.
+    bool _keptIsLast;
     VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     int[] _indices = new int[6144];
     readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
@@ -51,39 +53,58 @@ sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
-    /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the kept picture may not be what the window shows.</summary>
+    /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
     public void Invalidate() => _damage.Invalidate();
 
     /// <summary>
-    /// Brings the kept picture up to the frame and gives the window rectangles redrawn; none when the frame draws
-    /// exactly what the one before drew.
+    /// Puts the frame on the window's back buffer, to be presented, and gives the window rectangles drawn; none, and
+    /// nothing done, when the frame draws exactly what the one before drew and need not be presented. A frame that
+    /// changes a little is drawn into the kept picture where it changed, and the picture copied to the window; one
+    /// whose whole drawing costs less than that copy and its changes is drawn straight into the window, as is one that
+    /// changes everywhere (the kept picture is then out of date until a frame draws it whole again).
     /// </summary>
-    public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display)
+    public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display, bool mustPresent)
     {
         while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
             if (!ahead.IsDestroyed) _textures.Get(ahead);
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
-        if (_regions.Rects.Count > 0)
+        var frame = _damage.Current;
+        IReadOnlyList<XnaRectangle> drawn = _regions.Rects;
+        if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
         {
-            ConvertVertices(list);
-            _device.SetRenderTarget(_kept);
-            _device.DepthStencilState = DepthStencilState.None;
-            _device.RasterizerState = Scissored;
-            foreach (var region in _regions.Rects) DrawRegion(list, _damage.Current, region);
-            _device.SetRenderTarget(null);
+            if (!_keptIsLast) drawn = [frame.Window];
+            DrawInto(_kept, list, frame, drawn);
+            _keptIsLast = true;
+            CopyToWindow(_kept);
         }
+        else if (drawn.Count > 0 || (mustPresent && !_keptIsLast))
+        {
+            drawn = [frame.Window];
+            DrawInto(null, list, frame, drawn);
+            _keptIsLast = false;
+        }
+        else if (mustPresent) CopyToWindow(_kept);
         // A texture on the screen stays uploaded while nothing redraws it.
         foreach (var batch in list.Batches) _textures.KeepUsed(batch.Texture);
         _textures.EndFrame();
-        return _regions.Rects;
+        return drawn;
     }
 
-    /// <summary>Puts the kept picture on the window's back buffer, to be presented.</summary>
-    public void CopyToWindow()
+    void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, IReadOnlyList<XnaRectangle> regions)
     {
-        if (_kept is null) return;
-        var window = new XnaRectangle(0, 0, _kept.Width, _kept.Height);
+        ConvertVertices(list);
+        _device.SetRenderTarget(target);
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = Scissored;
+        foreach (var region in regions) DrawRegion(list, frame, region);
+        if (target is not null) _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Puts the kept picture on the window's back buffer.</summary>
+    void CopyToWindow(RenderTarget2D kept)
+    {
+        var window = new XnaRectangle(0, 0, kept.Width, kept.Height);
         _device.Viewport = new Viewport(window);
         _device.RasterizerState = Scissored;
         _device.ScissorRectangle = window;
@@ -92,14 +113,16 @@ sealed class DrawListRenderer : IDisposable
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), XnaColor.White, new(0, 0));
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), XnaColor.White, new(1, 0));
         _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), XnaColor.White, new(1, 1));
-        DrawQuad(_kept, BlendState.Opaque);
+        DrawQuad(kept, BlendState.Opaque);
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
     void KeepSize(int width, int height)
     {
         if (_kept is { } kept && kept.Width == width && kept.Height == height) return;
         _kept?.Dispose();
         _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _keptIsLast = false;
         _damage.Invalidate();
     }
 

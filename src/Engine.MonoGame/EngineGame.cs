@@ -146,9 +146,8 @@ public sealed class EngineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var redrawn = _renderer!.Draw(Host.Render(), Host.Display);
-        _present = redrawn.Count > 0 || MustPresent();
-        if (_present) _renderer.CopyToWindow();
+        var mustPresent = MustPresent();
+        _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (Host.TakeShotRequest() is { } suffix && _options.ScreenshotPath is { } main)

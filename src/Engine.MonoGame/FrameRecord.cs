@@ -43,6 +43,23 @@ sealed class FrameRecord
 
     public int ItemCount { get; private set; }
 
+    /// <summary>About how many pixels drawing the whole frame touches: the clears and every item's box.</summary>
+    public long Pixels { get; private set; }
+
+    /// <summary>About how many pixels drawing the frame inside the rectangles (which do not overlap) touches.</summary>
+    public long PixelsIn(IReadOnlyList<XnaRectangle> rects)
+    {
+        long sum = 0;
+        foreach (var r in rects)
+        {
+            if (WindowClear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(Window, r));
+            foreach (var pass in _passes)
+                if (pass.Clear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(pass.Viewport, r));
+            foreach (ref readonly var item in Items) sum += WindowMapping.Area(WindowMapping.Intersect(item.Bounds, r));
+        }
+        return sum;
+    }
+
     public void Record(DrawList list, Display display)
     {
         Window = new XnaRectangle(0, 0, display.Width, display.Height);
@@ -53,10 +70,12 @@ sealed class FrameRecord
         BatchCount = list.Batches.Count;
         if (_batches.Length < BatchCount) _batches = new Batch[System.Math.Max(BatchCount, _batches.Length * 2)];
         ItemCount = 0;
+        Pixels = WindowClear is null ? 0 : WindowMapping.Area(Window);
         foreach (var pass in list.Passes)
         {
             var viewport = WindowMapping.ToWindow(pass.PixelRect, display, Window);
             _passes.Add(new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null));
+            if (_passes[^1].Clear is not null) Pixels += WindowMapping.Area(viewport);
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport);
         }
     }
@@ -107,6 +126,7 @@ sealed class FrameRecord
             var box = WindowMapping.Intersect(Box(k, size, pass.ViewProjection, viewport), scissor);
             AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
             bounds = WindowMapping.Union(bounds, box);
+            Pixels += WindowMapping.Area(box);
             k += size;
         }
         return new Batch(state, bounds, start, count);

@@ -45,6 +45,10 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
             Overlay = Camera("Overlay", 1, 1 << 5, new RectF(0.6f, 0f, 0.4f, 0.5f));
             Overlay.ClearColor = new Color(0.2f, 0.05f, 0.05f);
             Wallpaper = Add("Wallpaper", Pattern(), new RectF(-170, -100, 340, 200), 0);
+            // Translucent sheets over the whole world, as a screen's veils and bars are: drawing the whole frame costs
+            // several screens of pixels, so a small change is drawn into the kept picture.
+            Add("Haze", TextureFactory.Gradient(4, 16, new Color(1f, 1f, 1f, 0.3f), new Color(0f, 0f, 0.2f, 0.5f), "haze"), new RectF(-160, -90, 320, 180), 0);
+            Add("Veil", TextureFactory.Solid(new Color(0.1f, 0f, 0.1f, 0.25f), name: "veil"), new RectF(-160, -90, 320, 180), 0);
             Marker = Add("Marker", TextureFactory.Solid(Color.Red, name: "marker"), new RectF(-160, 70, 20, 20), 1);
             Hero = Add("Hero", TextureFactory.Circle(32, new Color(1f, 0.8f, 0.2f), "hero"), new RectF(-20, -20, 40, 40), 2);
             Glow = Add("Glow", TextureFactory.Circle(32, new Color(0.3f, 0.6f, 1f, 0.7f), "glow"), new RectF(-15, -15, 30, 30), 3);
@@ -148,6 +152,7 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
             // The picture reaches the window the right way up: the marker sits in the top left corner.
             Assert.Equal(XnaColor.Red, first.Pixels[15 * GraphicsThread.Width + 15]);
             var failures = new List<string>();
+            var (afterWhole, partly) = (true, 0);
             foreach (var change in Series)
             {
                 change.Apply(scene);
@@ -156,9 +161,14 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
                 var whole = Show(device, afresh, host);
                 var differ = Enumerable.Range(0, whole.Pixels.Length).Count(i => whole.Pixels[i] != incremental.Pixels[i]);
                 if (differ > 0) failures.Add($"{change.Name}: {differ} pixels differ");
+                // The first small change after a whole frame drawn straight into the window draws the kept picture whole.
                 var area = incremental.Redrawn.Sum(r => (long)r.Width * r.Height);
-                if (change.Small && (area == 0 || area * 2 > GraphicsThread.Width * GraphicsThread.Height)) failures.Add($"{change.Name}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
+                var small = area > 0 && area * 2 <= GraphicsThread.Width * GraphicsThread.Height;
+                if (change.Small && !small && !afterWhole) failures.Add($"{change.Name}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
+                afterWhole = !small;
+                if (small) partly++;
             }
+            if (partly < 9) failures.Add($"only {partly} of the changes were drawn into part of the kept picture");
             Assert.True(failures.Count == 0, string.Join('\n', failures));
         });
     }
@@ -171,14 +181,14 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
             using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
             using var renderer = new DrawListRenderer(device);
             _ = new Scene();
-            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display));
+            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display, mustPresent: false));
             host.Step(1f / 60f);
-            Assert.Empty(renderer.Draw(host.Render(), host.Display));
+            Assert.Empty(renderer.Draw(host.Render(), host.Display, mustPresent: false));
 
             renderer.Invalidate();
-            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display));
+            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display, mustPresent: false));
             host.Display.SetSize(GraphicsThread.Width / 2, GraphicsThread.Height);
-            Assert.Equal([new XnaRectangle(0, 0, GraphicsThread.Width / 2, GraphicsThread.Height)], renderer.Draw(host.Render(), host.Display));
+            Assert.Equal([new XnaRectangle(0, 0, GraphicsThread.Width / 2, GraphicsThread.Height)], renderer.Draw(host.Render(), host.Display, mustPresent: false));
         });
     }
 
@@ -188,8 +198,7 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
 
     static Shown Show(GraphicsDevice device, DrawListRenderer renderer, HeadlessHost host)
     {
-        var redrawn = renderer.Draw(host.Render(), host.Display).ToArray();
-        renderer.CopyToWindow();
+        var redrawn = renderer.Draw(host.Render(), host.Display, mustPresent: true).ToArray();
         var pixels = new XnaColor[GraphicsThread.Width * GraphicsThread.Height];
         device.GetBackBufferData(pixels);
         return new Shown(redrawn, pixels);
