@@ -130,6 +130,33 @@ public sealed class SkillCtrllerTests : BattleStage
         Assert.Equal(1, skill.targetReadyCounter);
     }
 
+    [Fact]
+    public void A_target_taken_off_the_field_mid_skill_ends_its_graph_once_and_the_last_one_gone_ends_the_skill()
+    {
+        AddFighter(1);
+        foreach (var id in (int[])[7, 8, 9]) AddFighter(id);
+        var skill = MakeSkill(SkillGraphs.LoneSource, SkillGraphs.IdleTarget);
+        Manager.RegisterBattleSkill(skill.Object, ThreeHitSkill, [1, 7, 8, 9]);
+        skill.InitSkill(ThreeHitSkill, 1, [7, 8, 9]);
+        Frames(1);
+        Assert.Equal(3, skill.ChildrenFsmFinishCount);
+
+        // Fighter 9's graph had ended on its own: its fall counts nothing again.
+        skill.HandleChildMsg(Msg.ChildFsmFinish, skill.targetFsms[9].Object);
+        Manager.UnregisterBattleHero(9);
+        Assert.Equal(2, skill.ChildrenFsmFinishCount);
+
+        Manager.UnregisterBattleHero(7);
+        Assert.Equal(1, skill.ChildrenFsmFinishCount);
+        Assert.Equal(1, Manager.RunningSkillCount);
+        Manager.UnregisterBattleHero(8);
+        Frames(1);
+
+        Assert.Equal(2, Lines("left the field during skill " + ThreeHitSkill).Count());
+        Assert.True(skill.Object.IsDestroyed);
+        Assert.Equal(0, Manager.RunningSkillCount);
+    }
+
     [Theory]
     [InlineData(9, 7, "Target fighter 9 can not found!")]
     [InlineData(7, 9, "Source fighter 9 can not found!")]

@@ -15,7 +15,7 @@ public sealed partial class SkillCtrller
             case SkillCtrllerChildMsgType.BuffEffect:
                 return;
             case SkillCtrllerChildMsgType.ChildFsmFinish:
-                OnChildFsmFinish();
+                OnChildFsmFinish(obj);
                 return;
             case SkillCtrllerChildMsgType.TargetReady:
                 if (++targetReadyCounter != targetFsms.Count) return;
