@@ -26,9 +26,7 @@ public sealed class JourneyTests
         Assert.True(errors.Count == 0, "error lines on the journey:\n" + string.Join('\n', errors.Take(20)));
     }
 
-    // A campaign battle of the journey sometimes never ends after a hit aimed at a fighter already gone (about one
-    // journey in five); the suite cannot wait on that, so the journey is run by hand with --open journey --headless.
-    [Fact(Skip = "a campaign battle sometimes never ends after a hit on a fighter already gone")]
+    [Fact]
     public void A_new_account_plays_the_prelude_the_lessons_and_three_chapters_with_a_restart_headless()
     {
         using var dir = new TempFolder();
