@@ -64,6 +64,7 @@ public sealed partial class SkillCtrller : Component
 
     bool _ended;
     readonly HashSet<SceneObject> _finishedGraphs = [];
+    readonly List<SceneObject> _effects = [];
 
     static BattleManager Manager => BattleManager.Instance;
 
@@ -196,9 +197,19 @@ public sealed partial class SkillCtrller : Component
         DebugLog.LogError(reason, Category);
         Abandoned = true;
         _ended = true;
+        EndEffects();
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
         GlobalManager.Instance?.ResourcesManager?.DestroyMirelObject(Object);
+    }
+
+    /// <summary>An effect the skill's graphs showed on the field: it ends with the skill, as its graphs never end it.</summary>
+    public void HoldEffect(SceneObject effect) => _effects.Add(effect);
+
+    void EndEffects()
+    {
+        foreach (var effect in _effects) BattleGlobalData.DestroyMirelObject(effect);
+        _effects.Clear();
     }
 
     void PlaySkillTypeSound()
@@ -238,6 +249,7 @@ public sealed partial class SkillCtrller : Component
             if (harm.IsSourceDead) Manager.AddFighterToDieList(harm.SourceFighterId);
         }
         _ended = true;
+        EndEffects();
         DebugLog.Log("SkillCtrller unregister skill " + SkillId, Category);
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
