@@ -15,8 +15,8 @@ public sealed class ActivitiesFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.GrowthFund, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)),
-        new(HomeButton.Celebration, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)),
+        new("btnProjGrowth", () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
+        new("btnOpenCele", () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
     ];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(37, (_, _) => new OpActivityIntent())];

@@ -11,7 +11,7 @@ public sealed class ChatFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Chat, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false))];
+        [new("btnChat", () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false)) { Caption = "聊天", Cell = 30 }];
 
     public override IEnumerable<ScreenScript> Scripts => [ChatScripts.Chat];
 }

@@ -20,7 +20,7 @@ public sealed class CodexFeature : FeatureModule
         [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];
+        [new("btnIllustDict", () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false)) { Caption = "图鉴", Cell = 120 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

@@ -15,7 +15,7 @@ public sealed class CultivationFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Refining, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false))];
+        [new("btnLianHua", () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false)) { Caption = "炼化", Cell = 110 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

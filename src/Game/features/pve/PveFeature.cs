@@ -8,7 +8,7 @@ public sealed class PveFeature : FeatureModule
     public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Activity, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false))];
+        [new("btnActivity", () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 40 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

@@ -13,12 +13,12 @@ public sealed class RechargeFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.Crystal, () =>
+        new("btnAddCrystal", () =>
         {
             DebugLog.Log("ChargeIntent OK", Category);
             HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: false);
         }),
-        new(HomeButton.Vip, () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false)),
+        new("btnVip", () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false)),
     ];
 
     public override IEnumerable<NavigationLink> Links =>

@@ -7,7 +7,7 @@ public sealed class TasksFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.Task, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)),
+        new("btnTask", () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)) { Caption = "任务", Cell = 20 },
     ];
 
     public override IEnumerable<ScreenScript> Scripts => [TaskScripts.Tasks, TaskScripts.Achievements];
