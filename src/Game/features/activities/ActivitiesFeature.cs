@@ -1,6 +1,7 @@
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration and their link.</summary>
+/// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration, their link and their sprites.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates)
@@ -18,6 +19,8 @@ public sealed class ActivitiesFeature : FeatureModule
         new("btnProjGrowth", () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
         new("btnOpenCele", () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
     ];
+
+    public override IEnumerable<SpriteArt> Sprites => ActivitiesArt.Sprites();
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(37, (_, _) => new OpActivityIntent())];
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -21,6 +22,8 @@ public sealed class CodexFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new("btnIllustDict", () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false)) { Caption = "图鉴", Cell = 120 }];
+
+    public override IEnumerable<SpriteArt> Sprites => IllustDictArt.Sprites();
 
     public override IEnumerable<NavigationLink> Links =>
     [
