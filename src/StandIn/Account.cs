@@ -27,20 +27,29 @@ public sealed class Account(string key, long id)
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
-    /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
-    internal Charge.ChargeRecord Charge { get; set; } = new();
-
     /// <summary>The player's recharges by day and the tiers he claimed of the recharge activities, kept in the player file.</summary>
     internal Activities.RechargeRecord Recharges { get; set; } = new();
 
     /// <summary>The player's open-server carnival: sign rewards, claimed tasks and purchases, kept in the player file.</summary>
     internal Activities.CarnivalRecord Carnival { get; set; } = new();
 
-    /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
-    internal Tasks.TaskRecord Tasks { get; set; } = new();
-
     /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
     internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    /// <summary>The features' records of the player by key, made empty when first asked for.</summary>
+    internal Dictionary<string, (PlayerRecordKind Kind, object Record)> Records { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>Records of the player's file under keys that no feature declares, written back as they were read.</summary>
+    internal Dictionary<string, byte[]> UndeclaredRecords { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>The feature's record of the player; the store's lock is held by its caller.</summary>
+    internal T Record<T>(PlayerRecordKind<T> kind) where T : class, new()
+    {
+        if (Records.TryGetValue(kind.Key, out var kept)) return (T)kept.Record;
+        var made = new T();
+        Records[kind.Key] = (kind, made);
+        return made;
+    }
 
     /// <summary>The server-local day (its day number) whose daily counts the player holds.</summary>
     internal int CountsDay { get; set; }

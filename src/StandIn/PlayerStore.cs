@@ -304,15 +304,15 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Social);
     }
 
-    /// <summary>Changes a player and his recharge record together under the store's lock and saves them.</summary>
-    public void UpdateCharge(Account account, Action<PlayerAllInfoProto, Charge.ChargeRecord> change) =>
-        Update(account, player => change(player, account.Charge));
+    /// <summary>Changes a player and a feature's record of him together under the store's lock and saves them.</summary>
+    public void UpdateRecord<T>(Account account, PlayerRecordKind<T> kind, Action<PlayerAllInfoProto, T> change) where T : class, new() =>
+        Update(account, player => change(player, account.Record(kind)));
 
-    /// <summary>Reads an account's recharge record under the store's lock.</summary>
-    public T ReadCharge<T>(Account account, Func<Charge.ChargeRecord, T> read)
+    /// <summary>Reads a feature's record of a player under the store's lock.</summary>
+    public TResult ReadRecord<T, TResult>(Account account, PlayerRecordKind<T> kind, Func<T, TResult> read) where T : class, new()
     {
         Opened();
-        lock (_gate) return read(account.Charge);
+        lock (_gate) return read(account.Record(kind));
     }
 
     /// <summary>Changes a player and his recharge-activity record together under the store's lock and saves them.</summary>
@@ -336,10 +336,6 @@ public sealed class PlayerStore
         Opened();
         lock (_gate) return account.Player is { } player ? read(player, account.Carnival) : none;
     }
-
-    /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
-    public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
-        Update(account, player => change(player, account.Tasks));
 
     /// <summary>Changes a player and his trial record under the store's lock and saves them; the change's result is returned.</summary>
     public T UpdateTrial<T>(Account account, Func<PlayerAllInfoProto, Trial.TrialRecord, T> change, T none)
@@ -419,13 +415,13 @@ public sealed class PlayerStore
         foreach (string path in files.Where(f => f.EndsWith(".bin", StringComparison.Ordinal)))
         {
             long fileId = IdOf(path);
-            var stored = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId), out var refusal);
-            if (stored is null)
+            // The features' records are decoded with the file, so that a spoiled one refuses it as a spoiled member does.
+            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId).ToAccount(), out var refusal);
+            if (account is null)
             {
                 Refuse(fileId, refusal!.KeptAs ?? path);
                 continue;
             }
-            var account = stored.ToAccount();
             if (_byKey.TryGetValue(account.Key, out var holder) && holder.UnreadSave == null)
             {
                 // Two files of one login: the first keeps it, the second would hide it and take its saves.

@@ -75,8 +75,8 @@ public sealed class Carnival
         var count = condition.Type switch
         {
             LevelTask => player.PropertyBaseInfo?.Level ?? 0,
-            ArenaWinTask => account.Tasks.Total(Tasks.TaskAction.ArenaWin),
-            ArenaChallengeTask => account.Tasks.Total(Tasks.TaskAction.ArenaChallenge),
+            ArenaWinTask => account.Record(Tasks.TaskRecord.Kind).Total(Tasks.TaskAction.ArenaWin),
+            ArenaChallengeTask => account.Record(Tasks.TaskRecord.Kind).Total(Tasks.TaskAction.ArenaChallenge),
             RechargeTask => account.Recharges.Between(FirstDay, _server.Charges.Today()),
             SpendingTask => account.Recharges.Spent,
             StagesTask => player.QuestInfo?.Normal?.Duplicates.Count(d => d.Star > 0) ?? 0,

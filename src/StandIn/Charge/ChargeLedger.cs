@@ -73,7 +73,7 @@ public sealed class ChargeLedger
     void OnChargeInfo(Connection session, C2SChargeInfoReq _)
     {
         var today = Today();
-        var state = _server.Players.ReadCharge(session.Account!, r => r.EverCharged ? (Math.Max(r.MonthCardLastDay, r.YearCardLastDay), r.FirstBonusUsed.ToArray()) : default((long, int[])?));
+        var state = _server.Players.ReadRecord(session.Account!, ChargeRecord.Kind, r => r.EverCharged ? (Math.Max(r.MonthCardLastDay, r.YearCardLastDay), r.FirstBonusUsed.ToArray()) : default((long, int[])?));
         ChargeInfoProto? info = null;
         if (state is var (lastDay, used))
         {
@@ -97,7 +97,7 @@ public sealed class ChargeLedger
         if (product.Type is MonthCard or YearCard) PayCards(account);
         int crystals = 0;
         bool first = false, granted = false;
-        _server.Players.UpdateCharge(account, (player, record) =>
+        _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
         {
             if (record.GrantedPayments.Contains(paymentId)) return;
             granted = true;
@@ -139,9 +139,9 @@ public sealed class ChargeLedger
         var today = Today();
         static bool Owed(ChargeRecord record, long today) => record.CardsPaidDay < today && Math.Max(record.MonthCardLastDay, record.YearCardLastDay) > record.CardsPaidDay;
         // Read first: this runs before every request, and only a day's first may change the file.
-        if (!_server.Players.ReadCharge(account, r => Owed(r, today))) return 0;
+        if (!_server.Players.ReadRecord(account, ChargeRecord.Kind, r => Owed(r, today))) return 0;
         var paid = 0;
-        _server.Players.UpdateCharge(account, (player, record) =>
+        _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
         {
             if (!Owed(record, today)) return;
             for (var day = record.CardsPaidDay + 1; day <= today; day++)

@@ -65,7 +65,7 @@ public sealed class TaskRequests
     void OnDailyList(Connection session, C2SDailyTaskListReq _)
     {
         var ack = new S2CDailyTaskListAck();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             NewDay(record);
             var level = player.PropertyBaseInfo?.Level ?? 1;
@@ -83,7 +83,7 @@ public sealed class TaskRequests
         var code = S2CDailyTaskPickAck.ResultCode.Error;
         var changes = new List<ItemChangeProto>();
         var row = _daily.FirstOrDefault(r => r.Id == request.TaskId);
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             NewDay(record);
             if (row is null || row.UnlockLevel > (player.PropertyBaseInfo?.Level ?? 1) || record.DailyClaimed.Contains(row.Id)) return;
@@ -100,7 +100,7 @@ public sealed class TaskRequests
     void OnAchievementList(Connection session, C2SAchievementListReq _)
     {
         var ack = new S2CAchievementListAck();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             foreach (var chain in Chains())
             {
@@ -120,7 +120,7 @@ public sealed class TaskRequests
     {
         var code = S2CAchievementPickAck.ResultCode.Error;
         var changes = new List<ItemChangeProto>();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             var chain = Chains().FirstOrDefault(c => c.Any(r => r.Id == request.AchievementId));
             var current = chain?.FirstOrDefault(r => !record.AchievementsClaimed.Contains(r.Id));
