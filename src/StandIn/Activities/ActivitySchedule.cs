@@ -8,8 +8,7 @@ namespace StandIn.Activities;
 /// </summary>
 public sealed class ActivitySchedule(DateTimeOffset started)
 {
-    public const int WheelType = 4, LimitedDrawType = 5, SlotMachineType = 6, WishingType = 7, CornucopiaType = 8,
-        RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14, ContinueChargeType = 15;
+    public const int WheelType = 4, LimitedDrawType = 5, SlotMachineType = 6, WishingType = 7, CornucopiaType = 8, RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14, ContinueChargeType = 15;
 
     public long Start { get; } = started.AddDays(-1).ToUnixTimeMilliseconds();
 

@@ -52,10 +52,10 @@ public sealed class Carnival
             Log.Error(Category, "the carnival has no days: " + e.Message);
             return;
         }
-        server.RegisterHandler<C2SOpenServerInfoReq>(InfoReq, carnival.OnInfo);
-        server.RegisterHandler<C2SOpenServerRewardPickReq>(RewardPickReq, carnival.OnRewardPick);
-        server.RegisterHandler<C2SOpenServerShopBuyReq>(ShopBuyReq, carnival.OnShopBuy);
-        server.RegisterHandler<C2SOpenServerTaskPickReq>(TaskPickReq, carnival.OnTaskPick);
+        server.RegisterHandler<C2SOpenServerInfoReq>(carnival.OnInfo);
+        server.RegisterHandler<C2SOpenServerRewardPickReq>(carnival.OnRewardPick);
+        server.RegisterHandler<C2SOpenServerShopBuyReq>(carnival.OnShopBuy);
+        server.RegisterHandler<C2SOpenServerTaskPickReq>(carnival.OnTaskPick);
     }
 
     /// <summary>The carnival's day index now (0 the opening day), from the opening day's midnight in server time.</summary>

@@ -26,19 +26,19 @@ public sealed class ContinueRecharge
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var recharge = new ContinueRecharge(server, schedule, tables);
-        server.RegisterHandler<C2SContinueChargeInfoReq>(InfoReq, (s, _) => s.Reply(recharge.Info(s)));
-        server.RegisterHandler<C2SContinueChargePickReq>(PickReq, (s, _) =>
+        server.RegisterHandler<C2SContinueChargeInfoReq>((s, _) => s.Reply(recharge.Info(s)));
+        server.RegisterHandler<C2SContinueChargePickReq>((s, _) =>
         {
             var (code, info) = recharge.TakeDay(s, buy: false);
             s.Reply(new S2ContinueChargePickAck { Code = code, Info = info });
         });
-        server.RegisterHandler<C2SContinueChargeBuyReq>(BuyReq, (s, _) =>
+        server.RegisterHandler<C2SContinueChargeBuyReq>((s, _) =>
         {
             var (code, info) = recharge.TakeDay(s, buy: true);
             s.Reply(new S2ContinueChargeBuyAck { Code = (S2ContinueChargeBuyAck.ResultCode)code, Info = info });
             if (code == Code.Success) PropertyNotice.Send(server, s);
         });
-        server.RegisterHandler<C2SContinueChargePickTotalReq>(PickTotalReq, (s, r) =>
+        server.RegisterHandler<C2SContinueChargePickTotalReq>((s, r) =>
         {
             var (code, info) = recharge.TakeChoice(s, r.index);
             s.Reply(new S2ContinueChargePickTotalAck { Code = (S2ContinueChargePickTotalAck.ResultCode)code, Info = info });

@@ -52,9 +52,9 @@ public sealed class Cornucopia
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var cornucopia = new Cornucopia(server, schedule, tables);
-        server.RegisterHandler<C2SCornucopiaInfoReq>(InfoReq, cornucopia.OnInfo);
-        server.RegisterHandler<C2SCornucopiaOpenReq>(OpenReq, cornucopia.OnOpen);
-        server.RegisterHandler<C2SCornucopiaPickReq>(PickReq, cornucopia.OnPick);
+        server.RegisterHandler<C2SCornucopiaInfoReq>(cornucopia.OnInfo);
+        server.RegisterHandler<C2SCornucopiaOpenReq>(cornucopia.OnOpen);
+        server.RegisterHandler<C2SCornucopiaPickReq>(cornucopia.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -45,8 +45,8 @@ public sealed class GrowthFund
             return;
         }
         var fund = new GrowthFund(server, price, config.DevelopLevelBonuss ?? []);
-        server.RegisterHandler<C2SGrowingOpenReq>(OpenReq, fund.OnOpen);
-        server.RegisterHandler<C2SGrowingPickReq>(PickReq, fund.OnPick);
+        server.RegisterHandler<C2SGrowingOpenReq>(fund.OnOpen);
+        server.RegisterHandler<C2SGrowingPickReq>(fund.OnPick);
     }
 
     /// <summary>The mask the enter-game record carries: below 0 while the fund is not bought.</summary>

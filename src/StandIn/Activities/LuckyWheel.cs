@@ -40,10 +40,10 @@ public sealed class LuckyWheel
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var wheel = new LuckyWheel(server, schedule, tables);
-        server.RegisterHandler<C2SBigWheelInfoReq>(InfoReq, wheel.OnInfo);
-        server.RegisterHandler<C2SBigWheelPickReq>(RollReq, wheel.OnRoll);
-        server.RegisterHandler<C2SBigWheelCloseNtf>(CloseNtf, wheel.OnClose);
-        server.RegisterHandler<C2SBigWheelShopBuyReq>(BuyReq, wheel.OnBuy);
+        server.RegisterHandler<C2SBigWheelInfoReq>(wheel.OnInfo);
+        server.RegisterHandler<C2SBigWheelPickReq>(wheel.OnRoll);
+        server.RegisterHandler<C2SBigWheelCloseNtf>(wheel.OnClose);
+        server.RegisterHandler<C2SBigWheelShopBuyReq>(wheel.OnBuy);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -30,8 +30,8 @@ public sealed class SlotMachine
     internal static void Register(StandInServer server, ActivitySchedule schedule)
     {
         var machine = new SlotMachine(server, schedule);
-        server.RegisterHandler<C2SSlotMachineInfoReq>(InfoReq, machine.OnInfo);
-        server.RegisterHandler<C2SSlotMachinePickReq>(PickReq, machine.OnPick);
+        server.RegisterHandler<C2SSlotMachineInfoReq>(machine.OnInfo);
+        server.RegisterHandler<C2SSlotMachinePickReq>(machine.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

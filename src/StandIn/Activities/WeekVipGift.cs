@@ -24,8 +24,8 @@ public sealed class WeekVipGift
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var gift = new WeekVipGift(server, schedule, tables);
-        server.RegisterHandler<C2SWeekVipGiftInfoReq>(InfoReq, gift.OnInfo);
-        server.RegisterHandler<C2SWeekVipGiftPickReq>(PickReq, gift.OnPick);
+        server.RegisterHandler<C2SWeekVipGiftInfoReq>(gift.OnInfo);
+        server.RegisterHandler<C2SWeekVipGiftPickReq>(gift.OnPick);
     }
 
     bool Open => _schedule.IsOpen(_server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());

@@ -17,10 +17,10 @@ public sealed class ArenaLadder(StandInServer server)
 
     public void Register()
     {
-        server.RegisterHandler<C2SRankIngListReq>(LadderRequest, OnLadder);
-        server.RegisterHandler<C2SRankIngBattleReportReq>(ReportsRequest, OnReports);
-        server.RegisterHandler<C2SRankIngBattleReportDetailReq>(ReportDetailRequest, OnReportDetail);
-        server.RegisterHandler<C2SRequirePVPRankReq>(RankRequest, OnRankList);
+        server.RegisterHandler<C2SRankIngListReq>(OnLadder);
+        server.RegisterHandler<C2SRankIngBattleReportReq>(OnReports);
+        server.RegisterHandler<C2SRankIngBattleReportDetailReq>(OnReportDetail);
+        server.RegisterHandler<C2SRequirePVPRankReq>(OnRankList);
     }
 
     /// <summary>The ladder players first, then every other stored player, so that the tower is never nearly empty.</summary>

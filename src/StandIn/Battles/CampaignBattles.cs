@@ -20,7 +20,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
 
     SampleTables Tables => simulator.Tables;
 
-    public void Register() => server.RegisterHandler<C2SDuplicateBattleReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SDuplicateBattleReq>(Handle);
 
     void Handle(Connection session, C2SDuplicateBattleReq request)
     {

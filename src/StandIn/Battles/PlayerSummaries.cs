@@ -8,7 +8,7 @@ public sealed class PlayerSummaries(StandInServer server)
 {
     public const int RequestId = 1237;
 
-    public void Register() => server.RegisterHandler<C2SQueryPlayerSummaryInfoReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SQueryPlayerSummaryInfoReq>(Handle);
 
     void Handle(Connection session, C2SQueryPlayerSummaryInfoReq request)
     {

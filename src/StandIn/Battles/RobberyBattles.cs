@@ -21,7 +21,7 @@ public sealed class RobberyBattles(StandInServer server, BattleSimulator simulat
 
     SampleTables Tables => simulator.Tables;
 
-    public void Register() => server.RegisterHandler<C2SRobberyRobReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SRobberyRobReq>(Handle);
 
     void Handle(Connection session, C2SRobberyRobReq request)
     {

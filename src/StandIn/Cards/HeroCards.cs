@@ -37,9 +37,9 @@ public sealed class HeroCards
             return;
         }
         var cards = new HeroCards(server, tables);
-        server.RegisterHandler<C2SSellReq>(SellReq, cards.OnSell);
-        server.RegisterHandler<C2SHeroLockReq>(LockReq, cards.OnLock);
-        server.RegisterHandler<C2SHeroCombineReq>(CombineReq, cards.OnCombine);
+        server.RegisterHandler<C2SSellReq>(cards.OnSell);
+        server.RegisterHandler<C2SHeroLockReq>(cards.OnLock);
+        server.RegisterHandler<C2SHeroCombineReq>(cards.OnCombine);
     }
 
     /// <summary>

@@ -17,7 +17,6 @@ namespace StandIn.Charge;
 public sealed class ChargeLedger
 {
     const string Category = "StandIn";
-    const int ChargeInfoReq = 1480;
     const int MonthCard = 1, FirstBonusProduct = 3, YearCard = 4, MonthCardDays = 30, YearCardDays = 365, YearCardDaily = 120, Crystal = 5;
 
     readonly StandInServer _server;
@@ -53,7 +52,7 @@ public sealed class ChargeLedger
             Log.Error(Category, "recharge products not read: " + e.Message);
         }
         var ledger = new ChargeLedger(server, products, vip, SampleTables.Shipped(out _)?.Global.MonthCardReward ?? 0);
-        server.RegisterHandler<C2SChargeInfoReq>(ChargeInfoReq, ledger.OnChargeInfo);
+        server.RegisterHandler<C2SChargeInfoReq>(ledger.OnChargeInfo);
         return ledger;
     }
 

@@ -16,7 +16,6 @@ namespace StandIn.Charge;
 public sealed class DiamondShop
 {
     const string Category = "StandIn";
-    const int BuyReq = 1482, InfoReq = 1484;
 
     readonly StandInServer _server;
     readonly ChargeLedger _ledger;
@@ -43,8 +42,8 @@ public sealed class DiamondShop
             Log.Error(Category, "diamond shop goods not read: " + e.Message);
         }
         var shop = new DiamondShop(server, ledger, items, gifts);
-        server.RegisterHandler<C2SDiamondShopInfoReq>(InfoReq, shop.OnInfo);
-        server.RegisterHandler<C2SDiamondShopBuyReq>(BuyReq, shop.OnBuy);
+        server.RegisterHandler<C2SDiamondShopInfoReq>(shop.OnInfo);
+        server.RegisterHandler<C2SDiamondShopBuyReq>(shop.OnBuy);
     }
 
     void OnInfo(Connection session, C2SDiamondShopInfoReq request)

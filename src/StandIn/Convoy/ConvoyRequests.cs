@@ -12,24 +12,24 @@ namespace StandIn.Convoy;
 public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables tables, ConvoySea sea, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    const int GoldCurrency = 4, CrystalCurrency = 5;
+    const int GoldCurrency = 4;
 
     public void Register()
     {
-        server.RegisterHandler<C2SEscortInfoReq>(1375, (s, _) => Answer(s, Info(s)));
-        server.RegisterHandler<C2SEscortRefreshCarReq>(1385, (s, _) => Answer(s, Draw(s.Account!)));
-        server.RegisterHandler<C2SEscortPromoteCarReq>(1414, (s, _) => AnswerWithProperty(s, Promote(s.Account!, Random.Shared.Next(100))));
-        server.RegisterHandler<C2SEscortFriendReq>(1497, (s, _) => Answer(s, Guards(s.Account!)));
-        server.RegisterHandler<C2SEscortCarStartReq>(1381, (s, r) => Answer(s, Start(s.Account!, r.FriendId)));
-        server.RegisterHandler<C2SEscortSpeedupReq>(1416, (s, _) => AnswerWithProperty(s, Speedup(s.Account!)));
-        server.RegisterHandler<C2SEscortInspireReq>(1431, (s, _) => AnswerWithProperty(s, Inspire(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestReq>(1403, (s, r) => AnswerWithProperty(s, Wrest(s.Account!, r, Random.Shared.NextInt64())));
-        server.RegisterHandler<C2SEscortPickCompleteRewardReq>(1420, (s, _) => AnswerWithProperty(s, Pickup(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestBattleReportReq>(1426, (s, _) => Answer(s, Reports(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestReportDetailReq>(1427, (s, r) => Answer(s, Detail(s.Account!, r.ReportId)));
-        server.RegisterHandler<C2SEscortBeWrestClearReq>(1510, (s, _) => Answer(s, new S2CEscortBeWrestClearAck { Code = (S2CEscortBeWrestClearAck.ResultCode)Clear(s.Account!, ClearLoss) }));
-        server.RegisterHandler<C2SEscortRecordClearReq>(1563, (s, _) => Answer(s, new S2CEscortRecordClearAck { Code = (S2CEscortRecordClearAck.ResultCode)Clear(s.Account!, r => r.Scoreboard = null) }));
-        server.RegisterHandler<C2SEscortExitNtf>(1499, (s, _) => sea.Watch(s, false));
+        server.RegisterHandler<C2SEscortInfoReq>((s, _) => Answer(s, Info(s)));
+        server.RegisterHandler<C2SEscortRefreshCarReq>((s, _) => Answer(s, Draw(s.Account!)));
+        server.RegisterHandler<C2SEscortPromoteCarReq>((s, _) => AnswerWithProperty(s, Promote(s.Account!, Random.Shared.Next(100))));
+        server.RegisterHandler<C2SEscortFriendReq>((s, _) => Answer(s, Guards(s.Account!)));
+        server.RegisterHandler<C2SEscortCarStartReq>((s, r) => Answer(s, Start(s.Account!, r.FriendId)));
+        server.RegisterHandler<C2SEscortSpeedupReq>((s, _) => AnswerWithProperty(s, Speedup(s.Account!)));
+        server.RegisterHandler<C2SEscortInspireReq>((s, _) => AnswerWithProperty(s, Inspire(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestReq>((s, r) => AnswerWithProperty(s, Wrest(s.Account!, r, Random.Shared.NextInt64())));
+        server.RegisterHandler<C2SEscortPickCompleteRewardReq>((s, _) => AnswerWithProperty(s, Pickup(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestBattleReportReq>((s, _) => Answer(s, Reports(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestReportDetailReq>((s, r) => Answer(s, Detail(s.Account!, r.ReportId)));
+        server.RegisterHandler<C2SEscortBeWrestClearReq>((s, _) => Answer(s, new S2CEscortBeWrestClearAck { Code = (S2CEscortBeWrestClearAck.ResultCode)Clear(s.Account!, ClearLoss) }));
+        server.RegisterHandler<C2SEscortRecordClearReq>((s, _) => Answer(s, new S2CEscortRecordClearAck { Code = (S2CEscortRecordClearAck.ResultCode)Clear(s.Account!, r => r.Scoreboard = null) }));
+        server.RegisterHandler<C2SEscortExitNtf>((s, _) => sea.Watch(s, false));
     }
 
     static void Answer(Connection session, object ack) => session.Reply(RequiredRecords.Fill(ack));

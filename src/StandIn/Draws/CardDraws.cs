@@ -42,8 +42,8 @@ public sealed class CardDraws
             return;
         }
         var handler = new CardDraws(server, tables, draws, random ?? new Random());
-        server.RegisterHandler<C2SHeroLotteryReq>(DrawReq, handler.OnDraw);
-        server.RegisterHandler<C2SGetLotteryRecordReq>(RecordReq, handler.OnRecords);
+        server.RegisterHandler<C2SHeroLotteryReq>(handler.OnDraw);
+        server.RegisterHandler<C2SGetLotteryRecordReq>(handler.OnRecords);
         LimitedDraws.Register(server, tables, draws, random ?? new Random());
     }
 

@@ -44,8 +44,8 @@ public sealed class LimitedDraws
     internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
     {
         var handler = new LimitedDraws(server, tables, draws, random);
-        server.RegisterHandler<C2SLimitLotteryInfoReq>(InfoReq, handler.OnInfo);
-        server.RegisterHandler<C2SLimitLotteryPickReq>(PickReq, handler.OnPick);
+        server.RegisterHandler<C2SLimitLotteryInfoReq>(handler.OnInfo);
+        server.RegisterHandler<C2SLimitLotteryPickReq>(handler.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

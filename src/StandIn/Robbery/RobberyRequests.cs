@@ -14,27 +14,25 @@ namespace StandIn.Robbery;
 public sealed class RobberyRequests(StandInServer server, RobberyBattles battles, SampleTables tables)
 {
     const string Category = "StandIn";
-    public const int OpponentsRequest = 1258, SkillCombineRequest = 1144, RevengeRequest = 1359, ReplayRequest = 1363, HelpFriendRequest = 1367,
-        HelpRequest = 1368, ReportsRequest = 1506, NoticesRequest = 1508, ClearNoticeRequest = 1594, BatchCombineRequest = 1745, ProtectRequest = 1747;
+    public const int ReportsRequest = 1506;
     /// <summary>How many players a fragment's target list offers.</summary>
     public const int Offered = 4;
-    const int CrystalCurrency = 5;
 
     long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Register()
     {
-        server.RegisterHandler<C2SRobberyOpponentsReq>(OpponentsRequest, (s, r) => Answer(s, Opponents(s.Account!, r.SkillChipId)));
-        server.RegisterHandler<C2SRobberyReportInfoReq>(ReportsRequest, (s, _) => Answer(s, Reports(s.Account!)));
-        server.RegisterHandler<C2SRobberyNoticeInfoReq>(NoticesRequest, (s, _) => Answer(s, Notices(s.Account!)));
-        server.RegisterHandler<C2SRobberyBattleReportReq>(ReplayRequest, (s, r) => Answer(s, Replay(s.Account!, r.Id)));
-        server.RegisterHandler<C2SRobberyRevengeReq>(RevengeRequest, (s, r) => AnswerWithProperty(s, Revenge(s.Account!, r.Id)));
-        server.RegisterHandler<C2SRobberyHelpRequestReq>(HelpRequest, (s, r) => Answer(s, AskHelp(s.Account!, r)));
-        server.RegisterHandler<C2SRobberyHelpFriendReq>(HelpFriendRequest, (s, r) => Answer(s, HelpFriend(s.Account!, r.FrinedRequestIndex)));
-        server.RegisterHandler<C2SRobberyClearNewNoticeReq>(ClearNoticeRequest, (s, _) => Answer(s, ClearUnread(s.Account!)));
-        server.RegisterHandler<C2SRobberyProtectReq>(ProtectRequest, (s, r) => AnswerWithProperty(s, Protect(s.Account!, r.SkillId)));
-        server.RegisterHandler<C2SSkillCombineReq>(SkillCombineRequest, (s, r) => Answer(s, CombineOne(s.Account!, r.SkillId)));
-        server.RegisterHandler<C2SSkillCombineBatchReq>(BatchCombineRequest, (s, r) => Answer(s, CombineBatch(s.Account!, r.SkillIds)));
+        server.RegisterHandler<C2SRobberyOpponentsReq>((s, r) => Answer(s, Opponents(s.Account!, r.SkillChipId)));
+        server.RegisterHandler<C2SRobberyReportInfoReq>((s, _) => Answer(s, Reports(s.Account!)));
+        server.RegisterHandler<C2SRobberyNoticeInfoReq>((s, _) => Answer(s, Notices(s.Account!)));
+        server.RegisterHandler<C2SRobberyBattleReportReq>((s, r) => Answer(s, Replay(s.Account!, r.Id)));
+        server.RegisterHandler<C2SRobberyRevengeReq>((s, r) => AnswerWithProperty(s, Revenge(s.Account!, r.Id)));
+        server.RegisterHandler<C2SRobberyHelpRequestReq>((s, r) => Answer(s, AskHelp(s.Account!, r)));
+        server.RegisterHandler<C2SRobberyHelpFriendReq>((s, r) => Answer(s, HelpFriend(s.Account!, r.FrinedRequestIndex)));
+        server.RegisterHandler<C2SRobberyClearNewNoticeReq>((s, _) => Answer(s, ClearUnread(s.Account!)));
+        server.RegisterHandler<C2SRobberyProtectReq>((s, r) => AnswerWithProperty(s, Protect(s.Account!, r.SkillId)));
+        server.RegisterHandler<C2SSkillCombineReq>((s, r) => Answer(s, CombineOne(s.Account!, r.SkillId)));
+        server.RegisterHandler<C2SSkillCombineBatchReq>((s, r) => Answer(s, CombineBatch(s.Account!, r.SkillIds)));
     }
 
     static void Answer(Connection session, object ack) => session.Reply(RequiredRecords.Fill(ack));

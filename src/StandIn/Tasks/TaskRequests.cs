@@ -16,7 +16,6 @@ namespace StandIn.Tasks;
 public sealed class TaskRequests
 {
     const string Category = "StandIn";
-    const int DailyListReq = 1285, DailyPickReq = 1287, AchievementListReq = 1289, AchievementPickReq = 1311;
     const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
     const int StageCleared = 1, HeroesHeld = 2, GoldHeld = 3;
 
@@ -52,10 +51,10 @@ public sealed class TaskRequests
             Log.Error(Category, "task tables not read: " + e.Message);
         }
         var tasks = new TaskRequests(server, SampleTables.Shipped(out _), daily, achievements, windows);
-        server.RegisterHandler<C2SDailyTaskListReq>(DailyListReq, tasks.OnDailyList);
-        server.RegisterHandler<C2SDailyTaskPickReq>(DailyPickReq, tasks.OnDailyPick);
-        server.RegisterHandler<C2SAchievementListReq>(AchievementListReq, tasks.OnAchievementList);
-        server.RegisterHandler<C2SAchievementPickReq>(AchievementPickReq, tasks.OnAchievementPick);
+        server.RegisterHandler<C2SDailyTaskListReq>(tasks.OnDailyList);
+        server.RegisterHandler<C2SDailyTaskPickReq>(tasks.OnDailyPick);
+        server.RegisterHandler<C2SAchievementListReq>(tasks.OnAchievementList);
+        server.RegisterHandler<C2SAchievementPickReq>(tasks.OnAchievementPick);
     }
 
     DateTimeOffset LocalNow => _server.Options.Clock.GetUtcNow().AddMilliseconds(_server.Options.TimeZoneRawOffsetMs);

@@ -376,7 +376,7 @@ public sealed class ConvoyScreenTests : IDisposable
     public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
     {
         Open();
-        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>(1403, (session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
+        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>((session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
         var wrest = new Orlin.ProjectMirel.UI.GameOperations.ConvoyWrestOp(7, -5, 0);
 
         var shown = Toast(() => wrest.Do(_ => { }, null));
@@ -391,7 +391,7 @@ public sealed class ConvoyScreenTests : IDisposable
     public void A_formation_reply_for_another_player_opens_no_confirmation()
     {
         Open();
-        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>(1118, (session, _) =>
+        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>((session, _) =>
             session.Reply(new S2CGetFormationInfoAck { Code = S2CGetFormationInfoAck.ResultCode.Sucess, Formation = new BattleFormationProto { PlayerId = 424242 } }));
         var fetch = new Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp(Player.CreateWithIdentifier(50));
 
