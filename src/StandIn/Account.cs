@@ -15,23 +15,8 @@ public sealed class Account(string key, long id)
 
     public Friends.SocialRecord Social { get; internal set; } = new();
 
-    /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
-    public Trial.TrialRecord Trial { get; internal set; } = new();
-
-    /// <summary>The player's escort day: his counters, his ship at sea, his waiting results and his loot reports.</summary>
-    internal Convoy.ConvoyRecord Convoy { get; set; } = new();
-
-    /// <summary>The player's fragment-robbery reports and his friends' notices, kept in the player file.</summary>
-    internal Robbery.RobberyRecord Robbery { get; set; } = new();
-
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
-
-    /// <summary>The player's recharges by day and the tiers he claimed of the recharge activities, kept in the player file.</summary>
-    internal Activities.RechargeRecord Recharges { get; set; } = new();
-
-    /// <summary>The player's open-server carnival: sign rewards, claimed tasks and purchases, kept in the player file.</summary>
-    internal Activities.CarnivalRecord Carnival { get; set; } = new();
 
     /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
     internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];

@@ -28,26 +28,11 @@ sealed class StoredAccount : Extensible
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
-    [ProtoMember(7)]
-    public Trial.TrialRecord? Trial { get; set; }
-
-    [ProtoMember(55)]
-    public Activities.RechargeRecord? Recharges { get; set; }
-
-    [ProtoMember(56)]
-    public Activities.CarnivalRecord? Carnival { get; set; }
-
     [ProtoMember(12)]
     public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }
-
-    [ProtoMember(45)]
-    public Convoy.ConvoyRecord? Convoy { get; set; }
-
-    [ProtoMember(50)]
-    public Robbery.RobberyRecord? Robbery { get; set; }
 
     /// <summary>The features' records of the player, each encoded by its feature, by key.</summary>
     [ProtoMember(60)]
@@ -58,8 +43,6 @@ sealed class StoredAccount : Extensible
     {
         Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social,
         LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay,
-        Trial = account.Trial, Convoy = account.Convoy,
-        Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery,
         Records = new(account.UndeclaredRecords.Concat(account.Records.Select(r => KeyValuePair.Create(r.Key, r.Value.Kind.Encode(r.Value.Record))))),
     };
 
@@ -70,8 +53,6 @@ sealed class StoredAccount : Extensible
         {
             Player = Player, Settings = Settings ?? new SettingProto(), Social = Social ?? new(),
             LeagueFormations = LeagueFormations ?? [], LeagueSeasons = LeagueSeasons ?? [], CountsDay = CountsDay,
-            Trial = Trial ?? new(), Convoy = Convoy ?? new(),
-            Recharges = Recharges ?? new(), Carnival = Carnival ?? new(), Robbery = Robbery ?? new(),
         };
         ReadRecords(account);
         return account;

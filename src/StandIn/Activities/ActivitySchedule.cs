@@ -25,7 +25,7 @@ public sealed class ActivitySchedule(DateTimeOffset started)
         operate.OpenInfos.Clear();
         foreach (var type in Types) operate.OpenInfos.Add(new OperateProto.OpenInfoProto { Type = type, OverTime = End });
         // The carnival counts its seven days from the midnight of the day the server opened, the day before the run began.
-        operate.OpenServerActivityInfo = new OperateProto.OpenServerActivityProto { OpenTime = Start, RewardMark = account.Carnival.RewardMark };
-        operate.GrowingIndexMark = GrowthFund.Mark(account.Recharges);
+        operate.OpenServerActivityInfo = new OperateProto.OpenServerActivityProto { OpenTime = Start, RewardMark = account.Record(CarnivalRecord.Kind).RewardMark };
+        operate.GrowingIndexMark = GrowthFund.Mark(account.Record(RechargeRecord.Kind));
     });
 }

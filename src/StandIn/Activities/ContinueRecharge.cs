@@ -142,7 +142,7 @@ public sealed class ContinueRecharge
             ExpenseInfo = new ContinueChargeInfoProto { ConfigInfo = Config() },
             PassDayIndex = Today,
         };
-        _server.Players.UpdateRecharges(session.Account!, (_, stored) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (_, stored) =>
         {
             var record = Current(stored);
             (ack.ChargeMark, ack.BuyMark, ack.TotalMark) = (Wire(record.ContinueTaken), Wire(record.ContinueBought), record.ContinueChoiceTaken ? 1 : 0);
@@ -162,7 +162,7 @@ public sealed class ContinueRecharge
         if (!Open) code = Code.NotOpen;
         else if (day < 0 || day >= Days) code = Code.OutOfPickRange;
         else
-            _server.Players.UpdateRecharges(session.Account!, (player, stored) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, stored) =>
             {
                 var record = Current(stored);
                 var mark = buy ? record.ContinueBought : record.ContinueTaken;
@@ -191,7 +191,7 @@ public sealed class ContinueRecharge
         if (!Open) code = Code.NotOpen;
         else if (choice < 0 || choice >= Choices) code = Code.OutOfPickRange;
         else
-            _server.Players.UpdateRecharges(session.Account!, (player, stored) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, stored) =>
             {
                 var record = Current(stored);
                 if (record.ContinueChoiceTaken) code = Code.AllReadyPick;

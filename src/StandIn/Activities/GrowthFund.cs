@@ -55,7 +55,7 @@ public sealed class GrowthFund
     void OnOpen(Connection session, C2SGrowingOpenReq _)
     {
         var ack = new S2CGrowingOpenAck { Code = OpenCode.Error };
-        _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
         {
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             if (record.GrowthBought) ack.Code = OpenCode.AlreadyOpen;
@@ -76,7 +76,7 @@ public sealed class GrowthFund
     void OnPick(Connection session, C2SGrowingPickReq request)
     {
         var ack = new S2CGrowingPickAck { Code = PickCode.Error };
-        _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
         {
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             ack.IndexMark = Mark(record);

@@ -141,7 +141,7 @@ public sealed class RechargeRewards
             slot.Rewards.AddRange(Rewards(period, k));
             config.Slots.Add(slot);
         }
-        var (mark, total) = _server.Players.ReadRecharges(session.Account!, r => (Mark(r, period), Amount(r, period, first, last)));
+        var (mark, total) = _server.Players.ReadRecord(session.Account!, RechargeRecord.Kind, r => (Mark(r, period), Amount(r, period, first, last)));
         Log.Info(Category, $"connection {session.Id}: {period} recharge info: {total} crystals, mask {mark}");
         return new ExpenseInfoProto { ConfigInfo = config, IndexMark = mark, TotalCount = total };
     }
@@ -156,7 +156,7 @@ public sealed class RechargeRewards
         else
         {
             var (first, last) = Days(period);
-            _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
             {
                 var mark = Mark(record, period);
                 if (Amount(record, period, first, last) < tiers[index]) code = ResultCode.CostNotEnough;

@@ -70,7 +70,7 @@ public sealed class WeekVipGift
                 config.GiftConfig.Add(pack);
             }
             ack.ConfigInfo = config;
-            _server.Players.UpdateRecharges(session.Account!, (player, record) => ack.Info = Status(player, record));
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) => ack.Info = Status(player, record));
         }
         Log.Info(Category, $"connection {session.Id}: weekly VIP gift info: {ack.Code}");
         session.Reply(ack);
@@ -84,7 +84,7 @@ public sealed class WeekVipGift
         {
             var (vip, sale, _) = Packs[request.Index];
             var week = Week;
-            _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 if (record.VipGiftWeek != week) (record.VipGiftWeek, record.VipGiftsBought) = (week, []);

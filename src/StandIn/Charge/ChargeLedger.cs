@@ -117,7 +117,7 @@ public sealed class ChargeLedger
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             property.Crystal += crystals;
             property.TotalCrystalCharge += product.Amount;
-            account.Recharges.Add(today, product.Amount);
+            account.Record(Activities.RechargeRecord.Kind).Add(today, product.Amount);
             property.VipLevel = Math.Max(property.VipLevel, VipLevelOf(property.TotalCrystalCharge));
         });
         if (!granted) return "the payment was granted before";

@@ -55,7 +55,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     }
 
     /// <summary>The player's record on the new day, and his ship back on the sea after a restart.</summary>
-    ConvoyRecord Rolled(Account account) => server.Players.UpdateConvoy(account, (_, record) =>
+    ConvoyRecord Rolled(Account account) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) =>
     {
         record.Roll(Today);
         if (record.Running is { } ship) sea.Restore(ship);
@@ -90,7 +90,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     {
         Rolled(account);
         var ack = new S2CEscortRefreshCarAck();
-        ack.Code = !InWindow() ? S2CEscortRefreshCarAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (_, record) =>
+        ack.Code = !InWindow() ? S2CEscortRefreshCarAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) =>
         {
             if (record.UsedCount >= tables.Global.EscortVehicleTimes) return S2CEscortRefreshCarAck.ResultCode.NoEnoushTimes;
             if (record.Running != null) return S2CEscortRefreshCarAck.ResultCode.IsRunning;
@@ -120,7 +120,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     public S2CEscortPromoteCarAck Promote(Account account, int roll)
     {
         var ack = new S2CEscortPromoteCarAck();
-        ack.Code = !InWindow() ? S2CEscortPromoteCarAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (player, record) =>
+        ack.Code = !InWindow() ? S2CEscortPromoteCarAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, record) =>
         {
             if (record.DrawnCar == 0) return S2CEscortPromoteCarAck.ResultCode.NoRefreshCar;
             if (tables.Car(record.DrawnCar + 1) is not { } next) return S2CEscortPromoteCarAck.ResultCode.IsMaxCar;
@@ -151,7 +151,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         var ack = new S2CEscortCarStartAck();
         var friends = server.Players.Snapshot(account)?.Player?.FriendInfo?.Friends.Select(f => f.FriendSummaryInfo?.PlayerId ?? 0).ToHashSet() ?? [];
         ConvoyShip? started = null;
-        ack.Code = !InWindow() ? S2CEscortCarStartAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (player, record) =>
+        ack.Code = !InWindow() ? S2CEscortCarStartAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, record) =>
         {
             if (record.Running != null) return S2CEscortCarStartAck.ResultCode.IsRunning;
             if (record.DrawnCar == 0) return S2CEscortCarStartAck.ResultCode.NoRefreshCar;
@@ -187,7 +187,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
             if (found != null) change(found);
             return found;
         });
-        if (ship != null) server.Players.UpdateConvoy(account, (_, record) => record.Running = ship, ship);
+        if (ship != null) server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) => record.Running = ship, ship);
         return ship;
     }
 
@@ -212,7 +212,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         return ack;
     }
 
-    bool Pay(Account account, int crystals) => server.Players.UpdateConvoy(account, (player, _) =>
+    bool Pay(Account account, int crystals) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, _) =>
     {
         if (player.PropertyBaseInfo!.Crystal < crystals) return false;
         player.PropertyBaseInfo.Crystal -= crystals;
@@ -229,7 +229,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         if (record.InspireCount >= rows.Length) return new S2CEscortInspireAck { Code = S2CEscortInspireAck.ResultCode.TimesLess };
         if (!Pay(account, rows[record.InspireCount].Number)) return new S2CEscortInspireAck { Code = S2CEscortInspireAck.ResultCode.MoneyLess };
         var step = DrawBuff() * 100;
-        var info = server.Players.UpdateConvoy(account, (_, r) =>
+        var info = server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, r) =>
         {
             r.InspireCount++;
             r.InspireValue += step;
@@ -253,7 +253,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     }
 
     /// <summary>1 (success) once the record is cleared, 0 for a player without a record.</summary>
-    int Clear(Account account, Action<ConvoyRecord> clear) => server.Players.UpdateConvoy(account, (_, record) => { clear(record); return 1; }, 0);
+    int Clear(Account account, Action<ConvoyRecord> clear) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) => { clear(record); return 1; }, 0);
 
     static void ClearLoss(ConvoyRecord record)
     {

@@ -64,7 +64,7 @@ public sealed class TrialRequests(StandInServer server, BattleSimulator simulato
     T Change<T>(Account account, Func<PlayerAllInfoProto, TrialRecord, T> change) where T : new()
     {
         var today = TrialDay();
-        return server.Players.UpdateTrial(account, (player, record) =>
+        return server.Players.UpdateRecord(account, TrialRecord.Kind, (player, record) =>
         {
             if (record.Day != today) NewDay(player, record, today);
             return change(player, record);

@@ -59,7 +59,7 @@ public sealed class CarnivalTests : StandInTest
     {
         var (game, _) = InGame();
         var today = Server.Charges.Today();
-        Server.Players.UpdateRecharges(Server.Players.Find("guest")!, (player, record) =>
+        Server.Players.UpdateRecord(Server.Players.Find("guest")!, StandIn.Activities.RechargeRecord.Kind, (player, record) =>
         {
             // A recharge before the carnival's first day (yesterday) is not the carnival's.
             record.Add(today - 2, 1000);

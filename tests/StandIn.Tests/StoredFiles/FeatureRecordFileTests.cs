@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using StandIn.Charge;
@@ -5,9 +6,17 @@ using StandIn.Tasks;
 
 namespace StandIn.Tests.StoredFiles;
 
-/// <summary>The features' records in the player file: a file of the layout before the keys, and a key no feature declares.</summary>
+/// <summary>
+/// The features' records in the player file: a file of the layout before the keys, a key no feature declares, a
+/// spoiled record, and a store that names no feature's record.
+/// </summary>
 public sealed class FeatureRecordFileTests : StandInTest
 {
+    /// <summary>
+    /// The features the player file and its store still name: the social and league records, kept beside the player
+    /// rather than by key, and the ready-made players. The list may only shrink; a feature's new record goes by key.
+    /// </summary>
+    static readonly string[] StillNamed = ["Arena", "Battles", "Friends", "League"];
     readonly string _folder = Directory.CreateTempSubdirectory("standin-records-").FullName;
 
     /// <summary>The player file as it was written before the features' records were kept by key.</summary>
@@ -75,6 +84,20 @@ public sealed class FeatureRecordFileTests : StandInTest
         var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
 
         Assert.NotNull(server.Players.Find("guest")!.UnreadSave);
+    }
+
+    [Fact]
+    public void The_player_file_and_its_store_name_no_feature_beyond_those_still_listed()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder!.FullName, "Mirel.slnx"))) folder = folder.Parent;
+        var source = Path.Combine(folder.FullName, "src", "StandIn");
+        var features = StandInFeatures.All.Select(f => f.GetType().Namespace!["StandIn.".Length..]).ToHashSet();
+        var named = new[] { "StoredAccount.cs", "Account.cs", "PlayerStore.cs" }
+            .SelectMany(f => Regex.Matches(File.ReadAllText(Path.Combine(source, f)), @"\b([A-Z]\w*)\.[A-Z]").Select(m => m.Groups[1].Value))
+            .Where(features.Contains).Distinct().Order(StringComparer.Ordinal);
+
+        Assert.Equal(StillNamed, named);
     }
 
     public override void Dispose()
