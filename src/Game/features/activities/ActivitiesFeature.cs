@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration, their link and their sprites.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {
+    /// <summary>The names of the growth fund's and of the celebration's buttons on the home screen's top bar.</summary>
+    public const string GrowthFundButton = "btnProjGrowth", CelebrationButton = "btnOpenCele";
+
     public override void RegisterTemplates(Engine.Templates templates)
     {
         OpActivityTemplates.Register(templates);
@@ -16,8 +19,8 @@ public sealed class ActivitiesFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new("btnProjGrowth", () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
-        new("btnOpenCele", () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
+        new(GrowthFundButton, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
+        new(CelebrationButton, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
     ];
 
     public override IEnumerable<SpriteArt> Sprites => ActivitiesArt.Sprites();

@@ -3,6 +3,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>Recharge, VIP, the package shop and the gold exchange: their home buttons and links.</summary>
 public sealed class RechargeFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string CrystalButton = "btnAddCrystal";
+
     const string Category = "MainScene";
 
     public override void RegisterTemplates(Engine.Templates templates)
@@ -13,7 +16,7 @@ public sealed class RechargeFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new("btnAddCrystal", () =>
+        new(CrystalButton, () =>
         {
             DebugLog.Log("ChargeIntent OK", Category);
             HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: false);
