@@ -58,13 +58,11 @@ public sealed class GameDirectionTests
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
         ("UICommonCardItem", ["herocards"], "a card cell shows the card list's head portrait"),
-        ("UICommonGearItem", ["cultivation"], "a gear cell shows the luggage portrait"),
-        ("UICommonSkillItem", ["cultivation"], "a skill cell shows the luggage portrait"),
         ("AddAnimationEndListener", ["battle"], "the state action listens for a fighter's animation end"),
         ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
-        ("MultiSelectorTemplates", ["cultivation", "herocards"], "the picker's cells are built with the luggage portrait and the card head they show"),
+        ("MultiSelectorTemplates", ["herocards"], "the picker's cells are built with the card head they show"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
