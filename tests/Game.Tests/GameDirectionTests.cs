@@ -29,7 +29,7 @@ public sealed class GameDirectionTests
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
-        ("Me", ["codex", "formation", "home", "pve", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns, whose guard candidates are formation columns"),
+        ("Me", ["codex", "home", "pve", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
         ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
         ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
         ("PVPPlayer", ["arena"], "an arena record takes its place, reputation and cool-down from the arena's challengers result"),
