@@ -27,7 +27,7 @@ public sealed record CarnivalTaskRow(int SignDay, int Id, CarnivalCondition? Tas
 public sealed class Carnival
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7;
+    public const int Days = 7;
     public const int LevelTask = 1, ArenaWinTask = 2, ArenaChallengeTask = 3, RechargeTask = 4, SpendingTask = 5, StagesTask = 6;
 
     readonly StandInServer _server;

@@ -12,7 +12,6 @@ namespace StandIn.Activities;
 public sealed class ContinueRecharge
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1751, PickReq = 1752, BuyReq = 1775, PickTotalReq = 1777;
     public const int ChargeCost = 60, DayCount = 3, Choices = 3;
     const int NotYet = 0, ChoiceTaken = 1, ChoiceReached = 2;
 

@@ -14,7 +14,7 @@ namespace StandIn.Activities;
 public sealed class Cornucopia
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1540, OpenReq = 1543, PickReq = 1546, ItemType = 4, ResourceType = 6, CrystalId = 5, GoldId = 4;
+    public const int ItemType = 4, ResourceType = 6, CrystalId = 5, GoldId = 4;
     public static readonly int[] Costs = [100, 300, 680], DaysOfGrade = [5, 5, 7];
     public static readonly TimeSpan BuyingLasts = TimeSpan.FromDays(4);
     const long DayMs = 86_400_000;

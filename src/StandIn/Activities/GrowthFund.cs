@@ -19,7 +19,6 @@ public sealed record GrowthConfig(GrowthPrice? DevelopVIPLevel, GrowthStep[]? De
 public sealed class GrowthFund
 {
     const string Category = "StandIn";
-    public const int OpenReq = 1521, PickReq = 1522;
 
     readonly StandInServer _server;
     readonly GrowthPrice _price;

@@ -14,7 +14,6 @@ namespace StandIn.Activities;
 public sealed class LuckyWheel
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1548, RollReq = 1550, CloseNtf = 1557, BuyReq = 1580;
     public const int Cells = 12, RollCost = 20, TenCost = 180, ScorePerCell = 10, StartingPool = 5000, KeptRecords = 20, CrystalId = 5;
     public static readonly TimeSpan FreeEvery = TimeSpan.FromHours(4);
 

@@ -12,7 +12,6 @@ namespace StandIn.Activities;
 public sealed class RechargeRewards
 {
     const string Category = "StandIn";
-    public const int DayInfoReq = 1761, DayPickReq = 1763, WeekInfoReq = 1765, TotalInfoReq = 1527, TotalPickReq = 1531, SpentInfoReq = 1529, SpentPickReq = 1533;
     public const int GoldId = 4, GoldPerTier = 2000;
     public static readonly int[] DayTiers = [60, 300, 980], WeekTiers = [300, 980, 1980, 3280], TotalTiers = [60, 300, 980, 1980, 3280, 6480],
         SpentTiers = [100, 500, 1000, 2000, 5000];

@@ -12,7 +12,7 @@ namespace StandIn.Activities;
 public sealed class SlotMachine
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1538, PickReq = 1545, KeptRecords = 20;
+    public const int KeptRecords = 20;
     public const double RatioMin = 1.2, RatioMax = 3.5;
     public static readonly int[] Costs = [20, 50, 100, 200, 500];
 

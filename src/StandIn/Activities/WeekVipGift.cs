@@ -12,7 +12,6 @@ namespace StandIn.Activities;
 public sealed class WeekVipGift
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1759, PickReq = 1757;
     public static readonly (int Vip, int Sale, int Original)[] Packs = [(0, 60, 120), (4, 300, 600), (8, 980, 1980)];
 
     readonly StandInServer _server;

@@ -13,7 +13,6 @@ namespace StandIn.Activities;
 public sealed class Wishing
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1710;
     public const int WishesADay = 3, Days = 3, Steps = WishesADay * Days, WishGold = 1000, GoldId = 4, ResourceType = 6, ItemType = 4;
     public static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
     const long DayMs = 86_400_000;

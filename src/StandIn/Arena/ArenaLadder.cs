@@ -12,7 +12,6 @@ namespace StandIn.Arena;
 public sealed class ArenaLadder(StandInServer server)
 {
     const string Category = "StandIn";
-    public const int LadderRequest = 1248, ReportsRequest = 1274, ReportDetailRequest = 1514, RankRequest = 1373;
     public const int TopCount = 3, Above = 10, Below = 3, RankListLength = 50;
 
     public void Register()

@@ -18,7 +18,6 @@ namespace StandIn.Arena;
 public sealed class RedPacks
 {
     const string Category = "StandIn";
-    public const int SendRequest = 1264;
     const int Arena = 0, Guild = 1;
 
     readonly StandInServer _server;

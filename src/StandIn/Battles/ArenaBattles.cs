@@ -17,7 +17,6 @@ namespace StandIn.Battles;
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1262;
     public const int WinReputation = 20;
     public const int LossReputation = 5;
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;

@@ -16,7 +16,6 @@ namespace StandIn.Battles;
 public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1205;
 
     SampleTables Tables => simulator.Tables;
 

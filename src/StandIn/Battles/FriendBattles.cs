@@ -12,7 +12,6 @@ namespace StandIn.Battles;
 public sealed class FriendBattles(StandInServer server, BattleSimulator simulator, Friends.FriendTables? tables)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1183;
 
     public void Register() => server.RegisterHandler<C2SFriendBattleReq>(Handle);
 

@@ -6,7 +6,6 @@ namespace StandIn.Battles;
 /// <summary>A stored player's summary for the battle screens; an unknown player gets an error without one.</summary>
 public sealed class PlayerSummaries(StandInServer server)
 {
-    public const int RequestId = 1237;
 
     public void Register() => server.RegisterHandler<C2SQueryPlayerSummaryInfoReq>(Handle);
 

@@ -15,7 +15,6 @@ namespace StandIn.Battles;
 public sealed class RobberyBattles(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1260;
 
     readonly object _gate = new();
 

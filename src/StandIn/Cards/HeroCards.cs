@@ -14,7 +14,6 @@ namespace StandIn.Cards;
 public sealed class HeroCards
 {
     const string Category = "StandIn";
-    public const int SellReq = 1124, LockReq = 1459, CombineReq = 1139;
     /// <summary>The resource id of gold in item changes.</summary>
     const int GoldResource = 4;
     const int Purple = 3, Golden = 4;

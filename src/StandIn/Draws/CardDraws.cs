@@ -15,7 +15,7 @@ namespace StandIn.Draws;
 public sealed class CardDraws
 {
     const string Category = "StandIn";
-    public const int DrawReq = 1246, RecordReq = 1788;
+    public const int DrawReq = 1246;
     public const int DrawItemId = 40000114;
 
     readonly StandInServer _server;

@@ -14,7 +14,6 @@ namespace StandIn.Draws;
 public sealed class LimitedDraws
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1554, PickReq = 1552;
     const int ScorePerHero = 10, FreePerScore = 100;
     static readonly TimeSpan FreeEvery = TimeSpan.FromDays(1);
 

@@ -8,7 +8,6 @@ namespace StandIn.League;
 public sealed class LeagueRequests(StandInServer server, LeagueTables tables, LeagueSeasons seasons, LeaguePlayoffs playoffs)
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1663, TargetReq = 1654, BuyReq = 1669, BattleReq = 1657, PickSeasonReq = 1677, ReportsReq = 1667, ReportDetailReq = 1671, PlayoffInfoReq = 1679, PlayoffBetReq = 1683, PlayoffReportReq = 1681, BetRankingReq = 1685;
 
     public void Register()
     {

@@ -14,7 +14,6 @@ namespace StandIn.Robbery;
 public sealed class RobberyRequests(StandInServer server, RobberyBattles battles, SampleTables tables)
 {
     const string Category = "StandIn";
-    public const int ReportsRequest = 1506;
     /// <summary>How many players a fragment's target list offers.</summary>
     public const int Offered = 4;
 

@@ -22,7 +22,6 @@ namespace StandIn.Shops;
 public sealed class ShopRequests
 {
     const string Category = "StandIn";
-    public const int ListReq = 1252, BuyReq = 1254;
     public static readonly TimeSpan MysteryLasts = TimeSpan.FromHours(2);
 
     readonly StandInServer _server;

@@ -14,7 +14,6 @@ namespace StandIn.Trial;
 public sealed class TrialRequests(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int InfoRequest = 1340, ReportsRequest = 1391, ReportDetailRequest = 1401, ClearRecordRequest = 1567, RecordRequest = 1569;
     /// <summary>The trial coins of a normal stage's and of a boss's treasure.</summary>
     public const int NormalTreasure = 50, BossTreasure = 150, TrialCoinCurrency = 8, CrystalCurrency = 5, SweepVip = 7, KeptReports = 10;
 
