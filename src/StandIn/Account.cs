@@ -15,32 +15,26 @@ public sealed class Account(string key, long id)
 
     public Friends.SocialRecord Social { get; internal set; } = new();
 
-    /// <summary>The player's trial tower of the current trial day, his reports and his guard record.</summary>
-    public Trial.TrialRecord Trial { get; internal set; } = new();
-
-    /// <summary>The player's escort day: his counters, his ship at sea, his waiting results and his loot reports.</summary>
-    internal Convoy.ConvoyRecord Convoy { get; set; } = new();
-
-    /// <summary>The player's fragment-robbery reports and his friends' notices, kept in the player file.</summary>
-    internal Robbery.RobberyRecord Robbery { get; set; } = new();
-
     /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
     internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
-    /// <summary>The player's recharges and diamond-shop purchases, kept in the player file beside the player.</summary>
-    internal Charge.ChargeRecord Charge { get; set; } = new();
-
-    /// <summary>The player's recharges by day and the tiers he claimed of the recharge activities, kept in the player file.</summary>
-    internal Activities.RechargeRecord Recharges { get; set; } = new();
-
-    /// <summary>The player's open-server carnival: sign rewards, claimed tasks and purchases, kept in the player file.</summary>
-    internal Activities.CarnivalRecord Carnival { get; set; } = new();
-
-    /// <summary>The player's claimed daily tasks and achievements, kept in the player file beside the player.</summary>
-    internal Tasks.TaskRecord Tasks { get; set; } = new();
-
     /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
     internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
+
+    /// <summary>The features' records of the player by key, made empty when first asked for.</summary>
+    internal Dictionary<string, (PlayerRecordKind Kind, object Record)> Records { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>Records of the player's file under keys that no feature declares, written back as they were read.</summary>
+    internal Dictionary<string, byte[]> UndeclaredRecords { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>The feature's record of the player; the store's lock is held by its caller.</summary>
+    internal T Record<T>(PlayerRecordKind<T> kind) where T : class, new()
+    {
+        if (Records.TryGetValue(kind.Key, out var kept)) return (T)kept.Record;
+        var made = new T();
+        Records[kind.Key] = (kind, made);
+        return made;
+    }
 
     /// <summary>The server-local day (its day number) whose daily counts the player holds.</summary>
     internal int CountsDay { get; set; }

@@ -208,6 +208,9 @@ public sealed class PlayerStore
         lock (_gate) return _byKey.Values.Any(a => a.Player?.Name == name);
     }
 
+    /// <summary>Told, under the store's lock, of the crystals each change of a player took from him.</summary>
+    public event Action<Account, int>? CrystalsSpent;
+
     /// <summary>Changes a player under the store's lock and saves it; for feature handlers.</summary>
     public void Update(Account account, Action<PlayerAllInfoProto> change)
     {
@@ -217,9 +220,8 @@ public sealed class PlayerStore
             if (account.Player == null) return;
             var crystals = account.Player.PropertyBaseInfo?.Crystal ?? 0;
             change(account.Player);
-            // Every crystal a change takes counts toward the cumulative spending activity.
             var spent = crystals - (account.Player.PropertyBaseInfo?.Crystal ?? 0);
-            if (spent > 0) account.Recharges.Spent += spent;
+            if (spent > 0) CrystalsSpent?.Invoke(account, spent);
         }
         Save(account);
     }
@@ -308,83 +310,41 @@ public sealed class PlayerStore
         lock (_gate) return read(account.Social);
     }
 
-    /// <summary>Changes a player and his recharge record together under the store's lock and saves them.</summary>
-    public void UpdateCharge(Account account, Action<PlayerAllInfoProto, Charge.ChargeRecord> change) =>
-        Update(account, player => change(player, account.Charge));
+    /// <summary>Changes a player and a feature's record of him together under the store's lock and saves them.</summary>
+    public void UpdateRecord<T>(Account account, PlayerRecordKind<T> kind, Action<PlayerAllInfoProto, T> change) where T : class, new() =>
+        Update(account, player => change(player, account.Record(kind)));
 
-    /// <summary>Reads an account's recharge record under the store's lock.</summary>
-    public T ReadCharge<T>(Account account, Func<Charge.ChargeRecord, T> read)
+    /// <summary>Reads a feature's record of a player under the store's lock.</summary>
+    public TResult ReadRecord<T, TResult>(Account account, PlayerRecordKind<T> kind, Func<T, TResult> read) where T : class, new()
     {
         Opened();
-        lock (_gate) return read(account.Charge);
+        lock (_gate) return read(account.Record(kind));
     }
 
-    /// <summary>Changes a player and his recharge-activity record together under the store's lock and saves them.</summary>
-    public void UpdateRecharges(Account account, Action<PlayerAllInfoProto, Activities.RechargeRecord> change) =>
-        Update(account, player => change(player, account.Recharges));
-
-    /// <summary>Reads an account's recharge-activity record under the store's lock.</summary>
-    public T ReadRecharges<T>(Account account, Func<Activities.RechargeRecord, T> read)
+    /// <summary>
+    /// Changes a player and a feature's record of him under the store's lock and saves them; the change's result is
+    /// returned, or <paramref name="none"/> without a player.
+    /// </summary>
+    public TResult UpdateRecord<T, TResult>(Account account, PlayerRecordKind<T> kind, Func<PlayerAllInfoProto, T, TResult> change, TResult none)
+        where T : class, new()
     {
         Opened();
-        lock (_gate) return read(account.Recharges);
-    }
-
-    /// <summary>Changes a player and his carnival record together under the store's lock and saves them.</summary>
-    public void UpdateCarnival(Account account, Action<PlayerAllInfoProto, Activities.CarnivalRecord> change) =>
-        Update(account, player => change(player, account.Carnival));
-
-    /// <summary>Reads a player and his carnival record under the store's lock; the default without a player.</summary>
-    public T ReadCarnival<T>(Account account, Func<PlayerAllInfoProto, Activities.CarnivalRecord, T> read, T none)
-    {
-        Opened();
-        lock (_gate) return account.Player is { } player ? read(player, account.Carnival) : none;
-    }
-
-    /// <summary>Changes a player and his task record together under the store's lock and saves them.</summary>
-    public void UpdateTasks(Account account, Action<PlayerAllInfoProto, Tasks.TaskRecord> change) =>
-        Update(account, player => change(player, account.Tasks));
-
-    /// <summary>Changes a player and his trial record under the store's lock and saves them; the change's result is returned.</summary>
-    public T UpdateTrial<T>(Account account, Func<PlayerAllInfoProto, Trial.TrialRecord, T> change, T none)
-    {
-        Opened();
-        T result;
+        TResult result;
         lock (_gate)
         {
             if (account.Player == null) return none;
-            result = change(account.Player, account.Trial);
+            result = change(account.Player, account.Record(kind));
         }
         Save(account);
         return result;
     }
 
-    /// <summary>Changes a player and his robbery record under the store's lock and saves them; the change's result is returned.</summary>
-    public T UpdateRobbery<T>(Account account, Func<PlayerAllInfoProto, Robbery.RobberyRecord, T> change, T none)
+    /// <summary>Reads a player and a feature's record of him under the store's lock; <paramref name="none"/> without a player.</summary>
+    public TResult ReadRecord<T, TResult>(Account account, PlayerRecordKind<T> kind, Func<PlayerAllInfoProto, T, TResult> read, TResult none)
+        where T : class, new()
     {
         Opened();
-        T result;
-        lock (_gate)
-        {
-            if (account.Player == null) return none;
-            result = change(account.Player, account.Robbery);
-        }
-        Save(account);
-        return result;
-    }
-
-    /// <summary>Changes a player and his escort record under the store's lock and saves them; the change's result is returned.</summary>
-    public T UpdateConvoy<T>(Account account, Func<PlayerAllInfoProto, Convoy.ConvoyRecord, T> change, T none)
-    {
-        Opened();
-        T result;
-        lock (_gate)
-        {
-            if (account.Player == null) return none;
-            result = change(account.Player, account.Convoy);
-        }
-        Save(account);
-        return result;
+        lock (_gate) return account.Player is { } player ? read(player, account.Record(kind)) : none;
     }
 
     /// <summary>
@@ -427,13 +387,13 @@ public sealed class PlayerStore
         foreach (string path in files.Where(f => f.EndsWith(".bin", StringComparison.Ordinal)))
         {
             long fileId = IdOf(path);
-            var stored = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId), out var refusal);
-            if (stored is null)
+            // The features' records are decoded with the file, so that a spoiled one refuses it as a spoiled member does.
+            var account = StoredFile.Read(path, "player file", bytes => PlayerFile.Decode(bytes, fileId).ToAccount(), out var refusal);
+            if (account is null)
             {
                 Refuse(fileId, refusal!.KeptAs ?? path);
                 continue;
             }
-            var account = stored.ToAccount();
             if (_byKey.TryGetValue(account.Key, out var holder) && holder.UnreadSave == null)
             {
                 // Two files of one login: the first keeps it, the second would hide it and take its saves.

@@ -15,6 +15,11 @@ public static class StandInFeatures
         foreach (var feature in All) feature.Register(server);
     }
 
+    /// <summary>The per-player records the features keep in the player files, by key.</summary>
+    public static IReadOnlyDictionary<string, PlayerRecordKind> Records => _records.Value;
+
+    static readonly Lazy<IReadOnlyDictionary<string, PlayerRecordKind>> _records = new(() => All.SelectMany(f => f.Records).ToDictionary(r => r.Key, StringComparer.Ordinal));
+
     static IReadOnlyList<StandInFeature> Find() =>
     [
         .. typeof(StandInFeature).Assembly.GetTypes()

@@ -324,12 +324,18 @@ public sealed class StandInServer : IDisposable
 
     /// <summary>
     /// The one registration point for feature requests: the handler runs on the connection's read loop and answers with
-    /// <see cref="Connection.Reply"/>. The request class is added to the id table if missing.
+    /// <see cref="Connection.Reply"/>. The request's id is the one the message table gives its class; a class the table
+    /// lacks is a fault of the stand-in, logged, and its handler is not registered.
     /// </summary>
-    public void RegisterHandler<T>(int requestId, Action<Connection, T> handler) where T : class
+    public void RegisterHandler<T>(Action<Connection, T> handler) where T : class
     {
         Registered();
-        Messages.Add(requestId, typeof(T));
+        var requestId = Messages.IdOf(typeof(T));
+        if (requestId == 0)
+        {
+            Log.Error(Category, $"no message id for {typeof(T).Name}: its handler is not registered");
+            return;
+        }
         _handlers[requestId] = (connection, message) => handler(connection, (T)message);
     }
 

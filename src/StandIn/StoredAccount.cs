@@ -3,9 +3,12 @@ using ProtoBuf;
 
 namespace StandIn;
 
-/// <summary>What one player file holds.</summary>
+/// <summary>
+/// What one player file holds. The fields a file of an older version had and this one no longer declares stay with it
+/// as extension data, so that a feature's record is read from the field it had before the records were kept by key.
+/// </summary>
 [ProtoContract]
-sealed class StoredAccount
+sealed class StoredAccount : Extensible
 {
     [ProtoMember(1)]
     public string Key { get; set; } = "";
@@ -25,48 +28,46 @@ sealed class StoredAccount
     [ProtoMember(6)]
     public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
 
-    [ProtoMember(7)]
-    public Trial.TrialRecord? Trial { get; set; }
-
-    [ProtoMember(13)]
-    public Charge.ChargeRecord? Charge { get; set; }
-
-    [ProtoMember(55)]
-    public Activities.RechargeRecord? Recharges { get; set; }
-
-    [ProtoMember(56)]
-    public Activities.CarnivalRecord? Carnival { get; set; }
-
-    [ProtoMember(14)]
-    public Tasks.TaskRecord? Tasks { get; set; }
-
     [ProtoMember(12)]
     public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
 
     [ProtoMember(20)]
     public int CountsDay { get; set; }
 
-    [ProtoMember(45)]
-    public Convoy.ConvoyRecord? Convoy { get; set; }
+    /// <summary>The features' records of the player, each encoded by its feature, by key.</summary>
+    [ProtoMember(60)]
+    public Dictionary<string, byte[]> Records { get; set; } = [];
 
-    [ProtoMember(50)]
-    public Robbery.RobberyRecord? Robbery { get; set; }
-
-    // A record added to the file is added to both directions here, beside its member.
+    // A member added to the file is added to both directions here; a feature's own record goes by key instead.
     public static StoredAccount Of(Account account) => new()
     {
         Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social,
         LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay,
-        Trial = account.Trial, Charge = account.Charge, Tasks = account.Tasks, Convoy = account.Convoy,
-        Recharges = account.Recharges, Carnival = account.Carnival, Robbery = account.Robbery,
+        Records = new(account.UndeclaredRecords.Concat(account.Records.Select(r => KeyValuePair.Create(r.Key, r.Value.Kind.Encode(r.Value.Record))))),
     };
 
     /// <summary>The account this file holds; a record the file lacks (written before it existed) starts empty.</summary>
-    public Account ToAccount() => new(Key, Id)
+    public Account ToAccount()
     {
-        Player = Player, Settings = Settings ?? new SettingProto(), Social = Social ?? new(),
-        LeagueFormations = LeagueFormations ?? [], LeagueSeasons = LeagueSeasons ?? [], CountsDay = CountsDay,
-        Trial = Trial ?? new(), Charge = Charge ?? new(), Tasks = Tasks ?? new(), Convoy = Convoy ?? new(),
-        Recharges = Recharges ?? new(), Carnival = Carnival ?? new(), Robbery = Robbery ?? new(),
-    };
+        var account = new Account(Key, Id)
+        {
+            Player = Player, Settings = Settings ?? new SettingProto(), Social = Social ?? new(),
+            LeagueFormations = LeagueFormations ?? [], LeagueSeasons = LeagueSeasons ?? [], CountsDay = CountsDay,
+        };
+        ReadRecords(account);
+        return account;
+    }
+
+    /// <summary>Each declared record from its key, or from its former field in a file written before the keys.</summary>
+    void ReadRecords(Account account)
+    {
+        foreach (var (key, bytes) in Records ?? [])
+        {
+            if (StandInFeatures.Records.TryGetValue(key, out var kind)) account.Records[key] = (kind, kind.Decode(bytes));
+            else account.UndeclaredRecords[key] = bytes;
+        }
+        foreach (var kind in StandInFeatures.Records.Values)
+            if (kind.FormerField > 0 && !account.Records.ContainsKey(kind.Key) && TryGetValue(this, kind.FormerField, out byte[] former))
+                account.Records[kind.Key] = (kind, kind.Decode(former));
+    }
 }

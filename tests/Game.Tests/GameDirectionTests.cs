@@ -29,7 +29,7 @@ public sealed class GameDirectionTests
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
-        ("Me", ["codex", "formation", "home", "pve", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns, whose guard candidates are formation columns"),
+        ("Me", ["codex", "home", "pve", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
         ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
         ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
         ("PVPPlayer", ["arena"], "an arena record takes its place, reputation and cool-down from the arena's challengers result"),
@@ -58,13 +58,11 @@ public sealed class GameDirectionTests
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
         ("UICommonCardItem", ["herocards"], "a card cell shows the card list's head portrait"),
-        ("UICommonGearItem", ["cultivation"], "a gear cell shows the luggage portrait"),
-        ("UICommonSkillItem", ["cultivation"], "a skill cell shows the luggage portrait"),
         ("AddAnimationEndListener", ["battle"], "the state action listens for a fighter's animation end"),
         ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
-        ("MultiSelectorTemplates", ["cultivation", "herocards"], "the picker's cells are built with the luggage portrait and the card head they show"),
+        ("MultiSelectorTemplates", ["herocards"], "the picker's cells are built with the card head they show"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);

@@ -19,18 +19,26 @@ static class GameFolders
 
     static readonly string[] DoorNames = ["Intent", "Intents", "Operation", "Operations"];
 
-    /// <summary>"features/x" for a feature's file, else the top folder.</summary>
+    /// <summary>"features/x" for a feature's file, "devtools/art" for the art kit's, else the top folder.</summary>
     public static string Of(string file)
     {
         var parts = file.Split('/');
+        if (parts[0] == "devtools" && parts.Length > 2 && parts[1] == "art") return ArtKit;
         return parts[0] == "features" && parts.Length > 2 ? "features/" + parts[1] : parts[0];
     }
+
+    /// <summary>
+    /// The art kit paints every picture the game draws, the features' own sprites in their modules among them: it is
+    /// part of the house, though it sits among the developer tools beside the catalogue that writes the package.
+    /// </summary>
+    const string ArtKit = "devtools/art";
 
     /// <summary>A feature's folder by the feature's name, any other by its own.</summary>
     public static string Short(string folder) => folder.StartsWith("features/", StringComparison.Ordinal) ? folder["features/".Length..] : folder;
 
     static int Floor(string folder) => folder switch
     {
+        ArtKit => 0,
         "devtools" => 2,
         "battle" => 1,
         _ when folder.StartsWith("features/", StringComparison.Ordinal) => 1,

@@ -39,7 +39,7 @@ public class FrameFaultTests : StandInTest
     {
         FaultsExpected = false;
         var (game, _) = InGame();
-        Server.RegisterHandler<C2SChatReq>(1346, (session, _) => session.Reply(new S2CChatAck()));
+        Server.RegisterHandler<C2SChatReq>((session, _) => session.Reply(new S2CChatAck()));
 
         game.SendBytes(RawClient.Frame(1346, ChatBody(4096 - 8)));
 

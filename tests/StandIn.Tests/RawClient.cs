@@ -26,6 +26,11 @@ public sealed class RawClient : IDisposable
 
     public void Send(int id, object message) => SendBytes(Frame(id, ProtoCodec.Encode(message)));
 
+    /// <summary>Sends the message under the id the stand-in's message table gives its class.</summary>
+    public void Send(object message) => Send(Ids.IdOf(message.GetType()), message);
+
+    static readonly MessageTable Ids = new();
+
     public void SendBytes(byte[] bytes) => _stream.Write(bytes);
 
     public static byte[] Frame(int id, byte[] body)

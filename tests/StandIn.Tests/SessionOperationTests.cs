@@ -28,7 +28,7 @@ public class SessionOperationTests : StandInTest
         Assert.Equal(1478, RawClient.IdOf(game.ReadFrame()!));
         Assert.Contains(LogLines.Entries, e => e.Level == Engine.LogLevel.Warning && e.Line.Contains("no handler for request 1561"));
 
-        Server.RegisterHandler<C2SSlotMachineCloseNtf>(1561, (session, _) => session.Reply(new S2CFriendsInfoAck()));
+        Server.RegisterHandler<C2SSlotMachineCloseNtf>((session, _) => session.Reply(new S2CFriendsInfoAck()));
         game.Send(1561, new C2SSlotMachineCloseNtf());
 
         Assert.Equal(1185, RawClient.IdOf(game.ReadFrame()!));
@@ -38,7 +38,7 @@ public class SessionOperationTests : StandInTest
     public void A_failing_feature_handler_is_logged_and_the_session_goes_on()
     {
         var (game, _) = InGame();
-        Server.RegisterHandler<C2SFriendsInfoReq>(1187, (_, _) => throw new InvalidOperationException("broken feature"));
+        Server.RegisterHandler<C2SFriendsInfoReq>((_, _) => throw new InvalidOperationException("broken feature"));
 
         game.Send(1187, new C2SFriendsInfoReq());
         game.Send(1477, new C2SCheckConnectedReq());

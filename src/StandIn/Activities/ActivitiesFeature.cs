@@ -6,6 +6,8 @@ public sealed class ActivitiesFeature : StandInFeature
     public override void Register(StandInServer server)
     {
         var schedule = new ActivitySchedule(server.Options.Clock.GetUtcNow());
+        // Every crystal a change takes counts toward the cumulative spending activity.
+        server.Players.CrystalsSpent += (account, spent) => account.Record(RechargeRecord.Kind).Spent += spent;
         server.OpActivities = schedule;
         SlotMachine.Register(server, schedule);
         Carnival.Register(server, schedule, Battles.SampleTables.DefaultFolder);
@@ -18,4 +20,6 @@ public sealed class ActivitiesFeature : StandInFeature
         WeekVipGift.Register(server, schedule, tables);
         ContinueRecharge.Register(server, schedule, tables);
     }
+
+    public override IEnumerable<PlayerRecordKind> Records => [RechargeRecord.Kind, CarnivalRecord.Kind];
 }

@@ -8,8 +8,7 @@ namespace StandIn.Activities;
 /// </summary>
 public sealed class ActivitySchedule(DateTimeOffset started)
 {
-    public const int WheelType = 4, LimitedDrawType = 5, SlotMachineType = 6, WishingType = 7, CornucopiaType = 8,
-        RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14, ContinueChargeType = 15;
+    public const int WheelType = 4, LimitedDrawType = 5, SlotMachineType = 6, WishingType = 7, CornucopiaType = 8, RechargeTotalType = 9, DayRechargeType = 10, WeekRechargeType = 11, SpendingType = 12, GrowthFundType = 13, VipGiftType = 14, ContinueChargeType = 15;
 
     public long Start { get; } = started.AddDays(-1).ToUnixTimeMilliseconds();
 
@@ -26,7 +25,7 @@ public sealed class ActivitySchedule(DateTimeOffset started)
         operate.OpenInfos.Clear();
         foreach (var type in Types) operate.OpenInfos.Add(new OperateProto.OpenInfoProto { Type = type, OverTime = End });
         // The carnival counts its seven days from the midnight of the day the server opened, the day before the run began.
-        operate.OpenServerActivityInfo = new OperateProto.OpenServerActivityProto { OpenTime = Start, RewardMark = account.Carnival.RewardMark };
-        operate.GrowingIndexMark = GrowthFund.Mark(account.Recharges);
+        operate.OpenServerActivityInfo = new OperateProto.OpenServerActivityProto { OpenTime = Start, RewardMark = account.Record(CarnivalRecord.Kind).RewardMark };
+        operate.GrowingIndexMark = GrowthFund.Mark(account.Record(RechargeRecord.Kind));
     });
 }

@@ -27,7 +27,7 @@ public sealed record CarnivalTaskRow(int SignDay, int Id, CarnivalCondition? Tas
 public sealed class Carnival
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1592, RewardPickReq = 1582, ShopBuyReq = 1586, TaskPickReq = 1590, Days = 7;
+    public const int Days = 7;
     public const int LevelTask = 1, ArenaWinTask = 2, ArenaChallengeTask = 3, RechargeTask = 4, SpendingTask = 5, StagesTask = 6;
 
     readonly StandInServer _server;
@@ -52,10 +52,10 @@ public sealed class Carnival
             Log.Error(Category, "the carnival has no days: " + e.Message);
             return;
         }
-        server.RegisterHandler<C2SOpenServerInfoReq>(InfoReq, carnival.OnInfo);
-        server.RegisterHandler<C2SOpenServerRewardPickReq>(RewardPickReq, carnival.OnRewardPick);
-        server.RegisterHandler<C2SOpenServerShopBuyReq>(ShopBuyReq, carnival.OnShopBuy);
-        server.RegisterHandler<C2SOpenServerTaskPickReq>(TaskPickReq, carnival.OnTaskPick);
+        server.RegisterHandler<C2SOpenServerInfoReq>(carnival.OnInfo);
+        server.RegisterHandler<C2SOpenServerRewardPickReq>(carnival.OnRewardPick);
+        server.RegisterHandler<C2SOpenServerShopBuyReq>(carnival.OnShopBuy);
+        server.RegisterHandler<C2SOpenServerTaskPickReq>(carnival.OnTaskPick);
     }
 
     /// <summary>The carnival's day index now (0 the opening day), from the opening day's midnight in server time.</summary>
@@ -75,10 +75,10 @@ public sealed class Carnival
         var count = condition.Type switch
         {
             LevelTask => player.PropertyBaseInfo?.Level ?? 0,
-            ArenaWinTask => account.Tasks.Total(Tasks.TaskAction.ArenaWin),
-            ArenaChallengeTask => account.Tasks.Total(Tasks.TaskAction.ArenaChallenge),
-            RechargeTask => account.Recharges.Between(FirstDay, _server.Charges.Today()),
-            SpendingTask => account.Recharges.Spent,
+            ArenaWinTask => account.Record(Tasks.TaskRecord.Kind).Total(Tasks.TaskAction.ArenaWin),
+            ArenaChallengeTask => account.Record(Tasks.TaskRecord.Kind).Total(Tasks.TaskAction.ArenaChallenge),
+            RechargeTask => account.Record(RechargeRecord.Kind).Between(FirstDay, _server.Charges.Today()),
+            SpendingTask => account.Record(RechargeRecord.Kind).Spent,
             StagesTask => player.QuestInfo?.Normal?.Duplicates.Count(d => d.Star > 0) ?? 0,
             _ => 0,
         };
@@ -92,7 +92,7 @@ public sealed class Carnival
     {
         var ack = new S2COpenServerInfoAck { Code = Closed ? InfoCode.ActivityClose : InfoCode.Success };
         if (ack.Code == InfoCode.Success)
-            _server.Players.ReadCarnival(session.Account!, (player, record) =>
+            _server.Players.ReadRecord(session.Account!, CarnivalRecord.Kind, (player, record) =>
             {
                 var shop = new DiamondShopInfoProto();
                 foreach (var (id, count) in record.Bought) shop.TotalBuyInfo.Add(new DiamondShopInfoProto.ItemBuyTimesProto { Id = id, Count = count });
@@ -116,7 +116,7 @@ public sealed class Carnival
         if (Closed) ack.Code = RewardCode.ActivityClose;
         else if (row?.RewardItem is null || request.Index > DayIndex()) ack.Code = RewardCode.IndexOutOfRange;
         else
-            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, CarnivalRecord.Kind, (player, record) =>
             {
                 ack.RewardMark = record.RewardMark;
                 if ((record.RewardMark & (1 << request.Index)) != 0)
@@ -140,7 +140,7 @@ public sealed class Carnival
         var task = _tasks.FirstOrDefault(t => t.Id == request.TaskId);
         if (Closed) ack.Code = TaskCode.ActivityClose;
         else if (task?.TaskInfo is { } condition && task.SignDay - 1 <= DayIndex())
-            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, CarnivalRecord.Kind, (player, record) =>
             {
                 if (record.TasksPicked.Contains(task.Id) || Progress(player, session.Account!, condition) < condition.Param1) return;
                 record.TasksPicked.Add(task.Id);
@@ -159,7 +159,7 @@ public sealed class Carnival
         if (sale is null || Closed || sale.Id - 1 > DayIndex()) ack.Code = BuyCode.IdError;
         else if (request.Count != 1) ack.Code = BuyCode.CountError;
         else
-            _server.Players.UpdateCarnival(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, CarnivalRecord.Kind, (player, record) =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 if (record.Bought.GetValueOrDefault(sale.Id) >= sale.TotallyLimitation) ack.Code = BuyCode.TimesLess;

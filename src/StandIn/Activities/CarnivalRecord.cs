@@ -6,6 +6,9 @@ namespace StandIn.Activities;
 [ProtoContract]
 public sealed class CarnivalRecord
 {
+    /// <summary>Kept under "carnival"; files written before the keys held it in their field 56.</summary>
+    public static readonly PlayerRecordKind<CarnivalRecord> Kind = new("carnival", formerField: 56);
+
     /// <summary>Bit d set: the sign reward of day d + 1 is taken.</summary>
     [ProtoMember(1)]
     public int RewardMark { get; set; }

@@ -12,7 +12,6 @@ namespace StandIn.Activities;
 public sealed class ContinueRecharge
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1751, PickReq = 1752, BuyReq = 1775, PickTotalReq = 1777;
     public const int ChargeCost = 60, DayCount = 3, Choices = 3;
     const int NotYet = 0, ChoiceTaken = 1, ChoiceReached = 2;
 
@@ -26,19 +25,19 @@ public sealed class ContinueRecharge
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var recharge = new ContinueRecharge(server, schedule, tables);
-        server.RegisterHandler<C2SContinueChargeInfoReq>(InfoReq, (s, _) => s.Reply(recharge.Info(s)));
-        server.RegisterHandler<C2SContinueChargePickReq>(PickReq, (s, _) =>
+        server.RegisterHandler<C2SContinueChargeInfoReq>((s, _) => s.Reply(recharge.Info(s)));
+        server.RegisterHandler<C2SContinueChargePickReq>((s, _) =>
         {
             var (code, info) = recharge.TakeDay(s, buy: false);
             s.Reply(new S2ContinueChargePickAck { Code = code, Info = info });
         });
-        server.RegisterHandler<C2SContinueChargeBuyReq>(BuyReq, (s, _) =>
+        server.RegisterHandler<C2SContinueChargeBuyReq>((s, _) =>
         {
             var (code, info) = recharge.TakeDay(s, buy: true);
             s.Reply(new S2ContinueChargeBuyAck { Code = (S2ContinueChargeBuyAck.ResultCode)code, Info = info });
             if (code == Code.Success) PropertyNotice.Send(server, s);
         });
-        server.RegisterHandler<C2SContinueChargePickTotalReq>(PickTotalReq, (s, r) =>
+        server.RegisterHandler<C2SContinueChargePickTotalReq>((s, r) =>
         {
             var (code, info) = recharge.TakeChoice(s, r.index);
             s.Reply(new S2ContinueChargePickTotalAck { Code = (S2ContinueChargePickTotalAck.ResultCode)code, Info = info });
@@ -142,7 +141,7 @@ public sealed class ContinueRecharge
             ExpenseInfo = new ContinueChargeInfoProto { ConfigInfo = Config() },
             PassDayIndex = Today,
         };
-        _server.Players.UpdateRecharges(session.Account!, (_, stored) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (_, stored) =>
         {
             var record = Current(stored);
             (ack.ChargeMark, ack.BuyMark, ack.TotalMark) = (Wire(record.ContinueTaken), Wire(record.ContinueBought), record.ContinueChoiceTaken ? 1 : 0);
@@ -162,7 +161,7 @@ public sealed class ContinueRecharge
         if (!Open) code = Code.NotOpen;
         else if (day < 0 || day >= Days) code = Code.OutOfPickRange;
         else
-            _server.Players.UpdateRecharges(session.Account!, (player, stored) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, stored) =>
             {
                 var record = Current(stored);
                 var mark = buy ? record.ContinueBought : record.ContinueTaken;
@@ -191,7 +190,7 @@ public sealed class ContinueRecharge
         if (!Open) code = Code.NotOpen;
         else if (choice < 0 || choice >= Choices) code = Code.OutOfPickRange;
         else
-            _server.Players.UpdateRecharges(session.Account!, (player, stored) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, stored) =>
             {
                 var record = Current(stored);
                 if (record.ContinueChoiceTaken) code = Code.AllReadyPick;

@@ -14,7 +14,7 @@ namespace StandIn.Activities;
 public sealed class Cornucopia
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1540, OpenReq = 1543, PickReq = 1546, ItemType = 4, ResourceType = 6, CrystalId = 5, GoldId = 4;
+    public const int ItemType = 4, ResourceType = 6, CrystalId = 5, GoldId = 4;
     public static readonly int[] Costs = [100, 300, 680], DaysOfGrade = [5, 5, 7];
     public static readonly TimeSpan BuyingLasts = TimeSpan.FromDays(4);
     const long DayMs = 86_400_000;
@@ -52,9 +52,9 @@ public sealed class Cornucopia
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var cornucopia = new Cornucopia(server, schedule, tables);
-        server.RegisterHandler<C2SCornucopiaInfoReq>(InfoReq, cornucopia.OnInfo);
-        server.RegisterHandler<C2SCornucopiaOpenReq>(OpenReq, cornucopia.OnOpen);
-        server.RegisterHandler<C2SCornucopiaPickReq>(PickReq, cornucopia.OnPick);
+        server.RegisterHandler<C2SCornucopiaInfoReq>(cornucopia.OnInfo);
+        server.RegisterHandler<C2SCornucopiaOpenReq>(cornucopia.OnOpen);
+        server.RegisterHandler<C2SCornucopiaPickReq>(cornucopia.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -19,7 +19,6 @@ public sealed record GrowthConfig(GrowthPrice? DevelopVIPLevel, GrowthStep[]? De
 public sealed class GrowthFund
 {
     const string Category = "StandIn";
-    public const int OpenReq = 1521, PickReq = 1522;
 
     readonly StandInServer _server;
     readonly GrowthPrice _price;
@@ -45,8 +44,8 @@ public sealed class GrowthFund
             return;
         }
         var fund = new GrowthFund(server, price, config.DevelopLevelBonuss ?? []);
-        server.RegisterHandler<C2SGrowingOpenReq>(OpenReq, fund.OnOpen);
-        server.RegisterHandler<C2SGrowingPickReq>(PickReq, fund.OnPick);
+        server.RegisterHandler<C2SGrowingOpenReq>(fund.OnOpen);
+        server.RegisterHandler<C2SGrowingPickReq>(fund.OnPick);
     }
 
     /// <summary>The mask the enter-game record carries: below 0 while the fund is not bought.</summary>
@@ -55,7 +54,7 @@ public sealed class GrowthFund
     void OnOpen(Connection session, C2SGrowingOpenReq _)
     {
         var ack = new S2CGrowingOpenAck { Code = OpenCode.Error };
-        _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
         {
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             if (record.GrowthBought) ack.Code = OpenCode.AlreadyOpen;
@@ -76,7 +75,7 @@ public sealed class GrowthFund
     void OnPick(Connection session, C2SGrowingPickReq request)
     {
         var ack = new S2CGrowingPickAck { Code = PickCode.Error };
-        _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
         {
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             ack.IndexMark = Mark(record);

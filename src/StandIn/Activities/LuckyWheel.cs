@@ -14,7 +14,6 @@ namespace StandIn.Activities;
 public sealed class LuckyWheel
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1548, RollReq = 1550, CloseNtf = 1557, BuyReq = 1580;
     public const int Cells = 12, RollCost = 20, TenCost = 180, ScorePerCell = 10, StartingPool = 5000, KeptRecords = 20, CrystalId = 5;
     public static readonly TimeSpan FreeEvery = TimeSpan.FromHours(4);
 
@@ -40,10 +39,10 @@ public sealed class LuckyWheel
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var wheel = new LuckyWheel(server, schedule, tables);
-        server.RegisterHandler<C2SBigWheelInfoReq>(InfoReq, wheel.OnInfo);
-        server.RegisterHandler<C2SBigWheelPickReq>(RollReq, wheel.OnRoll);
-        server.RegisterHandler<C2SBigWheelCloseNtf>(CloseNtf, wheel.OnClose);
-        server.RegisterHandler<C2SBigWheelShopBuyReq>(BuyReq, wheel.OnBuy);
+        server.RegisterHandler<C2SBigWheelInfoReq>(wheel.OnInfo);
+        server.RegisterHandler<C2SBigWheelPickReq>(wheel.OnRoll);
+        server.RegisterHandler<C2SBigWheelCloseNtf>(wheel.OnClose);
+        server.RegisterHandler<C2SBigWheelShopBuyReq>(wheel.OnBuy);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

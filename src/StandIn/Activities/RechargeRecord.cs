@@ -9,6 +9,9 @@ namespace StandIn.Activities;
 [ProtoContract]
 public sealed class RechargeRecord
 {
+    /// <summary>Kept under "recharges"; files written before the keys held it in their field 55.</summary>
+    public static readonly PlayerRecordKind<RechargeRecord> Kind = new("recharges", formerField: 55);
+
     [ProtoMember(1)]
     public List<DayCharge> Days { get; set; } = [];
 

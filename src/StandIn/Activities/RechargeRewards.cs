@@ -12,8 +12,6 @@ namespace StandIn.Activities;
 public sealed class RechargeRewards
 {
     const string Category = "StandIn";
-    public const int DayInfoReq = 1761, DayPickReq = 1763, WeekInfoReq = 1765, WeekPickReq = 1767, TotalInfoReq = 1527, TotalPickReq = 1531,
-        SpentInfoReq = 1529, SpentPickReq = 1533;
     public const int GoldId = 4, GoldPerTier = 2000;
     public static readonly int[] DayTiers = [60, 300, 980], WeekTiers = [300, 980, 1980, 3280], TotalTiers = [60, 300, 980, 1980, 3280, 6480],
         SpentTiers = [100, 500, 1000, 2000, 5000];
@@ -30,42 +28,42 @@ public sealed class RechargeRewards
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var rewards = new RechargeRewards(server, schedule, tables);
-        server.RegisterHandler<C2SDayRechargeRewardInfoReq>(DayInfoReq, (s, _) =>
+        server.RegisterHandler<C2SDayRechargeRewardInfoReq>((s, _) =>
         {
             var info = rewards.Info(s, Period.Day);
             s.Reply(new S2CDayRechargeRewardInfoAck { Code = info is null ? S2CDayRechargeRewardInfoAck.ResultCode.Error : S2CDayRechargeRewardInfoAck.ResultCode.Success, ExpenseInfo = info });
         });
-        server.RegisterHandler<C2SWeekRechargeRewardInfoReq>(WeekInfoReq, (s, _) =>
+        server.RegisterHandler<C2SWeekRechargeRewardInfoReq>((s, _) =>
         {
             var info = rewards.Info(s, Period.Week);
             s.Reply(new S2CWeekRechargeRewardInfoAck { Code = info is null ? S2CWeekRechargeRewardInfoAck.ResultCode.Error : S2CWeekRechargeRewardInfoAck.ResultCode.Success, ExpenseInfo = info });
         });
-        server.RegisterHandler<C2SRechargeRewardInfoReq>(TotalInfoReq, (s, _) =>
+        server.RegisterHandler<C2SRechargeRewardInfoReq>((s, _) =>
         {
             var info = rewards.Info(s, Period.Total);
             s.Reply(new S2CRechargeRewardInfoAck { Code = info is null ? S2CRechargeRewardInfoAck.ResultCode.NotOpen : S2CRechargeRewardInfoAck.ResultCode.Success, ExpenseInfo = info });
         });
-        server.RegisterHandler<C2SGrandTotalInfoReq>(SpentInfoReq, (s, _) =>
+        server.RegisterHandler<C2SGrandTotalInfoReq>((s, _) =>
         {
             var info = rewards.Info(s, Period.Spent);
             s.Reply(new S2CGrandTotalInfoAck { Code = info is null ? S2CGrandTotalInfoAck.ResultCode.NotOpen : S2CGrandTotalInfoAck.ResultCode.Success, ExpenseInfo = info });
         });
-        server.RegisterHandler<C2SGrandTotalPickReq>(SpentPickReq, (s, r) =>
+        server.RegisterHandler<C2SGrandTotalPickReq>((s, r) =>
         {
             var (code, pick) = rewards.Pick(s, Period.Spent, r.Index);
             s.Reply(new S2CGrandTotalPickAck { Code = code, Info = pick });
         });
-        server.RegisterHandler<C2SDayRechargeRewardPickReq>(DayPickReq, (s, r) =>
+        server.RegisterHandler<C2SDayRechargeRewardPickReq>((s, r) =>
         {
             var (code, pick) = rewards.Pick(s, Period.Day, r.Index);
             s.Reply(new S2CDayRechargeRewardPickAck { Code = code == ResultCode.Success ? S2CDayRechargeRewardPickAck.ResultCode.Success : S2CDayRechargeRewardPickAck.ResultCode.StatusIsError, Info = pick });
         });
-        server.RegisterHandler<C2SWeekRechargeRewardPickReq>(WeekPickReq, (s, r) =>
+        server.RegisterHandler<C2SWeekRechargeRewardPickReq>((s, r) =>
         {
             var (code, pick) = rewards.Pick(s, Period.Week, r.Index);
             s.Reply(new S2CWeekRechargeRewardPickAck { Code = code == ResultCode.Success ? S2CWeekRechargeRewardPickAck.ResultCode.Success : S2CWeekRechargeRewardPickAck.ResultCode.StatusIsError, Info = pick });
         });
-        server.RegisterHandler<C2SRechargeRewardPickReq>(TotalPickReq, (s, r) =>
+        server.RegisterHandler<C2SRechargeRewardPickReq>((s, r) =>
         {
             var (code, pick) = rewards.Pick(s, Period.Total, r.Index);
             s.Reply(new S2CRechargeRewardPickAck { Code = code, Info = pick });
@@ -142,7 +140,7 @@ public sealed class RechargeRewards
             slot.Rewards.AddRange(Rewards(period, k));
             config.Slots.Add(slot);
         }
-        var (mark, total) = _server.Players.ReadRecharges(session.Account!, r => (Mark(r, period), Amount(r, period, first, last)));
+        var (mark, total) = _server.Players.ReadRecord(session.Account!, RechargeRecord.Kind, r => (Mark(r, period), Amount(r, period, first, last)));
         Log.Info(Category, $"connection {session.Id}: {period} recharge info: {total} crystals, mask {mark}");
         return new ExpenseInfoProto { ConfigInfo = config, IndexMark = mark, TotalCount = total };
     }
@@ -157,7 +155,7 @@ public sealed class RechargeRewards
         else
         {
             var (first, last) = Days(period);
-            _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
             {
                 var mark = Mark(record, period);
                 if (Amount(record, period, first, last) < tiers[index]) code = ResultCode.CostNotEnough;

@@ -12,7 +12,7 @@ namespace StandIn.Activities;
 public sealed class SlotMachine
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1538, PickReq = 1545, KeptRecords = 20;
+    public const int KeptRecords = 20;
     public const double RatioMin = 1.2, RatioMax = 3.5;
     public static readonly int[] Costs = [20, 50, 100, 200, 500];
 
@@ -30,8 +30,8 @@ public sealed class SlotMachine
     internal static void Register(StandInServer server, ActivitySchedule schedule)
     {
         var machine = new SlotMachine(server, schedule);
-        server.RegisterHandler<C2SSlotMachineInfoReq>(InfoReq, machine.OnInfo);
-        server.RegisterHandler<C2SSlotMachinePickReq>(PickReq, machine.OnPick);
+        server.RegisterHandler<C2SSlotMachineInfoReq>(machine.OnInfo);
+        server.RegisterHandler<C2SSlotMachinePickReq>(machine.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

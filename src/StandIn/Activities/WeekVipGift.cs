@@ -12,7 +12,6 @@ namespace StandIn.Activities;
 public sealed class WeekVipGift
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1759, PickReq = 1757;
     public static readonly (int Vip, int Sale, int Original)[] Packs = [(0, 60, 120), (4, 300, 600), (8, 980, 1980)];
 
     readonly StandInServer _server;
@@ -24,8 +23,8 @@ public sealed class WeekVipGift
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var gift = new WeekVipGift(server, schedule, tables);
-        server.RegisterHandler<C2SWeekVipGiftInfoReq>(InfoReq, gift.OnInfo);
-        server.RegisterHandler<C2SWeekVipGiftPickReq>(PickReq, gift.OnPick);
+        server.RegisterHandler<C2SWeekVipGiftInfoReq>(gift.OnInfo);
+        server.RegisterHandler<C2SWeekVipGiftPickReq>(gift.OnPick);
     }
 
     bool Open => _schedule.IsOpen(_server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
@@ -70,7 +69,7 @@ public sealed class WeekVipGift
                 config.GiftConfig.Add(pack);
             }
             ack.ConfigInfo = config;
-            _server.Players.UpdateRecharges(session.Account!, (player, record) => ack.Info = Status(player, record));
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) => ack.Info = Status(player, record));
         }
         Log.Info(Category, $"connection {session.Id}: weekly VIP gift info: {ack.Code}");
         session.Reply(ack);
@@ -84,7 +83,7 @@ public sealed class WeekVipGift
         {
             var (vip, sale, _) = Packs[request.Index];
             var week = Week;
-            _server.Players.UpdateRecharges(session.Account!, (player, record) =>
+            _server.Players.UpdateRecord(session.Account!, RechargeRecord.Kind, (player, record) =>
             {
                 var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
                 if (record.VipGiftWeek != week) (record.VipGiftWeek, record.VipGiftsBought) = (week, []);

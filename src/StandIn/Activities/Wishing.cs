@@ -13,7 +13,6 @@ namespace StandIn.Activities;
 public sealed class Wishing
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1710, WishReq = 1711, TakeReq = 1714;
     public const int WishesADay = 3, Days = 3, Steps = WishesADay * Days, WishGold = 1000, GoldId = 4, ResourceType = 6, ItemType = 4;
     public static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
     const long DayMs = 86_400_000;
@@ -27,9 +26,9 @@ public sealed class Wishing
     internal static void Register(StandInServer server, ActivitySchedule schedule, ActivityTables tables)
     {
         var wishing = new Wishing(server, schedule, tables);
-        server.RegisterHandler<C2SGoddessGrailInfoReq>(InfoReq, wishing.OnInfo);
-        server.RegisterHandler<C2SGoddessGrailPickReq>(WishReq, wishing.OnWish);
-        server.RegisterHandler<C2SGoddessGrailPickPrizeReq>(TakeReq, wishing.OnTake);
+        server.RegisterHandler<C2SGoddessGrailInfoReq>(wishing.OnInfo);
+        server.RegisterHandler<C2SGoddessGrailPickReq>(wishing.OnWish);
+        server.RegisterHandler<C2SGoddessGrailPickPrizeReq>(wishing.OnTake);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -12,15 +12,14 @@ namespace StandIn.Arena;
 public sealed class ArenaLadder(StandInServer server)
 {
     const string Category = "StandIn";
-    public const int LadderRequest = 1248, ReportsRequest = 1274, ReportDetailRequest = 1514, RankRequest = 1373;
     public const int TopCount = 3, Above = 10, Below = 3, RankListLength = 50;
 
     public void Register()
     {
-        server.RegisterHandler<C2SRankIngListReq>(LadderRequest, OnLadder);
-        server.RegisterHandler<C2SRankIngBattleReportReq>(ReportsRequest, OnReports);
-        server.RegisterHandler<C2SRankIngBattleReportDetailReq>(ReportDetailRequest, OnReportDetail);
-        server.RegisterHandler<C2SRequirePVPRankReq>(RankRequest, OnRankList);
+        server.RegisterHandler<C2SRankIngListReq>(OnLadder);
+        server.RegisterHandler<C2SRankIngBattleReportReq>(OnReports);
+        server.RegisterHandler<C2SRankIngBattleReportDetailReq>(OnReportDetail);
+        server.RegisterHandler<C2SRequirePVPRankReq>(OnRankList);
     }
 
     /// <summary>The ladder players first, then every other stored player, so that the tower is never nearly empty.</summary>

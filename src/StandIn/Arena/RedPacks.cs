@@ -18,7 +18,6 @@ namespace StandIn.Arena;
 public sealed class RedPacks
 {
     const string Category = "StandIn";
-    public const int ListRequest = 1488, PickRequest = 1263, SendRequest = 1264;
     const int Arena = 0, Guild = 1;
 
     readonly StandInServer _server;
@@ -40,9 +39,9 @@ public sealed class RedPacks
         var tables = RedPackTables.Load(SampleTables.DefaultFolder, out var error);
         if (tables is null) Log.Error(Category, "the red packets are refused: " + error);
         var packs = new RedPacks(server, tables, SampleTables.Shipped(out _));
-        server.RegisterHandler<C2SRedPackListReq>(ListRequest, packs.OnList);
-        server.RegisterHandler<C2SRankingPickRedPackReq>(PickRequest, packs.OnPick);
-        server.RegisterHandler<C2SRankingSendRedPacksReq>(SendRequest, packs.OnSend);
+        server.RegisterHandler<C2SRedPackListReq>(packs.OnList);
+        server.RegisterHandler<C2SRankingPickRedPackReq>(packs.OnPick);
+        server.RegisterHandler<C2SRankingSendRedPacksReq>(packs.OnSend);
         return packs;
     }
 

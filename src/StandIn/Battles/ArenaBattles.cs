@@ -17,7 +17,6 @@ namespace StandIn.Battles;
 public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1262;
     public const int WinReputation = 20;
     public const int LossReputation = 5;
     const int Resource = (int)ItemChangeProto.ItemType.Resource, Reputation = 7, Gold = 4;
@@ -30,7 +29,7 @@ public sealed class ArenaBattles(StandInServer server, BattleSimulator simulator
     /// <summary>One player's standing: place (1 for the first), the day's challenges used and bought, the cool-down's end.</summary>
     public readonly record struct Standing(int Place, int Used, int Bought, long CoolDownEnd);
 
-    public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SPVPBattleStartReq>(Handle);
 
     long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 

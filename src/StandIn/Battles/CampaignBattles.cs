@@ -16,11 +16,10 @@ namespace StandIn.Battles;
 public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1205;
 
     SampleTables Tables => simulator.Tables;
 
-    public void Register() => server.RegisterHandler<C2SDuplicateBattleReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SDuplicateBattleReq>(Handle);
 
     void Handle(Connection session, C2SDuplicateBattleReq request)
     {

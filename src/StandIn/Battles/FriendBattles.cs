@@ -12,9 +12,8 @@ namespace StandIn.Battles;
 public sealed class FriendBattles(StandInServer server, BattleSimulator simulator, Friends.FriendTables? tables)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1183;
 
-    public void Register() => server.RegisterHandler<C2SFriendBattleReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SFriendBattleReq>(Handle);
 
     void Handle(Connection session, C2SFriendBattleReq request)
     {

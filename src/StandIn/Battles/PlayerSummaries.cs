@@ -6,9 +6,8 @@ namespace StandIn.Battles;
 /// <summary>A stored player's summary for the battle screens; an unknown player gets an error without one.</summary>
 public sealed class PlayerSummaries(StandInServer server)
 {
-    public const int RequestId = 1237;
 
-    public void Register() => server.RegisterHandler<C2SQueryPlayerSummaryInfoReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SQueryPlayerSummaryInfoReq>(Handle);
 
     void Handle(Connection session, C2SQueryPlayerSummaryInfoReq request)
     {

@@ -15,13 +15,12 @@ namespace StandIn.Battles;
 public sealed class RobberyBattles(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int RequestId = 1260;
 
     readonly object _gate = new();
 
     SampleTables Tables => simulator.Tables;
 
-    public void Register() => server.RegisterHandler<C2SRobberyRobReq>(RequestId, Handle);
+    public void Register() => server.RegisterHandler<C2SRobberyRobReq>(Handle);
 
     void Handle(Connection session, C2SRobberyRobReq request)
     {

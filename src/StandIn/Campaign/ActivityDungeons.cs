@@ -16,7 +16,7 @@ namespace StandIn.Campaign;
 public sealed class ActivityDungeons(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    const int OpenBoxReq = 1394, TurnNtf = 1396, Cells = 16;
+    const int Cells = 16;
     /// <summary>The resource id of gold in item changes.</summary>
     const int GoldId = 4;
 
@@ -59,8 +59,8 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
 
     public void Register()
     {
-        server.RegisterHandler<C2SActivityOpenBoxReq>(OpenBoxReq, OnOpenBox);
-        server.RegisterHandler<C2SActivityOpenBoxItemNtf>(TurnNtf, OnTurn);
+        server.RegisterHandler<C2SActivityOpenBoxReq>(OnOpenBox);
+        server.RegisterHandler<C2SActivityOpenBoxItemNtf>(OnTurn);
     }
 
     static ActivityQuestProto Progress(PlayerAllInfoProto player) => RequiredRecords.Fill(player).QuestInfo!.Activity!;

@@ -13,15 +13,14 @@ namespace StandIn.Campaign;
 public sealed class CampaignRequests(StandInServer server, SampleTables tables, CampaignRecords records, ActivityDungeons? activity = null)
 {
     const string Category = "StandIn";
-    const int ChapterRewardReq = 1216, RecordsReq = 1244, SupportersReq = 1250, TaskRewardReq = 1365, BuyBackReq = 1450;
 
     public void Register()
     {
-        server.RegisterHandler<C2SDuplicateBuyLimitTimesReq>(BuyBackReq, OnBuyBack);
-        server.RegisterHandler<C2SChapterRewardReq>(ChapterRewardReq, OnChapterReward);
-        server.RegisterHandler<C2SDuplicateTaskRewardPickReq>(TaskRewardReq, OnTaskReward);
-        server.RegisterHandler<C2SDuplicateReportReq>(RecordsReq, OnRecords);
-        server.RegisterHandler<C2SDuplicateSupporterReq>(SupportersReq, OnSupporters);
+        server.RegisterHandler<C2SDuplicateBuyLimitTimesReq>(OnBuyBack);
+        server.RegisterHandler<C2SChapterRewardReq>(OnChapterReward);
+        server.RegisterHandler<C2SDuplicateTaskRewardPickReq>(OnTaskReward);
+        server.RegisterHandler<C2SDuplicateReportReq>(OnRecords);
+        server.RegisterHandler<C2SDuplicateSupporterReq>(OnSupporters);
     }
 
     static QuestProto Progress(PlayerAllInfoProto player) => RequiredRecords.Fill(player).QuestInfo!.Normal!;

@@ -40,13 +40,13 @@ public sealed class CardGrowth
             return null;
         }
         var growth = new CardGrowth(server, tables, seed);
-        server.RegisterHandler<C2SHeroEatReq>(1127, growth.OnEat);
-        server.RegisterHandler<C2SHeroBreakthroughReq>(1131, growth.OnWakeup);
-        server.RegisterHandler<C2SHeroNurtureReq>(1292, growth.OnNurture);
-        server.RegisterHandler<C2SHeroNurtureCommitReq>(1297, growth.OnNurtureCommit);
-        server.RegisterHandler<C2SHeroNurtureClearReq>(1705, growth.OnNurtureClear);
-        server.RegisterHandler<C2SGasAddMaterialReq>(1659, growth.OnGasAddMaterial);
-        server.RegisterHandler<C2SGasLevelupReq>(1660, growth.OnGasLevelup);
+        server.RegisterHandler<C2SHeroEatReq>(growth.OnEat);
+        server.RegisterHandler<C2SHeroBreakthroughReq>(growth.OnWakeup);
+        server.RegisterHandler<C2SHeroNurtureReq>(growth.OnNurture);
+        server.RegisterHandler<C2SHeroNurtureCommitReq>(growth.OnNurtureCommit);
+        server.RegisterHandler<C2SHeroNurtureClearReq>(growth.OnNurtureClear);
+        server.RegisterHandler<C2SGasAddMaterialReq>(growth.OnGasAddMaterial);
+        server.RegisterHandler<C2SGasLevelupReq>(growth.OnGasLevelup);
         return growth;
     }
 

@@ -13,7 +13,6 @@ namespace StandIn.Cards;
 public sealed class EquipmentRequests
 {
     const string Category = "StandIn";
-    const int SkillEquipReq = 1153, SkillUnEquipReq = 1191, GearEquipReq = 1192, GearUnEquipReq = 1194;
     /// <summary>The skill slot of each raw skill type of the table: active, assistant, passive.</summary>
     static readonly Dictionary<int, int> SlotOfSkillType = new() { [4] = 0, [2] = 1, [3] = 2 };
     public const int SkillSlots = 3;
@@ -25,10 +24,10 @@ public sealed class EquipmentRequests
     public static void Register(StandInServer server)
     {
         var requests = new EquipmentRequests(server);
-        server.RegisterHandler<C2SSkillEquipReq>(SkillEquipReq, requests.OnSkillEquip);
-        server.RegisterHandler<C2SSkillUnEquipReq>(SkillUnEquipReq, requests.OnSkillUnEquip);
-        server.RegisterHandler<C2SEquipEquipmentReq>(GearEquipReq, requests.OnGearEquip);
-        server.RegisterHandler<C2SUnEquipEquipmentReq>(GearUnEquipReq, requests.OnGearUnEquip);
+        server.RegisterHandler<C2SSkillEquipReq>(requests.OnSkillEquip);
+        server.RegisterHandler<C2SSkillUnEquipReq>(requests.OnSkillUnEquip);
+        server.RegisterHandler<C2SEquipEquipmentReq>(requests.OnGearEquip);
+        server.RegisterHandler<C2SUnEquipEquipmentReq>(requests.OnGearUnEquip);
     }
 
     /// <summary>The hero's skill list laid out as talent and three slots, padded with empty entries.</summary>

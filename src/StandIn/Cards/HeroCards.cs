@@ -14,7 +14,6 @@ namespace StandIn.Cards;
 public sealed class HeroCards
 {
     const string Category = "StandIn";
-    public const int SellReq = 1124, LockReq = 1459, CombineReq = 1139;
     /// <summary>The resource id of gold in item changes.</summary>
     const int GoldResource = 4;
     const int Purple = 3, Golden = 4;
@@ -37,9 +36,9 @@ public sealed class HeroCards
             return;
         }
         var cards = new HeroCards(server, tables);
-        server.RegisterHandler<C2SSellReq>(SellReq, cards.OnSell);
-        server.RegisterHandler<C2SHeroLockReq>(LockReq, cards.OnLock);
-        server.RegisterHandler<C2SHeroCombineReq>(CombineReq, cards.OnCombine);
+        server.RegisterHandler<C2SSellReq>(cards.OnSell);
+        server.RegisterHandler<C2SHeroLockReq>(cards.OnLock);
+        server.RegisterHandler<C2SHeroCombineReq>(cards.OnCombine);
     }
 
     /// <summary>

@@ -8,4 +8,6 @@ public sealed class ChargeFeature : StandInFeature
         server.Charges = ChargeLedger.Register(server);
         DiamondShop.Register(server, server.Charges);
     }
+
+    public override IEnumerable<PlayerRecordKind> Records => [ChargeRecord.Kind];
 }

@@ -17,7 +17,6 @@ namespace StandIn.Charge;
 public sealed class ChargeLedger
 {
     const string Category = "StandIn";
-    const int ChargeInfoReq = 1480;
     const int MonthCard = 1, FirstBonusProduct = 3, YearCard = 4, MonthCardDays = 30, YearCardDays = 365, YearCardDaily = 120, Crystal = 5;
 
     readonly StandInServer _server;
@@ -53,7 +52,7 @@ public sealed class ChargeLedger
             Log.Error(Category, "recharge products not read: " + e.Message);
         }
         var ledger = new ChargeLedger(server, products, vip, SampleTables.Shipped(out _)?.Global.MonthCardReward ?? 0);
-        server.RegisterHandler<C2SChargeInfoReq>(ChargeInfoReq, ledger.OnChargeInfo);
+        server.RegisterHandler<C2SChargeInfoReq>(ledger.OnChargeInfo);
         return ledger;
     }
 
@@ -73,7 +72,7 @@ public sealed class ChargeLedger
     void OnChargeInfo(Connection session, C2SChargeInfoReq _)
     {
         var today = Today();
-        var state = _server.Players.ReadCharge(session.Account!, r => r.EverCharged ? (Math.Max(r.MonthCardLastDay, r.YearCardLastDay), r.FirstBonusUsed.ToArray()) : default((long, int[])?));
+        var state = _server.Players.ReadRecord(session.Account!, ChargeRecord.Kind, r => r.EverCharged ? (Math.Max(r.MonthCardLastDay, r.YearCardLastDay), r.FirstBonusUsed.ToArray()) : default((long, int[])?));
         ChargeInfoProto? info = null;
         if (state is var (lastDay, used))
         {
@@ -97,7 +96,7 @@ public sealed class ChargeLedger
         if (product.Type is MonthCard or YearCard) PayCards(account);
         int crystals = 0;
         bool first = false, granted = false;
-        _server.Players.UpdateCharge(account, (player, record) =>
+        _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
         {
             if (record.GrantedPayments.Contains(paymentId)) return;
             granted = true;
@@ -118,7 +117,7 @@ public sealed class ChargeLedger
             var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             property.Crystal += crystals;
             property.TotalCrystalCharge += product.Amount;
-            account.Recharges.Add(today, product.Amount);
+            account.Record(Activities.RechargeRecord.Kind).Add(today, product.Amount);
             property.VipLevel = Math.Max(property.VipLevel, VipLevelOf(property.TotalCrystalCharge));
         });
         if (!granted) return "the payment was granted before";
@@ -139,9 +138,9 @@ public sealed class ChargeLedger
         var today = Today();
         static bool Owed(ChargeRecord record, long today) => record.CardsPaidDay < today && Math.Max(record.MonthCardLastDay, record.YearCardLastDay) > record.CardsPaidDay;
         // Read first: this runs before every request, and only a day's first may change the file.
-        if (!_server.Players.ReadCharge(account, r => Owed(r, today))) return 0;
+        if (!_server.Players.ReadRecord(account, ChargeRecord.Kind, r => Owed(r, today))) return 0;
         var paid = 0;
-        _server.Players.UpdateCharge(account, (player, record) =>
+        _server.Players.UpdateRecord(account, ChargeRecord.Kind, (player, record) =>
         {
             if (!Owed(record, today)) return;
             for (var day = record.CardsPaidDay + 1; day <= today; day++)

@@ -10,6 +10,9 @@ namespace StandIn.Charge;
 [ProtoContract]
 public sealed class ChargeRecord
 {
+    /// <summary>Kept under "charge"; files written before the keys held it in their field 13.</summary>
+    public static readonly PlayerRecordKind<ChargeRecord> Kind = new("charge", formerField: 13);
+
     [ProtoMember(1)]
     public List<int> FirstBonusUsed { get; set; } = [];
 

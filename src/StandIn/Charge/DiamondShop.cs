@@ -16,7 +16,6 @@ namespace StandIn.Charge;
 public sealed class DiamondShop
 {
     const string Category = "StandIn";
-    const int BuyReq = 1482, InfoReq = 1484;
 
     readonly StandInServer _server;
     readonly ChargeLedger _ledger;
@@ -43,14 +42,14 @@ public sealed class DiamondShop
             Log.Error(Category, "diamond shop goods not read: " + e.Message);
         }
         var shop = new DiamondShop(server, ledger, items, gifts);
-        server.RegisterHandler<C2SDiamondShopInfoReq>(InfoReq, shop.OnInfo);
-        server.RegisterHandler<C2SDiamondShopBuyReq>(BuyReq, shop.OnBuy);
+        server.RegisterHandler<C2SDiamondShopInfoReq>(shop.OnInfo);
+        server.RegisterHandler<C2SDiamondShopBuyReq>(shop.OnBuy);
     }
 
     void OnInfo(Connection session, C2SDiamondShopInfoReq request)
     {
         var info = new DiamondShopInfoProto();
-        _server.Players.UpdateCharge(session.Account!, (_, record) =>
+        _server.Players.UpdateRecord(session.Account!, ChargeRecord.Kind, (_, record) =>
         {
             NewDay(record);
             var counts = request.Type == ShopKind.Item ? record.ItemsToday : record.GiftsTotal;
@@ -66,7 +65,7 @@ public sealed class DiamondShop
         var rows = request.Type == ShopKind.Item ? _items : _gifts;
         if (!rows.TryGetValue(request.Id, out var row)) ack.Code = Code.IdError;
         else if (request.Count < 1 || request.Count > 999 || (request.Type == ShopKind.Gift && request.Count != 1)) ack.Code = Code.CountError;
-        else _server.Players.UpdateCharge(session.Account!, (player, record) => ack.Code = Sell(player, record, request.Type, row, request.Count, ack.Changes));
+        else _server.Players.UpdateRecord(session.Account!, ChargeRecord.Kind, (player, record) => ack.Code = Sell(player, record, request.Type, row, request.Count, ack.Changes));
         Log.Info(Category, $"diamond shop {request.Type} {request.Id} x{request.Count}: {ack.Code}");
         session.Reply(ack);
         if (ack.Code == Code.Success && _server.Players.Snapshot(session.Account!) is var (stored, _))

@@ -15,7 +15,6 @@ namespace StandIn.Chat;
 public sealed class ChatRequests
 {
     const string Category = "StandIn";
-    const int ChatReq = 1346, ChatListReq = 1473, ChatListExit = 1475, MarqueeSwitch = 1649;
     const int DefaultKept = 50;
 
     readonly StandInServer _server;
@@ -42,10 +41,10 @@ public sealed class ChatRequests
     public static ChatRequests Register(StandInServer server)
     {
         var chat = new ChatRequests(server);
-        server.RegisterHandler<C2SChatReq>(ChatReq, chat.OnChat);
-        server.RegisterHandler<C2SChatListReq>(ChatListReq, chat.OnList);
-        server.RegisterHandler<C2SChatListExitNtf>(ChatListExit, (session, _) => Log.Info(Category, $"connection {session.Id}: chat screen closed"));
-        server.RegisterHandler<C2SOpenGlobalChatNtf>(MarqueeSwitch, (session, notice) => Log.Info(Category, $"connection {session.Id}: marquee {(notice.IsOpen ? "on" : "off")}"));
+        server.RegisterHandler<C2SChatReq>(chat.OnChat);
+        server.RegisterHandler<C2SChatListReq>(chat.OnList);
+        server.RegisterHandler<C2SChatListExitNtf>((session, _) => Log.Info(Category, $"connection {session.Id}: chat screen closed"));
+        server.RegisterHandler<C2SOpenGlobalChatNtf>((session, notice) => Log.Info(Category, $"connection {session.Id}: marquee {(notice.IsOpen ? "on" : "off")}"));
         return chat;
     }
 

@@ -26,4 +26,6 @@ public sealed class ConvoyFeature : StandInFeature
         server.Convoy = sea;
         new ConvoyRequests(server, convoy, sea, new Battles.BattleSimulator(tables)).Register();
     }
+
+    public override IEnumerable<PlayerRecordKind> Records => [ConvoyRecord.Kind];
 }

@@ -11,6 +11,9 @@ namespace StandIn.Convoy;
 [ProtoContract]
 public sealed class ConvoyRecord
 {
+    /// <summary>Kept under "convoy"; files written before the keys held it in their field 45.</summary>
+    public static readonly PlayerRecordKind<ConvoyRecord> Kind = new("convoy", formerField: 45);
+
     public const int KeptReports = 10;
 
     /// <summary>The server-local day number the counters belong to.</summary>

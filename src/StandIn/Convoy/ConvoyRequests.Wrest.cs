@@ -60,7 +60,7 @@ public sealed partial class ConvoyRequests
     {
         var paid = Gold.PaidOut(ship, distance, tables);
         var left = Gold.Remain(ship, distance, tables) + Gold.Extra(ship, distance, tables);
-        server.Players.UpdateConvoy(robberAccount, (_, r) =>
+        server.Players.UpdateRecord(robberAccount, ConvoyRecord.Kind, (_, r) =>
         {
             r.WrestCount++;
             r.Running = ship;
@@ -71,7 +71,7 @@ public sealed partial class ConvoyRequests
             return 0;
         }, 0);
         var robberSummary = sea.Summary(robber.PlayerId);
-        server.Players.UpdateConvoy(ownerAccount, (player, r) =>
+        server.Players.UpdateRecord(ownerAccount, ConvoyRecord.Kind, (player, r) =>
         {
             player.PropertyBaseInfo!.Gold += paid;
             if (r.Running?.Id == ship.Id) r.Running = null;
@@ -99,7 +99,7 @@ public sealed partial class ConvoyRequests
             return 0;
         });
         ack.PuishGoldOfWrestFail = punish;
-        server.Players.UpdateConvoy(robberAccount, (player, r) =>
+        server.Players.UpdateRecord(robberAccount, ConvoyRecord.Kind, (player, r) =>
         {
             player.PropertyBaseInfo!.Gold -= punish;
             r.WrestCount++;
@@ -108,7 +108,7 @@ public sealed partial class ConvoyRequests
             r.AddReport(Item(owner, ship.CarId, false, punish, true), report);
             return 0;
         }, 0);
-        server.Players.UpdateConvoy(ownerAccount, (player, r) =>
+        server.Players.UpdateRecord(ownerAccount, ConvoyRecord.Kind, (player, r) =>
         {
             player.PropertyBaseInfo!.Gold += share;
             if (r.Running?.Id == ship.Id) r.Running = ship;
@@ -131,7 +131,7 @@ public sealed partial class ConvoyRequests
     {
         var ack = new S2CEscortPickCompleteRewardAck { Code = S2CEscortPickCompleteRewardAck.ResultCode.Error };
         List<ConvoyShip.Loot> loots = [];
-        var done = server.Players.UpdateConvoy(account, (player, record) =>
+        var done = server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, record) =>
         {
             if (record.Complete is not { Status: EscortCompleteInfoProto.StatusCode.Complete, CompleteInfo: { } info }) return false;
             var gold = info.RemainGold + (tables.Car(info.CarId)?.CompleteBonuss.Where(b => b.Id == GoldCurrency).Sum(b => b.Number) ?? 0);

@@ -12,24 +12,24 @@ namespace StandIn.Convoy;
 public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables tables, ConvoySea sea, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    const int GoldCurrency = 4, CrystalCurrency = 5;
+    const int GoldCurrency = 4;
 
     public void Register()
     {
-        server.RegisterHandler<C2SEscortInfoReq>(1375, (s, _) => Answer(s, Info(s)));
-        server.RegisterHandler<C2SEscortRefreshCarReq>(1385, (s, _) => Answer(s, Draw(s.Account!)));
-        server.RegisterHandler<C2SEscortPromoteCarReq>(1414, (s, _) => AnswerWithProperty(s, Promote(s.Account!, Random.Shared.Next(100))));
-        server.RegisterHandler<C2SEscortFriendReq>(1497, (s, _) => Answer(s, Guards(s.Account!)));
-        server.RegisterHandler<C2SEscortCarStartReq>(1381, (s, r) => Answer(s, Start(s.Account!, r.FriendId)));
-        server.RegisterHandler<C2SEscortSpeedupReq>(1416, (s, _) => AnswerWithProperty(s, Speedup(s.Account!)));
-        server.RegisterHandler<C2SEscortInspireReq>(1431, (s, _) => AnswerWithProperty(s, Inspire(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestReq>(1403, (s, r) => AnswerWithProperty(s, Wrest(s.Account!, r, Random.Shared.NextInt64())));
-        server.RegisterHandler<C2SEscortPickCompleteRewardReq>(1420, (s, _) => AnswerWithProperty(s, Pickup(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestBattleReportReq>(1426, (s, _) => Answer(s, Reports(s.Account!)));
-        server.RegisterHandler<C2SEscortWrestReportDetailReq>(1427, (s, r) => Answer(s, Detail(s.Account!, r.ReportId)));
-        server.RegisterHandler<C2SEscortBeWrestClearReq>(1510, (s, _) => Answer(s, new S2CEscortBeWrestClearAck { Code = (S2CEscortBeWrestClearAck.ResultCode)Clear(s.Account!, ClearLoss) }));
-        server.RegisterHandler<C2SEscortRecordClearReq>(1563, (s, _) => Answer(s, new S2CEscortRecordClearAck { Code = (S2CEscortRecordClearAck.ResultCode)Clear(s.Account!, r => r.Scoreboard = null) }));
-        server.RegisterHandler<C2SEscortExitNtf>(1499, (s, _) => sea.Watch(s, false));
+        server.RegisterHandler<C2SEscortInfoReq>((s, _) => Answer(s, Info(s)));
+        server.RegisterHandler<C2SEscortRefreshCarReq>((s, _) => Answer(s, Draw(s.Account!)));
+        server.RegisterHandler<C2SEscortPromoteCarReq>((s, _) => AnswerWithProperty(s, Promote(s.Account!, Random.Shared.Next(100))));
+        server.RegisterHandler<C2SEscortFriendReq>((s, _) => Answer(s, Guards(s.Account!)));
+        server.RegisterHandler<C2SEscortCarStartReq>((s, r) => Answer(s, Start(s.Account!, r.FriendId)));
+        server.RegisterHandler<C2SEscortSpeedupReq>((s, _) => AnswerWithProperty(s, Speedup(s.Account!)));
+        server.RegisterHandler<C2SEscortInspireReq>((s, _) => AnswerWithProperty(s, Inspire(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestReq>((s, r) => AnswerWithProperty(s, Wrest(s.Account!, r, Random.Shared.NextInt64())));
+        server.RegisterHandler<C2SEscortPickCompleteRewardReq>((s, _) => AnswerWithProperty(s, Pickup(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestBattleReportReq>((s, _) => Answer(s, Reports(s.Account!)));
+        server.RegisterHandler<C2SEscortWrestReportDetailReq>((s, r) => Answer(s, Detail(s.Account!, r.ReportId)));
+        server.RegisterHandler<C2SEscortBeWrestClearReq>((s, _) => Answer(s, new S2CEscortBeWrestClearAck { Code = (S2CEscortBeWrestClearAck.ResultCode)Clear(s.Account!, ClearLoss) }));
+        server.RegisterHandler<C2SEscortRecordClearReq>((s, _) => Answer(s, new S2CEscortRecordClearAck { Code = (S2CEscortRecordClearAck.ResultCode)Clear(s.Account!, r => r.Scoreboard = null) }));
+        server.RegisterHandler<C2SEscortExitNtf>((s, _) => sea.Watch(s, false));
     }
 
     static void Answer(Connection session, object ack) => session.Reply(RequiredRecords.Fill(ack));
@@ -55,7 +55,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     }
 
     /// <summary>The player's record on the new day, and his ship back on the sea after a restart.</summary>
-    ConvoyRecord Rolled(Account account) => server.Players.UpdateConvoy(account, (_, record) =>
+    ConvoyRecord Rolled(Account account) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) =>
     {
         record.Roll(Today);
         if (record.Running is { } ship) sea.Restore(ship);
@@ -90,7 +90,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     {
         Rolled(account);
         var ack = new S2CEscortRefreshCarAck();
-        ack.Code = !InWindow() ? S2CEscortRefreshCarAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (_, record) =>
+        ack.Code = !InWindow() ? S2CEscortRefreshCarAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) =>
         {
             if (record.UsedCount >= tables.Global.EscortVehicleTimes) return S2CEscortRefreshCarAck.ResultCode.NoEnoushTimes;
             if (record.Running != null) return S2CEscortRefreshCarAck.ResultCode.IsRunning;
@@ -120,7 +120,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     public S2CEscortPromoteCarAck Promote(Account account, int roll)
     {
         var ack = new S2CEscortPromoteCarAck();
-        ack.Code = !InWindow() ? S2CEscortPromoteCarAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (player, record) =>
+        ack.Code = !InWindow() ? S2CEscortPromoteCarAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, record) =>
         {
             if (record.DrawnCar == 0) return S2CEscortPromoteCarAck.ResultCode.NoRefreshCar;
             if (tables.Car(record.DrawnCar + 1) is not { } next) return S2CEscortPromoteCarAck.ResultCode.IsMaxCar;
@@ -151,7 +151,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         var ack = new S2CEscortCarStartAck();
         var friends = server.Players.Snapshot(account)?.Player?.FriendInfo?.Friends.Select(f => f.FriendSummaryInfo?.PlayerId ?? 0).ToHashSet() ?? [];
         ConvoyShip? started = null;
-        ack.Code = !InWindow() ? S2CEscortCarStartAck.ResultCode.NoInTime : server.Players.UpdateConvoy(account, (player, record) =>
+        ack.Code = !InWindow() ? S2CEscortCarStartAck.ResultCode.NoInTime : server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, record) =>
         {
             if (record.Running != null) return S2CEscortCarStartAck.ResultCode.IsRunning;
             if (record.DrawnCar == 0) return S2CEscortCarStartAck.ResultCode.NoRefreshCar;
@@ -187,7 +187,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
             if (found != null) change(found);
             return found;
         });
-        if (ship != null) server.Players.UpdateConvoy(account, (_, record) => record.Running = ship, ship);
+        if (ship != null) server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) => record.Running = ship, ship);
         return ship;
     }
 
@@ -212,7 +212,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         return ack;
     }
 
-    bool Pay(Account account, int crystals) => server.Players.UpdateConvoy(account, (player, _) =>
+    bool Pay(Account account, int crystals) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (player, _) =>
     {
         if (player.PropertyBaseInfo!.Crystal < crystals) return false;
         player.PropertyBaseInfo.Crystal -= crystals;
@@ -229,7 +229,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
         if (record.InspireCount >= rows.Length) return new S2CEscortInspireAck { Code = S2CEscortInspireAck.ResultCode.TimesLess };
         if (!Pay(account, rows[record.InspireCount].Number)) return new S2CEscortInspireAck { Code = S2CEscortInspireAck.ResultCode.MoneyLess };
         var step = DrawBuff() * 100;
-        var info = server.Players.UpdateConvoy(account, (_, r) =>
+        var info = server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, r) =>
         {
             r.InspireCount++;
             r.InspireValue += step;
@@ -253,7 +253,7 @@ public sealed partial class ConvoyRequests(StandInServer server, ConvoyTables ta
     }
 
     /// <summary>1 (success) once the record is cleared, 0 for a player without a record.</summary>
-    int Clear(Account account, Action<ConvoyRecord> clear) => server.Players.UpdateConvoy(account, (_, record) => { clear(record); return 1; }, 0);
+    int Clear(Account account, Action<ConvoyRecord> clear) => server.Players.UpdateRecord(account, ConvoyRecord.Kind, (_, record) => { clear(record); return 1; }, 0);
 
     static void ClearLoss(ConvoyRecord record)
     {

@@ -114,7 +114,7 @@ public sealed class ConvoySea : IDisposable
         Tell(ship, S2CEscortCarInfoChangeNtf.StatusCode.Complete, except: 0);
         if (_server.Players.FindByPlayerId(ship.OwnerId) is not { } owner) return;
         var gold = Math.Max(0, Gold.Remain(ship, Distance, _tables)) + Gold.Extra(ship, Distance, _tables);
-        var mine = _server.Players.UpdateConvoy(owner, (_, record) =>
+        var mine = _server.Players.UpdateRecord(owner, ConvoyRecord.Kind, (_, record) =>
         {
             if (record.Running?.Id != ship.Id) return false;
             record.Running = null;

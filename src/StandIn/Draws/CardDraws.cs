@@ -15,7 +15,7 @@ namespace StandIn.Draws;
 public sealed class CardDraws
 {
     const string Category = "StandIn";
-    public const int DrawReq = 1246, RecordReq = 1788;
+    public const int DrawReq = 1246;
     public const int DrawItemId = 40000114;
 
     readonly StandInServer _server;
@@ -42,8 +42,8 @@ public sealed class CardDraws
             return;
         }
         var handler = new CardDraws(server, tables, draws, random ?? new Random());
-        server.RegisterHandler<C2SHeroLotteryReq>(DrawReq, handler.OnDraw);
-        server.RegisterHandler<C2SGetLotteryRecordReq>(RecordReq, handler.OnRecords);
+        server.RegisterHandler<C2SHeroLotteryReq>(handler.OnDraw);
+        server.RegisterHandler<C2SGetLotteryRecordReq>(handler.OnRecords);
         LimitedDraws.Register(server, tables, draws, random ?? new Random());
     }
 

@@ -14,7 +14,6 @@ namespace StandIn.Draws;
 public sealed class LimitedDraws
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1554, PickReq = 1552;
     const int ScorePerHero = 10, FreePerScore = 100;
     static readonly TimeSpan FreeEvery = TimeSpan.FromDays(1);
 
@@ -44,8 +43,8 @@ public sealed class LimitedDraws
     internal static void Register(StandInServer server, SampleTables tables, DrawTables draws, Random random)
     {
         var handler = new LimitedDraws(server, tables, draws, random);
-        server.RegisterHandler<C2SLimitLotteryInfoReq>(InfoReq, handler.OnInfo);
-        server.RegisterHandler<C2SLimitLotteryPickReq>(PickReq, handler.OnPick);
+        server.RegisterHandler<C2SLimitLotteryInfoReq>(handler.OnInfo);
+        server.RegisterHandler<C2SLimitLotteryPickReq>(handler.OnPick);
     }
 
     long Now => _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

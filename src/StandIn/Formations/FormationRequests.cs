@@ -13,8 +13,6 @@ namespace StandIn.Formations;
 public sealed class FormationRequests
 {
     const string Category = "StandIn";
-    const int SetFormationReq = 1115, GetFormationReq = 1118, HeroBatchEquipReq = 1457;
-    const int BondOpenReq = 1769, BondSetReq = 1771, BondInfoReq = 1773;
     /// <summary>The wire's league type of the player's own formation.</summary>
     public const int OwnFormationType = 2;
     /// <summary>The only league type with a formation of its own: the purple-card league's, of its own heroes.</summary>
@@ -40,12 +38,12 @@ public sealed class FormationRequests
     public static FormationRequests Register(StandInServer server)
     {
         var requests = new FormationRequests(server);
-        server.RegisterHandler<C2SFormationSetReq>(SetFormationReq, requests.OnSet);
-        server.RegisterHandler<C2SGetFormationInfoReq>(GetFormationReq, requests.OnGet);
-        server.RegisterHandler<C2SGetBondPositionInfoReq>(BondInfoReq, requests.OnBondInfo);
-        server.RegisterHandler<C2SBondPositionOpenReq>(BondOpenReq, requests.OnBondOpen);
-        server.RegisterHandler<C2SBondPositionSetReq>(BondSetReq, requests.OnBondSet);
-        server.RegisterHandler<C2SHeroBatchEquipReq>(HeroBatchEquipReq, requests.OnBatchEquip);
+        server.RegisterHandler<C2SFormationSetReq>(requests.OnSet);
+        server.RegisterHandler<C2SGetFormationInfoReq>(requests.OnGet);
+        server.RegisterHandler<C2SGetBondPositionInfoReq>(requests.OnBondInfo);
+        server.RegisterHandler<C2SBondPositionOpenReq>(requests.OnBondOpen);
+        server.RegisterHandler<C2SBondPositionSetReq>(requests.OnBondSet);
+        server.RegisterHandler<C2SHeroBatchEquipReq>(requests.OnBatchEquip);
         return requests;
     }
 

@@ -5,13 +5,12 @@ namespace StandIn.Friends;
 /// <summary>The sparring reports of a player, the fights he started and those started against him, and their replays.</summary>
 public sealed class FriendBattleReports(StandInServer server)
 {
-    const int ListReq = 1516, DetailReq = 1518;
     const int Kept = 30;
 
     public void Register()
     {
-        server.RegisterHandler<C2SFriendBattleReportReq>(ListReq, OnList);
-        server.RegisterHandler<C2SFriendBattleReportDetailReq>(DetailReq, OnDetail);
+        server.RegisterHandler<C2SFriendBattleReportReq>(OnList);
+        server.RegisterHandler<C2SFriendBattleReportDetailReq>(OnDetail);
     }
 
     /// <summary>Keeps one fight in both players' reports; "won" is the attacker's outcome on both sides.</summary>

@@ -16,16 +16,15 @@ namespace StandIn.Friends;
 public sealed class FriendGifts(StandInServer server, FriendTables tables, SampleTables? samples)
 {
     const string Category = "StandIn";
-    const int GiftReq = 1188, AwardReq = 1242, EggReq = 1201;
     /// <summary>The egg's own reward besides its friendship points: one cultivation pill, so the reward board shows a thing.</summary>
     const int EggItem = 40000014;
     const int EggRecordsKept = 20;
 
     public void Register()
     {
-        server.RegisterHandler<C2SPresentationFriendReq>(GiftReq, OnGift);
-        server.RegisterHandler<C2SFriendShipLevelAwardReq>(AwardReq, OnAward);
-        server.RegisterHandler<C2SFriendEggsPickReq>(EggReq, OnEgg);
+        server.RegisterHandler<C2SPresentationFriendReq>(OnGift);
+        server.RegisterHandler<C2SFriendShipLevelAwardReq>(OnAward);
+        server.RegisterHandler<C2SFriendEggsPickReq>(OnEgg);
     }
 
     long Now => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -13,14 +13,13 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
     const string Category = "StandIn";
     // A player who never asked for his friends in this stand-in's files was last seen when it started.
     readonly long _started = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-    const int ListReq = 1187, PromoteReq = 1299, NoticesReq = 1467, ReplyReq = 1303;
 
     public void Register()
     {
-        server.RegisterHandler<C2SFriendsInfoReq>(ListReq, OnList);
-        server.RegisterHandler<C2SFriendPromoteListReq>(PromoteReq, OnPromote);
-        server.RegisterHandler<C2SFriendNoticesReq>(NoticesReq, OnNotices);
-        server.RegisterHandler<C2SFrinedReplyAddReq>(ReplyReq, OnReply);
+        server.RegisterHandler<C2SFriendsInfoReq>(OnList);
+        server.RegisterHandler<C2SFriendPromoteListReq>(OnPromote);
+        server.RegisterHandler<C2SFriendNoticesReq>(OnNotices);
+        server.RegisterHandler<C2SFrinedReplyAddReq>(OnReply);
     }
 
     void OnList(Connection session, C2SFriendsInfoReq request)

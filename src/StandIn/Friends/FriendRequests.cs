@@ -13,7 +13,7 @@ namespace StandIn.Friends;
 public sealed class FriendRequests
 {
     const string Category = "StandIn";
-    const int AddFriendReq = 1301, RemoveFriendReq = 1306, LeaveMessageReq = 1436;
+    const int AddFriendReq = 1301;
     /// <summary>The longest message a friend is left.</summary>
     public const int MessageLimit = 140;
     static readonly TimeSpan InviteCoolDown = TimeSpan.FromHours(24);
@@ -28,9 +28,9 @@ public sealed class FriendRequests
     public static void Register(StandInServer server, FriendTables tables)
     {
         var requests = new FriendRequests(server, tables);
-        server.RegisterHandler<C2SFriendAddReq>(AddFriendReq, requests.OnAdd);
-        server.RegisterHandler<C2SFrinedRemoveReq>(RemoveFriendReq, requests.OnRemove);
-        server.RegisterHandler<C2SFriendLeaveMessageReq>(LeaveMessageReq, requests.OnLeaveMessage);
+        server.RegisterHandler<C2SFriendAddReq>(requests.OnAdd);
+        server.RegisterHandler<C2SFrinedRemoveReq>(requests.OnRemove);
+        server.RegisterHandler<C2SFriendLeaveMessageReq>(requests.OnLeaveMessage);
     }
 
     /// <summary>Invites each player in turn; the reply carries the code of the last one and how many were invited.</summary>

@@ -13,7 +13,7 @@ public static class CrossBattleRules
 
     /// <summary>The opponent the stand-in puts up: a guild of another server.</summary>
     public const string EnemyName = "云海之巅";
-    public const int EnemyServer = 2, EnemyIcon = 9, EnemyLevel = 4;
+    public const int EnemyServer = 2, EnemyIcon = 9;
     public static readonly string[] EnemyFighters = ["凌霄", "落雁", "惊鸿", "听雪", "孤城", "折柳", "长歌", "青冥", "踏月"];
 
     /// <summary>Last season's top three, for the entry page.</summary>

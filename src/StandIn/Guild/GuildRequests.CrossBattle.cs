@@ -33,19 +33,19 @@ public sealed partial class GuildRequests
 
     void RegisterCrossBattle(StandInServer server)
     {
-        server.RegisterHandler<C2SCrossGuildInfoReq>(1688, OnCrossInfo);
-        server.RegisterHandler<C2SCrossGuildJoinReq>(1689, OnCrossJoin);
-        server.RegisterHandler<C2SCrossGuildForamtionInfoReq>(1692, OnCrossFormation);
-        server.RegisterHandler<C2SCrossGuildLineInfoReq>(1698, OnCrossLine);
-        server.RegisterHandler<C2SCrossGuildFoamtionSetReq>(1702, OnCrossSet);
-        server.RegisterHandler<C2SCrossGuildReportSummaryInfoReq>(1707, OnCrossSummary);
-        server.RegisterHandler<C2SCrossGuidPickBattleOverRewardReq>(1716, OnCrossPick);
-        server.RegisterHandler<C2SCrossGuildScoreRankingReq>(1721, OnCrossScoreRanking);
-        server.RegisterHandler<C2SCrossGuildBattleResultReq>(1723, OnCrossMemberResults);
-        server.RegisterHandler<C2SCrossGuildPlayerRankingReq>(1725, OnCrossPlayerRanking);
-        server.RegisterHandler<C2SCrossGuildReliveReq>(1727, OnCrossRelive);
-        server.RegisterHandler<C2SCrossGuildBattleReportDetailReq>(1731, OnCrossDetail);
-        server.RegisterHandler<C2SCrossGuildReplayReq>(1733, OnCrossReplay);
+        server.RegisterHandler<C2SCrossGuildInfoReq>(OnCrossInfo);
+        server.RegisterHandler<C2SCrossGuildJoinReq>(OnCrossJoin);
+        server.RegisterHandler<C2SCrossGuildForamtionInfoReq>(OnCrossFormation);
+        server.RegisterHandler<C2SCrossGuildLineInfoReq>(OnCrossLine);
+        server.RegisterHandler<C2SCrossGuildFoamtionSetReq>(OnCrossSet);
+        server.RegisterHandler<C2SCrossGuildReportSummaryInfoReq>(OnCrossSummary);
+        server.RegisterHandler<C2SCrossGuidPickBattleOverRewardReq>(OnCrossPick);
+        server.RegisterHandler<C2SCrossGuildScoreRankingReq>(OnCrossScoreRanking);
+        server.RegisterHandler<C2SCrossGuildBattleResultReq>(OnCrossMemberResults);
+        server.RegisterHandler<C2SCrossGuildPlayerRankingReq>(OnCrossPlayerRanking);
+        server.RegisterHandler<C2SCrossGuildReliveReq>(OnCrossRelive);
+        server.RegisterHandler<C2SCrossGuildBattleReportDetailReq>(OnCrossDetail);
+        server.RegisterHandler<C2SCrossGuildReplayReq>(OnCrossReplay);
     }
 
     /// <summary>The phase of a guild's season now and when it ends.</summary>

@@ -25,28 +25,28 @@ public sealed partial class GuildRequests
     public static void Register(StandInServer server)
     {
         var r = new GuildRequests(server);
-        server.RegisterHandler<C2SGuildInfoReq>(1600, r.OnMyGuild);
-        server.RegisterHandler<C2SGuildListInfoReq>(1598, r.OnList);
-        server.RegisterHandler<C2SGuildSearchForReq>(1641, r.OnSearch);
-        server.RegisterHandler<C2SGuildCreateReq>(1596, r.OnCreate);
-        server.RegisterHandler<C2SGuildJoinReq>(1608, r.OnJoin);
-        server.RegisterHandler<C2SGuildJoinCancelReq>(1639, r.OnCancelJoin);
-        server.RegisterHandler<C2SGuildJoinListReq>(1633, r.OnApplications);
-        server.RegisterHandler<C2SGuildAgreeAddReq>(1613, r.OnAccept);
-        server.RegisterHandler<C2SGuildQuitReq>(1615, r.OnQuit);
-        server.RegisterHandler<C2SGuildPromoteReq>(1606, r.OnPromote);
-        server.RegisterHandler<C2SGuildTransferPresidentReq>(1604, r.OnTransfer);
-        server.RegisterHandler<C2SGuidlInfoChangeReq>(1617, r.OnInfoChange);
-        server.RegisterHandler<C2SGuildDynamicInfoReq>(1635, r.OnActivities);
-        server.RegisterHandler<C2SGuildDonateInfoReq>(1637, r.OnDonateInfo);
-        server.RegisterHandler<C2SGuildDonateReq>(1619, r.OnDonate);
-        server.RegisterHandler<C2SGuildActiveBuffReq>(1647, r.OnLearnSkill);
-        server.RegisterHandler<C2SGuildRankingReq>(1631, r.OnRanking);
-        server.RegisterHandler<C2SGuildTaskInfoReq>(1627, r.OnTaskInfo);
-        server.RegisterHandler<C2SGuildTaskPickReq>(1629, r.OnTaskPick);
-        server.RegisterHandler<C2SGuildPartyInfoReq>(1623, r.OnPartyInfo);
-        server.RegisterHandler<C2SGuildPartyStartReq>(1621, r.OnPartyStart);
-        server.RegisterHandler<S2CGuildPartyPickReq>(1626, r.OnPartyPick);
+        server.RegisterHandler<C2SGuildInfoReq>(r.OnMyGuild);
+        server.RegisterHandler<C2SGuildListInfoReq>(r.OnList);
+        server.RegisterHandler<C2SGuildSearchForReq>(r.OnSearch);
+        server.RegisterHandler<C2SGuildCreateReq>(r.OnCreate);
+        server.RegisterHandler<C2SGuildJoinReq>(r.OnJoin);
+        server.RegisterHandler<C2SGuildJoinCancelReq>(r.OnCancelJoin);
+        server.RegisterHandler<C2SGuildJoinListReq>(r.OnApplications);
+        server.RegisterHandler<C2SGuildAgreeAddReq>(r.OnAccept);
+        server.RegisterHandler<C2SGuildQuitReq>(r.OnQuit);
+        server.RegisterHandler<C2SGuildPromoteReq>(r.OnPromote);
+        server.RegisterHandler<C2SGuildTransferPresidentReq>(r.OnTransfer);
+        server.RegisterHandler<C2SGuidlInfoChangeReq>(r.OnInfoChange);
+        server.RegisterHandler<C2SGuildDynamicInfoReq>(r.OnActivities);
+        server.RegisterHandler<C2SGuildDonateInfoReq>(r.OnDonateInfo);
+        server.RegisterHandler<C2SGuildDonateReq>(r.OnDonate);
+        server.RegisterHandler<C2SGuildActiveBuffReq>(r.OnLearnSkill);
+        server.RegisterHandler<C2SGuildRankingReq>(r.OnRanking);
+        server.RegisterHandler<C2SGuildTaskInfoReq>(r.OnTaskInfo);
+        server.RegisterHandler<C2SGuildTaskPickReq>(r.OnTaskPick);
+        server.RegisterHandler<C2SGuildPartyInfoReq>(r.OnPartyInfo);
+        server.RegisterHandler<C2SGuildPartyStartReq>(r.OnPartyStart);
+        server.RegisterHandler<S2CGuildPartyPickReq>(r.OnPartyPick);
         r.RegisterCrossBattle(server);
         // Guild chat reaches the members of the sender's guild.
         if (server.Chat is { } chat)

@@ -13,8 +13,6 @@ namespace StandIn.Home;
 public sealed class HomeRequests
 {
     const string Category = "StandIn";
-    const int OnlineRewardReq = 1351, AccSignReq = 1355, RandomNameReq = 1440, CouponReq = 1447, HeadIconReq = 1525;
-    const int SettingReq = 1576, RoleNameReq = 1643, SignatureReq = 1644;
     const int SignatureLimit = 22;
     const int Gold = 4;
 
@@ -43,14 +41,14 @@ public sealed class HomeRequests
     public static HomeRequests Register(StandInServer server)
     {
         var home = new HomeRequests(server, Tables.Read(Battles.SampleTables.DefaultFolder));
-        server.RegisterHandler<C2SOnlineRewardReq>(OnlineRewardReq, home.OnOnlineReward);
-        server.RegisterHandler<C2SAccumulationSignReq>(AccSignReq, home.OnAccSign);
-        server.RegisterHandler<C2SRandomNameReq>(RandomNameReq, home.OnRandomName);
-        server.RegisterHandler<C2SApplyCouponReq>(CouponReq, home.OnCoupon);
-        server.RegisterHandler<C2SHeadIconSetReq>(HeadIconReq, home.OnHeadIcon);
-        server.RegisterHandler<C2SSettingMarkReq>(SettingReq, home.OnSetting);
-        server.RegisterHandler<C2SRoleNameSetReq>(RoleNameReq, home.OnRoleName);
-        server.RegisterHandler<C2SRoleSignatureSetReq>(SignatureReq, home.OnSignature);
+        server.RegisterHandler<C2SOnlineRewardReq>(home.OnOnlineReward);
+        server.RegisterHandler<C2SAccumulationSignReq>(home.OnAccSign);
+        server.RegisterHandler<C2SRandomNameReq>(home.OnRandomName);
+        server.RegisterHandler<C2SApplyCouponReq>(home.OnCoupon);
+        server.RegisterHandler<C2SHeadIconSetReq>(home.OnHeadIcon);
+        server.RegisterHandler<C2SSettingMarkReq>(home.OnSetting);
+        server.RegisterHandler<C2SRoleNameSetReq>(home.OnRoleName);
+        server.RegisterHandler<C2SRoleSignatureSetReq>(home.OnSignature);
         return home;
     }
 

@@ -10,11 +10,10 @@ namespace StandIn.Home;
 public static class MainStageRequests
 {
     const string Category = "StandIn";
-    const int OpenGlobalChatNtf = 1649;
 
     public static void Register(StandInServer server)
     {
-        server.RegisterHandler<C2SOpenGlobalChatNtf>(OpenGlobalChatNtf, (session, notice) =>
+        server.RegisterHandler<C2SOpenGlobalChatNtf>((session, notice) =>
             Log.Info(Category, $"connection {session.Id}: bulletin feed {(notice.IsOpen ? "opened" : "closed")}"));
     }
 }

@@ -8,34 +8,31 @@ namespace StandIn.League;
 public sealed class LeagueRequests(StandInServer server, LeagueTables tables, LeagueSeasons seasons, LeaguePlayoffs playoffs)
 {
     const string Category = "StandIn";
-    public const int InfoReq = 1663, TargetReq = 1654, ClearCdReq = 1665, BuyReq = 1669, BattleReq = 1657, PickSeasonReq = 1677,
-        PickFightReq = 1673, ReportsReq = 1667, ReportDetailReq = 1671, RankingReq = 1675, PlayoffInfoReq = 1679, PlayoffBetReq = 1683,
-        PlayoffFormationReq = 1742, PlayoffReportReq = 1681, BetRankingReq = 1685;
 
     public void Register()
     {
         // Without a finished season, a best season or a champion the reply leaves those records out: the league's
         // screens read an absent record as none.
-        server.RegisterHandler<C2SCrossPersonInfoReq>(InfoReq, (s, r) => s.Reply(Info(s.Account!, r.CrossType)));
-        server.RegisterHandler<C2SCrossPersonTargetReq>(TargetReq, (s, r) => s.Reply(Filled(Targets(s.Account!, r.CrossType, r.IsForceChange))));
-        server.RegisterHandler<C2SCrossPersonClearChangeCdReq>(ClearCdReq, (s, r) => Paid(s, new S2CCrossPersonClearChangeCdAck { Code = ClearCd(s.Account!, r.CrossType) }));
-        server.RegisterHandler<C2SCrossPersonBuyBattleCountReq>(BuyReq, (s, r) => Paid(s, Buy(s.Account!, r.CrossType)));
-        server.RegisterHandler<C2SCrossPersonBattleReq>(BattleReq, OnFight);
-        server.RegisterHandler<C2SCrossPersonPickScoreRankingReq>(PickSeasonReq, (s, r) => Paid(s, Open(s.Account!) ? seasons.PickSeasonReward(s.Account!, r.CrossType)
+        server.RegisterHandler<C2SCrossPersonInfoReq>((s, r) => s.Reply(Info(s.Account!, r.CrossType)));
+        server.RegisterHandler<C2SCrossPersonTargetReq>((s, r) => s.Reply(Filled(Targets(s.Account!, r.CrossType, r.IsForceChange))));
+        server.RegisterHandler<C2SCrossPersonClearChangeCdReq>((s, r) => Paid(s, new S2CCrossPersonClearChangeCdAck { Code = ClearCd(s.Account!, r.CrossType) }));
+        server.RegisterHandler<C2SCrossPersonBuyBattleCountReq>((s, r) => Paid(s, Buy(s.Account!, r.CrossType)));
+        server.RegisterHandler<C2SCrossPersonBattleReq>(OnFight);
+        server.RegisterHandler<C2SCrossPersonPickScoreRankingReq>((s, r) => Paid(s, Open(s.Account!) ? seasons.PickSeasonReward(s.Account!, r.CrossType)
             : new S2CCrossPersonPickScoreRankingAck { Code = S2CCrossPersonPickScoreRankingAck.ResultCode.LevelLess }));
-        server.RegisterHandler<C2SCrossPersonPickBattleRewardReq>(PickFightReq, (s, r) => Paid(s, Open(s.Account!) ? seasons.PickFightReward(s.Account!, r.CrossType)
+        server.RegisterHandler<C2SCrossPersonPickBattleRewardReq>((s, r) => Paid(s, Open(s.Account!) ? seasons.PickFightReward(s.Account!, r.CrossType)
             : new S2CrossPersonPickBattleRewardAck { Code = S2CrossPersonPickBattleRewardAck.ResultCode.LevelLess }));
-        server.RegisterHandler<C2SCrossPersonBattleReportReq>(ReportsReq, (s, r) => s.Reply(RequiredRecords.Fill(Reports(s.Account!, r.CrossType))));
-        server.RegisterHandler<C2SCrossPersonBattleReportDetailReq>(ReportDetailReq, (s, r) => s.Reply(RequiredRecords.Fill(ReportDetail(s.Account!, r.CrossType, r.Index))));
-        server.RegisterHandler<C2SCrossPersonRankingListReq>(RankingReq, (s, r) => s.Reply(RequiredRecords.Fill(Ranking(r.CrossType))));
-        server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>(PlayoffInfoReq, (s, r) => s.Reply(Open(s.Account!)
+        server.RegisterHandler<C2SCrossPersonBattleReportReq>((s, r) => s.Reply(RequiredRecords.Fill(Reports(s.Account!, r.CrossType))));
+        server.RegisterHandler<C2SCrossPersonBattleReportDetailReq>((s, r) => s.Reply(RequiredRecords.Fill(ReportDetail(s.Account!, r.CrossType, r.Index))));
+        server.RegisterHandler<C2SCrossPersonRankingListReq>((s, r) => s.Reply(RequiredRecords.Fill(Ranking(r.CrossType))));
+        server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>((s, r) => s.Reply(Open(s.Account!)
             ? RequiredRecords.Fill(new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Success, Info = playoffs.Info(s.Account!, r.CrossType) })
             : new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.LevelLess }));
-        server.RegisterHandler<C2SCrossPersonPlayOffBetReq>(PlayoffBetReq, (s, r) => Paid(s, new S2CCrossPersonPlayOffBetAck
+        server.RegisterHandler<C2SCrossPersonPlayOffBetReq>((s, r) => Paid(s, new S2CCrossPersonPlayOffBetAck
             { Code = Open(s.Account!) ? playoffs.Bet(s.Account!, r.CrossType, r.Index, r.IsBetLeft, price => Pay(s.Account!, price)) : S2CCrossPersonPlayOffBetAck.ResultCode.LevelLess }));
-        server.RegisterHandler<C2SCrossPersonPlayOffGetFormationReq>(PlayoffFormationReq, (s, r) => s.Reply(RequiredRecords.Fill(LatestFormation(r))));
-        server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>(PlayoffReportReq, (s, r) => s.Reply(RequiredRecords.Fill(playoffs.Reports(s.Account!, r.CrossType, r.Index))));
-        server.RegisterHandler<C2SCrossPersonPlayOffBetRankingReq>(BetRankingReq, (s, r) => s.Reply(RequiredRecords.Fill(new S2CCrossPersonPlayOffBetRankingAck
+        server.RegisterHandler<C2SCrossPersonPlayOffGetFormationReq>((s, r) => s.Reply(RequiredRecords.Fill(LatestFormation(r))));
+        server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>((s, r) => s.Reply(RequiredRecords.Fill(playoffs.Reports(s.Account!, r.CrossType, r.Index))));
+        server.RegisterHandler<C2SCrossPersonPlayOffBetRankingReq>((s, r) => s.Reply(RequiredRecords.Fill(new S2CCrossPersonPlayOffBetRankingAck
             { Code = S2CCrossPersonPlayOffBetRankingAck.ResultCode.Success, Info = playoffs.Ranking(s.Account!, r.CrossType) })));
     }
 

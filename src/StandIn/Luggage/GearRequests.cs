@@ -15,7 +15,6 @@ namespace StandIn.Luggage;
 public sealed class GearRequests
 {
     const string Category = "StandIn";
-    const int StrengthenReq = 1213, RefineReq = 1324, RefineClearReq = 1326, RefineReturnReq = 1327, BatchUseReq = 1494;
     public const int PlainStone = 40000037, MaxGearLevel = 180, GoldResource = 4;
     /// <summary>Plain stones per coloured stone, green to golden (40000038 .. 40000041): the global row's transform counts of the rarity above.</summary>
     static readonly int[] ColouredStones = [40000038, 40000039, 40000040, 40000041];
@@ -39,11 +38,11 @@ public sealed class GearRequests
         try
         {
             var requests = new GearRequests(server, GearTables.Load(Battles.SampleTables.DefaultFolder));
-            server.RegisterHandler<C2SEquipmentLevelupReq>(StrengthenReq, requests.OnStrengthen);
-            server.RegisterHandler<C2SEquipmentRefineReq>(RefineReq, requests.OnRefine);
-            server.RegisterHandler<C2SEquipmentRefineReturnReq>(RefineReturnReq, requests.OnRefineReturn);
-            server.RegisterHandler<C2SEquipmentRefineClearReq>(RefineClearReq, requests.OnRefineClear);
-            server.RegisterHandler<C2SConsumeItemUseBatchReq>(BatchUseReq, requests.OnBatchUse);
+            server.RegisterHandler<C2SEquipmentLevelupReq>(requests.OnStrengthen);
+            server.RegisterHandler<C2SEquipmentRefineReq>(requests.OnRefine);
+            server.RegisterHandler<C2SEquipmentRefineReturnReq>(requests.OnRefineReturn);
+            server.RegisterHandler<C2SEquipmentRefineClearReq>(requests.OnRefineClear);
+            server.RegisterHandler<C2SConsumeItemUseBatchReq>(requests.OnBatchUse);
             return requests;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or InvalidOperationException or KeyNotFoundException)

@@ -15,7 +15,6 @@ namespace StandIn.Luggage;
 public sealed class LuggageRequests
 {
     const string Category = "StandIn";
-    public const int ForgeReq = 1145, UseReq = 1148;
     const int Energy = 2, Gold = 4, Crystal = 5;
     const int EnergyAction = 1, GoldAction = 2, CrystalAction = 3;
 
@@ -44,8 +43,8 @@ public sealed class LuggageRequests
             var items = Rows<ItemRow>(folder, "ItemsConfig").ToDictionary(r => r.Id);
             var gears = Rows<GearRow>(folder, "EquipmentsConfig").ToDictionary(r => r.Id);
             var luggage = new LuggageRequests(server, items, gears);
-            server.RegisterHandler<C2SConsumeItemUseReq>(UseReq, luggage.OnUse);
-            server.RegisterHandler<C2SEquipmentCombineReq>(ForgeReq, luggage.OnForge);
+            server.RegisterHandler<C2SConsumeItemUseReq>(luggage.OnUse);
+            server.RegisterHandler<C2SEquipmentCombineReq>(luggage.OnForge);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

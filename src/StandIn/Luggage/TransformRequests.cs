@@ -44,8 +44,8 @@ public sealed class TransformRequests
                 SampleTables.Rows<HeroRow>(folder, "HerosConfig").ToDictionary(r => r.HeroId),
                 SampleTables.Rows<GearRow>(folder, "EquipmentsConfig").ToDictionary(r => r.Id, r => r.RarityType),
                 SampleTables.Rows<SkillRow>(folder, "SkillsConfig").ToDictionary(r => r.SkillId, r => r.SkillRarity));
-            server.RegisterHandler<C2SItemTransformPreviewReq>(PreviewReq, requests.OnPreview);
-            server.RegisterHandler<C2SItemTransformReq>(TransformReq, requests.OnTransform);
+            server.RegisterHandler<C2SItemTransformPreviewReq>(requests.OnPreview);
+            server.RegisterHandler<C2SItemTransformReq>(requests.OnTransform);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {

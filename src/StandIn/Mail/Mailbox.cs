@@ -15,14 +15,13 @@ namespace StandIn.Mail;
 public sealed class Mailbox(StandInServer server, SampleTables? tables)
 {
     const string Category = "StandIn";
-    const int ListReq = 1308, PickReq = 1315, ReadReq = 1316;
     const int KeepDays = 30, Gold = 4;
 
     public void Register()
     {
-        server.RegisterHandler<C2SMailListReq>(ListReq, OnList);
-        server.RegisterHandler<C2SMailReadReq>(ReadReq, OnRead);
-        server.RegisterHandler<C2SMailPickReq>(PickReq, OnPick);
+        server.RegisterHandler<C2SMailListReq>(OnList);
+        server.RegisterHandler<C2SMailReadReq>(OnRead);
+        server.RegisterHandler<C2SMailPickReq>(OnPick);
     }
 
     /// <summary>Puts a mail into a player's box with a new id; a mail without a time is sent now.</summary>

@@ -15,4 +15,6 @@ public sealed class RobberyFeature : StandInFeature
         }
         new RobberyRequests(server, new RobberyBattles(server, new BattleSimulator(tables)), tables).Register();
     }
+
+    public override IEnumerable<PlayerRecordKind> Records => [RobberyRecord.Kind];
 }

@@ -7,6 +7,9 @@ namespace StandIn.Robbery;
 [ProtoContract]
 public sealed class RobberyRecord
 {
+    /// <summary>Kept under "robbery"; files written before the keys held it in their field 50.</summary>
+    public static readonly PlayerRecordKind<RobberyRecord> Kind = new("robbery", formerField: 50);
+
     [ProtoMember(1)]
     public List<StoredRobberyReport> Reports { get; set; } = [];
 

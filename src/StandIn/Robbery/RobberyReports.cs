@@ -34,7 +34,7 @@ public static class RobberyReports
         server.Players.Snapshot(account) is var (player, _) ? Arena.SampleLadder.Summary(player) : null;
 
     static void Add(StandInServer server, Account account, Kind kind, PlayerSummaryInfoProto other, int fragmentId, Status status, BattleReportProto battle, long nowMs, bool unread) =>
-        server.Players.UpdateRobbery(account, (_, record) =>
+        server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
         {
             var info = new RobberyReportInfoListProto.TargetInfo { Id = ++record.LastReportId, Type = kind, Targeter = other, SkillChipId = fragmentId, Time = nowMs, Status = status };
             record.Reports.Add(new StoredRobberyReport { Info = info, Battle = battle });

@@ -14,27 +14,24 @@ namespace StandIn.Robbery;
 public sealed class RobberyRequests(StandInServer server, RobberyBattles battles, SampleTables tables)
 {
     const string Category = "StandIn";
-    public const int OpponentsRequest = 1258, SkillCombineRequest = 1144, RevengeRequest = 1359, ReplayRequest = 1363, HelpFriendRequest = 1367,
-        HelpRequest = 1368, ReportsRequest = 1506, NoticesRequest = 1508, ClearNoticeRequest = 1594, BatchCombineRequest = 1745, ProtectRequest = 1747;
     /// <summary>How many players a fragment's target list offers.</summary>
     public const int Offered = 4;
-    const int CrystalCurrency = 5;
 
     long NowMs => server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Register()
     {
-        server.RegisterHandler<C2SRobberyOpponentsReq>(OpponentsRequest, (s, r) => Answer(s, Opponents(s.Account!, r.SkillChipId)));
-        server.RegisterHandler<C2SRobberyReportInfoReq>(ReportsRequest, (s, _) => Answer(s, Reports(s.Account!)));
-        server.RegisterHandler<C2SRobberyNoticeInfoReq>(NoticesRequest, (s, _) => Answer(s, Notices(s.Account!)));
-        server.RegisterHandler<C2SRobberyBattleReportReq>(ReplayRequest, (s, r) => Answer(s, Replay(s.Account!, r.Id)));
-        server.RegisterHandler<C2SRobberyRevengeReq>(RevengeRequest, (s, r) => AnswerWithProperty(s, Revenge(s.Account!, r.Id)));
-        server.RegisterHandler<C2SRobberyHelpRequestReq>(HelpRequest, (s, r) => Answer(s, AskHelp(s.Account!, r)));
-        server.RegisterHandler<C2SRobberyHelpFriendReq>(HelpFriendRequest, (s, r) => Answer(s, HelpFriend(s.Account!, r.FrinedRequestIndex)));
-        server.RegisterHandler<C2SRobberyClearNewNoticeReq>(ClearNoticeRequest, (s, _) => Answer(s, ClearUnread(s.Account!)));
-        server.RegisterHandler<C2SRobberyProtectReq>(ProtectRequest, (s, r) => AnswerWithProperty(s, Protect(s.Account!, r.SkillId)));
-        server.RegisterHandler<C2SSkillCombineReq>(SkillCombineRequest, (s, r) => Answer(s, CombineOne(s.Account!, r.SkillId)));
-        server.RegisterHandler<C2SSkillCombineBatchReq>(BatchCombineRequest, (s, r) => Answer(s, CombineBatch(s.Account!, r.SkillIds)));
+        server.RegisterHandler<C2SRobberyOpponentsReq>((s, r) => Answer(s, Opponents(s.Account!, r.SkillChipId)));
+        server.RegisterHandler<C2SRobberyReportInfoReq>((s, _) => Answer(s, Reports(s.Account!)));
+        server.RegisterHandler<C2SRobberyNoticeInfoReq>((s, _) => Answer(s, Notices(s.Account!)));
+        server.RegisterHandler<C2SRobberyBattleReportReq>((s, r) => Answer(s, Replay(s.Account!, r.Id)));
+        server.RegisterHandler<C2SRobberyRevengeReq>((s, r) => AnswerWithProperty(s, Revenge(s.Account!, r.Id)));
+        server.RegisterHandler<C2SRobberyHelpRequestReq>((s, r) => Answer(s, AskHelp(s.Account!, r)));
+        server.RegisterHandler<C2SRobberyHelpFriendReq>((s, r) => Answer(s, HelpFriend(s.Account!, r.FrinedRequestIndex)));
+        server.RegisterHandler<C2SRobberyClearNewNoticeReq>((s, _) => Answer(s, ClearUnread(s.Account!)));
+        server.RegisterHandler<C2SRobberyProtectReq>((s, r) => AnswerWithProperty(s, Protect(s.Account!, r.SkillId)));
+        server.RegisterHandler<C2SSkillCombineReq>((s, r) => Answer(s, CombineOne(s.Account!, r.SkillId)));
+        server.RegisterHandler<C2SSkillCombineBatchReq>((s, r) => Answer(s, CombineBatch(s.Account!, r.SkillIds)));
     }
 
     static void Answer(Connection session, object ack) => session.Reply(RequiredRecords.Fill(ack));
@@ -73,27 +70,27 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
 
     static int Held(PlayerAllInfoProto player, int fragmentId) => player.BagInfo?.SkillChip?.Items.Where(i => i.Id == fragmentId).Sum(i => i.Number) ?? 0;
 
-    S2CRobberyReportInfoAck Reports(Account account) => server.Players.UpdateRobbery(account, (_, record) =>
+    S2CRobberyReportInfoAck Reports(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyReportInfoListProto();
         list.Reports.AddRange(record.Reports.Select(r => r.Info).OfType<RobberyReportInfoListProto.TargetInfo>());
         return new S2CRobberyReportInfoAck { Code = S2CRobberyReportInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyReportInfoAck());
 
-    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.UpdateRobbery(account, (_, record) =>
+    S2CRobberyNoticeInfoAck Notices(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var list = new RobberyNoticeInfoListProto();
         list.Notices.AddRange(record.Notices);
         return new S2CRobberyNoticeInfoAck { Code = S2CRobberyNoticeInfoAck.ResultCode.Success, Info = list };
     }, new S2CRobberyNoticeInfoAck());
 
-    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.UpdateRobbery(account, (_, record) =>
+    S2CRobberyBattleReportAck Replay(Account account, int reportId) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
         record.Reports.FirstOrDefault(r => r.Info?.Id == reportId)?.Battle is { } battle
             ? new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Success, BattleReport = battle }
             : new S2CRobberyBattleReportAck { Code = S2CRobberyBattleReportAck.ResultCode.Error }, new S2CRobberyBattleReportAck());
 
     StoredRobberyReport? Report(Account account, int reportId) =>
-        server.Players.UpdateRobbery(account, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
+        server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => record.Reports.FirstOrDefault(r => r.Info?.Id == reportId), null);
 
     /// <summary>A robbery suffered is fought back against its robber for the fragment he took.</summary>
     public S2CRobberyRevengeAck Revenge(Account account, int reportId)
@@ -114,7 +111,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
         var friend = server.Players.FindByPlayerId(request.FriendId);
         if (friend == null || friend == account || Report(account, request.Id)?.Info is not { Type: Kind.BeRobbery, Targeter: { } robber } info
             || server.Players.Snapshot(account) is not var (me, _)) return failed;
-        server.Players.UpdateRobbery(friend, (_, record) =>
+        server.Players.UpdateRecord(friend, RobberyRecord.Kind, (_, record) =>
         {
             record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(me), Targeter = robber, SkillChipId = info.SkillChipId, Time = NowMs, Type = RobberyNoticeInfoListProto.TypeEnum.Requested });
             record.Unread = true;
@@ -130,7 +127,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
     S2CRobberyHelpFriendAck HelpFriend(Account account, int index)
     {
         var refused = new S2CRobberyHelpFriendAck { Code = S2CRobberyRobAck.ResultCode.Error, RobberyCount = account.Player?.RobberyInfo?.EnableCount ?? 0 };
-        var notice = server.Players.UpdateRobbery(account, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
+        var notice = server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => index >= 0 && index < record.Notices.Count ? record.Notices[index] : null, null);
         if (notice is not { Type: RobberyNoticeInfoListProto.TypeEnum.Requested, Friend: { } asker, Targeter: { } robber }) return refused;
         var askerAccount = server.Players.FindByPlayerId(asker.PlayerId);
         var ack = battles.Rob(account, new C2SRobberyRobReq { PlayerId = robber.PlayerId, SkillChipId = notice.SkillChipId }, Random.Shared.NextInt64(), out var reason, Kind.Help);
@@ -141,9 +138,9 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
         }
         var won = ack.Code == S2CRobberyRobAck.ResultCode.Success;
         if (won && askerAccount != null) server.Players.Update(account, helper => MoveFragment(helper, askerAccount, notice.SkillChipId));
-        server.Players.UpdateRobbery(account, (_, record) => record.Notices.Remove(notice), false);
+        server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) => record.Notices.Remove(notice), false);
         if (askerAccount != null && server.Players.Snapshot(account) is var (helperPlayer, _))
-            server.Players.UpdateRobbery(askerAccount, (_, record) =>
+            server.Players.UpdateRecord(askerAccount, RobberyRecord.Kind, (_, record) =>
             {
                 record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo { Friend = Arena.SampleLadder.Summary(helperPlayer), Targeter = robber, SkillChipId = notice.SkillChipId, Time = NowMs,
                     Type = won ? RobberyNoticeInfoListProto.TypeEnum.Feedback : RobberyNoticeInfoListProto.TypeEnum.FeedbackFail });
@@ -162,7 +159,7 @@ public sealed class RobberyRequests(StandInServer server, RobberyBattles battles
 
     static ChipBag Chips(PlayerAllInfoProto player) => new(((player.BagInfo ??= new PlayerBagInfoProto()).SkillChip ??= new SkillChipContainerProto()).Items);
 
-    S2CRobberyClearNewNoticeAck ClearUnread(Account account) => server.Players.UpdateRobbery(account, (_, record) =>
+    S2CRobberyClearNewNoticeAck ClearUnread(Account account) => server.Players.UpdateRecord(account, RobberyRecord.Kind, (_, record) =>
     {
         var code = record.Unread ? S2CRobberyClearNewNoticeAck.ResultCode.Success : S2CRobberyClearNewNoticeAck.ResultCode.NoNewNotice;
         record.Unread = false;

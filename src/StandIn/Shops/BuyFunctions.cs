@@ -17,7 +17,6 @@ namespace StandIn.Shops;
 public sealed class BuyFunctions
 {
     const string Category = "StandIn";
-    const int BuyFunctionReq = 1406;
     const int GearSkillBagPrice = 500, GearSkillBagStep = 50, CardBagStep = 10;
 
     readonly StandInServer _server;
@@ -38,7 +37,7 @@ public sealed class BuyFunctions
         var tables = SampleTables.Shipped(out string error);
         if (tables is null) Log.Error(Category, "bag expansions are refused: " + error);
         var functions = new BuyFunctions(server, tables);
-        server.RegisterHandler<C2SBuyFunctionReq>(BuyFunctionReq, functions.OnBuy);
+        server.RegisterHandler<C2SBuyFunctionReq>(functions.OnBuy);
         return functions;
     }
 

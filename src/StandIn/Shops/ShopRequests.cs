@@ -22,7 +22,6 @@ namespace StandIn.Shops;
 public sealed class ShopRequests
 {
     const string Category = "StandIn";
-    public const int ListReq = 1252, BuyReq = 1254, RefreshReq = 1445, ChallengeReq = 1269;
     public static readonly TimeSpan MysteryLasts = TimeSpan.FromHours(2);
 
     readonly StandInServer _server;
@@ -66,10 +65,10 @@ public sealed class ShopRequests
             return null;
         }
         var requests = new ShopRequests(server, tables, shops);
-        server.RegisterHandler<C2SShopListReq>(ListReq, requests.OnList);
-        server.RegisterHandler<C2SShopBuyReq>(BuyReq, requests.OnBuy);
-        server.RegisterHandler<C2SShopRefreshReq>(RefreshReq, requests.OnRefresh);
-        server.RegisterHandler<C2SShopPveStartBattleReq>(ChallengeReq, requests.OnChallenge);
+        server.RegisterHandler<C2SShopListReq>(requests.OnList);
+        server.RegisterHandler<C2SShopBuyReq>(requests.OnBuy);
+        server.RegisterHandler<C2SShopRefreshReq>(requests.OnRefresh);
+        server.RegisterHandler<C2SShopPveStartBattleReq>(requests.OnChallenge);
         return requests;
     }
 

@@ -15,7 +15,6 @@ namespace StandIn.Skills;
 public sealed class SkillUpgradeRequests
 {
     const string Category = "StandIn";
-    public const int UpgradeReq = 1137;
     const int GoldResource = 4;
 
     readonly StandInServer _server;
@@ -32,7 +31,7 @@ public sealed class SkillUpgradeRequests
         try
         {
             var requests = new SkillUpgradeRequests(server, SkillTables.Load(Battles.SampleTables.DefaultFolder));
-            server.RegisterHandler<C2SSkillStarLevelupReq>(UpgradeReq, requests.OnUpgrade);
+            server.RegisterHandler<C2SSkillStarLevelupReq>(requests.OnUpgrade);
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or ArgumentException)
         {

@@ -9,6 +9,9 @@ namespace StandIn.Tasks;
 [ProtoContract]
 public sealed class TaskRecord
 {
+    /// <summary>Kept under "tasks"; files written before the keys held it in their field 14.</summary>
+    public static readonly PlayerRecordKind<TaskRecord> Kind = new("tasks", formerField: 14);
+
     [ProtoMember(1)]
     public long Day { get; set; }
 

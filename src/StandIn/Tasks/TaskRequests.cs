@@ -16,7 +16,6 @@ namespace StandIn.Tasks;
 public sealed class TaskRequests
 {
     const string Category = "StandIn";
-    const int DailyListReq = 1285, DailyPickReq = 1287, AchievementListReq = 1289, AchievementPickReq = 1311;
     const int NormalFights = 1, LimitedFights = 2, ArenaChallenges = 3, EnergyWindow = 4, GearStrengthens = 5;
     const int StageCleared = 1, HeroesHeld = 2, GoldHeld = 3;
 
@@ -52,10 +51,10 @@ public sealed class TaskRequests
             Log.Error(Category, "task tables not read: " + e.Message);
         }
         var tasks = new TaskRequests(server, SampleTables.Shipped(out _), daily, achievements, windows);
-        server.RegisterHandler<C2SDailyTaskListReq>(DailyListReq, tasks.OnDailyList);
-        server.RegisterHandler<C2SDailyTaskPickReq>(DailyPickReq, tasks.OnDailyPick);
-        server.RegisterHandler<C2SAchievementListReq>(AchievementListReq, tasks.OnAchievementList);
-        server.RegisterHandler<C2SAchievementPickReq>(AchievementPickReq, tasks.OnAchievementPick);
+        server.RegisterHandler<C2SDailyTaskListReq>(tasks.OnDailyList);
+        server.RegisterHandler<C2SDailyTaskPickReq>(tasks.OnDailyPick);
+        server.RegisterHandler<C2SAchievementListReq>(tasks.OnAchievementList);
+        server.RegisterHandler<C2SAchievementPickReq>(tasks.OnAchievementPick);
     }
 
     DateTimeOffset LocalNow => _server.Options.Clock.GetUtcNow().AddMilliseconds(_server.Options.TimeZoneRawOffsetMs);
@@ -65,7 +64,7 @@ public sealed class TaskRequests
     void OnDailyList(Connection session, C2SDailyTaskListReq _)
     {
         var ack = new S2CDailyTaskListAck();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             NewDay(record);
             var level = player.PropertyBaseInfo?.Level ?? 1;
@@ -83,7 +82,7 @@ public sealed class TaskRequests
         var code = S2CDailyTaskPickAck.ResultCode.Error;
         var changes = new List<ItemChangeProto>();
         var row = _daily.FirstOrDefault(r => r.Id == request.TaskId);
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             NewDay(record);
             if (row is null || row.UnlockLevel > (player.PropertyBaseInfo?.Level ?? 1) || record.DailyClaimed.Contains(row.Id)) return;
@@ -100,7 +99,7 @@ public sealed class TaskRequests
     void OnAchievementList(Connection session, C2SAchievementListReq _)
     {
         var ack = new S2CAchievementListAck();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             foreach (var chain in Chains())
             {
@@ -120,7 +119,7 @@ public sealed class TaskRequests
     {
         var code = S2CAchievementPickAck.ResultCode.Error;
         var changes = new List<ItemChangeProto>();
-        _server.Players.UpdateTasks(session.Account!, (player, record) =>
+        _server.Players.UpdateRecord(session.Account!, TaskRecord.Kind, (player, record) =>
         {
             var chain = Chains().FirstOrDefault(c => c.Any(r => r.Id == request.AchievementId));
             var current = chain?.FirstOrDefault(r => !record.AchievementsClaimed.Contains(r.Id));

@@ -11,7 +11,7 @@ public static class TaskTally
     {
         if (times < 1) return;
         var day = Day(server);
-        server.Players.UpdateTasks(account, (_, record) =>
+        server.Players.UpdateRecord(account, TaskRecord.Kind, (_, record) =>
         {
             record.Roll(day);
             record.Count(action, times);

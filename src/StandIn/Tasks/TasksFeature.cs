@@ -4,4 +4,6 @@ namespace StandIn.Tasks;
 public sealed class TasksFeature : StandInFeature
 {
     public override void Register(StandInServer server) => TaskRequests.Register(server);
+
+    public override IEnumerable<PlayerRecordKind> Records => [TaskRecord.Kind];
 }

@@ -14,4 +14,6 @@ public sealed class TrialFeature : StandInFeature
         }
         new TrialRequests(server, new Battles.BattleSimulator(tables)).Register();
     }
+
+    public override IEnumerable<PlayerRecordKind> Records => [TrialRecord.Kind];
 }

@@ -11,6 +11,9 @@ namespace StandIn.Trial;
 [ProtoContract]
 public sealed class TrialRecord
 {
+    /// <summary>Kept under "trial"; files written before the keys held it in their field 7.</summary>
+    public static readonly PlayerRecordKind<TrialRecord> Kind = new("trial", formerField: 7);
+
     /// <summary>The trial day (days since 1970, turning at the refresh time) the rest belongs to.</summary>
     [ProtoMember(1)]
     public long Day { get; set; }

@@ -14,8 +14,6 @@ namespace StandIn.Trial;
 public sealed class TrialRequests(StandInServer server, BattleSimulator simulator)
 {
     const string Category = "StandIn";
-    public const int SweepRequest = 1333, StartRequest = 1336, InfoRequest = 1340, ReportsRequest = 1391, WinningsRequest = 1392,
-        TreasureRequest = 1397, ReportDetailRequest = 1401, StrangerRequest = 1408, ClearRecordRequest = 1567, RecordRequest = 1569;
     /// <summary>The trial coins of a normal stage's and of a boss's treasure.</summary>
     public const int NormalTreasure = 50, BossTreasure = 150, TrialCoinCurrency = 8, CrystalCurrency = 5, SweepVip = 7, KeptReports = 10;
 
@@ -25,16 +23,16 @@ public sealed class TrialRequests(StandInServer server, BattleSimulator simulato
 
     public void Register()
     {
-        server.RegisterHandler<C2STrialInfoReq>(InfoRequest, (s, _) => Answer(s, OnInfo(s.Account!)));
-        server.RegisterHandler<C2STrialStartBattleReq>(StartRequest, (s, r) => Answer(s, Start(s.Account!, r, Random.Shared.NextInt64())));
-        server.RegisterHandler<C2STrialStageRewardReq>(TreasureRequest, (s, r) => AnswerWithProperty(s, Claim(s.Account!, r.SuperStageId)));
-        server.RegisterHandler<C2STrialOneKeyStartBattleReq>(SweepRequest, (s, _) => AnswerWithProperty(s, Sweep(s.Account!, Random.Shared.NextInt64())));
-        server.RegisterHandler<C2STrialRefreshStrangerReq>(StrangerRequest, (s, _) => AnswerWithProperty(s, BuyStranger(s.Account!)));
-        server.RegisterHandler<C2STrialBattleReportReq>(ReportsRequest, (s, _) => Answer(s, Reports(s.Account!)));
-        server.RegisterHandler<C2STrialReportDetailReq>(ReportDetailRequest, (s, r) => Answer(s, Detail(s.Account!, r)));
-        server.RegisterHandler<C2STrialChallengeWinningReq>(WinningsRequest, (s, _) => Answer(s, Winnings(s.Account!)));
-        server.RegisterHandler<C2STrialRecordInfoReq>(RecordRequest, (s, _) => Answer(s, Record(s.Account!)));
-        server.RegisterHandler<C2STrialRecordClearReq>(ClearRecordRequest, (s, _) => Answer(s, ClearRecord(s.Account!)));
+        server.RegisterHandler<C2STrialInfoReq>((s, _) => Answer(s, OnInfo(s.Account!)));
+        server.RegisterHandler<C2STrialStartBattleReq>((s, r) => Answer(s, Start(s.Account!, r, Random.Shared.NextInt64())));
+        server.RegisterHandler<C2STrialStageRewardReq>((s, r) => AnswerWithProperty(s, Claim(s.Account!, r.SuperStageId)));
+        server.RegisterHandler<C2STrialOneKeyStartBattleReq>((s, _) => AnswerWithProperty(s, Sweep(s.Account!, Random.Shared.NextInt64())));
+        server.RegisterHandler<C2STrialRefreshStrangerReq>((s, _) => AnswerWithProperty(s, BuyStranger(s.Account!)));
+        server.RegisterHandler<C2STrialBattleReportReq>((s, _) => Answer(s, Reports(s.Account!)));
+        server.RegisterHandler<C2STrialReportDetailReq>((s, r) => Answer(s, Detail(s.Account!, r)));
+        server.RegisterHandler<C2STrialChallengeWinningReq>((s, _) => Answer(s, Winnings(s.Account!)));
+        server.RegisterHandler<C2STrialRecordInfoReq>((s, _) => Answer(s, Record(s.Account!)));
+        server.RegisterHandler<C2STrialRecordClearReq>((s, _) => Answer(s, ClearRecord(s.Account!)));
     }
 
     static void Answer(Connection session, object ack) => session.Reply(RequiredRecords.Fill(ack));
@@ -65,7 +63,7 @@ public sealed class TrialRequests(StandInServer server, BattleSimulator simulato
     T Change<T>(Account account, Func<PlayerAllInfoProto, TrialRecord, T> change) where T : new()
     {
         var today = TrialDay();
-        return server.Players.UpdateTrial(account, (player, record) =>
+        return server.Players.UpdateRecord(account, TrialRecord.Kind, (player, record) =>
         {
             if (record.Day != today) NewDay(player, record, today);
             return change(player, record);

@@ -10,13 +10,12 @@ namespace StandIn.Tutorial;
 public sealed class TutorialFeature : StandInFeature
 {
     const string Category = "StandIn";
-    const int StepReq = 1432, SaveDataReq = 1443;
     const int Bits = 32, AllFinished = 31;
 
     public override void Register(StandInServer server)
     {
-        server.RegisterHandler<C2SNewStagesStepReq>(StepReq, (session, request) => OnStep(server, session, request));
-        server.RegisterHandler<C2SNewStagesSaveDataReq>(SaveDataReq, (session, request) => OnSaveData(server, session, request));
+        server.RegisterHandler<C2SNewStagesStepReq>((session, request) => OnStep(server, session, request));
+        server.RegisterHandler<C2SNewStagesSaveDataReq>((session, request) => OnSaveData(server, session, request));
     }
 
     static void OnStep(StandInServer server, Connection session, C2SNewStagesStepReq request)

@@ -23,18 +23,18 @@ public sealed class ActivityTests : StandInTest
         Server.Players.Seed("rival", DefaultPlayer.Create(20001, "Rival", DefaultPlayer.TutorialFinished));
         var guest = InGame().Client;
         var rival = InGame("rival").Client;
-        guest.Send(LuckyWheel.InfoReq, new C2SBigWheelInfoReq());
+        guest.Send(new C2SBigWheelInfoReq());
         Assert.Equal(S2CBigWheelInfoAck.ResultCode.Success, guest.Read<S2CBigWheelInfoAck>(1549).Code);
 
-        rival.Send(LuckyWheel.RollReq, new C2SBigWheelPickReq());
+        rival.Send(new C2SBigWheelPickReq());
         Assert.Equal(S2CBigWheelPickAck.ResultCode.Success, rival.Read<S2CBigWheelPickAck>(RollAck).Code);
         var crystals = rival.Read<S2CPlayerPropertyInfoChangeNtf>(PropertyNtf).Property!.Crystal;
         Assert.NotNull(guest.Read<S2CBigWheelRecordNtf>(RecordNtf).RecordInfo);
 
-        guest.Send(LuckyWheel.CloseNtf, new C2SBigWheelCloseNtf());
+        guest.Send(new C2SBigWheelCloseNtf());
         Assert.True(guest.Silent(Short));
         // The free roll is used: this one costs, and still nobody is told.
-        rival.Send(LuckyWheel.RollReq, new C2SBigWheelPickReq());
+        rival.Send(new C2SBigWheelPickReq());
         var paid = rival.Read<S2CBigWheelPickAck>(RollAck);
         Assert.Equal(S2CBigWheelPickAck.ResultCode.Success, paid.Code);
         Assert.Equal(crystals - LuckyWheel.RollCost + paid.BigWheelBigReward, rival.Read<S2CPlayerPropertyInfoChangeNtf>(PropertyNtf).Property!.Crystal);

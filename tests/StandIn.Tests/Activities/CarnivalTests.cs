@@ -10,7 +10,7 @@ public sealed class CarnivalTests : StandInTest
 
     S2COpenServerInfoAck Info(RawClient game)
     {
-        game.Send(Carnival.InfoReq, new C2SOpenServerInfoReq());
+        game.Send(new C2SOpenServerInfoReq());
         return game.Read<S2COpenServerInfoAck>(InfoAck);
     }
 
@@ -20,22 +20,22 @@ public sealed class CarnivalTests : StandInTest
         var (game, entry) = InGame();
         Assert.NotEqual(0, entry.PlayerAllInfo!.OperateInfo!.OpenServerActivityInfo!.OpenTime);
         Assert.Equal(S2COpenServerInfoAck.ResultCode.Success, Info(game).Code);
-        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 1 });
+        game.Send(new C2SOpenServerRewardPickReq { Index = 1 });
         var taken = game.Read<S2COpenServerRewardPickAck>(RewardAck);
         Assert.Equal((S2COpenServerRewardPickAck.ResultCode.Success, 2), (taken.Code, taken.RewardMark));
         Assert.Single(taken.Changes);
         // The reward's crystals reach the client's balance through the property notice that follows.
         var crystals = entry.PlayerAllInfo.PropertyBaseInfo!.Crystal;
         Assert.Equal(crystals + taken.Changes[0].Count, game.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Crystal);
-        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 1 });
+        game.Send(new C2SOpenServerRewardPickReq { Index = 1 });
         Assert.Equal(S2COpenServerRewardPickAck.ResultCode.AlreadyPick, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
-        game.Send(Carnival.RewardPickReq, new C2SOpenServerRewardPickReq { Index = 5 });
+        game.Send(new C2SOpenServerRewardPickReq { Index = 5 });
         Assert.Equal(S2COpenServerRewardPickAck.ResultCode.IndexOutOfRange, game.Read<S2COpenServerRewardPickAck>(RewardAck).Code);
 
-        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
         game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.TimesLess, game.Read<S2COpenServerShopBuyAck>(BuyAck).Code);
         Assert.Equal([(1, 1)], Info(game).ShopInfo!.TotalBuyInfo.Select(b => (b.Id, b.Count)));
     }
@@ -50,7 +50,7 @@ public sealed class CarnivalTests : StandInTest
         Assert.Equal(Math.Min(level, reached.FinishValue), reached.CurrentValue);
         var arena = tasks.First(t => t.Id == 12);
         Assert.Equal(0, arena.CurrentValue);
-        game.Send(Carnival.TaskPickReq, new C2SOpenServerTaskPickReq { TaskId = 12 });
+        game.Send(new C2SOpenServerTaskPickReq { TaskId = 12 });
         Assert.Equal(S2COpenServerTaskPickAck.ResultCode.TasIdError, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
     }
 
@@ -59,7 +59,7 @@ public sealed class CarnivalTests : StandInTest
     {
         var (game, _) = InGame();
         var today = Server.Charges.Today();
-        Server.Players.UpdateRecharges(Server.Players.Find("guest")!, (player, record) =>
+        Server.Players.UpdateRecord(Server.Players.Find("guest")!, StandIn.Activities.RechargeRecord.Kind, (player, record) =>
         {
             // A recharge before the carnival's first day (yesterday) is not the carnival's.
             record.Add(today - 2, 1000);
@@ -74,7 +74,7 @@ public sealed class CarnivalTests : StandInTest
         Assert.Equal([(2, 3), (60, 60), (100, 100), (2, 6), (100, 300), (150, 300)], new[] { 15, 16, 17, 25, 26, 27 }.Select(id => tasks[id]));
         foreach (var (id, code) in new[] { (16, S2COpenServerTaskPickAck.ResultCode.Success), (17, S2COpenServerTaskPickAck.ResultCode.Success), (15, S2COpenServerTaskPickAck.ResultCode.TasIdError), (26, S2COpenServerTaskPickAck.ResultCode.TasIdError) })
         {
-            game.Send(Carnival.TaskPickReq, new C2SOpenServerTaskPickReq { TaskId = id });
+            game.Send(new C2SOpenServerTaskPickReq { TaskId = id });
             Assert.Equal(code, game.Read<S2COpenServerTaskPickAck>(TaskAck).Code);
             if (code == S2COpenServerTaskPickAck.ResultCode.Success) game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
         }

@@ -24,19 +24,19 @@ public sealed class ContinueRechargeTests : StandInTest
 
     static C2SContinueChargeInfoAck Info(RawClient game)
     {
-        game.Send(ContinueRecharge.InfoReq, new C2SContinueChargeInfoReq());
+        game.Send(new C2SContinueChargeInfoReq());
         var ack = game.Read<C2SContinueChargeInfoAck>(InfoAck);
         Assert.Equal(C2SContinueChargeInfoAck.ResultCode.Success, ack.Code);
         return ack;
     }
 
-    static Code Pick(RawClient game) { game.Send(ContinueRecharge.PickReq, new C2SContinueChargePickReq()); return game.Read<S2ContinueChargePickAck>(PickAck).Code; }
+    static Code Pick(RawClient game) { game.Send(new C2SContinueChargePickReq()); return game.Read<S2ContinueChargePickAck>(PickAck).Code; }
 
-    static S2ContinueChargeBuyAck Buy(RawClient game) { game.Send(ContinueRecharge.BuyReq, new C2SContinueChargeBuyReq()); return game.Read<S2ContinueChargeBuyAck>(BuyAck); }
+    static S2ContinueChargeBuyAck Buy(RawClient game) { game.Send(new C2SContinueChargeBuyReq()); return game.Read<S2ContinueChargeBuyAck>(BuyAck); }
 
     static Code Choose(RawClient game, int index)
     {
-        game.Send(ContinueRecharge.PickTotalReq, new C2SContinueChargePickTotalReq { index = index });
+        game.Send(new C2SContinueChargePickTotalReq { index = index });
         return (Code)game.Read<S2ContinueChargePickTotalAck>(PickTotalAck).Code;
     }
 
@@ -104,7 +104,7 @@ public sealed class ContinueRechargeTests : StandInTest
 
         Clock.Now = Clock.Now.AddDays(7);
         Assert.Equal(Code.NotOpen, Choose(game, 2));
-        game.Send(ContinueRecharge.InfoReq, new C2SContinueChargeInfoReq());
+        game.Send(new C2SContinueChargeInfoReq());
         Assert.Equal(C2SContinueChargeInfoAck.ResultCode.Error, game.Read<C2SContinueChargeInfoAck>(InfoAck).Code);
     }
 }

@@ -18,7 +18,7 @@ public sealed class GrowthFundLimitTests : StandInTest
     void Set(int vip, int crystal, int level = 1) =>
         Server.Players.Update(Guest, p => (p.PropertyBaseInfo!.VipLevel, p.PropertyBaseInfo.Crystal, p.PropertyBaseInfo.Level) = (vip, crystal, level));
 
-    int Mark => Server.Players.ReadRecharges(Guest, r => r.GrowthMark);
+    int Mark => Server.Players.ReadRecord(Guest, StandIn.Activities.RechargeRecord.Kind, r => r.GrowthMark);
 
     [Fact]
     public void The_fund_is_bought_once_and_each_step_pays_once_from_its_level()

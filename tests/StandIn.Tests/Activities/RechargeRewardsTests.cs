@@ -26,7 +26,7 @@ public sealed class RechargeRewardsTests : StandInTest
 
     ExpenseInfoProto DayInfo(RawClient game)
     {
-        game.Send(RechargeRewards.DayInfoReq, new C2SDayRechargeRewardInfoReq());
+        game.Send(new C2SDayRechargeRewardInfoReq());
         var ack = game.Read<S2CDayRechargeRewardInfoAck>(DayInfoAck);
         Assert.Equal(S2CDayRechargeRewardInfoAck.ResultCode.Success, ack.Code);
         return ack.ExpenseInfo!;
@@ -40,19 +40,19 @@ public sealed class RechargeRewardsTests : StandInTest
         var day = DayInfo(game);
         Assert.Equal((300, 0), (day.TotalCount, day.IndexMark));
         Assert.Equal(RechargeRewards.DayTiers, day.ConfigInfo!.Slots.Select(s => s.Count));
-        game.Send(RechargeRewards.WeekInfoReq, new C2SWeekRechargeRewardInfoReq());
+        game.Send(new C2SWeekRechargeRewardInfoReq());
         Assert.Equal(300, game.Read<S2CWeekRechargeRewardInfoAck>(WeekInfoAck).ExpenseInfo!.TotalCount);
-        game.Send(RechargeRewards.TotalInfoReq, new C2SRechargeRewardInfoReq());
+        game.Send(new C2SRechargeRewardInfoReq());
         Assert.Equal(300, game.Read<S2CRechargeRewardInfoAck>(TotalInfoAck).ExpenseInfo!.TotalCount);
 
-        game.Send(RechargeRewards.DayPickReq, new C2SDayRechargeRewardPickReq { Index = 1 });
+        game.Send(new C2SDayRechargeRewardPickReq { Index = 1 });
         var pick = game.Read<S2CDayRechargeRewardPickAck>(DayPickAck);
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, pick.Code);
         Assert.Equal(2, pick.Info!.IndexMark);
         Assert.Equal(day.ConfigInfo.Slots[1].Rewards.Count, pick.Info.Changes.Count);
         foreach (var index in new[] { 1, 2, 7 })
         {
-            game.Send(RechargeRewards.DayPickReq, new C2SDayRechargeRewardPickReq { Index = index });
+            game.Send(new C2SDayRechargeRewardPickReq { Index = index });
             Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.StatusIsError, game.Read<S2CDayRechargeRewardPickAck>(DayPickAck).Code);
         }
         Assert.Equal(2, DayInfo(game).IndexMark);
@@ -62,18 +62,18 @@ public sealed class RechargeRewardsTests : StandInTest
     public void The_next_day_counts_again_from_nothing_while_the_cumulative_amount_and_its_claims_stay()
     {
         var (game, _) = Pay(2);
-        game.Send(RechargeRewards.TotalPickReq, new C2SRechargeRewardPickReq { Index = 0 });
+        game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.Success, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
-        game.Send(RechargeRewards.TotalPickReq, new C2SRechargeRewardPickReq { Index = 1 });
+        game.Send(new C2SRechargeRewardPickReq { Index = 1 });
         Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
-        game.Send(RechargeRewards.TotalPickReq, new C2SRechargeRewardPickReq { Index = 0 });
+        game.Send(new C2SRechargeRewardPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.AlreadyPick, game.Read<S2CRechargeRewardPickAck>(TotalPickAck).Code);
-        game.Send(RechargeRewards.DayPickReq, new C2SDayRechargeRewardPickReq { Index = 0 });
+        game.Send(new C2SDayRechargeRewardPickReq { Index = 0 });
         Assert.Equal(S2CDayRechargeRewardPickAck.ResultCode.Success, game.Read<S2CDayRechargeRewardPickAck>(DayPickAck).Code);
 
         Clock.Now = Clock.Now.AddDays(1);
         Assert.Equal((0, 0), (DayInfo(game).TotalCount, DayInfo(game).IndexMark));
-        game.Send(RechargeRewards.TotalInfoReq, new C2SRechargeRewardInfoReq());
+        game.Send(new C2SRechargeRewardInfoReq());
         var total = game.Read<S2CRechargeRewardInfoAck>(TotalInfoAck).ExpenseInfo!;
         Assert.Equal((60, 1), (total.TotalCount, total.IndexMark));
     }
@@ -82,13 +82,13 @@ public sealed class RechargeRewardsTests : StandInTest
     public void Crystals_spent_count_toward_the_spending_tiers()
     {
         var (game, _) = Pay();
-        game.Send(Carnival.ShopBuyReq, new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
+        game.Send(new C2SOpenServerShopBuyReq { Id = 1, Count = 1 });
         Assert.Equal(S2CDiamondShopBuyAck.ResultCode.Success, game.Read<S2COpenServerShopBuyAck>(1587).Code);
         game.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
-        game.Send(RechargeRewards.SpentInfoReq, new C2SGrandTotalInfoReq());
+        game.Send(new C2SGrandTotalInfoReq());
         var info = game.Read<S2CGrandTotalInfoAck>(1530).ExpenseInfo!;
         Assert.Equal(50, info.TotalCount);
-        game.Send(RechargeRewards.SpentPickReq, new C2SGrandTotalPickReq { Index = 0 });
+        game.Send(new C2SGrandTotalPickReq { Index = 0 });
         Assert.Equal(ExpenseInfoProto.ResultCode.CostNotEnough, game.Read<S2CGrandTotalPickAck>(1534).Code);
     }
 }

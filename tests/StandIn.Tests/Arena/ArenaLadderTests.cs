@@ -19,13 +19,13 @@ public sealed class ArenaLadderTests : StandInTest
 
     static S2CRankIngListAck Ladder(RawClient client)
     {
-        client.Send(ArenaLadder.LadderRequest, new C2SRankIngListReq());
+        client.Send(new C2SRankIngListReq());
         return client.Read<S2CRankIngListAck>(1249);
     }
 
     static S2CPVPBattleStartAck Challenge(RawClient client, ulong target, int zeroBasedPlace)
     {
-        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = zeroBasedPlace });
+        client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = zeroBasedPlace });
         var ack = client.Read<S2CPVPBattleStartAck>(1265);
         if (ack.Code == Code.Success) client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
         return ack;
@@ -66,12 +66,12 @@ public sealed class ArenaLadderTests : StandInTest
 
         var won = Challenge(client, target, own - 1);
         var after = Ladder(client);
-        client.Send(ArenaLadder.ReportsRequest, new C2SRankIngBattleReportReq());
+        client.Send(new C2SRankIngBattleReportReq());
         var reports = client.Read<S2CRankIngBattleReportAck>(1275);
         var entry = Assert.Single(reports.ReportInfo!.Items);
-        client.Send(ArenaLadder.ReportDetailRequest, new C2SRankIngBattleReportDetailReq { Id = entry.Id });
+        client.Send(new C2SRankIngBattleReportDetailReq { Id = entry.Id });
         var replay = client.Read<S2CRankIngBattleReportDetailAck>(1515);
-        client.Send(ArenaLadder.RankRequest, new C2SRequirePVPRankReq());
+        client.Send(new C2SRequirePVPRankReq());
         var ranks = client.Read<S2CRequirePVPRankAck>(1374);
 
         Assert.True(won.Code == Code.Success && won.BattleReport!.WinnerIsLeft, "the strong team lost");
@@ -87,7 +87,7 @@ public sealed class ArenaLadderTests : StandInTest
         Team(SampleLadder.Players[^1].Account, Strong);
         var (beaten, _) = InGame(SampleLadder.Players[^1].Account);
         Assert.Contains(Ladder(beaten).Revenges, r => r.PlayerInfo!.PlayerId == IdOf("guest"));
-        beaten.Send(ArenaLadder.ReportsRequest, new C2SRankIngBattleReportReq());
+        beaten.Send(new C2SRankIngBattleReportReq());
         var defence = Assert.Single(beaten.Read<S2CRankIngBattleReportAck>(1275).ReportInfo!.Items);
         Assert.Equal((entry.Id, false, -1), (defence.Id, defence.IsAttacker, defence.RankIngChange));
     }
@@ -100,7 +100,7 @@ public sealed class ArenaLadderTests : StandInTest
         Challenge(client, IdOf(SampleLadder.Players[^1].Account), Ladder(client).Ranking - 1);
         var (stranger, _) = InGame("friend-1");
 
-        stranger.Send(ArenaLadder.ReportDetailRequest, new C2SRankIngBattleReportDetailReq { Id = 1 });
+        stranger.Send(new C2SRankIngBattleReportDetailReq { Id = 1 });
 
         Assert.Equal(S2CRankIngBattleReportDetailAck.CodeResult.Error, stranger.Read<S2CRankIngBattleReportDetailAck>(1515).Code);
     }

@@ -38,7 +38,7 @@ public sealed class BattleRequestTests : StandInTest
         // Entering the game starts the day's online reward chain; the battle request itself must change nothing.
         var before = Bytes(account);
 
-        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = stage, Type = type });
+        client.Send(new C2SDuplicateBattleReq { DuplicateId = stage, Type = type });
 
         var ack = client.Read<S2CDuplicateBattleAck>(1218);
         Assert.True(code == ack.Code, why);
@@ -55,7 +55,7 @@ public sealed class BattleRequestTests : StandInTest
         // Each fight has its own seed; the first stage is won every time, not by luck.
         for (var i = 0; i < 3; i++)
         {
-            client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = 10101 });
+            client.Send(new C2SDuplicateBattleReq { DuplicateId = 10101 });
             var ack = client.Read<S2CDuplicateBattleAck>(1218);
             Assert.Equal(Code.Success, ack.Code);
             Assert.True(ack.BattleReport!.WinnerIsLeft, "fight " + i + " lost");
@@ -73,10 +73,10 @@ public sealed class BattleRequestTests : StandInTest
         var (client, _) = InGame("hero");
         int gold = challenger.Player!.PropertyBaseInfo!.Gold;
 
-        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target.Player!.PlayerId, TargetRankingValue = 1 });
+        client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target.Player!.PlayerId, TargetRankingValue = 1 });
         var won = client.Read<S2CPVPBattleStartAck>(1265);
         var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
-        client.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target.Player.PlayerId, TargetRankingValue = 0 });
+        client.Send(new C2SPVPBattleStartReq { TargetPlayerId = target.Player.PlayerId, TargetRankingValue = 0 });
         var stale = client.Read<S2CPVPBattleStartAck>(1265);
 
         Assert.Equal(S2CPVPBattleStartAck.ResultCode.Success, won.Code);

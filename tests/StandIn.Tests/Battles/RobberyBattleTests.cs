@@ -91,7 +91,7 @@ public sealed class RobberyBattleTests : StandInTest
         var holder = Player("holder", "0=140901@1", fragments: 2);
         var (client, _) = InGame("robber");
 
-        client.Send(RobberyBattles.RequestId, new C2SRobberyRobReq { PlayerId = holder.Player!.PlayerId, SkillChipId = Fragment });
+        client.Send(new C2SRobberyRobReq { PlayerId = holder.Player!.PlayerId, SkillChipId = Fragment });
 
         var ack = client.Read<S2CRobberyRobAck>(1261);
         Assert.True(ack.Code is Code.Success or Code.RobberyFail, ack.Code.ToString());

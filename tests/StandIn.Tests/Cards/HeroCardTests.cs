@@ -30,12 +30,12 @@ public sealed class HeroCardTests : StandInTest
 
         foreach (var refused in new[] { Sale(6, 1), Sale(6, 5), Sale(6, 6), Sale(42), Sale() })
         {
-            client.Send(HeroCards.SellReq, refused);
+            client.Send(refused);
             Assert.Equal(SellCode.Error, client.Read<S2CSellAck>(1126).Code);
         }
         Assert.Equal(6, Stored.HerosBagInfo.HerosInfo.Count);
 
-        client.Send(HeroCards.SellReq, Sale(6));
+        client.Send(Sale(6));
         var ack = client.Read<S2CSellAck>(1126);
         var property = client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!;
 
@@ -81,7 +81,7 @@ public sealed class HeroCardTests : StandInTest
         };
         foreach (var (index, locked, code, stored) in steps)
         {
-            client.Send(HeroCards.LockReq, new C2SHeroLockReq { HeroIndex = index, IsLocked = locked });
+            client.Send(new C2SHeroLockReq { HeroIndex = index, IsLocked = locked });
             Assert.Equal(code, client.Read<S2CHeroLockAck>(1460).Code);
             Assert.Equal(stored, Stored.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == 5).PropertyBaseInfo!.IsLocked);
         }
@@ -92,10 +92,10 @@ public sealed class HeroCardTests : StandInTest
     {
         var (client, _) = InGame();
 
-        client.Send(HeroCards.CombineReq, new C2SHeroCombineReq { HeroId = 140501 });
+        client.Send(new C2SHeroCombineReq { HeroId = 140501 });
         Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>(1147).Code);
 
-        client.Send(HeroCards.CombineReq, new C2SHeroCombineReq { HeroId = 140901 });
+        client.Send(new C2SHeroCombineReq { HeroId = 140901 });
         var ack = client.Read<S2CHeroCombineAck>(1147);
 
         Assert.Equal(CombineCode.Success, ack.Code);
@@ -108,7 +108,7 @@ public sealed class HeroCardTests : StandInTest
 
         Stored.BagInfo.HeroChip.Items.Single(c => c.Id == 31000005).Number = 50;
         Stored.HerosBagInfo.MaxCount = 7;
-        client.Send(HeroCards.CombineReq, new C2SHeroCombineReq { HeroId = 140501 });
+        client.Send(new C2SHeroCombineReq { HeroId = 140501 });
         Assert.Equal(CombineCode.Error, client.Read<S2CHeroCombineAck>(1147).Code);
         Assert.Equal(50, Stored.BagInfo.HeroChip.Items.Single(c => c.Id == 31000005).Number);
     }

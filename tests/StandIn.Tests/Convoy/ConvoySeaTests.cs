@@ -115,7 +115,7 @@ public sealed class ConvoySeaTests : StandInTest
     static readonly StandIn.Convoy.ConvoyTables.GlobalRow Global = StandIn.Convoy.ConvoyTables.Load(SampleTables.DefaultFolder).Global;
 
     int Stored(string account, Func<StandIn.Convoy.ConvoyRecord, int> read) =>
-        Server.Players.UpdateConvoy(Server.Players.Find(account)!, (_, record) => read(record), -1);
+        Server.Players.UpdateRecord(Server.Players.Find(account)!, StandIn.Convoy.ConvoyRecord.Kind, (_, record) => read(record), -1);
 
     [Fact]
     public void Each_ship_sailed_counts_and_once_the_day_s_ships_are_used_no_other_is_drawn()
@@ -181,7 +181,7 @@ public sealed class ConvoySeaTests : StandInTest
             Assert.Equal((S2CEscortSpeedupAck.ResultCode.MoneyLess, price - 1), (Speedup(), Crystal()));
             SetCrystal(price);
             Assert.Equal((S2CEscortSpeedupAck.ResultCode.Success, 0), (Speedup(), Crystal()));
-            Assert.Equal(step + 1, Server.Players.UpdateConvoy(guest, (_, r) => r.Running!.SpeedCode, -1));
+            Assert.Equal(step + 1, Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) => r.Running!.SpeedCode, -1));
         }
         SetCrystal(10_000);
         Assert.Equal((S2CEscortSpeedupAck.ResultCode.SpeedIsMax, 10_000), (Speedup(), Crystal()));

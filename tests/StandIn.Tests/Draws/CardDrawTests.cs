@@ -17,7 +17,7 @@ public sealed class CardDrawTests : StandInTest
 
     static S2CHeroLotteryAck Draw(RawClient client, Kind kind)
     {
-        client.Send(CardDraws.DrawReq, new C2SHeroLotteryReq { Type = kind });
+        client.Send(new C2SHeroLotteryReq { Type = kind });
         return client.Read<S2CHeroLotteryAck>(1247);
     }
 
@@ -100,7 +100,7 @@ public sealed class CardDrawTests : StandInTest
         Assert.Equal(Code.Error, Draw(client, Kind.DiamondTen).Code);
         Assert.Equal(heroes + 10, Heroes);
 
-        client.Send(CardDraws.RecordReq, new C2SGetLotteryRecordReq());
+        client.Send(new C2SGetLotteryRecordReq());
         var records = client.Read<S2CLotteryRecordAck>(1789).Records;
         Assert.Equal(HeroesOf(ten).Select(h => h.Id), records.Select(r => r.HeroId));
     }
@@ -109,14 +109,14 @@ public sealed class CardDrawTests : StandInTest
     public void The_limited_draw_is_open_for_its_window_scores_the_heroes_it_gives_and_refuses_a_player_short_of_draw_items()
     {
         var (client, _) = InGame();
-        client.Send(LimitedDraws.InfoReq, new C2SLimitLotteryInfoReq());
+        client.Send(new C2SLimitLotteryInfoReq());
         var info = client.Read<S2CLimitLotteryInfoAck>(1555);
         Assert.Equal(S2CLimitLotteryInfoAck.ResultCode.Success, info.Code);
         Assert.True(info.ConfigInfo!.StartTime < Now && Now < info.ConfigInfo.EndTime);
         Assert.NotEmpty(info.ConfigInfo.Heros);
         Assert.Equal(2, info.ConfigInfo.RankingRewards.Count);
 
-        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = false });
+        client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
         var pick = client.Read<S2CLimitLotteryPickAck>(1553);
         Assert.Equal(PickCode.Success, pick.Code);
         Assert.Equal(10, pick.Changes.Count(c => c.Type == ItemChangeProto.ItemType.Hero));
@@ -125,12 +125,12 @@ public sealed class CardDrawTests : StandInTest
         Assert.Equal((100, 3), (pick.Info!.Score, pick.Info.RaningValue));
 
         int heroes = Heroes;
-        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = false });
+        client.Send(new C2SLimitLotteryPickReq { IsNormal = false });
         Assert.Equal(PickCode.MoneyLess, client.Read<S2CLimitLotteryPickAck>(1553).Code);
         Assert.Equal(heroes, Heroes);
 
         Clock.Now = Clock.Now.AddDays(7);
-        client.Send(LimitedDraws.PickReq, new C2SLimitLotteryPickReq { IsNormal = true });
+        client.Send(new C2SLimitLotteryPickReq { IsNormal = true });
         Assert.Equal(PickCode.NotOpen, client.Read<S2CLimitLotteryPickAck>(1553).Code);
     }
 

@@ -40,7 +40,7 @@ public sealed class LeaguePlayoffTests : StandInTest
 
     static CrossPersonPlayOffInfoProto Bracket(RawClient game)
     {
-        game.Send(LeagueRequests.PlayoffInfoReq, new C2SCrossPersonPlayOffInfoReq { CrossType = 1 });
+        game.Send(new C2SCrossPersonPlayOffInfoReq { CrossType = 1 });
         var ack = Await<S2CCrossPersonPlayOffInfoAck>(game, 1680);
         Assert.Equal(S2CCrossPersonPlayOffInfoAck.ResultCode.Success, ack.Code);
         return ack.Info!;
@@ -48,7 +48,7 @@ public sealed class LeaguePlayoffTests : StandInTest
 
     static Bet Support(RawClient game, int fight, bool left)
     {
-        game.Send(LeagueRequests.PlayoffBetReq, new C2SCrossPersonPlayOffBetReq { Index = fight, IsBetLeft = left, CrossType = 1 });
+        game.Send(new C2SCrossPersonPlayOffBetReq { Index = fight, IsBetLeft = left, CrossType = 1 });
         return Await<S2CCrossPersonPlayOffBetAck>(game, 1684).Code;
     }
 
@@ -86,7 +86,7 @@ public sealed class LeaguePlayoffTests : StandInTest
             Assert.Equal((b.Results.Count(r => r), b.Results.Count(r => !r)), (b.Left!.WinCount, b.Right!.WinCount));
         });
 
-        game.Send(LeagueRequests.PlayoffReportReq, new C2SCrossPersonPlayOffBattleReportReq { Index = 6, CrossType = 1 });
+        game.Send(new C2SCrossPersonPlayOffBattleReportReq { Index = 6, CrossType = 1 });
         var reports = Await<S2CCrossPersonPlayOffBattleReportAck>(game, 1682).ReportInfo!.Reports;
         Assert.Equal(final.Battles[6].Results.Count, reports.Count);
         Assert.All(reports.Zip(final.Battles[6].Results), e =>
@@ -120,7 +120,7 @@ public sealed class LeaguePlayoffTests : StandInTest
         At(20, 0);
         Assert.Equal(Bet.StatusNotMatch, Support(game, 2, left: true));
 
-        game.Send(LeagueRequests.BetRankingReq, new C2SCrossPersonPlayOffBetRankingReq { CrossType = 1 });
+        game.Send(new C2SCrossPersonPlayOffBetRankingReq { CrossType = 1 });
         var ranking = Await<S2CCrossPersonPlayOffBetRankingAck>(game, 1686).Info!.Items;
         Assert.Equal(8, ranking.Count);
         Assert.Equal(Enumerable.Range(1, 8), ranking.Select(i => i.Ranking));

@@ -17,7 +17,7 @@ public sealed class LeagueSeasonTests : StandInTest
 
     static S2CCrossPersonInfoAck Info(RawClient game, int kind)
     {
-        game.Send(LeagueRequests.InfoReq, new C2SCrossPersonInfoReq { CrossType = kind });
+        game.Send(new C2SCrossPersonInfoReq { CrossType = kind });
         return Await<S2CCrossPersonInfoAck>(game, 1664);
     }
 
@@ -35,9 +35,9 @@ public sealed class LeagueSeasonTests : StandInTest
     public void A_fight_is_kept_in_the_player_file_for_its_kind_and_its_report_replays_the_same_battle_after_a_restart()
     {
         var (game, _) = Enter();
-        game.Send(LeagueRequests.TargetReq, new C2SCrossPersonTargetReq { CrossType = 1 });
+        game.Send(new C2SCrossPersonTargetReq { CrossType = 1 });
         var targets = game.Read<S2CCrossPersonTargetAck>(1656).Targets;
-        game.Send(LeagueRequests.BattleReq, new C2SCrossPersonBattleReq { Id = targets[0].Id, CrossType = 1 });
+        game.Send(new C2SCrossPersonBattleReq { Id = targets[0].Id, CrossType = 1 });
         var fight = game.Read<S2CCrossPersonBattleAck>(1658);
         Assert.Equal(S2CCrossPersonBattleAck.ResultCode.Success, fight.Code);
         Assert.Equal(fight.ReportProto!.WinnerIsLeft, fight.ScoreChange > 0);
@@ -47,10 +47,10 @@ public sealed class LeagueSeasonTests : StandInTest
         var info = Info(again, 1).Info!;
         Assert.Equal((9, 200 + fight.ScoreChange), (info.RemainBattleCount, info.SeasonInfo!.Score));
         Assert.Equal(10, Info(again, 0).Info!.RemainBattleCount);
-        again.Send(LeagueRequests.ReportsReq, new C2SCrossPersonBattleReportReq { CrossType = 1 });
+        again.Send(new C2SCrossPersonBattleReportReq { CrossType = 1 });
         var report = Assert.Single(again.Read<S2CCrossPersonBattleReportAck>(1668).Reports);
         Assert.Equal((fight.ReportProto.WinnerIsLeft, fight.ScoreChange, targets[0].SummaryInfo!.SummaryInfo!.Name), (report.IsWin, report.Score, report.Summary!.SummaryInfo!.Name));
-        again.Send(LeagueRequests.ReportDetailReq, new C2SCrossPersonBattleReportDetailReq { Index = 0, CrossType = 1 });
+        again.Send(new C2SCrossPersonBattleReportDetailReq { Index = 0, CrossType = 1 });
         var replay = again.Read<S2CCrossPersonBattleReportDetailAck>(1672).ReportProto!;
         Assert.Equal((fight.ReportProto.WinnerIsLeft, fight.ReportProto.Rounds.Count), (replay.WinnerIsLeft, replay.Rounds.Count));
     }
@@ -64,13 +64,13 @@ public sealed class LeagueSeasonTests : StandInTest
 
         var next = Info(game, 1);
         Assert.Equal((score, score), (next.LastSeasonInfo!.Score, next.HistorySeasonInfo!.Score));
-        game.Send(LeagueRequests.PickSeasonReq, new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
+        game.Send(new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
         var reward = Await<S2CCrossPersonPickScoreRankingAck>(game, 1678);
 
         Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.Success, reward.Code);
         Assert.Contains(reward.NormalRewards, t => t.Id == LeagueSeasons.BeanId && t.Count > 0);
         Assert.Null(Info(game, 1).LastSeasonInfo);
-        game.Send(LeagueRequests.PickSeasonReq, new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
+        game.Send(new C2SCrossPersonPickScoreRankingReq { CrossType = 1 });
         Assert.Equal(S2CCrossPersonPickScoreRankingAck.ResultCode.PickNotEnabel, Await<S2CCrossPersonPickScoreRankingAck>(game, 1678).Code);
         Assert.True(entry.PlayerAllInfo!.PropertyBaseInfo!.Crystal < Server.Players.Snapshot(Server.Players.Find("guest")!)!.Value.Player.PropertyBaseInfo!.Crystal);
     }

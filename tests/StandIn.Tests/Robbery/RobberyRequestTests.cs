@@ -120,18 +120,18 @@ public sealed class RobberyRequestTests : StandInTest
         var ack = battles.Rob(robber, new C2SRobberyRobReq { PlayerId = holder.Player!.PlayerId, SkillChipId = Fragment }, 3, out var reason);
         Assert.True(ack.BattleReport is not null, reason);
         Assert.Equal(max - 1, ack.RobberyCount);
-        var mine = Assert.Single(robber.Robbery.Reports).Info!;
-        var theirs = Assert.Single(holder.Robbery.Reports).Info!;
+        var mine = Assert.Single(robber.Record(RobberyRecord.Kind).Reports).Info!;
+        var theirs = Assert.Single(holder.Record(RobberyRecord.Kind).Reports).Info!;
         Assert.Equal((Kind.Robbery, "holder", Fragment), (mine.Type, mine.Targeter!.Name, mine.SkillChipId));
         Assert.Equal((Kind.BeRobbery, "robber", mine.Status), (theirs.Type, theirs.Targeter!.Name, theirs.Status));
-        Assert.True(holder.Robbery.Unread);
-        Assert.False(robber.Robbery.Unread);
+        Assert.True(holder.Record(RobberyRecord.Kind).Unread);
+        Assert.False(robber.Record(RobberyRecord.Kind).Unread);
 
         var revenge = requests.Revenge(holder, theirs.Id);
         Assert.NotNull(revenge.BattleReport);
-        Assert.Equal(Kind.Revenge, holder.Robbery.Reports[^1].Info!.Type);
-        Assert.Equal(Kind.BeRevenge, robber.Robbery.Reports[^1].Info!.Type);
-        Assert.Equal(S2CRobberyRobAck.ResultCode.Error, requests.Revenge(holder, holder.Robbery.Reports[^1].Info!.Id).Code);
+        Assert.Equal(Kind.Revenge, holder.Record(RobberyRecord.Kind).Reports[^1].Info!.Type);
+        Assert.Equal(Kind.BeRevenge, robber.Record(RobberyRecord.Kind).Reports[^1].Info!.Type);
+        Assert.Equal(S2CRobberyRobAck.ResultCode.Error, requests.Revenge(holder, holder.Record(RobberyRecord.Kind).Reports[^1].Info!.Id).Code);
 
         Clock.Now = Clock.Now.AddMinutes(BattleSimulatorTests.Tables.Global.RobberyRecoverTime);
         RobberyCounts.Refill(robber.Player!, BattleSimulatorTests.Tables.Global, Clock.Now.ToUnixTimeMilliseconds());
@@ -149,7 +149,7 @@ public sealed class RobberyRequestTests : StandInTest
         for (var tried = 0; tried < 30 && won < 3; tried++)
         {
             Server.Players.Update(helper, p => p.RobberyInfo!.EnableCount = BattleSimulatorTests.Tables.Global.RobberyInitCount);
-            var index = Server.Players.UpdateRobbery(helper, (_, record) =>
+            var index = Server.Players.UpdateRecord(helper, StandIn.Robbery.RobberyRecord.Kind, (_, record) =>
             {
                 record.Notices.Add(new RobberyNoticeInfoListProto.FrinedInfo
                 {

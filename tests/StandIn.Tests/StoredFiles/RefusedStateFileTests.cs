@@ -72,7 +72,7 @@ public sealed class RefusedStateFileTests : StandInTest
         Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
         var (client, _) = InGame();
 
-        client.Send(ArenaLadder.LadderRequest, new C2SRankIngListReq());
+        client.Send(new C2SRankIngListReq());
         var ack = client.Read<S2CRankIngListAck>(1249);
 
         Assert.Equal(S2CRankIngListAck.ResultCode.Success, ack.Code);

@@ -27,10 +27,10 @@ public sealed class TaskTallyTests : StandInTest
 
     S2CPVPBattleStartAck Challenge(RawClient game, int fromTheEnd)
     {
-        game.Send(ArenaLadder.LadderRequest, new C2SRankIngListReq());
+        game.Send(new C2SRankIngListReq());
         var place = ReadPast<S2CRankIngListAck>(game, 1249).Ranking;
         var target = Server.Players.Find(SampleLadder.Players[^fromTheEnd].Account)!.Player!.PlayerId;
-        game.Send(ArenaBattles.RequestId, new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = place - 1 });
+        game.Send(new C2SPVPBattleStartReq { TargetPlayerId = target, TargetRankingValue = place - 1 });
         return ReadPast<S2CPVPBattleStartAck>(game, 1265);
     }
 
@@ -61,7 +61,7 @@ public sealed class TaskTallyTests : StandInTest
         var claimed = ReadPast<S2CDailyTaskPickAck>(game, 1288).Code;
         game.Send(1287, new C2SDailyTaskPickReq { TaskId = ArenaTask });
         var again = ReadPast<S2CDailyTaskPickAck>(game, 1288).Code;
-        game.Send(Carnival.InfoReq, new C2SOpenServerInfoReq());
+        game.Send(new C2SOpenServerInfoReq());
         var carnival = ReadPast<S2COpenServerInfoAck>(game, 1593).TaskInfo.ToDictionary(t => t.Id);
 
         Assert.Equal((2, 1), (done[ArenaTask].CurrentValue, done[GearTask].CurrentValue));
@@ -72,7 +72,7 @@ public sealed class TaskTallyTests : StandInTest
         Clock.Now += TimeSpan.FromDays(1);
         var tomorrow = Daily(game);
         Assert.Equal((0, false, 0), (tomorrow[ArenaTask].CurrentValue, tomorrow[ArenaTask].IsAlreadyPick, tomorrow[GearTask].CurrentValue));
-        game.Send(Carnival.InfoReq, new C2SOpenServerInfoReq());
+        game.Send(new C2SOpenServerInfoReq());
         Assert.Equal(2, ReadPast<S2COpenServerInfoAck>(game, 1593).TaskInfo.Single(t => t.Id == CarnivalWins).CurrentValue);
     }
 }

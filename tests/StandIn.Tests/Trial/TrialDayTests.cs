@@ -12,13 +12,13 @@ public sealed class TrialDayTests : StandInTest
 
     static S2CTrialInfoAck Info(RawClient client)
     {
-        client.Send(TrialRequests.InfoRequest, new C2STrialInfoReq());
+        client.Send(new C2STrialInfoReq());
         return client.Read<S2CTrialInfoAck>(1344);
     }
 
     static S2CTrialRecordInfoAck Record(RawClient client)
     {
-        client.Send(TrialRequests.RecordRequest, new C2STrialRecordInfoReq());
+        client.Send(new C2STrialRecordInfoReq());
         return client.Read<S2CTrialRecordInfoAck>(1570);
     }
 
@@ -49,7 +49,7 @@ public sealed class TrialDayTests : StandInTest
         var record = Record(client);
         Assert.Equal((S2CTrialRecordInfoAck.ResultCode.Success, 1, TrialRequests.NormalTreasure), (record.Code, record.RecordInfo!.NormalWin, record.RecordInfo.TrialCoin));
 
-        client.Send(TrialRequests.ClearRecordRequest, new C2STrialRecordClearReq());
+        client.Send(new C2STrialRecordClearReq());
         client.Read<S2CTrialRecordClearAck>(1568);
         Assert.Equal(S2CTrialRecordInfoAck.ResultCode.IsClearAlready, Record(client).Code);
         Assert.False(Info(client).IsRecordExists);

@@ -19,14 +19,14 @@ public sealed class TrialTreasureTests : StandInTest
     {
         var client = InGame().Client;
         S2CTrialStageRewardAck Claim() => client.Ask<S2CTrialStageRewardAck>(Server.Messages, new C2STrialStageRewardReq { SuperStageId = superStage });
-        int Stage() => Server.Players.UpdateTrial(Guest, (_, r) => r.StageIndex, -1);
+        int Stage() => Server.Players.UpdateRecord(Guest, StandIn.Trial.TrialRecord.Kind, (_, r) => r.StageIndex, -1);
         client.Ask<S2CTrialInfoAck>(Server.Messages, new C2STrialInfoReq());
         var (coins, stage) = (Coins, Stage());
 
         Assert.Equal(Code.Error, Claim().Code);
         Assert.Equal((coins, stage), (Coins, Stage()));
 
-        Server.Players.UpdateTrial(Guest, (_, r) =>
+        Server.Players.UpdateRecord(Guest, StandIn.Trial.TrialRecord.Kind, (_, r) =>
         {
             if (superStage == 0) r.StageBeaten = true;
             else r.BossesBeaten.Add(superStage - 1);

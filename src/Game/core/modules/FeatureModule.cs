@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>
 /// What one feature folder gives the host: each member makes one thing the host asks of every feature, and its
@@ -15,6 +16,9 @@ public abstract class FeatureModule
 
     /// <summary>What the home screen's buttons open of this feature.</summary>
     public virtual IEnumerable<HomeEntry> HomeEntries => [];
+
+    /// <summary>The feature's own sprites of the shared atlas, painted by the art kit in its style.</summary>
+    public virtual IEnumerable<SpriteArt> Sprites => [];
 
     /// <summary>The drop-source link types that lead into this feature.</summary>
     public virtual IEnumerable<NavigationLink> Links => [];

@@ -9,7 +9,8 @@ public sealed record SpriteArt(string Name, Func<Canvas> Paint, SpriteBorder Bor
 
 /// <summary>
 /// The shared UI sprites, in one palette (dark boards, gold trim, the rarity colours): frames, stars, badges, buttons,
-/// panels, tabs, bars, arrows and the small marks the shared widgets draw. Add a sprite with one line in <see cref="Complex"/>.
+/// panels, tabs, bars, arrows and the small marks the shared widgets draw, and the sprites each feature module paints.
+/// Add a shared sprite with one line in <see cref="Complex"/>; a feature's own goes in its module's <see cref="FeatureModule.Sprites"/>.
 /// </summary>
 public static partial class UiSprites
 {
@@ -277,6 +278,8 @@ public static partial class UiSprites
             new SpriteArt(d.Dish, () => Emblem(d.Emblem, d.Tone, 128)),
             new SpriteArt(d.Dish + "_font", () => Bar(160, 36, ArtPalette.Shade(d.Tone, 0.6f)), Slice8),
         }),
+        // Each feature paints its own sprites of the shared atlas beside its code.
+        .. FeatureModules.All.SelectMany(m => m.Sprites),
     ];
 
     static readonly Shapes.Emblem[] GuildEmblems =
@@ -311,10 +314,8 @@ public static partial class UiSprites
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
         .. Trial(),
         .. Robbery(),
-        .. Codex(),
         .. Tutorial(),
         .. Convoy(),
-        .. Recharge(),
         .. Skills(),
         .. League(),
         // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
@@ -685,7 +686,7 @@ public static partial class UiSprites
     }
 
     /// <summary>A small tag with words in the game's font, as the screens write them.</summary>
-    static Canvas Label(string text, Color fill)
+    public static Canvas Label(string text, Color fill)
     {
         const int size = 15, h = 22;
         var w = Canvas.WordsWidth(text, size) + 14;
@@ -723,7 +724,7 @@ public static partial class UiSprites
         return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
-    static Canvas Badge(Shapes.Emblem emblem, Color fill)
+    public static Canvas Badge(Shapes.Emblem emblem, Color fill)
     {
         var c = new Canvas(40, 40).Circle(20, 20, 19, ArtPalette.Ink).Circle(20, 20, 17, ArtPalette.Board);
         emblem(c, 6, 6, 28, fill);
@@ -757,7 +758,7 @@ public static partial class UiSprites
         return c;
     }
 
-    static Canvas Board(int size, Color fill, Color trim)
+    public static Canvas Board(int size, Color fill, Color trim)
     {
         var c = new Canvas(size, size).RoundRect(0, 0, size, size, 14, ArtPalette.Ink).RoundRect(2, 2, size - 4, size - 4, 12, fill);
         c.Paint(4, 4, size - 4, 20, (_, y) => Color.White.WithAlpha(0.08f * (20 - y) / 16f));

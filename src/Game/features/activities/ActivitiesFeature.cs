@@ -1,8 +1,12 @@
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration and their link.</summary>
+/// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration, their link and their sprites.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {
+    /// <summary>The names of the growth fund's and of the celebration's buttons on the home screen's top bar.</summary>
+    public const string GrowthFundButton = "btnProjGrowth", CelebrationButton = "btnOpenCele";
+
     public override void RegisterTemplates(Engine.Templates templates)
     {
         OpActivityTemplates.Register(templates);
@@ -15,9 +19,11 @@ public sealed class ActivitiesFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.GrowthFund, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)),
-        new(HomeButton.Celebration, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)),
+        new(GrowthFundButton, () => HomeFeatures.Open(new OpActivityIntent(), hide: true, effects: true, frees: true)) { Caption = "活动", Cell = 80 },
+        new(CelebrationButton, () => HomeFeatures.Open(new OpenServerIntent(), hide: true, effects: true, frees: true)) { Caption = "庆典", Cell = 130 },
     ];
+
+    public override IEnumerable<SpriteArt> Sprites => ActivitiesArt.Sprites();
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(37, (_, _) => new OpActivityIntent())];
 }

@@ -3,6 +3,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>The chat screens, the lobby behind the home screen's chat button, and the home screen's bulletin marquee.</summary>
 public sealed class ChatFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string ChatButton = "btnChat";
+
     public override void RegisterTemplates(Engine.Templates templates)
     {
         ChatTemplates.Register(templates);
@@ -11,7 +14,7 @@ public sealed class ChatFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Chat, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false))];
+        [new(ChatButton, () => HomeFeatures.Open(new ChatLobbyIntent(), hide: false, effects: true, frees: false)) { Caption = "聊天", Cell = 30 }];
 
     public override IEnumerable<ScreenScript> Scripts => [ChatScripts.Chat];
 }

@@ -17,7 +17,7 @@ public static class ChatScripts
     public static readonly ScreenScript Chat = new("chat",
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the chat button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnChat, () => IntentStack.Peek() is ChatLobbyIntent),
+        ScriptStep.Press("the chat button", () => ScriptInput.Named(ChatFeature.ChatButton), () => IntentStack.Peek() is ChatLobbyIntent),
         ScriptStep.WaitFor("the chat lobby with the world's lines", () => ListSettled(Lobby)),
         ScriptStep.Press("the chat input", () => Lobby?.Input),
         ScriptStep.Do("type a greeting", () => EngineHost.RequireCurrent().Input.TextInput(Greeting)),

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -7,6 +8,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// </summary>
 public sealed class CodexFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string CodexButton = "btnIllustDict";
+
     public override void RegisterTemplates(Templates templates)
     {
         DrawCardTemplates.Register(templates);
@@ -20,7 +24,9 @@ public sealed class CodexFeature : FeatureModule
         [DrawCardScripts.Draw, DrawCardScripts.Draw10, CodexScripts.Dictionary, CodexScripts.Sources, CodexScripts.TrialSource, CodexScripts.Collection];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Codex, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false))];
+        [new(CodexButton, () => HomeFeatures.Open(new IllustDictIntent(IllustDictIntent.ETab.Mireler), hide: true, effects: true, frees: false)) { Caption = "图鉴", Cell = 120 }];
+
+    public override IEnumerable<SpriteArt> Sprites => IllustDictArt.Sprites();
 
     public override IEnumerable<NavigationLink> Links =>
     [

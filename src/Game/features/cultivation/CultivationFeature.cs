@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>Inventory and cultivation: the refining button, the gear strengthen screen, and the gear, skill and refining links.</summary>
 public sealed class CultivationFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string RefiningButton = "btnLianHua";
+
     public override void RegisterTemplates(Templates templates)
     {
         GearStrengthenTemplates.Register(templates);
@@ -15,7 +18,7 @@ public sealed class CultivationFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Refining, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false))];
+        [new(RefiningButton, () => HomeFeatures.Open(new LianHuaIntent(-1), hide: true, effects: true, frees: false)) { Caption = "炼化", Cell = 110 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

@@ -33,7 +33,7 @@ public static class FriendScripts
     public static readonly ScreenScript Mail = new("mail",
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the mail button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnMail, () => IntentStack.Peek() is MailIntent),
+        ScriptStep.Press("the mail button", () => ScriptInput.Named("btnMail"), () => IntentStack.Peek() is MailIntent),
         ScriptStep.WaitFor("the mailbox with its mails", () => (IntentStack.Peek() as MailIntent)?.Panel<UIMail>() is { State: UIState.Onscreen, List.DataList.ItemCount: > 0 }
             && ScreenBlocker.Counter == 0),
     ])

@@ -14,7 +14,7 @@ public sealed class FriendsFeature : FeatureModule
     }
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.PlayerInfo, () => HomeFeatures.Open(new PlayerInfoIntent(), hide: false, effects: true, frees: false))];
+        [new("btnPlayerInfo", () => HomeFeatures.Open(new PlayerInfoIntent(), hide: false, effects: true, frees: false))];
 
     public override IEnumerable<ScreenScript> Scripts => [FriendScripts.FriendList, FriendScripts.FriendGift, FriendScripts.Mail];
 

@@ -13,7 +13,7 @@ public sealed class HomeFeature : FeatureModule
     public override void RegisterScenes(EngineHost host) => MainScene.Register(host);
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Coupon, () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false))];
+        [new("btnHuoDong", () => HomeFeatures.Open(new CouponIntents(), hide: false, effects: true, frees: false)) { Caption = "礼包", Cell = 70 }];
 
     public override IEnumerable<NavigationLink> Links => [NavigationLink.To(11, (_, _) => new MainSceneIntents())];
 

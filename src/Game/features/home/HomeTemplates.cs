@@ -18,6 +18,18 @@ public static class HomeTemplates
     public const string Category = "UI";
     const int Depth = 10;
     const int GridRowHeight = 78;
+    const string NextFunction = nameof(UIMainSceneTopPanel.btnNextNewFunction);
+
+    /// <summary>
+    /// The bar's own buttons of the grid and their cells. The everyday ones come first; the next-function button,
+    /// which names the coming feature, stays the last.
+    /// </summary>
+    static readonly (string Name, string Caption, int Cell)[] OwnCells =
+    [
+        (nameof(UIMainSceneTopPanel.btnMail), "邮件", 10), (nameof(UIMainSceneTopPanel.btnCheckin), "签到", 50),
+        (nameof(UIMainSceneTopPanel.btnOnlineReward), "在线", 60), (nameof(UIMainSceneTopPanel.btnHongBao), "红包", 90),
+        (nameof(UIMainSceneTopPanel.btnChangeBG), "背景", 140), (nameof(UIMainSceneTopPanel.btnBindMobile), "绑定", 150),
+    ];
 
     public static void Register(Templates templates)
     {
@@ -60,25 +72,12 @@ public static class HomeTemplates
         layout.MaxPerLine = 10;
         layout.Pivot = Pivot.TopLeft;
         top.uiGrid = layout;
-        // In grid order, right to left: the everyday buttons first.
-        top.btnMail = Feature(grid, "btnMail", "邮件");
-        top.btnTask = Feature(grid, "btnTask", "任务");
-        top.btnChat = Feature(grid, "btnChat", "聊天");
-        top.btnActivity = Feature(grid, "btnActivity", "探索");
-        top.btnCheckin = Feature(grid, "btnCheckin", "签到");
-        top.CheckinReddot = RedDot(top.btnCheckin.Object);
-        top.btnOnlineReward = Feature(grid, "btnOnlineReward", "在线");
-        top.uiOnlineReward = UIOnlineReward.Attach(top.btnOnlineReward);
-        top.btnHuoDong = Feature(grid, "btnHuoDong", "礼包");
-        top.btnProjGrowth = Feature(grid, "btnProjGrowth", "活动");
-        top.btnHongBao = Feature(grid, "btnHongBao", "红包");
-        top.bnShopMistery = Feature(grid, "bnShopMistery", "神秘");
-        top.btnLianHua = Feature(grid, "btnLianHua", "炼化");
-        top.btnIllustDict = Feature(grid, "btnIllustDict", "图鉴");
-        top.btnOpenCele = Feature(grid, "btnOpenCele", "庆典");
-        top.btnChangeBG = Feature(grid, "btnChangeBG", "背景");
-        top.btnBindMobile = Feature(grid, "btnBindMobile", "绑定");
-        top.btnNextNewFunction = NextFunctionButton(grid);
+        // Right to left in the order of their cells, the bar's own among those the features declare.
+        var cells = OwnCells.Concat(FeatureModules.HomeEntries.Where(e => e.Caption is not null).Select(e => (e.Button, Caption: e.Caption!, e.Cell)));
+        foreach (var (name, caption, _) in cells.OrderBy(c => c.Cell)) Feature(grid, name, caption);
+        top.CheckinReddot = RedDot(top.btnCheckin!.Object);
+        top.uiOnlineReward = UIOnlineReward.Attach(top.btnOnlineReward!);
+        NextFunctionButton(grid);
 
         top.notificationRoot = Ticker(o, out var ticker);
         top.uiNotification = ticker;
@@ -164,13 +163,12 @@ public static class HomeTemplates
         return o.AddComponent<Button>();
     }
 
-    static Button NextFunctionButton(SceneObject grid)
+    static void NextFunctionButton(SceneObject grid)
     {
-        var button = Feature(grid, "btnNextNewFunction", "");
+        var button = Feature(grid, NextFunction, "");
         var icon = Face(new SceneObject("spIcon", button.Object), "Newf_Icon_Newslot", 44, 44, 4);
         icon.Transform.LocalPosition = new Vector3(0, 6, 0);
         Face(new SceneObject("typeText", button.Object), "Newf_Text_Newslot", 60, 20, 5).Transform.LocalPosition = new Vector3(0, -26, 0);
-        return button;
     }
 
     static SceneObject RedDot(SceneObject button)

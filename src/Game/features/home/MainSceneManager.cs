@@ -130,7 +130,7 @@ public sealed class MainSceneManager : OrlinUIBase
         }
         else DebugLog.LogError("not find MainStageLogic in " + UIMainStage.ObjectName, Category);
         E_OnMail += activeMail;
-        foreach (var entry in FeatureModules.HomeEntries) Assign(entry);
+        AssignDeclared();
         E_OnAddGold = () => PopupManager.PopupExchangeGold(null);
         E_OnAddStamina = () => GlobalManager.Instance?.FloatingBoardManager?.ShowBuyEnergyDialog(() => topPanel?.UpdateEnergy(0), null, null);
         E_OnHongBao = activeRedPackDisplayer;
@@ -139,24 +139,26 @@ public sealed class MainSceneManager : OrlinUIBase
         Me.Ins.E_OnNameChanged += OnNameChanged;
     }
 
-    /// <summary>The features say what their home buttons open; the home screen only knows its buttons.</summary>
-    void Assign(HomeEntry entry)
+    /// <summary>
+    /// Each bar button a feature declares raises the panel event of the same meaning, which opens what the feature
+    /// says; the home screen only knows its bar's buttons by their names.
+    /// </summary>
+    void AssignDeclared()
     {
-        switch (entry.Button)
-        {
-            case HomeButton.Coupon: E_OnHuoDong = entry.Open; break;
-            case HomeButton.Chat: E_OnChat = entry.Open; break;
-            case HomeButton.Task: E_OnTask = entry.Open; break;
-            case HomeButton.Activity: E_OnActivity = entry.Open; break;
-            case HomeButton.MysteryShop: E_OnShopMistery = entry.Open; break;
-            case HomeButton.Crystal: E_OnAddCrystal = entry.Open; break;
-            case HomeButton.PlayerInfo: E_OnPlayerInfo = entry.Open; break;
-            case HomeButton.Vip: E_OnVip = entry.Open; break;
-            case HomeButton.Refining: E_OnLianHua = entry.Open; break;
-            case HomeButton.GrowthFund: E_OnProjGrowth = entry.Open; break;
-            case HomeButton.Celebration: E_OnOpenCele = entry.Open; break;
-            case HomeButton.Codex: E_OnDicIllustion = entry.Open; break;
-        }
+        var declared = FeatureModules.HomeEntries.ToDictionary(e => e.Button, e => e.Open);
+        Action? Opens(string button) => declared.GetValueOrDefault(button);
+        E_OnHuoDong = Opens(nameof(UIMainSceneTopPanel.btnHuoDong));
+        E_OnChat = Opens(nameof(UIMainSceneTopPanel.btnChat));
+        E_OnTask = Opens(nameof(UIMainSceneTopPanel.btnTask));
+        E_OnActivity = Opens(nameof(UIMainSceneTopPanel.btnActivity));
+        E_OnShopMistery = Opens(nameof(UIMainSceneTopPanel.bnShopMistery));
+        E_OnAddCrystal = Opens(nameof(UIMainSceneTopPanel.btnAddCrystal));
+        E_OnPlayerInfo = Opens(nameof(UIMainSceneTopPanel.btnPlayerInfo));
+        E_OnVip = Opens(nameof(UIMainScenePlayerInfo.btnVip));
+        E_OnLianHua = Opens(nameof(UIMainSceneTopPanel.btnLianHua));
+        E_OnProjGrowth = Opens(nameof(UIMainSceneTopPanel.btnProjGrowth));
+        E_OnOpenCele = Opens(nameof(UIMainSceneTopPanel.btnOpenCele));
+        E_OnDicIllustion = Opens(nameof(UIMainSceneTopPanel.btnIllustDict));
     }
 
     void Dehook()

@@ -42,23 +42,26 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     public Button? btnAddCrystal { get; set; }
     public Button? btnAddGold { get; set; }
     public Button? btnAddEnergy { get; set; }
-    public Button? btnMail { get; set; }
-    public Button? btnChat { get; set; }
-    public Button? btnActivity { get; set; }
-    public Button? btnTask { get; set; }
-    public Button? btnHongBao { get; set; }
-    public Button? btnCheckin { get; set; }
-    public Button? btnProjGrowth { get; set; }
-    public Button? bnShopMistery { get; set; }
+    public Button? btnMail => Cell(nameof(btnMail));
+    public Button? btnChat => Cell(nameof(btnChat));
+    public Button? btnActivity => Cell(nameof(btnActivity));
+    public Button? btnTask => Cell(nameof(btnTask));
+    public Button? btnHongBao => Cell(nameof(btnHongBao));
+    public Button? btnCheckin => Cell(nameof(btnCheckin));
+    public Button? btnProjGrowth => Cell(nameof(btnProjGrowth));
+    public Button? bnShopMistery => Cell(nameof(bnShopMistery));
     public Button? btnPlayerInfo { get; set; }
-    public Button? btnLianHua { get; set; }
-    public Button? btnHuoDong { get; set; }
-    public Button? btnOnlineReward { get; set; }
-    public Button? btnOpenCele { get; set; }
-    public Button? btnIllustDict { get; set; }
-    public Button? btnNextNewFunction { get; set; }
-    public Button? btnBindMobile { get; set; }
-    public Button? btnChangeBG { get; set; }
+    public Button? btnLianHua => Cell(nameof(btnLianHua));
+    public Button? btnHuoDong => Cell(nameof(btnHuoDong));
+    public Button? btnOnlineReward => Cell(nameof(btnOnlineReward));
+    public Button? btnOpenCele => Cell(nameof(btnOpenCele));
+    public Button? btnIllustDict => Cell(nameof(btnIllustDict));
+    public Button? btnNextNewFunction => Cell(nameof(btnNextNewFunction));
+    public Button? btnBindMobile => Cell(nameof(btnBindMobile));
+    public Button? btnChangeBG => Cell(nameof(btnChangeBG));
+
+    /// <summary>A button of the grid by its name: one of the bar's own or one a feature declares.</summary>
+    public Button? Cell(string name) => uiGrid?.Object.FindChild(name)?.GetComponent<Button>();
 
     public SceneObject? notificationRoot { get; set; }
     public UINotification? uiNotification { get; set; }

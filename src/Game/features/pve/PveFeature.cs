@@ -3,12 +3,15 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>The campaign: its screens' templates, the activity dungeons' home button, the campaign links and routes.</summary>
 public sealed class PveFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string ActivityButton = "btnActivity";
+
     public override void RegisterTemplates(Engine.Templates templates) => PveTemplates.Register(templates);
 
     public override IEnumerable<ScreenScript> Scripts => [PveScripts.PlayPoint, PveScripts.ActivityDungeons, PveScripts.Campaign, PveScripts.Chapter, PveScripts.Fight];
 
     public override IEnumerable<HomeEntry> HomeEntries =>
-        [new(HomeButton.Activity, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false))];
+        [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 40 }];
 
     public override IEnumerable<NavigationLink> Links =>
     [

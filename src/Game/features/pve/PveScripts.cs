@@ -32,7 +32,7 @@ public static class PveScripts
     public static readonly ScreenScript ActivityDungeons = new("activity",
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the activity button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnActivity, () => IntentStack.Peek() is ActivityChooseIntent),
+        ScriptStep.Press("the activity button", () => ScriptInput.Named(PveFeature.ActivityButton), () => IntentStack.Peek() is ActivityChooseIntent),
         ScriptStep.WaitFor("the activity chapters at rest", () => Activity is { State: UIState.Onscreen, mLoadChaperItems.Count: > 0 } && ScreenBlocker.Counter == 0),
         ScriptStep.Do("count the chapter cards", () =>
             Log.Info(Category, $"the activity screen shows {Activity?.mLoadChaperItems.Count(c => c.GetData() is not null)} chapters")),

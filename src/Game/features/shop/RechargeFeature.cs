@@ -3,6 +3,9 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>Recharge, VIP, the package shop and the gold exchange: their home buttons and links.</summary>
 public sealed class RechargeFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string CrystalButton = "btnAddCrystal";
+
     const string Category = "MainScene";
 
     public override void RegisterTemplates(Engine.Templates templates)
@@ -13,12 +16,12 @@ public sealed class RechargeFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.Crystal, () =>
+        new(CrystalButton, () =>
         {
             DebugLog.Log("ChargeIntent OK", Category);
             HomeFeatures.Open(new ChargeIntent(), hide: true, effects: true, frees: false);
         }),
-        new(HomeButton.Vip, () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false)),
+        new("btnVip", () => HomeFeatures.Open(new VipIntent(), hide: true, effects: true, frees: false)),
     ];
 
     public override IEnumerable<NavigationLink> Links =>

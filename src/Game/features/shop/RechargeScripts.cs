@@ -13,7 +13,7 @@ public static class RechargeScripts
     public static readonly ScreenScript Charge = new("charge",
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the crystal button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnAddCrystal, () => IntentStack.Peek() is ChargeIntent),
+        ScriptStep.Press("the crystal button", () => ScriptInput.Named(RechargeFeature.CrystalButton), () => IntentStack.Peek() is ChargeIntent),
         ScriptStep.WaitFor("the recharge screen with its products", () =>
         {
             if (Screen is not { State: UIState.Onscreen } screen || screen.ChargeList?.DataList is not { DataCount: > 0 } list || ScreenBlocker.Counter > 0) return false;

@@ -7,7 +7,7 @@ public sealed class ShopsFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.MysteryShop, () => HomeFeatures.Open(new ShopMisteryChooseIntent(), hide: true, effects: true, frees: false)),
+        new("bnShopMistery", () => HomeFeatures.Open(new ShopMisteryChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "神秘", Cell = 100 },
     ];
 
     public override IEnumerable<NavigationLink> Links =>

@@ -12,7 +12,7 @@ public static class TaskScripts
     public static readonly ScreenScript Tasks = new("tasks",
     [
         HomeScripts.Up(),
-        ScriptStep.Press("the task button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnTask, () => IntentStack.Peek() is TaskAchiveIntent),
+        ScriptStep.Press("the task button", () => ScriptInput.Named(TasksFeature.TaskButton), () => IntentStack.Peek() is TaskAchiveIntent),
         ScriptStep.WaitFor("the task screen with its daily tasks", () =>
         {
             if (Screen is not { State: UIState.Onscreen } screen || screen.Daily?.TaskList?.DataList is not { DataCount: > 0 } list || ScreenBlocker.Counter > 0) return false;

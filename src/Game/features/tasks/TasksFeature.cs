@@ -3,11 +3,14 @@ using Orlin.ProjectMirel.UI.Intents;
 /// <summary>Daily tasks and achievements: their home button.</summary>
 public sealed class TasksFeature : FeatureModule
 {
+    /// <summary>The name of its button on the home screen's top bar.</summary>
+    public const string TaskButton = "btnTask";
+
     public override void RegisterTemplates(Engine.Templates templates) => TaskTemplates.Register(templates);
 
     public override IEnumerable<HomeEntry> HomeEntries =>
     [
-        new(HomeButton.Task, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)),
+        new(TaskButton, () => HomeFeatures.Open(new TaskAchiveIntent(), hide: true, effects: true, frees: false)) { Caption = "任务", Cell = 20 },
     ];
 
     public override IEnumerable<ScreenScript> Scripts => [TaskScripts.Tasks, TaskScripts.Achievements];

@@ -25,6 +25,15 @@ public static class ScriptInput
         return null;
     }
 
+    /// <summary>The active pressable object of the name, as a feature names the button it declares; null while there is none.</summary>
+    public static BoxCollider? Named(string name)
+    {
+        foreach (var root in EngineHost.RequireCurrent().World.Roots)
+            foreach (var area in root.GetComponentsInChildren<BoxCollider>())
+                if (area.Object.Name == name) return area;
+        return null;
+    }
+
     static SceneObject? Pressable(SceneObject o)
     {
         for (var at = o; at is not null; at = at.Parent)

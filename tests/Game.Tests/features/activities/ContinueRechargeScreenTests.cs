@@ -140,7 +140,7 @@ public sealed class ContinueRechargeScreenTests : IDisposable
 
         // Two more days, each recharged like the first.
         var today = _panels.Session.Server.Charges.Today() + 2;
-        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) =>
+        _panels.Session.Server.Players.UpdateRecord(_panels.Account, StandIn.Activities.RechargeRecord.Kind, (_, r) =>
         {
             for (var d = today - 2; d <= today; d++) r.Add(d, ContinueRecharge.ChargeCost);
         });

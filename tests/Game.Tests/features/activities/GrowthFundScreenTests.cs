@@ -41,7 +41,7 @@ public sealed class GrowthFundScreenTests : IDisposable
     [Fact]
     public void A_step_above_the_players_level_is_asked_for_and_the_server_says_the_level_is_short()
     {
-        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) => (r.GrowthBought, r.GrowthMark) = (true, 0));
+        _panels.Session.Server.Players.UpdateRecord(_panels.Account, StandIn.Activities.RechargeRecord.Kind, (_, r) => (r.GrowthBought, r.GrowthMark) = (true, 0));
         Me.Ins.mOpActivity!.GrowingIndexMark = 0;
         var panel = Panel();
         Assert.False(panel.btnBuy!.Object.ActiveSelf);
@@ -51,7 +51,7 @@ public sealed class GrowthFundScreenTests : IDisposable
     [Fact]
     public void Once_bought_a_step_can_be_taken_from_exactly_its_level_and_waits_one_level_below()
     {
-        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) => (r.GrowthBought, r.GrowthMark) = (true, 0));
+        _panels.Session.Server.Players.UpdateRecord(_panels.Account, StandIn.Activities.RechargeRecord.Kind, (_, r) => (r.GrowthBought, r.GrowthMark) = (true, 0));
         Me.Ins.mOpActivity!.GrowingIndexMark = 0;
         var panel = Panel();
         var steps = Orlin.ProjectMirel.Config.ConfigManager.Instance.GlobalConfigDesc!.DevelopLevelBonuss!;

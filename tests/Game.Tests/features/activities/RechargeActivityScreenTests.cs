@@ -120,7 +120,7 @@ public sealed class RechargeActivityScreenTests : IDisposable
     [Fact]
     public void A_reached_spending_tier_reads_its_full_amount_is_claimed_and_every_row_redraws()
     {
-        _panels.Session.Server.Players.UpdateRecharges(_panels.Account, (_, r) => r.Spent = 600);
+        _panels.Session.Server.Players.UpdateRecord(_panels.Account, StandIn.Activities.RechargeRecord.Kind, (_, r) => r.Spent = 600);
         var panel = ActivityTab.Open<UIOpActivityGrandTotal>(_panels, OpActivityTemplates.SpendingId, p => p.GridList?.DataList is { DataCount: > 0 });
         Assert.True(_panels.Until(() => panel.Rows.Count() >= 2));
         var rows = panel.Rows.OrderBy(r => r.Data!.Index).ToList();

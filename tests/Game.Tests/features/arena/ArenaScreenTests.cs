@@ -79,7 +79,7 @@ public sealed class ArenaScreenTests : IDisposable
     }
 
     /// <summary>The next ladder request is answered with this reply.</summary>
-    void Script(S2CRankIngListAck ack) => _screens.Session.Server.RegisterHandler<C2SRankIngListReq>(ArenaLadder.LadderRequest, (c, _) => c.Reply(ack));
+    void Script(S2CRankIngListAck ack) => _screens.Session.Server.RegisterHandler<C2SRankIngListReq>((c, _) => c.Reply(ack));
 
     static RankingerInfoProto Record(int rank, string name, ulong id) => new() { Rank = rank, PlayerInfo = new PlayerSummaryInfoProto { Name = name, PlayerId = id, Level = 3 } };
 

@@ -173,8 +173,7 @@ public sealed class RedPackScreenTests : IDisposable
     public void An_emptied_packet_counts_one_off_without_a_countdown()
     {
         var screen = Open();
-        _screens.Session.Server.RegisterHandler<C2SRankingPickRedPackReq>(RedPacks.PickRequest,
-            (c, _) => c.Reply(new S2CRankingPickRedPackAck { Code = S2CRankingPickRedPackAck.ResultCode.RedPackIsEmptyError }));
+        _screens.Session.Server.RegisterHandler<C2SRankingPickRedPackReq>((c, _) => c.Reply(new S2CRankingPickRedPackAck { Code = S2CRankingPickRedPackAck.ResultCode.RedPackIsEmptyError }));
         var item = screen.Items[1];
 
         Tap(item);

@@ -164,7 +164,7 @@ public sealed class DrawCardModelTests : IDisposable
     [Fact]
     public void A_reply_holding_only_the_spent_draw_item_and_resources_shows_an_empty_list()
     {
-        _session.Server.RegisterHandler<C2SHeroLotteryReq>(CardDraws.DrawReq, (session, _) =>
+        _session.Server.RegisterHandler<C2SHeroLotteryReq>((session, _) =>
         {
             var ack = new S2CHeroLotteryAck { Code = S2CHeroLotteryAck.ResultCode.Success };
             ack.Heros.Add(new ItemChangeProto { Type = ItemChangeProto.ItemType.Item, Id = CardDraws.DrawItemId, Index = 1900, Count = -280 });

@@ -69,7 +69,7 @@ public sealed class LianHuaScreenTests : IDisposable
     public void A_preview_that_gives_nothing_refines_nothing_the_refine_button_sends_nothing_and_the_places_keep_their_gear()
     {
         var screen = Open();
-        _session.Server.RegisterHandler<C2SItemTransformPreviewReq>(StandIn.Luggage.TransformRequests.PreviewReq, (s, _) =>
+        _session.Server.RegisterHandler<C2SItemTransformPreviewReq>((s, _) =>
             s.Reply(new S2CItemTransformPreviewAck { Code = S2CItemTransformAck.ResultCode.Success, Info = new TransformPreviewProto() }));
         Click(screen.btnAutoGear);
         Assert.True(_session.Until(() => screen.KeptPreview is { Count: 0 } && ScreenBlocker.Counter == 0), _session.RecentTraffic);

@@ -110,7 +110,7 @@ public sealed class LeagueOperationTests : IDisposable
     [Fact]
     public void The_regular_reward_sums_crystals_and_beans_of_its_normal_rewards_only()
     {
-        _screens.Session.Server.RegisterHandler<C2SCrossPersonPickScoreRankingReq>(LeagueRequests.PickSeasonReq, (s, _) =>
+        _screens.Session.Server.RegisterHandler<C2SCrossPersonPickScoreRankingReq>((s, _) =>
         {
             var ack = new S2CCrossPersonPickScoreRankingAck { Code = S2CCrossPersonPickScoreRankingAck.ResultCode.Success };
             ack.NormalRewards.AddRange([Thing(ItemChangeProto.ItemType.Resource, 5, 100), Thing(ItemChangeProto.ItemType.Resource, 5, 50),
@@ -141,7 +141,7 @@ public sealed class LeagueOperationTests : IDisposable
         }
         broken.Battles[1].Right!.Formation = null;
         var reply = new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Success, Info = broken };
-        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>(LeagueRequests.PlayoffInfoReq, (s, _) => s.Reply(reply));
+        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>((s, _) => s.Reply(reply));
 
         var op = Run(new MakyouPlayoffInfoOp());
 

@@ -85,7 +85,7 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
     /// <summary>Serves <see cref="_bracket"/> as the playoff record in place of the stand-in's own.</summary>
     void Serve(Func<string, CrossPersonPlayOffInfoProto> bracket)
     {
-        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>(LeagueRequests.PlayoffInfoReq, (s, _) =>
+        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffInfoReq>((s, _) =>
             s.Reply(new S2CCrossPersonPlayOffInfoAck { Code = S2CCrossPersonPlayOffInfoAck.ResultCode.Success, Info = _bracket }));
         _bracket = bracket(MakyouData.MyID);
     }
@@ -319,7 +319,7 @@ public sealed class LeaguePlayoffScreenTests : IDisposable
         At(Sunday.AddHours(19));
         var page = Open().PlayoffsPage!;
         long Ms(int h, int m) => Utility.ToUnixTimestamp(Utility.ToUtcTimeFromServerTime(Sunday.AddHours(h).AddMinutes(m)));
-        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>(LeagueRequests.PlayoffReportReq, (s, _) =>
+        _screens.Session.Server.RegisterHandler<C2SCrossPersonPlayOffBattleReportReq>((s, _) =>
         {
             var info = new CrossPersonPlayOffBattleReportProto();
             foreach (var (name, time) in new[] { ("C", Ms(10, 40)), ("A", Ms(10, 10)), ("B", Ms(10, 25)) })

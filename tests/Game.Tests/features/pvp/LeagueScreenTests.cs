@@ -189,7 +189,7 @@ public sealed class LeagueScreenTests : IDisposable
     [Fact]
     public void The_report_list_shows_the_latest_fight_first_and_a_row_replays_its_place_in_the_server_s_list()
     {
-        _screens.Session.Server.RegisterHandler<C2SCrossPersonBattleReportReq>(LeagueRequests.ReportsReq, (s, _) =>
+        _screens.Session.Server.RegisterHandler<C2SCrossPersonBattleReportReq>((s, _) =>
         {
             var ack = new S2CCrossPersonBattleReportAck { Code = S2CCrossPersonBattleReportAck.ResultCode.Success };
             foreach (var (name, score) in new[] { ("A", 15), ("B", -7), ("C", 0) })

@@ -100,7 +100,7 @@ public sealed class ConvoyScreenTests : IDisposable
     [InlineData("13:00:00", false)]
     public void The_start_button_tells_the_hours_at_the_window_s_ends_and_the_escorts_left_inside_it(string time, bool closed)
     {
-        _screens.Session.Server.Players.UpdateConvoy(_screens.Session.Server.Players.Find("guest")!, (_, r) => { r.Roll(_screens.Session.Server.Today.DayNumber); r.UsedCount = 3; return 0; }, 0);
+        _screens.Session.Server.Players.UpdateRecord(_screens.Session.Server.Players.Find("guest")!, StandIn.Convoy.ConvoyRecord.Kind, (_, r) => { r.Roll(_screens.Session.Server.Today.DayNumber); r.UsedCount = 3; return 0; }, 0);
         var stage = Open();
         _global.EscortOpenTime = "12:00 14:00";
         LocalTime(time);
@@ -281,7 +281,7 @@ public sealed class ConvoyScreenTests : IDisposable
     public void Back_from_a_won_interception_the_sea_shows_the_loot_popup_and_then_the_waiting_scoreboard()
     {
         var guest = _screens.Session.Server.Players.Find("guest")!;
-        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.Roll(_screens.Session.Server.Today.DayNumber);
             r.Scoreboard = new EscortPlayerInfoProto.EscortRecord { EndSuccess = 6, WrestSuccess = 1 };
@@ -376,7 +376,7 @@ public sealed class ConvoyScreenTests : IDisposable
     public void An_interception_names_the_owner_and_a_guardless_ship_with_their_ids_widened_with_their_sign()
     {
         Open();
-        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>(1403, (session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
+        _screens.Session.Server.RegisterHandler<C2SEscortWrestReq>((session, _) => session.Reply(new S2CEscortWrestAck { Code = S2CEscortWrestAck.ResultCode.CarNotFound }));
         var wrest = new Orlin.ProjectMirel.UI.GameOperations.ConvoyWrestOp(7, -5, 0);
 
         var shown = Toast(() => wrest.Do(_ => { }, null));
@@ -391,7 +391,7 @@ public sealed class ConvoyScreenTests : IDisposable
     public void A_formation_reply_for_another_player_opens_no_confirmation()
     {
         Open();
-        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>(1118, (session, _) =>
+        _screens.Session.Server.RegisterHandler<C2SGetFormationInfoReq>((session, _) =>
             session.Reply(new S2CGetFormationInfoAck { Code = S2CGetFormationInfoAck.ResultCode.Sucess, Formation = new BattleFormationProto { PlayerId = 424242 } }));
         var fetch = new Orlin.ProjectMirel.UI.GameOperations.ConvoyLootTargetArrayOp(Player.CreateWithIdentifier(50));
 
@@ -407,7 +407,7 @@ public sealed class ConvoyScreenTests : IDisposable
     {
         var guest = _screens.Session.Server.Players.Find("guest")!;
         var stage = Open();
-        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.Complete = new EscortCompleteInfoProto
             {
@@ -475,7 +475,7 @@ public sealed class ConvoyScreenTests : IDisposable
         var guest = _screens.Session.Server.Players.Find("guest")!;
         // The ages are the client's to tell, by its clock: the stand-in's runs on the wall while the frames hold for replies.
         var now = Utility.ToUnixTimestamp(Utility.CurDateTime);
-        _screens.Session.Server.Players.UpdateConvoy(guest, (_, r) =>
+        _screens.Session.Server.Players.UpdateRecord(guest, StandIn.Convoy.ConvoyRecord.Kind, (_, r) =>
         {
             r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "旧敌" }, CarId = 2, Time = now - 7200_000, IsAttacker = true, IsWin = true }, new BattleReportProto());
             r.AddReport(new EscortBattleReportProto.ReporItemProto { SummaryInfo = new PlayerSummaryInfoProto { Name = "新敌" }, CarId = 3, Time = now - 120_000, WrestFailPunish = 9, IsWin = true }, new BattleReportProto());

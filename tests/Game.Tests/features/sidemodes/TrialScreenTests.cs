@@ -104,8 +104,7 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal(0, Screens.Sent<C2STrialOneKeyStartBattleReq>());
 
         Me.Ins.VIPLevel = 7;
-        Screens.Session.Server.RegisterHandler<C2STrialOneKeyStartBattleReq>(TrialRequests.SweepRequest,
-            (c, _) => c.Reply(new S2CTrialOneKeyStartBattleAck { Code = S2CTrialOneKeyStartBattleAck.ResultCode.Success, TrialInfo = new TrialInfoProto() }));
+        Screens.Session.Server.RegisterHandler<C2STrialOneKeyStartBattleReq>((c, _) => c.Reply(new S2CTrialOneKeyStartBattleAck { Code = S2CTrialOneKeyStartBattleAck.ResultCode.Success, TrialInfo = new TrialInfoProto() }));
         Assert.Equal(UISmeltJourneryMap.SweptToTop, Toast(() => map.BtnSweep!.OnClickEvent!(map.BtnSweep.Object)));
         Assert.Equal(0, SmeltJourney.TrialInfo!.StageIndex);
 
@@ -155,7 +154,7 @@ public sealed class TrialScreenTests : IDisposable
 
         list.OnClose!();
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent && !ScreenBlocker.IsShown, "the list did not close");
-        Screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>(TrialRequests.WinningsRequest, (c, _) => c.Reply(new S2CTrialChallengeWinningAck()));
+        Screens.Session.Server.RegisterHandler<C2STrialChallengeWinningReq>((c, _) => c.Reply(new S2CTrialChallengeWinningAck()));
         var refused = Toast(() => map.BtnRank!.OnClickEvent!(map.BtnRank.Object));
         Assert.Equal(UISmeltJourneryMap.UnknownError, refused);
         Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent, "the refused list stayed");
@@ -170,8 +169,7 @@ public sealed class TrialScreenTests : IDisposable
         var reports = new TrialBattleReporProto();
         foreach (var (id, minutes) in new[] { (1, 90), (2, 45 * 24 * 60) })
             reports.SuperStages.Add(new TrialBattleReporProto.ReporItemProto { Id = id, IsWin = id == 1, Time = now - minutes * 60_000L, SummaryInfo = new PlayerSummaryInfoProto { Name = "B" + id } });
-        Screens.Session.Server.RegisterHandler<C2STrialBattleReportReq>(TrialRequests.ReportsRequest,
-            (c, _) => c.Reply(new C2STrialBattleReportAck { Code = C2STrialBattleReportAck.ResultCode.Success, Reports = reports }));
+        Screens.Session.Server.RegisterHandler<C2STrialBattleReportReq>((c, _) => c.Reply(new C2STrialBattleReportAck { Code = C2STrialBattleReportAck.ResultCode.Success, Reports = reports }));
 
         map.BtnReport!.OnClickEvent!(map.BtnReport.Object);
         Until(() => Top<UISmeltJourneryBattleReport>() is not null, "no report screen");
@@ -182,8 +180,7 @@ public sealed class TrialScreenTests : IDisposable
         Assert.Equal([("1月前", UISJBattleReportItem.Fail), ("1小时前", UISJBattleReportItem.Victory)], rows.Select(r => (r.lbTime!.Text, r.WinOfLose!.SpriteName)));
         Assert.Equal("UISJBattleReportItemSlot_shen", rows[0].ItemSlot!.SpriteName);
 
-        Screens.Session.Server.RegisterHandler<C2STrialReportDetailReq>(TrialRequests.ReportDetailRequest,
-            (c, _) => c.Reply(new S2CTrialReportDetailAck { Code = S2CTrialReportDetailAck.ResultCode.Success, BattleReport = new BattleReportProto { LeftFormation = new BattleFormationProto() } }));
+        Screens.Session.Server.RegisterHandler<C2STrialReportDetailReq>((c, _) => c.Reply(new S2CTrialReportDetailAck { Code = S2CTrialReportDetailAck.ResultCode.Success, BattleReport = new BattleReportProto { LeftFormation = new BattleFormationProto() } }));
         Assert.Equal(SmeltJourneyReports.BadBattle, Toast(() => rows[0].ReplayBtn!.OnClickEvent!(rows[0].ReplayBtn!.Object)));
         Assert.NotEqual(BattleReportType.SmeltJournery_Video, GlobalManager.Instance!.BattleReportManager!.reportType);
     }
@@ -193,8 +190,7 @@ public sealed class TrialScreenTests : IDisposable
     {
         var map = OpenMap();
         var record = new TrialRecordProto { NormalWin = 3, SuperWin = 1, TrialCoin = 120, IsNormalStageNow = true, IsSuperStageNow = true, AsNormalStageInfo = new TrialRecordProto.AsStageProto { Ranking = 1, Winning = "0.25" } };
-        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>(TrialRequests.RecordRequest,
-            (c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
+        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>((c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
         SmeltJourneyRecordBoards.ShowMyReport(map);
         Until(() => SceneObject.FindFirst<UISmeltJourneyMyReport>() is { State: UIState.Onscreen } && !ScreenBlocker.IsShown, "no record board");
         var board = SceneObject.FindFirst<UISmeltJourneyMyReport>()!;
@@ -220,8 +216,7 @@ public sealed class TrialScreenTests : IDisposable
     {
         var map = OpenMap();
         var record = new TrialRecordProto { FirstSuperInfo = new TrialRecordProto.SuperStegInfo { Name = "X", Winning = "half" } };
-        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>(TrialRequests.RecordRequest,
-            (c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
+        Screens.Session.Server.RegisterHandler<C2STrialRecordInfoReq>((c, _) => c.Reply(new S2CTrialRecordInfoAck { Code = S2CTrialRecordInfoAck.ResultCode.Success, RecordInfo = record }));
         SmeltJourneyRecordBoards.ShowMyReport(map);
         Until(() => SceneObject.FindFirst<UISmeltJourneyMyReport>() is { State: UIState.Onscreen }, "no record board");
         var board = SceneObject.FindFirst<UISmeltJourneyMyReport>()!;

@@ -18,7 +18,7 @@ public sealed class ConvoyEntryTests : IDisposable
 
     public ConvoyEntryTests()
     {
-        _session.Server.RegisterHandler<C2SEscortInfoReq>(1375, (session, _) =>
+        _session.Server.RegisterHandler<C2SEscortInfoReq>((session, _) =>
         {
             var ack = new S2CEscortInfoAck { Code = _code, Info = new EscortPlayerInfoProto() };
             ack.TargetItems.AddRange(Enumerable.Range(0, _ships).Select(i => new EscortTargetProto { PlayerSummaryInfo = new PlayerSummaryInfoProto { PlayerId = 50 + (ulong)i } }));

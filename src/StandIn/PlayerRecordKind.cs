@@ -1,0 +1,39 @@
+using ProtoBuf;
+
+namespace StandIn;
+
+/// <summary>
+/// One feature's record of each player, kept in the player's file under the feature's key. The feature's stand-in
+/// module declares it (<see cref="StandInFeature.Records"/>); the store reads and writes it without knowing its type.
+/// </summary>
+public abstract class PlayerRecordKind(string key, int formerField)
+{
+    public string Key { get; } = key;
+
+    /// <summary>
+    /// The field of the player file that held the record before the records were kept by key, or 0; a file written
+    /// then is read from that field.
+    /// </summary>
+    public int FormerField { get; } = formerField;
+
+    internal abstract object Create();
+
+    internal abstract object Decode(byte[] bytes);
+
+    internal abstract byte[] Encode(object record);
+}
+
+/// <summary>The kind of a feature's record of type <typeparamref name="T"/>, a protobuf contract.</summary>
+public sealed class PlayerRecordKind<T>(string key, int formerField = 0) : PlayerRecordKind(key, formerField) where T : class, new()
+{
+    internal override object Create() => new T();
+
+    internal override object Decode(byte[] bytes) => StoredFile.DecodeRecord<T>(bytes);
+
+    internal override byte[] Encode(object record)
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, (T)record);
+        return stream.ToArray();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+
+namespace Game.Tests.Core.Modules;
+
+/// <summary>
+/// A feature plugs in through its module: the home bar's grid, the shared atlas and the module base name none of the
+/// features whose modules declare their part, so that adding one edits nothing outside its folder.
+/// </summary>
+public sealed partial class FeaturePlugInTests
+{
+    /// <summary>
+    /// The features whose sprites the art kit still paints in partials of its own; the list may only shrink, as each
+    /// moves its sprites into its module.
+    /// </summary>
+    static readonly string[] ArtPartialsLeft = ["Convoy", "League", "Robbery", "Skills", "Trial", "Tutorial"];
+
+    static string Game => Path.Combine(GameFolders.RepositoryRoot(), "src", "Game");
+
+    static string Source(string relative) => File.ReadAllText(Path.Combine(Game, relative));
+
+    static IEnumerable<string> Literals(string source) => Literal().Matches(source).Select(m => m.Groups[1].Value);
+
+    [GeneratedRegex("\"([^\"\\\\]+)\"")]
+    private static partial Regex Literal();
+
+    [Fact]
+    public void The_home_bar_and_the_shared_atlas_name_nothing_a_module_declares()
+    {
+        var entries = FeatureModules.All.SelectMany(m => m.HomeEntries).ToList();
+        var sprites = FeatureModules.All.SelectMany(m => m.Sprites).Select(s => s.Name).ToList();
+        Assert.Contains(entries, e => e.Caption is not null);
+        Assert.NotEmpty(sprites);
+
+        var barLiterals = Literals(Source("features/home/HomeTemplates.cs")).ToHashSet();
+        None("the home bar's template names", entries.Where(e => e.Caption is not null).SelectMany(e => new[] { e.Button, e.Caption! }).Where(barLiterals.Contains));
+
+        var artLiterals = Directory.GetFiles(Path.Combine(Game, "devtools", "art"), "*.cs").SelectMany(f => Literals(File.ReadAllText(f))).ToHashSet();
+        None("the art kit paints", sprites.Where(artLiterals.Contains));
+        // A sprite declared twice would hide one picture behind the other in the atlas.
+        None("declared twice", sprites.GroupBy(s => s).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    static void None(string what, IEnumerable<string> found)
+    {
+        var names = found.ToList();
+        Assert.True(names.Count == 0, what + ": " + string.Join(", ", names));
+    }
+
+    [Fact]
+    public void No_central_list_grows_with_a_feature()
+    {
+        var partials = Directory.GetFiles(Path.Combine(Game, "devtools", "art"), "UiSprites.*.cs")
+            .Select(f => Path.GetFileNameWithoutExtension(f)["UiSprites.".Length..]).Order(StringComparer.Ordinal);
+        Assert.Equal(ArtPartialsLeft, partials);
+        // The module base's members carry names and actions, never a value per feature; the home panel binds what
+        // the modules declare by the bar's names, not case by case.
+        None("enums in core/modules", Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs").Where(f => EnumDeclaration().IsMatch(File.ReadAllText(f))));
+        Assert.DoesNotMatch(EnumDeclaration(), Source("features/home/MainSceneManager.cs").Replace("public enum ButtonType", ""));
+        Assert.DoesNotContain("switch", Source("features/home/MainSceneManager.cs"));
+    }
+
+    [GeneratedRegex(@"\benum\s+\w+")]
+    private static partial Regex EnumDeclaration();
+}

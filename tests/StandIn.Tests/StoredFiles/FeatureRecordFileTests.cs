@@ -1,0 +1,108 @@
+using System.Text.RegularExpressions;
+using Orlin.ProjectMirel.Protocol;
+using ProtoBuf;
+using StandIn.Charge;
+using StandIn.Tasks;
+
+namespace StandIn.Tests.StoredFiles;
+
+/// <summary>
+/// The features' records in the player file: a file of the layout before the keys, a key no feature declares, a
+/// spoiled record, and a store that names no feature's record.
+/// </summary>
+public sealed class FeatureRecordFileTests : StandInTest
+{
+    /// <summary>
+    /// The features the player file and its store still name: the social and league records, kept beside the player
+    /// rather than by key, and the ready-made players. The list may only shrink; a feature's new record goes by key.
+    /// </summary>
+    static readonly string[] StillNamed = ["Arena", "Battles", "Friends", "League"];
+    readonly string _folder = Directory.CreateTempSubdirectory("standin-records-").FullName;
+
+    /// <summary>The player file as it was written before the features' records were kept by key.</summary>
+    [ProtoContract]
+    sealed class FormerPlayerFile
+    {
+        [ProtoMember(1)] public string Key { get; set; } = "";
+        [ProtoMember(2)] public long Id { get; set; }
+        [ProtoMember(3)] public PlayerAllInfoProto? Player { get; set; }
+        [ProtoMember(13)] public ChargeRecord? Charge { get; set; }
+        [ProtoMember(14)] public TaskRecord? Tasks { get; set; }
+        [ProtoMember(60)] public Dictionary<string, byte[]> Records { get; set; } = [];
+    }
+
+    string GuestFile => Directory.GetFiles(_folder, "account-*.bin").Single(f => Read(f).Key == "guest");
+
+    static FormerPlayerFile Read(string path) => Serializer.Deserialize<FormerPlayerFile>(File.ReadAllBytes(path).AsSpan());
+
+    static void Write(string path, FormerPlayerFile file)
+    {
+        using var stream = File.Create(path);
+        Serializer.Serialize(stream, file);
+    }
+
+    [Fact]
+    public void A_file_from_before_the_keys_keeps_its_task_and_charge_records_and_is_written_back_by_key_with_a_retired_key_kept()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        var former = Read(path);
+        former.Tasks = new TaskRecord { AchievementsClaimed = [7], TotalCounts = { [(int)TaskAction.ArenaWin] = 4 } };
+        former.Charge = new ChargeRecord { FirstBonusUsed = [3] };
+        former.Records["retired"] = [1, 2, 3];
+        Write(path, former);
+
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        var guest = server.Players.Find("guest")!;
+        Assert.Equal([7], server.Players.ReadRecord(guest, TaskRecord.Kind, r => r.AchievementsClaimed.ToArray()));
+        Assert.Equal(4, server.Players.ReadRecord(guest, TaskRecord.Kind, r => r.Total(TaskAction.ArenaWin)));
+        Assert.Equal([3], server.Players.ReadRecord(guest, ChargeRecord.Kind, r => r.FirstBonusUsed.ToArray()));
+
+        Assert.True(server.Players.Save(guest));
+        var written = Read(path);
+        Assert.Null(written.Tasks);
+        Assert.Null(written.Charge);
+        Assert.Equal(["charge", "retired", "tasks"], written.Records.Keys.Order());
+        Assert.Equal([1, 2, 3], written.Records["retired"]);
+
+        server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        guest = server.Players.Find("guest")!;
+        Assert.Equal([7], server.Players.ReadRecord(guest, TaskRecord.Kind, r => r.AchievementsClaimed.ToArray()));
+        Assert.Equal([3], server.Players.ReadRecord(guest, ChargeRecord.Kind, r => r.FirstBonusUsed.ToArray()));
+    }
+
+    [Fact]
+    public void A_record_that_does_not_decode_refuses_the_file_as_a_spoiled_member_did()
+    {
+        FaultsExpected = true;
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        var file = Read(path);
+        file.Records["tasks"] = [0x0a, 0x7f];
+        Write(path, file);
+
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+
+        Assert.NotNull(server.Players.Find("guest")!.UnreadSave);
+    }
+
+    [Fact]
+    public void The_player_file_and_its_store_name_no_feature_beyond_those_still_listed()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder!.FullName, "Mirel.slnx"))) folder = folder.Parent;
+        var source = Path.Combine(folder.FullName, "src", "StandIn");
+        var features = StandInFeatures.All.Select(f => f.GetType().Namespace!["StandIn.".Length..]).ToHashSet();
+        var named = new[] { "StoredAccount.cs", "Account.cs", "PlayerStore.cs" }
+            .SelectMany(f => Regex.Matches(File.ReadAllText(Path.Combine(source, f)), @"\b([A-Z]\w*)\.[A-Z]").Select(m => m.Groups[1].Value))
+            .Where(features.Contains).Distinct().Order(StringComparer.Ordinal);
+
+        Assert.Equal(StillNamed, named);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
