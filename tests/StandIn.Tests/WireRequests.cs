@@ -14,4 +14,10 @@ public static class WireRequests
             if (RawClient.IdOf(frame) == ackId) return ProtoCodec.Decode<TAck>(frame.AsSpan(8));
         throw new Xunit.Sdk.XunitException($"no {typeof(TAck).Name} came");
     }
+
+    /// <summary>
+    /// A request that changes nothing; like every feature request, it first brings the player's day counts and energy
+    /// to the stand-in's clock, so a record read after it is the one the next request starts from.
+    /// </summary>
+    public static void Settle(this RawClient client, MessageTable messages) => client.Ask<S2CGuildPartyInfoAck>(messages, new C2SGuildPartyInfoReq());
 }
