@@ -16,8 +16,9 @@ public static class WireRequests
     }
 
     /// <summary>
-    /// A request that changes nothing; like every feature request, it first brings the player's day counts and energy
-    /// to the stand-in's clock, so a record read after it is the one the next request starts from.
+    /// A request that changes nothing. The stand-in ends the requests before it (their energy catch-up may follow
+    /// the reply) and, as for every feature request, brings the day counts and energy to its clock: a record read
+    /// after it is the one the next request starts from.
     /// </summary>
     public static void Settle(this RawClient client, MessageTable messages) => client.Ask<S2CGuildPartyInfoAck>(messages, new C2SGuildPartyInfoReq());
 }

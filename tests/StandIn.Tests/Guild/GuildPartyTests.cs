@@ -24,6 +24,13 @@ public sealed class GuildPartyTests : StandInTest
 
     static int Bonuses(Account account) => account.Player!.BagInfo?.Consume?.Items.Where(i => i.Id == BonusItem).Sum(i => i.Number) ?? 0;
 
+    /// <summary>The account's record once its session's requests so far are done with.</summary>
+    string Stored(RawClient client, Account account)
+    {
+        client.Settle(Server.Messages);
+        return Convert.ToBase64String(ProtoCodec.Encode(account.Player!));
+    }
+
     void SetCrystal(int value) => Server.Players.Update(Guest, p => p.PropertyBaseInfo!.Crystal = value);
 
     void Found()
@@ -48,14 +55,14 @@ public sealed class GuildPartyTests : StandInTest
     public void A_leader_opens_the_day_s_party_for_exactly_its_crystals_once_and_each_member_takes_his_share_once()
     {
         Found();
-        var member = ProtoCodec.Encode(Member.Player!);
+        var member = Stored(_member, Member);
         Assert.Equal(StartCode.NoPower, Start(_member));
-        Assert.Equal(member, ProtoCodec.Encode(Member.Player!));
+        Assert.Equal(member, Stored(_member, Member));
 
         SetCrystal(Price - 1);
-        var before = ProtoCodec.Encode(Guest.Player!);
+        var before = Stored(_guest, Guest);
         Assert.Equal(StartCode.MoneyLess, Start(_guest));
-        Assert.Equal(before, ProtoCodec.Encode(Guest.Player!));
+        Assert.Equal(before, Stored(_guest, Guest));
 
         SetCrystal(Price);
         var contribution = Property(Guest).GuildContribution;
@@ -63,26 +70,25 @@ public sealed class GuildPartyTests : StandInTest
         Assert.Equal(0, Property(Guest).Crystal);
         Assert.True(Property(Guest).GuildContribution > contribution);
         SetCrystal(Price);
-        before = ProtoCodec.Encode(Guest.Player!);
+        before = Stored(_guest, Guest);
         Assert.Equal(StartCode.StartAlready, Start(_guest));
-        Assert.Equal(before, ProtoCodec.Encode(Guest.Player!));
+        Assert.Equal(before, Stored(_guest, Guest));
 
         foreach (var (client, account) in new[] { (_guest, Guest), (_member, Member) })
         {
             var (energy, bonuses) = (Property(account).Energy, Bonuses(account));
             Assert.Equal(PickCode.Success, Take(client));
             Assert.Equal((energy + Energy, bonuses + Bonus), (Property(account).Energy, Bonuses(account)));
-            before = ProtoCodec.Encode(account.Player!);
+            before = Stored(client, account);
             Assert.Equal(PickCode.PickAlready, Take(client));
-            Assert.Equal(before, ProtoCodec.Encode(account.Player!));
+            Assert.Equal(before, Stored(client, account));
         }
         Assert.Equal((2, true), (Info(_member)!.Count, Info(_member)!.IsPartyPickAlready));
 
         Clock.Now = Clock.Now.AddDays(1);
-        _member.Settle(Server.Messages);
-        before = ProtoCodec.Encode(Member.Player!);
+        before = Stored(_member, Member);
         Assert.Equal(PickCode.NoParty, Take(_member));
-        Assert.Equal(before, ProtoCodec.Encode(Member.Player!));
+        Assert.Equal(before, Stored(_member, Member));
         Assert.Equal(StartCode.Success, Start(_guest));
         Assert.Equal((0, false), (Info(_member)!.Count, Info(_member)!.IsPartyPickAlready));
         Assert.Equal(PickCode.Success, Take(_member));
@@ -100,9 +106,9 @@ public sealed class GuildPartyTests : StandInTest
         Assert.Equal(S2CGuildDonateAck.ResultCode.Success, _guest.Ask<S2CGuildDonateAck>(Server.Messages, new C2SGuildDonateReq { Id = 1 }).Code);
         Assert.Equal(S2CGuildDonateAck.ResultCode.Success, _guest.Ask<S2CGuildDonateAck>(Server.Messages, new C2SGuildDonateReq { Id = 2 }).Code);
         Assert.Equal(40, Activity());
-        var before = ProtoCodec.Encode(Guest.Player!);
+        var before = Stored(_guest, Guest);
         Assert.Equal(TierCode.ValueLess, Claim(0));
-        Assert.Equal(before, ProtoCodec.Encode(Guest.Player!));
+        Assert.Equal(before, Stored(_guest, Guest));
 
         SetCrystal(Price);
         Assert.Equal(StartCode.Success, Start(_guest));
@@ -111,9 +117,9 @@ public sealed class GuildPartyTests : StandInTest
         var gold = Property(Guest).Gold;
         Assert.Equal(TierCode.Success, Claim(0));
         Assert.Equal(gold + 1000, Property(Guest).Gold);
-        before = ProtoCodec.Encode(Guest.Player!);
+        before = Stored(_guest, Guest);
         Assert.Equal(TierCode.PickAlready, Claim(0));
-        Assert.Equal(before, ProtoCodec.Encode(Guest.Player!));
+        Assert.Equal(before, Stored(_guest, Guest));
         Assert.Equal(TierCode.IndexOutOfRange, Claim(-1));
 
         Clock.Now = Clock.Now.AddDays(1);

@@ -132,16 +132,22 @@ public sealed class NoDeadEndTests : IDisposable
 
     static bool Settled() => ScreenBlocker.Counter == 0 && IntentStack.Peek() is { IsPresent: true };
 
-    /// <summary>What the player sees that is wrong once the press has settled, or null.</summary>
+    static bool Shows(Intent top) => top.IsPresent && top.Panel() is { Object.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// What the player sees that is wrong once the press has settled, or null. A screen that fetches in steps (the
+    /// red packs ask for one list, then a frame later for the next) shows once its last reply is in: the wait is for
+    /// it to show, with nothing left waiting, and only a screen that never does is blank.
+    /// </summary>
     string? Blank(int linesBefore)
     {
-        Session.Until(Settled, 10);
+        Session.Until(() => Settled() && Session.Net.WaitingCount == 0 && Shows(IntentStack.Peek()!), 10);
         Session.Advance(0.5);
         var top = IntentStack.Peek();
         var lost = Session.App.Log.Lines.Skip(linesBefore).FirstOrDefault(l => l.Contains("Cannot find panel") || l.Contains("Resource not found") || l.Contains("Failed to get panel"));
         if (lost is not null) return lost;
         if (top is null) return "nothing on the stack";
-        if (!top.IsPresent || top.Panel() is not { Object.ActiveInHierarchy: true }) return top.GetType().Name + " shows nothing";
+        if (!Shows(top)) return top.GetType().Name + " shows nothing";
         return null;
     }
 
