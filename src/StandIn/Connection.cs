@@ -108,16 +108,17 @@ public sealed class Connection
         if (frame == null) return false;
         var delay = _server.Controls.DelayOf(_currentRequestId);
         var outgoing = new Outgoing(_currentRequestId, id, message, frame, DateTimeOffset.UtcNow + delay);
-        // Checked under the lock that Release takes, so a reply cannot slip into the held list after its release.
+        // Checked and queued under the lock that Release takes, so a reply cannot slip into the held list after its
+        // release, nor pass the replies of its request still held when the release comes in the middle of its handler.
         lock (_gate)
         {
-            if (_server.Controls.IsStalled(_currentRequestId))
+            if (_server.Controls.IsStalled(_currentRequestId) || _held.Exists(o => o.RequestId == _currentRequestId))
             {
                 _held.Add(outgoing);
                 return true;
             }
+            return _replies.Writer.TryWrite(outgoing);
         }
-        return _replies.Writer.TryWrite(outgoing);
     }
 
     /// <summary>
@@ -212,13 +213,12 @@ public sealed class Connection
 
     internal void Release(int? requestId)
     {
-        List<Outgoing> released;
         lock (_gate)
         {
-            released = _held.Where(o => requestId == null || o.RequestId == requestId).ToList();
+            var released = _held.Where(o => requestId == null || o.RequestId == requestId).ToList();
             _held.RemoveAll(released.Contains);
+            foreach (var outgoing in released) _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
         }
-        foreach (var outgoing in released) _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
     }
 
     /// <summary>Marks the session login as done for this account.</summary>

@@ -135,13 +135,18 @@ public sealed class NoDeadEndTests : IDisposable
     static bool Shows(Intent top) => top.IsPresent && top.Panel() is { Object.ActiveInHierarchy: true };
 
     /// <summary>
-    /// What the player sees that is wrong once the press has settled, or null. A screen that fetches in steps (the
-    /// red packs ask for one list, then a frame later for the next) shows once its last reply is in: the wait is for
-    /// it to show, with nothing left waiting, and only a screen that never does is blank.
+    /// What the player sees that is wrong once the press has settled, or null. Settled means shown with no request
+    /// out on two frames running: a screen may ask again a frame after a reply (the red packs fetch their guild list
+    /// so), and a screen left while a fetch is out makes the next one that asks the same a duplicate the client drops.
     /// </summary>
     string? Blank(int linesBefore)
     {
-        Session.Until(() => Settled() && Session.Net.WaitingCount == 0 && Shows(IntentStack.Peek()!), 10);
+        var quietFrames = 0;
+        Session.Until(() =>
+        {
+            quietFrames = Settled() && Session.Net.WaitingCount == 0 && Shows(IntentStack.Peek()!) ? quietFrames + 1 : 0;
+            return quietFrames >= 2;
+        }, 10);
         Session.Advance(0.5);
         var top = IntentStack.Peek();
         var lost = Session.App.Log.Lines.Skip(linesBefore).FirstOrDefault(l => l.Contains("Cannot find panel") || l.Contains("Resource not found") || l.Contains("Failed to get panel"));
