@@ -9,8 +9,9 @@ using ProtoBuf;
 namespace StandIn;
 
 /// <summary>
-/// One client connection to the login front end or a game server: reads and checks its frames, sends replies in
-/// order (held or delayed as the controls say), records every frame both ways, and offers the per-connection controls.
+/// One client connection to the login front end or a game server: reads and checks its frames, sends replies and
+/// notices in one order (replies held or delayed as the controls say), records every frame both ways, and offers the
+/// per-connection controls.
 /// </summary>
 public sealed class Connection
 {
