@@ -146,9 +146,7 @@ public sealed partial class JourneyTests
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
     }
 
-    // A campaign battle of the journey sometimes never ends after a hit aimed at a fighter already gone (about one
-    // journey in five); the suite cannot wait on that, so the journey is run by hand with --open journey --headless.
-    [Fact(Skip = "a campaign battle sometimes never ends after a hit on a fighter already gone")]
+    [Fact]
     public void A_new_account_plays_the_prelude_the_lessons_and_three_chapters_with_a_restart_headless()
     {
         using var dir = new TempFolder();
