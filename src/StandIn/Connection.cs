@@ -9,8 +9,9 @@ using ProtoBuf;
 namespace StandIn;
 
 /// <summary>
-/// One client connection to the login front end or a game server: reads and checks its frames, sends replies in
-/// order (held or delayed as the controls say), records every frame both ways, and offers the per-connection controls.
+/// One client connection to the login front end or a game server: reads and checks its frames, sends replies and
+/// notices in one order (replies held or delayed as the controls say), records every frame both ways, and offers the
+/// per-connection controls.
 /// </summary>
 public sealed class Connection
 {
@@ -30,6 +31,8 @@ public sealed class Connection
     readonly ChangeSignal _changed = new();
     int _closing;
     int _currentRequestId;
+    /// <summary>The connection whose request this thread is handling, if any: its handler's notices follow its reply.</summary>
+    [ThreadStatic] static Connection? t_handling;
 
     internal Connection(StandInServer server, int id, ServerRole role, int serverId, Socket socket)
     {
@@ -106,31 +109,39 @@ public sealed class Connection
         if (frame == null) return false;
         var delay = _server.Controls.DelayOf(_currentRequestId);
         var outgoing = new Outgoing(_currentRequestId, id, message, frame, DateTimeOffset.UtcNow + delay);
-        // Checked under the lock that Release takes, so a reply cannot slip into the held list after its release.
+        // Checked and queued under the lock that Release takes, so a reply cannot slip into the held list after its
+        // release, nor pass the replies of its request still held when the release comes in the middle of its handler.
         lock (_gate)
         {
-            if (_server.Controls.IsStalled(_currentRequestId))
+            if (_server.Controls.IsStalled(_currentRequestId) || _held.Exists(o => o.RequestId == _currentRequestId))
             {
                 _held.Add(outgoing);
                 return true;
             }
+            return _replies.Writer.TryWrite(outgoing);
         }
-        return _replies.Writer.TryWrite(outgoing);
     }
 
-    /// <summary>Sends any message of the table at once, outside the order of the replies.</summary>
+    /// <summary>
+    /// Sends a notice behind the replies already on their way, as one ordered stream would. A notice of the request
+    /// this connection is handling goes with that request's reply (held or delayed as it is); any other one goes as
+    /// soon as what is queued has gone, so a stall of one request never holds it.
+    /// </summary>
     public bool Push(object message)
     {
+        if (t_handling == this) return Reply(message);
         int id = _server.Messages.IdOf(message.GetType());
         var frame = Encode(id, message);
-        return frame != null && Write(frame, new FrameRecord(FrameDirection.Sent, id, message, frame.Length, DateTimeOffset.UtcNow));
+        return frame != null && _replies.Writer.TryWrite(new Outgoing(0, id, message, frame, DateTimeOffset.UtcNow));
     }
 
-    /// <summary>Pushes the kick notice, then closes.</summary>
+    /// <summary>Writes the kick notice at once, then closes: closing drops what is still queued, as a real peer's would.</summary>
     public void Kick(S2CKickNtf.TypeEnum type)
     {
         Log.Info(Category, $"connection {Id}: kick {type} (account {Account?.Id.ToString() ?? "-"})");
-        Push(new S2CKickNtf { Type = type });
+        var notice = new S2CKickNtf { Type = type };
+        int id = _server.Messages.IdOf(notice.GetType());
+        if (Encode(id, notice) is { } frame) Write(frame, new FrameRecord(FrameDirection.Sent, id, notice, frame.Length, DateTimeOffset.UtcNow));
         Close(graceful: true, $"kicked ({type})");
     }
 
@@ -203,13 +214,12 @@ public sealed class Connection
 
     internal void Release(int? requestId)
     {
-        List<Outgoing> released;
         lock (_gate)
         {
-            released = _held.Where(o => requestId == null || o.RequestId == requestId).ToList();
+            var released = _held.Where(o => requestId == null || o.RequestId == requestId).ToList();
             _held.RemoveAll(released.Contains);
+            foreach (var outgoing in released) _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
         }
-        foreach (var outgoing in released) _replies.Writer.TryWrite(outgoing with { Due = DateTimeOffset.UtcNow });
     }
 
     /// <summary>Marks the session login as done for this account.</summary>
@@ -298,7 +308,15 @@ public sealed class Connection
                 }
                 Record(new FrameRecord(FrameDirection.Received, id, message, length, DateTimeOffset.UtcNow));
                 _currentRequestId = id;
-                _server.Dispatch(this, id, message);
+                t_handling = this;
+                try
+                {
+                    _server.Dispatch(this, id, message);
+                }
+                finally
+                {
+                    t_handling = null;
+                }
             }
             catch (OperationCanceledException) when (idle.IsCancellationRequested && !_closed.IsCancellationRequested)
             {

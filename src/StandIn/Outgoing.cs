@@ -1,4 +1,4 @@
 namespace StandIn;
 
-/// <summary>A reply on its way out: the request it answers, its encoded frame, and when it may go.</summary>
+/// <summary>A reply or notice on its way out: the request it answers (0 for a notice of no request), its encoded frame, and when it may go.</summary>
 sealed record Outgoing(int RequestId, int Id, object Message, byte[] Frame, DateTimeOffset Due);

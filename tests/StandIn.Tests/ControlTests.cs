@@ -104,6 +104,26 @@ public class ControlTests : StandInTest
     }
 
     [Fact]
+    public async Task A_handler_s_notice_follows_its_reply_and_is_held_with_it_while_a_notice_of_no_request_passes_the_stall()
+    {
+        var (game, _) = InGame();
+        var session = (await Server.WaitForSessionAsync("guest", Long))!;
+        Server.Players.Update(Server.Players.Find("guest")!, p => p.PropertyBaseInfo!.Crystal = 1000);
+        Assert.Equal(S2CGuildCreateAck.ResultCode.Success, game.Ask<S2CGuildCreateAck>(Server.Messages, new C2SGuildCreateReq { Name = "晨星", Icon = 1 }).Code);
+        Server.Controls.Stall(1621);
+
+        game.Send(1621, new C2SGuildPartyStartReq { Id = 1 });
+        Assert.NotNull(await session.NextAsync(FrameDirection.Received, 1621, Long));
+        Assert.True(game.Silent(Short));
+        session.Push(new S2CChatNtf { Message = "路过" });
+        Assert.Equal(1348, RawClient.IdOf(game.ReadFrame()!));
+        Server.Controls.Release(1621);
+
+        // The party's reply, then the balances it changed.
+        Assert.Equal([1622, 1209], new[] { game.ReadFrame()!, game.ReadFrame()! }.Select(RawClient.IdOf));
+    }
+
+    [Fact]
     public void A_delayed_reply_comes_late()
     {
         var (game, _) = InGame();

@@ -14,4 +14,11 @@ public static class WireRequests
             if (RawClient.IdOf(frame) == ackId) return ProtoCodec.Decode<TAck>(frame.AsSpan(8));
         throw new Xunit.Sdk.XunitException($"no {typeof(TAck).Name} came");
     }
+
+    /// <summary>
+    /// A request that changes nothing. The stand-in ends the requests before it (their energy catch-up may follow
+    /// the reply) and, as for every feature request, brings the day counts and energy to its clock: a record read
+    /// after it is the one the next request starts from.
+    /// </summary>
+    public static void Settle(this RawClient client, MessageTable messages) => client.Ask<S2CGuildPartyInfoAck>(messages, new C2SGuildPartyInfoReq());
 }

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
+using static Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Game.Tests.Features;
 
@@ -27,6 +28,10 @@ sealed class HomeTapSession : IDisposable
         Types.Clear();
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
         Assert.True(Until(HomeScripts.IsUp), "the home screen did not settle");
+        // Once up, the home screen asks for its formations in a chain, the second bond request after the first's
+        // reply; a gesture while one is out lands on the loading mark, as a player's would, so the chain ends first.
+        Assert.True(Until(() => Home.Requests.Count(id => id == MsgId_C2SGetBondPositionInfoReq) >= 2 && Home.Session.Net.WaitingCount == 0),
+            "the home screen's start-up requests were not answered:\n" + Home.Session.RecentTraffic);
         Frames(30);
     }
 

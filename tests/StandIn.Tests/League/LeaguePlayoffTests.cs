@@ -127,6 +127,29 @@ public sealed class LeaguePlayoffTests : StandInTest
         Assert.Equal(ranking.Select(i => i.Count).OrderByDescending(c => c), ranking.Select(i => i.Count));
     }
 
+    [Fact]
+    public void A_support_is_refused_one_crystal_short_with_nothing_kept_and_taken_at_exactly_the_price()
+    {
+        var price = LeagueTables.Load(StandIn.Battles.SampleTables.DefaultFolder, out _)!.Global.CrossPersonPlayOffBetCost;
+        var game = Enter(crystals: price - 1);
+        At(10, 31);
+        Bracket(game);
+        var guest = Server.Players.Find("guest")!;
+        var before = Convert.ToBase64String(ProtoCodec.Encode(guest.Player!));
+        Assert.Equal(Bet.MoneyLess, Support(game, 1, left: true));
+        Assert.Equal(before, Convert.ToBase64String(ProtoCodec.Encode(guest.Player!)));
+        Assert.Equal(CrossPersonPlayOffInfoProto.BetStatusEnum.None, Bracket(game).Battles[1].IsBet);
+
+        Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = price);
+        Assert.Equal(Bet.Success, Support(game, 1, left: false));
+        Assert.Equal(0, guest.Player!.PropertyBaseInfo!.Crystal);
+        Assert.Equal(CrossPersonPlayOffInfoProto.BetStatusEnum.Right, Bracket(game).Battles[1].IsBet);
+        Server.Players.Update(guest, p => p.PropertyBaseInfo!.Crystal = price);
+        before = Convert.ToBase64String(ProtoCodec.Encode(guest.Player!));
+        Assert.Equal(Bet.IsAlreayBet, Support(game, 1, left: true));
+        Assert.Equal(before, Convert.ToBase64String(ProtoCodec.Encode(guest.Player!)));
+    }
+
     public override void Dispose()
     {
         base.Dispose();

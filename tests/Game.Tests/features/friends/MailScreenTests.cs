@@ -83,8 +83,8 @@ public sealed class MailScreenTests : IDisposable
         var ui = Open();
         var gold = Me.Ins.PlayerInfo.Gold;
         PanelSession.Click(ui.bnTakeAll);
-        // The stand-in's property notice may overtake the reply, and a second take while the first waits is not sent.
-        Assert.True(_home.Until(() => _home.Session.Net.WaitingCount == 0 && Me.Ins.PlayerInfo.Gold > gold), _home.Session.RecentTraffic);
+        // The property notice follows the reply, so the first take is handled before the second is pressed.
+        Assert.True(_home.Until(() => Me.Ins.PlayerInfo.Gold > gold), _home.Session.RecentTraffic);
         Assert.True(_home.Until(() => ScreenBlocker.Counter == 0));
         Assert.Equal(UIMail.AllTakenText, _home.Toast(() => PanelSession.Click(ui.bnTakeAll)));
     }

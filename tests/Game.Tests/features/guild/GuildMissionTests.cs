@@ -69,8 +69,7 @@ public sealed class GuildMissionTests : IDisposable
 
         var gold = Me.Ins.PlayerInfo.Gold;
         tab.BonusObtainBtns[1].OnClickEvent!(tab.BonusObtainBtns[1].Object);
-        // The stand-in's property notice may overtake the claim's reply: the dot is read once the reply is handled.
-        Assert.True(_guild.Home.Until(() => _guild.Home.Session.Net.WaitingCount == 0 && Me.Ins.PlayerInfo.Gold == gold + 4000), _guild.Home.Session.RecentTraffic);
+        Assert.True(_guild.Home.Until(() => Me.Ins.PlayerInfo.Gold == gold + 4000), _guild.Home.Session.RecentTraffic);
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.GuildTask));
         // The tier turns claimed once the reward board closes.
         PopupItem? award = null;

@@ -48,9 +48,7 @@ public sealed class HomeTapTests : IDisposable
         var top = grid.LocalPosition.Y;
         var input = EngineHost.RequireCurrent().Input;
         var day = Game.Tests.UI.PlayerPointer.Where(sign.ItemPage!.Cells[6].Object);
-        // The pointer comes to rest over the day in a frame of its own before the wheel turns, as a player's hand does.
         input.MoveMouse(day);
-        _home.Frames(1);
         input.Wheel(-1);
         _home.Frames(30);
         var wheeled = grid.LocalPosition.Y;

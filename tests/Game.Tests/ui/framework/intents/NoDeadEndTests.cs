@@ -132,16 +132,27 @@ public sealed class NoDeadEndTests : IDisposable
 
     static bool Settled() => ScreenBlocker.Counter == 0 && IntentStack.Peek() is { IsPresent: true };
 
-    /// <summary>What the player sees that is wrong once the press has settled, or null.</summary>
+    static bool Shows(Intent top) => top.IsPresent && top.Panel() is { Object.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// What the player sees that is wrong once the press has settled, or null. Settled means shown with no request
+    /// out on two frames running: a screen may ask again a frame after a reply (the red packs fetch their guild list
+    /// so), and a screen left while a fetch is out makes the next one that asks the same a duplicate the client drops.
+    /// </summary>
     string? Blank(int linesBefore)
     {
-        Session.Until(Settled, 10);
+        var quietFrames = 0;
+        Session.Until(() =>
+        {
+            quietFrames = Settled() && Session.Net.WaitingCount == 0 && Shows(IntentStack.Peek()!) ? quietFrames + 1 : 0;
+            return quietFrames >= 2;
+        }, 10);
         Session.Advance(0.5);
         var top = IntentStack.Peek();
         var lost = Session.App.Log.Lines.Skip(linesBefore).FirstOrDefault(l => l.Contains("Cannot find panel") || l.Contains("Resource not found") || l.Contains("Failed to get panel"));
         if (lost is not null) return lost;
         if (top is null) return "nothing on the stack";
-        if (!top.IsPresent || top.Panel() is not { Object.ActiveInHierarchy: true }) return top.GetType().Name + " shows nothing";
+        if (!Shows(top)) return top.GetType().Name + " shows nothing";
         return null;
     }
 
