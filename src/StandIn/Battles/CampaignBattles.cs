@@ -27,16 +27,18 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         var account = session.Account!;
         var ack = new S2CDuplicateBattleAck { Code = Code.Error };
         PlayerPropertyInfoProto? property = null;
+        int friendship = 0;
         long seed = Random.Shared.NextInt64();
         server.Players.Update(account, player =>
         {
             ack = Fight(player, request, seed, out string reason);
             if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: campaign battle on stage {request.DuplicateId} refused ({ack.Code}): {reason}");
-            else property = player.PropertyBaseInfo;
+            else (property, friendship) = (player.PropertyBaseInfo, player.FriendInfo?.FriendshipValue ?? 0);
         });
         // Required records the refusal leaves out still have to be written.
         session.Reply(RequiredRecords.Fill(ack));
         if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Settlements.FirstOrDefault()?.FriendshipAdd > 0) session.Reply(new S2CFriendshipValueNtf { FriendshipValue = friendship });
         if (ack.Code == Code.Success && request.Count == 0 && ack.BattleReport?.WinnerIsLeft == true) server.Shops?.AppearAfterWin(session);
     }
 
@@ -68,7 +70,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             : (Code.Error, "");
         if (refused.Code != Code.Error) return refused;
         var left = BattleFormations.OfPlayer(player, out reason);
-        if (left != null && request.ReplaceId != 0) LendSupporter(left, request, stage.Id);
+        bool lent = left != null && request.ReplaceId != 0 && LendSupporter(left, request, stage.Id);
         var right = left == null ? null : BattleFormations.OfEnemy(Tables, stage.EnemyFormationId, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
         if (report == null) return refused;
@@ -89,6 +91,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             settlement.ExpAdd = stage.Exp;
             settlement.EnergySub = stage.Energy;
             settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
+            // The supporter's help earns friendship points, more from a friend than from a stranger.
+            if (lent) settlement.FriendshipAdd = FriendRequests.IsFriend(player, request.ReplaceId) ? Tables.Global.FriendFp : Tables.Global.StrangeFp;
             var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
             Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
             Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
@@ -96,10 +100,11 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         }
         else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
         property.Gold += settlement.GoldAdd;
+        (player.FriendInfo ??= new FriendInfoProto()).FriendshipValue += settlement.FriendshipAdd;
         property.Energy -= settlement.EnergySub;
         property.ExpTotal += settlement.ExpAdd;
+        Tables.LevelUp(property);
         var level = Tables.LevelOf(property.ExpTotal);
-        property.Level = Math.Max(property.Level, level.Level);
         settlement.LevelupInfo = new DuplicateLevelupInfoProto
         {
             Level = property.Level, ExpPercentage = ExpShare(property.ExpTotal), Energy = property.Energy, EnergyMax = level.EnergyMax,
@@ -135,9 +140,9 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
 
     /// <summary>
     /// The supporter's captain (else his first hero) takes the slot asked for; a slot outside the formation (the
-    /// substitute's) or an unknown supporter leaves the side as it is.
+    /// substitute's) or an unknown supporter leaves the side as it is (false).
     /// </summary>
-    void LendSupporter(BattleFormationProto left, C2SDuplicateBattleReq request, int stage)
+    bool LendSupporter(BattleFormationProto left, C2SDuplicateBattleReq request, int stage)
     {
         var owner = server.Players.FindByPlayerId(request.ReplaceId);
         var lender = owner == null ? null : server.Players.Snapshot(owner)?.Player;
@@ -146,10 +151,11 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         if (lent == null || request.ReplacePostion is < 0 or >= BattleFormations.Columns * 3)
         {
             Log.Info(Category, $"stage {stage}: the supporter {request.ReplaceId} at {request.ReplacePostion} does not fight");
-            return;
+            return false;
         }
         left.HerosFormation.RemoveAll(h => h.Postion == request.ReplacePostion);
         left.HerosFormation.Add(new BattleFormationHeroProto { Postion = request.ReplacePostion, HeroInfo = lent.HeroInfo, PlayerId = request.ReplaceId });
+        return true;
     }
 
     internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
