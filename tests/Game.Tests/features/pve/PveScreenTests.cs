@@ -362,4 +362,34 @@ public sealed class PveScreenTests : IDisposable
         Assert.True(Panels.Until(() => boards.Board?.uiDefault is { bOpen: true, lbTag.Text: "今日可重置次数:1/1" }));
         Assert.True(boards.Board!.uiDefault!.frame!.spTopBar!.Object.ActiveSelf);
     }
+
+    /// <summary>Chapter 101's boxes give 50 crystals, 5000 gold and two items; none of them touches energy.</summary>
+    [Fact]
+    public void Claiming_a_chapters_star_rewards_gives_their_things_and_leaves_the_energy_in_the_file_and_the_top_bar()
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var id in Enumerable.Range(10101, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = 3 });
+            p.PropertyBaseInfo!.Energy = 30;
+        });
+        var stored = Panels.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!;
+        var (crystals, gold) = (stored.Crystal, stored.Gold);
+        var info = OpenChapter(101, 10106).View!.ChapterInfo!;
+        Game.Tests.UI.PlayerPointer.Tap(info.btnChapterBonus!.GetComponent<Button>()!);
+        Assert.True(Panels.Until(() => info.IsBonusPanelOpen));
+        var slots = info.ChapterBonusPage!.ChapterBonusList;
+
+        foreach (var slot in slots)
+        {
+            Press(slot.OnClick);
+            Assert.True(Panels.Until(() => slot.ImgPicked!.ActiveSelf));
+            Panels.Frames(10);
+            Assert.Equal((30, 30), (stored.Energy, Me.Ins.PlayerInfo.Energy));
+        }
+        Assert.Equal((crystals + 50, gold + 5000), (stored.Crystal, stored.Gold));
+        Assert.Equal((stored.Crystal, stored.Gold), (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold));
+    }
 }
