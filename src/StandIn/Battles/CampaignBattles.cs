@@ -70,7 +70,7 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             : (Code.Error, "");
         if (refused.Code != Code.Error) return refused;
         var left = BattleFormations.OfPlayer(player, out reason);
-        bool lent = left != null && request.ReplaceId != 0 && LendSupporter(left, request, stage.Id);
+        if (left != null && request.ReplaceId != 0) LendSupporter(left, request, stage.Id);
         var right = left == null ? null : BattleFormations.OfEnemy(Tables, stage.EnemyFormationId, out reason);
         var report = right == null ? null : simulator.Fight(left!, right, seed, out reason);
         if (report == null) return refused;
@@ -91,8 +91,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             settlement.ExpAdd = stage.Exp;
             settlement.EnergySub = stage.Energy;
             settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
-            // The supporter's help earns friendship points, more from a friend than from a stranger.
-            if (lent) settlement.FriendshipAdd = FriendRequests.IsFriend(player, request.ReplaceId) ? Tables.Global.FriendFp : Tables.Global.StrangeFp;
+            // Taking a supporter earns friendship points, more for a friend than for a stranger, also when he waits as the substitute.
+            if (IsSupporter(player, request.ReplaceId)) settlement.FriendshipAdd = FriendRequests.IsFriend(player, request.ReplaceId) ? Tables.Global.FriendFp : Tables.Global.StrangeFp;
             var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
             Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
             Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
@@ -140,9 +140,9 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
 
     /// <summary>
     /// The supporter's captain (else his first hero) takes the slot asked for; a slot outside the formation (the
-    /// substitute's) or an unknown supporter leaves the side as it is (false).
+    /// substitute's) or an unknown supporter leaves the side as it is.
     /// </summary>
-    bool LendSupporter(BattleFormationProto left, C2SDuplicateBattleReq request, int stage)
+    void LendSupporter(BattleFormationProto left, C2SDuplicateBattleReq request, int stage)
     {
         var owner = server.Players.FindByPlayerId(request.ReplaceId);
         var lender = owner == null ? null : server.Players.Snapshot(owner)?.Player;
@@ -151,12 +151,13 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         if (lent == null || request.ReplacePostion is < 0 or >= BattleFormations.Columns * 3)
         {
             Log.Info(Category, $"stage {stage}: the supporter {request.ReplaceId} at {request.ReplacePostion} does not fight");
-            return false;
+            return;
         }
         left.HerosFormation.RemoveAll(h => h.Postion == request.ReplacePostion);
         left.HerosFormation.Add(new BattleFormationHeroProto { Postion = request.ReplacePostion, HeroInfo = lent.HeroInfo, PlayerId = request.ReplaceId });
-        return true;
     }
+
+    bool IsSupporter(PlayerAllInfoProto player, ulong id) => id != 0 && id != player.PlayerId && server.Players.FindByPlayerId(id) != null;
 
     internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
     {

@@ -65,12 +65,16 @@ public sealed class BattleRequestTests : StandInTest
         }
     }
 
-    /// <summary>A supporter who is a friend, one who is not, and none: friendship points as the supporter choice promised them.</summary>
+    /// <summary>
+    /// A supporter who is a friend, one who is not, one waiting as the substitute of a full formation (slot 9), and none:
+    /// friendship points as the supporter choice promised them.
+    /// </summary>
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    public void A_won_stage_pays_the_supporters_friendship_points_into_the_players_file(bool supported, bool friend)
+    [InlineData(true, true, 8)]
+    [InlineData(true, false, 8)]
+    [InlineData(true, false, 9)]
+    [InlineData(false, false, 0)]
+    public void A_won_stage_pays_the_supporters_friendship_points_into_the_players_file(bool supported, bool friend, int slot)
     {
         var helper = Player("helper", Team);
         var account = Player("supported", Team, p =>
@@ -84,7 +88,7 @@ public sealed class BattleRequestTests : StandInTest
 
         client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq
         {
-            DuplicateId = 10101, ReplaceId = supported ? helper.Player!.PlayerId : 0, ReplacePostion = supported ? 8 : 0,
+            DuplicateId = 10101, ReplaceId = supported ? helper.Player!.PlayerId : 0, ReplacePostion = slot,
         });
 
         var ack = client.Read<S2CDuplicateBattleAck>(1218);
