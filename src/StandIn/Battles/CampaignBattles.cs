@@ -10,8 +10,8 @@ namespace StandIn.Battles;
 /// <summary>
 /// The campaign battle: checks that the stage is open and affordable, fights the player's formation (with a lent
 /// supporter's hero in the slot asked for) against the stage's enemies and, on a win, gives stars, gold, experience
-/// and the stage's drops, spends its energy and keeps the battle among the stage's records; a loss costs the lesser
-/// energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
+/// (with the energy of each level it reaches), the supporter's friendship points and the stage's drops, spends its
+/// energy and keeps the battle among the stage's records; a loss costs the lesser energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
 public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
