@@ -1,4 +1,3 @@
-using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
@@ -8,7 +7,10 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its viewport of the window
-/// with its view-projection, each batch with its texture, blend, filter and clip as a scissor.
+/// with its view-projection, each batch with its texture, blend, filter and clip as a scissor. The picture is kept
+/// between frames, and a frame redraws only the rectangles where it may differ from the one before (with a
+/// software renderer every pixel drawn is processor time, and most frames move only a few figures); the kept
+/// picture is then copied to the window.
 /// </summary>
 sealed class DrawListRenderer : IDisposable
 {
@@ -25,13 +27,18 @@ sealed class DrawListRenderer : IDisposable
     static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     readonly GraphicsDevice _device;
-    // Every draw, the clear included, goes through the one textured program: the clear draws this white pixel.
+    // Every draw, the clears and the copy to the window included, goes through the one textured program: a clear draws this white pixel.
     readonly BasicEffect _effect;
     readonly Texture2D _white;
     readonly GpuTextures _textures;
+    readonly FrameDamage _damage = new();
+    readonly DamageRegions _regions = new();
+    RenderTarget2D? _kept;
+    // Whether the kept picture holds the frame last put on the window.
+    bool _keptIsLast;
     VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[4096];
     int[] _indices = new int[6144];
-    readonly VertexPositionColorTexture[] _clearQuad = new VertexPositionColorTexture[4];
+    readonly VertexPositionColorTexture[] _quad = new VertexPositionColorTexture[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     public DrawListRenderer(GraphicsDevice device)
@@ -46,19 +53,81 @@ sealed class DrawListRenderer : IDisposable
 
     public int TextureCount => _textures.Count;
 
-    public void Draw(DrawList list, Display display)
+    /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
+    public void Invalidate() => _damage.Invalidate();
+
+    /// <summary>
+    /// Puts the frame on the window's back buffer, to be presented, and gives the window rectangles drawn; none, and
+    /// nothing done, when the frame draws exactly what the one before drew and need not be presented. A frame that
+    /// changes a little is drawn into the kept picture where it changed, and the picture copied to the window; one
+    /// whose whole drawing costs less than that copy and its changes is drawn straight into the window, as is one that
+    /// changes everywhere (the kept picture is then out of date until a frame draws it whole again).
+    /// </summary>
+    public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display, bool mustPresent)
     {
-        var window = new XnaRectangle(0, 0, display.Width, display.Height);
-        _device.Viewport = new Viewport(window);
-        _device.RasterizerState = RasterizerState.CullNone;
-        // A first pass over the whole window clears it to its own colour, or not at all when an opaque quad hides it all.
-        var whole = list.Passes.Count > 0 && ToWindow(list.Passes[0].PixelRect, display, window) == window ? list.Passes[0] : null;
-        if (whole is not { ClearHidden: true }) _device.Clear(whole?.ClearColor is { } first ? Premultiply(first.WithAlpha(1f)) : XnaColor.Black);
-        _device.DepthStencilState = DepthStencilState.None;
-        _device.RasterizerState = Scissored;
         while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
             if (!ahead.IsDestroyed) _textures.Get(ahead);
+        KeepSize(display.Width, display.Height);
+        _damage.Find(list, display, _regions);
+        var frame = _damage.Current;
+        IReadOnlyList<XnaRectangle> drawn = _regions.Rects;
+        if (drawn.Count > 0 && frame.PixelsIn(drawn) + WindowMapping.Area(frame.Window) < frame.Pixels)
+        {
+            if (!_keptIsLast) drawn = [frame.Window];
+            DrawInto(_kept, list, frame, drawn);
+            _keptIsLast = true;
+            CopyToWindow(_kept);
+        }
+        else if (drawn.Count > 0 || (mustPresent && !_keptIsLast))
+        {
+            drawn = [frame.Window];
+            DrawInto(null, list, frame, drawn);
+            _keptIsLast = false;
+        }
+        else if (mustPresent) CopyToWindow(_kept);
+        // A texture on the screen stays uploaded while nothing redraws it.
+        foreach (var batch in list.Batches) _textures.KeepUsed(batch.Texture);
+        _textures.EndFrame();
+        return drawn;
+    }
 
+    void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, IReadOnlyList<XnaRectangle> regions)
+    {
+        ConvertVertices(list);
+        _device.SetRenderTarget(target);
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = Scissored;
+        foreach (var region in regions) DrawRegion(list, frame, region);
+        if (target is not null) _device.SetRenderTarget(null);
+    }
+
+    /// <summary>Puts the kept picture on the window's back buffer.</summary>
+    void CopyToWindow(RenderTarget2D kept)
+    {
+        var window = new XnaRectangle(0, 0, kept.Width, kept.Height);
+        _device.Viewport = new Viewport(window);
+        _device.RasterizerState = Scissored;
+        _device.ScissorRectangle = window;
+        _device.SamplerStates[0] = SamplerState.PointClamp;
+        _quad[0] = new VertexPositionColorTexture(new(-1, -1, 0), XnaColor.White, new(0, 1));
+        _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), XnaColor.White, new(0, 0));
+        _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), XnaColor.White, new(1, 0));
+        _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), XnaColor.White, new(1, 1));
+        DrawQuad(kept, BlendState.Opaque);
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_kept))]
+    void KeepSize(int width, int height)
+    {
+        if (_kept is { } kept && kept.Width == width && kept.Height == height) return;
+        _kept?.Dispose();
+        _kept = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _keptIsLast = false;
+        _damage.Invalidate();
+    }
+
+    void ConvertVertices(DrawList list)
+    {
         var count = list.VertexCount;
         if (_vertices.Length < count) _vertices = new VertexPositionColorTexture[System.Math.Max(count, _vertices.Length * 2)];
         var source = list.Vertices;
@@ -68,34 +137,43 @@ sealed class DrawListRenderer : IDisposable
             _vertices[i] = new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, v.Position.Z), Premultiply(v.Color), new Microsoft.Xna.Framework.Vector2(v.UV.X, v.UV.Y));
         }
         if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
+    }
 
+    /// <summary>Draws the frame inside one window rectangle, from its clear up, as the whole frame would draw there.</summary>
+    void DrawRegion(DrawList list, FrameRecord frame, XnaRectangle region)
+    {
+        _device.Viewport = new Viewport(frame.Window);
+        _device.ScissorRectangle = region;
+        if (frame.WindowClear is { } windowClear) Clear(windowClear);
+        var batches = frame.Batches;
         for (var p = 0; p < list.Passes.Count; p++)
         {
             var pass = list.Passes[p];
-            var viewport = ToWindow(pass.PixelRect, display, window);
-            if (viewport.Width <= 0 || viewport.Height <= 0) continue;
+            var (viewport, passClear) = frame.Passes[p];
+            var inRegion = WindowMapping.Intersect(viewport, region);
+            if (WindowMapping.IsEmpty(inRegion)) continue;
             _device.Viewport = new Viewport(viewport);
-            _device.ScissorRectangle = viewport;
-            if (pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole) Clear(clear);
+            if (passClear is { } clear)
+            {
+                _device.ScissorRectangle = inRegion;
+                Clear(clear);
+            }
             for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++)
             {
+                var placed = batches[b];
+                if (placed.IndexCount <= 0) continue;
+                if (WindowMapping.IsEmpty(WindowMapping.Intersect(placed.Bounds, region))) continue;
                 var batch = list.Batches[b];
-                // Under an opaque quad over the whole pass: only the part of the batch from that quad on shows.
-                var (start, indexCount) = (System.Math.Max(batch.IndexStart, pass.FirstShownIndex), batch.IndexStart + batch.IndexCount - System.Math.Max(batch.IndexStart, pass.FirstShownIndex));
-                if (indexCount <= 0) continue;
-                var scissor = batch.Clip is { } clip ? ClipToWindow(clip, pass, viewport) : viewport;
-                if (scissor.Width <= 0 || scissor.Height <= 0) continue;
-                _device.ScissorRectangle = scissor;
+                _device.ScissorRectangle = WindowMapping.Intersect(placed.State.Scissor, region);
                 _device.BlendState = batch.Opaque ? BlendState.Opaque : batch.Blend == BlendMode.Additive ? PremultipliedAdditive : BlendState.AlphaBlend;
                 _device.SamplerStates[0] = batch.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
                 _effect.Texture = _textures.Get(batch.Texture);
                 _effect.Projection = ToXna(pass.ViewProjection);
                 _effect.CurrentTechnique.Passes[0].Apply();
-                var (firstVertex, vertexCount) = CopyIndices(list.Indices, start, indexCount);
-                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, start, indexCount / 3);
+                var (firstVertex, vertexCount) = CopyIndices(list.Indices, placed.FirstIndex, placed.IndexCount);
+                _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, firstVertex, vertexCount, _indices, placed.FirstIndex, placed.IndexCount / 3);
             }
         }
-        _textures.EndFrame();
     }
 
     /// <summary>
@@ -122,59 +200,28 @@ sealed class DrawListRenderer : IDisposable
     public void WarmUp()
     {
         // Every corner on one point: the quad covers no pixel.
-        var nothing = new VertexPositionColorTexture[4];
-        _device.BlendState = BlendState.AlphaBlend;
-        _effect.Projection = XnaMatrix.Identity;
-        _effect.Texture = _white;
-        _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, nothing, 0, 4, QuadIndices, 0, 2);
+        Array.Clear(_quad);
+        DrawQuad(_white, BlendState.AlphaBlend);
     }
 
-    /// <summary>Fills the pass's viewport with its clear colour: a quad under the viewport and scissor, so nothing outside is touched.</summary>
+    /// <summary>Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched.</summary>
     void Clear(Engine.Color color)
     {
-        var c = Premultiply(color.WithAlpha(1f));
-        _clearQuad[0] = new VertexPositionColorTexture(new(-1, -1, 0), c, default);
-        _clearQuad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
-        _clearQuad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
-        _clearQuad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
-        _device.BlendState = BlendState.Opaque;
-        _effect.Texture = _white;
+        var c = Premultiply(color);
+        _quad[0] = new VertexPositionColorTexture(new(-1, -1, 0), c, default);
+        _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
+        _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);
+        _quad[3] = new VertexPositionColorTexture(new(1, -1, 0), c, default);
+        DrawQuad(_white, BlendState.Opaque);
+    }
+
+    void DrawQuad(Texture2D texture, BlendState blend)
+    {
+        _device.BlendState = blend;
+        _effect.Texture = texture;
         _effect.Projection = XnaMatrix.Identity;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _clearQuad, 0, 4, QuadIndices, 0, 2);
-    }
-
-    /// <summary>A rectangle of screen pixels (origin bottom left) as window pixels (origin top left).</summary>
-    static XnaRectangle ToWindow(RectF screen, Display display, XnaRectangle window)
-    {
-        var topLeft = display.ScreenToWindow(new Vector2(screen.X, screen.YMax));
-        var bottomRight = display.ScreenToWindow(new Vector2(screen.XMax, screen.Y));
-        return Snap(topLeft, bottomRight, window);
-    }
-
-    /// <summary>A world clip through the pass's projection onto the window, kept inside the viewport.</summary>
-    static XnaRectangle ClipToWindow(RectF clip, CameraPass pass, XnaRectangle viewport)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[clip.Min, clip.Max, new(clip.X, clip.YMax), new(clip.XMax, clip.Y)])
-        {
-            var ndc = Vector4.Transform(new Vector4(corner, 0f, 1f), pass.ViewProjection);
-            var p = new Vector2(viewport.X + (ndc.X / ndc.W + 1f) * 0.5f * viewport.Width, viewport.Y + (1f - ndc.Y / ndc.W) * 0.5f * viewport.Height);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return Snap(min, max, viewport);
-    }
-
-    static XnaRectangle Snap(Vector2 topLeft, Vector2 bottomRight, XnaRectangle bounds)
-    {
-        var x0 = System.Math.Max(bounds.Left, (int)MathF.Round(topLeft.X));
-        var y0 = System.Math.Max(bounds.Top, (int)MathF.Round(topLeft.Y));
-        var x1 = System.Math.Min(bounds.Right, (int)MathF.Round(bottomRight.X));
-        var y1 = System.Math.Min(bounds.Bottom, (int)MathF.Round(bottomRight.Y));
-        return new XnaRectangle(x0, y0, System.Math.Max(0, x1 - x0), System.Math.Max(0, y1 - y0));
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _quad, 0, 4, QuadIndices, 0, 2);
     }
 
     static XnaColor Premultiply(Engine.Color c)
@@ -183,7 +230,7 @@ sealed class DrawListRenderer : IDisposable
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
 
-    static XnaMatrix ToXna(Matrix4x4 m) => new(
+    static XnaMatrix ToXna(System.Numerics.Matrix4x4 m) => new(
         m.M11, m.M12, m.M13, m.M14,
         m.M21, m.M22, m.M23, m.M24,
         m.M31, m.M32, m.M33, m.M34,
@@ -191,6 +238,7 @@ sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _textures.Dispose();
         _white.Dispose();
         _effect.Dispose();

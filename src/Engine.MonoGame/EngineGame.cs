@@ -20,6 +20,8 @@ public sealed class EngineGame : Game
     InputFeed? _input;
     int _framesDrawn;
     string? _sceneDrawn;
+    // Whether this frame goes to the screen: not when it would show exactly what the window shows already.
+    bool _present;
     // While the start runs unpaced: how long it has run so.
     Stopwatch? _unpaced;
     TimeSpan _inactiveSleep;
@@ -81,6 +83,7 @@ public sealed class EngineGame : Game
         _speakers = SpeakerDevice.Open();
         Host.Audio.Device = _speakers;
         _renderer = new DrawListRenderer(GraphicsDevice);
+        GraphicsDevice.DeviceReset += (_, _) => _renderer.Invalidate();
         _input = new InputFeed(Host.Input, Host.Display, Window);
         _start(Host);
         if (_options.UnpacedStart)
@@ -104,12 +107,14 @@ public sealed class EngineGame : Game
             _graphics.ApplyChanges();
         }
         Host.Display.SetSize(width, height);
+        _renderer?.Invalidate();
     }
 
     void OnFocus(bool focused)
     {
         Log.Info("Window", focused ? "focus gained: drawing at the full frame rate" : "focus lost: drawing a few frames a second");
         if (!focused) _input!.ReleaseKeys();
+        _renderer?.Invalidate();
         Host.SetFocus(focused);
         // As on the phone: a game that does not run in the background pauses while it is away.
         if (!Application.RunInBackground) Host.SetPaused(!focused);
@@ -141,7 +146,8 @@ public sealed class EngineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.Draw(Host.Render(), Host.Display);
+        var mustPresent = MustPresent();
+        _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
         if (Host.TakeShotRequest() is { } suffix && _options.ScreenshotPath is { } main)
@@ -158,6 +164,11 @@ public sealed class EngineGame : Game
     // player (start-up is timed by these lines).
     protected override void EndDraw()
     {
+        if (!_present)
+        {
+            _frameTimes?.EndPresent(null);
+            return;
+        }
         base.EndDraw();
         var shown = Host.TakeShown();
         _frameTimes?.EndPresent(shown);
@@ -170,6 +181,13 @@ public sealed class EngineGame : Game
         Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
         if (_unpaced is not null) EndUnpaced();
     }
+
+    /// <summary>
+    /// A frame that draws nothing new still goes to the screen when it is the first of a scene or of what the game
+    /// announced (their times are logged as presented), in a screenshot run (every shot reads the window), and while
+    /// the window has no focus: another window may have uncovered it without a word to the game.
+    /// </summary>
+    bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null || !Host.IsFocused;
 
     static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
 

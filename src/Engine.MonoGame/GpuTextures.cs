@@ -43,6 +43,12 @@ sealed class GpuTextures(GraphicsDevice device) : IDisposable
         return entry.Gpu;
     }
 
+    /// <summary>Counts an uploaded copy as used this frame without drawing it: its texture is still on the screen.</summary>
+    public void KeepUsed(Texture texture)
+    {
+        if (_entries.TryGetValue(texture, out var entry)) entry.LastUsed = _frame;
+    }
+
     /// <summary>Called once a frame, after drawing.</summary>
     public void EndFrame()
     {

@@ -1,40 +1,179 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Engine;
+using Orlin.ProjectMirel.Protocol;
+using StandIn;
 
 namespace Smoke.Tests;
 
 /// <summary>
 /// A new account's first hour, played by the journey route through the input against the embedded stand-in over
-/// loopback, without a window on the engine's clock.
+/// loopback, without a window on the engine's clock; what each leg left is read from the stand-in's store after.
 /// </summary>
-public sealed class JourneyTests
+public sealed partial class JourneyTests
 {
     static readonly string[] Milestones = ["chapter1", "chapter2", "chapter3"];
 
+    const string WelcomeMail = "新手礼包";
+    const int SkillStone = 40000002, NurturePill = 40000014, Levels = 6, SecondBoxStars = 12, ThirdBoxStars = 18;
+    const int GuidedPathBit = 31;
+    /// <summary>The level that opens the sweep in the sample tables.</summary>
+    const int SweepLevel = 7;
+
     /// <summary>After the script's end the stand-in stops under the client: what it logs then is the shutdown's.</summary>
-    static IEnumerable<string> Played(string[] log) => log.TakeWhile(l => !l.Contains("script journey done", StringComparison.Ordinal));
+    static IEnumerable<string> Played(string[] log, string script) => log.TakeWhile(l => !l.Contains($"script {script} done", StringComparison.Ordinal));
+
+    /// <summary>Error lines the journey meets that are not its own, with the reason each is let through.</summary>
+    static readonly (string Line, string Why)[] Accepted =
+    [
+        // The strengthening cost reads a purple hero's rate by his star (4 to 6); the sample tables' purple heroes,
+        // the starter team among them, have 1 to 3 stars, so the screen logs the data error and uses rate 3.
+        ("[ERROR] [UI]\tunknow purple card star:", "the sample heroes' purple stars are below the cost table's"),
+    ];
+
+    static void AssertQuiet(string[] log, string script)
+    {
+        Assert.Contains(log, l => l.Contains($"script {script} done", StringComparison.Ordinal));
+        var errors = Played(log, script).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && !Accepted.Any(a => l.StartsWith(a.Line, StringComparison.Ordinal))).ToList();
+        Assert.True(errors.Count == 0, "error lines on the journey:\n" + string.Join('\n', errors.Take(20)));
+    }
 
     static void AssertPlayedThrough(string[] log)
     {
         var text = string.Join('\n', log);
-        Assert.Contains("script journey done", text);
         foreach (var step in (string[])["press the prelude's skip button", "press the show battle's skip button", "press the naming's confirm",
-                     "the home screen of the new player", "everything as it was", "home after the third chapter"])
+                     "the home screen of the new player", "everything as it was", "home after the campaign", "the welcome gift taken",
+                     "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop"])
             Assert.Contains(step, text);
         Assert.All(Milestones, m => Assert.Contains("journey milestone " + m, text));
         Assert.Contains("[Script]\tenergy ", text);
-        var errors = Played(log).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal)).ToList();
-        Assert.True(errors.Count == 0, "error lines on the journey:\n" + string.Join('\n', errors.Take(20)));
+        AssertQuiet(log, "journey");
     }
 
-    // A campaign battle of the journey sometimes never ends after a hit aimed at a fighter already gone (about one
-    // journey in five); the suite cannot wait on that, so the journey is run by hand with --open journey --headless.
-    [Fact(Skip = "a campaign battle sometimes never ends after a hit on a fighter already gone")]
+    static (PlayerStore Store, Account Account, PlayerAllInfoProto Player) Stored(string dataFolder, string login)
+    {
+        var store = new PlayerStore(Path.Combine(dataFolder, "StandIn"), "guest");
+        var account = store.Find(login) ?? throw new Xunit.Sdk.XunitException($"the store holds no account {login}");
+        return (store, account, account.Player ?? throw new Xunit.Sdk.XunitException($"the account {login} has no player"));
+    }
+
+    /// <summary>The numbers the journey said on a line of the log that matches the pattern, in order.</summary>
+    static int[] Said(string[] log, Regex line)
+    {
+        var match = log.Select(l => line.Match(l)).FirstOrDefault(m => m.Success) ?? throw new Xunit.Sdk.XunitException($"no line like {line}");
+        return [.. match.Groups.Values.Skip(1).Select(g => int.Parse(g.Value, CultureInfo.InvariantCulture))];
+    }
+
+    static int ItemCount(PlayerAllInfoProto player, int id) => player.BagInfo?.Consume?.Items.Where(i => i.Id == id).Sum(i => i.Number) ?? 0;
+
+    [GeneratedRegex(@"chapter 1 star rewards claimed .*: crystals (\d+) to (\d+), gold (\d+) to (\d+)")]
+    private static partial Regex FirstChapterRewards();
+
+    [GeneratedRegex(@"the welcome gift taken: gold (\d+) to (\d+)")]
+    private static partial Regex WelcomeGift();
+
+    [GeneratedRegex(@"the diamond draw: diamonds (\d+) to (\d+), heroes (\d+) to (\d+)")]
+    private static partial Regex DiamondDraw();
+
+    [GeneratedRegex(@"hero (\d+) strengthened: exp (\d+) to (\d+), level (\d+), gold (\d+) to (\d+)")]
+    private static partial Regex Strengthened();
+
+    [GeneratedRegex(@"the sweep of level \d+: energy (\d+) to (\d+), exp (\d+) to (\d+)")]
+    private static partial Regex Swept();
+
+    [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): Success")]
+    private static partial Regex FriendAsked();
+
+    [GeneratedRegex(@"bought in the mystery shop: gold (\d+) to (\d+)")]
+    private static partial Regex Bought();
+
+    [GeneratedRegex(@"journey: the journey's end; level (\d+), exp (\d+), gold (\d+), crystals (\d+), heroes (\d+)")]
+    private static partial Regex JourneyEnd();
+
+    /// <summary>What each leg gave or spent, as the client said it, is what the stand-in keeps.</summary>
+    static void AssertStoredLegs(string dataFolder, string login, string[] log)
+    {
+        var (store, account, player) = Stored(dataFolder, login);
+        var progress = player.QuestInfo!.Normal!;
+        var stored = player.PropertyBaseInfo!;
+
+        // Every reward a chapter's stars reach was claimed, and none beyond them.
+        foreach (var chapter in (int[])[101, 102, 103])
+        {
+            var levels = progress.Duplicates.Where(d => d.DuplicateId / 100 == chapter).ToList();
+            var stars = levels.Sum(d => d.Star);
+            var expected = (levels.Count(d => d.Star > 0) == Levels ? 1 : 0) | (stars >= SecondBoxStars ? 2 : 0) | (stars >= ThirdBoxStars ? 4 : 0);
+            Assert.True(expected != 0, $"chapter {chapter} has {stars} stars and nothing to claim");
+            Assert.True(expected == (progress.ChapterRewards.FirstOrDefault(r => r.ChapterId == chapter)?.Flag ?? 0), $"chapter {chapter}: {stars} stars, rewards {expected} due");
+        }
+        var thirdBoxes = progress.ChapterRewards.Count(r => (r.Flag & 4) != 0);
+        // Battles drop skill stones too; the third boxes' two each are among them.
+        Assert.True(ItemCount(player, SkillStone) >= 2 * thirdBoxes, $"{ItemCount(player, SkillStone)} skill stones after {thirdBoxes} third boxes");
+        var rewards = Said(log, FirstChapterRewards());
+        Assert.Equal((50, 5000), (rewards[1] - rewards[0], rewards[3] - rewards[2]));
+
+        // The welcome mail was read and its gold and pills taken.
+        Assert.DoesNotContain(account.Social.Mails, m => m.Title == WelcomeMail && !m.IsPicked);
+        var gift = Said(log, WelcomeGift());
+        Assert.Equal(5000, gift[1] - gift[0]);
+        Assert.Equal(2, ItemCount(player, NurturePill));
+
+        // The diamond draw (a new player's first is free) brought a hero; the strengthening fed heroes and gold to one hero.
+        var draw = Said(log, DiamondDraw());
+        Assert.True(draw[1] <= draw[0] && draw[3] > draw[2], $"the draw left diamonds {draw[0]} to {draw[1]}, heroes {draw[2]} to {draw[3]}");
+        var grown = Said(log, Strengthened());
+        Assert.True(grown[2] > grown[1] && grown[5] < grown[4], $"the strengthening left exp {grown[1]} to {grown[2]}, gold {grown[4]} to {grown[5]}");
+        var hero = player.HerosBagInfo!.HerosInfo.Single(h => h.PropertyBaseInfo!.Index == grown[0]).PropertyBaseInfo!;
+        Assert.Equal((grown[2], grown[3]), (hero.ExpTotal, hero.Level));
+
+        // The sweep took the level's energy and gave experience; the mystery shop took gold for a good.
+        var sweep = Said(log, Swept());
+        Assert.True(sweep[1] < sweep[0] && sweep[3] > sweep[2], $"the sweep left energy {sweep[0]} to {sweep[1]}, exp {sweep[2]} to {sweep[3]}");
+        Assert.True(stored.Level >= SweepLevel, $"the player is level {stored.Level}, below the sweep's {SweepLevel}");
+        var bought = Said(log, Bought());
+        Assert.True(bought[1] < bought[0], $"the mystery shop left gold {bought[0]} to {bought[1]}");
+
+        // The supporter met after a battle was asked to be a friend: the request waits in his notices.
+        var asked = Said(log, FriendAsked())[0];
+        var supporter = store.FindByPlayerId((ulong)asked) ?? throw new Xunit.Sdk.XunitException($"no player {asked}");
+        Assert.Contains(supporter.Social.Notices, n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
+
+        // The guided path was finished.
+        Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
+
+        // Nothing the client held at the end is missing from the store.
+        var end = Said(log, JourneyEnd());
+        Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
+    }
+
+    [Fact]
     public void A_new_account_plays_the_prelude_the_lessons_and_three_chapters_with_a_restart_headless()
     {
         using var dir = new TempFolder();
-        var run = BuiltClient.Start(TimeSpan.FromMinutes(10), BuiltClient.Folder, dir.Path, "--login", "旅者" + Guid.NewGuid().ToString("N")[..6], "--open", "journey", "--headless");
+        var login = "旅者" + Guid.NewGuid().ToString("N")[..6];
+        var run = BuiltClient.Start(TimeSpan.FromMinutes(10), BuiltClient.Folder, dir.Path, "--login", login, "--open", "journey", "--headless");
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         AssertPlayedThrough(log);
+        AssertStoredLegs(dir.Path, login, log);
     }
+
+    [Fact]
+    public void A_new_account_watches_the_whole_prelude_and_its_show_battle_to_the_home_screen_headless()
+    {
+        using var dir = new TempFolder();
+        var login = "观者" + Guid.NewGuid().ToString("N")[..6];
+        var run = BuiltClient.Start(TimeSpan.FromMinutes(5), BuiltClient.Folder, dir.Path, "--login", login, "--open", "journeyprelude", "--headless");
+        var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
+        Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
+        Assert.DoesNotContain(log, l => l.Contains("pressing the prelude's skip", StringComparison.Ordinal) || l.Contains("pressing the show battle's skip", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("the new player is home after the whole prelude", StringComparison.Ordinal));
+        AssertQuiet(log, "journeyprelude");
+        // The player is stored under the name typed at the naming.
+        var typed = log.Select(l => NameTyped().Match(l)).First(m => m.Success).Groups[1].Value;
+        Assert.Equal(typed, Stored(dir.Path, login).Player.Name);
+    }
+
+    [GeneratedRegex(@"step \d+: the name (\S+) typed")]
+    private static partial Regex NameTyped();
 }

@@ -237,14 +237,27 @@ public sealed class PipelineTests : BattleStage
         Assert.Equal([0, 1, 2], Indices(stays.pipelines[0]));
         Assert.True(stays.pipelines[1].IsEmpty && stays.pipelines[2].IsEmpty);
 
-        // Only item k is tested: the items behind it move with it as a block, in order; moves go on while a pipeline is empty.
-        var many = new PipelineManager(null);
-        for (var i = 0; i < 6; i++) many.pipelines[0].AddAction(i, Attack(10 + i, 20 + i), [10 + i, 20 + i]);
-        many.pipelines[0].AddAction(6, Attack(10, 11), [10, 11]);
+        // The items behind k move with it as a block, in order; moves go on while a pipeline is empty.
+        var many = Independent(12, 13);
         many.AdjustLines();
         Assert.Equal([0], Indices(many.pipelines[0]));
         Assert.Equal([1], Indices(many.pipelines[1]));
         Assert.Equal([2, 3, 4, 5, 6], Indices(many.pipelines[2]));
+
+        // A tail whose last blow lands on the fighters of items 0 and 1 stays behind them: moved, it could overtake them.
+        var held = Independent(10, 11);
+        held.AdjustLines();
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Indices(held.pipelines[0]));
+        Assert.True(held.pipelines[1].IsEmpty && held.pipelines[2].IsEmpty);
+    }
+
+    /// <summary>Six independent attacks in pipeline 0 and a seventh behind them.</summary>
+    static PipelineManager Independent(int source, int target)
+    {
+        var pipes = new PipelineManager(null);
+        for (var i = 0; i < 6; i++) pipes.pipelines[0].AddAction(i, Attack(10 + i, 20 + i), [10 + i, 20 + i]);
+        pipes.pipelines[0].AddAction(6, Attack(source, target), [source, target]);
+        return pipes;
     }
 
     [Fact]

@@ -130,6 +130,59 @@ public sealed class SkillCtrllerTests : BattleStage
         Assert.Equal(1, skill.targetReadyCounter);
     }
 
+    [Fact]
+    public void A_target_taken_off_the_field_mid_skill_ends_its_graph_once_and_the_last_one_gone_ends_the_skill()
+    {
+        AddFighter(1);
+        foreach (var id in (int[])[7, 8, 9]) AddFighter(id);
+        var skill = MakeSkill(SkillGraphs.LoneSource, SkillGraphs.IdleTarget);
+        Manager.RegisterBattleSkill(skill.Object, ThreeHitSkill, [1, 7, 8, 9]);
+        skill.InitSkill(ThreeHitSkill, 1, [7, 8, 9]);
+        Frames(1);
+        Assert.Equal(3, skill.ChildrenFsmFinishCount);
+
+        // Fighter 9's graph had ended on its own: its fall counts nothing again.
+        skill.HandleChildMsg(Msg.ChildFsmFinish, skill.targetFsms[9].Object);
+        Manager.UnregisterBattleHero(9);
+        Assert.Equal(2, skill.ChildrenFsmFinishCount);
+
+        Manager.UnregisterBattleHero(7);
+        Assert.Equal(1, skill.ChildrenFsmFinishCount);
+        Assert.Equal(1, Manager.RunningSkillCount);
+        Manager.UnregisterBattleHero(8);
+        Frames(1);
+
+        Assert.Equal(2, Lines("left the field during skill " + ThreeHitSkill).Count());
+        Assert.True(skill.Object.IsDestroyed);
+        Assert.Equal(0, Manager.RunningSkillCount);
+    }
+
+    [Fact]
+    public void The_crit_and_combo_effects_a_skill_shows_on_its_fighters_end_with_the_skill()
+    {
+        foreach (var name in (string[])["fx_com_critical", "fx_com_zhuiji"]) Host.Templates.Register("effect_com/" + name, () => new SceneObject(name));
+        Manager.EffectsNode = new SceneObject("Effects");
+        AddFighter(1);
+        var target = AddFighter(7);
+        var skill = MakeSkill(SkillGraphs.WaitingSource, SkillGraphs.IdleTarget);
+        var crit = Harm(1, 7);
+        crit.IsCrit = true;
+        skill.SetHarmList(crit);
+        skill.SetBatterCount(1);
+        skill.InitSkill(1, 1, [7]);
+        skill.HandleChildMsg(Msg.ShowHitResult, target.Object);
+        skill.HandleChildMsg(Msg.CheckCombo, target.Object);
+        var shown = Manager.EffectsNode.Children.Concat(target.Object.Children).Where(c => c.Name.StartsWith("fx_com_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+
+        skill.HandleChildMsg(Msg.ChildFsmFinish, null);
+        skill.HandleChildMsg(Msg.ChildFsmFinish, null);
+        Frames(1);
+
+        Assert.True(skill.Object.IsDestroyed);
+        Assert.All(shown, e => Assert.True(e.IsDestroyed));
+    }
+
     [Theory]
     [InlineData(9, 7, "Target fighter 9 can not found!")]
     [InlineData(7, 9, "Source fighter 9 can not found!")]

@@ -17,6 +17,9 @@ public abstract class BattleAction : StateAction
     /// <summary>The skill controller: the component on the parent of the object that runs this graph.</summary>
     protected SkillCtrller? SkillController => Owner.Parent?.GetComponent<SkillCtrller>();
 
+    /// <summary>An effect this graph showed ends with its skill; a buff's graphs end their effects themselves.</summary>
+    protected void EndsWithSkill(SceneObject effect) => SkillController?.HoldEffect(effect);
+
     /// <summary>The buff controller: the component on the parent of the object that runs this graph.</summary>
     protected BuffCtrller? BuffController => Owner.Parent?.GetComponent<BuffCtrller>();
 

@@ -60,6 +60,7 @@ public sealed class PlayEffect : DelayedBattleAction
         }
         Export(export, effect);
         if (exportOffset.IsVariable) exportOffset.Value = exported;
+        EndsWithSkill(effect);
     }
 
     /// <summary>An out parameter bound to a variable receives the object; an unset one is left alone.</summary>
@@ -115,6 +116,7 @@ public sealed class PlayEffectProfession : DelayedBattleAction
         effect.Transform.LocalPosition = attach.Transform.LocalPosition + BattleActions.BySide(offset.Value, attach.IsLeftSide);
         if (attach.IsLeftSide) BattleGlobalData.FlipEffect(effect.Transform, false);
         PlayEffect.Export(export, effect);
+        EndsWithSkill(effect);
     }
 }
 
@@ -150,6 +152,7 @@ public sealed class PlayEffectSide : DelayedBattleAction
         var attach = BattleActions.Present(attachHero);
         effect.Transform.LocalPosition = attach is null ? offset.Value : attach.Transform.LocalPosition + BattleActions.BySide(offset.Value, main.IsLeftSide);
         PlayEffect.Export(export, effect);
+        EndsWithSkill(effect);
     }
 }
 

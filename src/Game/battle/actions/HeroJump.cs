@@ -74,7 +74,7 @@ public sealed class HeroJump : BattleAction
                 _onGround = true;
                 HeroGraph(fighter.Object)?.Send(HeroGraphNames.ToJumpDownState);
                 fighter.height = 0;
-                fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false);
+                if (fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false) is { } smoke) EndsWithSkill(smoke);
                 fighter.Transform.Position = new Vector3(_start.X + _vx * t, _start.Y, _start.Z);
             }
             h = 0;
@@ -128,7 +128,7 @@ public sealed class HeroJumpSky : BattleAction
         else
         {
             _groundY = _start.Y;
-            _fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false);
+            if (_fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false) is { } smoke) EndsWithSkill(smoke);
         }
     }
 
@@ -173,7 +173,7 @@ public sealed class HeroJumpSky : BattleAction
             y = _groundY;
             fighter.height = 0;
             fighter.Transform.Position = new Vector3(x, y, _start.Z);
-            fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false);
+            if (fighter.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false) is { } smoke) EndsWithSkill(smoke);
             HeroGraph(fighter.Object)?.Send(HeroGraphNames.ToJumpDownState);
             _onGround = true;
             return false;

@@ -181,7 +181,7 @@ public sealed class MirelGetHitCurve : BattleAction
             return;
         }
         heroFsm!.Send(down);
-        _fighter!.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false);
+        if (_fighter!.PlayCommonEffect(HeroCommonEffectType.GroundSmoke, false) is { } smoke) EndsWithSkill(smoke);
         landed = true;
     }
 }

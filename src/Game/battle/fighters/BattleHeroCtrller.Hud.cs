@@ -51,25 +51,25 @@ public sealed partial class BattleHeroCtrller
         ShowHpBar();
     }
 
-    /// <summary>One hit's result on this fighter, or on the attacker when the hit was blocked.</summary>
-    public void ShowHarmInfo(HarmInfoProto info, int targetShowValue)
+    /// <summary>One hit's result on this fighter, or on the attacker when the hit was blocked; the crit's effect when it shows one.</summary>
+    public SceneObject? ShowHarmInfo(HarmInfoProto info, int targetShowValue)
     {
         if (info.SourceFighterId == FighterId && info.TargetFighterId != FighterId)
         {
-            if (!info.IsHit || !info.IsBlock) return;
+            if (!info.IsHit || !info.IsBlock) return null;
             Hurt(info.BlockHarmValue);
             Words(info.BlockHarmValue.ToString(System.Globalization.CultureInfo.InvariantCulture), EDmgTextType.normal);
-            return;
+            return null;
         }
         if (info.TargetFighterId != FighterId)
         {
             DebugLog.LogError("Unknow what to show!", Category);
-            return;
+            return null;
         }
         if (!info.IsHit)
         {
             Words(Text(BattleGlobalData.TextId_Dodge), EDmgTextType.text_dodge);
-            return;
+            return null;
         }
         Hurt(targetShowValue);
         var number = targetShowValue;
@@ -82,10 +82,10 @@ public sealed partial class BattleHeroCtrller
         if (info.IsCrit)
         {
             Words(Text(BattleGlobalData.TextId_Crit) + digits, EDmgTextType.crit);
-            PlayCommonEffect(HeroCommonEffectType.Crit, false);
-            return;
+            return PlayCommonEffect(HeroCommonEffectType.Crit, false);
         }
         Words(digits, EDmgTextType.normal);
+        return null;
     }
 
     public void ShowHarm(int value)
@@ -103,10 +103,11 @@ public sealed partial class BattleHeroCtrller
         ShowHpBar();
     }
 
-    public void ShowCombo()
+    /// <summary>The combo word and its streak on the fighter; the streak is returned, for the skill to end.</summary>
+    public SceneObject? ShowCombo()
     {
         Words(Text(BattleGlobalData.TextId_Batter), EDmgTextType.text_combo);
-        PlayCommonEffect(HeroCommonEffectType.Zhuiji, true);
+        return PlayCommonEffect(HeroCommonEffectType.Zhuiji, true);
     }
 
     public void ShowKezhiText(HarmInfoProto.AgainstType type)

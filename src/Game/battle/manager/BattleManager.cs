@@ -125,6 +125,7 @@ public sealed partial class BattleManager : Component
         }
         LineManager.RemoveFighter(fighterId);
         battleHeroDic.Remove(fighterId);
+        foreach (var skill in battleSkillDic.Keys.ToList()) skill.GetComponent<SkillCtrller>()?.FighterGone(fighterId);
     }
 
     public void UnregisterSupportHero(int fighterId)

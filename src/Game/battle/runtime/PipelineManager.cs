@@ -161,7 +161,10 @@ public sealed class PipelineManager
         return false;
     }
 
-    /// <summary>Moves the independent tail of the longest lock pipeline into the lowest empty one, at most three times.</summary>
+    /// <summary>
+    /// Moves the tail of the longest lock pipeline that shares no fighter with the items before it into the lowest empty
+    /// one, at most three times. The lock pipelines then never share a fighter, so no action overtakes an earlier one on it.
+    /// </summary>
     public void AdjustLines()
     {
         for (var moves = 0; moves < MaxAdjustMoves && NeedAdjust(); moves++)
@@ -173,19 +176,29 @@ public sealed class PipelineManager
             PipeLine? into = null;
             for (; k < longest.ActionCount; k++)
             {
-                var set = longest.actionList[k].lockSet;
                 var candidate = MinimumPipeline();
-                if (CanAdjust(longest, candidate, adjustPreSet, set))
+                if (CanAdjust(longest, candidate, adjustPreSet, TailLockSet(longest, k)))
                 {
                     into = candidate;
                     break;
                 }
-                adjustPreSet.AddAll(set);
+                adjustPreSet.AddAll(longest.actionList[k].lockSet);
             }
             if (into is null) return;
             foreach (var item in longest.actionList.Skip(k).ToList()) into.AddAction(item);
             longest.RemoveActionsBehind(k);
         }
+    }
+
+    // The whole tail moves, so the whole tail must be free of the actions before it: a later item on a fighter of an
+    // earlier one would otherwise overtake it from its new pipeline (a blow on a fighter whose death is already shown).
+    readonly HashSet<int> _tail = [];
+
+    HashSet<int> TailLockSet(PipeLine line, int from)
+    {
+        _tail.Clear();
+        for (var i = from; i < line.ActionCount; i++) _tail.AddAll(line.actionList[i].lockSet);
+        return _tail;
     }
 
     bool NeedAdjust()

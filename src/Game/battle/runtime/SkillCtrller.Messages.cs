@@ -15,7 +15,7 @@ public sealed partial class SkillCtrller
             case SkillCtrllerChildMsgType.BuffEffect:
                 return;
             case SkillCtrllerChildMsgType.ChildFsmFinish:
-                OnChildFsmFinish();
+                OnChildFsmFinish(obj);
                 return;
             case SkillCtrllerChildMsgType.TargetReady:
                 if (++targetReadyCounter != targetFsms.Count) return;
@@ -60,7 +60,7 @@ public sealed partial class SkillCtrller
                 break;
             case SkillCtrllerChildMsgType.CheckCombo:
                 if (batterCount == 0) break;
-                hero.ShowCombo();
+                if (hero.ShowCombo() is { } streak) HoldEffect(streak);
                 sourceFsm?.Send("ToMoveState");
                 break;
             case SkillCtrllerChildMsgType.StartDuelUI:
@@ -132,7 +132,7 @@ public sealed partial class SkillCtrller
                     if (harm.IsBlock && harm.IsTargetDead) Manager.FighterDieMoment(f);
                 }
                 if (harm.IsBlock) value = harm.HarmValue;
-                hero.ShowHarmInfo(harm, value);
+                if (hero.ShowHarmInfo(harm, value) is { } crit) HoldEffect(crit);
                 if (harm.IsHit && !harm.IsBlock && HitVoiceIsHeavy(n) is { } heavy) BattleGlobalData.PlayHitVoice(hero.HeroId, heavy);
                 if (n == 1) ShowReflection(harm);
                 currentHitDic[f] = n + 1;
@@ -155,7 +155,7 @@ public sealed partial class SkillCtrller
     {
         if (harm is not { IsHit: true, IsBlock: true }) return;
         if (Manager.FindBattleHeroObjectByFighterId(harm.SourceFighterId)?.GetComponent<BattleHeroCtrller>() is not { } source) return;
-        source.ShowHarmInfo(harm, 0);
+        if (source.ShowHarmInfo(harm, 0) is { } crit) HoldEffect(crit);
         if (harm.IsSourceDead) Manager.FighterDieMoment(harm.SourceFighterId);
     }
 

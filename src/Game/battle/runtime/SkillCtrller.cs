@@ -63,6 +63,8 @@ public sealed partial class SkillCtrller : Component
     public bool Abandoned { get; private set; }
 
     bool _ended;
+    readonly HashSet<SceneObject> _finishedGraphs = [];
+    readonly List<SceneObject> _effects = [];
 
     static BattleManager Manager => BattleManager.Instance;
 
@@ -195,9 +197,19 @@ public sealed partial class SkillCtrller : Component
         DebugLog.LogError(reason, Category);
         Abandoned = true;
         _ended = true;
+        EndEffects();
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
         GlobalManager.Instance?.ResourcesManager?.DestroyMirelObject(Object);
+    }
+
+    /// <summary>An effect the skill's graphs showed on the field: it ends with the skill, as its graphs never end it.</summary>
+    public void HoldEffect(SceneObject effect) => _effects.Add(effect);
+
+    void EndEffects()
+    {
+        foreach (var effect in _effects) BattleGlobalData.DestroyMirelObject(effect);
+        _effects.Clear();
     }
 
     void PlaySkillTypeSound()
@@ -212,9 +224,23 @@ public sealed partial class SkillCtrller : Component
         });
     }
 
-    void OnChildFsmFinish()
+    /// <summary>
+    /// A target fighter taken off the field while the skill plays (its death shown first) ends its target graph here:
+    /// the graph would wait for the gone fighter's answer to the hit for ever, and the skill with it.
+    /// </summary>
+    public void FighterGone(int fighterId)
+    {
+        if (_ended || !targetFsms.Remove(fighterId, out var fsm) || _finishedGraphs.Contains(fsm.Object)) return;
+        DebugLog.LogWarning("Fighter " + fighterId + " left the field during skill " + SkillId + "; its part of the skill ends", Category);
+        fsm.Enabled = false;
+        BattleGlobalData.DestroyMirelObject(fsm.Object);
+        OnChildFsmFinish(fsm.Object);
+    }
+
+    void OnChildFsmFinish(SceneObject? graph)
     {
         if (_ended) return;
+        if (graph is not null) _finishedGraphs.Add(graph);
         if (SkillId == BattleGlobalData.SKILLID_HERODIE) Manager.UnregisterBattleHero(SourceFighterId);
         if (--ChildrenFsmFinishCount >= 1) return;
         foreach (var harm in harmList ?? [])
@@ -223,6 +249,7 @@ public sealed partial class SkillCtrller : Component
             if (harm.IsSourceDead) Manager.AddFighterToDieList(harm.SourceFighterId);
         }
         _ended = true;
+        EndEffects();
         DebugLog.Log("SkillCtrller unregister skill " + SkillId, Category);
         Manager.UnregisterBattleSkill(Object);
         ClearAll();
@@ -232,6 +259,7 @@ public sealed partial class SkillCtrller : Component
     public void ClearAll()
     {
         TargetFighters.Clear();
+        _finishedGraphs.Clear();
         targetFsms.Clear();
         currentHitDic.Clear();
         harmAddupDic.Clear();

@@ -16,7 +16,7 @@ public static class JourneyCampaign
 
     static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
 
-    static UIPVEChapterView? ChapterView(int chapter) =>
+    public static UIPVEChapterView? ChapterView(int chapter) =>
         IntentStack.Peek() is PveChapterIntent { ChapterId: var id } top && id == chapter ? top.Panel<UIPVEChapterRoot>()?.View : null;
 
     static bool AtRest => JourneyHome.AtRest;
@@ -71,6 +71,40 @@ public static class JourneyCampaign
         }
     }
 
+    /// <summary>
+    /// The level fought again until the player's level reaches the one given, as a player fights on for a feature
+    /// that opens there; at most <paramref name="times"/> battles.
+    /// </summary>
+    public static IEnumerable<ScriptStep> FightUntil(int chapter, int level, Func<int> playerLevel, int times)
+    {
+        for (var i = 1; i <= times; i++)
+        {
+            var again = i;
+            yield return Until(playerLevel, ToChapter(chapter));
+            yield return Until(playerLevel, JourneyEnergy.Enough(level));
+            yield return Until(playerLevel, ToChapter(chapter));
+            yield return Until(playerLevel, Fight(chapter, level));
+            yield return Until(playerLevel, JourneyTending.Reach($"level {level}'s battle left (again {again})", () => BackFromBattle));
+        }
+        yield return JourneyTending.Reach($"back from level {level}", () => BackFromBattle);
+        yield return ScriptStep.Do($"say the player level after level {level} again", () =>
+        {
+            if (Me.Ins.PlayerInfo.Level < playerLevel()) Log.Error(Category, $"after {times} battles of level {level} the player is level {Me.Ins.PlayerInfo.Level}, not {playerLevel()}");
+            else Log.Info(Category, $"player level {Me.Ins.PlayerInfo.Level} after level {level} again, energy {Me.Ins.PlayerInfo.Energy}");
+        });
+    }
+
+    static ScriptStep Until(Func<int> playerLevel, ScriptStep step) => new(step.What, () => Me.Ins.PlayerInfo.Level >= playerLevel() || step.Run());
+
+    /// <summary>The level chosen in the chapter's list, so that the information panel's buttons are its.</summary>
+    public static bool Select(int chapter, int level)
+    {
+        if (ChapterView(chapter) is not { } view) return false;
+        if (view.duplicationID == level) return true;
+        ScriptInput.Press(view.ChapterList?.Slots.FirstOrDefault(s => s.duplicationId == level)?.eventDragObject?.Object, $"level {level} in the list");
+        return false;
+    }
+
     /// <summary>The step, passed over once the level has its star.</summary>
     static ScriptStep Unless(int level, ScriptStep step) => new(step.What, () => Starred(level) || step.Run());
 
@@ -85,10 +119,7 @@ public static class JourneyCampaign
             return ScriptInput.Press(together.Panel<UICollaborateArrayConfirm>()?.StartBtn?.Object, "the joint challenge's start");
         if (ScriptStep.IsOnTop<SupportersIntent>(out var supporters))
             return ScriptInput.Press(supporters.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn?.Object, "the first supporter");
-        if (ChapterView(chapter) is not { } view) return false;
-        if (view.duplicationID != level)
-            return ScriptInput.Press(view.ChapterList?.Slots.FirstOrDefault(s => s.duplicationId == level)?.eventDragObject?.Object, $"level {level} in the list");
-        return ScriptInput.Press(view.ChapterInfo?.btnBattleStart?.Object, "the fight button");
+        return Select(chapter, level) && ScriptInput.Press(ChapterView(chapter)?.ChapterInfo?.btnBattleStart?.Object, "the fight button");
     });
 
     static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;

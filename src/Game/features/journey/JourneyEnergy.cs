@@ -11,15 +11,18 @@ public static class JourneyEnergy
 
     static int Cost(int level) => Orlin.ProjectMirel.Config.ConfigManager.Instance.DuplicateDesc.GetDuplicationInfo(level)?.Energy ?? 0;
 
-    public static ScriptStep Enough(int level)
+    public static ScriptStep Enough(int level) => Enough(() => level, $"energy for level {level}");
+
+    /// <summary>Energy for a level known only when the step runs (the level a sweep chooses).</summary>
+    public static ScriptStep Enough(Func<int> level, string what)
     {
         var restarting = false;
         var wanted = 0;
-        return new($"energy for level {level}", () =>
+        return new(what, () =>
         {
             var info = Me.Ins.PlayerInfo;
             if (restarting) return JourneyRestart.Back() && info.Energy >= wanted;
-            if (info.Energy >= Cost(level)) return true;
+            if (info.Energy >= Cost(level())) return true;
             if (ScriptServerClock.Advance is not { } advance)
             {
                 Log.Error(Category, "the journey needs energy and the host cannot move the stand-in's clock");

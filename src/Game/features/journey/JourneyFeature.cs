@@ -1,5 +1,5 @@
 /// <summary>A new player's first hour played through the input, as one route ("journey") that anyone can watch.</summary>
 public sealed class JourneyFeature : FeatureModule
 {
-    public override IEnumerable<ScreenScript> Scripts => [JourneyScripts.Journey];
+    public override IEnumerable<ScreenScript> Scripts => [JourneyScripts.Journey, JourneyScripts.Prelude];
 }

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI;
 
 /// <summary>
 /// A new account's prelude as the journey plays it: the story blocks skipped, the show battle's first round
-/// watched and the rest skipped, the guide's lines tapped on, the name typed and confirmed, the lines after it, and
+/// watched and the rest skipped (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and
 /// the home screen.
 /// </summary>
 public static class JourneyPrelude
@@ -15,14 +15,20 @@ public static class JourneyPrelude
 
     static bool InScene(SceneManager.SceneType scene) => GlobalManager.Instance?.SceneManager?.curState == scene && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
-    public static IEnumerable<ScriptStep> Steps(string name)
+    /// <summary>The prelude to the home screen: its blocks and show battle skipped, or watched to their end.</summary>
+    public static IEnumerable<ScriptStep> Steps(string name, bool watched = false)
     {
         yield return ScriptStep.WaitFor("the prelude's first story block", () => Prelude is { blockIndex: 0, BlockLabel.Text.Length: > 0 } p && p.Skip?.Object.ActiveInHierarchy == true);
-        yield return ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true });
+        if (watched) yield return ScriptStep.WaitFor("the prelude's story blocks played to their end", () => Prelude is null or { BattleEntered: true });
+        else yield return ScriptStep.Press("the prelude's skip button", () => Prelude?.Skip, () => Prelude is null or { BattleEntered: true });
         yield return ScriptStep.WaitFor("the show battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight });
-        yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleButtons is { SkipShown: true });
-        yield return ScriptStep.Press("the show battle's skip button", () => BattleButtons?.SkipBtn?.GetComponent<Widgets.Button>(), () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
+        if (watched) yield return JourneyTending.Reach("the show battle watched to its end", () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
+        else
+        {
+            yield return ScriptStep.WaitFor("the show battle's skip after its first round", () => BattleButtons is { SkipShown: true });
+            yield return ScriptStep.Press("the show battle's skip button", () => BattleButtons?.SkipBtn?.GetComponent<Widgets.Button>(), () => InScene(SceneManager.SceneType.Guidance) && Prelude is not null);
+        }
         yield return new("the guide's lines tapped on to the naming", () =>
         {
             if (Prelude is { NameYouUI.Object.ActiveInHierarchy: true }) return true;

@@ -3,17 +3,21 @@ using Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
 /// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
-/// naming, the lessons as they come, the first three chapters with a restart in the middle, energy from the
-/// stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
+/// naming, the lessons as they come, the first three chapters with a restart in the middle and their star rewards,
+/// battles again up to the sweep's level, a mystery shop purchase, a sweep, the welcome mail, a diamond draw and a
+/// hero strengthened, energy from the stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
 /// </summary>
 public static class JourneyScripts
 {
     const string Category = "Script";
 
-    /// <summary>Long enough for every battle of three chapters at the game's own pace.</summary>
-    public const float Limit = 3600;
+    /// <summary>Long enough for every battle of the journey at the game's own pace.</summary>
+    public const float Limit = 4800;
 
     public const int LevelsPerChapter = 6;
+
+    /// <summary>Battles of the third chapter's last level fought again, at most, for the level that opens the sweep.</summary>
+    const int AgainAtMost = 8;
 
     /// <summary>The character name typed at the naming; the account's name is the route's login.</summary>
     public static string CharacterName { get; set; } = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
@@ -33,6 +37,7 @@ public static class JourneyScripts
         var chapter = 100 + number;
         foreach (var step in JourneyCampaign.Clear(chapter, LevelsPerChapter)) yield return step;
         yield return Say($"chapter {number} cleared");
+        foreach (var step in JourneyStarRewards.Claim(chapter)) yield return step;
         yield return JourneyShots.Mark($"chapter{number}");
     }
 
@@ -44,9 +49,27 @@ public static class JourneyScripts
         foreach (var step in JourneyRestart.Steps(Holdings)) yield return step;
         foreach (var step in Chapter(2)) yield return step;
         foreach (var step in Chapter(3)) yield return step;
-        yield return JourneyHome.Back("home after the third chapter");
+        foreach (var step in JourneyCampaign.FightUntil(103, 10306, () => JourneySweep.OpenLevel, AgainAtMost)) yield return step;
+        // The battles again may have brought the chapter's last star, and with it its last reward.
+        foreach (var step in JourneyStarRewards.Claim(103)) yield return step;
+        // The mystery shop stays two hours after a won battle; the sweep's wait for energy would outlast it.
+        foreach (var step in JourneyShop.BuyInMystery()) yield return step;
+        foreach (var step in JourneySweep.Once(101)) yield return step;
+        yield return JourneyHome.Back("home after the campaign");
+        foreach (var step in JourneyMail.TakeWelcome()) yield return step;
+        foreach (var step in JourneyDraw.Diamond()) yield return step;
+        foreach (var step in JourneyStrengthen.LevelHero()) yield return step;
         yield return Say("the journey's end");
     }
 
     public static readonly ScreenScript Journey = new("journey", [.. Path()]) { IsRoute = true, Limit = Limit };
+
+    static IEnumerable<ScriptStep> WatchedPrelude()
+    {
+        foreach (var step in JourneyPrelude.Steps(CharacterName, watched: true)) yield return step;
+        yield return Say("the new player is home after the whole prelude");
+    }
+
+    /// <summary>The prelude watched to its end, its blocks and its show battle, to the new player's home screen.</summary>
+    public static readonly ScreenScript Prelude = new("journeyprelude", [.. WatchedPrelude()]) { IsRoute = true, Limit = Limit };
 }

@@ -5,8 +5,11 @@ public sealed partial class Squander
 {
     public const string STEP = "step";
 
-    /// <summary>The progress counts as finished: bit 31 is set, or exactly stages 1 to 19 are.</summary>
-    public bool IsProgressFinished => (Progress & (1u << AllFinishedIndex)) != 0 || Progress == JudgeDone;
+    /// <summary>
+    /// The progress counts as finished: bit 31 is set, or stages 1 to 19 are. An on-demand lesson met on the way (the
+    /// diamond-draw prompt comes after the first chapter) does not keep the guided path from being told finished.
+    /// </summary>
+    public bool IsProgressFinished => (Progress & (1u << AllFinishedIndex)) != 0 || (Progress & JudgeDone) == JudgeDone;
 
     public void Judge()
     {

@@ -104,6 +104,29 @@ public sealed class EffectSoundActionTests : LookStage
     }
 
     [Fact]
+    public void The_effects_a_skill_shows_stay_while_it_plays_and_end_with_it()
+    {
+        EffectTemplate("fx_qj_m_natk_hit", "effect_qj");
+        var hero = AddFighter(1);
+        hero.heroInfo!.Profession = 2;
+        var skill = new SceneObject("Skill").AddComponent<SkillCtrller>();
+        var plain = Graph(new PlayEffect { mainHero = Var.Named("Main"), effectName = Hit, export = Var.Named("Out") }, skill.Object);
+        var profession = Graph(new PlayEffectProfession { effectHero = Var.Named("Main"), attachHero = Var.Named("Main"), lightSwordMale = "fx_qj_m_natk_hit", export = Var.Named("Out") }, skill.Object, "Target1");
+        Go(plain, hero);
+        Go(profession, hero);
+        SceneObject[] shown = [plain.Variables.Get<SceneObject>("Out")!, profession.Variables.Get<SceneObject>("Out")!];
+        Tick(8);
+        Assert.All(shown, e => Assert.False(e.IsDestroyed));
+
+        skill.HandleChildMsg(SkillCtrllerChildMsgType.ChildFsmFinish, plain.Object);
+        Tick();
+
+        Assert.True(skill.Object.IsDestroyed);
+        Assert.All(shown, e => Assert.True(e.IsDestroyed));
+        Assert.Empty(Effects.Children);
+    }
+
+    [Fact]
     public void An_object_glued_to_a_fighter_follows_it_until_its_time_is_over_and_for_ever_with_no_time()
     {
         var hero = AddFighter(1, x: 100);

@@ -38,4 +38,25 @@ public sealed class BattlePlaybackTests : IDisposable
         Assert.Equal(fighters + _world.Count(" is last round support, now battle!"), _world.Count("Load battle hero ") + _world.Count("Load support hero "));
         Assert.True(!_world.GraphErrors.Any(), string.Join("\n", _world.GraphErrors.Distinct().Take(40)));
     }
+
+    /// <summary>
+    /// A report whose second blow lands on a fighter the first one killed: the blow's skill ends although its target
+    /// leaves the field while the blow is on its way, and the battle goes on to its result.
+    /// </summary>
+    [Fact]
+    public void A_blow_on_a_fighter_already_dead_still_ends_and_the_battle_reaches_its_result()
+    {
+        _world.Hold(Reports.Report(
+            Reports.Side(1, Reports.Me, Reports.Hero(0, 140101), Reports.Hero(1, 140201)),
+            Reports.Side(1, Reports.Me + 1, Reports.Hero(0, 140301, owner: Reports.Me + 1)),
+            true,
+            Reports.Round(Reports.Enter(true, 0), Reports.Enter(false, 0), Reports.Start(), Reports.Attack(0, 3, 1000, kills: true), Reports.Attack(1, 3), Reports.Over(true))));
+        _world.Start();
+
+        Assert.True(_world.Until(() => _world.Progress.CurrentState == State.Settlement, 20000), Dump());
+        _world.Frames(3);
+        Assert.Equal(1, _world.Hud.ResultCount);
+        Assert.Equal(0, _world.Manager.RunningSkillCount);
+        Assert.Equal(1, _world.Count("Fighter 3 left the field during skill 1"));
+    }
 }

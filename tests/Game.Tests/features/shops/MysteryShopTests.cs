@@ -105,4 +105,16 @@ public sealed class MysteryShopTests : IDisposable
         Until(() => IntentStack.Peek() is FormationChangeBeforeBattleIntent, "the formation screen did not open");
         Assert.Equal(40003, ((FormationChangeBeforeBattleIntent)IntentStack.Peek()!).LevelFormationID);
     }
+
+    [Fact]
+    public void A_good_pressed_through_the_pointer_opens_its_purchase_popup()
+    {
+        Appear();
+        var intent = new MisteryShopIntent(ShopType.PVEShop1);
+        Assert.True(intent.Perform(null, true, true, true, true));
+        Until(() => intent.Panel<UIShopMistery>() is { State: UIState.Onscreen } s && s.ShopList!.DataList!.DataCount > 0 && ScreenBlocker.Counter == 0, "the shop did not list");
+        var shop = intent.Panel<UIShopMistery>()!;
+        var goods = shop.ShopList!.DataList!.ItemWidgets.First().GetComponent<ItemShopGoods_N>()!.ShopItemRow[0]!;
+        Until(() => shop.IsBuyPopupOpen || !ScriptInput.Press(goods.eventDetail!.Object, "a good") && false, "the press opened nothing");
+    }
 }

@@ -76,6 +76,7 @@ public sealed class LessonTests
 
     [Theory]
     [InlineData(Squander.JudgeDone, true)]
+    [InlineData(Squander.JudgeDone | 1u << 24, true)]
     [InlineData(uint.MaxValue, false)]
     public void A_finished_guided_path_is_told_to_the_server_once_unless_it_knew(uint progress, bool told)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Game.Tests.Features.Tutorial;
@@ -74,6 +75,35 @@ public sealed class OnDemandLessonTests
         Assert.True(lesson.Until(() => Committed(lesson, MirelConst.TutorialArena)), "the lesson was not committed");
         Assert.False(Logged(lesson, "ends: its target"));
     }
+
+    /// <summary>
+    /// The purple hero's lesson is asked for when the reveal is confirmed, and so starts over the card shop: it points
+    /// at the shop's draw button, which is there, and the press ends it.
+    /// </summary>
+    [Fact]
+    public void A_first_diamond_draw_s_purple_hero_confirmed_leads_to_the_lesson_that_points_at_the_shop_s_draw_button()
+    {
+        using var lesson = new LessonSession(OnlyOpen(MirelConst.Tutorial26), level: 12, p => p.LotteryInfo = new PlayerLotteryInfoProto());
+        var tutorial = LessonSession.Controller;
+        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(new DrawCardIntent(UICardShopFrame.DrawTab).Perform(null, true, true, true, true));
+        Assert.True(lesson.PressUntil(() => DrawTab?.eventDraw?.Object, () => SceneObject.FindFirst<UIDrawCardDialog>() is { Object.ActiveInHierarchy: true }), "no draw dialog");
+        Assert.True(lesson.PressUntil(() => SceneObject.FindFirst<UIDrawCardDialog>()?.EventDraw?.Object, () => Reveal is not null), lesson.Session.RecentTraffic);
+        Assert.True(lesson.PressUntil(() => Reveal?.BtnCtrolSingle is { BtnGroupSingle.ActiveInHierarchy: true } b ? b.evOK?.Object : null,
+            () => Reveal?.BtnCtrolSingle?.BtnGroupTwo?.ActiveInHierarchy == true), "the purple hero's reveal did not reach its buttons");
+        Assert.True(tutorial.IsTutorial26Met);
+
+        Assert.True(lesson.PressUntil(() => Reveal?.BtnCtrolSingle?.evOK2?.Object, () => LessonSession.State == "Guide_26_1" && SelfStimulate.pass), lesson.Session.RecentTraffic);
+        Assert.True(DrawTab is not null);
+        TalkThrough(lesson, "Guide_26_1");
+        Assert.True(lesson.PressUntil(() => DrawTab?.eventDraw?.Object, () => !tutorial.IsUnderGuide), $"{LessonSession.State}: the lesson stayed");
+        Assert.True(lesson.Until(() => Committed(lesson, MirelConst.Tutorial26)), "the lesson was not committed");
+        Assert.False(Logged(lesson, "ends: its target"));
+    }
+
+    static UIDrawCardPanel? DrawTab => IntentStack.Peek() is DrawCardIntent { IsPresent: true } shop ? shop.Panel<UICardShopFrame>()?.SubPanel as UIDrawCardPanel : null;
+
+    static UIShowCard? Reveal => IntentStack.Peek() is ShowCardIntent { IsPresent: true } reveal ? reveal.Panel<UIShowCard>() : null;
 
     [Fact]
     public void The_diamond_draw_prompt_waits_for_the_home_screen_and_says_its_two_words_on_the_message_board()

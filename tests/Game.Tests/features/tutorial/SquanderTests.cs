@@ -45,12 +45,13 @@ public sealed class SquanderTests : IDisposable
     public void Judging_proposes_the_first_open_stage(uint progress, string step) => Assert.Equal(step, Controller(progress).NextStepEvent());
 
     [Fact]
-    public void Exactly_the_guided_path_or_bit_31_counts_as_finished()
+    public void The_guided_path_or_bit_31_counts_as_finished_whatever_on_demand_lessons_are_behind_the_player()
     {
         Assert.True(Controller(Squander.JudgeDone).IsProgressFinished);
         Assert.True(Controller(1u << 31).IsProgressFinished);
-        Assert.False(Controller(Squander.JudgeDone | 1u << 20).IsProgressFinished);
+        Assert.True(Controller(Squander.JudgeDone | 1u << 24).IsProgressFinished);
         Assert.False(Controller(Squander.JudgeDone >> 1).IsProgressFinished);
+        Assert.False(Controller((Squander.JudgeDone >> 1) | 1u << 24).IsProgressFinished);
     }
 
     [Fact]

@@ -162,9 +162,9 @@ public static partial class ShopTemplates
         goods.spDisable = UiKit.Sprite(o, "spDisable", "ShopSoldOut", CellWidth, CellHeight, 9, sliced: true);
         UiKit.Label(goods.spDisable.Object, "Words", "已售罄", UiTheme.TitleSize, 10, 150, 0, color: UiTheme.Alert);
         goods.spDisable.Object.SetActive(false);
-        var area = UiKit.Child(o, "eventDetail");
-        area.AddComponent<BoxCollider>().Size = new Vector2(CellWidth, CellHeight);
-        goods.eventDetail = EventListener.Get(area);
+        // The cell takes the press where its looks are drawn: a bare box of its own would lie under the list's drag surface.
+        o.AddComponent<BoxCollider>().Size = new Vector2(CellWidth, CellHeight);
+        goods.eventDetail = EventListener.Get(o);
         return goods;
     }
 

@@ -1,0 +1,89 @@
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Finds the window pixels that a frame may draw differently from the frame before. The two frames' items are
+/// matched in draw order; a pixel that no unmatched item of either frame can touch is covered by the same items,
+/// drawing the same, in the same order, so it comes out as it was. Anything else about the frame changing (the
+/// window's size, a pass's viewport or clear) redraws the whole window, as does <see cref="Invalidate"/>.
+/// </summary>
+sealed class FrameDamage
+{
+    FrameRecord _last = new(), _current = new();
+    bool _whole = true;
+    // The last frame's items by hash (open addressing, item + 1, 0 for a free slot); filled at the first item that
+    // does not match in place.
+    int[] _slots = new int[2048];
+    bool _slotsFilled;
+
+    /// <summary>The frame given to the last <see cref="Find"/>.</summary>
+    public FrameRecord Current => _current;
+
+    /// <summary>The next frame redraws the whole window (its kept picture is gone or may be stale).</summary>
+    public void Invalidate() => _whole = true;
+
+    public void Find(DrawList list, Display display, DamageRegions regions)
+    {
+        (_last, _current) = (_current, _last);
+        _current.Record(list, display);
+        regions.Reset(_current.Window);
+        if (_whole || !_current.SameFrame(_last))
+        {
+            _whole = false;
+            regions.AddWhole();
+            return;
+        }
+        _slotsFilled = false;
+        var old = _last.Items;
+        var now = _current.Items;
+        var next = 0;
+        for (var i = 0; i < now.Length && !regions.IsWhole; i++)
+        {
+            if (next < old.Length && _current.SameItem(i, _last, next))
+            {
+                next++;
+                continue;
+            }
+            var found = FindLater(i, next);
+            if (found < 0)
+            {
+                regions.Add(now[i].Bounds);
+                continue;
+            }
+            for (var gone = next; gone < found; gone++) regions.Add(old[gone].Bounds);
+            next = found + 1;
+        }
+        for (var gone = next; gone < old.Length && !regions.IsWhole; gone++) regions.Add(old[gone].Bounds);
+    }
+
+    /// <summary>The first of the last frame's items from <paramref name="from"/> on that draws as the current frame's item does; -1 when none.</summary>
+    int FindLater(int item, int from)
+    {
+        if (!_slotsFilled) FillSlots();
+        var mask = _slots.Length - 1;
+        var hash = _current.Items[item].Hash;
+        for (var slot = (int)hash & mask; _slots[slot] != 0; slot = (slot + 1) & mask)
+        {
+            var candidate = _slots[slot] - 1;
+            if (candidate >= from && _last.Items[candidate].Hash == hash && _current.SameItem(item, _last, candidate)) return candidate;
+        }
+        return -1;
+    }
+
+    // Items of one hash sit along its probe run in the order they were added, so the first found from an index on is the earliest.
+    void FillSlots()
+    {
+        var items = _last.Items;
+        var size = _slots.Length;
+        while (size < items.Length * 2) size *= 2;
+        if (size != _slots.Length) _slots = new int[size];
+        else Array.Clear(_slots);
+        var mask = size - 1;
+        for (var i = 0; i < items.Length; i++)
+        {
+            var slot = (int)items[i].Hash & mask;
+            while (_slots[slot] != 0) slot = (slot + 1) & mask;
+            _slots[slot] = i + 1;
+        }
+        _slotsFilled = true;
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// One frame's draw list as the window draws it: where each pass and batch lands in the window's pixels, and the
+/// frame cut into items (each quad, or each triangle of other meshes) in draw order, with the box each can touch.
+/// Its own copy of the vertices, so that the next frame can be compared with it.
+/// </summary>
+sealed class FrameRecord
+{
+    /// <summary>What decides a batch's pixels besides its vertices.</summary>
+    public readonly record struct BatchState(Matrix4x4 ViewProjection, XnaRectangle Viewport, XnaRectangle Scissor, int Texture, int Version, FilterMode Filter, BlendMode Blend, bool Opaque);
+
+    /// <summary>A batch's part that shows (from the pass's first shown index) and the box of its triangles; no indices when nothing shows.</summary>
+    public readonly record struct Batch(BatchState State, XnaRectangle Bounds, int FirstIndex, int IndexCount);
+
+    /// <summary>A pass's viewport and the colour it fills that viewport with first, if any.</summary>
+    public readonly record struct Pass(XnaRectangle Viewport, Color? Clear);
+
+    public readonly record struct Item(ulong Hash, int Batch, int IndexStart, int IndexCount, bool Quad, XnaRectangle Bounds);
+
+    readonly List<Pass> _passes = [];
+    Batch[] _batches = new Batch[64];
+    Item[] _items = new Item[1024];
+    Vertex[] _vertices = new Vertex[4096];
+    int[] _indices = new int[6144];
+
+    public XnaRectangle Window { get; private set; }
+
+    /// <summary>What the window is filled with before any pass draws: the first pass's clear colour when it covers the window, else black; null when an opaque quad hides it.</summary>
+    public Color? WindowClear { get; private set; }
+
+    public IReadOnlyList<Pass> Passes => _passes;
+
+    public ReadOnlySpan<Batch> Batches => _batches.AsSpan(0, BatchCount);
+
+    public int BatchCount { get; private set; }
+
+    public ReadOnlySpan<Item> Items => _items.AsSpan(0, ItemCount);
+
+    public int ItemCount { get; private set; }
+
+    /// <summary>About how many pixels drawing the whole frame touches: the clears and every item's box.</summary>
+    public long Pixels { get; private set; }
+
+    /// <summary>About how many pixels drawing the frame inside the rectangles (which do not overlap) touches.</summary>
+    public long PixelsIn(IReadOnlyList<XnaRectangle> rects)
+    {
+        long sum = 0;
+        foreach (var r in rects)
+        {
+            if (WindowClear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(Window, r));
+            foreach (var pass in _passes)
+                if (pass.Clear is not null) sum += WindowMapping.Area(WindowMapping.Intersect(pass.Viewport, r));
+            foreach (ref readonly var item in Items) sum += WindowMapping.Area(WindowMapping.Intersect(item.Bounds, r));
+        }
+        return sum;
+    }
+
+    public void Record(DrawList list, Display display)
+    {
+        Window = new XnaRectangle(0, 0, display.Width, display.Height);
+        var whole = list.Passes.Count > 0 && WindowMapping.ToWindow(list.Passes[0].PixelRect, display, Window) == Window ? list.Passes[0] : null;
+        WindowClear = whole is { ClearHidden: true } ? null : (whole?.ClearColor ?? Color.Black).WithAlpha(1f);
+        CopyGeometry(list);
+        _passes.Clear();
+        BatchCount = list.Batches.Count;
+        if (_batches.Length < BatchCount) _batches = new Batch[System.Math.Max(BatchCount, _batches.Length * 2)];
+        ItemCount = 0;
+        Pixels = WindowClear is null ? 0 : WindowMapping.Area(Window);
+        foreach (var pass in list.Passes)
+        {
+            var viewport = WindowMapping.ToWindow(pass.PixelRect, display, Window);
+            _passes.Add(new Pass(viewport, pass.ClearColor is { } clear && !pass.ClearHidden && pass != whole ? clear.WithAlpha(1f) : null));
+            if (_passes[^1].Clear is not null) Pixels += WindowMapping.Area(viewport);
+            for (var b = pass.FirstBatch; b < pass.FirstBatch + pass.BatchCount; b++) _batches[b] = RecordBatch(list.Batches[b], b, pass, viewport);
+        }
+    }
+
+    /// <summary>True when the window, its clear and every pass's viewport and clear are as in the other frame.</summary>
+    public bool SameFrame(FrameRecord other)
+    {
+        if (Window != other.Window || WindowClear != other.WindowClear || _passes.Count != other._passes.Count) return false;
+        for (var i = 0; i < _passes.Count; i++)
+            if (_passes[i] != other._passes[i]) return false;
+        return true;
+    }
+
+    /// <summary>True when this frame's item draws exactly what the other frame's item drew: the same state and the same vertices in the same order.</summary>
+    public bool SameItem(int item, FrameRecord other, int otherItem)
+    {
+        ref readonly var a = ref _items[item];
+        ref readonly var b = ref other._items[otherItem];
+        if (a.Hash != b.Hash || a.IndexCount != b.IndexCount || a.Quad != b.Quad || _batches[a.Batch].State != other._batches[b.Batch].State) return false;
+        if (a.Quad) return Bytes(_vertices.AsSpan(_indices[a.IndexStart], 4)).SequenceEqual(Bytes(other._vertices.AsSpan(other._indices[b.IndexStart], 4)));
+        for (var k = 0; k < a.IndexCount; k++)
+            if (!Bytes(_vertices.AsSpan(_indices[a.IndexStart + k], 1)).SequenceEqual(Bytes(other._vertices.AsSpan(other._indices[b.IndexStart + k], 1)))) return false;
+        return true;
+    }
+
+    void CopyGeometry(DrawList list)
+    {
+        if (_vertices.Length < list.VertexCount) _vertices = new Vertex[System.Math.Max(list.VertexCount, _vertices.Length * 2)];
+        if (_indices.Length < list.IndexCount) _indices = new int[System.Math.Max(list.IndexCount, _indices.Length * 2)];
+        list.Vertices.CopyTo(_vertices);
+        list.Indices.CopyTo(_indices);
+    }
+
+    Batch RecordBatch(in DrawBatch batch, int index, CameraPass pass, XnaRectangle viewport)
+    {
+        var start = System.Math.Max(batch.IndexStart, pass.FirstShownIndex);
+        var count = batch.IndexStart + batch.IndexCount - start;
+        var scissor = batch.Clip is { } clip ? WindowMapping.ClipToWindow(clip, pass.ViewProjection, viewport) : viewport;
+        var state = new BatchState(pass.ViewProjection, viewport, scissor, batch.Texture.Id, batch.Texture.Version, batch.Texture.Filter, batch.Blend, batch.Opaque);
+        if (count <= 0 || WindowMapping.IsEmpty(scissor)) return new Batch(state, default, start, 0);
+        var seed = (ulong)(uint)state.GetHashCode() * Prime;
+        var bounds = default(XnaRectangle);
+        var end = start + count;
+        for (var k = start; k < end;)
+        {
+            var quad = IsQuad(k, end);
+            var size = quad ? 6 : System.Math.Min(3, end - k);
+            var box = WindowMapping.Intersect(Box(k, size, pass.ViewProjection, viewport), scissor);
+            AddItem(new Item(quad ? Hash(seed, _vertices.AsSpan(_indices[k], 4)) : HashTriangle(seed, k, size), index, k, size, quad, box));
+            bounds = WindowMapping.Union(bounds, box);
+            Pixels += WindowMapping.Area(box);
+            k += size;
+        }
+        return new Batch(state, bounds, start, count);
+    }
+
+    // Quads are recorded as (v, v+1, v+2) and (v, v+2, v+3): such an item is its four vertices.
+    bool IsQuad(int k, int end)
+    {
+        if (k + 6 > end) return false;
+        var v = _indices[k];
+        return _indices[k + 1] == v + 1 && _indices[k + 2] == v + 2 && _indices[k + 3] == v && _indices[k + 4] == v + 2 && _indices[k + 5] == v + 3;
+    }
+
+    /// <summary>The window pixels the triangles of the indices can touch, a pixel wider all round; the whole viewport when a vertex is behind the camera.</summary>
+    XnaRectangle Box(int start, int count, Matrix4x4 viewProjection, XnaRectangle viewport)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var k = start; k < start + count; k++)
+        {
+            if (WindowMapping.ToViewport(_vertices[_indices[k]].Position, viewProjection, viewport) is not { } p) return viewport;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        if (!float.IsFinite(min.X) || !float.IsFinite(min.Y) || !float.IsFinite(max.X) || !float.IsFinite(max.Y)) return viewport;
+        var (x0, y0) = ((int)MathF.Max(MathF.Floor(min.X) - 1, int.MinValue / 2), (int)MathF.Max(MathF.Floor(min.Y) - 1, int.MinValue / 2));
+        var (x1, y1) = ((int)MathF.Min(MathF.Ceiling(max.X) + 1, int.MaxValue / 2), (int)MathF.Min(MathF.Ceiling(max.Y) + 1, int.MaxValue / 2));
+        return WindowMapping.Intersect(new XnaRectangle(x0, y0, x1 - x0, y1 - y0), viewport);
+    }
+
+    void AddItem(in Item item)
+    {
+        if (ItemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[ItemCount++] = item;
+    }
+
+    ulong HashTriangle(ulong seed, int start, int count)
+    {
+        var h = seed;
+        for (var k = start; k < start + count; k++) h = Hash(h, _vertices.AsSpan(_indices[k], 1));
+        return h;
+    }
+
+    const ulong Prime = 0x9E3779B97F4A7C15;
+
+    static ulong Hash(ulong h, ReadOnlySpan<Vertex> vertices)
+    {
+        var bytes = Bytes(vertices);
+        foreach (var word in MemoryMarshal.Cast<byte, ulong>(bytes)) h = Mix(h, word);
+        var tail = bytes.Length & 7;
+        if (tail >= 4) h = Mix(h, MemoryMarshal.Read<uint>(bytes[^tail..]));
+        return h;
+    }
+
+    static ulong Mix(ulong h, ulong word) => System.Numerics.BitOperations.RotateLeft(h ^ (word * 0xC2B2AE3D27D4EB4F), 31) * Prime;
+
+    static ReadOnlySpan<byte> Bytes(ReadOnlySpan<Vertex> vertices) => MemoryMarshal.AsBytes(vertices);
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// A card drawn with diamonds: the home screen's shop button, the diamond draw through its dialog, each new hero's
+/// reveal closed by its OK, and back at the card shop.
+/// </summary>
+public static class JourneyDraw
+{
+    const string Category = "Script";
+
+    static UIDrawCardPanel? DrawTab => ScriptStep.IsOnTop<DrawCardIntent>(out var shop) ? shop.Panel<UICardShopFrame>()?.SubPanel as UIDrawCardPanel : null;
+
+    static UIDrawCardDialog? Dialog => SceneObject.FindFirst<UIDrawCardDialog>() is { Object.ActiveInHierarchy: true } dialog ? dialog : null;
+
+    static UIShowCard? Reveal => IntentStack.IsActive && IntentStack.Peek() is ShowCardIntent { IsPresent: true } reveal ? reveal.Panel<UIShowCard>() : null;
+
+    static bool Shown(SceneObject? o) => o is { ActiveInHierarchy: true };
+
+    public static IEnumerable<ScriptStep> Diamond()
+    {
+        var (crystals, heroes, lessonDue) = (0, 0, false);
+        yield return JourneyHome.Back("home before the draw");
+        yield return JourneyTending.Reach("the card shop on its draw tab", () => DrawTab is not null && JourneyHome.AtRest,
+            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop?.Object, "the shop button"));
+        yield return ScriptStep.Do("remember the diamonds and heroes", () => (crystals, heroes) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.mHeroList.Count));
+        yield return JourneyTending.Reach("the diamond draw's dialog", () => Dialog is not null && JourneyHome.AtRest,
+            () => ScriptInput.Press(DrawTab?.eventDraw?.Object, "the diamond draw"));
+        yield return DrawnAndClosed("the diamond draw");
+        yield return ScriptStep.Do("say whether the purple hero's lesson comes", () =>
+        {
+            lessonDue = Squander.I is { IsTutorial26Met: true } tutorial && !tutorial.IsLessonFinished(Squander.DrawLesson);
+            Log.Info(Category, $"the draw brought a purple hero: {Squander.I?.IsTutorial26Met}, its lesson comes: {lessonDue}");
+        });
+        // The purple hero's lesson asks for one more draw and points at the draw button; the player follows it.
+        yield return JourneyTending.Reach("the purple hero's lesson over", () => !lessonDue || Squander.I?.IsLessonFinished(Squander.DrawLesson) == true);
+        yield return JourneyTending.Reach("the lesson's draw dialog", () => !lessonDue || Dialog is not null && JourneyHome.AtRest);
+        var again = DrawnAndClosed("the lesson's draw");
+        yield return new(again.What, () => !lessonDue || again.Run());
+        yield return ScriptStep.Do("say what the draw gave", () =>
+            Log.Info(Category, $"the diamond draw: diamonds {crystals} to {Me.Ins.PlayerInfo.Crystal}, heroes {heroes} to {Me.Ins.mHeroList.Count}"));
+        yield return JourneyHome.Back("home after the draw");
+    }
+
+    /// <summary>From the draw's dialog: its single draw, each new hero's OK, the reveal's OK, back at the card shop.</summary>
+    static ScriptStep DrawnAndClosed(string what)
+    {
+        var drawn = false;
+        // The reveal's OK may be pressed by the tending (its caption is an OK's): the reveal seen once is enough.
+        return JourneyTending.Reach(what + " revealed and closed", () => (drawn |= Reveal is not null) && Reveal is null && Dialog is null && DrawTab is not null && JourneyHome.AtRest, () =>
+        {
+            if (Reveal?.BtnCtrolSingle is { } buttons)
+            {
+                if (Shown(buttons.BtnGroupSingle)) return ScriptInput.Press(buttons.evOK?.Object, "OK on the new hero");
+                return Shown(buttons.BtnGroupTwo) && ScriptInput.Press(buttons.evOK2?.Object, "the reveal's OK");
+            }
+            return !drawn && ScriptInput.Press(Dialog?.EventDraw?.Object, "the dialog's single draw");
+        });
+    }
+}

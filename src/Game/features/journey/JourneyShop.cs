@@ -1,0 +1,54 @@
+using Engine;
+using Orlin.ProjectMirel.UI;
+using Orlin.ProjectMirel.UI.DataModel;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>
+/// A purchase in the shop a new player meets, the mystery shop that appeared after his first win: the home screen's
+/// mystery shop button, its easy shop, a good he can pay for with gold, and, when the shop asks for its challenge
+/// first, the challenge fought through its formation confirmation before the good is bought.
+/// </summary>
+public static class JourneyShop
+{
+    const string Category = "Script";
+
+    static UIMisteryChoose? Choice => SceneObject.FindFirst<UIMisteryChoose>() is { State: UIState.Onscreen } choice ? choice : null;
+
+    static UIShopMistery? Shop => ScriptStep.IsOnTop<MisteryShopIntent>(out var shop) ? shop.Panel<UIShopMistery>() : null;
+
+    static ShopItemPopup? Popup => SceneObject.FindFirst<ShopItemPopup>() is { Object.ActiveInHierarchy: true } popup ? popup : null;
+
+    static UIDialogShopGotoBattle? ToBattle => SceneObject.FindFirst<UIDialogShopGotoBattle>() is { Object.ActiveInHierarchy: true } dialog ? dialog : null;
+
+    static ItemShopGoods? Affordable => Shop?.Object.GetComponentsInChildren<ItemShopGoods>()
+        .FirstOrDefault(g => g is { mEnable: true, mData: { PayType: CurrencyType.Gold } item } && item.Price <= Me.Ins.PlayerInfo.Gold && g.eventDetail?.Object.ActiveInHierarchy == true);
+
+    public static IEnumerable<ScriptStep> BuyInMystery()
+    {
+        var (gold, open) = (0, false);
+        yield return JourneyHome.Back("home before the mystery shop");
+        yield return ScriptStep.Do("see whether the mystery shop is open", () =>
+        {
+            open = Me.Ins.mGameShop.CanOpenMisteryShop();
+            if (!open) Log.Error(Category, "the mystery shop of the first win is not open");
+            gold = Me.Ins.PlayerInfo.Gold;
+        });
+        yield return JourneyTending.Reach("the mystery shop's three shops", () => !open || Choice is not null && JourneyHome.AtRest,
+            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneTopPanel>()?.bnShopMistery?.Object, "the mystery shop button"));
+        yield return JourneyTending.Reach("the easy mystery shop with its goods", () => !open || Affordable is not null && JourneyHome.AtRest,
+            () => ScriptInput.Press(Choice?.eventChallage1?.Object, "the easy mystery shop"));
+        yield return JourneyTending.Reach("a good bought in the mystery shop", () => !open || Me.Ins.PlayerInfo.Gold < gold && Shop is not null && Popup is null && JourneyHome.AtRest, () =>
+        {
+            if (ScriptStep.IsOnTop<FormationChangeBeforeBattleIntent>(out var confirm))
+                return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the mystery challenge's start");
+            if (ToBattle is { } dialog) return ScriptInput.Press(dialog.eventGo?.Object, "the mystery challenge");
+            if (Popup is { } popup) return ScriptInput.Press(popup.eventBuy?.Object, "the good's buy button");
+            return ScriptInput.Press(Affordable?.eventDetail?.Object, "a good paid with gold");
+        });
+        yield return ScriptStep.Do("say what the mystery shop took", () =>
+        {
+            if (open) Log.Info(Category, $"bought in the mystery shop: gold {gold} to {Me.Ins.PlayerInfo.Gold}");
+        });
+        yield return JourneyHome.Back("home after the mystery shop");
+    }
+}

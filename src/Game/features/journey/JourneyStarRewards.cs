@@ -1,0 +1,37 @@
+using Engine;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>
+/// A chapter's star rewards as the journey claims them: the chapter's star button on its screen, then each glowing
+/// reward pressed until none is left to claim, and what they gave said in the log.
+/// </summary>
+public static class JourneyStarRewards
+{
+    const string Category = "Script";
+
+    static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
+
+    static UIPVEChapterBonus? Claimable(int chapter) =>
+        Info(chapter)?.ChapterBonusPage?.ChapterBonusList.FirstOrDefault(b => b.OnClick?.Object.ActiveInHierarchy == true);
+
+    public static IEnumerable<ScriptStep> Claim(int chapter)
+    {
+        var (crystals, gold, energy) = (0, 0, 0);
+        // A board after the chapter's last battle may lead on to the next chapter; the journey comes back.
+        var toChapter = JourneyCampaign.ToChapter(chapter);
+        yield return toChapter;
+        yield return ScriptStep.Do($"remember what the player holds before chapter {chapter % 100}'s star rewards", () =>
+            (crystals, gold, energy) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold, Me.Ins.PlayerInfo.Energy));
+        yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards shown",
+            () => Info(chapter) is { IsBonusPanelOpen: true, ChapterBonusPage.Object.ActiveInHierarchy: true } && JourneyHome.AtRest,
+            () => Info(chapter) is null ? toChapter.Run() : ScriptInput.Press(Info(chapter)?.btnChapterBonus?.Object, "the chapter's star rewards button"));
+        yield return JourneyTending.Reach($"chapter {chapter % 100}'s star rewards claimed",
+            () => !UIPVEChapterBonus.HasClaimable(chapter) && JourneyHome.AtRest,
+            () => JourneyHome.AtRest && ScriptInput.Press(Claimable(chapter)?.OnClick?.Object, $"a star reward of chapter {chapter % 100}"));
+        yield return ScriptStep.Do($"say chapter {chapter % 100}'s star rewards", () =>
+        {
+            var flags = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.ChapterRewardFlag ?? [];
+            Log.Info(Category, $"chapter {chapter % 100} star rewards claimed {string.Join(",", flags)}: crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}, gold {gold} to {Me.Ins.PlayerInfo.Gold}, energy {energy} to {Me.Ins.PlayerInfo.Energy}");
+        });
+    }
+}

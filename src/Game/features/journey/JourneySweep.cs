@@ -1,0 +1,53 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.UI.DataModel;
+
+/// <summary>
+/// A level cleared with three stars swept once, where the sweep has opened: the level chosen on its chapter's screen,
+/// the sweep button, the board's single sweep, its result closed.
+/// </summary>
+public static class JourneySweep
+{
+    const string Category = "Script";
+
+    public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
+
+    static UISweepMenu? Board => SceneObject.FindFirst<UISweepMenu>() is { Object.ActiveInHierarchy: true } board ? board : null;
+
+    static UISweepResult? Result => SceneObject.FindFirst<UISweepResult>() is { Object.ActiveInHierarchy: true } result ? result : null;
+
+    static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
+
+    public static IEnumerable<ScriptStep> Once(int chapter)
+    {
+        var (level, energy, exp, gold) = (0, 0, 0, 0);
+        var toChapter = JourneyCampaign.ToChapter(chapter);
+        yield return toChapter;
+        // The level the chapter's screen opens on, when it has three stars; else the chapter's first with three.
+        yield return ScriptStep.Do($"choose a level of chapter {chapter % 100} with three stars", () =>
+        {
+            var levels = Me.Ins.PveProgress?.ChapterList.GetValueOrDefault(chapter)?.LevelInfo.Values.Where(l => l.Star == 3).Select(l => l.DuplicationId).Order().ToList() ?? [];
+            var shown = JourneyCampaign.ChapterView(chapter)?.duplicationID ?? 0;
+            level = levels.Contains(shown) ? shown : levels.FirstOrDefault();
+            if (Me.Ins.PlayerInfo.Level < OpenLevel || level == 0)
+                Log.Error(Category, $"no sweep: player level {Me.Ins.PlayerInfo.Level} of {OpenLevel}, three-star level {level}");
+        });
+        yield return JourneyEnergy.Enough(() => level, "energy for the sweep");
+        yield return ScriptStep.Do("remember what the player holds before the sweep", () =>
+            (energy, exp, gold) = (Me.Ins.PlayerInfo.Energy, Me.Ins.PlayerInfo.TotalExp, Me.Ins.PlayerInfo.Gold));
+        yield return JourneyTending.Reach("the sweep's board", () => level == 0 || Board is not null && JourneyHome.AtRest, () =>
+        {
+            if (Info(chapter) is null) return toChapter.Run();
+            return JourneyCampaign.Select(chapter, level) && ScriptInput.Press(Info(chapter)?.btnSweep?.Object, "the sweep button");
+        });
+        yield return JourneyTending.Reach("the sweep's result", () => level == 0 || Result is not null && JourneyHome.AtRest,
+            () => ScriptInput.Press(Board?.SweepOnceButton?.Object, "the single sweep"));
+        yield return JourneyTending.Reach("the sweep's result closed", () => level == 0 || Result is null && Board is null && JourneyHome.AtRest,
+            () => ScriptInput.Press(Result?.OnOK?.Object ?? Board?.OnCloseButton?.Object, Result is null ? "the sweep board's close" : "the sweep result's OK"));
+        yield return ScriptStep.Do("say what the sweep gave", () =>
+        {
+            if (level == 0) return;
+            Log.Info(Category, $"the sweep of level {level}: energy {energy} to {Me.Ins.PlayerInfo.Energy}, exp {exp} to {Me.Ins.PlayerInfo.TotalExp}, gold {gold} to {Me.Ins.PlayerInfo.Gold}");
+        });
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Engine.MonoGame.Tests;
+
+/// <summary>
+/// The window keeps its picture and redraws only where a frame changed it: after each change of a series, what it
+/// shows must be what drawing the whole frame afresh shows, pixel for pixel.
+/// </summary>
+public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
+{
+    readonly GraphicsThread _graphics;
+
+    public KeptPictureTests(GraphicsThread graphics) => _graphics = graphics;
+
+    public sealed class Sheet : Renderer
+    {
+        public Texture? Tex;
+        public RectF Rect;
+        public Color Tint = Color.White;
+        public BlendMode Blend = BlendMode.Alpha;
+
+        public override void Render(DrawList list, Camera camera) => list.AddRect(Tex, Transform.LocalToWorld, Rect, new RectF(0, 0, 1, 1), Tint, Blend);
+    }
+
+    public sealed class ClipBox : Component, IClipRegion
+    {
+        public RectF? WorldClip { get; set; }
+    }
+
+    /// <summary>A scene of two passes: a world under a patterned wallpaper and an overlay in a corner of its own.</summary>
+    sealed class Scene
+    {
+        public readonly Camera World, Overlay;
+        public readonly Sheet Wallpaper, Hero, Glow, Marker, Badge;
+        public readonly TextRenderer Label;
+        public readonly SceneObject Rows;
+
+        public Scene()
+        {
+            World = Camera("World", 0, 1, null);
+            World.ClearColor = new Color(0.1f, 0.1f, 0.3f);
+            Overlay = Camera("Overlay", 1, 1 << 5, new RectF(0.6f, 0f, 0.4f, 0.5f));
+            Overlay.ClearColor = new Color(0.2f, 0.05f, 0.05f);
+            Wallpaper = Add("Wallpaper", Pattern(), new RectF(-170, -100, 340, 200), 0);
+            // Translucent sheets over the whole world, as a screen's veils and bars are: drawing the whole frame costs
+            // several screens of pixels, so a small change is drawn into the kept picture.
+            Add("Haze", TextureFactory.Gradient(4, 16, new Color(1f, 1f, 1f, 0.3f), new Color(0f, 0f, 0.2f, 0.5f), "haze"), new RectF(-160, -90, 320, 180), 0);
+            Add("Veil", TextureFactory.Solid(new Color(0.1f, 0f, 0.1f, 0.25f), name: "veil"), new RectF(-160, -90, 320, 180), 0);
+            Marker = Add("Marker", TextureFactory.Solid(Color.Red, name: "marker"), new RectF(-160, 70, 20, 20), 1);
+            Hero = Add("Hero", TextureFactory.Circle(32, new Color(1f, 0.8f, 0.2f), "hero"), new RectF(-20, -20, 40, 40), 2);
+            Glow = Add("Glow", TextureFactory.Circle(32, new Color(0.3f, 0.6f, 1f, 0.7f), "glow"), new RectF(-15, -15, 30, 30), 3);
+            Glow.Blend = BlendMode.Additive;
+            Glow.Transform.LocalPosition = new Vector3(12, 6, 0);
+            Label = new SceneObject("Label").AddComponent<TextRenderer>();
+            Label.Font = Shipped;
+            Label.Settings = new TextSettings { Size = 14 };
+            Label.Text = "Lv.5 战斗力 901";
+            Label.SortingOrder = 4;
+            Label.Transform.LocalPosition = new Vector3(-60, -60, 0);
+            var list = new SceneObject("List");
+            list.AddComponent<ClipBox>().WorldClip = new RectF(40, -80, 60, 70);
+            Rows = new SceneObject("Rows", list);
+            for (var i = 0; i < 6; i++)
+            {
+                var row = Add($"Row{i}", TextureFactory.RoundedRect(24, 8, 3, new Color(0.2f + i * 0.12f, 0.7f, 0.4f), $"row{i}"), new RectF(44, -30 - i * 22, 52, 18), 5);
+                row.Object.SetParent(Rows);
+            }
+            Badge = Add("Badge", TextureFactory.Circle(16, Color.Green, "badge"), new RectF(-8, -8, 16, 16), 0, layer: 5);
+            Badge.Transform.LocalPosition = new Vector3(100, -50, 0);
+        }
+
+        static Camera Camera(string name, int depth, int mask, RectF? viewport)
+        {
+            var camera = new SceneObject(name).AddComponent<Camera>();
+            camera.OrthographicSize = GraphicsThread.Height / 2f;
+            camera.Depth = depth;
+            camera.CullingMask = mask;
+            if (viewport is { } v) camera.Viewport = v;
+            return camera;
+        }
+
+        static Sheet Add(string name, Texture texture, RectF rect, int order, int layer = 0)
+        {
+            var sheet = new SceneObject(name) { Layer = layer }.AddComponent<Sheet>();
+            sheet.Tex = texture;
+            sheet.Rect = rect;
+            sheet.SortingOrder = order;
+            return sheet;
+        }
+
+        // Opaque and busy, so that a stale or shifted pixel anywhere shows.
+        static Texture Pattern()
+        {
+            var texture = new Texture(37, 23, "wallpaper");
+            for (var y = 0; y < texture.Height; y++)
+            for (var x = 0; x < texture.Width; x++)
+                texture.SetPixel(x, y, new Color((x * 7 % 37) / 37f, (y * 5 % 23) / 23f, ((x + y) % 5) / 5f));
+            texture.MarkChanged();
+            return texture;
+        }
+    }
+
+    static readonly Font Shipped = Font.LoadShipped(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"))
+        ?? throw new InvalidOperationException("shipped fonts missing from the test output");
+
+    /// <summary>A change to the scene, and whether it must leave most of the window as it was kept.</summary>
+    sealed record Change(string Name, Action<Scene> Apply, bool Small = true);
+
+    static Change Step(string name, Action<Scene> apply, bool small = true) => new(name, apply, small);
+
+    static readonly Change[] Series =
+    [
+        Step("the hero moves by a fraction of a pixel and more", s => s.Hero.Transform.LocalPosition = new Vector3(13.3f, -7.7f, 0)),
+        Step("the hero turns", s => s.Hero.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f)),
+        Step("the glow hides", s => s.Glow.Object.SetActive(false)),
+        Step("the label's text changes", s => s.Label.Text = "Lv.6 战斗力 1200"),
+        Step("the hero's colour fades", s => s.Hero.Tint = new Color(1f, 0.5f, 0.5f, 0.45f)),
+        Step("the glow comes back over the hero", s =>
+        {
+            s.Glow.Object.SetActive(true);
+            s.Glow.Transform.LocalPosition = new Vector3(20, -5, 0);
+        }),
+        Step("the hero and the glow change places in the drawing order", s => (s.Hero.SortingOrder, s.Glow.SortingOrder) = (s.Glow.SortingOrder, s.Hero.SortingOrder)),
+        Step("the list scrolls under its clip", s => s.Rows.Transform.LocalPosition = new Vector3(0, 31.5f, 0)),
+        Step("the hero's pixels change", s =>
+        {
+            s.Hero.Tex!.SetPixel(16, 16, Color.Black);
+            s.Hero.Tex.MarkChanged(16, 16, 1, 1);
+        }),
+        Step("the badge moves across the edge of the overlay's pass", s => s.Badge.Transform.LocalPosition = new Vector3(30, -60, 0)),
+        Step("the hero leaves the screen", s => s.Hero.Transform.LocalPosition = new Vector3(400, 0, 0)),
+        Step("the wallpaper hides and the world's clear colour shows", s => s.Wallpaper.Object.SetActive(false), small: false),
+        Step("the hero comes back over the clear colour", s => s.Hero.Transform.LocalPosition = new Vector3(-30, 10, 0)),
+        Step("the world's clear colour changes", s => s.World.ClearColor = new Color(0.3f, 0.3f, 0.1f), small: false),
+        Step("the wallpaper shows again", s => s.Wallpaper.Object.SetActive(true), small: false),
+    ];
+
+    [Fact]
+    public void After_each_change_the_kept_picture_redrawn_where_it_changed_is_the_whole_frame_drawn_afresh()
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var kept = new DrawListRenderer(device);
+            using var afresh = new DrawListRenderer(device);
+            var scene = new Scene();
+            var first = Show(device, kept, host);
+            Assert.Equal([Window], first.Redrawn);
+            // The picture reaches the window the right way up: the marker sits in the top left corner.
+            Assert.Equal(XnaColor.Red, first.Pixels[15 * GraphicsThread.Width + 15]);
+            var failures = new List<string>();
+            var (afterWhole, partly) = (true, 0);
+            foreach (var change in Series)
+            {
+                change.Apply(scene);
+                var incremental = Show(device, kept, host);
+                afresh.Invalidate();
+                var whole = Show(device, afresh, host);
+                var differ = Enumerable.Range(0, whole.Pixels.Length).Count(i => whole.Pixels[i] != incremental.Pixels[i]);
+                if (differ > 0) failures.Add($"{change.Name}: {differ} pixels differ");
+                // The first small change after a whole frame drawn straight into the window draws the kept picture whole.
+                var area = incremental.Redrawn.Sum(r => (long)r.Width * r.Height);
+                var small = area > 0 && area * 2 <= GraphicsThread.Width * GraphicsThread.Height;
+                if (change.Small && !small && !afterWhole) failures.Add($"{change.Name}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
+                afterWhole = !small;
+                if (small) partly++;
+            }
+            if (partly < 9) failures.Add($"only {partly} of the changes were drawn into part of the kept picture");
+            Assert.True(failures.Count == 0, string.Join('\n', failures));
+        });
+    }
+
+    [Fact]
+    public void A_frame_that_draws_what_the_last_drew_redraws_nothing_until_the_picture_is_invalidated_or_the_window_resized()
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var renderer = new DrawListRenderer(device);
+            _ = new Scene();
+            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display, mustPresent: false));
+            host.Step(1f / 60f);
+            Assert.Empty(renderer.Draw(host.Render(), host.Display, mustPresent: false));
+
+            renderer.Invalidate();
+            Assert.Equal([Window], renderer.Draw(host.Render(), host.Display, mustPresent: false));
+            host.Display.SetSize(GraphicsThread.Width / 2, GraphicsThread.Height);
+            Assert.Equal([new XnaRectangle(0, 0, GraphicsThread.Width / 2, GraphicsThread.Height)], renderer.Draw(host.Render(), host.Display, mustPresent: false));
+        });
+    }
+
+    static readonly XnaRectangle Window = new(0, 0, GraphicsThread.Width, GraphicsThread.Height);
+
+    sealed record Shown(XnaRectangle[] Redrawn, XnaColor[] Pixels);
+
+    static Shown Show(GraphicsDevice device, DrawListRenderer renderer, HeadlessHost host)
+    {
+        var redrawn = renderer.Draw(host.Render(), host.Display, mustPresent: true).ToArray();
+        var pixels = new XnaColor[GraphicsThread.Width * GraphicsThread.Height];
+        device.GetBackBufferData(pixels);
+        return new Shown(redrawn, pixels);
+    }
+}
