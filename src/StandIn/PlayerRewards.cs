@@ -131,7 +131,7 @@ public static class PlayerRewards
             case CourageProof: p.CourageProof += count; break;
             case Exp:
                 p.ExpTotal += count;
-                if (tables is not null) p.Level = Math.Max(p.Level, tables.LevelOf(p.ExpTotal).Level);
+                tables?.LevelUp(p);
                 break;
             default: return false;
         }

@@ -10,8 +10,8 @@ namespace StandIn.Battles;
 /// <summary>
 /// The campaign battle: checks that the stage is open and affordable, fights the player's formation (with a lent
 /// supporter's hero in the slot asked for) against the stage's enemies and, on a win, gives stars, gold, experience
-/// and the stage's drops, spends its energy and keeps the battle among the stage's records; a loss costs the lesser
-/// energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
+/// (with the energy of each level it reaches), the supporter's friendship points and the stage's drops, spends its
+/// energy and keeps the battle among the stage's records; a loss costs the lesser energy. A request with a count is a sweep. A refused request answers its code and changes nothing.
 /// </summary>
 public sealed class CampaignBattles(StandInServer server, BattleSimulator simulator, CampaignRecords records, ActivityDungeons? activity = null)
 {
@@ -26,16 +26,18 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         var account = session.Account!;
         var ack = new S2CDuplicateBattleAck { Code = Code.Error };
         PlayerPropertyInfoProto? property = null;
+        int friendship = 0;
         long seed = Random.Shared.NextInt64();
         server.Players.Update(account, player =>
         {
             ack = Fight(player, request, seed, out string reason);
             if (ack.Code != Code.Success) Log.Info(Category, $"connection {session.Id}: campaign battle on stage {request.DuplicateId} refused ({ack.Code}): {reason}");
-            else property = player.PropertyBaseInfo;
+            else (property, friendship) = (player.PropertyBaseInfo, player.FriendInfo?.FriendshipValue ?? 0);
         });
         // Required records the refusal leaves out still have to be written.
         session.Reply(RequiredRecords.Fill(ack));
         if (property != null) session.Reply(new S2CPlayerPropertyInfoChangeNtf { Property = property });
+        if (ack.Settlements.FirstOrDefault()?.FriendshipAdd > 0) session.Reply(new S2CFriendshipValueNtf { FriendshipValue = friendship });
         if (ack.Code == Code.Success && request.Count == 0 && ack.BattleReport?.WinnerIsLeft == true) server.Shops?.AppearAfterWin(session);
     }
 
@@ -88,6 +90,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
             settlement.ExpAdd = stage.Exp;
             settlement.EnergySub = stage.Energy;
             settlement.IsTaskFirstFinish = firstClear && stage.Task > 0;
+            // Taking a supporter earns friendship points, more for a friend than for a stranger, also when he waits as the substitute.
+            if (IsSupporter(player, request.ReplaceId)) settlement.FriendshipAdd = FriendRequests.IsFriend(player, request.ReplaceId) ? Tables.Global.FriendFp : Tables.Global.StrangeFp;
             var enemies = report.RightFormation!.HerosFormation.Select(h => h.Postion + report.LeftFormation!.Column * 3).ToArray();
             Drop(player, Tables, stage, enemies, new BattleRandom(seed), settlement);
             Record(progress, stage, settlement.Star, settlement.IsTaskFirstFinish);
@@ -95,10 +99,11 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         }
         else settlement.EnergySub = Math.Min(property.Energy, Tables.Global.PVELoseDeclineEnergy.Normal);
         property.Gold += settlement.GoldAdd;
+        (player.FriendInfo ??= new FriendInfoProto()).FriendshipValue += settlement.FriendshipAdd;
         property.Energy -= settlement.EnergySub;
         property.ExpTotal += settlement.ExpAdd;
+        Tables.LevelUp(property);
         var level = Tables.LevelOf(property.ExpTotal);
-        property.Level = Math.Max(property.Level, level.Level);
         settlement.LevelupInfo = new DuplicateLevelupInfoProto
         {
             Level = property.Level, ExpPercentage = ExpShare(property.ExpTotal), Energy = property.Energy, EnergyMax = level.EnergyMax,
@@ -150,6 +155,8 @@ public sealed class CampaignBattles(StandInServer server, BattleSimulator simula
         left.HerosFormation.RemoveAll(h => h.Postion == request.ReplacePostion);
         left.HerosFormation.Add(new BattleFormationHeroProto { Postion = request.ReplacePostion, HeroInfo = lent.HeroInfo, PlayerId = request.ReplaceId });
     }
+
+    bool IsSupporter(PlayerAllInfoProto player, ulong id) => id != 0 && id != player.PlayerId && server.Players.FindByPlayerId(id) != null;
 
     internal static void Record(QuestProto progress, StageRow stage, int stars, bool taskFirstFinish)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Orlin.ProjectMirel.Protocol;
 using Engine;
 
 namespace StandIn.Battles;
@@ -115,6 +116,15 @@ public sealed class SampleTables
         {
             throw new InvalidDataException($"{path}: {e.Message}", e);
         }
+    }
+
+    /// <summary>Raises the player's level to the one his experience reaches, with the energy each new level brings.</summary>
+    public void LevelUp(PlayerPropertyInfoProto property)
+    {
+        var reached = LevelOf(property.ExpTotal).Level;
+        foreach (var row in PlayerLevels)
+            if (row.Level > property.Level && row.Level <= reached) property.Energy += row.EnergyBonus;
+        property.Level = Math.Max(property.Level, reached);
     }
 
     /// <summary>The level of a total of experience: the highest level that starts at or below it.</summary>

@@ -178,7 +178,7 @@ public sealed class ActivityDungeons(StandInServer server, BattleSimulator simul
             if (unlocked == null) progress.Chapters.Add(unlocked = new ActivityChapterProto { ChapterId = chapter.Id });
             unlocked.CurDuplicateIndex = Math.Max(unlocked.CurDuplicateIndex, Math.Min(level.Difficult, 3));
         }
-        property.Level = Math.Max(property.Level, Tables.LevelOf(property.ExpTotal).Level);
+        Tables.LevelUp(property);
         settlement.LevelupInfo = new DuplicateLevelupInfoProto
         {
             Level = property.Level, ExpPercentage = CampaignBattles.ExpShare(Tables, property.ExpTotal), Energy = property.Energy, EnergyMax = Tables.LevelOf(property.ExpTotal).EnergyMax,

@@ -47,7 +47,7 @@ public sealed class CampaignSweeps(SampleTables tables)
             property.Gold += stage.Gold;
             property.Energy -= stage.Energy;
             property.ExpTotal += stage.Exp;
-            property.Level = Math.Max(property.Level, tables.LevelOf(property.ExpTotal).Level);
+            tables.LevelUp(property);
             CampaignBattles.Drop(player, tables, stage, [], random, settlement);
             settlement.LevelupInfo = new DuplicateLevelupInfoProto
             {

@@ -65,6 +65,62 @@ public sealed class BattleRequestTests : StandInTest
         }
     }
 
+    /// <summary>
+    /// A supporter who is a friend, one who is not, one waiting as the substitute of a full formation (slot 9), and none:
+    /// friendship points as the supporter choice promised them.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 8)]
+    [InlineData(true, false, 8)]
+    [InlineData(true, false, 9)]
+    [InlineData(false, false, 0)]
+    public void A_won_stage_pays_the_supporters_friendship_points_into_the_players_file(bool supported, bool friend, int slot)
+    {
+        var helper = Player("helper", Team);
+        var account = Player("supported", Team, p =>
+        {
+            (p.FriendInfo ??= new FriendInfoProto()).FriendshipValue = 40;
+            if (friend) StandIn.Friends.SampleFriends.Befriend(p, helper.Player!);
+        });
+        var (client, _) = InGame("supported");
+        var global = BattleSimulatorTests.Tables.Global;
+        int points = !supported ? 0 : friend ? global.FriendFp : global.StrangeFp;
+
+        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq
+        {
+            DuplicateId = 10101, ReplaceId = supported ? helper.Player!.PlayerId : 0, ReplacePostion = slot,
+        });
+
+        var ack = client.Read<S2CDuplicateBattleAck>(1218);
+        Assert.True(ack.BattleReport!.WinnerIsLeft);
+        Assert.True(points > 0 || !supported);
+        Assert.Equal(points, ack.Settlements[0].FriendshipAdd);
+        Assert.Equal(40 + points, account.Player!.FriendInfo!.FriendshipValue);
+        client.Read<S2CPlayerPropertyInfoChangeNtf>(1209);
+        if (supported) Assert.Equal(40 + points, client.Read<S2CFriendshipValueNtf>(1469).FriendshipValue);
+        else Assert.Equal(NewNoticeProto.TypeEnum.ShopPveAppear, client.Read<S2CNewNoticeNtf>(1319).Notice!.Type);
+    }
+
+    /// <summary>The first stage gives 20 experience; level 2 starts at 55 and level 3 at 175, each with 10 energy.</summary>
+    [Theory]
+    [InlineData(34, 1, 0)]
+    [InlineData(35, 2, 10)]
+    [InlineData(160, 3, 20)]
+    public void A_stage_that_raises_the_level_gives_each_new_levels_energy(int expBefore, int level, int bonus)
+    {
+        var account = Player("climber", Team, p => (p.PropertyBaseInfo!.ExpTotal, p.PropertyBaseInfo.Energy) = (expBefore, 30));
+        var (client, _) = InGame("climber");
+        var cost = BattleSimulatorTests.Tables.Stages[10101].Energy;
+
+        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = 10101 });
+
+        var settlement = client.Read<S2CDuplicateBattleAck>(1218).Settlements[0];
+        var property = account.Player!.PropertyBaseInfo!;
+        Assert.Equal((level, 30 - cost + bonus), (property.Level, property.Energy));
+        Assert.Equal((level, property.Energy), (settlement.LevelupInfo!.Level, settlement.LevelupInfo.Energy));
+        Assert.Equal(property.Energy, client.Read<S2CPlayerPropertyInfoChangeNtf>(1209).Property!.Energy);
+    }
+
     [Fact]
     public void An_arena_challenge_fights_the_other_players_formation_and_pays_reputation_and_gold()
     {

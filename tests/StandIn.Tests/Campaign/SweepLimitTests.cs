@@ -40,7 +40,7 @@ public sealed class SweepLimitTests : StandInTest
     {
         var price = Tables.Global.SweepPrice;
         Cleared(crystals: price);
-        var energy = Property.Energy;
+        var (energy, level) = (Property.Energy, Property.Level);
 
         Assert.Equal(Code.Success, Sweep(Free - 1));
         Assert.Equal((Free - 1, price), (UsedFree, Property.Crystal));
@@ -49,10 +49,12 @@ public sealed class SweepLimitTests : StandInTest
 
         Assert.Equal(Code.Success, Sweep(1));
         Assert.Equal(0, Property.Crystal);
-        Assert.Equal(energy - (Free + 1) * Stage.Energy, Property.Energy);
+        // The runs' experience may raise the level, and each new level brings its energy.
+        var left = energy - (Free + 1) * Stage.Energy + Tables.PlayerLevels.Where(l => l.Level > level && l.Level <= Property.Level).Sum(l => l.EnergyBonus);
+        Assert.Equal(left, Property.Energy);
 
         Assert.Equal(Code.SweepMoneyLess, Sweep(1));
-        Assert.Equal((0, energy - (Free + 1) * Stage.Energy), (Property.Crystal, Property.Energy));
+        Assert.Equal((0, left), (Property.Crystal, Property.Energy));
     }
 
     [Fact]

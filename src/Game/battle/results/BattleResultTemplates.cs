@@ -155,11 +155,11 @@ public static class BattleResultTemplates
         return root;
     }
 
-    /// <summary>The "LEVEL UP!" mark: hidden until its animation plays, then popping in.</summary>
+    /// <summary>The level-up mark: hidden until its animation plays, then popping in.</summary>
     static SceneObject LevelUpMark(SceneObject parent, Vector3 bar)
     {
         var anim = new SceneObject("levelUpAnim", parent);
-        var mark = UiKit.Label(anim, "Mark", "LEVEL UP!", 24, 7, bar.X + 210, bar.Y + 26, color: UiTheme.Action);
+        var mark = UiKit.Label(anim, "Mark", "升级！", 24, 7, bar.X + 210, bar.Y + 26, color: UiTheme.Action);
         mark.Effect = LabelEffect.Outline;
         mark.Object.SetActive(false);
         var show = anim.AddComponent<OrlinEnableAnimator>();

@@ -29,7 +29,8 @@ public static class FormationWidgets
         indicator.LevelTitle = Label(level, "LevelTitle", "", 14, depth + 4, -12, 0);
         indicator.LevelNumber = Label(level, "LevelNumber", "", 16, depth + 4, 14, 0);
         displayer.LvIndicator = indicator;
-        displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 40, 20, depth + 5, size / 2f - 18, size / 2f - 8);
+        // The captain badge sits on the top edge at the art's own size, so its column number reads clear of the red dot.
+        displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 58, 22, depth + 5, 2, size / 2f + 8);
         displayer.Up = Overlay(o, "Up", "Arrow", "Arrow_Up", 24, 24, depth + 5, size / 2f - 10, 0);
         displayer.Down = Overlay(o, "Down", "Arrow", "Arrow_Down", 24, 24, depth + 5, size / 2f - 10, 0);
         // A restraint arrow pops in when it is shown.

@@ -7,7 +7,8 @@ public static partial class UiKit
 {
     /// <summary>
     /// A button: its face on the object, tinted when asked, and its caption as the first child, one depth above the
-    /// face. The main style (the default) shows its pressed look while held.
+    /// face. The main style (the default) shows its pressed look while held, and a grey face while disabled, so that
+    /// a button that would do nothing does not look like one that acts.
     /// </summary>
     public static Button Button(SceneObject parent, string name, string caption, float x, float y, int width, ButtonStyle? style = null, int depth = 5, Color? tint = null)
     {
@@ -19,6 +20,7 @@ public static partial class UiKit
         o.AddComponent<BoxCollider>();
         var button = o.AddComponent<Button>();
         if (style.Pressed is { } pressed) button.PressedSprite = pressed;
+        if (style.Disabled is { } disabled) button.DisabledSprite = disabled;
         return button;
     }
 

@@ -47,16 +47,16 @@ public static class UiTheme
     public const int ScreenCornerX = 470;
     public const int CornerButtonWidth = 120;
 
-    /// <summary>The kit's large button with its pressed look: the main action of a dialog.</summary>
-    public static readonly ButtonStyle Main = new("ButtonLarge_Normal", "ButtonLarge_Pressed", InputHeight, BodySize);
+    /// <summary>The kit's large button with its pressed and greyed looks: the main action of a dialog.</summary>
+    public static readonly ButtonStyle Main = new("ButtonLarge_Normal", "ButtonLarge_Pressed", InputHeight, BodySize, "ButtonLarge_Disabled");
     /// <summary>A plain board: a secondary action.</summary>
     public static readonly ButtonStyle Secondary = new("bg_normal", null, InputHeight, BodySize);
     /// <summary>The large face of a popup's button, without a pressed look.</summary>
     public static readonly ButtonStyle Popup = new("ButtonLarge_Normal", null, 56, BodySize + 2);
     /// <summary>The large face of a popup's row of buttons, a little smaller.</summary>
     public static readonly ButtonStyle PopupRow = new("ButtonLarge_Normal", null, 54, BodySize);
-    /// <summary>The small button of dense screens, with its pressed look.</summary>
-    public static readonly ButtonStyle Small = new("Button_Normal", "Button_Pressed", 44, SmallSize);
+    /// <summary>The small button of dense screens, with its pressed and greyed looks.</summary>
+    public static readonly ButtonStyle Small = new("Button_Normal", "Button_Pressed", 44, SmallSize, "Button_Disabled");
     /// <summary>The small plain board of dense screens.</summary>
     public static readonly ButtonStyle SmallSecondary = new("bg_normal", null, 44, SmallSize);
 }

@@ -313,4 +313,86 @@ public sealed class PveScreenTests : IDisposable
         Press(map.pveDuplication.SlotOf(101)!.btnEvent);
         Assert.True(Panels.Until(() => IntentStack.Peek() is PveChapterIntent { ChapterId: 101 }));
     }
+
+    /// <summary>The second stage's task gives 20 crystals: greyed on a stage never fought, claimed once when its task is done.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stage_task_reward_is_greyed_until_its_task_is_done_and_then_claimed_once(bool done)
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10101, Star = 3 });
+            if (done) quest.Duplicates.Add(new DuplicateProto { DuplicateId = 10102, Star = 1, IsTaskFirstFinish = true });
+        });
+        var info = OpenChapter(101, 10102).View!.ChapterInfo!;
+        var claim = info.btnTaskReward!.GetComponent<Button>()!;
+        var stored = Panels.Session.Server.Players.Find("guest")!.Player!;
+        var crystals = stored.PropertyBaseInfo!.Crystal;
+        Assert.True(info.MissionInfoPanel!.ActiveSelf);
+        Assert.Equal((done, done ? "Button_Normal" : "Button_Disabled"), (claim.IsEnabled, claim.Object.GetComponent<Sprite>()!.SpriteName));
+
+        Game.Tests.UI.PlayerPointer.Tap(claim);
+        Assert.True(Panels.Until(() => !claim.IsEnabled));
+        Panels.Frames(10);
+        Assert.Equal(done, stored.QuestInfo!.Normal!.Duplicates.Any(d => d is { DuplicateId: 10102, IsTaskPickAlready: true }));
+        Assert.Equal(crystals + (done ? 20 : 0), stored.PropertyBaseInfo.Crystal);
+        Game.Tests.UI.PlayerPointer.Tap(claim);
+        Panels.Frames(10);
+        Assert.Equal(done ? 1 : 0, Panels.Sent(1365));
+    }
+
+    [Fact]
+    public void Sweeping_below_its_level_says_when_it_opens_on_a_board_without_an_empty_title_plate()
+    {
+        Enter((10101, 3));
+        var info = OpenChapter(101, 10101).View!.ChapterInfo!;
+        var boards = Panels.Session.App.Globals.FloatingBoardManager!;
+        Assert.True(Me.Ins.PlayerInfo.Level < 7);
+
+        Game.Tests.UI.PlayerPointer.Tap(info.btnSweep!.GetComponent<Button>()!);
+        Assert.True(Panels.Until(() => boards.Board is { State: UIState.Onscreen, uiDefault.bOpen: true }));
+        var board = boards.Board!.uiDefault!;
+        Assert.Equal(("扫荡功能在7级开放！", false), (board.lbContent!.Text, board.frame!.spTopBar!.Object.ActiveSelf));
+
+        // A board with a title keeps its plate.
+        Press(board.btnConfirm);
+        Assert.True(Panels.Until(() => !board.bOpen));
+        boards.ShowOkCancelMessage("今日可重置次数:1/1", "是否继续？", null, null, null, true);
+        Assert.True(Panels.Until(() => boards.Board?.uiDefault is { bOpen: true, lbTag.Text: "今日可重置次数:1/1" }));
+        Assert.True(boards.Board!.uiDefault!.frame!.spTopBar!.Object.ActiveSelf);
+    }
+
+    /// <summary>Chapter 101's boxes give 50 crystals, 5000 gold and two items; none of them touches energy.</summary>
+    [Fact]
+    public void Claiming_a_chapters_star_rewards_gives_their_things_and_leaves_the_energy_in_the_file_and_the_top_bar()
+    {
+        _panels = new PanelSession(p =>
+        {
+            RequiredRecords.Fill(p);
+            var quest = p.QuestInfo!.Normal!;
+            quest.Duplicates.Clear();
+            foreach (var id in Enumerable.Range(10101, 6)) quest.Duplicates.Add(new DuplicateProto { DuplicateId = id, Star = 3 });
+            p.PropertyBaseInfo!.Energy = 30;
+        });
+        var stored = Panels.Session.Server.Players.Find("guest")!.Player!.PropertyBaseInfo!;
+        var (crystals, gold) = (stored.Crystal, stored.Gold);
+        var info = OpenChapter(101, 10106).View!.ChapterInfo!;
+        Game.Tests.UI.PlayerPointer.Tap(info.btnChapterBonus!.GetComponent<Button>()!);
+        Assert.True(Panels.Until(() => info.IsBonusPanelOpen));
+        var slots = info.ChapterBonusPage!.ChapterBonusList;
+
+        foreach (var slot in slots)
+        {
+            Press(slot.OnClick);
+            Assert.True(Panels.Until(() => slot.ImgPicked!.ActiveSelf));
+            Panels.Frames(10);
+            Assert.Equal((30, 30), (stored.Energy, Me.Ins.PlayerInfo.Energy));
+        }
+        Assert.Equal((crystals + 50, gold + 5000), (stored.Crystal, stored.Gold));
+        Assert.Equal((stored.Crystal, stored.Gold), (Me.Ins.PlayerInfo.Crystal, Me.Ins.PlayerInfo.Gold));
+    }
 }

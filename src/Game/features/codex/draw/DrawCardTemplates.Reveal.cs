@@ -65,7 +65,8 @@ public static partial class DrawCardTemplates
         shown.lbNewHeroDesc.Width = 420;
         single.ShowNewHeroUI = shown;
         hero.SetActive(false);
-        single.lbDrawCountDown = UiKit.Label(o, "lbDrawCountDown", "", UiTheme.BodySize, 8, 0, -214);
+        // The pity line stands over OK, clear of the "again" button's price above it on the right.
+        single.lbDrawCountDown = UiKit.Label(o, "lbDrawCountDown", "", UiTheme.BodySize, 8, -150, -214);
         return single;
     }
 

@@ -105,6 +105,7 @@ public sealed class FloatingBoardDefault : OrlinUIBase
         lbContent?.Object.SetActive(true);
         ShowLabel(m_content);
         if (!string.IsNullOrEmpty(m_tag) && lbTag is not null) lbTag.Text = m_tag;
+        frame?.ShowTitlePlate(!string.IsNullOrEmpty(lbTag?.Text));
         btnConfirm?.Object.SetActive(panelType == PanelType.Confirm);
         btnOK?.Object.SetActive(panelType == PanelType.OKCancel);
         btnCancel?.Object.SetActive(panelType == PanelType.OKCancel);

@@ -32,6 +32,9 @@ public sealed class UIFloatingBoardFrame : Component
 
     public void SetFrameEnable(bool bEnable) => Object.SetActive(bEnable);
 
+    /// <summary>A board without a title shows no empty title plate.</summary>
+    public void ShowTitlePlate(bool show) => spTopBar?.Object.SetActive(show);
+
     public void SetColliderEnable(bool bEnable)
     {
         if (collider is not null) collider.Enabled = bEnable;
