@@ -86,7 +86,7 @@ public sealed class BattleRequestTests : StandInTest
         var global = BattleSimulatorTests.Tables.Global;
         int points = !supported ? 0 : friend ? global.FriendFp : global.StrangeFp;
 
-        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq
+        client.Send(new C2SDuplicateBattleReq
         {
             DuplicateId = 10101, ReplaceId = supported ? helper.Player!.PlayerId : 0, ReplacePostion = slot,
         });
@@ -112,7 +112,7 @@ public sealed class BattleRequestTests : StandInTest
         var (client, _) = InGame("climber");
         var cost = BattleSimulatorTests.Tables.Stages[10101].Energy;
 
-        client.Send(CampaignBattles.RequestId, new C2SDuplicateBattleReq { DuplicateId = 10101 });
+        client.Send(new C2SDuplicateBattleReq { DuplicateId = 10101 });
 
         var settlement = client.Read<S2CDuplicateBattleAck>(1218).Settlements[0];
         var property = account.Player!.PropertyBaseInfo!;
