@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Engine;
+using Orlin.ProjectMirel.Core.Modules;
+using Orlin.ProjectMirel.Features.Journey;
 
 namespace Smoke.Tests;
 

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Battle;
+
 /// <summary>The animator helpers the battle's HUD and result panels use over a module's animators.</summary>
 public static partial class BattleGlobalData
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Engine;
 using Orlin.ProjectMirel.Config;
 
+namespace Orlin.ProjectMirel.Battle;
+
 /// <summary>The battlefield's geometry and the battle rules that only read the report.</summary>
 public static partial class BattleGlobalData
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Battle;
+
 /// <summary>The playback's built-in skill ids, graph events and the small helpers the controllers share.</summary>
 public static partial class BattleGlobalData
 {

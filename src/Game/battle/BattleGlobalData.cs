@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Orlin.ProjectMirel.Battle;
+
 /// <summary>
 /// The battle's static constants and settings: special skill ids, depth bands and lines, HUD offsets, hit-word text
 /// ids, the skip thresholds and the battle speed. Positions are in battle-scene units: x right, y up, 0 at the screen

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// The app-wide settings and reactions: the frame rate (the settings may cap it), releasing unused resources while the player leaves the
 /// screen alone, and what happens when the app goes to the background and comes back in the main or battle scene

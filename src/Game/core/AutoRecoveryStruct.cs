@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>A value that grows back by a step per interval up to its maximum, on the server clock.</summary>
 public sealed class AutoRecoveryStruct(int deltaVal = 0)
 {

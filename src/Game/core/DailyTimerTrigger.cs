@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// Callbacks at fixed clock times of the server-local day, each once a day. Clocks that fell due while the
 /// app was asleep fire in their order at the next check.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// The category logger most of the client writes through. Information lines can be switched off per
 /// category by the switch file in the streaming assets; warnings and errors are always written.

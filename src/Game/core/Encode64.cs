@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>Base64 of the addresses in the app settings, which store them followed by two filler characters.</summary>
 public static class Encode64
 {

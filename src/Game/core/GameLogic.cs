@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>Helpers several screens share, and the three shared objects that live for the whole run.</summary>
 public static class GameLogic
 {

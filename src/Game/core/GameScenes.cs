@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen and the touch effect ready-made under it)
 /// and the start-up object; the others are filled by their own features' modules.</summary>
 public static class GameScenes

@@ -8,6 +8,8 @@ using Norvack;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Core;
+
 // The SDK side calls these on "__Globals__" by method name, each with one text.
 public sealed partial class GlobalManager
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Core;
+
 public sealed partial class GlobalManager
 {
     /// <summary>The game session begins; the home screen calls it once per login.</summary>

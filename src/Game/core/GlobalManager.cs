@@ -7,6 +7,8 @@ using Orlin.Project.Utils;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// The root of the running client on "__Globals__", kept across scene loads: it builds every manager as a named
 /// child in a fixed order, drains the main-thread action queue each frame, holds the session's user state and

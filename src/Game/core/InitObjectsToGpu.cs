@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>Starts the battle as soon as its scene runs.</summary>
 public sealed class InitObjectsToGpu : Component
 {

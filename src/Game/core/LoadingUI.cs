@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// The screen that covers scene and battle loads: a random picture and tip, an enter animation before the loading
 /// starts and an exit animation after it, and in the percentage mode an overall progress weighted over loading the

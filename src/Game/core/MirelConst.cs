@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>Game-wide constants: preference keys, scene names, resource types, sound names and fixed numbers.
 /// Code elsewhere names these instead of repeating the values.</summary>
 public static class MirelConst

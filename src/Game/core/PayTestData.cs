@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>The three fields of the payment notice's form body.</summary>
 public sealed class PayTestData
 {

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// The game's local reminders (energy at noon and in the evening, full energy, the escort opening), worked out afresh
 /// when the app goes to the background and at each login. The desktop has no notification centre: each reminder that

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// Moves the client between its five scenes under a fixed transition table, cleans up the scene being left,
 /// and loads the main and battle scenes through the empty transit scene behind the loading screen.

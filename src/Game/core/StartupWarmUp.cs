@@ -1,6 +1,8 @@
 using System.Reflection;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
 /// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// A one-shot or repeating interval timer on the timer manager's clock, ordered by its due time.
 /// A killed timer never fires again and leaves the manager's heap when it reaches the top.

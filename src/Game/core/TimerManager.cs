@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// Fires the client's timers once per frame from a min-heap. Its clock is the wall-clock seconds since the
 /// manager was created, not frame time, so timers keep real time while frames stall or the time scale changes.

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>
 /// Plays a small effect where the player touches the screen (the left mouse button on the desktop): a touch that
 /// began this frame, more than half a second after the last effect shown, replays the effect there.

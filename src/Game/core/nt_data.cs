@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core;
+
 /// <summary>The payment notice's order record, serialised by its property names in this order.</summary>
 public sealed class nt_data
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.DevTools;
+
 /// <summary>
 /// A developer scene's harness of the luggage gear row: every frame its row shows a fresh holding of the set gear (or,
 /// in formula mode, of the set formula) in the set mode, so that a change to the row can be watched as it is made.

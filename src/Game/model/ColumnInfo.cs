@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Model;
+
 /// <summary>
 /// The display record of one formation column: its heroes by row, the captain ids of every column of the source
 /// formation, the owner and the owner's relation to the local player. Also reads formation hero records.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
 
+namespace Orlin.ProjectMirel.Net;
+
 public sealed partial class NetManager
 {
     /// <summary>Every message of the game session: the built-in notices first, then the waiting request, then the registered handlers.</summary>

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Net;
+
 public sealed partial class NetManager
 {
     public enum CoreErrorCode

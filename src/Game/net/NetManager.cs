@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient;
 
+namespace Orlin.ProjectMirel.Net;
+
 /// <summary>
 /// The session manager: the two-phase login with its watchdog, the re-login after a failed send, what a dropped
 /// connection does, the table of requests waiting for replies and the delivery of every message of the session.

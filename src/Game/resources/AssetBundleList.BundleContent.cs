@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 public sealed partial class AssetBundleList
 {
     /// <summary>One bundle being loaded or loaded: its percentage, the bundle and whether loading ended.</summary>

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// The bundle records of one resource type, by real bundle name. A type built as one bundle for all its
 /// objects keys every name by the type, so it has at most one record.

@@ -2,6 +2,8 @@ using System.Text;
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Every bundle record, one list per resource type; a list lives only while it holds a record. Also the relative paths of bundle files.</summary>
 public sealed class AssetBundlePackage
 {

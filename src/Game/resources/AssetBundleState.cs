@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Where a bundle is in memory.</summary>
 public enum AssetBundleState
 {

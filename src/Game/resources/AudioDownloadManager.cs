@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Reads music and sound clips, one file each, from the package, the writable folder or the resource server, and keeps them by "name|type".</summary>
 public sealed class AudioDownloadManager : Component
 {

@@ -4,6 +4,8 @@ using Engine;
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// The game's music and sound effects: one music source with fades, a pool of sound sources that grows when all are
 /// busy, the two switches and two volumes kept in the player preferences, and clips fetched before they play.

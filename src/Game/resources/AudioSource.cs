@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// One sound-playing slot on an object: a clip, looping, a volume, play and stop, and one-shots over the clip. It is
 /// silent while its object is inactive and keeps its clip. Without a sound device it keeps time by the clip's length.

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// The resources built into the app rather than cut into bundles: templates the code registers with the engine, else
 /// the main asset of "Resources/PATH.assetbundle" in the package. Like a missing file, a missing resource is simply none.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Resources;
+
 public sealed partial class BundleManager
 {
     /// <summary>The asset named after the bundle, from the built-in resources, the battle backups or the loaded bundle; null (logged) when none is there.</summary>

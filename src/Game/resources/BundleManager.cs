@@ -6,6 +6,8 @@ using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// Loads bundles and JPEG pictures by (resource type, bundle name) from the package, the writable folder or the
 /// resource server, with three tries, and keeps them in its bookkeeping until they are unloaded.

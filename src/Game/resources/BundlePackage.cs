@@ -1,5 +1,7 @@
 using Orlin.Client;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>A set of (resource type, real bundle name) pairs, names in insertion order; the load policies' bookkeeping.</summary>
 public sealed class BundlePackage
 {

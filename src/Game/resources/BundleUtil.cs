@@ -3,6 +3,8 @@ using System.Text;
 using Orlin.Client;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Version comparison, real bundle names and name lists of the version lists and the download record.</summary>
 public static class BundleUtil
 {

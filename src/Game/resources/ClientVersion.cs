@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// The prompt that offers the newer app package: confirm downloads it to "Veskadan.apk" in the writable folder and hands
 /// it to the platform's installer (which on the desktop installs nothing), cancel quits.

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.Client;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// The app's paths and the server-list record, and every local path and remote address of a resource. On the
 /// desktop the package's assets are the streaming-assets folder (the engine maps the phone's packaged form there).

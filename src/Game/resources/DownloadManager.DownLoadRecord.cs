@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Orlin.ProjectMirel.Resources;
+
 public sealed partial class DownloadManager
 {
     /// <summary>One line of the download record: where a bundle the device knows is, and its version there.</summary>

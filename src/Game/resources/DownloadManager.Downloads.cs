@@ -2,6 +2,8 @@ using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Resources;
+
 public sealed partial class DownloadManager
 {
     /// <summary>Downloads the address with up to <paramref name="maxTryCount"/> attempts; the callback gets the request, or null after the last failed attempt.</summary>

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources;
+
 public sealed partial class DownloadManager
 {
     /// <summary>One line of a version list.</summary>

@@ -3,6 +3,8 @@ using System.Text;
 using Engine;
 using Orlin.ProjectMirel.Resources;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// Decides where each bundle is read from, out of the built-in version list, the remote one and the download record
 /// "downloadRecord.txt" in the writable folder, and keeps that record up to date. Its downloads are the other half.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>The cipher hooks of bundles, pictures and skeleton data. Nothing is enciphered in this build: every hook leaves its bytes as they are.</summary>
 public static class Encryption
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// Frees memory at one of six clean-up levels. No level touches the battle backups or the object pool. Our assets are
 /// ordinary managed objects, so "free what nothing refers to" is the collection itself. Every level but the tiny one

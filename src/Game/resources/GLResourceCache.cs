@@ -1,6 +1,8 @@
 using System.Text;
 using Engine;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>The shared cache of objects taken out of bundles, by (resource type, name); an entry may hold none. Dropping an entry destroys nothing.</summary>
 public sealed class GLResourceCache
 {

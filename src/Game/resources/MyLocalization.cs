@@ -1,5 +1,7 @@
 using System.IO;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>A key-to-text table read from "localization.assetbundle". Nothing in the client reads it; every display text comes from the text table.</summary>
 public static class MyLocalization
 {

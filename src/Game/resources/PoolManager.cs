@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Orlin.Client;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>
 /// Parks objects made from templates under "__PoolManager" far outside the view: made in advance under "Resources",
 /// given back under "RecycleBin". Only object templates are pooled; given-back ones are reused only when the type allows.

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Makes scene objects from templates in bundles, fills and empties the object pool, and loads preload policies.</summary>
 public sealed class ResourcesManager : Component
 {

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>The UI sounds; a value's name is its clip's audio name.</summary>
 public enum UISoundName
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Resources;
+
 /// <summary>Saves finished downloads under the writable folder and repeats a download at an interval.</summary>
 public static class WWWOperator
 {

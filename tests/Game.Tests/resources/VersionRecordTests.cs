@@ -1,7 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
-using State = DownloadManager.DownLoadRecord.LoadStateEnum;
 
 namespace Game.Tests.Resources;
+
+using State = DownloadManager.DownLoadRecord.LoadStateEnum;
 
 public sealed class VersionRecordTests : IDisposable
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine;
 using StateMachines;
-using CollideType = BattleGlobalData.BattleCollideWallType;
 
 namespace Orlin.ProjectMirel.Battle;
+
+using CollideType = BattleGlobalData.BattleCollideWallType;
 
 /// <summary>
 /// The knock-back of a hit fighter, away from its opponents: along curves of x and y over the time, or, flung by the

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Battle.Report;
+
 /// <summary>
 /// The resource plan: every template, effect, sound and widget the playback will make, counted per round and for
 /// the whole battle, then trimmed to what the round's attacks can use. Maps are keyed by resource type and name, as the

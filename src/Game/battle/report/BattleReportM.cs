@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.BattleReportType;
 
+namespace Orlin.ProjectMirel.Battle.Report;
+
 /// <summary>
 /// Holds the battle to play, whatever feature started it: the report with its kind, battle id and background, the
 /// settlements and side facts the starter stored, and the resource plan the loader asks for. It lives for the run.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Battle.Report;
+
 /// <summary>The recorded replays of a campaign level, in the order the server sent them.</summary>
 public sealed class RecordReplayManager : Component
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 
+namespace Orlin.ProjectMirel.Core.Modules;
+
 /// <summary>
 /// What one feature folder gives the host: each member makes one thing the host asks of every feature, and its
 /// default gives nothing, so a feature overrides only what it has. The host finds the features itself

@@ -1,6 +1,8 @@
 using System.Reflection;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core.Modules;
+
 /// <summary>
 /// Every feature module of the game, found in the game's assembly and made once, in the order of their names so
 /// that a run registers the same way every time.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Modules;
+
 /// <summary>
 /// A button a feature has on the home screen's top bar and what it opens. <see cref="Button"/> is the bar's name for
 /// it. A button with a <see cref="Caption"/> is one the feature adds to the bar's grid of feature buttons, in the

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// A min-heap over one growable array. Positions count from 1 in the arithmetic (position k is index k - 1);
 /// a null item is less than any other. The timer manager changes the root's key in place and then dequeues

@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// Runs an action after some frames or seconds without the caller owning a component. The routines live on a
 /// runner object of the current scene, so a scene change drops every task not yet due.

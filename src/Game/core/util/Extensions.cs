@@ -1,5 +1,7 @@
 using System.Numerics;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>Near-equality of numbers, vectors and rotations.</summary>
 public static class Extensions
 {

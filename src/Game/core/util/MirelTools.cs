@@ -3,6 +3,8 @@ using System.Text.Json;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>The emotion bubble of a story character, and a JSON dump of one battle round for debugging.</summary>
 public static class MirelTools
 {

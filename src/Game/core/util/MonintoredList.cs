@@ -1,6 +1,8 @@
 using System.Collections;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// A list that raises an event after every change and refuses items its verifier rejects. Events are raised
 /// safely, so a faulty listener does not break the change that raised it.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>Arithmetic on campaign duplication (stage) ids and chapter ids.</summary>
 public static class PVEUtil
 {

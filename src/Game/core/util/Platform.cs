@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>Facts about the device the client runs on.</summary>
 public static class Platform
 {

@@ -1,6 +1,8 @@
 using System.Collections;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// A routine that calls back after a duration of the scaled game clock, again and again when repeating,
 /// until stopped. A stop during a wait still lets that wait's callback run.

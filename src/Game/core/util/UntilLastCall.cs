@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// Fires one action once, after the last of a known number of asynchronous completions. Each conversion to an
 /// action hands out one completion; misuse is reported, never thrown.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 public static partial class Utility
 {
     /// <summary>The guild line of a player summary's guild; no record is no guild (an empty name, icon -1).</summary>

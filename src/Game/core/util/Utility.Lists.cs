@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 public static partial class Utility
 {
     public static bool IsCorrectIndex<T>(IReadOnlyList<T>? list, int index) => list is not null && index >= 0 && index < list.Count;

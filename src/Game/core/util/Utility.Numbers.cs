@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Util;
+
 public static partial class Utility
 {
     /// <summary>value + value x multiplier / 10000 (multiplier in ten-thousandths), truncated toward zero.</summary>

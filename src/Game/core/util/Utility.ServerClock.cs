@@ -1,6 +1,8 @@
 using System.Globalization;
 using Engine;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 public static partial class Utility
 {
     const string NeedServerTime = "need SetServerTimeInfo before used";

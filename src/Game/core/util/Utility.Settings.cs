@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 public static partial class Utility
 {
     /// <summary>Whether bit (id mod 32) of the player's settings mark is set.</summary>

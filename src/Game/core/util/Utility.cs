@@ -3,6 +3,8 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>
 /// The general helpers nearly every screen calls: composite text format, text layout, the server clock
 /// (in Utility.ServerClock.cs), ten-thousandth multipliers and flags, and list lookups.

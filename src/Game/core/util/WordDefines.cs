@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Core.Util;
+
 // The fixed words and messages of the user interface, by key, and the word lists of the screens.
 // Texts hold "{0}" placeholders, "[rrggbb]"..."[-]" colour mark-up, "/return" line breaks and icon markers.
 // A text marked "from the name" is a plain message made from its key until the screen that shows it gives its own.

@@ -3,6 +3,8 @@ using System.Numerics;
 using System.Xml;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Core.Util;
+
 /// <summary>Typed readers of XML attributes and inner texts; a bad value is reported with its path and the fallback returned.</summary>
 public static class XmlX
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities;
+
 /// <summary>
 /// The activities' sprites of the shared atlas: the recharge activities' price plates (an open tier on paper, the
 /// selected one on gold, a claimed one dimmed), the continuous recharge's button captions (claim in two stacked

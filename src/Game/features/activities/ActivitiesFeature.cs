@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Activities;
+
 /// <summary>The operation activities: the activity screen with its panels behind the growth-fund button, the celebration, their link and their sprites.</summary>
 public sealed class ActivitiesFeature : FeatureModule
 {

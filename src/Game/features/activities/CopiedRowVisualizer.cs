@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities;
+
 /// <summary>
 /// The rows of an activity's reusable list, each a copy of the panel's own row template, with thin separators
 /// between them; binding a row hands it its entry.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The arena: its screens' templates, the arena and red-pack links and the arena's route.</summary>
 public sealed class ArenaFeature : FeatureModule
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>What the arena's popups share: the crystal gap before an amount, and closing by confirm or cancel.</summary>
 public static class ArenaPopups
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// An arena place drawn with digit sprites of the badge's atlas, centred on an axis and shrunk to fit the badge; the
 /// badge and digit groups follow the place (the first three, the top ten, the others). Shared by the tower's

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The arena lists' visualizer: each row is loaded from its template in "uiarena", entered without effects, and filled
 /// (or emptied with none) by the row's own setter; the lists have no separators.

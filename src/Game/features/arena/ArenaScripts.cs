@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The client's routes into the arena after a login: the arena card of the adventure button's play-mode hub opens the
 /// ladder ("arena"), then its rank list ("arenaranks") or its rules ("arenarules"), or the player's nearest challenger

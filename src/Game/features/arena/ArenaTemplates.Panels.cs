@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The panels over the arena: its popups, the battle reports, the rules and the rank list, with their rows.</summary>
 public static partial class ArenaTemplates
 {

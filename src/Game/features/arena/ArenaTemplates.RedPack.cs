@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The red-pack screen: its two tabs, the day's grabs, the packets in a scrolling grid, the send button; a packet's entry; and the send confirmations.</summary>
 public static partial class ArenaTemplates
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The arena's templates built on the UI kit: the screen with its tower area on the left and the player's own record,
 /// counter and buttons on the right; the two tower pieces; and a challenger's displayer.

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The player's own arena record beside the tower: place, level, power, reputation, the next hour reputation is paid
 /// and what the place pays, with the captain's figure lent from the home stage (or loaded). It reacts to no touch.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// One player standing on the arena tower: name, level, power, reputation, guild, VIP mark, the place badge with the
 /// place in digit sprites, a highlight for the first ten and the portrait in the figure placeholder, whose content the

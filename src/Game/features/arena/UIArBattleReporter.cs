@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The arena's battle reports over the arena screen, newest first, each with its replay.</summary>
 public sealed class UIArBattleReporter : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>One arena report: the other player, attack or defence, the places won or lost, how long ago, and its replay.</summary>
 public sealed class UIArBattleReporterItem : OrlinUIBase
 {

@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The arena's challenges left today, or while the challenge cool-down runs its countdown with a button that offers
 /// to end it for crystals. Every ladder reply decides again; the countdown gives way to the count by itself.

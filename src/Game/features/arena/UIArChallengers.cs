@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The arena's scrolling tower: pieces stacked by a table, each offering slots to the players' displayers, with clouds
 /// in the gap below the tenth place. Displayers and clouds live in holders of their own and follow their slots, so a

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The offer to end the challenge cool-down for crystals.</summary>
 public sealed class UIArPopUpClearCD : OrlinUIBase
 {

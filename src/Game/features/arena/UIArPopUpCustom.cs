@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>An arena tip with one button; its opener switched the figures off, and they come back with it unless told not to.</summary>
 public sealed class UIArPopUpCustom : OrlinUIBase
 {

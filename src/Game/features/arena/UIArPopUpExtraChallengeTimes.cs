@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The offer of one more challenge for crystals, with the day's purchases left.</summary>
 public sealed class UIArPopUpExtraChallengeTimes : OrlinUIBase
 {

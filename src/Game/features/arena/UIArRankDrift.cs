@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>A number of places won or lost, shown when set.</summary>
 public sealed class UIArRankDrift : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The arena ladder as the server ranks it, one row per player; closing it brings a fresh arena back.</summary>
 public sealed class UIArRankList : OrlinUIBase
 {

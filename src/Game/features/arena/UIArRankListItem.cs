@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>One rank row: background and badge by rank, portrait, VIP, name, guild, level, power and the rank in digits.</summary>
 public sealed class UIArRankListItem : OrlinUIBase
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>The arena's (or the red packets') rules in a scrolling label over the screen.</summary>
 public sealed class UIArRulesDisplayer : OrlinUIBase
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>One piece of the arena tower: the slots its players stand on, the slots of its clouds and its light.</summary>
 public sealed class UIArTower : OrlinUIBase
 {

@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>
 /// The arena: the ladder as a tower dragged up and down, one displayer per player the server sent, the player's own
 /// record beside it, the challenge counter and the buttons to the shop, the reports, the rank list, the rules, the red

@@ -2,6 +2,8 @@ using System.Collections;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena;
+
 /// <summary>A tower piece's flickering light: at once, then at a period drawn once in 1 to 9 seconds, a fade to white of random opacity.</summary>
 public sealed class UITowerLightAdjuster : Component
 {

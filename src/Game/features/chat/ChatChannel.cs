@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using AckCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// One chat channel: its latest lines up to the cache size, ordered by id, the lines not yet read, the free world
 /// lines left today and the world line's cool-down.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>Makes a chat screen's rows from its row template and fills them with their lines and the screen's click handlers.</summary>
 public sealed class ChatListVisualizer(string rowTemplate, Action<S2CChatNtf?>? onHead, Action<S2CChatNtf?>? onLine) : OrlinUIReusableList<S2CChatNtf>.IVisualizer
 {

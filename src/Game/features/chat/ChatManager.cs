@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The chat store, alive from login to logout: the world and guild channels, fed by every pushed chat line. The one
 /// open chat screen listens through <see cref="E_ReceiveMsg"/>.

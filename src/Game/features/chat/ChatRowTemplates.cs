@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>A chat row: another player's bubble with the head on the left, the player's own with the head on the right.</summary>
 public static class ChatRowTemplates
 {

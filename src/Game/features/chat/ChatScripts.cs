@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>The client's route into the chat lobby: the home screen's chat button, then a line typed and sent.</summary>
 public static class ChatScripts
 {

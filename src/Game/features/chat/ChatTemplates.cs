@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The three chat screens' layouts: the channel tabs on top, the list of lines, and the input with its send button,
 /// the free lines or the price of a line beside it. The lobby and the guild chat are boards over the screen behind.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// One speech bubble: the sender's head, name (with guild and VIP) and the age of the line, above its text. World and
 /// guild lines differ in the marks they show; a line of another kind leaves the bubble as it was.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>A row of a chat list: another player's bubble on the left, the player's own on the right.</summary>
 public sealed class ItemChatGroup : OrlinUIBase
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The marquee strip with its one lane, and the five line looks by the sender's VIP band: plain for players without
 /// VIP, then brighter and faster bands up to the highest.

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>The plain notice board: a dialog whose column of notice blocks scrolls under its title.</summary>
 public static class NoticeTemplates
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The plain notice board: every operator notice stacked as its title over its text, in the board's table.
 /// Template "ActivityNotice" of "uimainscene".

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// One notice of the plain board: its title, its text, the separator under the text and a touch area as tall as
 /// both, so the board's table stacks the blocks by their real height. Template "ActivityNoticeContent" of "uimainscene".

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>One line of the marquee, moving left at its speed until it has left the lane.</summary>
 public sealed class UIBulletinMessage : OrlinUIBase
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>The bulletin marquee of the home screen: world chat lines scrolling along its lanes; a click on it is the home screen's to answer.</summary>
 public sealed class UIBulletinPanel : OrlinUIBase
 {

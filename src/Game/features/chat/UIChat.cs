@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The plain chat screen: world chat only (its guild tab is not open yet), the player's crystals beside the input,
 /// a fetch from the server on every showing, and a speaker's head that offers to befriend him.

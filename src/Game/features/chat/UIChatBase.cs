@@ -10,6 +10,8 @@ using Widgets;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// What the three chat screens share: the channel tabs, the list of lines kept scrolled to the newest, the input with
 /// its checks before a line is sent, and the free-line and price labels. Each screen says how it differs.

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The chat screens' list of lines, kept scrolled so that the newest line shows at the bottom. The clip panel moves
 /// up by the scroll and its clip region back down by as much; an animated scroll runs straight to 80 % of its time

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using ItemType = Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// The announcement ticker: it shows the stored announcements of its kind one line at a time, each as many times in a
 /// row as it has shows left, and looks again every few seconds when none is left. Off screen it keeps running without

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// One line of the announcement ticker: it scrolls in from the ticker's right edge, stays, scrolls out and goes. Each
 /// frame moves it by the same step whatever the frame's length, so its time is counted at 30 frames a second.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Chat;
+
 /// <summary>
 /// Lends the home screen's announcement ticker to the screen it sits on while that screen is shown: the ticker moves
 /// under the screen's own strip, smaller, and shows the screen's background; it goes back off screen with the screen.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// The catalogues and the card draw: the illustrated dictionary behind the home screen's codex button, the hero
 /// codex, the source popups and their drop-source rows, the card draw's templates and routes, and the links into the card shop's tabs.

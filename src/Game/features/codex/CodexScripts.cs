@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// The client's routes into the catalogues after a login: the home screen's codex button opens the illustrated
 /// dictionary ("codex"), whose gear tab's first slot opens the gear's popup with its drop sources ("dictsources"), and

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// The illustrated dictionary on a tab. The intent remembers the tab last shown and each tab's filter and page, so
 /// that the screen built again from it comes back as it was left.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// The item details of a hero's qi material: the bonus it gives in place of the description, and an equip button
 /// that reports the press to the opener or, when the player lacks the material and can make it, a combine button

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// The drop sources of a card or item: its name, description and held count with one row per source, and a sell
 /// button for gold cards when the opener sells. Template "UICardFromPopup" of "uiitemdrop".

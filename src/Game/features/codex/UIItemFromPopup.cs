@@ -9,6 +9,8 @@ using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
 using UseCode = Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Codex;
+
 /// <summary>
 /// One thing the player holds or looks at: its icon, name, held count and description, the fragments a hero needs,
 /// an action button leading to the thing's use and a second button that opens the list of its drop sources (or, in

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation;
+
 /// <summary>The item bag screen ("ItemBag").</summary>
 public sealed class ItemBagIntents : OrlinUIIntent
 {

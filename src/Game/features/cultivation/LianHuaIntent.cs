@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation;
+
 /// <summary>The refining screen ("LianHua"), open from its function level; re-entered from the stack it keeps the places chosen.</summary>
 public sealed class LianHuaIntent : OrlinUIIntent
 {

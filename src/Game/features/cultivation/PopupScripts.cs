@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Cultivation;
+
 /// <summary>
 /// The popups the luggage opens over its screens, each shown over the home screen of the logged-in guest the way the
 /// luggage shows it: a gained gear, the first gear's and the first skill's popups, the result of strengthening that

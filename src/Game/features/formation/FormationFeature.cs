@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Formation;
+
 /// <summary>The formation screens' templates and routes.</summary>
 public sealed class FormationFeature : FeatureModule
 {

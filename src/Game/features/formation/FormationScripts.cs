@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Formation;
+
 /// <summary>
 /// The client's routes through the formation screens after a login: the editor with a card dragged onto a free slot,
 /// a friend's formation with the spar dialog and a card's glimpse, the PVE confirmation with its substitute and

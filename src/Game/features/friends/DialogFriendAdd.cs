@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>A confirmation to befriend a player: his level and name, and a head of his hero from the player's own cards. Each button answers once.</summary>
 public sealed class DialogFriendAdd : Component
 {

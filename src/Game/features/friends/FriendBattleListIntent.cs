@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>The sparring reports over the friend screen; it shows the list the notice tab fetched.</summary>
 public sealed class FriendBattleListIntent : SimpUIIntent
 {

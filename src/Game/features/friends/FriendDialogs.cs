@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>The question before a friend is deleted: its text, delete and close.</summary>
 public sealed class DialogFriendDel : OrlinUIBase
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>The friend screen; <see cref="OpenPanel"/> names the tab to open (1-4), -1 keeps the one shown last.</summary>
 public sealed class FriendIntent : KeyedUIIntent
 {

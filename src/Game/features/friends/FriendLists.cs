@@ -59,7 +59,7 @@ public static class FriendListFill
     public static void Relay<T>(OrlinUIReusableListAnimator<T> list)
     {
         if (list.IsDestroyed) return;
-        list.WidgetsHolder?.GetComponent<Widgets.Table>()?.Reposition();
+        list.WidgetsHolder?.GetComponent<global::Widgets.Table>()?.Reposition();
         list.DataList?.CheckWidgetsVisibility();
     }
 

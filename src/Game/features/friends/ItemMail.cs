@@ -12,7 +12,7 @@ public sealed class ItemMail : OrlinUIBase, IFriendRow<MailItemInfo>
     public Label? lbTitle, lbTime, lbSender;
     public Engine.SceneObject? spRead, spUnread, spAttach;
     public Button? bnTake;
-    public Widgets.EventListener? Clicker;
+    public global::Widgets.EventListener? Clicker;
 
     public Action<ItemMail>? OnView, OnTake;
 

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>One mail's detail over the mailbox.</summary>
 public sealed class MailContentIntent : KeyedUIIntent
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>The mailbox; each time it comes to the front it asks for the mails again.</summary>
 public sealed class MailIntent : KeyedUIIntent
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>The operator's notice board and its tabs, shown over the home screen after login and from the profile.</summary>
 public static class NoticeBoardTemplates
 {

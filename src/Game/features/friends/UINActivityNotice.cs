@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>
 /// The operator's notices: one tab per notice with its short title and New or Hot mark, and the selected notice's
 /// title and text beside them; the first notice is selected when the board comes on screen.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Friends;
+
 /// <summary>One tab of the notice board: the short title with its New or Hot mark. Template "NewActivityNoticeContent" of "uimainscene".</summary>
 public sealed class UINActivityNoticeContent : OrlinUIBase
 {

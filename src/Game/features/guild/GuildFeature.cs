@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>The player's guild behind the home screen's guild button: its screens, popups and route.</summary>
 public sealed class GuildFeature : FeatureModule
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>The management menu's popups: applications, activities, settings with rename and icon change, and the announcement window.</summary>
 public static class GuildManagementTemplates
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>
 /// The built-in templates of the guild popups the shared boards open ("uiguild"): the player card in its two variants
 /// and the guild skill popup, in the shared widgets' look.

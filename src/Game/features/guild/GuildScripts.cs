@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>
 /// The client's route into the guild after a login: the guild button as the social menu raises it; a guest without a
 /// guild founds one from the entry screen; then the guild home with its members, every tab chosen once, back on the

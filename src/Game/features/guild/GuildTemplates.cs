@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>
 /// The guild screens built on the UI kit: the entry, the founding screen with its icon picker, the guild list and
 /// the guild home with its info page, member rows and management menu.

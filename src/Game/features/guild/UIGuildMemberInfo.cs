@@ -9,6 +9,8 @@ using Widgets;
 using Engine;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>
 /// Another player's card: portrait, name, level, power, guild and post, arena rank and signature, with adding or
 /// deleting the friend, his formation, a message and a sparring fight. "UIGuildMemberInfoA", the variant a guild

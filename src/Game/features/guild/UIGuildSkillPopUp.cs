@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild;
+
 /// <summary>
 /// One guild skill: its icon, name, level out of the maximum, what the next level adds to each property and what it
 /// costs in contribution and gold; the learn button shows below the maximum and reports the skill's row.

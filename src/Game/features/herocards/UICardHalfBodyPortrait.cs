@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards;
+
 /// <summary>
 /// The head portrait of a card list entry: rarity case, stars, profession and coloured name at once, the head image
 /// on request through a texture table shared by every portrait, so a second portrait of a card shows it at once.

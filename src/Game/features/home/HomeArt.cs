@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>The home stage's pictures: its city atlas and its background.</summary>
 public static class HomeArt
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The built-in templates of the home screen's panels, registered under the resource directories that Preference/BuildTarget.xml
 /// gives their bundles ("uimainscene", "uinameyou"), and the skin chooser under its own path.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>The client's samples and routes of the home screen and the panels it opens.</summary>
 public static class HomeScripts
 {

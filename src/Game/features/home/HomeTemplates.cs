@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The home screen's templates, built in code with the art kit's sprites: the panel with its two bars and sub-menus,
 /// the home hero with its plate, the next-function popup and the bulletin marquee. The panel lays out for the

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// An intent of a home panel loaded from its template and registered in the panel collector under the intent's
 /// keyword; clearing its data disposes the panel and unregisters it, so each opening loads the template again.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The main scene built in code: the 3D home stage (its camera, background and showcase heroes), the interface root
 /// with the panel parent, the panel collector and "__MainStageLogic" carrying the switchboard. The hero figure

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The home screen, the usual bottom of the intent stack. Its panel <see cref="MainSceneManager"/> holds the two
 /// bars; the intent shows the 3D stage with the showcase heroes while its panel is prepared, refreshes the red dots

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The home screen's panel: the top and bottom bars, whose button events it binds to the features, the level hide
 /// list, the formation and bond-position requests made each time it is prepared, and the hero voice lines.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>A switch of the 3D home stage's layout: the character scroller comes and goes, the background stays.</summary>
 public sealed class UI3DMainSceneCtrl : Component
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>The next-function popup: the feature's icon and title, the level that opens it and what it does.</summary>
 public sealed class UIMainNextNewFCtrller : OrlinUIBase
 {

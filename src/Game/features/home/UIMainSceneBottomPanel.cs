@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The home screen's bottom bar: seven main buttons, three of which unfold a sub-menu. At most one sub-menu is
 /// open; any press first closes it. The bar only raises events; the home panel binds them to the features.

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// A small sub-menu of the bottom bar: its buttons each raise one event. It plays <c>anim_in</c> to enter and is
 /// done when that has finished; it starts <c>anim_out</c> to leave and is done at once.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The home screen's top bar: the player summary, the three currencies with their purchase buttons, the feature
 /// buttons of the upper screen with their visibility rules, the announcement ticker and the bulletin marquee.

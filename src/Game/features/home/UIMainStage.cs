@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Home;
+
 /// <summary>
 /// The main scene's switchboard on "__MainStageLogic": it starts the game proper once per login, opens the home
 /// screen a frame later, shows or hides the 3D home stage and offers one entry point per feature the home bars reach.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// The campaign as the journey plays it: the adventure button, the hub's campaign card, the chapter on the world
 /// map, and each level of the chapter fought in turn through the supporter choice and the confirmation, its story

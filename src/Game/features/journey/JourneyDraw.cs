@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// A card drawn with diamonds: the home screen's shop button, the diamond draw through its dialog, each new hero's
 /// reveal closed by its OK, and back at the card shop.

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// Energy for the next level: when the player has too little, he comes back later. The stand-in's clock moves on by
 /// the time the energy takes to grow back, and the game is left and entered again, which brings what grew.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>The way back: each screen's return or home button, pressed until the home screen is up.</summary>
 public static class JourneyHome
 {

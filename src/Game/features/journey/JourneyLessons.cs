@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// How the journey meets the guided lessons, all in this one place: while a lesson holds the screen the journey
 /// reads its word (a tap on the mask) and, once the finger shows, presses where the finger points, through the mask's

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>The mailbox as a new player meets it: the home screen's mail button, the welcome gift read and its attachments taken.</summary>
 public static class JourneyMail
 {

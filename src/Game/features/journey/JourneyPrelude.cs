@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// A new account's prelude as the journey plays it: the story blocks skipped, the show battle's first round
 /// watched and the rest skipped (or all of it watched), the guide's lines tapped on, the name typed and confirmed, the lines after it, and

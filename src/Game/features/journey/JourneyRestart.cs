@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>
 public static class JourneyRestart
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
 /// naming, the lessons as they come, the first three chapters with a restart in the middle and their star rewards,

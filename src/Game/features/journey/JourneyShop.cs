@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// A purchase in the shop a new player meets, the mystery shop that appeared after his first win: the home screen's
 /// mystery shop button, its easy shop, a good he can pay for with gold, and, when the shop asks for its challenge

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// A chapter's star rewards as the journey claims them: the chapter's star button on its screen, then each glowing
 /// reward pressed until none is left to claim, and what they gave said in the log.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// What was won spent on the team: the strengthen menu's card strengthening, the materials added by its own button
 /// and the hero on the screen strengthened with the gold the campaign gave.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// A level cleared with three stars swept once, where the sweep has opened: the level chosen on its chapter's screen,
 /// the sweep button, the board's single sweep, its result closed.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Journey;
+
 /// <summary>
 /// What comes between the journey's own presses and is met the way a player meets it: the lessons, a battle's story
 /// tapped on, the result's 继续, the boards after a battle (a friend's request, the level-up, the reward chest, a

@@ -4,6 +4,8 @@ using System.Text.Json;
 using Engine;
 using Orlin.Client;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The operator's account service as the phone-account panels use it: signed GET addresses built from the format
 /// texts, and replies read as objects with a whole-number "code" and an optional "data". The addresses carry

@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The agreement popup's buttons: closing hides the popup; "BtnConfirm", when the popup has one, hides it too; a
 /// popup with a "btnCancel" can only be left by confirming or by quitting the application through that button.

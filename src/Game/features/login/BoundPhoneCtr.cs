@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The phone-binding panel: ties a phone number and a password to the current game account through the account
 /// service. The code button counts down a minute before it takes clicks again. While open, the panel takes the

@@ -2,6 +2,8 @@ using System.Globalization;
 using Engine;
 using Sdk;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The bridge to the app's activity: each operation either calls one named activity method through
 /// <see cref="Activity"/>, or only writes a line (the operations the activity has no method for). The activity's

@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>The login scene and the phone-account panels.</summary>
 public sealed class LoginFeature : FeatureModule
 {

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The first stage of the login scene: the version label, the server-list download, the resource-update machine and
 /// its result, the configuration bundle and the tables (loaded on a worker thread), and the hand-over to the second

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The second stage of the login scene: preselects a server, runs the account login (or, without account login,
 /// takes the typed name), opens the server screen on request, and enters the game once the skeletons and tables are

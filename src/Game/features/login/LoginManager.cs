@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The login panel: the channel's login buttons behind the agreement tick, and once logged in the selected server
 /// with the server and enter buttons (and, without account login, the user-name input). Its three events are the

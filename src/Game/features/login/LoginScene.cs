@@ -5,6 +5,8 @@ using StateMachines;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The login scene built in code: the background, the version and status lines with the loading bar, the login panel,
 /// the server screen and the busy bar, under the scene's root carrying both login stages and the update machine.

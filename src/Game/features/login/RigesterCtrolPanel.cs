@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The phone-account panel: with <see cref="Type"/> 0 it registers an account of the operator's account service,
 /// otherwise it logs one in (channel "zc"), without remembering anything.

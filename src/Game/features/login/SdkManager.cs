@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// Receives the platform SDK's callbacks on the object "SdkManager" and turns every login outcome into one of its
 /// events, which the login flow sets. It also runs the WeChat OAuth exchange, records the client's address and the

@@ -4,6 +4,8 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Orlin.Client;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The facade the game calls for the platform SDK: it forwards to <see cref="InterfaceSDK"/>, builds the statistics
 /// events as JSON texts, and turns the operations the platform leaves to nobody into nothing.

@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>The percentage label of a loading picture.</summary>
 public sealed class UILoadingStage : Component
 {

@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The opening film of the login scene: its sound on the music channel, the input blocker raised while it plays, and
 /// a two-tap skip (the first tap plays the skip hint, a tap within 4 seconds of the hint ending stops the film).

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>One server entry: its number with "区", its name and a state sprite.</summary>
 public sealed class UILoginServerInfo : OrlinUIBase
 {

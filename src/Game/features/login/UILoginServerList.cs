@@ -1,6 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>The server screen's scrolling list of rows, two servers to a row.</summary>
 public sealed class UILoginServerList : OrlinUIReusableListAnimator<LoginServerPairData>;
 

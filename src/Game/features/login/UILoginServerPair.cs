@@ -3,6 +3,8 @@ using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>One row of the server screen: two entries, their effects staggered.</summary>
 public sealed class UILoginServerPair : OrlinUIBase
 {

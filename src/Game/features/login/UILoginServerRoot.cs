@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>One server as the server screen shows it.</summary>
 public sealed class LoginServerInfo
 {

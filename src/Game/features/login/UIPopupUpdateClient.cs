@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>The client-update prompt: the new version and what it brings, and one press of the update button.</summary>
 public sealed class UIPopupUpdateClient : OrlinUIBase
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>
 /// The remembered-account login panel: an account and password of the operator's account service, logged in through
 /// the token request as a WeChat- or QQ-bound account. A granted login goes on as an account login; the account and

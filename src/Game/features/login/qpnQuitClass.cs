@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login;
+
 /// <summary>The quit confirmation: confirming quits the application, cancelling removes the popup.</summary>
 public sealed class qpnQuitClass : Component
 {

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Pve;
+
 /// <summary>The campaign: its screens' templates, the activity dungeons' home button, the campaign links and routes.</summary>
 public sealed class PveFeature : FeatureModule
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Pve;
+
 /// <summary>
 /// The client's routes into the campaign after a login: the adventure button opens the play-mode hub ("playpoint"),
 /// whose campaign card opens the world map ("campaign"), its

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The recharge screen, open while the app setting "EnableCharge" allows charging.</summary>
 public sealed class ChargeIntent : OrlinUIIntent
 {

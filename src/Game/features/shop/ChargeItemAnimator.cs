@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The recharge screen's list of product rows, two products a row.</summary>
 public sealed class ChargeItemAnimator : OrlinUIReusableListAnimator<ChargeItemN>;

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The gold exchange popup as a screen of its own, opened by its drop-source link: the popup, made for the message
 /// boards, sits on a veiled panel of this screen; its close button takes the screen away.

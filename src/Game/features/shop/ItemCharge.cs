@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>One product of the recharge list: its picture, price, bonus and tags; a click buys it.</summary>
 public sealed class ItemCharge : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// An entry of the package shop: its icon, name, description, prices, limits and tags, and the buy button while it
 /// can be bought today. A package shows its own icon and, once it cannot be bought, that it is bought.

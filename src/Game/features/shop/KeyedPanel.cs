@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The panel of a recharge screen, registered under its own key rather than its template's name.</summary>
 static class KeyedPanel
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>What a gift package holds, each holding on its own icon; tapping one shows its details.</summary>
 public sealed class PackagePrivewPopup : Component
 {

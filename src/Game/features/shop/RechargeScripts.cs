@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The routes to the recharge screen through the home screen's crystal button, up to its products, and to the VIP
 /// detail screen through the VIP button; and the VIP level-up popup over the home screen.

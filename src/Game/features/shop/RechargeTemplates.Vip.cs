@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The VIP detail screen and the VIP level-up popup.</summary>
 public static partial class RechargeTemplates
 {

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The recharge screen built on the UI kit: the header with the crystals and the VIP block, the product rows and the first-charge rewards.</summary>
 public static partial class RechargeTemplates
 {

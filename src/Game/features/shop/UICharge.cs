@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The recharge screen: the products in rows of two, the first-charge rewards, the crystals and the VIP block. A
 /// product is paid through the platform SDK after a connection probe; only the server's charge notice changes what

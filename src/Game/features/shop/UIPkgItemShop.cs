@@ -11,6 +11,8 @@ using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The package shop under the card shop's item and gift tabs: the fixed goods of the item shop or the gift packages,
 /// with today's or the total purchase counts from the server. An item is bought by the count the picker gives, a

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The VIP detail screen: the player's VIP block and crystals, the level buttons and the chosen level's privileges;
 /// its buttons lead to the recharge screen and the gift packages in place of this screen.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The VIP level-up popup: the new level's badge, the level and the player's name. Its confirm closes it; else it
 /// closes itself after <see cref="AutoCloseSeconds"/>, but only while it is still the top screen, so the timer

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>
 /// The VIP level buttons and the chosen level's text. Each child named "…_N" is the button of level N; a level
 /// without a button is skipped. The arrows show while there are buttons above or below the view.

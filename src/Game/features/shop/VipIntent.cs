@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The VIP detail screen, open while the VIP switch is on.</summary>
 public sealed class VipIntent : OrlinUIIntent
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shop;
+
 /// <summary>The VIP level-up popup over the screen below; it closes itself a few seconds after it opens.</summary>
 public sealed class VipUpIntent : OrlinUIIntent
 {

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Shops;
+
 /// <summary>The currency and mystery shops: their home button and the shop links.</summary>
 public sealed class ShopsFeature : FeatureModule
 {

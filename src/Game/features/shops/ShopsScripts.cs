@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Shops;
+
 /// <summary>
 /// The month card's purchase board over the home screen; and the route into the arena shop through its drop-source
 /// link (the guest raised to the level that opens it), up to its goods.

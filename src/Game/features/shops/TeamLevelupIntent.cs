@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops;
+
 /// <summary>The player level-up popup over the screen below, for the levels before and after a rise.</summary>
 public sealed class TeamLevelupIntent(int beforeLv, int afterLv) : OrlinUIIntent
 {

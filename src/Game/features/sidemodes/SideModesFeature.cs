@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes;
+
 /// <summary>The side modes: the trial tower's, the escort's and the skill fragments' screens and routes, and the links to the trial map, the escort and the fragment robbery.</summary>
 public sealed class SideModesFeature : FeatureModule
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// What the two luggage pickers of the skill upgrader share on the luggage skill picker ("SkillSelector"): the
 /// candidates they add, return and home, and a choice that revokes the picker before it answers the upgrader then on top.

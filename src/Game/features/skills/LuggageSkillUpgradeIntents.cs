@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The skill upgrading screen ("SkillUpgrader"): sends the upgrade, shows the success popup, and opens the target
 /// and material pickers, whose answers arrive on the intent that is on top once they are revoked.

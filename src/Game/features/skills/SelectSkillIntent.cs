@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// Puts a bag skill into one of a hero's skill slots ("SkillSelector"): every bag skill, worn or not, whose group the
 /// hero does not wear in its other two slots. The picked skill goes in once the server agrees; the picker then closes.

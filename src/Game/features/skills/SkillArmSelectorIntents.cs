@@ -1,5 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Orlin.ProjectMirel.Features.Skills;
+
 using EState = UICommonItem.EState;
 
 /// <summary>

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>Sell mode: ticked skills go to two carts (above Green apart), confirmed into one sale on the shared sell menu.</summary>
 public sealed partial class SkillBagManager
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The skill bag: every held skill in the chosen sort, two cells to a row, with the counter, the expansion, the sort
 /// popup and sell mode; a cell's press opens the skill's details with its actions.

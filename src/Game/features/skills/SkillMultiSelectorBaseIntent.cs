@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The skill pickers on the common multi-selector ("SkillMultiSelector"): one skill tapped is the answer; a cell that
 /// cannot be selected ignores taps.

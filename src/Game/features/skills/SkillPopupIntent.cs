@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// A hero's skill in one slot ("SkillPopupIntent"): the skill popup with replace and upgrade when a slot is given; an
 /// empty slot goes straight to the skill picker.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>The client's routes of the skill bag and the skill upgrader, entered from the home screen's menus as a player enters them.</summary>
 public static class SkillScripts
 {

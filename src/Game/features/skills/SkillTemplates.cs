@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The built-in templates of the skill screens, drawn with the kit's shared atlas: the skill bag with its sort popup,
 /// the skill upgrader with its material places, and the upgrade's success popup. Laid out on the 640-unit-high

@@ -2,6 +2,9 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.Features.Skills;
+
 using EState = UICommonItem.EState;
 
 /// <summary>

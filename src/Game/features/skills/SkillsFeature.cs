@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>The skill bag and the skill upgrader with its pickers.</summary>
 public sealed class SkillsFeature : FeatureModule
 {

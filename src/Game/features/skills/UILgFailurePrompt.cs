@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>A short-lived cause over the skill upgrader: it fades in, then drifts up and fades out.</summary>
 public sealed class UILgFailurePrompt : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// A row offering a skill or a stack of skill stones as an upgrade's sacrifice: a tap uses one more (never past the
 /// count, nor when the guard says no), the minus button one less; a stack shows its usage against its count, a skill its stars.

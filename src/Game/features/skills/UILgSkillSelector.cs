@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The luggage skill picker ("SkillSelector"): a filter bar of all skills and the three slot types over one list of
 /// skill rows in select mode; the opener adds the candidates, and a row's selection reports its skill.

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 public sealed partial class UILgSkillUpgrader
 {
     public const string FailurePromptTemplate = "FailurePrompt", FailurePromptBundle = "uiluggage";

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// The skill upgrader: the target skill with its next star, effect and gold, and the material places of that step,
 /// each filled with a copy of the skill or the stones that stand in for one. What the places hold lives in the bag

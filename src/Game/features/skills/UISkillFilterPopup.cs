@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>The skill bag's sort popup: four sorts into <see cref="Luggage.skillFilter"/>.</summary>
 public sealed class UISkillFilterPopup() : UIFilterPopupBase(4)
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Skills;
+
 /// <summary>
 /// One material place of the skill upgrader: its button (named with the place's digit first), the add sign of an
 /// empty place, the copy's portrait with the worn mark, or the stones' picture and count.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>The daily tab's list of tasks.</summary>
 public sealed class DailyTaskAnimator : OrlinUIReusableListAnimator<DailyTask>;
 

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>The route to the task screen through the home screen's task button, up to its daily tasks.</summary>
 public static class TaskScripts
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>The task screen built on the UI kit: the two tabs, the daily tab's and the achievement tab's lists and their rows.</summary>
 public static class TaskTemplates
 {

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>Daily tasks and achievements: their home button.</summary>
 public sealed class TasksFeature : FeatureModule
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>
 /// The achievement tab: the chains from the server, each showing its current achievement. A claim gives its
 /// rewards; a chain whose last achievement is claimed leaves the list once the reward board closes.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>
 /// The task screen: the daily tasks and the achievements under two tabs. The daily tab opens only from the level
 /// that opens the daily tasks; below it the screen starts on the achievements and the daily tab says when it opens.

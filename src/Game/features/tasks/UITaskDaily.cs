@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Tasks;
+
 /// <summary>
 /// The daily tab: today's tasks from the server, a claim that gives a finished task's rewards and lists again, and
 /// a go button that leads to where the task is done. A claim that raised the player's level shows the level-up popup once.

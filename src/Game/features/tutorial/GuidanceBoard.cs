@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The tutorial's board over a battle result panel while the add-a-friend lesson runs: a mask whose hole lies on the
 /// button the step asks for, with the finger on it and a caption telling the player what to do.

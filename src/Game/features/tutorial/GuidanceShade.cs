@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The darkening of a guidance mask: its sprite stretched over the slab around the hole. The border, (left, bottom,
 /// left, bottom) from the slab's corner to the hole's, is what the mask actions set; the hole drawn is the one the

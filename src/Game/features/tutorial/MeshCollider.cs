@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// Gives the box collider on its object the shape of a guidance mesh: the box takes clicks on the slab and lets those
 /// in its hole through to the controls below. Without a mesh it takes none. It is hit above every widget of its panel.

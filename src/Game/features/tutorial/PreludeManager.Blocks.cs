@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>The prelude's opening: one animated story block after another with its caption, then the show battle.</summary>
 public sealed partial class PreludeManager
 {

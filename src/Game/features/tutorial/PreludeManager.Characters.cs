@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>The speakers of the prelude's dialogue: each line's character picture enters on its side, shakes when the line says so, with its emotion bubble.</summary>
 public sealed partial class PreludeManager
 {

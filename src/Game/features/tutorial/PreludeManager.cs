@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// A new player's prelude in the tutorial scene: the story blocks with their captions and music, the show battle
 /// played from the shipped report, then (when the battle returns here) the story lines before naming, the naming

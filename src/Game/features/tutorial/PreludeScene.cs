@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The tutorial scene built in code: the story blocks with their caption and skip button, a dusk background, the
 /// dialogue box with a name plate on each side, a tap area over the whole screen, the naming panel and the closing

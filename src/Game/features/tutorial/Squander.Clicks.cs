@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI.Util;
 using System.Globalization;
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// Click routing: the controller hears every click as the widget kit's generic receiver; while a stage runs, the tag
 /// of the pressed object ("kind_single_stage_step" or "kind_multi_stage_step_stage_step...") chooses the stage's next step.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>Launching, interrupting and finishing a stage object, and the server's mark of the running stage.</summary>
 public sealed partial class Squander
 {

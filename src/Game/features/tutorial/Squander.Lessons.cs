@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>The on-demand lessons feature screens ask for (20 to 26) and the card-draw prompt.</summary>
 public sealed partial class Squander
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The tutorial controller, the last component the global manager creates: it mirrors the server's 32 stage bits,
 /// asks its judgment machine every frame which stage should run next, launches a stage object by number, routes the

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>The tutorial: the controller's stage objects and judgment machine, the new player's prelude scene and their routes.</summary>
 public sealed class TutorialFeature : FeatureModule
 {

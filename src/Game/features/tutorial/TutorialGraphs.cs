@@ -3,6 +3,8 @@ using System.Reflection;
 using Engine;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>The tutorial's graph files shipped inside the game: the judgment graph and one graph per shipped stage, each read and checked once.</summary>
 public static class TutorialGraphs
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The client's routes into the tutorial: the guest with no stage finished meets the first lesson on the home screen,
 /// the guide's word, then the shop button in the mask's hole with the finger on it ("tutorial"), the guest past the

@@ -5,6 +5,8 @@ using StateMachines;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Tutorial;
+
 /// <summary>
 /// The tutorial's objects under "UI/SquanderGuidance/": the judgment machine and one object per shipped stage, each
 /// with its graph, its mask, its dialogue with a character on either side, its finger and its quit button.

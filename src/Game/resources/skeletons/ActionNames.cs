@@ -1,5 +1,7 @@
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// The game's standard action animations, how any other animation name maps onto them, and the two ways the newer
 /// hero skeletons play by name. The skeleton runtime plays what it is told; these rules are the game's.

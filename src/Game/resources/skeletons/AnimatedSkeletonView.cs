@@ -1,6 +1,8 @@
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// A hero view that animates: the body's animations plus the sets a screen asks for (the idle set always, the battle
 /// and interface sets by <see cref="bLoadBattleAnimation"/> and <see cref="bLoadUIAnimation"/>), played on track 0 by

@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>An animation set of a hero: the whole message is the list.</summary>
 [ProtoContract]
 sealed class AnimationListRecord

@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Frames: times; an empty name shows no attachment.</summary>
 [ProtoContract]
 sealed class AttachmentTimelineRecord : TimelineRecord

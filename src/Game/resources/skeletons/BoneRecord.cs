@@ -1,6 +1,8 @@
 using System.ComponentModel;
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 [ProtoContract]
 sealed class BoneRecord
 {

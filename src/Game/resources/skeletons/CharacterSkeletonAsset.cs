@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// A hero's skeleton: the shared data of its body type (or, for Custom, its own skeleton texts) wearing its own skins
 /// from its atlas, with its mix table and its three animation sets. Everything is parsed once, when a figure first asks,

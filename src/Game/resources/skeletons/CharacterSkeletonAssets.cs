@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// The hero skeleton assets read from the streaming assets, one per hero folder, so that every figure of a hero stands on
 /// one asset and its data is parsed once. <see cref="Release"/> forgets them and every hero's parsed data.

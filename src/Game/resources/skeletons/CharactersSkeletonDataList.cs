@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// The shared skeleton data of the eight body types, loaded once per run. The parse runs inline or, with
 /// <see cref="UsingThread"/>, on a worker thread that sees only file bytes and plain strings; it writes the table, then

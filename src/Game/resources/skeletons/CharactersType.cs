@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>A body type whose bones, slots and animations every hero of the type shares; Custom carries its own.</summary>
 public enum CharactersType
 {

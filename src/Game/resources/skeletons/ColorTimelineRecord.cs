@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Frames: time, r, g, b, a.</summary>
 [ProtoContract]
 sealed class ColorTimelineRecord : CurveTimelineRecord

@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Curves: five numbers per key (kind 0 linear, 1 stepped, 2 Bezier; then x1, y1, x2, y2).</summary>
 [ProtoContract]
 [ProtoInclude(11, typeof(RotateTimelineRecord))]

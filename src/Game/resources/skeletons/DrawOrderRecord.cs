@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Every slot index once, first drawn first; empty for the setup order.</summary>
 [ProtoContract]
 sealed class DrawOrderRecord

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>The skeleton texts of one body: bones and slots in one, animations in the others (one or more each).</summary>
 public sealed class JsonAsset
 {

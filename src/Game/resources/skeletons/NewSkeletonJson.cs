@@ -4,6 +4,8 @@ using System.Text.Json;
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// Reads our skeleton texts with a streaming token reader, without building a document tree. Every value is a JSON
 /// string (numbers and flags are parsed from it); other value tokens are skipped. Layout:

@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Frames: time, degrees.</summary>
 [ProtoContract]
 class RotateTimelineRecord : CurveTimelineRecord

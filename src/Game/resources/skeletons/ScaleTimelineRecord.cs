@@ -1,4 +1,6 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 [ProtoContract]
 sealed class ScaleTimelineRecord : TranslateTimelineRecord;

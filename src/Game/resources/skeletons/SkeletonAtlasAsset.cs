@@ -1,6 +1,8 @@
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// A hero's atlas text, its skin file and one material per atlas page (named after the page image, holding it);
 /// the atlas is built on first use and its pages draw with materials of their own over those images.

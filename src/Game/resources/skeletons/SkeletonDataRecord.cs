@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 // The messages of the body-type files and of the animation sets. Where one record refers to another (a bone's
 // parent, a slot's bone, an event's definition) it holds the index of that record, -1 for none.
 

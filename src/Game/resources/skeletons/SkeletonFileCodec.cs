@@ -4,6 +4,8 @@ using ProtoBuf;
 using ProtoBuf.Meta;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// Reads and writes the body-type files and the animation sets (Protocol Buffers). Decoding touches no engine
 /// object, so it runs on a worker thread; a file that does not decode, or whose indexes point at no bone, slot or

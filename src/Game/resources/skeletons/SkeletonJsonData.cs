@@ -1,5 +1,7 @@
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>The bones, slots, event definitions and animations one body type shares with every hero of the type.</summary>
 public sealed class SkeletonJsonData
 {

@@ -1,5 +1,7 @@
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>
 /// A hero's figure drawn from its <see cref="CharacterSkeletonAsset"/>: the runtime's figure, which poses the skeleton
 /// every frame and draws one quad per region attachment in draw order with materials of its own, fed from the asset's

@@ -1,5 +1,7 @@
 using System.Text;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>A named file's content as loaded: its bytes, read as UTF-8 text where a text is wanted.</summary>
 public sealed class TextAsset(string name, byte[] bytes)
 {

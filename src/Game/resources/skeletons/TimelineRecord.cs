@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 [ProtoContract]
 [ProtoInclude(1, typeof(CurveTimelineRecord))]
 [ProtoInclude(6, typeof(AttachmentTimelineRecord))]

@@ -1,5 +1,7 @@
 using ProtoBuf;
 
+namespace Orlin.ProjectMirel.Resources.Skeletons;
+
 /// <summary>Frames: time, x, y.</summary>
 [ProtoContract]
 [ProtoInclude(22, typeof(ScaleTimelineRecord))]

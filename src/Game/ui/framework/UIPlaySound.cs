@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.UI.Framework;
+
 /// <summary>
 /// Plays an interface sound through the audio manager when its trigger fires, or when asked (the animator commander
 /// asks those whose trigger is <see cref="Trigger.OnAnimatorTotalCommander"/>). A repeated hover or press

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>
 /// A sample or a route of the client: the steps a player takes from the start of the game to what the script shows,
 /// run by <see cref="ScriptDriver"/>. A sample logs the guest in itself; a route runs after the login it is given.

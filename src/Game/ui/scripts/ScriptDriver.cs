@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>
 /// Runs a screen script: each step once the one before is done, at most one a frame. The script ends when its last
 /// step is done, which is when what it shows is on screen (announced to the host under that step's words); a script still running after its

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>Finds widgets by path or caption and presses them through the input, where a player's pointer would.</summary>
 public static class ScriptInput
 {

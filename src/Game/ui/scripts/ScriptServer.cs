@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>
 /// What a script may ask of the host beside its clock (<see cref="ScriptServerClock"/>): a login of the same account
 /// again stands in for a restart. A host without it leaves it unset, and a script that needs it says so and stops.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>
 /// Moves the embedded stand-in's clock on for a script, where a route stands in for days of play (the guild's donations
 /// of many days); unset outside scripts, so no player can move it.

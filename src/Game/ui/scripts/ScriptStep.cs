@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Scripts;
+
 /// <summary>
 /// One step of a screen script: what it does, in words for the log, and its action, tried once a frame until it says
 /// it is done (a step that waits for a screen is done once the screen is there).

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     static UIPopupCardReward? uiPopupFCardReward;

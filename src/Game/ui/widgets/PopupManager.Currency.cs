@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     /// <summary>True when the player has that much of the currency; otherwise its shortage toast, if it has one, and false.</summary>

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     /// <summary>The gold exchange popup being shown.</summary>

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Code = Orlin.ProjectMirel.Protocol.S2CRoleNameSetAck.ResultCode;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     public const string RenameCostText = "[000000]更换昵称需花费[-]/crystal[872812]{0}[-]/return[000000]是否继续？[-]";

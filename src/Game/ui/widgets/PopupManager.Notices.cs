@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     /// <summary>The activity notice board being shown and its caller's handler for its end.</summary>

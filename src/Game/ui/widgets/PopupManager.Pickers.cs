@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     /// <summary>The buy-count picker being shown and the item it buys.</summary>

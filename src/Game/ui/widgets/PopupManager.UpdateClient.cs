@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 public static partial class PopupManager
 {
     /// <summary>The client-update prompt on the message-board queue; its button hands the three values to the SDK bridge.</summary>

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 /// <summary>
 /// The standard dialogs many features share: whether a reward fits into the bags, the bag expansions bought with
 /// crystals, the robbery-attempt purchase and the currency shortage toasts. Results are toasts or boards of the

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 /// <summary>
 /// The foldable shortcut bar over the main scene's screens: the formation, the three bags and the tasks, each
 /// opened once until another screen comes to the front. Its instance exists while the bar does.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 /// <summary>
 /// A row of stars that are its own children, made by its template up to <see cref="MaxStarCount"/>: showing n stars
 /// activates the first n children and hides the rest, and a grid on the row lays them out again.

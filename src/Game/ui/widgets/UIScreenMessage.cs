@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 /// <summary>The toast widget: a label in a frame sized around it, shown while its animation plays. A new toast cuts the running one short.</summary>
 public sealed class UIScreenMessage : Component
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets;
+
 /// <summary>The battle-power change display: the signed change rising (gain) or falling (loss), then its callback.</summary>
 public sealed class UIScreenPowerChange : Component
 {

@@ -3,10 +3,11 @@ using Orlin.ProjectMirel.UI.Intents;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
-using Assert = Xunit.Assert;
-using SceneType = SceneManager.SceneType;
 
 namespace Game.Tests.Core.App;
+
+using Assert = Xunit.Assert;
+using SceneType = SceneManager.SceneType;
 
 public sealed class SceneManagerTests : IDisposable
 {

@@ -1,9 +1,10 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
-using static LoadingUI;
-using Assert = Xunit.Assert;
 
 namespace Game.Tests.Core.Services;
+
+using static LoadingUI;
+using Assert = Xunit.Assert;
 
 public sealed class LoadingUITests : IDisposable
 {

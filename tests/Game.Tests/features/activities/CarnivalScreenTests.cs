@@ -6,10 +6,11 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using Assert = Xunit.Assert;
-using Complex = UIOpenServerItemComplex.BtnType;
 
 namespace Game.Tests.Features.Activities;
+
+using Assert = Xunit.Assert;
+using Complex = UIOpenServerItemComplex.BtnType;
 
 /// <summary>The open-server carnival's screen against the stand-in over loopback; its days count on the server's clock.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -5,10 +5,11 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Charge;
-using Assert = Xunit.Assert;
-using Status = UIOpActivityRchargeReward.ButtonStatus;
 
 namespace Game.Tests.Features.Activities;
+
+using Assert = Xunit.Assert;
+using Status = UIOpActivityRchargeReward.ButtonStatus;
 
 /// <summary>The cumulative, day and week recharge panels of the activity screen, against the stand-in over loopback.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -1,7 +1,7 @@
+namespace Game.Tests.Features.Arena;
+
 using Assert = Xunit.Assert;
 using Verdict = UIArena.ChallengeVerdict;
-
-namespace Game.Tests.Features.Arena;
 
 /// <summary>The arena's pure rules: the challenge rule, the place's badge and digits, and the next payout hour.</summary>
 public sealed class ArenaRuleTests

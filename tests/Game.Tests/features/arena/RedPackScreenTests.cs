@@ -7,11 +7,12 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using StandIn.Arena;
 using Widgets;
+
+namespace Game.Tests.Features.Arena;
+
 using Assert = Xunit.Assert;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 using Mode = UIArRedPackDisplayer.Mode;
-
-namespace Game.Tests.Features.Arena;
 
 /// <summary>
 /// The red-pack screen against the stand-in: the guest (placed tenth, under the ladder's nine ready-made players, who

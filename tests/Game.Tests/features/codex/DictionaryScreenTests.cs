@@ -3,10 +3,11 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
-using Assert = Xunit.Assert;
-using Filter = IllustDictBaseController.Filter;
 
 namespace Game.Tests.Features.Codex;
+
+using Assert = Xunit.Assert;
+using Filter = IllustDictBaseController.Filter;
 
 /// <summary>The illustrated dictionary on the real main scene against the stand-in, stepped frame by frame.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -8,10 +8,11 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
-using Assert = Xunit.Assert;
-using ETab = GearStrengthenIntents.ETab;
 
 namespace Game.Tests.Features.Cultivation;
+
+using Assert = Xunit.Assert;
+using ETab = GearStrengthenIntents.ETab;
 
 /// <summary>The gear strengthen screen and its two tabs against the stand-in: what each shows, refuses and sends.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

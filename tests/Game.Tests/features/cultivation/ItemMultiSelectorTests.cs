@@ -5,11 +5,12 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
+
+namespace Game.Tests.Features.Cultivation;
+
 using Assert = Xunit.Assert;
 using EFilterType = UIItemMultiSelector.EFilterType;
 using ESelectType = UIItemMultiSelector.ESelectType;
-
-namespace Game.Tests.Features.Cultivation;
 
 /// <summary>The general picker's purposes on the guest's starter heroes and gear against the stand-in.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -5,10 +5,11 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using Assert = Xunit.Assert;
-using FilterState = UILuggage.FilterState;
 
 namespace Game.Tests.Features.Cultivation;
+
+using Assert = Xunit.Assert;
+using FilterState = UILuggage.FilterState;
 
 /// <summary>
 /// The all-in-one bag over the guest's starter luggage: seven gears (one worn by the formation's leader), the full

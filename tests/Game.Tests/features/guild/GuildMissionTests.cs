@@ -7,9 +7,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Guild;
-using Tier = UIGuildMission.BonusType;
 
 namespace Game.Tests.Features.Guild;
+
+using Tier = UIGuildMission.BonusType;
 
 /// <summary>
 /// The missions tab over the guest's guild, whose members donated five times today: 100 activity of the donation

@@ -2,9 +2,10 @@ using System.Runtime.CompilerServices;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.DataModel;
-using B = MainSceneManager.ButtonType;
 
 namespace Game.Tests.Features.Home;
+
+using B = MainSceneManager.ButtonType;
 
 /// <summary>The home screen's rules that need no scene: the level hide list, the marquee width and the next-function names.</summary>
 public sealed class HomeRulesTests : IDisposable

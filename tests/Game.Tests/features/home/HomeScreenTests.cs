@@ -6,9 +6,10 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using SceneType = SceneManager.SceneType;
 
 namespace Game.Tests.Features.Home;
+
+using SceneType = SceneManager.SceneType;
 
 /// <summary>The home screen in the main scene after a login against the stand-in.</summary>
 public sealed class HomeScreenTests : IDisposable

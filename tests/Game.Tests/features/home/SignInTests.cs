@@ -118,7 +118,7 @@ public sealed class SignInTests : IDisposable
 
     UIAccSign UIAccSign()
     {
-        var ui = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIAccSign>(global::UIAccSign.Template, "uimainscene", null)!;
+        var ui = Orlin.ProjectMirel.UI.Util.UILoader.Load<UIAccSign>(Orlin.ProjectMirel.Features.Home.SignIn.UIAccSign.Template, "uimainscene", null)!;
         ui.Prepare();
         ui.EnterScreen();
         return ui;

@@ -3,9 +3,10 @@ using Game.Tests.Core.App;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
-using static SdkManager;
 
 namespace Game.Tests.Features.Login;
+
+using static SdkManager;
 
 /// <summary>The SDK's callbacks sent by name to the object "SdkManager", as the activity sends them.</summary>
 public sealed class SdkManagerTests : IDisposable

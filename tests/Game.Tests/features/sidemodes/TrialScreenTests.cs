@@ -8,10 +8,11 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;
 using StandIn.Trial;
-using Assert = Xunit.Assert;
-using Condition = UISJMapStageDisplayer.Condition;
 
 namespace Game.Tests.Features.SideModes;
+
+using Assert = Xunit.Assert;
+using Condition = UISJMapStageDisplayer.Condition;
 
 /// <summary>The trial's screens headless on the kit against the stand-in's tower, driven as a player drives them.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]

@@ -4,10 +4,11 @@ using Game.Tests.UI.Framework;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using Assert = Xunit.Assert;
-using EState = UICommonItem.EState;
 
 namespace Game.Tests.UI.Widgets;
+
+using Assert = Xunit.Assert;
+using EState = UICommonItem.EState;
 
 /// <summary>The multi-selector over its real two-column list, with rows made by a test owner.</summary>
 public sealed class MultiSelectorTests : IDisposable

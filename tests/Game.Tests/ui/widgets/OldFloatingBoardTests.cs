@@ -1,10 +1,11 @@
 using Engine;
 using Game.Tests.UI.Framework;
 using Widgets;
-using Assert = Xunit.Assert;
-using Button = FloatingBoard.FloatingButtonEnum;
 
 namespace Game.Tests.UI.Widgets;
+
+using Assert = Xunit.Assert;
+using Button = FloatingBoard.FloatingButtonEnum;
 
 /// <summary>The older stand-alone board: which buttons each form shows, the button reported on close, the block part.</summary>
 public sealed class OldFloatingBoardTests : IDisposable

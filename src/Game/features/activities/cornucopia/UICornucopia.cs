@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
+
 /// <summary>
 /// The cornucopia: bought once in one of three grades while buying is open, it pays a reward list each server day
 /// for its days, with a bonus on the last day. The panel shows the choice or the bought one, and the review.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
+
 /// <summary>The cornucopia's three grades with their prices, for a player who has bought none yet.</summary>
 public sealed class UICornucopiaChoose : OrlinUIBase
 {

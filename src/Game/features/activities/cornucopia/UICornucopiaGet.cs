@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaPickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
+
 /// <summary>The cornucopia bought: its grade, the days left, and today's reward to claim (with the final bonus on the last day).</summary>
 public sealed class UICornucopiaGet : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
+
 /// <summary>The cornucopia's review: for the grade chosen on its tabs, every day's rewards and the two final bonuses.</summary>
 public sealed class UICornucopiaReview : OrlinUIBase
 {

@@ -10,6 +10,8 @@ using Widgets;
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Growth;
+
 /// <summary>
 /// The growth fund: bought once for crystals from a VIP level, it then pays each step's crystals once the player's
 /// level reaches it. Its steps and price are the global table's; its mask is the model's. It asks nothing on opening.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Growth;
+
 /// <summary>A step of the growth fund: its level and crystals, and whether it can be taken, is taken or waits.</summary>
 public sealed class UIOpActivityGrowthContent : OrlinUIBase
 {

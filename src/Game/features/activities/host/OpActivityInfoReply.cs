@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Activities.Host;
+
 /// <summary>
 /// The refusals an activity's info reply shares (error 0 passes as a message, not open 2 closes the screen on a
 /// board), for the panels whose reply codes are error 0, success 1 and not open 2.

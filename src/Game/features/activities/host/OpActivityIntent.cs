@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Host;
+
 /// <summary>The activity screen: one tab per open activity and the selected activity's panel.</summary>
 public sealed class OpActivityIntent : OrlinUIIntent
 {

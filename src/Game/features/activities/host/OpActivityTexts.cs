@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Activities.Host;
+
 /// <summary>The texts every activity panel shares.</summary>
 public static class OpActivityTexts
 {

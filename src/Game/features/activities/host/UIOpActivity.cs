@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Host;
+
 /// <summary>
 /// The activity screen's panel: a strip of tabs, one per activity open when the screen was prepared, over the one
 /// activity panel shown. Each activity panel is the "Root" of its own bundle; it learns everything from the server.

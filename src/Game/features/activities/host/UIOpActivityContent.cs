@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Host;
+
 /// <summary>One tab of the activity screen: raises its activity id when pressed and plays its selection looks.</summary>
 public sealed class UIOpActivityContent : OrlinUIBase
 {

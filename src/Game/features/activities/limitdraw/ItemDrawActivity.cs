@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.LimitDraw;
+
 /// <summary>A row of the limited draw's lists: a ranked player with his score, or a reward bracket with its tip.</summary>
 public sealed class ItemDrawActivity : Component
 {

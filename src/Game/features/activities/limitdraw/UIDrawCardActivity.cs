@@ -11,6 +11,8 @@ using Widgets;
 using DrawCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.LimitDraw;
+
 /// <summary>
 /// The limited draw: single and ten draws paid in draw items (free when one is banked or the timed one is due), the
 /// heroes on offer sliding by as two big cards, the ranking's head, the player's own place and the reward brackets.

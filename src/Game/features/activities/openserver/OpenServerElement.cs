@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>
 /// One row of a carnival column, made from a sign-reward, sale or task row of the tables; the carnival's state
 /// patches its buttons, red dot, progress and purchases.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>The client's route to the carnival: the home screen's celebration button, until the current day's columns show.</summary>
 public static class OpenServerScripts
 {

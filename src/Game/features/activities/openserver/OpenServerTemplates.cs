@@ -3,6 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The carnival screen on the kit: its board with the balances, countdown and home button, the seven day tabs down
 /// the left, the four column tabs over the list of rows, and the row with its complex and simplex parts.

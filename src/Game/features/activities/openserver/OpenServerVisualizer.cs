@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>Makes the carnival's rows from "item_opencelebrate" of "uiopenserver"; the list has no separators.</summary>
 public sealed class OpenServerVisualizer : OrlinUIReusableList<OpenServerElement>.IVisualizer
 {

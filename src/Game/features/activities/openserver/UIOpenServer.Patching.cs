@@ -1,4 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
+
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 using Complex = UIOpenServerItemComplex.BtnType;
 using Simplex = UIOpenServerItemSimplex.BtnType;
 

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>
 /// The open-server carnival: seven day tabs, four columns of the selected day (sign reward, two task tabs, the
 /// sale), their red dots and the countdown to the end, seven days after the midnight of the server's opening day.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>One carnival row: a complex row (sign reward or task) or a simplex row (the day's sale).</summary>
 public sealed class UIOpenServerItem : Component
 {

@@ -9,6 +9,8 @@ using Widgets;
 using RewardCode = Orlin.ProjectMirel.Protocol.S2COpenServerRewardPickAck.ResultCode;
 using TaskCode = Orlin.ProjectMirel.Protocol.S2COpenServerTaskPickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>A sign-reward or task row: its title, its rewards and one of go, get and taken.</summary>
 public sealed class UIOpenServerItemComplex : Component
 {

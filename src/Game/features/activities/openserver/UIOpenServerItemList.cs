@@ -1,4 +1,6 @@
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>The carnival's rows of the selected column.</summary>
 public sealed class UIOpenServerItemList : OrlinUIReusableListAnimator<OpenServerElement>;

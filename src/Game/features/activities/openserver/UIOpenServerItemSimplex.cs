@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
+
 /// <summary>The day's sale row: its marks, both prices, the thing sold and buy or bought.</summary>
 public sealed class UIOpenServerItemSimplex : Component
 {

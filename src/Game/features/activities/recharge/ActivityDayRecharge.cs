@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>The day recharge: one row per tier of the crystals recharged today, asked for when the panel is initialised.</summary>
 public sealed class ActivityDayRecharge : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>
 /// The continuous recharge: three tabs (today's reward, today's gift, the consecutive days' choices) over one row,
 /// each tab asking the server for the whole state again when it is selected.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>
 /// The row as the continuous recharge fills it: today's reward, today's gift, or the choices of the consecutive
 /// days' rewards, from the last state the server sent.

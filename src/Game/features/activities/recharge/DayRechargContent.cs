@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>
 /// One reward row of the day and week recharge: its threshold, its rewards, and one of the greyed button (not
 /// reached), the claimed mark, or the claim button.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>What the recharge panels share: their countdown, their buttons and the day and week panels' rows.</summary>
 static class RechargeRows
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>
 /// The cumulative spending: a row per tier of the crystals spent while the activity runs, each claimed once. The
 /// amount and the claimed mask are kept in the model; the rows redraw from there.

@@ -1,4 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>One tier of the cumulative spending: its place, its amount and its rewards.</summary>
 public sealed record UIOpActivityGrandTotalData(int Index, int Count, List<ThingProto> Rewards);

@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using PickCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>
 /// The cumulative recharge: the tiers of the amount recharged while the activity runs, as marks along a bar lit as
 /// far as the amount has come, the rewards of the selected tier and its claim. The panel keeps the tiers itself.

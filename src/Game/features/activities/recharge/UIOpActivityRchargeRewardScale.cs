@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>One tier mark of the cumulative bar: its threshold on a price plate, lit when it is the selected tier.</summary>
 public sealed class UIOpActivityRchargeRewardScale : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Recharge;
+
 /// <summary>The week recharge: one row per tier of the crystals recharged this week, asked for each time the panel enters.</summary>
 public sealed class WeekRecharge : OrlinUIBase
 {

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Slots;
+
 /// <summary>
 /// The slot machine: a fixed row of spins, each with its own crystal cost and made once, in order; a spin shows its
 /// cost and then its win on the six digit strips, which a touch or a key cuts short.

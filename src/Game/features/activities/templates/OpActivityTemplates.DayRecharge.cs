@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Templates;
+
 public static partial class OpActivityTemplates
 {
     public const int DayRechargeId = 13, WeekRechargeId = 14;

@@ -3,6 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The activity screen on the kit: its board with the clipped tab strip along the top, the tabs of the activities
 /// whose panels this build has, and (in their own files) the activity panels each in its bundle's directory.

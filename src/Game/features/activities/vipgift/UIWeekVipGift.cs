@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.VipGift;
+
 /// <summary>
 /// The weekly VIP gift: one pack per VIP bracket, paged left and right, each bought once a week at its price. The
 /// first pack shown is the one of the player's VIP level.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Activities.VipGift;
+
 /// <summary>The weekly VIP gift's refusals.</summary>
 public static class VIPShopTexts
 {

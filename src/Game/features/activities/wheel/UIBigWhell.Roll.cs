@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using RollCode = Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Wheel;
+
 public sealed partial class UIBigWhell
 {
     public const float FastTurnAt = 0.2f, FastSpinSeconds = 0.4f;

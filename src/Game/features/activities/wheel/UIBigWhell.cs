@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Wheel;
+
 /// <summary>
 /// The lucky wheel: twelve cells, the configured rewards first and the diamond pool in the rest; single and ten
 /// rolls whose cells the server picks, a marquee of recent wins and the credit shop behind its own page. Also the

@@ -6,6 +6,8 @@ using Widgets;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CBigWheelInfoAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Activities.Wheel;
+
 /// <summary>
 /// The lucky wheel's credit shop: its goods come with the wheel's record, are never sold out and are bought in a
 /// chosen number, at most ten of a hero, skill or gear and never more than the credits or the bag's room allow.

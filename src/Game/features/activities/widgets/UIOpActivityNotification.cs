@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Widgets;
+
 /// <summary>
 /// The activity panels' news marquee: each text in turn enters at the widget's origin and scrolls left; the next one
 /// follows <see cref="intervalTime"/> seconds after the previous one has fully come in, and lines are dropped once

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Activities.Wishing;
+
 /// <summary>
 /// Wishing: a few wishes a day, each after the server's waiting time and each with its reward; wishes day after day
 /// make a streak whose accumulated reward is taken once it is complete. The panel keeps only the last reply.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Arena.RedPack;
+
 /// <summary>The confirmation of a send: what the player's packet holds for his last rank (grabs, reputation or contribution, up to two drops).</summary>
 public sealed class UIArPopUpConfirmDelivery : OrlinUIBase
 {

@@ -3,6 +3,9 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Arena.RedPack;
+
 using Mode = UIArRedPackDisplayer.Mode;
 
 /// <summary>The send button of the player's own red packet, in one of four looks: send, send using crystal, disabled, or running while his packet is out.</summary>

@@ -9,6 +9,8 @@ using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 using SendCode = Orlin.ProjectMirel.Protocol.S2CRankingSendRedPacksAck.CodeResult;
 
+namespace Orlin.ProjectMirel.Features.Arena.RedPack;
+
 /// <summary>The send button's look and what it does: the confirmation and the send, or buying one more send.</summary>
 public sealed partial class UIArRedPackDisplayer
 {

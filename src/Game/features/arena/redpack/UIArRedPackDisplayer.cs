@@ -11,6 +11,8 @@ using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Arena.RedPack;
+
 /// <summary>
 /// The red-pack screen: the packets of one kind at a time under the arena and guild tabs, the grabs left today, when
 /// the lists refresh, and the send button of the player's own packet. A tap on an entry grabs a share after the

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Arena.RedPack;
+
 /// <summary>
 /// One red packet of the list: its sender, the grabs it has left and its look: yellow and swaying while it can be
 /// grabbed, grey with the player's own countdown while he must wait, the done mark when it is empty. The packet is

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Collection;
+
 /// <summary>
 /// A codex tab: a horizontally paged view of every row of its template table, 18 entries a page. Only the centred
 /// page and its two neighbours hold entries, and fewer hold textures; dropped textures are followed by an unload of

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Codex.Collection;
+
 /// <summary>The codex's skills: every row of the skill table.</summary>
 public sealed class CollectionSkillPanel : CollectionPanel<Skill, ItemCollectionSkill, ItemCollectionPageSkill>
 {

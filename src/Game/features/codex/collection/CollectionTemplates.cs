@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Collection;
+
 /// <summary>
 /// The hero codex's templates built on the UI kit: the screen with its three tabs, each tab's paged view whose
 /// pages spring to the middle, the page grid of 6 by 3 entries and the three entries.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Collection;
+
 /// <summary>
 /// One cell of a codex page: the thing's rarity frame, name and icon texture, loaded and dropped apart from the data so
 /// that only the pages near the one shown hold textures. Presses, drags and scrolls go on to the page's scroll view.

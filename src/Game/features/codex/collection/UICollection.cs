@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Collection;
+
 /// <summary>The hero codex's screen: the tab buttons and the three paged panels, of which the selected one is built.</summary>
 public sealed class UICollection : OrlinUIBase
 {

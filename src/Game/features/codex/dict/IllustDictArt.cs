@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// The illustrated dictionary's sprites of the shared atlas: the profession, gear-slot and skill-type marks of its
 /// slots, the words of each tab's five filter buttons, and the masks over a locked and over a still unknown entry.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// One tab of the illustrated dictionary: builds the tab's full list, narrows it by the chosen filter, and shows it
 /// 15 entries a page on three physical pages reused as a ring. The filter and the page are remembered in the

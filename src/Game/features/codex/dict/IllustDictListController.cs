@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// What the three tabs share: the full list in table order, the filtered list sorted by rarity (highest first) and
 /// id, the tab's five filters from its All filter on, and the tab's remembered filter and page in the intent.

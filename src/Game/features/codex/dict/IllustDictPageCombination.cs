@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// Which logical page each of the three physical pages holds, and which physical page is shown (the key). The left
 /// neighbour sits at key + 2 and the right one at key + 1, modulo 3, so a move of one page keeps two pages in place.

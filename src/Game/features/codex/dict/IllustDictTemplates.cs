@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// The illustrated dictionary's templates built on the UI kit: the screen with its tabs on the left, each tab with
 /// its page grid between the arrows, its filter button and its page bar; the page, the slot and the filter panel.

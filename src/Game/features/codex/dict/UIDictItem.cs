@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// One slot of a dictionary page: the entry's icon, rarity frame, coloured name, type icon and stars, with the masks of
 /// a locked and of a still unknown entry. Pressing it opens the hero's card detail or the gear's or skill's popup.

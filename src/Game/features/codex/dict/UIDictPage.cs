@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// A dictionary page: 3 rows of 5 slots, created once and reused for every logical page the tab shows. It counts the
 /// icon loads it started and reports once when the last of them has arrived.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>
 /// The illustrated dictionary: the player's collection count, return and home, and the heroes', gear and skills'
 /// tabs, of which one is shown at a time. The tab shown is remembered in the intent.

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Dict;
+
 /// <summary>The small panel of a tab's five filters: pressing one chooses it and closes the panel.</summary>
 public sealed class UIIllustDictFilterPanel : OrlinUIBase
 {

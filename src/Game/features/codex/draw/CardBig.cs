@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>The large hero card: name, stars, rarity frame, profession and the full picture, with an optional entry animation.</summary>
 public sealed class CardBig : Component
 {

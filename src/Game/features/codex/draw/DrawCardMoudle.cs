@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The player's hero-draw state for the whole run, what each kind of draw costs and whether it is free, the checks
 /// made before a draw is sent and how its reply reaches the bag and the screen that asked.

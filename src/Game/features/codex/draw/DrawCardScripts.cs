@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The client's routes through the card draw after a login: the home screen's shop button opens the card shop, whose
 /// free friend draw is revealed up to its OK and "again"; or its ten draw through the diamond dialog, OK pressed on

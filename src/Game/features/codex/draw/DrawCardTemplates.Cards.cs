@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 public static partial class DrawCardTemplates
 {
     public const int SmallCardWidth = 120, SmallCardHeight = 170;

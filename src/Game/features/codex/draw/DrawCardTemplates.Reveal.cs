@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 public static partial class DrawCardTemplates
 {
     const float BigCardScale = 0.55f, SlotSpacing = 220, ButtonsY = -262, FigureAreaWidth = 240, FigureAreaHeight = 300;

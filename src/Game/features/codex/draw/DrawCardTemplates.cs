@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The card draw's templates built on the UI kit: the card shop with its draw tab, the diamond-draw dialog, the
 /// small and large hero cards and the reveal screen with its single-card, ten-card and item parts.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>The small card of one drawn hero or hero fragment (the fragment's hero under a mask), with the thing's tooltip.</summary>
 public sealed class ItemCardForDraw : OrlinUIBase
 {

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>An ordered list of steps for a <see cref="ProcedureManchine"/>, with what to call at its end or on a failed step.</summary>
 public sealed class ProcedureLine
 {

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// Runs a <see cref="ProcedureLine"/> one step after another as far as it can on each <see cref="StepRun"/>: a step
 /// that completes before it returns lets the next run in the same call; a failed step is reported on every run until

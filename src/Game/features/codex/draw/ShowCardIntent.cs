@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The reveal of newly obtained things. The draw opens it to repeat draws on the same screen; other screens open it
 /// show-only and continue in their end callback, which runs exactly once however the reveal ends.

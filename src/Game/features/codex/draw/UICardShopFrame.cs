@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The card shop: three tabs (the draw, the item packages, the gift packages), of which one sub-panel at a time is
 /// loaded under <see cref="PanelPos"/>; the two package tabs share one loaded shop. Home and back act only while the

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The diamond-draw dialog: the single and the ten draw with their prices in draw items, the draw items held, the
 /// first-draw and purple-guarantee texts, the rules, and a showcase of three heroes that changes every 1.5 seconds.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The draw tab of the card shop: the player's diamonds and friend points, the friend draw and the diamond draws with
 /// their prices or free state and the countdown to the next free draw, the first-draw tags; a successful draw opens

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// The reveal screen: one hero with the single-card reveal, one other thing as its icon, or several as the ten-card
 /// reveal in which each hero obtained for the first time gets its own single-card reveal first. At the end OK leaves

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>The buttons under a reveal: OK alone, or OK beside "again" (single or ten) with the price of the repeated draw.</summary>
 public sealed class UIShowCardButton : Component
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// Lays up to ten drawn things out as small cards on ten tracks and brings them in one by one, each with its own
 /// animation; tooltips stay off from the lay-out until the tenth card's animation has finished.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
+namespace Orlin.ProjectMirel.Features.Codex.Draw;
+
 /// <summary>
 /// Reveals one drawn hero as a sequence run once per frame: the background of its rarity and a sound, then the
 /// grades of its group fly in as cards along the rarity's track and merge into the drawn hero's card, which moves

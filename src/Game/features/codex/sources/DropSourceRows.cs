@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Sources;
+
 /// <summary>
 /// The rows of a thing's drop sources in a source popup, one per source in the template's order, and where a press
 /// on one leads: the level, the trial tower (its state fetched first) or the screen, after the board has closed.

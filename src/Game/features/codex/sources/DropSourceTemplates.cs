@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Sources;
+
 /// <summary>
 /// The drop-source rows built on the UI kit, in the item popup's narrow list and the card popup's wide one: the
 /// icon on the left, then either the level's chapter, name and attempts with its normal or elite mark, or the

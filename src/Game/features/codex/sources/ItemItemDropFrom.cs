@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Codex.Sources;
+
 /// <summary>
 /// One drop source of a thing in a source popup: a campaign level with its chapter, name and attempts left today, or
 /// a screen with its icon and name. It is lit when the player can go there; a press goes there through the popup.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Codex.Sources;
+
 /// <summary>
 /// The source popups ("uiitemdrop") on the UI kit: the item popup's information board with its sources part to the
 /// right, the qi material's variant of it with its bonus line, and the card popup's board over its list of sources.

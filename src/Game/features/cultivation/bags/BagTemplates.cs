@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
+
 /// <summary>
 /// The built-in templates of the gear and item bags, drawn with the kit's shared atlas: each bag's panel (tabs, the
 /// lists, the bottom bar of each mode), the gear, skill, forging and item rows of two cells. Laid out on the

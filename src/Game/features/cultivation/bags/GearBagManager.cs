@@ -7,6 +7,10 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>
 /// The gear bag: a gear tab of every held gear in the chosen sort, with the counter, the expansion, the sort popup and
 /// sell mode, and a forging tab of formulas and gear stones. Two cells to a row in virtual lists.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
+
 /// <summary>
 /// The item bag: the consumables, skill stones and refine stones held, rarest first, two to a row. A press opens the
 /// item's details with its use; a use rebuilds the bag.

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
+
 /// <summary>
 /// The picks of a multi-selector, at most its capacity (never below one). An entry in the cart carries its cart flag;
 /// a shrunk cart clears the flags of the entries it drops.

@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
+
 using static GearStrengthenTemplates;
 using static Orlin.ProjectMirel.UI.UiKit;
 

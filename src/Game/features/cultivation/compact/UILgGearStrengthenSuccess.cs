@@ -3,6 +3,8 @@ using System.Numerics;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
+
 /// <summary>
 /// The compact strengthen result badge a host shows: the kind of success, the levels gained and from => to. It
 /// fades in quickly and drifts up while it fades out.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
+
 /// <summary>
 /// The compact strengthen widget a host panel shows: one gear with its level, major attribute and step cost, and
 /// strengthen, automatic strengthen and select buttons that only report to the host, which sends the request.

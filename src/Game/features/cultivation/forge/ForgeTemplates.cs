@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Forge;
+
 /// <summary>The forge result popup ("UIGearCombinePopup" of "uigearstrengthen"), frameless, for a host's board.</summary>
 public static class ForgeTemplates
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Forge;
+
 /// <summary>
 /// The forged gear: its icon, name, description and major attribute at level 1. The confirm button is inert until
 /// the host arms it once the popup is on screen; closing tells the host once.

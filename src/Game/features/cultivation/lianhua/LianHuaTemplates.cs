@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+
 /// <summary>
 /// The built-in templates of refining into resources, drawn with the kit's shared atlas: the refining screen (six
 /// places, the row of what they give, the fill, refine and shop buttons) and the two picker screens with their three tabs.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+
 /// <summary>What the chosen things give, as icons with counts and tips; more than four lean right and show the scroll marks.</summary>
 public sealed class UILHBottomPanel : OrlinUIBase
 {

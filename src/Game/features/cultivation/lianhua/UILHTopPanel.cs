@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+
 /// <summary>The six places of the things chosen for refining.</summary>
 public sealed class UILHTopPanel : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
+
 /// <summary>
 /// Refining into resources: six places of heroes, gear or skills (one kind at a time), what they would give below,
 /// filled by hand through the picker or automatically, and refined after the high-quality question.

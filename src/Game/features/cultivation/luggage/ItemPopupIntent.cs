@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// A hero's worn gear in one slot ("ItemPopup"): the item popup whose change leads to the gear picker and whose
 /// strengthen leads to the gear strengthen screen; an empty slot goes straight to the picker.

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 using FilterState = UILuggage.FilterState;
 
 /// <summary>

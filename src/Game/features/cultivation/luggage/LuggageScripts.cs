@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// The client's route of the all-in-one bag. No screen of the game opens it, so the route performs its intent from
 /// the home screen, as the developer scene does over the tables.

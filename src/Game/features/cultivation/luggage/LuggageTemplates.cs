@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// The built-in templates of the luggage group ("uiluggage"), drawn with the kit's shared atlas: the gear and
 /// consumable rows with their parts of each mode, the gear picker panel with its slot filter over a list of gear rows,

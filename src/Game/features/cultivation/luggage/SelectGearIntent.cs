@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// Puts a bag gear into one of a hero's gear slots ("GearSelector"): every bag gear of that slot, worn or not. The
 /// picked gear goes in once the server agrees; the picker then closes.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// A luggage row of a gear or a gear formula: a gear's level, main attribute and wearer with its strengthen (or,
 /// picking, select) button; a formula's fragments against what forging needs, red with the forge button off below it.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// The gear picker panel ("GearSelector"): a filter bar of all gear and the four slots over one list of gear rows in
 /// select mode, the player's gear in bag order, worn included; any row's selection reports its gear.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 public sealed partial class UILuggage
 {
     /// <summary>

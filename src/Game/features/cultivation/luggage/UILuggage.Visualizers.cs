@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 public sealed partial class UILuggage
 {
     /// <summary>The rows' shared parts: the list's separator, and the row's mode and tick from the panel's state and selection.</summary>

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
+
 /// <summary>
 /// The all-in-one bag ("Luggage"): the gear, skill and consumable tabs, each with its filter bar (consumables have
 /// none) over its own list, and a sell mode. Every button derives a new <see cref="FilterState"/> and the panel moves

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
+
 /// <summary>
 /// One gear's refine values in two columns: what it has on the left, and on the right what a step may bring, what
 /// the step just made brought, or what a downgrade or restore leaves; with the two minor attributes' lock buttons.

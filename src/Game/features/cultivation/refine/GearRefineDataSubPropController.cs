@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
+
 using UIType = GearRefineDataController.GearRefineUIType;
 
 /// <summary>

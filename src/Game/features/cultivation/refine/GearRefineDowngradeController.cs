@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
+
 using UIType = GearRefineDataController.GearRefineUIType;
 
 /// <summary>

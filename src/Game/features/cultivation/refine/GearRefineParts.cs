@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
+
 /// <summary>The refine tab's gear slot: the gear with its refine level and maximum, or the empty frame; a click opens the picker.</summary>
 public sealed class GearRefineHeadController : Component
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
+
 /// <summary>What the refine tab's stone conversion turned in, one icon per stack, and the plain stones it gave.</summary>
 public sealed class GearRefineStoneConversion : OrlinUIBase
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
+
 /// <summary>
 /// The attribute half of the stand-alone refine panel and of its downgrade popup: the major attribute now and after,
 /// and each of the two minor slots with its type and value now and after, its empty word and its question mark.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
+
 /// <summary>
 /// The built-in templates of the stand-alone refine panel and its two popups, drawn with the kit's shared atlas; the
 /// attribute rows of the panel and the downgrade popup share one layout.

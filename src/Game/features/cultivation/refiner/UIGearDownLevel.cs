@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
+
 /// <summary>
 /// The stand-alone refine panel's step-back popup: the gear now and after a downgrade, with the downgrade and the
 /// restore for crystals, each sent at once when the gear has a refine level and the crystals suffice.

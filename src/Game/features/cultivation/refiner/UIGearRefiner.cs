@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
+
 /// <summary>
 /// A stand-alone refine panel for one gear: the stock, the gear's refine level, its major and minor attributes with a
 /// lock for each minor one, the next step's cost, the refine button, and the downgrade and stone exchange popups. It

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
+
 /// <summary>
 /// The cart picker ("UIMultiSelector"): opened on a tab with a copy of the caller's cart; the picks go back through
 /// <see cref="OnItemCart"/> when ensured or when a tick fills the cart, the return through <see cref="OnCancel"/>.

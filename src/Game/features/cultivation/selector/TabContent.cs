@@ -1,5 +1,9 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>One tab of the cart picker: its list, built once when first asked, and its cart.</summary>
 public abstract class TabContent(int capacity, ERarity[]? forbidden)
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
+
 /// <summary>
 /// What the two picker screens share: a hero, a gear and a skill list (tabs 0, 1 and 2) of rows of two in
 /// multi-selector mode, the remaining-places label, ensure, return and home. A tick reaches the screen; an unload row

@@ -5,6 +5,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>
 /// The general picker: the heroes, gear or skills a purpose allows, with an optional limit, picks already made and a
 /// main hero or holding; the ticks go to the kind's cart, reported on ensure or, with a limit of one, at the first tick.

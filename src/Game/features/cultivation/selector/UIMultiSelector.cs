@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
+
 /// <summary>
 /// The cart picker: a hero, a gear and a skill tab (White and Green left out), each with its own cart of six. The
 /// remaining places show below; ensure is there while the cart holds something, and filling the cart completes.

@@ -8,6 +8,10 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>
 /// The level-up tab: the chosen gear, its level and major attribute now and one level on, the step's coins and the
 /// player's. Both buttons check the gear, the caps and the coins before one request; the reply's gear replaces the

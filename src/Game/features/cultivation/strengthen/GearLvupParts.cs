@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 /// <summary>The gear slot of the level-up tab: an empty frame, or the gear with its description; a click opens the picker.</summary>
 public sealed class GearLvupHeadCtrller : Component
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 /// <summary>
 /// Opens the gear strengthen screen on a gear (or none) and a tab. The pickers of both tabs give it the chosen gear
 /// before they close, so the screen comes back on it; leaving an unconfirmed refine asks first.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 /// <summary>
 /// The built-in templates of the gear strengthen screen ("UIGearStrengthen" of "uigearstrengthen"): the board with
 /// its two tabs, the level-up tab, and (in <see cref="RefineTemplates"/>) the refine tab with its attribute panel

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 /// <summary>A gear's picture in its rarity frame, as the strengthen and refine heads show it.</summary>
 public sealed class UI4GearDisplayer : Component
 {

@@ -2,6 +2,9 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
+
 using ETab = GearStrengthenIntents.ETab;
 
 /// <summary>

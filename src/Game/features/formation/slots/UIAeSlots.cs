@@ -238,7 +238,7 @@ public sealed class UIAeSlots : OrlinUIBase
 
     static void ShiftDepths(UIAeCardDragger dragger, int by)
     {
-        foreach (var widget in dragger.Object.GetComponentsInChildren<Widgets.Widget>(includeInactive: true)) widget.Depth += by;
+        foreach (var widget in dragger.Object.GetComponentsInChildren<global::Widgets.Widget>(includeInactive: true)) widget.Depth += by;
     }
 
     void PutIntoSlot(UIAeCardDragger dragger, int another)

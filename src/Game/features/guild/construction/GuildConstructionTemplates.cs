@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.Construction;
+
 /// <summary>The construction tab: three tiers side by side over the player's currencies, and the rolling board of donations below.</summary>
 public static class GuildConstructionTemplates
 {

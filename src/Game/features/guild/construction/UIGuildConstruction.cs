@@ -11,6 +11,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Guild.Construction;
+
 /// <summary>
 /// The guild home's construction tab: the donation tiers, the player's contribution, gold and crystal, how many
 /// members took part, and the rolling board of the latest donations. It stays edge-on until the board has come.

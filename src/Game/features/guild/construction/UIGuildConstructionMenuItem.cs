@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Construction;
+
 /// <summary>One donation tier: its pictures, what it gives, and its price, or the mark of a tier used today or above the player's VIP.</summary>
 public sealed class UIGuildConstructionMenuItem : Component
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Construction;
+
 /// <summary>The construction tab's rolling board of the latest donations.</summary>
 public sealed class UIGuildConstructionScrollingBoard : UIScrollingBoardBase<UIGuildConstructionBoardItem, GuildDonateInfoProto.DonateRecordProto>
 {

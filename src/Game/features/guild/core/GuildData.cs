@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Guild.Core;
+
 /// <summary>The player's own guild, once the guild screens have asked the server for it, and the guild home's tab numbers.</summary>
 public static class GuildData
 {

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Core;
+
 /// <summary>
 /// A guild as a reply describes it: the player's own with its members, or one of a list or search with its
 /// president's name, rank and whether the player has applied. Every change of the members marks the info page.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Guild.Core;
+
 /// <summary>The member list's order: post, then contribution, then level, each highest first.</summary>
 public sealed class GuildMemberComparer : IComparer<GuildMemberInfo>
 {

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Orlin.ProjectMirel.Features.Guild.Core;
+
 /// <summary>The guild's pictures by number.</summary>
 public static class GuildTools
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle;
+
 /// <summary>
 /// The cross-server battle's screens: the guild home's battle tab, the map with its nine lines, the line detail,
 /// the replay and result panels, and the two member lists.

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle;
+
 /// <summary>
 /// The toasts of the battle's replies: the codes every reply shares (0 "发生错误", 2 "暂无公会", 3 "公会等级不足"),
 /// then the reply's own; a code without a text logs the reply's line with the code's name and shows "发生错误".

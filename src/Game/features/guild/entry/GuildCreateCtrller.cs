@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Guild.Entry;
+
 /// <summary>
 /// Founding a guild: the price, the chosen icon (icon 1 at first) with its picker, and the name. An empty name or too
 /// few diamonds sends nothing; the server judges the name itself.

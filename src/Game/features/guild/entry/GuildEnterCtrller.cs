@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Entry;
+
 /// <summary>The entry screen: the guild list, founding a guild, and the way back.</summary>
 public sealed class GuildEnterCtrller : OrlinUIBase
 {

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Guild.Entry;
+
 /// <summary>The entry of a player without a guild: to the list of guilds or to founding one.</summary>
 public sealed class GuildEnterIntent : SimpUIIntent
 {

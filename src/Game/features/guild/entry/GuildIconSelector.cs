@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Entry;
+
 /// <summary>
 /// The creation screen's icon picker: sixteen icons in rows of four, made once; the highlight stays where it was
 /// between openings, and choosing another icon reports it.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Home;
+
 /// <summary>The guild home's info page: the guild's figures and notice on the left, its members on the right.</summary>
 public sealed class GuildInfoCtrller : OrlinUIBase
 {

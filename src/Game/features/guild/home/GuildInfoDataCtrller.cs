@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Home;
+
 /// <summary>
 /// A guild's figures: icon, name, id, level, activity against the next level, members against the level's most,
 /// and its notice; on the player's own guild his contribution, on a searched one its president.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Home;
+
 /// <summary>
 /// The guild home: the info page and the pages of its other tabs, loaded on first choice and kept hidden, and the
 /// buttons to the guild shop and the management menu. The tab it switches to is written into its intent.

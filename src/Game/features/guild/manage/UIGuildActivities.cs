@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Manage;
+
 /// <summary>The guild's activity log, newest first: who joined, left, rose, took over, fell or was expelled, and how long ago.</summary>
 public sealed class UIGuildActivities : OrlinUIBase
 {

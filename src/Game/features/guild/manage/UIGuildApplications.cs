@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Manage;
+
 /// <summary>The applications to the guild, newest first, each with its confirm and refuse buttons or the answer it got.</summary>
 public sealed class UIGuildApplications : OrlinUIBase
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Manage;
+
 /// <summary>
 /// The guild home's management menu: the activity log, the applications, the president's settings, the recruitment
 /// broadcast and leaving the guild. Closing it reports that the guild may have changed.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Manage;
+
 /// <summary>Renaming the guild: the new name is checked here, then asked about its price; a refused rename keeps the popup.</summary>
 public sealed class UIGuildRename : OrlinUIBase
 {

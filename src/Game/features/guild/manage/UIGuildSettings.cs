@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Manage;
+
 /// <summary>The president's guild settings: the name and the icon, each changed for diamonds through its own popup.</summary>
 public sealed class UIGuildSettings : OrlinUIBase
 {

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Guild.Missions;
+
 /// <summary>A guild task with the guild's progress on it, and the words of its text row.</summary>
 public sealed class GuildMissionItem(GuildTaskTemplate template, int current)
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Missions;
+
 /// <summary>What an activity tier not yet reached will give, with an OK that closes it.</summary>
 public sealed class GuildMissionPreviewPopup : OrlinUIBase
 {

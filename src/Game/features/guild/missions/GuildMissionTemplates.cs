@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.Missions;
+
 /// <summary>The missions tab: the activity bar with its four reward chests above, the task rows of two tasks below, and the reward preview.</summary>
 public static class GuildMissionTemplates
 {

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Missions;
+
 /// <summary>
 /// The guild home's missions tab: the guild's activity against the reward tiers (each claimed once), the guild tasks
 /// with their progress and a way to each, and when they reset. It stays edge-on until its reply has come.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Missions;
+
 /// <summary>One guild task: its icon, name, reward text, and its progress with a go button, or the finished mark.</summary>
 public sealed class UIGuildMissionItem : Component
 {

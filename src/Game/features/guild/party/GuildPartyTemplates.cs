@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.Party;
+
 /// <summary>The party tab: the menu of three dishes side by side, or the running party with the president's hero, its dish and the rolling board.</summary>
 public static class GuildPartyTemplates
 {

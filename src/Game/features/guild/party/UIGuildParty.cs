@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Party;
+
 /// <summary>
 /// The guild home's party tab: the running party when one runs today, else the tiers to open. It stays edge-on
 /// until its reply has come.

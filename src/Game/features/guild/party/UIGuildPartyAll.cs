@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Guild.Party;
+
 /// <summary>The party tab without a party: the tiers the president or a vice-president may open today, with the player's contribution and crystal.</summary>
 public sealed class UIGuildPartyAll : Component
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.Protocol;
 using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.Party;
+
 /// <summary>The running party's rolling board of the members who took their share.</summary>
 public sealed class UIGuildPartyScrollingBoard : UIScrollingBoardBase<UIGuildPartyBoardItem, GuildPartyInfoProto.PartyRecordProto>
 {

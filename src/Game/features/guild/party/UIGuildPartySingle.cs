@@ -11,6 +11,8 @@ using Skeletons;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Guild.Party;
+
 /// <summary>
 /// The running party: the president's leader hero at the table, the dish with what every member gets, the take
 /// button or the taken mark, how many took part, and the rolling board of who took.

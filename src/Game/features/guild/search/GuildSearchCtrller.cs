@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Search;
+
 /// <summary>
 /// The guild list: five guilds a page with the first one's details beside them, paging, the search by name or id,
 /// and applying to a guild or withdrawing the application.

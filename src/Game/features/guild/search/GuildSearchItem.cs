@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Search;
+
 /// <summary>A guild's row of the list: icon, rank, members, level and name, with apply or withdraw by whether the player has applied.</summary>
 public sealed class GuildSearchItem : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.Skills;
+
 /// <summary>The skills tab: the member's totals and currencies at the top, one row per tier with up to four skills below.</summary>
 public static class GuildSkillTemplates
 {

@@ -9,6 +9,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Guild.Skills;
+
 using SkillState = UIGuildSkillItem.EState;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode;
 

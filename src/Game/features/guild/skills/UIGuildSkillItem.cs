@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.Skills;
+
 /// <summary>One tier of guild skills: its level, a skill icon per slot and the cover over a tier the member cannot learn yet.</summary>
 public sealed class UIGuildSkillItem : Component
 {

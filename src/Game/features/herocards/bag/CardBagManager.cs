@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>
 /// The card bag: a card tab listing every owned hero in the chosen sort, with the bag counter, the expansion, the sort
 /// popup and sell mode, and a fragment tab whose full stacks combine into heroes. Two cells to a row in virtual lists.

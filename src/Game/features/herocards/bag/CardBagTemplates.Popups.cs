@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>
 /// The bag widgets other screens load from the card bag's group: the gear bag's sort popup and forging stack, and the
 /// three confirmation popups (energy purchase, diamond payment, high-rarity card warning).

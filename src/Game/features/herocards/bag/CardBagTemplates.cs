@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>
 /// The built-in templates of the card bag, drawn with the art kit's shared atlas: the bag panel (tabs, the two lists,
 /// the bottom bar of each mode, the sort popup and the sale's total), its card and fragment rows, and the sell menu

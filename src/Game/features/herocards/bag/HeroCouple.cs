@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>One row of the card list: two heroes, the second none in a last row of one.</summary>
 public sealed record HeroCouple(Hero hero1, Hero? hero2)
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>A confirmation popup that only fills its labels and reports its two buttons; its owner closes it.</summary>
 public abstract class UIEnsurePopupBase : OrlinUIBase
 {

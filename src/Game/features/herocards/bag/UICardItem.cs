@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
+
 /// <summary>
 /// One hero card cell of the card bag and the selectors: portrait, level, price, marks (new, locked, on the field,
 /// ready to wake up), the qi badge and, in sell mode, the tick box. Press, drag and scroll on the cell move its list.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using LockCode = Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>
 /// Opens the card detail screen on a card: from the bag with arrows through the bag's cards, from the formation's card
 /// view against that formation, or from the codex without the strengthen and lock buttons. The screen is rebuilt from

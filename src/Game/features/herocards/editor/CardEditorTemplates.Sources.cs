@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>The drop-source window of a card and its level rows.</summary>
 public static partial class CardEditorTemplates
 {

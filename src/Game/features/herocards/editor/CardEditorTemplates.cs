@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>
 /// The built-in templates of the card detail screen ("uicardeditor"), drawn with the kit's shared atlas: the screen
 /// (the portrait on the left; name, level, power, the figure and the buttons in the middle; the attribute, bond and

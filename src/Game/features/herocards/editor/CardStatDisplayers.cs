@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>A gear's level badge, hidden below level 1.</summary>
 public sealed class UICeGearLevel : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>
 /// The card detail screen: one hero card in full (portrait, figure, name, level, power, the thirteen attributes, its
 /// bonds judged against a formation, talent and features, qi badge), with the lock, the drop sources, the way to

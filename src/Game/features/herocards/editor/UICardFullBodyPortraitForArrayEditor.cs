@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>
 /// The big portrait of the card detail screen and the formation's card view: the full-body picture with its rarity
 /// frame and name, or the head picture in its rarity case, with stars and the profession. <see cref="Card"/> only

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>The campaign levels that drop a card, in a scrolling list.</summary>
 public sealed class UICardDropFromListAnimator : OrlinUIReusableListAnimator<PVELevel>;
 

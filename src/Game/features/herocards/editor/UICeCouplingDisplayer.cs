@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
+
 /// <summary>
 /// One bond of a card: its title, its text with the partners, gears or skills it needs, and whether it is in force for
 /// the card in a formation. A hero bond carried by a bond position is in force at that position's strength

@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.HeroCards.Selectors;
+
 using EState = UICommonItem.EState;
 
 /// <summary>

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 using NurtureType = Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The one-click nurture popup: 10, 20 or 50 rounds of normal or advanced nurture with the conditions of the
 /// result to keep, in one request. The last choices are kept in the player preferences, written only when sent.

@@ -4,6 +4,9 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
+
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 using EState = UICommonItem.EState;
 using ETag = UICommonItem.ETag;
 using ETab = CardStrengthenIntent.ETab;

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// Opens the strengthening screen on a hero (or none) and a tab. Its hero and tab are the screen's memory while a
 /// picker or another screen lies above it; the tabs keep them current through <see cref="SetData"/>.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The built-in template of the strengthening screen ("UICardStrengthen" of "uicardstrengthen"), drawn with the art
 /// kit's shared atlas: a board with its title, the return and home buttons, the tab bar of four tabs and the four tab

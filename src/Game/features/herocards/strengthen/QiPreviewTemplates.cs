@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The built-in templates of the qi level preview, drawn with the kit's shared atlas: the screen (title, home and
 /// return, a clipped list of levels) and a level row with its six material slots. Laid out on the 640-unit-high root.

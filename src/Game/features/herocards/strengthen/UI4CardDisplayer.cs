@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>The small card face of the strengthening tabs' hero slots: picture, rarity frame, stars, profession, name and grade.</summary>
 public sealed class UI4CardDisplayer : Component
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The qi tab: the hero's qi level and the up to six materials of that level, inserted one at a time; once all are
 /// in and the player's level suffices, the level rises and the next level's materials show. The tab never changes

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>Opens the preview of a hero's coming qi levels; it changes nothing.</summary>
 public sealed class CardBaQiItemsIntents : KeyedUIIntent
 {

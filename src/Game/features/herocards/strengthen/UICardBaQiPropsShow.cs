@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The qi bonuses a hero has gathered at its qi level: a row each for health, attack, defence and spirit, shown only
 /// when the hero has that bonus. Template "UICardBaQiProps" of "uicardstrengthen", hosted on a board.

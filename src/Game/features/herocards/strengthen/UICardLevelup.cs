@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.SampleGame.LibClient.Protocol;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The level-up tab: a main hero, up to ten material heroes and the preview of what feeding them gives. The button
 /// checks, warns about high-rarity materials, and sends one request; the hero notice brings the grown hero.

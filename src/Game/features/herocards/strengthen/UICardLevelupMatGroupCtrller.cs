@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The ten material slots of the level-up tab, the counter and the auto-add button. A click on a filled slot takes
 /// its material out; one on an empty slot opens the material picker; auto-add fills the gap to the cap with the

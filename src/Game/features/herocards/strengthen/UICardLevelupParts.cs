@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>The main hero's slot of the level-up tab: an empty frame or the hero's card face; a click opens the picker.</summary>
 public sealed class UICardLevelupHeadCtrller : Component
 {

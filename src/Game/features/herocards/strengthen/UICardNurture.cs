@@ -9,6 +9,8 @@ using Orlin.SampleGame.LibClient.Protocol;
 using Widgets;
 using NurtureType = Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The nurture tab: the hero's potential and pills buy a tentative change of its four main attributes, shown beside
 /// the current values until the player keeps it (sent) or drops it (nothing sent). Also the one-click popup for

@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 using ETab = CardStrengthenIntent.ETab;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>A tab of the strengthening screen: every activation prepares it again and gives it the host's hero.</summary>
 public abstract class UICardStrengthenTab : OrlinUIBase
 {

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// The wake-up tab: the hero now and after waking, the grade, level and feature skills of both, the material
 /// heroes and items with what the player holds of them, and the price. A success shows the result panel, which

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>
 /// A level label over a fill bar that can run from one level and fraction to another, a level at most per frame,
 /// raising <see cref="OnLevelUp"/> for every level passed and <see cref="OnFinish"/> once at the end.

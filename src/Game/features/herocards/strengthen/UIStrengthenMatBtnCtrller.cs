@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+
 /// <summary>A material slot of the level-up tab: an empty look, or the material's head with the exp it gives.</summary>
 public sealed class UIStrengthenMatBtnCtrller : Component
 {

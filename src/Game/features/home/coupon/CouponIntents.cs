@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Code = Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Home.Coupon;
+
 /// <summary>The gift-code popup over the home screen: submits the code and turns the server's answer into a message.</summary>
 public sealed class CouponIntents : KeyedUIIntent
 {

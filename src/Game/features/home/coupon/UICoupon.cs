@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Coupon;
+
 /// <summary>The gift-code popup: one field that drops every space, tab and line break as it is edited, confirm and close.</summary>
 public sealed class UICoupon : OrlinUIBase
 {

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Home.Effects;
+
 /// <summary>
 /// The coasting both carousel controls share: above the creep speed the carousel slows down at a fixed rate; at or
 /// below it, it creeps on at that speed until the next step would cross a whole position, where it snaps to the

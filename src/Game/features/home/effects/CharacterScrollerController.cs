@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Home.Effects;
+
 /// <summary>
 /// The swipe control of a character carousel: a touch inside the area under the carousel turns it with the finger;
 /// released, it coasts, slows down and snaps to a whole position.

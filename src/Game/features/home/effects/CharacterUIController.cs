@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Home.Effects;
+
 /// <summary>
 /// The drag control of a character carousel: a drag that pushes further sets the speed; the carousel coasts and
 /// snaps to a whole position. One frame after it starts, the state machines under it get "ToIdleDState".

@@ -1,6 +1,8 @@
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Features.Home.Effects;
+
 /// <summary>Which animation a one-shot skeletal effect plays.</summary>
 public enum AnimType
 {

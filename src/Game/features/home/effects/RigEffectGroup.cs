@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Features.Home.Effects;
+
 /// <summary>One step of a sequenced effect.</summary>
 public sealed class EffectGroup
 {

@@ -1,6 +1,8 @@
 using Engine;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Features.Home.Heroes;
+
 /// <summary>Finding a hero figure's skeleton in a template copy: the game's character view first, then the two newer runtime versions.</summary>
 public static class HeroFigures
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Features.Home.Heroes;
+
 /// <summary>
 /// Loads one hero's figure from the hero templates and places it under <see cref="TargetObject"/>, for any screen
 /// that shows a hero. The result arrives through <see cref="E_OnInitialized"/>.

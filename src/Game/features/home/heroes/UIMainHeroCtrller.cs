@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
+namespace Orlin.ProjectMirel.Features.Home.Heroes;
+
 /// <summary>
 /// One hero of the home stage: it rests on "idle_a" and, after each three seconds of rest, has a one-in-four chance
 /// of a random move with its voice line; a looping move ends after two seconds.

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Home.Heroes;
+
 /// <summary>
 /// The home stage's heroes: the first three of the player's showcase, placed centre, left and right. Figures load
 /// once the character skeletons are ready; heroes still listed keep their figures across showings. One figure can

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Naming;
+
 /// <summary>The outcome of the client's name check.</summary>
 public enum NameInValid
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Result = Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode;
 
+namespace Orlin.ProjectMirel.Features.Home.Naming;
+
 /// <summary>The prelude's first-naming panel: registers the name with the server and hands the accepted name back.</summary>
 public sealed class UINameYou : Component
 {

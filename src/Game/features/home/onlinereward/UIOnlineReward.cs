@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.OnlineReward;
+
 /// <summary>
 /// The top bar's online-reward widget: a countdown to the next gift, a claimable look, or nothing once the day's
 /// chain is done. It redraws when the countdown changes; a press claims a due gift with one request.

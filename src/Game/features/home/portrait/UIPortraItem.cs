@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Portrait;
+
 /// <summary>One head of the portrait chooser: the hero's head picture in its frame; a click reports the hero's id.</summary>
 public sealed class UIPortraItem : OrlinUIBase
 {

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Portrait;
+
 /// <summary>The portrait chooser: a scrolling grid of collected heroes; a tap asks the server and, when it agrees, reports the hero and closes.</summary>
 public sealed class UISelectPortra : OrlinUIBase
 {

@@ -10,6 +10,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Home.Profile;
+
 /// <summary>
 /// The player's own profile: who the player is and what the player owns, kept current while open; the signature,
 /// portrait and name are edited here, and the account buttons lead to settings, the bulletin, log-out and quit.

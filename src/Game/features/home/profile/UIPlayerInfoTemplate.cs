@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Profile;
+
 /// <summary>The profile panel's layout: identity on the left, figures in the middle, currencies on the right, the account buttons along the bottom.</summary>
 public static class UIPlayerInfoTemplate
 {

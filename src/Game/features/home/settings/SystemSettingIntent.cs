@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Home.Settings;
+
 /// <summary>The settings screen over the profile; its close revokes it.</summary>
 public sealed class SystemSettingIntent : KeyedUIIntent
 {

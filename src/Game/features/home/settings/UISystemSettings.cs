@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Settings;
+
 /// <summary>
 /// The settings panel: sound, music, the frame-rate cap and five reminder switches kept on the device, the bulletin switch kept on the
 /// server, the about page and the privacy page from which the player may revoke the consent and log out.

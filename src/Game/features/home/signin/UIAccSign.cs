@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Status = Orlin.ProjectMirel.UI.DataModel.AccSignData.StatusCode;
 
+namespace Orlin.ProjectMirel.Features.Home.SignIn;
+
 /// <summary>
 /// The monthly sign-in panel: the month's grid, the days claimed, and the claim button that takes today's reward
 /// after a bag check; the daily refresh redraws it, or rebuilds it when the month has turned.

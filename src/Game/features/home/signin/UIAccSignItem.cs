@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.SignIn;
+
 /// <summary>One day of the sign-in grid: the reward's picture in its rarity frame, the count, the VIP bonus and the claimed or ready look.</summary>
 public sealed class UIAccSignItem : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Skins;
+
 /// <summary>
 /// The home stage's city scene on "UI_main_scene": applies one of four skins to its sprites when the stage is made.
 /// Below VIP level 7 the stage shows skin 0 whatever the device remembers; the choice stays stored for later.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Home.Skins;
+
 /// <summary>The skin chooser: four skins for players of VIP level 7 and above, who see a tick on the one in use; others see the badge.</summary>
 public sealed class ChangeBackground : OrlinUIBase
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.UI.Util;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Reads the built-in version list and tells whether the device has a download record yet.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class CheckIsFirstTimeLogin : StateAction

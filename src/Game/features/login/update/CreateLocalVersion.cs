@@ -1,5 +1,7 @@
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Builds the download record on the first start from the built-in version list.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class CreateLocalVersion : StateAction

@@ -3,6 +3,9 @@ using Engine;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 using StateMachines;
+
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 using VersionData = DownloadManager.VersionData;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Collections;
 using Engine;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Merges the device's download record with the built-in version list on a later start.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoadLocalVersion : StateAction

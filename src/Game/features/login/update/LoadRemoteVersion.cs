@@ -2,6 +2,8 @@ using System.Collections;
 using Engine;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Reads the server's version list into the remote list.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoadRemoteVersion : StateAction

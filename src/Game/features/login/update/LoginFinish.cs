@@ -1,6 +1,8 @@
 using Engine;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Tells the login screen how the update flow ended.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoginFinish : StateAction

@@ -2,6 +2,8 @@ using Engine;
 using StateMachines;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Shows the login buttons while its state runs and binds their clicks; the developer login button does nothing.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoginInitWidget : StateAction

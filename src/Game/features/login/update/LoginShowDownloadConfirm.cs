@@ -1,5 +1,7 @@
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Asks the player to confirm the download of what changed; either button goes on.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoginShowDownloadConfirm : StateAction

@@ -1,5 +1,7 @@
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Login.Update;
+
 /// <summary>Shows a line of the update flow on the login screen; looping, it follows the download's progress.</summary>
 [ActionCategory("MirelLogin")]
 public sealed class LoginShowLog : StateAction

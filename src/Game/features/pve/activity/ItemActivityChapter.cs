@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 /// <summary>A chapter's card on the activity screen: white while the chapter can be played now, grey otherwise.</summary>
 public sealed class ItemActivityChapter : OrlinUIBase
 {

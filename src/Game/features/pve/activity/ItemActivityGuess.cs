@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 /// <summary>One cell of the lottery board: its covered back, and its face with a prize or the boss once turned.</summary>
 public sealed class ItemActivityGuess : Component
 {

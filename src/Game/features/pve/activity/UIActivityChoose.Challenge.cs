@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Code = Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 public sealed partial class UIActivityChoose
 {
     const string ClosedText = "探索暂未开启", FailedText = "网络连接失败";

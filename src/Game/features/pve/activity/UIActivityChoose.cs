@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 /// <summary>
 /// The activity dungeon screen: one card per chapter on its fixed place (grey while the chapter cannot be played
 /// now), the chapter's popup with its difficulties, the reload after midnight and the figure's random lines.

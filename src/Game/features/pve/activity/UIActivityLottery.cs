@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 /// <summary>
 /// The lottery board: sixteen covered cells; each tapped cell shows the server's next prize, which joins the strip,
 /// until the boss appears and the battle can start. Cells turned earlier in the attempt show at once.

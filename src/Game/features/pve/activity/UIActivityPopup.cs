@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Activity;
+
 /// <summary>
 /// A chapter's popup: attempts left, energy and experience, four difficulty tabs with their open levels, locks and
 /// level marks, the award preview and the enemy's combat value of the level shown.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>
 /// The chapter screen: one chapter's levels with the selected level's information. Its fight goes through the
 /// stage gate, fetches the level's supporters and opens the supporter choice.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>
 /// One level of the chapter's list: attempts left, energy cost, name, number, stars and the enemy head; a closed
 /// level shows greyed and can still be selected.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>A level slot's enemy: the head of its leading enemy, its kind's tag and the task mark.</summary>
 public sealed class UIPVEChapterEnemyHead : OrlinUIBase
 {

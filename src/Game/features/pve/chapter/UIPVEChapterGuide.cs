@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>After a chapter's boss: what the clear unlocked, and a way on to the next chapter.</summary>
 public sealed class UIPVEChapterGuide : OrlinUIBase
 {

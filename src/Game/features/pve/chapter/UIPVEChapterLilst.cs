@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>
 /// The chapter's levels, newest at the top: rows exist only for the levels in view and a spare or two, and are bound
 /// again to the levels coming into view as the list scrolls.

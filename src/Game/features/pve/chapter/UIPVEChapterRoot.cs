@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>The chapter screen's root: the container of the chapter's view, and the back and home buttons.</summary>
 public sealed class UIPVEChapterRoot : OrlinUIBase
 {

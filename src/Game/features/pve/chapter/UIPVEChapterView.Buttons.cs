@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 public sealed partial class UIPVEChapterView
 {
     const string SweepClosedText = "扫荡功能在{0}级开放！", TaskRewardFailedText = "任务关卡领奖失败";

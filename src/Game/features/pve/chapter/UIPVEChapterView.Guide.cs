@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 public sealed partial class UIPVEChapterView
 {
     const string ChapterClearedText = "恭喜通关本章节。";

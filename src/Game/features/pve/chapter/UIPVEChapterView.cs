@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Chapter;
+
 /// <summary>
 /// The chapter's level list beside the selected level's information: selecting a slot shows its level, and the
 /// information panel's buttons fight (through the stage gate), sweep, list the records and claim the task reward.

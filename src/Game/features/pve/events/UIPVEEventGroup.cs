@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Pve.Events;
+
 /// <summary>A row of up to three event chapters: consumables, cards and equipment.</summary>
 public sealed class UIPVEEventGroup : Engine.Component
 {

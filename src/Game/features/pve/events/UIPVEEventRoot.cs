@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Events;
+
 /// <summary>The event list: a scrolling column of event groups, each forwarding its open chapters' clicks.</summary>
 public sealed class UIPVEEventRoot : OrlinUIBase
 {

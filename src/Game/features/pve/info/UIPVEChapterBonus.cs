@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Info;
+
 /// <summary>
 /// One of a chapter's three star rewards; the first character of its object's name is its index: 0 for clearing
 /// every level, 1 and 2 for the two star totals. Claimable it glows and takes the claim; claimed it shows so.

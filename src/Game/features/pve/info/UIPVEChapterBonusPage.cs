@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Pve.Info;
+
 /// <summary>A chapter's three star rewards, shown in place of the level details.</summary>
 public sealed class UIPVEChapterBonusPage : OrlinUIBase
 {

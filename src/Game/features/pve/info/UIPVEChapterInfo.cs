@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Info;
+
 /// <summary>
 /// The selected level's details beside the chapter's list: its chapter's name and picture, description, rewards,
 /// cost, attempts left, drops, the chapter's stars with the star reward page, the level's task, and the buttons the

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Info;
+
 /// <summary>A level's recorded clears, the latest first; each row replays its battle.</summary>
 public sealed class UIPVEChapterReport : OrlinUIBase
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Info;
+
 /// <summary>One recorded clear: who won it (head, VIP, level, name, guild) with what power, and its replay.</summary>
 public sealed class UIPVEChapterReportItem : Engine.Component
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Pve.Map;
+
 /// <summary>The dragged content of the world map: every chapter slot, drawn from the progress of one difficulty.</summary>
 public sealed class UIPVEDuplication : Component
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Map;
+
 public sealed partial class UIPVERoot
 {
     /// <summary>Where the airplane stands over a level's chapter slot; the origin, logged, without a slot.</summary>

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Map;
+
 /// <summary>
 /// The campaign's world map: the chapter slots of one difficulty along a map dragged sideways up to the fog of the
 /// areas not reached, an airplane on the last selected chapter and the difficulty switch. After a battle that opened

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Map;
+
 /// <summary>One chapter of the world map: its icon, number, name and stars; closed, it neither opens nor sounds.</summary>
 public sealed class UIPVESubDuplication : OrlinUIBase
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 public sealed partial class PPBackgoundCtrl
 {
     const string FragmentZeroText = "没有碎片，无法抢夺。";

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 /// <summary>
 /// The play-mode hub: one button per play mode, greyed with its opening level until the player's level opens it,
 /// the escort's daily hours and the trial's reset time, and the league entry that appears at the league's start.

@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
+
 using Mode = PPBackgoundCtrl.SubordinateType;
 
 /// <summary>

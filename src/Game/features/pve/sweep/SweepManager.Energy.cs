@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Pve.Sweep;
+
 public sealed partial class SweepManager
 {
     /// <summary>The shared energy purchase board, loaded through its bundle.</summary>

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Pve.Sweep;
+
 public sealed partial class SweepManager
 {
     const int MaxSweepsAtOnce = 10;

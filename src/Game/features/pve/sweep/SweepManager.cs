@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Pve.Sweep;
+
 /// <summary>
 /// The campaign's stage gate, created once by the global manager: before a battle or a sweep it checks today's
 /// attempts (offering a paid reset) and the energy (offering a purchase), then starts the battle or opens the sweep

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Sweep;
+
 /// <summary>
 /// The sweep menu: the free sweeps left, a sweep once and a sweep N times. A sweep without free sweeps asks for the
 /// paid offer, one without the energy asks for energy, else it sends the sweep; any reply is reported to the owner.

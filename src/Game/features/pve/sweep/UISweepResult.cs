@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Sweep;
+
 /// <summary>The sweep's result board: the gold and experience gained and an icon of each thing that dropped.</summary>
 public sealed class UISweepResult : OrlinUIBase
 {

@@ -3,6 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The activity dungeons' screens on the kit: the chapter cards on their seven places with the figure's bubble, a
 /// chapter's popup with its difficulty tabs, and the lottery board with its sixteen cells and prize strip.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
 public static partial class ChapterTemplates
 {
     const int InfoWidth = 560;

@@ -3,6 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The chapter screen on the kit's full-screen frame: the level list on the left, the selected level's information
 /// (or the chapter's star rewards) on the right, the energy above the list; and its level slot.

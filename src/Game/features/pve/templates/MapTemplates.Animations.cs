@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
 /// <summary>
 /// The world map's animations: the difficulty faces popping in, the area title fading in, the airplane lifting off and
 /// settling, the fog lifting from each area (to the area's own tint, or a redder one on the hero map), and the banner

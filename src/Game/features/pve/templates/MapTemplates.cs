@@ -4,6 +4,10 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The world map on the kit's full-screen frame: a clipped strip of the eight areas, each with its chapters' slot
 /// places (alternately high and low), dragged sideways; the area's title, the airplane and the difficulty button.

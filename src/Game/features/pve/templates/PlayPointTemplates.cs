@@ -3,6 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The play-mode hub on the kit's full-screen frame: the campaign's tall card on the left, the five other modes'
 /// cards beside it with their captions and the escort's and trial's times; the league's choice panel.

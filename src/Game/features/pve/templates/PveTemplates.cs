@@ -1,6 +1,10 @@
 using Engine;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>The campaign's screens and boards, all built in code under one directory.</summary>
 public static class PveTemplates
 {

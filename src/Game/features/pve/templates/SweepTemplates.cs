@@ -2,6 +2,10 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pve.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>The sweep menu and the sweep result board, built on the kit.</summary>
 public static class SweepTemplates
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The client's routes into the league after a login (the stored guest raised to the league's level): the
 /// adventure button, the hub's league card and the orange card of the kind choice, to the regular season's page

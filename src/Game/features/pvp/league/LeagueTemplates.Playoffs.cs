@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 public static partial class LeagueTemplates
 {
     const int FightWidth = 190, FightHeight = 130, ReportRowWidth = 720, ReportRowHeight = 90;

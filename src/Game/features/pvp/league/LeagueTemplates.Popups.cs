@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 public static partial class LeagueTemplates
 {
     const int ListWidth = 860, ListHeight = 420, RowHeight = 96;

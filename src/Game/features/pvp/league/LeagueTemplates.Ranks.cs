@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 public static partial class LeagueTemplates
 {
     const int RankRowWidth = 880, RankRowHeight = 86, SupportRowWidth = 720, RewardRowWidth = 680;

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The league's screens built on the UI kit: the root screen with its regular-season and playoffs pages, and the
 /// opponent screen with its three cards; the popups, the playoffs' popups and the rank lists are in the other parts.

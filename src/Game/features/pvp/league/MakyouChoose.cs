@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The league's kind choice the play-mode hub shows: the purple-card or the orange-card league sets the player's
 /// league kind and goes on through <see cref="back"/>; closing only takes the panel away.

@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 public static partial class MakyouData
 {
     /// <summary>The battle each battle's winner goes on to: the four quarter-finals, the two semi-finals, the final.</summary>

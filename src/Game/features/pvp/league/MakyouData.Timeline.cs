@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 public static partial class MakyouData
 {
     /// <summary>The fight times of the purple-card league; the orange-card league reads its own from the table.</summary>

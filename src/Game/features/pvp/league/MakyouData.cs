@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// What the server told the client of the weekly league, and the playoff timeline the client works out for the week
 /// in which the player last entered it. The league's operations write it; its screens read it.

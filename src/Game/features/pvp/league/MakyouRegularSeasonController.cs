@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The regular season's page of the league's root screen: the last champion, the player's season, his division
 /// between the one below and the one above with the score towards the next, the league week's days and the buttons

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>The league screens' shared texts and the fills several of them make the same way.</summary>
 public static class MakyouTexts
 {

@@ -2,6 +2,8 @@ using System.Globalization;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>The league's stateless rules: badge names, divisions by score, times and the playoff record's checks.</summary>
 public static class MakyouUtility
 {

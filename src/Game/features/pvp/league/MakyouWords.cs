@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>The league's refusal texts under their word-table keys.</summary>
 public static class MakyouWords
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>One regular fight of the player's report list: the opponent, when, which fight, the score, who challenged, the result and its replay.</summary>
 public sealed class UIMakyouBatReportListItem : OrlinUIBase
 {

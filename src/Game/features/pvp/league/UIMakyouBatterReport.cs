@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>The player's regular fights, latest first, asked for anew each time the list comes on screen.</summary>
 public sealed class UIMakyouBatterReport : OrlinUIBase
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>The player's best season: its division, score, place and record.</summary>
 public sealed class UIMakyouHistoryHighScore : OrlinUIBase
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// One offered opponent: his name and server, division, power, win rate and what a win brings. Its zoom opens his
 /// details; the card itself starts the fight, through the purchase dialog when no challenge is left.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>An offered opponent's details: who he is, his season and his best season.</summary>
 public sealed class UIMakyouPlayerInfo : OrlinUIBase
 {

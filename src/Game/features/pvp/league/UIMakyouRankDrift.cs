@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>A report row's win or loss mark.</summary>
 public sealed class UIMakyouRankDrift : Component
 {

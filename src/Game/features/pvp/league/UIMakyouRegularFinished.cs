@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The finished regular season: its division, place and record, the best division ever and the crystals and beans
 /// it paid. Its confirm shows the reward's cards; a place among the first eight is then congratulated.

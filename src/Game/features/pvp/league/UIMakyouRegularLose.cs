@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>A lost regular fight: the score it cost and the challenges left.</summary>
 public sealed class UIMakyouRegularLose : OrlinUIBase
 {

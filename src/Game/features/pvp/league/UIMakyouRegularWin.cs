@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// A won regular fight: the division now reached with the score towards the next, the streak, the score gained and
 /// the challenges left. Its confirm picks up the fight's reward and shows the three cards of it.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The league's root screen with its two tabs, the regular-season page and the playoffs page. Its fight button lets
 /// the player into the opponent screen only on the regular season's days and hours; each refresh shows the rewards

@@ -9,6 +9,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League;
+
 /// <summary>
 /// The regular season's fight screen: the offered opponents, the player's standing and challenges left, the
 /// opponent change with its cool-down and paid reset, the purchase of challenges and the reports. Shown again after

@@ -5,6 +5,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Currency;
+
+using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+
 /// <summary>The paid refresh's question: its price, its currency and the refreshes left today.</summary>
 public sealed class UIDialogYesNoRefreshShop : Component
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Currency;
+
 /// <summary>
 /// The older guild shop panel, which no intent opens: it shows the refresh cost in diamonds and the arena rank's text,
 /// and leaves its balance labels as its template has them.

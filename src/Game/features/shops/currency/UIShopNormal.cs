@@ -8,6 +8,10 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using RefreshCode = Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Shops.Currency;
+
+using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+
 /// <summary>
 /// A shop whose goods the server renews at the day's refresh times: a countdown to the next one, and a refresh the
 /// player buys for a price that rises with each one bought today, up to the VIP level's daily number.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Shops.Goods;
+
 /// <summary>One row of the goods list: two goods side by side, brought in and out by its animator groups.</summary>
 public sealed class ItemShopGoods_N : OrlinUIBase
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Shops.Goods;
+
 /// <summary>
 /// The buy popup of one goods: what it is, how many the player owns, and for fragments how many make the whole.
 /// Its price and currency are the template's; the opening panel sets the two events.

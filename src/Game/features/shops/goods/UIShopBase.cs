@@ -8,6 +8,10 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Goods;
+
+using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+
 /// <summary>
 /// What every shop panel shares: the goods in rows of two, the buy popup, the purchase with its checks, listing the
 /// shop from the server and redrawing the header whenever a balance changes. A subclass adds its header and may

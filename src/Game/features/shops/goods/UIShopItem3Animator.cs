@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.Shops.Goods;
+
 /// <summary>The shops' list of goods rows, two goods a row.</summary>
 public sealed class UIShopItem3Animator : OrlinUIReusableListAnimator<ShopItemN>;

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Shops.Intents;
+
 /// <summary>The trial shop, open from the trial tower's level.</summary>
 public sealed class TrailShopIntent : ShopIntent
 {

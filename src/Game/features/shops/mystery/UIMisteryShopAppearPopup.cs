@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Mystery;
+
 /// <summary>The board announcing that the mystery shops have appeared: go to them, or close.</summary>
 public sealed class UIMisteryShopAppearPopup : Component
 {

@@ -9,6 +9,10 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Mystery;
+
+using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
+
 /// <summary>
 /// A mystery shop: its goods show at once, but buying waits for a won challenge against the shop's formation,
 /// offered on the first purchase attempt. Every click and purchase first checks that the shops are still there.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Preview;
+
 /// <summary>One reward bracket of a preview: its title, the rewards with their names under them, and other rewards.</summary>
 public sealed class ItemShopAward : Component
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Preview;
+
 /// <summary>The trial tower's reward preview: the guard brackets on tab 0, the boss brackets on tab 1.</summary>
 public sealed class UITrailAwardPopup : UIPVPAwardPopup
 {

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Templates;
+
 public static partial class ShopTemplates
 {
     const int PopupWidth = 560, PopupHeight = 400, PopupDepth = 1;

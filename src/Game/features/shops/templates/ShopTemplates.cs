@@ -4,6 +4,10 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Shops.Templates;
+
+using Templates = Engine.Templates;
+
 /// <summary>
 /// The shop screens built on the UI kit: the five currency shops and the mystery shop (header, goods list of rows of
 /// two), the goods rows, and the popups the shops open.

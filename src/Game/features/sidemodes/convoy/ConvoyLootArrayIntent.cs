@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The interception's pre-battle confirmation: the player's formation against the ship owner's. The challenge commits
 /// the formation and intercepts; the battle is played, and the sea map, back on top, shows its result.

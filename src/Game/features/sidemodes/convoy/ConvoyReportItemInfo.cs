@@ -2,6 +2,8 @@ using System.Globalization;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>The words of one loot report: its outcome by side and result, and its age.</summary>
 public static class ConvoyReportItemInfo
 {

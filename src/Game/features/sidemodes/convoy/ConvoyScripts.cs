@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The client's routes into the escort after a login: the adventure button's play-mode hub and its escort card open
 /// the sea map with its ships ("convoy"), whose start button opens the start setup inside the escort hours

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The escort sea map on the intent stack, and whether the escort is open now. It plays the escort's music while it
 /// stands, opens the start setup over the map, and the pre-battle confirmation of an interception in its place.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>The start setup over the sea map: the drawn ship with its upgrade, the guard choice and the start.</summary>
 public sealed class ConvoyStartSetupIntent(int shipID, int successRate) : SimpUIIntent
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 public static partial class ConvoyTemplates
 {
     const int ShipWidth = 120, ShipHeight = 84, ListWidth = 640;

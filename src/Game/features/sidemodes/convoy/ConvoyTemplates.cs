@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>The escort's screens, ships and popups, all built on the kit under one directory.</summary>
 public static partial class ConvoyTemplates
 {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The sea map's parallax: while the sea is dragged sideways (and while it glides on after the release), the land,
 /// clouds and sky follow at smaller rates measured from where the sea stood at the first drag. The four pictures are

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>One loot report: the other player's face, level, name, VIP and guild, the outcome with its mark, the age and the replay.</summary>
 public sealed class UIConvoyReportItem : Engine.Component
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>The loot reports, newest first: who, which ship, the outcome and how long ago, each with its replay.</summary>
 public sealed class UIConvoyReportPanel : UIConvoyPopupBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The escort's result popups: an interception won or lost, a defence won or lost, the daily scoreboard and an
 /// arrival's reward. Each shows its title and lines; its OK closes it, raising <see cref="OnClose"/> once first.

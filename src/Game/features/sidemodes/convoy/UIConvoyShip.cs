@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// A ship on the sea map: its owner's name in the colour of whose it is, its gold, its encouragement and its guard.
 /// Once a second it counts the distance sailed and pays out a share of its starting gold per bonus distance.

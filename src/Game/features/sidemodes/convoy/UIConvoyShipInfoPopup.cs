@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// A ship's details: its owner, ship, power, guild and guard, and its gold. For another player's ship the intercept
 /// button raises <see cref="OnIntercept"/> unless the player's gold is below what a failure would cost.

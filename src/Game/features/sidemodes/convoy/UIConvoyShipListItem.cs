@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// One ship of the list: its owner in the colour of whose it is, his guild, the ship, its guard and its gold, which
 /// follows the ship's payouts while the list is open. The button views the player's own ship and loots any other.

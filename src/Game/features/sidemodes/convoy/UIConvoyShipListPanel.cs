@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>The ships at sea in the order they were put there: owner, guild, ship, guard and gold; a row's button opens the ship's view.</summary>
 public sealed class UIConvoyShipListPanel : UIConvoyPopupBase
 {

@@ -7,6 +7,9 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
+
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 using PopupID = UIConvoyPopupBase.PopupID;
 
 public sealed partial class UIConvoyStage

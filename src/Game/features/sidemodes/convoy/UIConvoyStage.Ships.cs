@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Status = Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 public sealed partial class UIConvoyStage
 {
     const float Lanes = ShipLayerManager.SHIP_DISPLAY_RANGE - 1;

@@ -10,6 +10,9 @@ using Orlin.SampleGame.LibClient.Protocol;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 using PopupID = UIConvoyPopupBase.PopupID;
 
 /// <summary>

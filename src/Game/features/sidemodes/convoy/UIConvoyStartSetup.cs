@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
+
 /// <summary>
 /// The start setup: the five ship types with the drawn one raised, its gold, upgrade chance and price, the player's
 /// escort level and experience, and the guard. Upgrading asks the server for a better ship; the start sets sail.

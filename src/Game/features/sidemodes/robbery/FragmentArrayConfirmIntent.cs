@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// A robbery's confirmation: the player's formation against the target's, with hero details, formation editing
 /// and inspecting; the challenge commits the formation first and then robs the fragment.

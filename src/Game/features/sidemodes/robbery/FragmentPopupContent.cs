@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>Another player as the robbery lists show him.</summary>
 public class MyPlayerSummaryInfo
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The skill-fragment combine screen's controller: combining one skill or every complete one, robbing a missing
 /// fragment through its target list, and the reports and notices popup.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The target list of one fragment: refreshing it, and choosing a player, whose formation is fetched once for the
 /// list's life before his confirmation opens. The figures step aside while a board is shown.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The reports and notices popup's controller: its one tab, the rows newest first, and the rows' revenge, help
 /// request, replay and support.

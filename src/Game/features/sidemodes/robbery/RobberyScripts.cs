@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The client's routes into the skill fragments after a login: the adventure button's play-mode hub and its
 /// fragment card open the combine screen on its first skill ("fragments"); a missing fragment of a skill lacking

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 public static partial class RobberyTemplates
 {
     const float CircleX = -220, CircleY = -20, CircleRadius = 150;

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 public static partial class RobberyTemplates
 {
     const int PopWidth = 900, PopHeight = 560, PopListWidth = 820, PopListHeight = 380, PopRowHeight = 110;

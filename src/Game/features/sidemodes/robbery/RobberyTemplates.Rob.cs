@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 public static partial class RobberyTemplates
 {
     const int TargetSlots = 4, TargetWidth = 240, TargetHeight = 430;

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>The skill-fragment screens of the bundle "uifragmentrob": the combine screen, the target screen and the reports popup, with their rows.</summary>
 public static partial class RobberyTemplates
 {

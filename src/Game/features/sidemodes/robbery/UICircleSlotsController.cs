@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>What the circle shows: the skill, how many fragment kinds it needs, the held holdings and all its fragments in order.</summary>
 public sealed record UICircleSlotsData(Skill Skill, int SlotsCount, IReadOnlyList<ItemHolding> Held, IReadOnlyList<SkillFragment> All);
 

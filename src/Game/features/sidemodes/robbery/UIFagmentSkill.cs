@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// One fragment's seat on the circle: its place number, its icon when held, the joining line of its number, a bubble
 /// with the count for two or more, and an idle swell while it is on screen.

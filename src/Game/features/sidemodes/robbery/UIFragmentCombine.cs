@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The skill-fragment combine screen: the combinable skills on the right, the selected one in the middle with its
 /// fragments on a circle around it, its protection, the robbery count, and the buttons to combine it, to combine

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>The combine screen's robbery count: robberies left of the maximum, and while below it the time to the next one.</summary>
 public sealed class UIFragmentCombineTop : OrlinUIBase
 {

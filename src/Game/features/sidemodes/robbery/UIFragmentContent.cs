@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// A combinable skill of the combine screen's list: its icon and name, how many of its fragment kinds are held, the
 /// mark when all are, and the protection mark while a protection lasts.

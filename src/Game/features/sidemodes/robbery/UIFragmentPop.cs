@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The robbery reports or the friends' notices, one list shown at a time under its tab; the rows' buttons are
 /// handed to the controller.

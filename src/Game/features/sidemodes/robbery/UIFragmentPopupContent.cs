@@ -5,6 +5,8 @@ using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>A report row: the other player, what happened in one sentence, won or lost, and its replay; revenge and help only for a fragment taken from the player.</summary>
 public sealed class UIFragmentPopupContent : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The selected skill's protection against robbery: a button to buy one, or the time the protection has left,
 /// ticking each second until it ends and the button comes back.

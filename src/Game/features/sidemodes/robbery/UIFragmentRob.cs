@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// The players a fragment can be robbed from, one widget each, under the robbery count; choosing one with a
 /// robbery left raises the choice, else offers more robberies. Refresh asks for other players.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Probability = Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
+
 /// <summary>
 /// One player a fragment can be robbed from: his leader's figure, power, level, name and guild, and the chance of
 /// taking the fragment; a tap chooses him. Entering loads the figure and reports when it stands, loaded or not.

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 public static partial class SmeltJourney
 {
     /// <summary>Rows 0-2 of one column; empty slots stay empty.</summary>

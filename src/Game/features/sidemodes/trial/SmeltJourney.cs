@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The trial tower's one holder of state: the last trial record the server sent, the trial coins, the strangers bought
 /// today, when the state was loaded, and the two column lists the trial's editor works on (the columns on board in

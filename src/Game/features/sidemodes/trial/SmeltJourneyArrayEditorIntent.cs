@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The trial's column editor for one stage (-1 the normal stage, n boss n). It draws the board again whenever it
 /// comes back on top, so the troops selector's choice shows as the selector closes. Its start commits the player's

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The level map's parallax: each frame the dragged stage list has moved, every background layer moves by the same
 /// displacement times its own factor, so the far layers drift slower than the near ones.

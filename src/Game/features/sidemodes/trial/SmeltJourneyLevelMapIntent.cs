@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The trial tower's level map on the intent stack. A state never loaded, or one of an earlier trial day, is loaded
 /// again as the intent is made, and the map shows it as soon as it arrives.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The guard record the level map shows once the server holds one: the record board, then the reminder when the
 /// player guards today's tower, then the record is marked read on the server without waiting for its answer.

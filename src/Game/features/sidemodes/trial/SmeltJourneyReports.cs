@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>The trial's report list from the level map, and the replay of one report in the battle scene.</summary>
 public static class SmeltJourneyReports
 {

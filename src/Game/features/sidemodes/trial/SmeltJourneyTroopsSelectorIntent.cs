@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The column list over the trial's editor (or the escort's guard choice): a choice changes the board (or the guard)
 /// and closes the list; in the trial a stranger's column can be bought into it.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The client's routes into the trial tower after a login: the adventure button's play-mode hub and its trial card
 /// open the level map ("trial"), whose rank button opens the ring list ("trialranks"); the open stage's guard opens

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 public static partial class TrialTemplates
 {
     const int PlaceWidth = 136, PlaceHeight = 330, PlaceStep = 150, SlotSize = 76;

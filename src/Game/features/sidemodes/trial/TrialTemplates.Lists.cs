@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 public static partial class TrialTemplates
 {
     const int ListWidth = 860, RowHeight = 96, ListHeight = 400;

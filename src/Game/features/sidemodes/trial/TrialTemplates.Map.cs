@@ -2,6 +2,9 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 using Condition = UISJMapStageDisplayer.Condition;
 
 public static partial class TrialTemplates

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>The trial tower's screens and boards of the bundle "uismeltjournery", all built on the kit under one directory.</summary>
 public static partial class TrialTemplates
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>The editor's count of helper columns still to use, which drops by the borrowed columns on board as a fight starts.</summary>
 public sealed class UISJBottomLeftIndicator : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// One column place of the trial's editor: the column's three heroes by row with their captain marks and support
 /// icons, its owner's relation mark and its place number; an empty place shows its vacancy. A tap on a vacancy asks

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// One stage of the trial's level map: the guard's portrait, name, guild and VIP mark, and one animated group per
 /// state (closed, open to a fight, treasure waiting, cleared). Clicks act only while open (a fight) or while the

@@ -4,6 +4,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The drag handle of an editor column. Pressing a movable column picks it above the others and stills every other
 /// handle; released over another movable column the two change places (the touched one first, each move 0.15 s with

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The trial's column editor before a fight: six column places holding the board's columns in board order (the
 /// rest vacancies), the player's card against the stage guard's, the helper count, and the buttons to the formation

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The trial's battle reports: the guards' fights on "RingHost" and the bosses' on "RingMaster", newest first, each
 /// with its replay; a note stands in for a tab without reports.

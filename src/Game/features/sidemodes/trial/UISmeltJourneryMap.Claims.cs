@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 public sealed partial class UISmeltJourneryMap
 {
     public const string UnknownError = "当前操作产生未知错误", SweepVipText = "VIP7及以上可使用此功能！", SweptToTop = "已经扫荡到当前阵容的最高层啦";

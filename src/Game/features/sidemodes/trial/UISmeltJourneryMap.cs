@@ -5,6 +5,9 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 using Condition = UISJMapStageDisplayer.Condition;
 
 /// <summary>

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The player's guard record of the last trial day: the first boss's holder and win rate, the normal and boss stages
 /// the player's guards won, the trial coins earned, and his ranks as a guard and as a boss. Its OK closes it and

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// The ring list over the level map: today's guards and bosses with their challenges and win rates, fetched as it
 /// opens. A refused fetch closes it and then says so; a fetch that times out leaves it open and empty.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.SideModes.Trial;
+
 /// <summary>
 /// Today's guards ("Host") and bosses ("Master") of the player's tower, one row each named "A", "B", … in the
 /// server's order, with the hour their rewards go to the mailbox; two tabs switch the tables.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>
 /// The step's speaking character on the stage's "NPC" part: its picture on the side the row names, its name plate and
 /// the row's sentence typed out (with the player's name for "{0}"). A mask click completes the typing first.

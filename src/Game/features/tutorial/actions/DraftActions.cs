@@ -5,6 +5,8 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>
 /// The step's illustrated slide on the stage's "Draft" part: the slide frame with the row's slide, its character and
 /// the row's sentence typed out, loaded a number of frames after the state is entered.

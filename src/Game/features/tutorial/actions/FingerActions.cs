@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>Points the stage's finger at a control: placed (with the wide-screen shift), animated, turned by the row's direction and shown after its deferral.</summary>
 [StateMachines.ActionCategory("SquanderGuidance")]
 public sealed class LoadFinger : TutorialAction

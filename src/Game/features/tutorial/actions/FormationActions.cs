@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>Keeps the formation editor, once prepared, from opening its trade selectors on a slot click.</summary>
 [ActionCategory("ConditionalJudgment")]
 public sealed class RemoveTradeSelectorsEvent : TutorialAction

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>
 /// The judgment graph's and the stage graphs' tests: a test that holds finishes (the state goes on); one that does not
 /// sends its miss event. A missing controller fails every progress test.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>On the screen named by its class prefix, branches by whether a stage is finished; waits while the screens are not up.</summary>
 [ActionCategory("ConditionalJudgment")]
 public sealed class JumpByIntentAndProgress : TutorialAction

@@ -3,6 +3,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>
 /// The mask with its hole on the control named by <see cref="Target"/>, found on the screen shown and measured where it
 /// lies, with the stage's finger on it; screens differ in width and lay their buttons out themselves, so a fixed hole

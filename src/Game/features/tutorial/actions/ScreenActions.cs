@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>Shows or hides the character the activity-dungeon choice embeds, while it is the top screen.</summary>
 [ActionCategory("ConditionalJudgment")]
 public sealed class ActivateEmbeddedActivityNPC : TutorialAction

@@ -1,5 +1,7 @@
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>A click on the mask moves the stage on, once the dialogue has finished typing; while it types, the click completes it.</summary>
 [ActionCategory("SquanderGuidance")]
 public sealed class SelfStimulate : TutorialAction

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
+
 /// <summary>What the tutorial's actions share: the stage's standard parts and the tutorial table row of the active state.</summary>
 public abstract class TutorialAction : StateAction
 {

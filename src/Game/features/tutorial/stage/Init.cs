@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Stage;
+
 /// <summary>
 /// Finds a stage object's standard children when it is created (the quit button, the mask "Obstacle", the dialogue
 /// "NPC", the "Sketch" and "Draft" holders and the "finger") and hides them until the stage's actions show them.

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Tutorial.Stage;
+
 /// <summary>
 /// Moves a stage's machine to the step a click chose. A step whose state waits on a request
 /// (<see cref="CheckSpecifiedOperationFinished"/>) is sent only once that request's reply has come and passed its check.

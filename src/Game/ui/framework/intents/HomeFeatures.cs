@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Framework.Intents;
+
 /// <summary>
 /// How the home screen opens the feature screens: through the intent stack, which refuses a screen that is not in this
 /// build (logged, and the player told <see cref="NotAvailableText"/>) instead of leaving an empty screen on the stack.

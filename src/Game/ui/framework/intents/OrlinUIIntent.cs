@@ -14,12 +14,12 @@ public abstract class OrlinUIIntent : Intent
     /// made. A popup template that boards also host (the item and skill popups) has no panel of its own: its copy gets
     /// one here, so that the intent stack can place it.
     /// </summary>
-    protected static Widgets.Panel? RegisteredPanel(OrlinUIPanelCollector? collector, string panelName, string template, string bundle)
+    protected static global::Widgets.Panel? RegisteredPanel(OrlinUIPanelCollector? collector, string panelName, string template, string bundle)
     {
         if (collector is null) return null;
         if (collector.TryGetPanel(panelName, out var known)) return known;
         if (UILoader.Load(template, bundle, null) is not { } copy) return null;
-        var panel = copy.GetComponent<Widgets.Panel>() ?? copy.AddComponent<Widgets.Panel>();
+        var panel = copy.GetComponent<global::Widgets.Panel>() ?? copy.AddComponent<global::Widgets.Panel>();
         collector.RegistPanel(panelName, panel);
         return panel;
     }

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
+
 /// <summary>Makes and binds a bag list's rows from their templates, with an empty separator below each.</summary>
 public sealed class TemplateRows<TRow, TData>(string template, string bundle, int separatorHeight, Func<OrlinUIBase?> list,
     Action<TRow> wire, Action<TRow, TData> bind, Action<TRow> clear) : OrlinUIReusableList<TData>.IVisualizer

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
+
 /// <summary>A row of two bag cells: prepared, disposed and loaded together, with its own enter and exit effects.</summary>
 public abstract class UITwoCellRow<TCell> : OrlinUIBase where TCell : OrlinUIBase
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
+
 /// <summary>
 /// The card bag's own expansion offer: what ten more slots cost, refused without crystals enough or at the bag's
 /// limit, else bought, with a word after the board has closed on a success. Template "UIPopupAddCardBagSlot" of

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
+
 /// <summary>
 /// What the three bag-full popups share: the title, the advice, the count against the capacity in red, and the
 /// buttons that lead to where the bag can be cleared or enlarged. Each button takes the board down first.

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>
 /// The older stand-alone board: a title, a text and either a confirm button or OK and cancel, each reporting which
 /// button closed it; with a block part that shows a message without buttons. The message-board queue does not use it.

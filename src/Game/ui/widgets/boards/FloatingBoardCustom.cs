@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>The custom layout of the board: a hosted popup object inside a resizable frame, or frameless.</summary>
 public sealed class FloatingBoardCustom : OrlinUIBase
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 public sealed partial class FloatingBoardManager
 {
     /// <summary>A hero's gathered qi bonuses on a board; its close takes the board down, then calls <paramref name="onClose"/>.</summary>

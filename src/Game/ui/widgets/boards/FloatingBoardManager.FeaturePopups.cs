@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 public sealed partial class FloatingBoardManager
 {
     /// <summary>The built-in class-restraint chart, shown over everything outside the queue.</summary>

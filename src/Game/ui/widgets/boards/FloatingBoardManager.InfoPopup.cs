@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 public sealed partial class FloatingBoardManager
 {
     /// <summary>A held thing's details with its drop sources; its action reports through <paramref name="onActionComplete"/> after the board has started closing.</summary>

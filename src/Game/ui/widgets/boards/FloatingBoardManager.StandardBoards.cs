@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 public sealed partial class FloatingBoardManager
 {
     /// <summary>The reward list, then the presentation of the new heroes in it; <paramref name="onClose"/> runs at the

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>
 /// The one queue of modal message boards: requests are shown first-in first-out, one at a time, on the scene's board
 /// panel (<see cref="FloatingBoardNew"/>) as soon as no other board is open. A text without callbacks is a toast.

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>
 /// The board panel of a scene: one text layout and one custom layout, exactly one of them in use per board. A press
 /// takes the layout part and then the whole board down before the requester hears of it.

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>
 /// The built-in board panel "UI/FloatingBoard/FloatingBoard" in the kit's look: a board with its title plate, the
 /// text layout (title, body, confirm or OK/cancel buttons, the recharge caption) and the custom layout (frame and

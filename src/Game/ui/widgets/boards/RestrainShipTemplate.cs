@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Boards;
+
 /// <summary>
 /// The built-in class-restraint chart: a board titled "职业克制" with the four professions around a circle, an arrow
 /// from each to the one it beats (heavy sword over light sword over fighter over mage over heavy sword, as the

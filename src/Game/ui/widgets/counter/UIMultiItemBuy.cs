@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Counter;
+
 /// <summary>
 /// How many of a thing to buy: the count between its minimum and maximum, held to what the player can pay, and the
 /// total price. Template "UIMultiItemBuy" of "uicounterpanel".

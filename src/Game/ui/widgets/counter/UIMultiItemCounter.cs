@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Counter;
+
 /// <summary>
 /// What the count pickers share: confirm and cancel, the minimum and maximum buttons and one less and one more,
 /// each kept within the bounds, and the count shown.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.UI.Widgets.Counter;
+
 /// <summary>How many of a held thing to use, between its minimum and maximum. Template "UIMultiItemUse" of "uicounterpanel".</summary>
 public sealed class UIMultiItemUse : UIMultiItemCounter
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
+
 /// <summary>
 /// Fills a template's widget from a bundle once the game is initialised: the widget stays at its smallest until the
 /// art is there, then takes the configured size, pivot and depth. Loads once; a failed load leaves it empty.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.FullImage;
+
 /// <summary>
 /// A hero's card art at full size: a copy of a small picture grows, in half a second, into a 640 by 960 portrait
 /// turned a quarter round, showing the big picture; a tap anywhere shrinks it back and closes it. The card detail

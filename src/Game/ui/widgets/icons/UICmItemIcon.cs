@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Icons;
+
 /// <summary>
 /// The panel icon of one item or owned item: a rarity frame ("Frame" + rarity), the picture whose resource type
 /// follows the icon name's prefix, a chip mask, the skill-type and profession badges, and a click report. Its usual

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Icons;
+
 /// <summary>
 /// The one icon of a thing the player can own: a rarity frame, the picture, the count, a chip mask, the profession
 /// badge and on request stars, the gear level and the skill-type badge, with a press tooltip describing the thing.

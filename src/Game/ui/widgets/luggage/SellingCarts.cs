@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// The two carts of a bag's sell mode: White and Green holdings in one, Blue and above in the other, which asks
 /// before it goes; both merge into the final cart of one sale, whose total the shared sell menu shows.
@@ -56,7 +58,7 @@ public sealed class SellingCarts(string highQualityWarning)
         var menu = UILoader.Load<UICardSellEnsure>(SellMenuTemplate, SellMenuBundle, null);
         if (boards is null || menu is null) return null;
         // The menu is a popup of its own panel; above the board's panel, or the board's frame covers it.
-        if (menu.GetComponent<Widgets.Panel>() is { } panel) panel.Depth = FloatingBoardNew.DefaultDepth + 1;
+        if (menu.GetComponent<global::Widgets.Panel>() is { } panel) panel.Depth = FloatingBoardNew.DefaultDepth + 1;
         menu.Init();
         menu.Prepare();
         menu.SetData(total);

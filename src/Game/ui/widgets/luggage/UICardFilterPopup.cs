@@ -4,6 +4,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>
 /// A bag's sort popup: each sort button, named starting with the digit of its sort, sets the sort and reports
 /// <see cref="OnEnsure"/>; the close button reports <see cref="OnCancel"/>. Input waits five frames once it shows.

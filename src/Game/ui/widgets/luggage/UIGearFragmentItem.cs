@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// One stack of the gear bag's forging tab: a gear formula's fragments against what forging needs (the player's gear
 /// stones of its rarity make up a shortfall), or a stack of gear stones, which forge nothing themselves.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// What the luggage rows of gear and skills share: the portrait, the price part and tick box of a sale, the select
 /// button of a pick, the owner part, the detail button and the row's own effects. A row redraws in its remembered

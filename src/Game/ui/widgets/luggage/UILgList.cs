@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>The luggage's reusable list of holdings, one row each.</summary>
 public sealed class UILgList : OrlinUIReusableListAnimator<ItemHolding>
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// What the luggage's single-pick panels share: a filter bar over one list of rows in select mode, whose selection
 /// reports the row's holding; the list enters a frame after the bar, and a new filter refills it and enters it again.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// What the gear and skill cells of the bags and selectors share: the portrait, the owner line, the price, the tick
 /// box of a sale or a pick, the new mark and the unload tile. A press ticks in a multi-select and opens otherwise.

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// The picture of any item in the luggage lists: the item's icon in its rarity frame (through the item icon), its name
 /// in the rarity's colour, a skill's stars and a gear's or formula's slot mark. Parts a template lacks are skipped.

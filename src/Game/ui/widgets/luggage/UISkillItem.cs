@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
+
 /// <summary>
 /// A skill cell of the skill bag and the skill selectors: the portrait with its stars, the price, the wearer and the
 /// mark that it can be upgraded, which its binder sets and the selector form never shows.

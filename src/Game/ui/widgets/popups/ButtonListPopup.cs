@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>A title and one text button per non-empty text; a click reports the button's running index.
 /// Template "ButtonListPopup" of "uicommon".</summary>
 public sealed class ButtonListPopup : Component

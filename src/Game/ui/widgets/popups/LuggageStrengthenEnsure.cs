@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// The result of a gear strengthening: the gear with its level and main value before and after. It hooks none of its
 /// buttons: the owner calls <see cref="OnClosePanel"/>.

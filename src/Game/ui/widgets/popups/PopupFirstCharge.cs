@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// The board after a recharge: the crystals received with the first-recharge and extra rewards in rows of icons, or
 /// the month-card and year-card confirmation. Template "PopupItemFirstCharge" of "uipopupitem".

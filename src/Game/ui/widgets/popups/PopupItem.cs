@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// The reward list shown after an award, a mail attachment or a package preview: one universal icon per holding
 /// (equal holdings merged), an optional red-pack count and a bag-full tip. Template "PopupItem" of "uipopupitem".

@@ -5,6 +5,10 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
+using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
+
 /// <summary>
 /// Presents one gained thing (an item, skill, gear, hero or currency) on its own sub-panel with its name and, by kind,
 /// its description, stars or the gear's main attribute; the ensure button takes the popup down and tells the owner once.

@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// The details of an item or gear the player holds: icon, name and, for a gear, its level out of the maximum and its
 /// main attribute; the buttons report to the owner, who decides what they do.

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>A plain board with a title and an ensure and a cancel button.</summary>
 public sealed class UIPopup2btn : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// Crystals for gold: the exchanges left today and the price and yield of the next one; confirming sends the
 /// exchange (at most one a second), at the day's limit the VIP offer replaces the popup. A multiplied exchange

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// A scrollable help text over its owner's screen (or, in the escort screens, a loot record): the owner loads it,
 /// fills it and lets it enter; its close button takes it away. Template "UIRulePanel" of "uiconvoyrule".

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
 /// <summary>
 /// The details of a skill the player holds: icon, stars, name and description, with upgrade and replace buttons when
 /// the owner offers them; the buttons report to the owner.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
+
 /// <summary>
 /// A price with its currency icon, or the free part when nothing is due: a negative cost is the number of free uses
 /// left, shown beside the free mark. Both parts are re-centred a frame after a change.

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
+
 /// <summary>
 /// The board that buys energy with crystals: the price of the day's next purchase, the purchases left and the time
 /// to the next and to full energy; OK sends the purchase and reports its result after the board has closed.

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Selector;
+
 /// <summary>
 /// The built-in templates of the shared multi-selector ("uiitemmultiselector"), drawn with the kit's shared atlas: the
 /// panel (title, home and return, a clipped two-column list, the confirm and deselect-all buttons, the empty note) and

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Selector;
+
 /// <summary>
 /// A hero entry of the multi-selector: the half-body portrait, level, wake-up grade, the material exp it yields, the
 /// qi badge and the on-field mark. A hero in the refining formation cannot be clicked.

@@ -3,6 +3,9 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.UI.Widgets.Selector;
+
 using EState = UICommonItem.EState;
 
 /// <summary>The animated two-column list of the multi-selector.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>
 /// A ring of objects on fixed slots that glide from slot to slot as <see cref="ratio"/> changes; the one leaving the
 /// last slot walks out to the exit point and comes back from the entry point into the first slot.

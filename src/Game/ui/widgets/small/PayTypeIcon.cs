@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>The icon of a currency.</summary>
 public sealed class PayTypeIcon : Component
 {

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>Starts a carousel figure on its idle animation, without the interface or battle animation sets.</summary>
 public sealed class UIScrollerCharacter : Component
 {

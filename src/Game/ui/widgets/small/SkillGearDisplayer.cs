@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>
 /// One skill slot: the skill's icon in its rarity frame and, outside simple mode, its stars and type; an empty or
 /// disabled slot shows the empty icon in the white frame.

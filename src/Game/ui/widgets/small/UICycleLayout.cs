@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>
 /// Places its children evenly on a circle: child 0 at the offset angle, the others following clockwise or
 /// counter-clockwise (y up). It lays out once when it starts and again on the frame after a reposition is asked.

@@ -1,6 +1,8 @@
 using Engine;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>A rank badge: pictures for the first three places, the fourth picture with the number beyond.</summary>
 public sealed class UIIndexIcon : Component
 {

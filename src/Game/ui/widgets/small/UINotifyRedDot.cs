@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>
 /// The red mark beside a button: shown while any of its notice kinds is on, else while any of its screen checks
 /// answers true. Listens from its first start to its destruction; recomputes whenever it is enabled.

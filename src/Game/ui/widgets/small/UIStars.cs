@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>A star row built from its first child, the inactive prototype: "Star1".."Star" + n after it, laid out by
 /// its table; mirrored (x scales negated) when aligned right.</summary>
 public class UIStars : Component

@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Small;
+
 /// <summary>Turns the time left into the countdown's text.</summary>
 public delegate string GetDateString(TimeSpan rest);
 

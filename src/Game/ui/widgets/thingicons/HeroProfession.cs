@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
+
 /// <summary>One sprite per profession laid out in the template; only the hero's shows.</summary>
 public sealed class HeroProfession : Component
 {

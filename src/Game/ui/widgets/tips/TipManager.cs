@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Tips;
+
 /// <summary>The single tooltip bubble, created once by the global manager: opens, replaces and closes it.</summary>
 public sealed class TipManager
 {

@@ -3,6 +3,8 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.UI.Widgets.Tips;
+
 /// <summary>The tooltip bubble: wraps its text, sizes its background and collider, aligns itself to its anchor point
 /// and keeps itself inside the 960 × 640 area around the camera. A tap on it closes it.</summary>
 public sealed class UITipsPopup : Component

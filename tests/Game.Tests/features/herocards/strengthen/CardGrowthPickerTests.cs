@@ -6,10 +6,11 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Widgets;
-using Assert = Xunit.Assert;
-using ETab = CardStrengthenIntent.ETab;
 
 namespace Game.Tests.Features.HeroCards;
+
+using Assert = Xunit.Assert;
+using ETab = CardStrengthenIntent.ETab;
 
 /// <summary>
 /// The strengthening tabs' hero pickers on the growth player (no formation): 140101 at its top level 40 (local id 1,

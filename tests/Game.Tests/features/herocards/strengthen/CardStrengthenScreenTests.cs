@@ -8,10 +8,11 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using StandIn.Battles;
 using Widgets;
-using Assert = Xunit.Assert;
-using ETab = CardStrengthenIntent.ETab;
 
 namespace Game.Tests.Features.HeroCards;
+
+using Assert = Xunit.Assert;
+using ETab = CardStrengthenIntent.ETab;
 
 /// <summary>The strengthening screen and its four tabs against the stand-in: what each tab shows, refuses and sends.</summary>
 [Collection(Game.Tests.Config.Tables.ConfigTablesCollection.Name)]
@@ -313,7 +314,7 @@ public sealed class CardStrengthenScreenTests : IDisposable
         Assert.Equal(UICardBaQiItemCell.InsertedColor, tab.Items[0]!.addLabel2!.Color);
 
         Me.Ins.PlayerInfo.Level = 7;
-        Assert.Equal(global::Utility.F(ModelConfig.Tr("Gas_Level_Max2"), 3), Toast(() => Press(tab.LvupBtn)));
+        Assert.Equal(Orlin.ProjectMirel.Core.Util.Utility.F(ModelConfig.Tr("Gas_Level_Max2"), 3), Toast(() => Press(tab.LvupBtn)));
 
         // The bonus board: the four main attributes' rows, each only when the hero has that bonus.
         Press(tab.ProShowBtn);

@@ -10,6 +10,8 @@ using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using JoinCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildJoinAck.ResultCode;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Entry;
+
 /// <summary>
 /// The guild home's battle tab: last season's best guilds, the present phase with its countdown, and the sign-up
 /// before the guild has signed up, else the way onto the battle map.

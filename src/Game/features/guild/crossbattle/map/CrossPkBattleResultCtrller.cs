@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>
 /// The battle's result: won or lost, both guilds with their halves' scores, the guild's season figures, and the
 /// player's own kills, score and rewards (or that he did not take part); confirming takes the reward.

@@ -1,3 +1,5 @@
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>The animation groups of a line.</summary>
 public enum CrossPkLineAnimType
 {

@@ -2,6 +2,9 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using Result = GuildPkData.LineFightResult;
 

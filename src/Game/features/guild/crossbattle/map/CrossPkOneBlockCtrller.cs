@@ -2,6 +2,8 @@ using Engine;
 using Orlin.ProjectMirel.UI;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>One block of a line: who stands there (none, enemy, a mate, the player), its death mark and its fight effect.</summary>
 public sealed class CrossPkOneBlockCtrller : Component
 {

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>A line's replays: which battle and line, and each half as it ended, with a button that plays the half's battle.</summary>
 public sealed class CrossPkReplayPanel : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 public sealed partial class CrossPkRoot
 {
     public const string ResultTemplate = "CrossPk_BattleResult";

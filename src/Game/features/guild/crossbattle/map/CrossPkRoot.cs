@@ -6,6 +6,9 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;
 using Widgets;
+
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using Result = GuildPkData.LineFightResult;
 

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using SetCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>A line's detail: its number and its five cells of the own side, where the player takes a free cell or leaves his own.</summary>
 public sealed class CrossPkZoomCtrller : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
+
 /// <summary>The map's centre: both scores as tens and units, and the countdown to the end of the phase in its phrase.</summary>
 public sealed class GuildPkRootCenterCtrller : Component
 {

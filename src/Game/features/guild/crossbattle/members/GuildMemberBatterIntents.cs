@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
+
 /// <summary>The members' results of the last battle, over the battle's result.</summary>
 public sealed class GuildMemberBatterIntent : SimpUIIntent
 {

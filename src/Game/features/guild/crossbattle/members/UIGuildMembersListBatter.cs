@@ -8,6 +8,8 @@ using Widgets;
 using Row = Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto;
 using ValueRow = Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
+
 /// <summary>The members' results of the last battle: the guild, which battle, how many fought and the player's place, then one row each.</summary>
 public sealed class UIGuildMembersListBatter : OrlinUIBase
 {

@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using LineProto = Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 /// <summary>One kill of a line: the position 0..9 of the cell that died and of its killer (0..4 own side, 5..9 the target's).</summary>
 public sealed record GuildPkBattleResultCellInfo(int DeadIndex, int KillerIndex);
 

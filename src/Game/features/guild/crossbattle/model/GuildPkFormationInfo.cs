@@ -3,6 +3,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 /// <summary>
 /// The battle map's snapshot: both guilds, the phase and its end, the player's cell and state, both sides of every
 /// line as line codes, and in the second half what the first revealed of each line's flag.

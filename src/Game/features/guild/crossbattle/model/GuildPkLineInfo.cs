@@ -1,5 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
+
 /// <summary>One taken cell of the own side: who holds it, with his portrait, power, level and VIP.</summary>
 public sealed record GuildPkCellInfo(int line, int index, ulong playerId, int headicon, string name, int battlePower, int lv, int vip, bool isMyCell, PlayerSummaryInfoProto summaryInfo);
 

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+
 /// <summary>The guild rankings by level and by cross-server battle score; closing tells the opener, then goes back one screen.</summary>
 public sealed class GuildRankIntent : SimpUIIntent
 {

@@ -1,6 +1,8 @@
 using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+
 /// <summary>The season rewards of the cross-server battle by guild rank, over the rank screen.</summary>
 public sealed class GuildRankRewardIntent : SimpUIIntent
 {

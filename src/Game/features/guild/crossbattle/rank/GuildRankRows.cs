@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+
 /// <summary>What both rank rows share: the background by place and the badge key of a place.</summary>
 public static class GuildRankPlaces
 {

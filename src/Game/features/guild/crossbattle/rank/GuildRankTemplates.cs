@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 using static Orlin.ProjectMirel.UI.UiKit;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+
 /// <summary>The guild rank screen with its two tabs and rows, and the season reward list over it.</summary>
 public static class GuildRankTemplates
 {

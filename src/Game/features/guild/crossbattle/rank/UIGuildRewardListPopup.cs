@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
+
 /// <summary>Every season reward tier of the table, in its order, each with its ranks and its reward icons.</summary>
 public sealed class UIGuildRewardListPopup : OrlinUIBase
 {

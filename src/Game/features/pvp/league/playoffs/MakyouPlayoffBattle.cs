@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using BattleOnceProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>
 /// One fight of the bracket: its two sides with their round wins counted from the played rounds, the support
 /// button before it starts, the reports once it has, and each round's result animated once, at the first redraw

@@ -2,6 +2,8 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using FighterProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>A playoff fighter as the formation editor shows another player: his summary with the one formation given.</summary>
 public static class MakyouPlayoffFormation
 {

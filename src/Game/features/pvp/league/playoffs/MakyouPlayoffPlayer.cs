@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using FighterProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>
 /// One side of a playoff fight: the fighter's name, server and round wins, the marks of the winner and of the side
 /// the player supported, the press that shows the fighter's latest formation, and the result animations.

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using BattleOnceProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>
 /// The playoffs page of the league's root screen: the seven fights of the bracket as the server's record holds
 /// them, the stage calendar, the countdown to the player's own next round with the formation gate it opens, the

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using FighterProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>One fighter of the support popup: his head, name, level, power and supporters, the price, and the support and formation buttons.</summary>
 public sealed class MakyouSupportPlayer : Component
 {

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>One round of a playoff fight: its number, its winner and when it was played, and the replay of its battle.</summary>
 public sealed class UIMakyouPlayoffsReportItem : OrlinUIBase
 {

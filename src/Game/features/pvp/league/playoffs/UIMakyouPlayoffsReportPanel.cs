@@ -5,6 +5,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using ReportItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>The rounds of a playoff fight in the order they were played, each with its winner and its replay.</summary>
 public sealed class UIMakyouPlayoffsReportPanel : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Widgets;
 using BattleOnceProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 using BetStatus = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BetStatusEnum;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;
+
 /// <summary>
 /// The support popup of a playoff fight not yet begun: both fighters side by side, and one support for the price in
 /// crystals. It changes the model's own record of the fight, so the bracket shows the support when it redraws.

@@ -4,6 +4,8 @@ using System.Xml.Linq;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>
 /// The league's rank-range rewards of the shipped resource, read anew on every call: the rows of a league kind and
 /// a rank type, in file order. A resource that is missing, unreadable or not of this form is logged once per read

@@ -4,6 +4,8 @@ using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>A player of the score ranking: his place, head, name and server, score, level, power, win rate and division badge.</summary>
 public sealed class MakyouMainRankSocreListItem : OrlinUIBase
 {

@@ -8,6 +8,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>
 /// The league's rank lists: the season's score ranking as the server sends it (tab 0, asked anew each time it is
 /// chosen) and the division table of the configuration (tab 1, without a request); help shows the rank rewards.

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using RankingItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>The support ranking, fetched anew each time the list comes on screen and forgotten when it leaves.</summary>
 public sealed class UIMakyouRankList : OrlinUIBase
 {

@@ -7,6 +7,8 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using RankingItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>A fighter of the support ranking: his place as a badge with drawn digits, his head, name, server and supporters.</summary>
 public sealed class UIMakyouRankListItem : OrlinUIBase
 {

@@ -6,6 +6,8 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
+namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
+
 /// <summary>The rank-range rewards of the player's league kind: the score ranking's (tab 0) and the other rank type's (tab 1).</summary>
 public sealed class UIMakyouRankRewardList : OrlinUIBase
 {
