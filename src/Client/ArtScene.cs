@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Client;

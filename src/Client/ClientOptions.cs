@@ -91,9 +91,9 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     i++;
                     break;
                 case "--dev-scene" when value is not null:
-                    if (DevTools.DevScenes.Find(value) is null)
+                    if (DevTools.Scenes.DevScenes.Find(value) is null)
                     {
-                        error = $"unknown developer scene '{value}'; the scenes are {string.Join(", ", DevTools.DevScenes.Names)}";
+                        error = $"unknown developer scene '{value}'; the scenes are {string.Join(", ", DevTools.Scenes.DevScenes.Names)}";
                         return null;
                     }
                     devScene = value;

@@ -8,7 +8,7 @@ namespace Game.Tests;
 /// <summary>
 /// Which of the game's types use which, read from Game.dll: base types, fields, signatures and every type or member
 /// a method body names. Each type is placed in the source folder of its file, read from the build's debug symbols,
-/// so the namespaces (which follow the game's own naming, not the folders) do not matter.
+/// so the names kept from before, which do not follow the folders, do not matter.
 /// </summary>
 sealed class GameReferences
 {

@@ -109,7 +109,7 @@ public static partial class BattleGlobalData
     public static void CheckActivateShop()
     {
         var boards = GlobalManager.Instance?.FloatingBoardManager;
-        if (boards is not null && SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.Anchor) is null && GlobalManager.Instance?.SceneManager is { } scenes)
+        if (boards is not null && SceneObject.Find(Orlin.ProjectMirel.UI.Framework.UIPaths.Anchor) is null && GlobalManager.Instance?.SceneManager is { } scenes)
         {
             void Announce()
             {

@@ -33,7 +33,7 @@ public sealed class GameStartup : Component
         {
             // The login scene's first frames would make and upload these; the frames that wait for the version do it.
             _sentAhead = true;
-            Orlin.ProjectMirel.UI.KitAtlas.Complex().Texture.UploadAhead();
+            Orlin.ProjectMirel.UI.Kit.KitAtlas.Complex().Texture.UploadAhead();
         }
         else if (!_madeAhead) _madeAhead = LoginScene.MakeAhead(_aheadStep++);
         if (!Me.Ins.GotVersion) return;

@@ -5,7 +5,6 @@ using System.Text;
 using System.Text.Json;
 using Engine;
 using Norvack;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Core;

@@ -201,7 +201,7 @@ public sealed partial class GlobalManager : Component
         DebugLog.Log("ANDROID back", Category);
         if (SceneObject.FindByName(QuitPopupName) is { } asking) SceneObject.Destroy(asking);
         // A screen still moving takes no tap, so it takes no back key either.
-        else if (_typing is null && Orlin.ProjectMirel.UI.ScreenBlocker.Counter == 0 && !Orlin.ProjectMirel.UI.BackKey.Press()) InterfaceSDK.ucQuit();
+        else if (_typing is null && Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter == 0 && !Orlin.ProjectMirel.UI.Framework.BackKey.Press()) InterfaceSDK.ucQuit();
     }
 
     public void GetLastLoiginServer()

@@ -17,7 +17,7 @@ public static class StartupWarmUp
     static readonly TaskCompletionSource _panelShown = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>The atlases that the boot and the login screen load, in the order they do.</summary>
-    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.KitAtlas.ComplexPath];
+    static readonly string[] Atlases = ["Atlas/Items", "Atlas/Heroes", Orlin.ProjectMirel.UI.Kit.KitAtlas.ComplexPath];
 
     public static void Start() => _running ??= Task.Run(() =>
     {

@@ -2,7 +2,6 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient.Protocol;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Orlin.LibClient;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 

@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient;

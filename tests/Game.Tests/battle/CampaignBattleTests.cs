@@ -47,10 +47,10 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.Equal((10101, 200, 20, 6), (settlement.DuplicateId, settlement.GoldAdd, settlement.ExpAdd, settlement.EnergySub));
         Assert.InRange(settlement.Star, 1, 3);
         // The result screen's own record of it: the level after the battle and one loot per drop, each by a fighter of the report.
-        var shown = new Orlin.ProjectMirel.Battle.DuplicateSettlement(true, settlement, won.BattleReport.WinnerIsLeft);
+        var shown = new Orlin.ProjectMirel.Battle.Settlements.DuplicateSettlement(true, settlement, won.BattleReport.WinnerIsLeft);
         Assert.Equal((settlement.Star, settlement.LevelupInfo!.Level), (shown.stars, shown.afterLv));
         Assert.Equal(settlement.Drop.Count, shown.allLoots!.Count);
-        Assert.All(shown.lootsDic!.Keys, id => Assert.NotNull(new Orlin.ProjectMirel.Battle.BattleReport(won.BattleReport).GetFighterInfo(id)));
+        Assert.All(shown.lootsDic!.Keys, id => Assert.NotNull(new Orlin.ProjectMirel.Battle.Report.BattleReport(won.BattleReport).GetFighterInfo(id)));
         var after = Stored;
         Assert.Equal(settlement.Star, after.QuestInfo!.Normal!.Duplicates.Single(d => d.DuplicateId == 10101).Star);
         Assert.Equal(before.PropertyBaseInfo!.Gold + 200, after.PropertyBaseInfo!.Gold);

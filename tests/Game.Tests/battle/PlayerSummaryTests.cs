@@ -1,7 +1,6 @@
 using Game.Tests.Config.Tables;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Battle;

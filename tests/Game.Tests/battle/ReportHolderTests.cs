@@ -2,7 +2,7 @@ using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
-using T = Orlin.ProjectMirel.Battle.BattleReportType;
+using T = Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Game.Tests.Battle;
 

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using StateMachines;
 using Game.Tests.Config.Tables;
 using Against = Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType;
-using Msg = Orlin.ProjectMirel.Battle.SkillCtrllerChildMsgType;
+using Msg = Orlin.ProjectMirel.Battle.Runtime.SkillCtrllerChildMsgType;
 
 namespace Game.Tests.Battle;
 

@@ -91,7 +91,7 @@ public sealed class ArtResolveTests : SampleFixture
         Assert.False(complex.GetSprite("Panel_Board")!.Border.IsNone);
         Assert.NotNull(BuiltInResources.Load<Texture>("Texture/EmptySlot"));
         // The icons' count font draws its figures bold.
-        Assert.Equal("DejaVuSans-Bold", Orlin.ProjectMirel.UI.UIUtil.LoadBMFont(UniIcon.DefaultBmFontName)?.Faces[0].Name);
+        Assert.Equal("DejaVuSans-Bold", Orlin.ProjectMirel.UI.Framework.UIUtil.LoadBMFont(UniIcon.DefaultBmFontName)?.Faces[0].Name);
         // A picture loaded on demand is no failure while its bundle is not loaded yet; the global manager's request
         // for the client version has no server here. Nothing else may fail.
         string[] expected = ["[Globals]"];
@@ -103,7 +103,7 @@ public sealed class ArtResolveTests : SampleFixture
     public void Every_sprite_a_shipped_screen_template_names_is_in_its_atlas()
     {
         GameScenes.Register(_host);
-        Orlin.ProjectMirel.DevTools.BattleTemplates.Register(_host.Templates);
+        Orlin.ProjectMirel.DevTools.Battle.BattleTemplates.Register(_host.Templates);
         var missing = new List<string>();
         foreach (var path in _host.Templates.Paths.Order(StringComparer.Ordinal))
         {

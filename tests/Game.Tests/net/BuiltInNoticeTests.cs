@@ -58,8 +58,8 @@ public sealed class BuiltInNoticeTests : IDisposable
 
         Assert.True(_session.Until(() => failures.Count == 1));
         Assert.Equal(NetManager.CoreErrorCode.NetWorkMessageRemoved, failures.Single());
-        Assert.Equal("当前操作产生未知错误", Orlin.ProjectMirel.UI.ScreenMessage.Text);
-        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count);
+        Assert.Equal("当前操作产生未知错误", Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
+        Assert.Equal(0, Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count);
         Assert.True(game.IsOpen);
     }
 
@@ -83,7 +83,7 @@ public sealed class BuiltInNoticeTests : IDisposable
         Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.FriendEgg));
         Assert.Equal("news", Assert.Single(Me.Ins.Notifications.GetAnnouncementList()).Data.Arg2);
         Assert.Single(_session.App.LinesWith(" Buy charge success with Wrong ID ! 999"));
-        Assert.Equal("成功购买" + Me.Ins.mChargeList.GetChargeInfoByID(2)!.Name + "！", Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Equal("成功购买" + Me.Ins.mChargeList.GetChargeInfoByID(2)!.Name + "！", Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
         Assert.Contains(7, Me.Ins.mOpActivity!.GetAvailableActivityId());
         Assert.True(NotifyManager.Instance.IsNeedNotify(NotifyType.OperationActivityEntrance));
     }

@@ -40,7 +40,7 @@ public sealed class ReloginTests : IDisposable
         Assert.Equal(entered + 1, _session.App.LinesWith("DispatchMessage: S2CEnterGameAllInfoNtf").Count());
         Assert.Equal(2, SessionTokensSent.Length);
         Assert.Equal(1, _session.LoginSuccesses);
-        Assert.Equal(0, Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count);
+        Assert.Equal(0, Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count);
         _session.AssertNoSecretLogged();
     }
 
@@ -96,7 +96,7 @@ public sealed class ReloginTests : IDisposable
 
         Net.SendMessage(new C2SCheckConnectedReq());
 
-        Assert.Equal("网络连接失败，返回登录界面。", Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Equal("网络连接失败，返回登录界面。", Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
         Assert.Equal(connects, _session.App.LinesWith("StartConnect").Count());
     }
 
@@ -117,7 +117,7 @@ public sealed class ReloginTests : IDisposable
         DropInGame(game);
 
         Assert.Equal(["NetWorkMessageRemoved"], heard);
-        Assert.Equal(message, Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Equal(message, Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
         Assert.Equal(MirelConst.SCENENAME_MAIN, _session.Scene);
         Assert.True(Net.IsEnterGame);
     }

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.UI;
 using StandIn;
 
 namespace Game.Tests.Net;

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Attack states of the hero graph; the value's name is the event sent.</summary>
 public enum HeroAttackFsmEvents

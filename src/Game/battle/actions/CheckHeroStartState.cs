@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Brings a fighter back to idle: one lying or dying stands up first (forward from lying on its back, backward from

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Tells the skill or buff controller on the graph's parent object what the graph reached, about a fighter.</summary>
 [ActionCategory("MirelBattle")]

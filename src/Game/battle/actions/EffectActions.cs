@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Shows an effect by name after the delay: under the attach fighter (bind) or the battle's effect node, beside the

@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Drives the card banner with which a fighter enters the battle, or tells how long the fighter waits to enter by its line.</summary>
 [ActionCategory("MirelBattle")]

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Sends <c>leftEvent</c> to its own graph for a left-side fighter, <c>rightEvent</c> otherwise, after the delay.</summary>
 [ActionCategory("MirelBattle")]

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Sends an attack state's event to the fighter's hero graph (or below), after the delay.</summary>
 [ActionCategory("MirelBattle")]

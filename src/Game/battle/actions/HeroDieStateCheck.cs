@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Sends <c>toBlink</c> to its own graph for a fighter lying on the ground (a hero-graph state beginning "Down"), <c>toNormalDie</c> otherwise; the event moves the graph on.</summary>
 [ActionCategory("MirelBattle")]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// A parabolic jump of a fighter to a point (short of the target object by <c>distance</c>, on the jumper's side):

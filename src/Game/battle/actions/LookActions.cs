@@ -3,7 +3,7 @@ using Skeletons;
 using StateMachines;
 using Color = Engine.Color;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Tints the fighter's skeleton (and sets its alpha with its shadow's) after the delay, once or every frame for a while.</summary>
 [ActionCategory("MirelBattle")]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Moves an object from where it stands by curves of x and y, each scaled by its maximum, over the time.</summary>
 [ActionCategory("MirelBattle")]

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Moves an object to a point (the target object's position plus the offset, or the offset alone) at the fixed speed

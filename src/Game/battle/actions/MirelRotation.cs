@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Turns an object from its rotation to the target angles (degrees) over <c>timeLast</c>, after the delay.</summary>
 [ActionCategory("MirelBattle")]

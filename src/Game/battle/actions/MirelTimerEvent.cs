@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Fires once at a time drawn from [<c>eventMinTime</c>, <c>eventMaxTime</c>]: <c>eventType</c> to its own graph when

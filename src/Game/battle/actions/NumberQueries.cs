@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>The walking or running speed, per second.</summary>
 [ActionCategory("MirelBattle")]

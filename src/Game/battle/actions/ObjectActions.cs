@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>The resource types an action may make objects of; the value's name is the type ("effect" takes the effect's bundle).</summary>
 public enum LoadResourceType

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// A random ground point anywhere on the field but the strip along the fighter's own side edge (bounds included),

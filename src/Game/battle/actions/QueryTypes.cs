@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Where <see cref="GetMirelPosition"/> draws a point.</summary>
 public enum MirelBattlePosType

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Draws a whole number from 0 to <c>max</c> - 1 and sends <c>event1</c> to the target graph when it is below

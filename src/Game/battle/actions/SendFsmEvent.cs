@@ -1,6 +1,6 @@
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Sends the event named <c>fsmEvent</c> to the state machine <c>fsm</c>, then finishes.</summary>
 [ActionCategory("MirelBattle")]

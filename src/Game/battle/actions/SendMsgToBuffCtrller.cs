@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Tells the buff controller a message about an object (this graph's own by default), after the delay.</summary>
 [ActionCategory("MirelBattle")]

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Tells the buff controller a message after <c>delay1</c> when it opens a burst, or <c>delay2</c> when it follows

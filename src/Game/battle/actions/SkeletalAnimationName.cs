@@ -2,7 +2,7 @@ using Engine;
 using Skeletons;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Plays one animation on the skeleton of the graph's object (the first generation found that has an animation

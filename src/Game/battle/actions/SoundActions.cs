@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Plays a battle sound after the delay; a play time of 0.1 s or more repeats it for that long, less plays it once.</summary>
 [ActionCategory("MirelBattle")]

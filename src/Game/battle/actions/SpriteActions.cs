@@ -3,7 +3,7 @@ using Skeletons;
 using StateMachines;
 using Color = Engine.Color;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Sets a sprite's colour after the delay.</summary>
 [ActionCategory("MirelBattle")]

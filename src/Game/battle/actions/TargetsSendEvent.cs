@@ -1,6 +1,6 @@
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Sends the event, after the delay, to the first state machine of this graph's object and of each sibling whose

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Changes an object along curves over <c>totalTime</c>: each frame applies the value for the current share of the

@@ -1,7 +1,7 @@
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>Finishes in the first frame in which the character's state machine is in <c>characterState</c>; it waits as long as it takes.</summary>
 [ActionCategory("MirelBattle")]

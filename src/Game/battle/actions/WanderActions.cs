@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Actions;
 
 /// <summary>
 /// Decides the next step of a fighter's idle wander: a fighter that follows the middle fighter of its line moves at

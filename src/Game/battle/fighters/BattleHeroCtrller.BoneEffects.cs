@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Config;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>Effects that follow the bones (or weapon slots) of a first-version skeleton.</summary>
 public sealed partial class BattleHeroCtrller

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Color = Engine.Color;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>What a hit, a heal or a property change does to the fighter's HUD attachment, and the hurt flash.</summary>
 public sealed partial class BattleHeroCtrller

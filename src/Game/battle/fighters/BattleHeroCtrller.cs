@@ -8,7 +8,7 @@ using StateMachines;
 using Widgets;
 using Color = Engine.Color;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>
 /// The view of one fighter: finds its skeleton, shadow and state machine among the template's children, holds its

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>Which registry a loaded fighter joins.</summary>
 public enum HeroFightType

@@ -3,7 +3,7 @@ using System.Reflection;
 using Engine;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Graphs;
 
 /// <summary>
 /// The battle's own graphs, shipped as graph files inside the game: the hero graph every fighter runs, a source and a

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>A cut-in banner beside a fighter that plays its animators and hides itself after the configured time.</summary>
 public sealed class BattleCutinCtrller : Component

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's styles of floating words over a fighter.</summary>
 public enum EDmgTextType

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// One item a dying fighter drops: a chest that falls out of the fighter, drifting away from its side, waits closed

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's banners: card into battle, boss warning, stories and teachings, loot, the KO and the result.</summary>
 public sealed partial class UIBattle

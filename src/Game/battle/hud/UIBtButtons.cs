@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// The HUD's speed and skip buttons with their gates: double speed opens at VIP 1 or the configured level; a battle

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The turn counter: two flipping digits, tens and units.</summary>
 public sealed class UIBtTopTurnCtrller : Component

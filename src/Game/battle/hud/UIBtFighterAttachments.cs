@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// A fighter's HUD attachment, following the fighter on screen: the name pad with its HP bar (blue for my side, green

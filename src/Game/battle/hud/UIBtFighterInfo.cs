@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Config;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// A fighter's HP as the HUD shows it, shared by its attachment, its head in the top bar and its duel pad. The fields

@@ -1,10 +1,9 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// A side's top bar: three heads for the side's fighting fighters of the round, which read the fighters' HUD records,

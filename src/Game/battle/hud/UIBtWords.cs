@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>
 /// The HUD's layer of floating words: every damage, heal and combat text of every fighter is made here. A word that

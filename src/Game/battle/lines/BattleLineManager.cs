@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Lines;
 
 /// <summary>
 /// Spreads the fighters of each side over the three small lines of a battle line (middle, bottom, top), so that up

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>The battle manager's completion messages to the progress machine.</summary>
 public enum ActionCompleteMsgType

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Util;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>
 /// Which report action may be shown now: an action whose fighters a live skill holds is refused and offered again

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>The idle wander of fighters between actions, and the fighter queries of the battle screen.</summary>
 public sealed partial class BattleManager

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>
 /// The battle scene's bookkeeper: loads the fighters of a report and keeps the battle, support and story registries,

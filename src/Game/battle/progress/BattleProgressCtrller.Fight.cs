@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Progress;
 
 /// <summary>The fight: entries, the round start, the actions through the pipelines, round ends, KO, skip and the ending.</summary>
 public sealed partial class BattleProgressCtrller

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Progress;
 
 /// <summary>The rounds' loading: resources, fighters, the opening and the before-battle story.</summary>
 public sealed partial class BattleProgressCtrller

@@ -3,7 +3,7 @@ using Orlin.Client;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Progress;
 
 /// <summary>
 /// Plays a battle report from its first frame to the settlement: loads each round's resources and fighters, plays the

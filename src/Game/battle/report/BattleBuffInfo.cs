@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A live buff on a fighter with the objects that show it.</summary>
 public sealed class BattleBuffInfo

@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.SampleGame.LibClient.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>Fetches a player's summary, with the loading blocker up meanwhile.</summary>
 public sealed class BattleGetPlayerInfoOP(int playerId) : Operation(true, LibClientProtoProvider.MsgId_S2CQueryPlayerSummaryInfoAck, true)

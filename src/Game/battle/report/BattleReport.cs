@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>
 /// A report the server computed, as the playback reads it: the two sides with their fighters, and the rounds. A left

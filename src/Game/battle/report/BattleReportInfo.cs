@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One recorded replay of a campaign level and the player who fought it.</summary>
 public sealed class BattleReportInfo

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Orlin.ProjectMirel.Battle.Report;
 

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>The kind of a battle: it picks the background, the holder's predicates and the result screen.</summary>
 public enum BattleReportType

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One round of a report; its actions stay the wire records.</summary>
 public sealed class BattleRoundInfo

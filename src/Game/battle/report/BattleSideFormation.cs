@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One side of a report: its owner, columns, fighters and own leaders (lent leaders are not the side's).</summary>
 public sealed class BattleSideFormation

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A live skill object and the fighters it holds locked.</summary>
 public sealed class BattleSkillInfo

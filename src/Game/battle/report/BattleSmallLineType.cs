@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>Where a fighter stands within its line, as the line manager spreads crowded lines.</summary>
 public enum BattleSmallLineType

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>How a fighter took a skill's harms.</summary>
 public enum HeroGetHitResultType

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One attribute of a fighter at battle start: a base and a multiplier in ten-thousandths.</summary>
 public sealed class HeroPropertyItem

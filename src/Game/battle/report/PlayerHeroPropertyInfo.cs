@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A fighter's attributes at battle start.</summary>
 public sealed class PlayerHeroPropertyInfo

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One fighter of a report: its place, fighter id, attributes and skills.</summary>
 public sealed class ReportHeroInfo

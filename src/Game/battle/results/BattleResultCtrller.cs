@@ -1,9 +1,9 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
-using RobType = Orlin.ProjectMirel.Battle.SkillRobSettlement.SkillRobSettlementType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>
 /// Opens the result of the held report once its playback has ended: the panel of its kind and outcome with the win

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the supporter panel shows of the player who fought beside the player.</summary>
 public sealed class BattleResultFriendInfo

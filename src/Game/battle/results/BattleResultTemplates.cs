@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>
 /// The battle's result panels and their widgets, built in code from the art kit's shared atlas: each panel dims the

@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the result panels share: leaving for the main scene, replaying, and the white default colour of their buttons.</summary>
 public static class ResultPanels

@@ -1,9 +1,8 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>
 /// The campaign victory panel: the title, then the experience bar at 1.0 s, the coins at 1.3 s, the friend points at

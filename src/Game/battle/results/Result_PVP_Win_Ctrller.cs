@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>
 /// The arena victory panel: the coins count up at 0.3 s, the two ranks swap at 2.0 s, and at 2.3 s a rank better

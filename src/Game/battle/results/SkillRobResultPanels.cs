@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the three robbery panels share: the held settlement and report kind, and the way back.</summary>
 public abstract class SkillRobResultPanel : Component

@@ -5,7 +5,7 @@ using Orlin.Client;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 public enum BattleLoadState
 {

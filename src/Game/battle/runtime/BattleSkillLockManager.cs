@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>
 /// The fighters a report action occupies while it is shown: its lock set. Every call makes a new set, unless it is

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>
 /// Set operations on fighter lock sets that walk the other set with its own enumerator: the pipelines compare and

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>A queue of report actions; its lock set is always the union of its items' lock sets.</summary>
 public sealed class PipeLine(int lineIndex)

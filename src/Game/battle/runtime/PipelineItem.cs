@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>One queued report action with the fighters it occupies, computed once when queued.</summary>
 public sealed class PipelineItem(int index, BattleActionProto action, HashSet<int> lockSet)

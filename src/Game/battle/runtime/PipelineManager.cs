@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>
 /// Plays a round's report actions side by side: three lock pipelines keep the actions on one fighter in report

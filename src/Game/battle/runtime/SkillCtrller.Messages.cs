@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Against = Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 public sealed partial class SkillCtrller
 {

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 public enum SkillCtrllerChildMsgType
 {

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>One planned item of a round's load and whether it has been made ready.</summary>
 public sealed class ToLoadResourcesContent(BattleResourceItem content)

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Darkens the battle background while skills ask for it; nested requests keep it dark until the last release.</summary>
 public sealed class BattleBgEffectCtrller : Component

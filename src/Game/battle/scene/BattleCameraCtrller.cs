@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The battle camera ("BattleCamera"): shakes and recentres, forwards background darkening and switches the HUD.</summary>
 public sealed class BattleCameraCtrller : Component
@@ -28,7 +28,7 @@ public sealed class BattleCameraCtrller : Component
     public void SetWidgetsOut(bool widgetsOut)
     {
         gameUI?.WidgetsOut(widgetsOut);
-        editorUI?.GetComponent<Orlin.ProjectMirel.DevTools.Editor_UIEditorCtrller>()?.ShowSelectPanels(!widgetsOut);
+        editorUI?.GetComponent<Orlin.ProjectMirel.DevTools.Editor.Editor_UIEditorCtrller>()?.ShowSelectPanels(!widgetsOut);
     }
 
     public bool HasTween => Object.GetComponent<Tweener>() is not null;

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Sizes the battle camera for the screen's aspect, so that 960 units of width stay visible on narrow screens.</summary>
 public sealed class BattleCameraResolutionCtrller : Component

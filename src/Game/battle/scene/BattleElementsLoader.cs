@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Tells the battle loader that the scene's battle elements are in place, then removes itself.</summary>
 public sealed class BattleElementsLoader : Component

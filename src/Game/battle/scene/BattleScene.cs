@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.DevTools;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>
 /// The battle scene built in code: the scene's playing parts under "Battle", which play the report the holder has as

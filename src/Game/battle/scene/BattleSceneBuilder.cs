@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The parts of a battle scene that play a report, wired to one another.</summary>
 public sealed record BattleSceneParts(
@@ -27,7 +27,7 @@ public static class BattleSceneBuilder
         cameraObject.AddComponent<Camera>().CullingMask = ~(1 << UiRoot.DefaultLayer);
         cameraObject.AddComponent<BattleCameraResolutionCtrller>();
         var camera = cameraObject.AddComponent<BattleCameraCtrller>();
-        var hudRoot = Orlin.ProjectMirel.UI.GameUiRoot.Fitted(UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10));
+        var hudRoot = Orlin.ProjectMirel.UI.Kit.GameUiRoot.Fitted(UiRoot.Create(HudRootName, UIBattle.ScreenHeight, cameraDepth: 10));
         hudRoot.Object.SetParent(root, false);
         var hud = UIBattle.Create(hudRoot.Camera.Object);
         camera.gameUI = hud;

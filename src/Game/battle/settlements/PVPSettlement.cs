@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Settlements;
 
 /// <summary>Marks an arena result; it carries no data of its own.</summary>
 public sealed class PVPSettlement;

@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Settlements;
 
 /// <summary>What a skill-fragment robbery earned: the outcome, the fragment and the money.</summary>
 public sealed class SkillRobSettlement

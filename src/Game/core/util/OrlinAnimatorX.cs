@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>Commander calls that tolerate a missing commander: the callback then runs at once.</summary>

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Battle;
 
 /// <summary>
 /// The battle's templates for every fighter, skill and buff template name the tables give, registered with the

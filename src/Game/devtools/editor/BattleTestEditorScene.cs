@@ -1,9 +1,8 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// The battle test editor's scene: the battle's camera, HUD and nodes, and over them the editor's loading panel,

@@ -1,8 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>The editor's panels, generated from the UI kit: drop-downs are framed value lines that open their list below.</summary>
 static class EditorPanels

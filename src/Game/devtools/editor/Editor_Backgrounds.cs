@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>The battle backgrounds the package holds, by the base name of their bundle files, and live copies of them.</summary>
 public static class Editor_Backgrounds

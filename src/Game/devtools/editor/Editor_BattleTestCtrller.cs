@@ -4,9 +4,9 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Skeletons;
 using Widgets;
-using static Orlin.ProjectMirel.DevTools.Editor_GlobalData;
+using static Orlin.ProjectMirel.DevTools.Editor.Editor_GlobalData;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// The battle test editor's stage: two test teams made from the chosen hero templates, registered with the battle

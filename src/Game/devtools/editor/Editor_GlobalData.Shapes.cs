@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 public static partial class Editor_GlobalData
 {

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// What the battle test editor's controllers share: the test teams' fighter ids, the damage and hit-result switches,

@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// The hero templates the editor's hero lists offer. The sample tables' heroes use other templates, so each fixed

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// The fight panel's skill list: the skill templates filtered by the type and quality drop-downs. Type 0 lists the

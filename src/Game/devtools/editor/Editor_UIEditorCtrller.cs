@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>The editor's two panels: the hero selection that starts a fight, and the fight panel that plays skills.</summary>
 public sealed class Editor_UIEditorCtrller : Component

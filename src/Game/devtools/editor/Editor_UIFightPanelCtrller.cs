@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Protocol;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
 /// The fight panel's drop-downs: type and quality filter the skill list, and choosing a skill (once the panel has

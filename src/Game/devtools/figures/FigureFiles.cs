@@ -1,7 +1,7 @@
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Figures;
 
 /// <summary>
 /// The files of one figure: its body's skeleton and animation documents, and its look's atlas (text and page image)

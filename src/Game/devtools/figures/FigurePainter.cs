@@ -4,7 +4,7 @@ using System.Text;
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Figures;
 
 /// <summary>Draws the pieces of a generated figure from plain shapes and packs them into one atlas page.</summary>
 static class FigurePainter

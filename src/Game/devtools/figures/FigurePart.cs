@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Figures;
 
 /// <summary>
 /// One drawn piece of a generated figure: its picture, the slot and bone that carry it, and where it sits on the bone.

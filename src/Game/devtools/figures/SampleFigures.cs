@@ -1,7 +1,7 @@
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Figures;
 
 /// <summary>A few ready bodies and looks for tools and sample data.</summary>
 public static class SampleFigures

@@ -1,5 +1,5 @@
 using Skeletons;
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Figures;
 
 public enum WeaponKind
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>An atlas placed under the atlas finder's object: one of the atlases whose use it reports.</summary>
 public sealed class AtlasTarget : Component

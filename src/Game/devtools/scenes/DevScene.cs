@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// One developer scene: its name on the command line, what it does in a line, how its objects are made, and whether

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// The back key of a developer scene: Escape returns to the scene it was opened from, or ends a run opened alone.

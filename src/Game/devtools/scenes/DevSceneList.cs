@@ -1,6 +1,8 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
+
+using TestScenes = Orlin.ProjectMirel.DevTools.TestScenes.TestScenes;
 
 /// <summary>The developer scenes, in the order the developer options list them.</summary>
 static class DevSceneList

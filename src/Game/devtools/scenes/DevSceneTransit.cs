@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.UI.Intents;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// Loads a scene as the scene manager loads the main and battle scenes: the empty transit scene first, which lets

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>Reports a scene's job done in the first frame its condition holds: a screen the scene opens has come.</summary>
 public sealed class DevSceneWatch : Component

@@ -1,10 +1,9 @@
 using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// "开发者选项": with the app setting "DeveloperMode" at "true" the login screen lists the developer scenes on its

@@ -2,7 +2,7 @@ using System.Text;
 using Engine;
 using Orlin.ProjectMirel.Config;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 public sealed partial class FsmResManager
 {

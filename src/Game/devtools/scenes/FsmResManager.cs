@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// The battle resource exporter of the tool scene "FsmResExport": half a second after it starts it walks the object

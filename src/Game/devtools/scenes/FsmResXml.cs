@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>
 /// The text of "BattleFsmResourceConfig.xml": UTF-8 with a byte-order mark, the declaration, then one element a

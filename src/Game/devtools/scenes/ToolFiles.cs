@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>The tool scenes' file output: UTF-8 text with a byte-order mark, written whole into the given folder.</summary>
 static class ToolFiles

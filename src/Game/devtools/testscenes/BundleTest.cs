@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Loads each listed bundle of the package folder, and always the test hero's: its main object is loaded twelve

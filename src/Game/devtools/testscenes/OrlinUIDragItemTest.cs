@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Gives its drag item the colliders of the slot and fall-back rows and logs what the item reports; a drag onto

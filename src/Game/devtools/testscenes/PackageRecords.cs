@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// The download records a bare test scene needs before the bundle manager can find a bundle: the package's version

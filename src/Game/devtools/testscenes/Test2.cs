@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Loads and lets go five head-icon bundles, then five hero bundles, strictly one after another with fixed waits

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Once the global manager is up, the battle music "Fight!" loops; space plays the button sound.</summary>
 public sealed class TestAudio : Component

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Reads "BattleResult.bin" of the data folder: one battle report, whole and unframed.</summary>
 public sealed class TestBattleReport : Component

@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Enters its button group and logs each change of the chosen button, old name => new name.</summary>
 public sealed class TestBtnGroup : Component

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.ConfigGenerator.Xml;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// The managed memory the configuration bundle and seven text and item tables cost: the bundle is downloaded and

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Downloads a configuration bundle, stores its tables and loads every table from it.</summary>
 public sealed class TestConfigProto : Component

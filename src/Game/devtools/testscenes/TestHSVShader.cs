@@ -1,7 +1,7 @@
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Every frame, tints the skeleton of the character it sits on with (r, g, b, a).</summary>
 public sealed class TestHSVShader : Component

@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Key A rolls the label on by <see cref="delta"/>.</summary>
 public sealed class TestLabelAnimator : Component

@@ -1,8 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Shows its all-in-one bag over the tables rather than a player's bag: every gear of the gear table on the gear tab

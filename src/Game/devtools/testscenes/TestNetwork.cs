@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>An address form: it starts filled with the test game server's address and port; its button logs both.</summary>
 public sealed class TestNetwork : Component

@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Makes one ticker line from its template label and enters it; each of the line's events is logged as an error, so it stands out.</summary>
 public sealed class TestNotificationAnimator : Component

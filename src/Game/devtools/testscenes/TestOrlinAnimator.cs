@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>While A is held the animators are reset, while S is held they play, while D is held they finish.</summary>
 public sealed class TestOrlinAnimator : Component

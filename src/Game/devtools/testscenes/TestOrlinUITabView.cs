@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Enters its tab view and logs each view it shows; each flip of <see cref="Hack"/> takes it out and back in.</summary>
 public sealed class TestOrlinUITabView : Component

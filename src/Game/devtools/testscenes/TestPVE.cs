@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Gives the local player chapters 101 (levels 10101-10110) and 102 (10201-10202), each level at two stars and

@@ -1,6 +1,4 @@
-using Orlin.ProjectMirel.UI;
-
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>A bare panel of a test scene whose entry and exit are fades, so a developer sees its effects play.</summary>
 public sealed class TestPanel : OrlinUIBase

@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 public sealed partial class TestResourcesLoader
 {

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// The battle preload outside a battle: plans the stored report of the package folder, makes its

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>A horizontal reusable list of the texts "0" to "19", its rows copies of <see cref="Prototype"/>, named and labelled with their text.</summary>
 public sealed class TestReusableList : Component, OrlinUIReusableList<string>.IVisualizer

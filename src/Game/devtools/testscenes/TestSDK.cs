@@ -1,10 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Seven buttons of 200 by 100 at fixed places (left, top) of the screen that call the platform SDK bridge; two of

@@ -1,8 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 static partial class TestScenes
 {

@@ -1,10 +1,9 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The network, purchase and campaign test scenes: forms of kit widgets, and for the player's scenes the interface the screens open in.</summary>
 static partial class TestScenes
@@ -72,7 +71,7 @@ static partial class TestScenes
     {
         PlayerInterface();
         new SceneObject(nameof(TestUIMainHeros_kv)).AddComponent<TestUIMainHeros_kv>();
-        DevSceneWatch.When(run, () => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UITeamLevelupCtrller>() is { State: UIState.Onscreen });
+        DevSceneWatch.When(run, () => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UITeamLevelupCtrller>() is { State: UIState.Onscreen });
     }
 
     /// <summary>The level line and the three buttons; the scene's job is done when the battle scene has come.</summary>

@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Key A shows a battle-power change of a random whole number from −1000 up to 999.</summary>
 public sealed class TestScreenPowerChange : Component

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Config;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Downloads the server list from the server-list host, parses it as the login flow does and logs its resource

@@ -1,7 +1,7 @@
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Once the character's skeletal animation is there, its interface and battle animations are loaded, once.</summary>
 public sealed class TestSkeletonAnimation : Component

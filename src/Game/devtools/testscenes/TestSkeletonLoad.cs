@@ -2,7 +2,7 @@ using System.Collections;
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>
 /// Loads every body type's skeleton data; once the list is ready the character <see cref="source"/> is copied, its

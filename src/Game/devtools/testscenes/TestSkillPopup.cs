@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Holds a skill popup and a skill id for a developer to look at; it does nothing itself.</summary>
 public sealed class TestSkillPopup : Component

@@ -1,8 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Shows its luggage skill picker with every skill of the skill table (local id 0, count 1) and logs its three events.</summary>
 public sealed class TestSkillSelector : Component

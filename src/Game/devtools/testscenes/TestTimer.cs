@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Creates 1000 repeating two-second timers in one frame, to see what the timer manager makes of them.</summary>
 public sealed class TestTimer : Component

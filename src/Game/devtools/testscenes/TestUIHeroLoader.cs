@@ -1,8 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Once the globals are up, loads its hero into the figure loader, with a shadow at distance 10 and the screen blocker.</summary>
 public sealed class TestUIHeroLoader : Component

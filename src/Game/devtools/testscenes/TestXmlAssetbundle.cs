@@ -4,7 +4,7 @@ using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Downloads the package's test bundle and logs the text of its chapter table.</summary>
 public sealed class TestXmlAssetbundle : Component

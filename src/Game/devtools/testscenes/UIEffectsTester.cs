@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
-namespace Orlin.ProjectMirel.DevTools;
+namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Runs one cycle of its panel's effects in the first frame and at each flip of <see cref="Play"/>.</summary>
 public sealed class UIEffectsTester : Component

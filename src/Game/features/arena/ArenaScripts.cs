@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 

@@ -1,6 +1,5 @@
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 

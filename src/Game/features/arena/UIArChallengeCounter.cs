@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;

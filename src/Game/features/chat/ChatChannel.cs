@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using AckCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;

@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Chat;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Chat;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Chat;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Features.Cultivation;

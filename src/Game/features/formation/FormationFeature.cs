@@ -1,5 +1,4 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Formation;
 

@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation;
 
 /// <summary>The formation screens' panels: the one registered under its name, else loaded from the formation bundle and registered.</summary>
 public static class FormationPanels

@@ -3,10 +3,10 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation;
 
 /// <summary>
 /// The formation screens' templates, built in code for the 640-unit-high interface: the editor with its grid on the

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation;
 
 /// <summary>The formation screens' own widgets: card icons, card slots and their grid, and the cards of the card lists.</summary>
 public static class FormationWidgets

@@ -1,9 +1,9 @@
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The friend dialogs of "uifriend", laid inside the floating board's frame: a question or a text field over two buttons.</summary>
 public static class FriendDialogTemplates
@@ -30,7 +30,7 @@ public static class FriendDialogTemplates
         var root = new SceneObject(UIFriendAddPopup.TemplateName);
         var popup = root.AddComponent<UIFriendAddPopup>();
         var head = Child(root, "head", -190, 40);
-        popup.head = Util.UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
+        popup.head = Orlin.ProjectMirel.UI.Util.UILoader.Load<UICmItemIcon>(UICmItemIcon.TemplateName, UICmItemIcon.TemplateCategory, head);
         var area = head.AddComponent<Sprite>();
         (area.Width, area.Height, area.Depth) = (100, 100, Depth + 6);
         head.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(100, 100);

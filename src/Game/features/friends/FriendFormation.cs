@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A friend's formation as nine card displayers, one per cell of the grid.</summary>

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 public sealed class UIFriendListAnimator : OrlinUIReusableListAnimator<Friend>;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>
 /// The friend screen of "uifriend" in the shared atlas: the frame with its four tabs, each tab's panel and list, the

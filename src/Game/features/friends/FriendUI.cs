@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>
 /// The friend screen: four tabs (the friend list, adding friends, gifts and the egg, notices), of which only the

@@ -2,7 +2,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A recommended player: level, name, power, guild and the invite button, or the sent mark once he was invited.</summary>
 public sealed class ItemFriendAdd : OrlinUIBase, IFriendRow<Friend>

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A sparring report: the other player, when it was, who challenged whom, its outcome for me, and its replay.</summary>
 public sealed class ItemFriendBattle : OrlinUIBase, IFriendRow<FriendBattleReportProto.ReportItemProto>

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A friend of the gift tab: his friendship level and its bar, the send button and the level reward.</summary>
 public sealed class ItemFriendGift : OrlinUIBase, IFriendRow<Friend>

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A row of the friend list: rank, head, level, name, power, guild and last login; my own row is marked and does nothing.</summary>
 public sealed class ItemFriendInfo : OrlinUIBase, IFriendRow<Friend>

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>
 /// A mail opened: title, receiver, text and its things, with take or the taken mark. The battle button of a mail

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The mailbox of "uimail": its frame with three tabs, the list of mails, a mail's row and a mail opened.</summary>
 public static class MailTemplates

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 using AddCode = Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>
 /// The add tab: the players the server recommends, a search by player id, refresh and invite-all. The buttons stay

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The list of sparring reports, newest first; a report's replay plays in the battle scene.</summary>
 public sealed class UIFriendBattleList : OrlinUIBase

@@ -7,7 +7,7 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using EggCode = Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>
 /// The gift tab: today's gifts left, the egg with its keys, its cool-down and its givers, and a row per friend to

@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A player's head in a friend row: the portrait of the hero he shows, its frame and his VIP level.</summary>
 public sealed class UIFriendHead : Engine.Component

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The friend list tab: my friends and my own row, strongest first, with the count against my limit; a row opens the player's card.</summary>
 public sealed class UIFriendListPanel : OrlinUIBase

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using ReplyCode = Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The notice tab: friend requests to answer and messages to reply to, newest first, and the way to the sparring reports.</summary>
 public sealed class UIFriendNotifyPanel : OrlinUIBase

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The mailbox: all, system and battle mails, newest first, with the count against the box's limit and take-all.</summary>
 public sealed class UIMail : OrlinUIBase

@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Home;

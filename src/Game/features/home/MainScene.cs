@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.DevTools;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 

@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Journey;
 

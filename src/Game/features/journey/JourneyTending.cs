@@ -12,7 +12,7 @@ public static class JourneyTending
     const float TapGap = 0.6f;
     static float _storyWait;
 
-    static Orlin.ProjectMirel.Battle.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.BattleStoryCtrller>();
+    static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
 
     /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
     public static bool Tend(bool followLessons = true)
@@ -59,9 +59,9 @@ public static class JourneyTending
         var map = (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive ? Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() as Orlin.ProjectMirel.UI.Intents.PveIntents : null)?.Panel<UIPVERoot>();
         if (Orlin.ProjectMirel.UI.Intents.IntentStack.IsActive && Orlin.ProjectMirel.UI.Intents.IntentStack.Peek() is PveChapterIntent chapter)
             top += $" of chapter {chapter.ChapterId} (panel {chapter.Panel<UIPVEChapterRoot>()?.View is not null}, present {chapter.IsPresent})";
-        return $"top {top}, map status {map?.CurrentUIStatus.ToString() ?? "-"}, blocker {Orlin.ProjectMirel.UI.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.ScreenLoadingBlocker.Count}, "
+        return $"top {top}, map status {map?.CurrentUIStatus.ToString() ?? "-"}, blocker {Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Counter}, loading marks {Orlin.ProjectMirel.UI.Framework.ScreenLoadingBlocker.Count}, "
             + $"lesson {JourneyLessons.Stage} holding {JourneyLessons.Holding}, scene {EngineHost.RequireCurrent().Scenes.ActiveName}"
             + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
-            + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
+            + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
     }
 }

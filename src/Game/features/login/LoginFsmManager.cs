@@ -5,7 +5,6 @@ using System.Globalization;
 using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
 using Widgets;

@@ -4,7 +4,6 @@ using System.Globalization;
 using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 

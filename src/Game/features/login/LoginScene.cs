@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using StateMachines;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Login;
 
@@ -78,7 +77,7 @@ public static class LoginScene
 
         var root = new SceneObject(RootName, anchor);
         root.SetActive(false);
-        Orlin.ProjectMirel.DevTools.DeveloperOptions.Add(anchor);
+        Orlin.ProjectMirel.DevTools.Scenes.DeveloperOptions.Add(anchor);
         var background = new SceneObject("LogBg", root).AddComponent<TextureWidget>();
         background.MainTexture = TextureFactory.Gradient(8, 128, Color.FromBytes(40, 54, 96), Color.FromBytes(16, 18, 30), "login_sky");
         background.Size = new Vector2(1600, 640);

@@ -1,8 +1,8 @@
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>
 /// The built-in templates of the phone-account panels, the quit confirmation and the client-update prompt: a veil

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Login;
 

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
 using Engine;
-using Orlin.ProjectMirel.UI;
 
 namespace Orlin.ProjectMirel.Features.Login;
 

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.UI.Util;
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Login;

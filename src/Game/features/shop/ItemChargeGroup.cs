@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>A row of the recharge list: two products side by side, brought in and out by its animator groups.</summary>

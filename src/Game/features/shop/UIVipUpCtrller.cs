@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;

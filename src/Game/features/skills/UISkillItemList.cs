@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The skill bag's virtual list of skill rows.</summary>

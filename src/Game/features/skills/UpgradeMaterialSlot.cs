@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Skills;

@@ -2,7 +2,6 @@ using System.Collections;
 using Engine;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

@@ -3,7 +3,6 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;

@@ -2,7 +2,6 @@ using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
 using System.Globalization;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 

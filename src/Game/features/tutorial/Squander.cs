@@ -149,7 +149,7 @@ public sealed partial class Squander : Component
         isTutorial26Meet = false;
         isDeferredJudge = false;
         // The next player's first formation power is not a change of this one's.
-        Orlin.ProjectMirel.UI.UIArrayEditor.ClearAccumulate();
+        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.ClearAccumulate();
     }
 
     /// <summary>The enter-game snapshot's progress: judging comes on, the bits and the under-guide mark are copied.</summary>

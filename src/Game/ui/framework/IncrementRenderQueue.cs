@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>A marker some templates carry; it does nothing.</summary>
 public sealed class IncrementRenderQueue : Component

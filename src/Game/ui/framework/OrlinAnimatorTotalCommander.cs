@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// Sits on the root of an effect and drives every <see cref="OrlinAnimator"/> on its object and below (inactive ones

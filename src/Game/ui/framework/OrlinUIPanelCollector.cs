@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// The registry of the feature panels loaded in the main scene, on the object "__Panels__". It owns them: a panel is

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The counted blocker with a loading animation, raised while a request waits for its reply.</summary>
 public static class ScreenLoadingBlocker

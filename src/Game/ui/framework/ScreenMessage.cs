@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The toast: a short text over the screen on the loading screen's panel, made once and reused until cleaned.</summary>
 public static class ScreenMessage

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Shows a change of battle power over the main interface; the widget is made for each display and cleaned after it.</summary>
 public static class ScreenPowerChange

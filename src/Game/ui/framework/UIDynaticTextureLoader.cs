@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Loads a picture from a bundle into a texture widget when it starts, and shows the listed objects once it has arrived.</summary>
 public sealed class UIDynaticTextureLoader : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The built-in effect templates of the "uieffects" group (directory "UIEffects"): the buttons' press and release scaling.</summary>
 public static class UIEffectTemplates

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
 /// The built-in templates of the screen overlays, drawn from the kit's atlas: the loading blocker (a dimmed screen with

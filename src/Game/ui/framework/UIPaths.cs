@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The scene objects the interface hangs its panels and overlays under.</summary>
 public static class UIPaths

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Splits a resource path into its resource category and simple name.</summary>
 public sealed class UIResourceManager

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Where a panel is in its life cycle. Callers compare the values ("at most Prepared"), so the order is fixed.</summary>
 public enum UIState

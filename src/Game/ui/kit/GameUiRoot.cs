@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>The interface root of a game scene: its camera fitting the design size and the anchor the screens hang under.</summary>
 public static class GameUiRoot

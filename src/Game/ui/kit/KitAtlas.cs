@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>
 /// The atlases the screens built in code draw from. Each is the shipped file when it holds every sprite the art kit

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>The built-in pictures every screen shares, loaded once for the run.</summary>
 public static class KitTextures

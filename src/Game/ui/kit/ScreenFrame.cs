@@ -1,6 +1,6 @@
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>
 /// What the standard full-screen frame is made of: the veil over the screen, the board, the title bar with its

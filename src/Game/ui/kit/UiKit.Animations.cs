@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 public static partial class UiKit
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>
 /// The builders of every screen built in code: each makes one widget under its parent, at a place given relative to

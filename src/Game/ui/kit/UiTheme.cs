@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>
 /// The one look of the screens built in code: their colours, font sizes, metrics and button styles. Screens take

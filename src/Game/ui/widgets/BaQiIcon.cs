@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The qi badge of a card: an icon with the hero's qi level.</summary>
 public sealed class BaQiIcon : Component

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// The built-in templates of the bag-full popups ("uipopupbagfull"), the gold exchange ("popup0btn") and the count

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// The built-in templates of the shared widgets, drawn with the art kit's shared atlas and registered under the

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
-using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
 
 namespace Game.Tests.Battle.Graphs;
 

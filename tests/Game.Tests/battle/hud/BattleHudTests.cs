@@ -3,7 +3,6 @@ using Engine;
 using Game.Tests.Battle.Playback;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Battle.Hud;

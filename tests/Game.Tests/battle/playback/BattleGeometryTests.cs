@@ -146,11 +146,11 @@ public sealed class BattleGeometryTests : IDisposable
     public void The_critical_curve_animator_is_the_active_one_that_ends_last_and_the_first_on_ties()
     {
         var module = new SceneObject("Module");
-        Orlin.ProjectMirel.UI.OrlinEnableAnimator Add(string name, float delay, float length, bool active = true)
+        Orlin.ProjectMirel.UI.Framework.Animators.OrlinEnableAnimator Add(string name, float delay, float length, bool active = true)
         {
             var child = new SceneObject(name, module);
             child.SetActive(active);
-            var animator = child.AddComponent<Orlin.ProjectMirel.UI.OrlinEnableAnimator>();
+            var animator = child.AddComponent<Orlin.ProjectMirel.UI.Framework.Animators.OrlinEnableAnimator>();
             (animator.AnimationDelay, animator.AnimationLength) = (delay, length);
             return animator;
         }

@@ -2,7 +2,7 @@ using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
-using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
 
 namespace Game.Tests.Battle.Playback;
 

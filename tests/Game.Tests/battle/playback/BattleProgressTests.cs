@@ -3,7 +3,7 @@ using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using static Game.Tests.Battle.Playback.Reports;
-using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
 
 namespace Game.Tests.Battle.Playback;
 

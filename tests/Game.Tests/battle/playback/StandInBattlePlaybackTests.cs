@@ -4,7 +4,7 @@ using Orlin.Client;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
-using State = Orlin.ProjectMirel.Battle.BattleProgressCtrller.BattleState;
+using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
 
 namespace Game.Tests.Battle.Playback;
 

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.Battle;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
-using RobType = Orlin.ProjectMirel.Battle.SkillRobSettlement.SkillRobSettlementType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
 
 namespace Game.Tests.Battle.Results;
 

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Game.Tests.Battle.Results;
 

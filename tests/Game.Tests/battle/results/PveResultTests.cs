@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Game.Tests.Battle.Results;
 

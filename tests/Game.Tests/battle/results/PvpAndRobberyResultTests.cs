@@ -2,8 +2,8 @@ using Engine;
 using Orlin.ProjectMirel;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.UI.DataModel;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
-using RobType = Orlin.ProjectMirel.Battle.SkillRobSettlement.SkillRobSettlementType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
+using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
 
 namespace Game.Tests.Battle.Results;
 

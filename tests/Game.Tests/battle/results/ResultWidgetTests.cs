@@ -1,5 +1,5 @@
 using Orlin.ProjectMirel.Battle;
-using static Orlin.ProjectMirel.Battle.BattleReportType;
+using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Game.Tests.Battle.Results;
 

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.UI.Intents;
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn.Operator;
 

@@ -2,7 +2,6 @@ using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.UI.Intents;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 
 namespace Game.Tests.Core.App;
 
@@ -164,7 +163,7 @@ public sealed class SceneManagerTests : IDisposable
     public void A_battle_loads_through_the_transit_scene_and_leaves_the_loading_screen_up()
     {
         Scenes.curState = SceneType.UI;
-        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.BattleReport(new BattleReportProto());
+        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.Report.BattleReport(new BattleReportProto());
         var entered = false;
         Scenes.OnEnteredBattle += () => entered = true;
 
@@ -181,7 +180,7 @@ public sealed class SceneManagerTests : IDisposable
     public void A_scene_with_the_battle_starter_enters_the_battle_at_its_first_frame()
     {
         Scenes.curState = SceneType.Guidance;
-        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.BattleReport(new BattleReportProto());
+        _client.Globals.BattleReportManager!.battleReport = new Orlin.ProjectMirel.Battle.Report.BattleReport(new BattleReportProto());
         var entered = false;
         Scenes.OnEnteredBattle += () => entered = true;
 

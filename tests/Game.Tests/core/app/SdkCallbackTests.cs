@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text.Json;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Xunit.Assert;

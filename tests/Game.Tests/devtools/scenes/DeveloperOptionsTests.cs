@@ -2,7 +2,6 @@ using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel;
 using Orlin.ProjectMirel.DevTools;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Game.Tests.DevTools.Scenes;

@@ -3,7 +3,6 @@ using Orlin.Client;
 using Game.Tests.Net;
 using Orlin.ProjectMirel;
 using Orlin.ProjectMirel.DevTools;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;

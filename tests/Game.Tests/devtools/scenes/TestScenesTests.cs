@@ -227,7 +227,7 @@ public sealed class TestScenesTests
     public void The_button_group_test_logs_each_change_old_then_new()
     {
         using var stage = new DevSceneStage("TestBtnGroup");
-        var group = SceneObject.FindFirst<Orlin.ProjectMirel.UI.OrlinUIBtnGroup>()!;
+        var group = SceneObject.FindFirst<Orlin.ProjectMirel.UI.Framework.Controls.OrlinUIBtnGroup>()!;
         Assert.True(stage.Until(() => GlobalManager.Instance is { Initialized: true }));
         stage.Host.StepFrames(2);
         Assert.Equal("Tab1", group.SelectedButton);
@@ -242,10 +242,10 @@ public sealed class TestScenesTests
     {
         using var stage = new DevSceneStage("TestLuggage");
         var panel = SceneObject.FindFirst<UILuggage>()!;
-        Assert.True(stage.Until(() => panel.CurrentState is not null && panel.GearList!.State == Orlin.ProjectMirel.UI.UIState.Onscreen));
+        Assert.True(stage.Until(() => panel.CurrentState is not null && panel.GearList!.State == Orlin.ProjectMirel.UI.Framework.UIState.Onscreen));
         Assert.Equal(Orlin.ProjectMirel.UI.DataModel.Gear.Gears.Count(), panel.ActiveList!.DataCount);
         panel.Tab!.SelectedButton = UILuggage.FilterState.Miscs;
-        Assert.True(stage.Until(() => panel.MiscList!.State == Orlin.ProjectMirel.UI.UIState.Onscreen));
+        Assert.True(stage.Until(() => panel.MiscList!.State == Orlin.ProjectMirel.UI.Framework.UIState.Onscreen));
         Assert.Equal(0, panel.ActiveList!.DataCount);
         Assert.DoesNotContain(stage.Errors, l => l.Contains("[UI]", StringComparison.Ordinal));
     }

@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.DevTools;
-using Orlin.ProjectMirel.UI;
 
 namespace Game.Tests.DevTools.Scenes;
 

@@ -1,5 +1,4 @@
 using Game.Tests.Features.Home;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Charge;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Features.Home;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;

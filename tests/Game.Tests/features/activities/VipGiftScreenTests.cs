@@ -1,6 +1,5 @@
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;

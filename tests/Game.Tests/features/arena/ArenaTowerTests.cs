@@ -2,7 +2,6 @@ using Engine;
 using Game.Tests.Features.Formation;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;

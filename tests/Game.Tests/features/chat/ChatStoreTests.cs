@@ -1,6 +1,5 @@
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StandIn;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;

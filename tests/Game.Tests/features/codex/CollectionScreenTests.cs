@@ -1,5 +1,4 @@
 using Game.Tests.Features.Home;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Assert = Xunit.Assert;
 

@@ -1,5 +1,4 @@
 using Game.Tests.Features.SideModes;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.Protocol;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Core.App;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 

@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Config.Tables;
 using Game.Tests.Model;
-using Orlin.ProjectMirel.UI;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Formation;

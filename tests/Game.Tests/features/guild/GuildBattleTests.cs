@@ -2,7 +2,6 @@ using Orlin.SampleGame.LibClient.Protocol;
 using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
@@ -279,7 +278,7 @@ public sealed class GuildBattleTests : IDisposable
         Assert.Equal("第3线", panel.LineLabel!.Text);
         var reports = GlobalManager.Instance!.BattleReportManager!;
         PanelSession.Click(panel.Line1!.replayBtn);
-        Assert.True(_guild.Home.Until(() => reports.reportType == Orlin.ProjectMirel.Battle.BattleReportType.GuildPk_Video), _guild.Home.Session.RecentTraffic);
+        Assert.True(_guild.Home.Until(() => reports.reportType == Orlin.ProjectMirel.Battle.Report.BattleReportType.GuildPk_Video), _guild.Home.Session.RecentTraffic);
         Assert.NotEmpty(reports.NameDic);
 
         var asked = _guild.Home.Sent(1731);

@@ -2,7 +2,6 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using LineResult = Orlin.ProjectMirel.Protocol.CrossGuildFormationProto.LineResultEnum;
 using LineProto = Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto;

@@ -46,7 +46,7 @@ sealed class GuildSession : IDisposable
         var guild = new GuildInfo(ack.GuildInfo!);
         guild.SetInfoOfPlayer(ack.InfoOfPlayer);
         Assert.True(new GuildInfoIntent(guild).Perform(null, true, true, true, false));
-        Assert.True(Home.Until(() => Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: Orlin.ProjectMirel.UI.UIState.Onscreen }));
+        Assert.True(Home.Until(() => Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()?.Panel<GuildRootCtrller>() is { State: Orlin.ProjectMirel.UI.Framework.UIState.Onscreen }));
         return Orlin.ProjectMirel.UI.Intents.IntentStack.Peek()!.Panel<GuildRootCtrller>()!;
     }
 

@@ -15,7 +15,7 @@ sealed class HomeSession : IDisposable
     {
         Session = new GameSession(standIn);
         // The screen blocker is the process's: a block an earlier test left pending would hold this session's boards.
-        Orlin.ProjectMirel.UI.ScreenBlocker.Clean();
+        Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Clean();
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
         var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder);
         Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder)));

@@ -1,6 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI;
 
 namespace Game.Tests.Features.Home;
 

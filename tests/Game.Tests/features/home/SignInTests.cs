@@ -94,7 +94,7 @@ public sealed class SignInTests : IDisposable
         var rule = Engine.SceneObject.FindFirst<UIRulePanel>();
         Assert.NotNull(rule);
         Assert.Same(ui.Object.Parent, rule!.Object.Parent);
-        Assert.True(_home.Until(() => rule.State == Orlin.ProjectMirel.UI.UIState.Onscreen));
+        Assert.True(_home.Until(() => rule.State == Orlin.ProjectMirel.UI.Framework.UIState.Onscreen));
         // The four rules of the text table, one to a line.
         var lines = rule.rulesContent!.Text.Split('\n');
         Assert.Equal(["1. 每天可以签到一次", "2. 签到天数在当月内累计", "3. 标有VIP的日子", "4. 背包已满时请先整理背包再签到"], lines.Select(l => l[..l.IndexOfAny(['，', '。'])]));
@@ -102,7 +102,7 @@ public sealed class SignInTests : IDisposable
 
         rule.closeButton!.OnClickEvent!(rule.closeButton.Object);
         Assert.True(_home.Until(() => rule.IsDestroyed));
-        Assert.Equal(Orlin.ProjectMirel.UI.UIState.Onscreen, ui.State);
+        Assert.Equal(Orlin.ProjectMirel.UI.Framework.UIState.Onscreen, ui.State);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class DesktopActivityTests : IDisposable
         _client.Host.Step(HeadlessHost.DefaultDelta);
         var popup = SceneObject.FindByName("qpnQuit(Clone)")!.GetComponent<qpnQuitClass>()!;
         // Over every scene, asking before it quits.
-        Assert.Same(SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.LoadingPanel), popup.Object.Parent);
+        Assert.Same(SceneObject.Find(Orlin.ProjectMirel.UI.Framework.UIPaths.LoadingPanel), popup.Object.Parent);
         Assert.Contains(popup.GetComponentsInChildren<Widgets.Label>(), l => l.Text == "确定要退出游戏吗？");
         Assert.False(_client.Host.QuitRequested);
         popup.qpnQueDing!.OnClickEvent!(popup.qpnQueDing);

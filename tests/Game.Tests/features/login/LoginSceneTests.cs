@@ -2,7 +2,6 @@ using Engine;
 using Game.Tests.Core.App;
 using Game.Tests.Net;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using StandIn;
 using StandIn.Operator;
@@ -282,7 +281,7 @@ public sealed class LoginSceneTests : IDisposable
 
         panel.btnEnterGame!.OnClickEvent!(panel.btnEnterGame);
 
-        Assert.Equal(LoginFsmStep2Manager.NameMissingText, Orlin.ProjectMirel.UI.ScreenMessage.Text);
+        Assert.Equal(LoginFsmStep2Manager.NameMissingText, Orlin.ProjectMirel.UI.Framework.ScreenMessage.Text);
         Assert.False(PlayerPrefs.HasKey("SavedUsername"));
         Assert.Equal("", PlayerPrefs.GetString("LastServerInfo", ""));
         Assert.False(_app.AwaitsServer);

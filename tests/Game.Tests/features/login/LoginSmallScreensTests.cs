@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.Core.App;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Game.Tests.Features.Login;

@@ -1,6 +1,5 @@
 using Engine;
 using Game.Tests.Net;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Login;

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.Core.App;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.Login;

@@ -2,7 +2,6 @@ using Game.Tests.Features.Formation;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI;
 using StandIn.League;
 using Assert = Xunit.Assert;
 

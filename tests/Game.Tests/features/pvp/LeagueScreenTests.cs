@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.Features.Formation;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
@@ -163,7 +162,7 @@ public sealed class LeagueScreenTests : IDisposable
         _screens.Settle();
 
         Assert.Equal(1, _screens.Sent<C2SCrossPersonPickBattleRewardReq>());
-        Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UIPopupFightReward>() is not null, "no reward cards");
+        Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupFightReward>() is not null, "no reward cards");
         Assert.Null(SceneObject.FindFirst<UIMakyouRegularWin>());
         // Shown once: the screen coming back shows no second popup.
         screen.ShowOffscreen();
@@ -248,9 +247,9 @@ public sealed class LeagueScreenTests : IDisposable
         Assert.Equal(("第" + place + "名", "150", "3", "暂无历史战绩"), (popup.LabelRank!.Text, popup.LabelDiamondGot!.Text, popup.LabelBeanGot!.Text, popup.LabelHistoryTopGroup!.Text));
 
         popup.ButtonConfirm!.Click();
-        Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UIPopupCardReward>()?.E_OnConfirm is not null, "no reward cards");
+        Until(() => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()?.E_OnConfirm is not null, "no reward cards");
         Assert.Null(MakyouData.RegularRewards);
-        SceneObject.FindFirst<Orlin.ProjectMirel.Battle.UIPopupCardReward>()!.E_OnConfirm!();
+        SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Results.Popups.UIPopupCardReward>()!.E_OnConfirm!();
         Until(() => MakyouData.LatestSeasonSnap is null, "the finished season stayed");
         _screens.Session.Advance(0.5);
 

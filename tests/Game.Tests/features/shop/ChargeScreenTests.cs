@@ -3,7 +3,6 @@ using Game.Tests.Core.App;
 using Game.Tests.Features.Home;
 using Orlin.Client;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Sdk;

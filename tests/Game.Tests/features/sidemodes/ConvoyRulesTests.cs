@@ -2,7 +2,6 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Game.Tests.UI.Framework;
-using Orlin.ProjectMirel.UI;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.SideModes;

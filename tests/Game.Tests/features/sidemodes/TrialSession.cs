@@ -1,5 +1,4 @@
 using Game.Tests.Features.Formation;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;

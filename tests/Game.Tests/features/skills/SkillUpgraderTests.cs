@@ -3,7 +3,6 @@ using Game.Tests.Features.Cultivation;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;

@@ -11,7 +11,7 @@ sealed class LessonSession : IDisposable
     public LessonSession(uint progress, int level = 1, Action<PlayerAllInfoProto>? arrange = null)
     {
         Session = new GameSession();
-        Orlin.ProjectMirel.UI.ScreenBlocker.Clean();
+        Orlin.ProjectMirel.UI.Framework.ScreenBlocker.Clean();
         Game.Tests.UI.Widgets.WidgetFixture.ReadResourceGroups();
         var characters = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder);
         Copy(new DirectoryInfo(characters), Directory.CreateDirectory(Path.Combine(DataPaths.StreamingAssets, Orlin.ProjectMirel.DevTools.CharacterAssetGenerator.HeroFolder)));

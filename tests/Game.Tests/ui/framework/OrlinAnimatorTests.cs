@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Assert = Xunit.Assert;
-using EState = Orlin.ProjectMirel.UI.OrlinAnimator.EState;
+using EState = Orlin.ProjectMirel.UI.Framework.Animators.OrlinAnimator.EState;
 
 namespace Game.Tests.UI.Framework;
 

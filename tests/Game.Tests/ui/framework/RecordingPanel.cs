@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Game.Tests.UI.Framework;
 
 /// <summary>

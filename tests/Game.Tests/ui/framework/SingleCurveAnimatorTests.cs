@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using Assert = Xunit.Assert;
-using EState = Orlin.ProjectMirel.UI.AbstractAnimator.EState;
+using EState = Orlin.ProjectMirel.UI.Framework.Animators.Single.AbstractAnimator.EState;
 
 namespace Game.Tests.UI.Framework;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Game.Tests.UI.Framework.Controls;
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using Assert = Xunit.Assert;
 

@@ -16,7 +16,7 @@ public sealed class AsyncArtLoaderTests : IDisposable
     [Fact]
     public void A_texture_loader_starts_empty_loads_once_and_takes_its_size_only_when_the_art_arrives()
     {
-        var o = new SceneObject("Background", SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.SubUI));
+        var o = new SceneObject("Background", SceneObject.Find(Orlin.ProjectMirel.UI.Framework.UIPaths.SubUI));
         var texture = o.AddComponent<TextureWidget>();
         (texture.Width, texture.Height) = (64, 64);
         var loader = o.AddComponent<AsyncUITextureLoader>();
@@ -39,7 +39,7 @@ public sealed class AsyncArtLoaderTests : IDisposable
     [Fact]
     public void A_sprite_loader_without_its_atlas_stays_empty_and_reports_the_failure()
     {
-        var o = new SceneObject("Icon", SceneObject.Find(Orlin.ProjectMirel.UI.UIPaths.SubUI));
+        var o = new SceneObject("Icon", SceneObject.Find(Orlin.ProjectMirel.UI.Framework.UIPaths.SubUI));
         var sprite = o.AddComponent<Sprite>();
         var loader = o.AddComponent<AsyncUISpiritLoader>();
         (loader.ui_background, loader.loadResourceType, loader.bundleName, loader.spriteName) = (sprite, "atlas", "NoSuchAtlas", "star");

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.UI.Framework;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using Assert = Xunit.Assert;
 

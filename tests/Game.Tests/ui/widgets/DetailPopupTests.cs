@@ -14,7 +14,7 @@ public sealed class DetailPopupTests : IDisposable
 
     public void Dispose() => _home.Dispose();
 
-    static T Load<T>(string name) where T : Orlin.ProjectMirel.UI.OrlinUIBase
+    static T Load<T>(string name) where T : Orlin.ProjectMirel.UI.Framework.OrlinUIBase
     {
         var popup = UILoader.Load<T>(name, "uicommon", null)!;
         Assert.NotNull(popup);
@@ -63,7 +63,7 @@ public sealed class DetailPopupTests : IDisposable
         Assert.Equal(0, closed);
         _home.Frames(3);
         Assert.Equal(1, closed);
-        Assert.Equal(Orlin.ProjectMirel.UI.UIState.Inited, popup.State);
+        Assert.Equal(Orlin.ProjectMirel.UI.Framework.UIState.Inited, popup.State);
     }
 
     [Fact]

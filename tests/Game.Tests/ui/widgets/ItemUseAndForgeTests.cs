@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Assert = Xunit.Assert;
 using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
@@ -77,7 +76,7 @@ public sealed class ItemUseAndForgeTests : BoardTestsBase
         Assert.True(popup.ActionEnabled);
         Press(popup.eventAction);
         Assert.Contains(Boards.Queue, b => b.Message == Utility.F(UIItemFromPopup.StonesOfferText, "/gearstone2", 2));
-        Assert.True(_session.Until(() => Boards.Board is { State: Orlin.ProjectMirel.UI.UIState.Onscreen } && Boards.Board.uiDefault!.bOpen), _session.RecentTraffic);
+        Assert.True(_session.Until(() => Boards.Board is { State: Orlin.ProjectMirel.UI.Framework.UIState.Onscreen } && Boards.Board.uiDefault!.bOpen), _session.RecentTraffic);
         Press(Boards.Board!.uiDefault!.btnOK);
         Assert.True(_session.Until(() => forged is not null), _session.RecentTraffic);
         Assert.True(forged);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Game.Tests.UI.Framework;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 

@@ -1,5 +1,4 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Assert = Xunit.Assert;
 using State = Orlin.ProjectMirel.Config.ActivityNoticeContent.State;
 

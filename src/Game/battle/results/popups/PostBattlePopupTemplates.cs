@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.Battle.BattleResultTemplates;
+using static Orlin.ProjectMirel.Battle.Results.BattleResultTemplates;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>
 /// The level-up panel ("TeamLevelup" of "uicommon") with its rows and new-function overlay, and the two card

@@ -1,10 +1,9 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>A reward card of the card popups: face down until it turns, by a tap (select) or by itself (auto).</summary>
 public sealed class UIPopupCard : OrlinUIBase

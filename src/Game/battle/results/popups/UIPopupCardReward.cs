@@ -1,10 +1,9 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>A row of face-down reward cards that turn one after another, then the confirm button.</summary>
 public sealed class UIPopupCardReward : OrlinUIBase

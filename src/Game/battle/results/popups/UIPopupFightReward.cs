@@ -1,10 +1,9 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>Three face-down cards: the one the player taps always brings the chosen reward, the other two turn to show the rest.</summary>
 public sealed class UIPopupFightReward : OrlinUIBase

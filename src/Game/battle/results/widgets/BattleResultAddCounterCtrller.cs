@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>A number that counts up from 0 to its total in one second, shown as "+n".</summary>
 public sealed class BattleResultAddCounterCtrller : Component

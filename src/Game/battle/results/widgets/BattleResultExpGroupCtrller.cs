@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Config;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>
 /// The experience bar of a result: it fills a whole bar a second from the level and fraction before the battle to

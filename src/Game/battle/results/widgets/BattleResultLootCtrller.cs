@@ -1,8 +1,7 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.Battle;
+namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>One loot icon of the result's loot list.</summary>
 public sealed class BattleResultLootCtrller : Component

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Activities.Growth;
 
 /// <summary>The growth fund's step rows, by the step's index in the global table.</summary>

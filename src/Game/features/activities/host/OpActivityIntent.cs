@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Activities.Host;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The carnival's rows of the selected column.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>The cumulative spending's tier rows.</summary>

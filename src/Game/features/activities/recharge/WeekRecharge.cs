@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Widgets;
 

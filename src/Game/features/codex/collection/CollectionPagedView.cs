@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Codex.Collection;

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 

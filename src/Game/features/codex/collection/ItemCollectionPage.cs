@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI;
 using Engine;
 using Widgets;
 

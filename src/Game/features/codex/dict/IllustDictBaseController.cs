@@ -2,7 +2,6 @@ using Orlin.ProjectMirel.UI.Util;
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 

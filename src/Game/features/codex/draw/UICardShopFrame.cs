@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;

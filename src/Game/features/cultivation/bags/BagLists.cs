@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>The gear bag's virtual list of gear rows.</summary>

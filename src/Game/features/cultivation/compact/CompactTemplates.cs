@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
 
 using static GearStrengthenTemplates;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 /// <summary>The compact strengthen widget and its result badge, frameless, for a host panel to place ("uigearstrengthen").</summary>
 public static class CompactTemplates

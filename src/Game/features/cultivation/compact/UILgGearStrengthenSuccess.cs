@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 using static GearStrengthenTemplates;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 /// <summary>
 /// The refine tab of the gear strengthen screen and what it loads from "uigearstrengthen": the attribute panel

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 

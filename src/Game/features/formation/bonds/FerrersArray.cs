@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Bonds;
 
 /// <summary>
 /// The bond-position strip of the formation editor: three positions whose heroes do not fight but complete the bonds

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.GameMath;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Cards;
 
 /// <summary>
 /// A single card's picture at the card's own 128 by 200 proportion (with <see cref="isAutoFit"/>), beside the

@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.UI.DataModel;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Cards;
 
 public static class UIArrayUtilities
 {

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Cards;
 
 /// <summary>The leader skill of one captain: its name in the rarity's colour, a filled or empty icon, and a cover when it does not take effect.</summary>
 public sealed class UILeaderSkillIndicator : Component

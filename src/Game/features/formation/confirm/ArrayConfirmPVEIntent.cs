@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
 /// The PVE confirmation: the player's side (a supporter's hero patched in) against a stage's formation. The left side
@@ -96,7 +96,7 @@ public static class ConfirmCards
     {
         if (card is null)
         {
-            GameOperations.CommitArrayOp.Toast(LockedSlotText);
+            Orlin.ProjectMirel.UI.GameOperations.CommitArrayOp.Toast(LockedSlotText);
             return;
         }
         var ofOpponent = opponent is not null && card.Owner?.ID == opponent.ID;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
 /// The co-op confirmation and the formation glimpse: columns of three card slots, the front column nearest the

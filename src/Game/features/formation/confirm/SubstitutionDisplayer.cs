@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
 /// The substitute of a PVE confirmation: the player's hero standing outside a full formation, drawn in the left

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
 /// The confirmation of a co-op stage: the player's own columns and the supporters' columns side by side against a

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
 /// The add control on an empty open slot (and on an open bond position without a hero): it opens the hero selector

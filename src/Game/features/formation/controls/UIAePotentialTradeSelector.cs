@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
 /// The replace control on the selected card of the editor (and on a bond position's hero): it opens the hero

@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
 /// The hero sheet inside the formation editor: name, level, power and attributes of the selected hero, its talent,

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
 /// The formation editor: the grid of the edited formation (the purple-card one in the purple-card league), the sheet

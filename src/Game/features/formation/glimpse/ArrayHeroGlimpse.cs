@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>
 /// The detail of one hero of a formation: talent, skills and gear, its figure, level, power, attributes and bonds,

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>The hero glimpse: the figure on the left, name, level, power and attributes on the right over the skill and gear rows and the bonds.</summary>
 public static class GlimpseTemplates

@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>An overlay showing one formation column by column with its power; a stage's bosses in their own frames.</summary>
 public sealed class UIArrayConfirmGlimpse : OrlinUIBase

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>
 /// A slot group's flat slot index against (row, column): row-major, the columns mirrored unless left to right and

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>The draggable hero icon of a formation slot: it moves back with its mover and swings while a card is dragged over it.</summary>
 public sealed class UIAeCardDragger : OrlinUIDragItem

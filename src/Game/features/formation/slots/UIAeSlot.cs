@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>One card slot: its drop collider, the card holder on it and the marks around it (cheer, vacancy, replace control, bond level).</summary>
 public sealed class UIAeSlot : OrlinUIBase

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>
 /// One formation as a grid of card slots, rearranged by drag and drop. Drags write straight into the shown

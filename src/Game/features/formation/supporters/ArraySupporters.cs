@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>
 /// The chooser of a supporter: the players it is given, friends first, each with its captain, its leader skill and
@@ -119,7 +119,7 @@ public sealed class ArraySupporterVisualizer : OrlinUIReusableList<Player>.IVisu
 
     public SceneObject CreateWidget(SceneObject widgetsHolder)
     {
-        var widget = UILoader.Load(ItemName, Intents.ArrayEditorIntent.ResCategory, widgetsHolder) ?? new SceneObject(ItemName, widgetsHolder);
+        var widget = UILoader.Load(ItemName, Orlin.ProjectMirel.UI.Intents.ArrayEditorIntent.ResCategory, widgetsHolder) ?? new SceneObject(ItemName, widgetsHolder);
         if (widget.GetComponent<UIAeSupporterItem>() is { } item)
         {
             item.entrance = entrance;

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>How much a supporter brings to a battle.</summary>
 public enum GamePlayManner

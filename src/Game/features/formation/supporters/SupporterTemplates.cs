@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>The supporter chooser: titles along the top, a clipped list of supporter rows, the buttons along the bottom.</summary>
 public static class SupporterTemplates

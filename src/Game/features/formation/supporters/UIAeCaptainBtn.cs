@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>The editor's set-as-captain button: lit with an action, greyed without one.</summary>
 public sealed class UIAeCaptainBtn : Engine.Component

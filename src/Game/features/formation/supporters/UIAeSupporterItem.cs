@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>
 /// One offered supporter: its captain's portrait, frame, profession and level, the player's level and name, the

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 

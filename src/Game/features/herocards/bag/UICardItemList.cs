@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>The card bag's virtual list of card rows.</summary>

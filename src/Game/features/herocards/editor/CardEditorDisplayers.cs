@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.UI;
 using System.Numerics;
 using Engine;
 using Widgets;

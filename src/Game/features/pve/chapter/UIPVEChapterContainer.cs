@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>Holds the chapter's view and passes the chapter down to it.</summary>

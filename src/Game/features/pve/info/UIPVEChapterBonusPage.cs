@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Features.Pve.Info;

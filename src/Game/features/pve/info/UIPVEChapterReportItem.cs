@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Pve.Info;

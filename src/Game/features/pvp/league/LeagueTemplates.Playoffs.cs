@@ -1,7 +1,6 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 

@@ -33,7 +33,7 @@ public sealed class MakyouChoose : Component
     void Choose(int crossType)
     {
         Me.Ins.CrossType = crossType;
-        Orlin.ProjectMirel.UI.UIArrayEditor.DefaltCrosstype = crossType;
+        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.DefaltCrosstype = crossType;
         DelegateX.InvokeSafely(back);
         SceneObject.Destroy(Object);
     }

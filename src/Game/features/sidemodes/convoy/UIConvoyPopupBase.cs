@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The base of the escort screens' popups: each knows its id and tells its owner when it is disposed.</summary>

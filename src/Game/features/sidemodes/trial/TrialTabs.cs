@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>The look of the trial screens' tabs: the chosen one lit, the others plain, each shown.</summary>

@@ -1,7 +1,6 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using System.Globalization;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 using Widgets;

@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Actions;
 
 /// <summary>
 /// Waits for the end of a fighter's current skeleton animation, listening from <see cref="delay"/> seconds after entry,

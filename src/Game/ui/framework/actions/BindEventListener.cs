@@ -1,7 +1,7 @@
 using StateMachines;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Actions;
 
 /// <summary>Sends a widget's clicks and presses to other machines as "OnClick", "OnPressDown" and "OnPressUp" while its state is active.</summary>
 [ActionCategory("MirelUI")]

@@ -2,7 +2,7 @@ using Engine;
 using StateMachines;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Actions;
 
 /// <summary>
 /// Sets a sprite's picture, depth, size, colour and activation on entry, each only when given; a pixel-perfect sprite

@@ -1,7 +1,7 @@
 using StateMachines;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Actions;
 
 /// <summary>Sets a texture widget's depth, size and activation on entry, each only when given.</summary>
 [ActionCategory("MirelUI")]

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>The interpolation rules the animator kinds share.</summary>
 static class AnimatorMath

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>
 /// Fades every active item of type <typeparamref name="T"/> under the target. With <see cref="UseInitAlpha"/> all go

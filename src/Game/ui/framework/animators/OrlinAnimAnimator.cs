@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>
 /// Repeats a clip of the engine's clip animation (wait, play it to its end, pause) until stopped, while its curve

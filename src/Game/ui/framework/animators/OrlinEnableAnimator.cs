@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Shows the target while the curve's value, between the two enable values, is at least 1.</summary>
 public sealed class OrlinEnableAnimator : OrlinAnimator

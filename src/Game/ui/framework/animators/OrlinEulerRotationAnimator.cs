@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Turns the target's world rotation between two sets of Euler angles, each axis on its own curve.</summary>
 public sealed class OrlinEulerRotationAnimator : OrlinAnimator

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Drives the hue shift, saturation, value and alpha of the material on the target's renderer.</summary>
 public sealed class OrlinHSVAnimator : OrlinAnimator

@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Fades the toolkit sprites under the target; each keeps its red, green and blue.</summary>
 public sealed class OrlinMeshSpriteAlphaAnimator : OrlinAlphaAnimatorBase<SpriteRenderer>

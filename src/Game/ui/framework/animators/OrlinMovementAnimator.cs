@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the target (local or world position) between two points, each axis on its own curve.</summary>
 public sealed class OrlinMovementAnimator : OrlinAnimator

@@ -1,6 +1,6 @@
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the depth of the target's widget panel.</summary>
 public sealed class OrlinPanelDepthAnimator : OrlinAnimator

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the target from wherever it is when played to a fixed local point.</summary>
 public sealed class OrlinTargetMovementAnimator : OrlinAnimator

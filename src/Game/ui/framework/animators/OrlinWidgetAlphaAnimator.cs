@@ -1,6 +1,6 @@
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Fades the widgets under the target.</summary>
 public sealed class OrlinWidgetAlphaAnimator : OrlinAlphaAnimatorBase<Widget>

@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the depth of the target's own widget; the rest depth goes to every active widget under it.</summary>
 public sealed class OrlinWidgetDepthAnimator : OrlinAnimator

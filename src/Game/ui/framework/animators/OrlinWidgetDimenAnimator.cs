@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Resizes the target's own widget, each axis on its own curve, sizes truncated to whole units.</summary>
 public sealed class OrlinWidgetDimenAnimator : OrlinAnimator

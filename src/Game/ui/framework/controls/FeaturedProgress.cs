@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// A progress bar with a trailing bar: when the value drops, the middle bar follows after <see cref="delaySec"/> at a

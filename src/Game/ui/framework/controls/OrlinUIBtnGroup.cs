@@ -1,7 +1,7 @@
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A row of named toggle buttons of which at most one is selected: the tab bar of many screens.</summary>
 public sealed class OrlinUIBtnGroup : OrlinUIBase

@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// A button with a click event, press and release effects cloned from the effect templates, and an enabled or

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Destroys a target object when its own object is clicked.</summary>
 public sealed class OrlinUIClickToDestroy : Component, IClickHandler

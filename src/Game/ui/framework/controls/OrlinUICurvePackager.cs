@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Holds one animation curve in a template, for other components to read.</summary>
 public sealed class OrlinUICurvePackager : Component

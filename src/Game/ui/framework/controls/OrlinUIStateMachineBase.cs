@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// A panel whose opening and closing are played by state machines: each gets "ToStart" and calls back at its end.

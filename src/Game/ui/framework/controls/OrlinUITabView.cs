@@ -1,6 +1,6 @@
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A tab bar with one view per tab: a switch takes the old view out with its exit effects before the new one enters.</summary>
 public sealed class OrlinUITabView : OrlinUIBase

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A toggle button with a red dot and a sign-in day frame, each shown or hidden by its screen.</summary>
 public sealed class OrlinUIToggleButtonWithRedDot : OrlinUIToggleButton

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// An endless horizontal strip: the children "Left" and "Right" are filled sprites showing the two complementary parts

@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// An object the player drags onto another such object to swap their places; both glide to their new places over

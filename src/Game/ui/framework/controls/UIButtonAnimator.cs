@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Plays a one-shot effect template on each click; a click during an effect starts it anew.</summary>
 public sealed class UIButtonAnimator : Component, IClickHandler

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Sets the interface root's reference height from the screen's aspect ratio, so that the layout keeps a
 /// reference of 960 by 640 units: wide screens keep 640 units of height, narrower ones 960 units of width.</summary>

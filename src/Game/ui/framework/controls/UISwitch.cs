@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>
 /// A switch of two or more states on the toolkit's slider: a click glides to the next state, a dragged thumb snaps to

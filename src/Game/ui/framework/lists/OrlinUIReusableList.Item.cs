@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 public sealed partial class OrlinUIReusableList<T>
 {

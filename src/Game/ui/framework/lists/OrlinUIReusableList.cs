@@ -3,7 +3,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>
 /// A list of any length inside a clipping panel that makes row widgets only for the entries in view and a spare or

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>
 /// The panel that puts a reusable list on screen: it makes the list at initialisation, checks the rows' visibility

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>Hands out released items again, oldest first, before it makes new ones.</summary>
 public sealed class UIItemPool<T>

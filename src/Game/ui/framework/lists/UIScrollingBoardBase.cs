@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>
 /// A news board that shows a window of three records in its grid and moves the window on by one record every

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Text;
 
 /// <summary>
 /// A speech bubble: the child "Text" holds the words, the child "Background" is scaled to them plus the margins.

@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Text;
 
 /// <summary>
 /// Reveals the label on its object one character at a time, pausing four times as long after a line feed, "!", "."

@@ -5,7 +5,7 @@ using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using Assert = Orlin.ProjectMirel.UI.Util.Assert;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Text;
 
 /// <summary>
 /// A rank drawn as digit sprites centred in the badge sprite on its own object: ranks 1 to 3 get their own badge and

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Text;
 
 /// <summary>
 /// Text laid out in centred rows ("/return" breaks a row) where keywords ("/gold", "/crystal", "/vip05", ...) become

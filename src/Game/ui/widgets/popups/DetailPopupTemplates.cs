@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
-using static Orlin.ProjectMirel.UI.UiKit;
-using static Orlin.ProjectMirel.UI.WidgetTemplates;
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+using static Orlin.ProjectMirel.UI.Widgets.WidgetTemplates;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>
 /// The built-in templates of the gained-thing popup and the item and skill detail popups ("uicommon"), in the shared

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Game.Tests.Features.HeroCards;

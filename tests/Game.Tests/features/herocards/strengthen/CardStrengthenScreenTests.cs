@@ -2,7 +2,6 @@ using Engine;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn;

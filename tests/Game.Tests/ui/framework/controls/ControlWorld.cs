@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 
 namespace Game.Tests.UI.Framework.Controls;

@@ -1,5 +1,4 @@
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using Assert = Xunit.Assert;
 

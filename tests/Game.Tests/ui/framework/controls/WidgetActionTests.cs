@@ -1,6 +1,5 @@
 using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI;
 using StateMachines;
 using Widgets;
 using Assert = Xunit.Assert;

@@ -1,7 +1,6 @@
 using Engine;
 using Game.Tests.Features.Home;
 using Game.Tests.Net;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
 using Widgets;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI;
 using Widgets;
 using Assert = Xunit.Assert;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 /// <summary>A line's four animation groups: a kill being fought, the flag revealed, the flag kept unknown, the line lit.</summary>

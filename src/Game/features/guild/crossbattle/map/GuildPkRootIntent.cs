@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;

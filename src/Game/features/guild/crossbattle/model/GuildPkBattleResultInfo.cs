@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using LineProto = Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto;
 

@@ -1,6 +1,5 @@
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 

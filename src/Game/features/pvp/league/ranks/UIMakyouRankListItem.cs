@@ -2,7 +2,6 @@ using Orlin.ProjectMirel.UI.DataModel;
 using System.Globalization;
 using System.Numerics;
 using Engine;
-using Orlin.ProjectMirel.UI;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 using RankingItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto;

@@ -1,7 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>
 /// The older animator family: moves its own object from an initial to a target value over one optional curve (the

@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Fades every active widget on the object and below.</summary>
 public sealed class AlphaAnimator : AbstractAnimator

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Finds which of the older animators on an object and below ends last.</summary>
 public sealed class AnimatorTotalCommander : Component

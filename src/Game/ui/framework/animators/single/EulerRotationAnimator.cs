@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Turns the object's world rotation between two sets of Euler angles.</summary>
 public class EulerRotationAnimator : AbstractAnimator

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Moves the object (world or local position) between two points; without <see cref="IncludeZ"/> its z stays.</summary>
 public sealed class MovementAnimator : AbstractAnimator

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Turns the object along the shorter way between the two rotations (a normalised blend, the value clamped to 0..1).</summary>
 public sealed class QuaternionRotationAnimator : EulerRotationAnimator

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Orlin.ProjectMirel.UI;
+namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Scales the object between two local scales.</summary>
 public sealed class ScalingAnimator : AbstractAnimator
