@@ -24,6 +24,8 @@ public sealed class EngineGame : Game
     Stopwatch? _unpaced;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
+    // From the game object to its initialisation: the window, the graphics device and its context are made between.
+    readonly StartupTrace.Step _opening;
     readonly FrameTimes? _frameTimes;
     // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens.
     readonly Task<DateTime> _started = Task.Run(() => Process.GetCurrentProcess().StartTime);
@@ -31,6 +33,7 @@ public sealed class EngineGame : Game
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {
+        _opening = StartupTrace.Time("window and device");
         _options = options;
         _start = start;
         _beforeFirstStep = options.BeforeFirstStep;
@@ -62,6 +65,7 @@ public sealed class EngineGame : Game
 
     protected override void Initialize()
     {
+        _opening.Dispose();
         base.Initialize();
         Host.Display.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Window.ClientSizeChanged += (_, _) => OnResized();
@@ -82,7 +86,7 @@ public sealed class EngineGame : Game
         Host.Audio.Device = _speakers;
         _renderer = new DrawListRenderer(GraphicsDevice);
         _input = new InputFeed(Host.Input, Host.Display, Window);
-        _start(Host);
+        using (StartupTrace.Time("first scene")) _start(Host);
         if (_options.UnpacedStart)
         {
             _unpaced = Stopwatch.StartNew();
@@ -117,6 +121,7 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        using var _ = StartupTrace.Time("frame update");
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
         if (_beforeFirstStep is { } before)
         {
@@ -141,6 +146,7 @@ public sealed class EngineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        using var _ = StartupTrace.Time("frame draw");
         _renderer!.Draw(Host.Render(), Host.Display);
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
@@ -158,7 +164,7 @@ public sealed class EngineGame : Game
     // player (start-up is timed by these lines).
     protected override void EndDraw()
     {
-        base.EndDraw();
+        using (StartupTrace.Time("frame present")) base.EndDraw();
         var shown = Host.TakeShown();
         _frameTimes?.EndPresent(shown);
         if (Host.Scenes.ActiveName != _sceneDrawn)
@@ -168,6 +174,7 @@ public sealed class EngineGame : Game
         }
         if (shown is null) return;
         Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+        StartupTrace.Moment(shown);
         if (_unpaced is not null) EndUnpaced();
     }
 
