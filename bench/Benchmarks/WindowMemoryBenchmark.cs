@@ -5,14 +5,14 @@ namespace Benchmarks;
 
 /// <summary>
 /// The client's resident memory in its window while the guest goes round the card bag and the profile from the home
-/// screen 20 times (the "round" route, repeated), at the ends of rounds 18 to 20 against rounds 4 to 6: the median of
-/// three rounds' ends each, as the collector's free pages come and go between them. That process runs without the JIT's
+/// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: the median of
+/// five rounds' ends each, as the collector's free pages come and go between them. That process runs without the JIT's
 /// tiers (each method compiled once, at its final tier), so that the code the JIT would compile again as the rounds
 /// warm it does not read as growth; what the visits leave behind does.
 /// </summary>
 static partial class WindowMemoryBenchmark
 {
-    const int Rounds = 20, Reference = 6, Span = 3;
+    const int Rounds = 30, Reference = 10, Span = 5;
 
     public static void Run(string repoRoot)
     {
