@@ -35,8 +35,6 @@ public static class StartupTrace
         public double FirstAtMs, WallMs, CpuMs, JitMs, OutermostCpuMs;
     }
 
-    public static bool Enabled => Path is not null;
-
     /// <summary>Times one step on the calling thread until the result is disposed; nothing when the trace is off.</summary>
     public static Step Time(string what) => Path is null ? default : new Step(what);
 
@@ -150,6 +148,7 @@ public static class StartupTrace
         }
         catch (IOException)
         {
+            // As in the listing: the thread has ended.
             return 0;
         }
     }
