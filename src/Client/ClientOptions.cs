@@ -35,7 +35,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)} [--repeat N]]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
