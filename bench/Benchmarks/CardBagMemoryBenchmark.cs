@@ -5,18 +5,18 @@ using StandIn;
 namespace Benchmarks;
 
 /// <summary>
-/// Managed heap and working set after the guest opens the card bag from the home screen and closes it again 50
-/// times, as its bottom bar and the bag's return button do, against the figures after the first 10: the heads and
-/// panels a visit leaves behind must not grow.
+/// Managed heap and working set after the guest opens the card bag from the home screen and closes it again 120
+/// times, as its bottom bar and the bag's return button do, against the figures after the first 60 (see
+/// <see cref="MemoryFigures"/>): the heads and panels a visit leaves behind must not grow.
 /// </summary>
 static class CardBagMemoryBenchmark
 {
-    const int Warm = 10;
-    const int Total = 50;
+    const int Warm = MemoryFigures.SettledVisits;
+    const int Total = 2 * MemoryFigures.SettledVisits;
 
     public static void Run(SampleConfiguration? sample)
     {
-        const string name = "memory over 50 card bag openings and closings";
+        var name = $"memory over {Total} card bag openings and closings";
         using var server = StandInServer.Start(new StandInOptions(), out var error);
         if (server is null)
         {
@@ -49,9 +49,9 @@ static class CardBagMemoryBenchmark
                 return;
             }
             game.Host.StepFrames(30);
-            if (i == Warm) warm = Measure();
+            if (i == Warm) warm = MemoryFigures.Settled();
         }
-        var after = Measure();
+        var after = MemoryFigures.Settled();
         Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
             $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
             Report.Growth(after, warm), "<= 1.00 (no growth; the larger of the heap's and the working set's)");
@@ -59,11 +59,4 @@ static class CardBagMemoryBenchmark
 
     static T? Top<T>() where T : Intent => IntentStack.IsActive && IntentStack.Peek() is T { IsPresent: true } top ? top : null;
 
-    static (long Heap, long WorkingSet) Measure()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
-    }
 }

@@ -13,35 +13,54 @@ static class JourneyBenchmark
     const int Rounds = 5;
     const string Home = "first frame showing the home screen";
 
+    /// <summary>The press to the home screen; the client's runs share one data folder, as a returning player's starts do.</summary>
     public static void LoginToHome(string repoRoot)
     {
         const string name = "login press to the home screen (the guest's press on the login panel to the home screen shown)";
         if (!WindowRun.HasDisplay(name)) return;
+        var data = Directory.CreateTempSubdirectory("mirel-bench-");
+        try
+        {
+            if (LoginRounds(repoRoot, name, data, Rounds, realTime: false) is not var (c, longest)) return;
+            Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0} ms, longest frame on the way {longest:0} ms (goal: none over 100 ms)"),
+                string.Create(CultureInfo.InvariantCulture, $"the empty window's start to its first frame {c.Reference.SecondsPerOp * 1000:0} ms"), c, "<= 2.00 (aim 1.00)");
+            if (!WindowRun.CanRunRealTime()) Console.WriteLine($"{name}, at real-time priority: not measured — this machine does not allow it");
+            else if (LoginRounds(repoRoot, name, data, RealTimeRounds, realTime: true) is var (r, _))
+                Report.Line(name + ", at real-time priority", $"{r.Ours.SecondsPerOp * 1000:0} ms", $"the empty window's start {r.Reference.SecondsPerOp * 1000:0} ms", r, "informative");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    const int RealTimeRounds = 3;
+
+    static (Harness.Comparison, double Longest)? LoginRounds(string repoRoot, string name, DirectoryInfo data, int count, bool realTime)
+    {
         var (client, empty) = (WindowRun.Client(repoRoot), WindowRun.Empty(repoRoot));
         var rounds = new List<(double, double)>();
         var longest = 0.0;
-        for (var i = 0; i < Rounds; i++)
+        for (var i = 0; i < count; i++)
         {
             double? reference = null, ours = null;
-            if (i % 2 == 1) reference = EmptyStart(empty);
-            using (var run = WindowRun.Start(client, folder => ["--login", "guest", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30", "--frame-times", Path.Combine(folder, "frames.csv")]))
+            if (i % 2 == 1) reference = EmptyStart(empty, realTime);
+            using (var run = WindowRun.Start(client, folder => ["--login", "guest", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "30", "--frame-times", Path.Combine(folder, "frames.csv")], realTime, data: data))
             {
                 if (run.WaitFor("pressing enter as guest") is { } press && run.WaitFor(Home) is { } home) ours = home - press;
                 if (run.WaitForExit() && FrameRows(run.File("frames.csv")) is { } rows)
                     longest = Math.Max(longest, rows.SkipWhile(r => !r.Showing.StartsWith("the login panel", StringComparison.Ordinal)).Skip(1)
                         .TakeWhile(r => r.Showing != "the home screen").Select(r => r.Total).DefaultIfEmpty().Max());
             }
-            if (i % 2 == 0) reference = EmptyStart(empty);
+            if (i % 2 == 0) reference = EmptyStart(empty, realTime);
             if (ours is null || reference is null)
             {
-                Console.WriteLine($"{name}: not measured — a run did not reach its mark (see the client's log)");
-                return;
+                Console.WriteLine($"{name}{(realTime ? ", at real-time priority" : "")}: not measured — a run did not reach its mark (see the client's log)");
+                return null;
             }
             rounds.Add((ours.Value / 1000, reference.Value / 1000));
         }
-        var c = Harness.Comparison.Of(rounds);
-        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{c.Ours.SecondsPerOp * 1000:0} ms, longest frame on the way {longest:0} ms (goal: none over 100 ms)"),
-            string.Create(CultureInfo.InvariantCulture, $"the empty window's start to its first frame {c.Reference.SecondsPerOp * 1000:0} ms"), c, "<= 2.00 (aim 1.00)");
+        return (Harness.Comparison.Of(rounds), longest);
     }
 
     public static void FightToBattle(string repoRoot)
@@ -84,9 +103,9 @@ static class JourneyBenchmark
     static double? Between(WindowRun run, string from, string to) =>
         run.WaitFor(from) is { } a && run.WaitFor(to) is { } b ? b - a : null;
 
-    static double? EmptyStart(string empty)
+    static double? EmptyStart(string empty, bool realTime)
     {
-        using var run = WindowRun.Start(empty);
+        using var run = WindowRun.Start(empty, _ => [], realTime);
         return run.WaitFor("first frame presented");
     }
 

@@ -11,13 +11,15 @@ namespace Benchmarks;
 /// <summary>
 /// Managed heap and working set after 200 changes between the real main scene (the guest logged in against the
 /// stand-in, the home screen with its hero stage) and the real battle scene (a stand-in battle loaded to its first
-/// fight frame), through the scene manager's own routines, against the figures after the first 10: what scene changes
-/// leave behind must not grow. The same changes give the scene-switch time: the median of the changes after the first
-/// 10, from the request to the new scene in place, against a bare engine load of an empty scene.
+/// fight frame), through the scene manager's own routines, against the figures after the first 120 (see
+/// <see cref="MemoryFigures"/>): what scene changes leave behind must not grow. The same changes give the scene-switch
+/// time: the median of the changes after the first 120, from the request to the new scene in place, against a bare
+/// engine load of an empty scene.
 /// </summary>
 static class MemoryBenchmark
 {
-    const int Warm = 10;
+    // A battle is every other change: its code settles after twice the visits.
+    const int Warm = 2 * MemoryFigures.SettledVisits;
     const int Total = 200;
 
     sealed class Driver : Component
@@ -76,9 +78,9 @@ static class MemoryBenchmark
                 return;
             }
             host.StepFrames(2);
-            if (i == Warm) warm = Measure();
+            if (i == Warm) warm = MemoryFigures.Settled();
         }
-        after = Measure();
+        after = MemoryFigures.Settled();
         Report.Line(name, $"{after.Heap / 1024:N0} KiB heap, {after.WorkingSet / 1048576:N0} MiB working set",
             $"after {Warm}: {warm.Heap / 1024:N0} KiB heap, {warm.WorkingSet / 1048576:N0} MiB working set",
             Report.Growth(after, warm), "<= 1.00 (no growth; the larger of the heap's and the working set's)");
@@ -108,11 +110,4 @@ static class MemoryBenchmark
             $"empty scene load {reference:0.000} ms", median / reference, "informative");
     }
 
-    static (long Heap, long WorkingSet) Measure()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return (GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
-    }
 }

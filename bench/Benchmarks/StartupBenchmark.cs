@@ -1,80 +1,62 @@
-using System.Diagnostics;
-
 namespace Benchmarks;
 
 /// <summary>
 /// Wall time from starting the game's process to the first presented frame that shows the login panel with its
 /// server's name and buttons (the first frame a player can act on) in a real window, against the first presented
-/// frame of a bare MonoGame window compiled ahead of time as the client is, on the same machine, both at the
-/// priority the benchmark runs at (normal, as a player's).
+/// frame of a bare MonoGame window compiled ahead of time as the client is, on the same machine: at the priority the
+/// benchmark runs at (normal, as a player's), and again with both at real-time priority where the machine allows it.
+/// The client's starts share one data folder, as a returning player's do. One more start writes the start-up trace
+/// (what each thread did to the panel), printed below the lines.
 /// </summary>
 static class StartupBenchmark
 {
-    const int Runs = 9;
-    static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+    const int Runs = 9, RealTimeRuns = 5;
+    const string Name = "start-up to the login panel (server name and buttons shown)";
+    const string ClientMarker = "first frame showing the login panel with server", EmptyMarker = "first frame presented";
 
     public static void Run(string repoRoot)
     {
-        const string name = "start-up to the login panel (server name and buttons shown)";
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine($"{name}: not measured — no display (run the benchmarks under xvfb-run)");
-            return;
-        }
-        var configuration = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        var client = Path.Combine(repoRoot, "src", "Client", "bin", configuration, "net10.0", "Mirel.dll");
-        var empty = Path.Combine(repoRoot, "bench", "EmptyWindow", "bin", configuration, "net10.0", "EmptyWindow.dll");
-        // The two programs start in turns, so that a machine busy with other work slows both alike.
-        var ours = new List<double>();
-        var reference = new List<double>();
+        if (!WindowRun.HasDisplay(Name)) return;
+        var (client, empty) = (WindowRun.Client(repoRoot), WindowRun.Empty(repoRoot));
         var data = Directory.CreateTempSubdirectory("mirel-bench-");
         try
         {
-            for (var i = 0; i < Runs; i++)
-            {
-                var first = i % 2 == 0;
-                var a = TimeToLine(first ? client : empty, first ? ClientMarker : EmptyMarker, data.FullName);
-                var b = TimeToLine(first ? empty : client, first ? EmptyMarker : ClientMarker, data.FullName);
-                if (a is null || b is null)
-                {
-                    Console.WriteLine($"{name}: not measured — a window did not show its first frame within {Limit.TotalSeconds} s");
-                    return;
-                }
-                var (o, r) = first ? (a.Value, b.Value) : (b.Value, a.Value);
-                ours.Add(o);
-                reference.Add(r);
-            }
+            if (Compare(client, empty, data, Runs, realTime: false) is not { } normal) return;
+            Report.Line(Name, $"{normal.Ours.SecondsPerOp * 1000:0} ms", $"empty MonoGame window compiled as the client is {normal.Reference.SecondsPerOp * 1000:0} ms", normal, "<= 2.00 (aim 1.50)");
+            if (!WindowRun.CanRunRealTime()) Console.WriteLine($"{Name}, at real-time priority: not measured — this machine does not allow it");
+            else if (Compare(client, empty, data, RealTimeRuns, realTime: true) is { } realTime)
+                Report.Line(Name + ", at real-time priority", $"{realTime.Ours.SecondsPerOp * 1000:0} ms", $"the empty window {realTime.Reference.SecondsPerOp * 1000:0} ms", realTime, "informative");
+            StartupTraceReport.Print(client, data, ClientMarker);
         }
         finally
         {
             data.Delete(recursive: true);
         }
-        var comparison = Harness.Comparison.Of(ours.Zip(reference, (o, r) => (o / 1000, r / 1000)).ToList());
-        Report.Line(name, $"{comparison.Ours.SecondsPerOp * 1000:0} ms", $"empty MonoGame window compiled as the client is {comparison.Reference.SecondsPerOp * 1000:0} ms", comparison, "<= 2.00 (aim 1.50)");
     }
 
-    const string ClientMarker = "first frame showing the login panel with server", EmptyMarker = "first frame presented";
-
-    static double? TimeToLine(string program, string marker, string dataFolder)
+    // The two programs start in turns, each first every other round, so that a machine busy with other work slows both alike.
+    static Harness.Comparison? Compare(string client, string empty, DirectoryInfo data, int runs, bool realTime)
     {
-        var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["MIREL_PERSISTENT_DATA"] = dataFolder;
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        double? found = null;
-        var seen = new ManualResetEventSlim();
-        process.OutputDataReceived += (_, e) =>
+        var rounds = new List<(double, double)>();
+        for (var i = 0; i < runs; i++)
         {
-            if (e.Data?.Contains(marker, StringComparison.Ordinal) != true || seen.IsSet) return;
-            found = clock.Elapsed.TotalMilliseconds;
-            seen.Set();
-        };
-        process.BeginOutputReadLine();
-        seen.Wait(Limit);
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.WaitForExit((int)Limit.TotalMilliseconds);
-        return found;
+            double? ours = null, reference = null;
+            if (i % 2 == 1) reference = TimeToLine(empty, EmptyMarker, null, realTime);
+            ours = TimeToLine(client, ClientMarker, data, realTime);
+            if (i % 2 == 0) reference = TimeToLine(empty, EmptyMarker, null, realTime);
+            if (ours is null || reference is null)
+            {
+                Console.WriteLine($"{Name}{(realTime ? ", at real-time priority" : "")}: not measured — a window did not show its first frame (see the client's log)");
+                return null;
+            }
+            rounds.Add((ours.Value / 1000, reference.Value / 1000));
+        }
+        return Harness.Comparison.Of(rounds);
+    }
+
+    static double? TimeToLine(string program, string marker, DirectoryInfo? data, bool realTime)
+    {
+        using var run = WindowRun.Start(program, _ => [], realTime, data: data);
+        return run.WaitFor(marker);
     }
 }

@@ -14,12 +14,23 @@ sealed class WindowRun : IDisposable
     readonly Process _process;
     readonly Stopwatch _clock;
     readonly List<(double Ms, string Line)> _lines = [];
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("mirel-run-");
+    readonly DirectoryInfo _data;
+    readonly bool _ownData;
 
-    WindowRun(string program, Func<string, IEnumerable<string>> args)
+    WindowRun(string program, Func<string, IEnumerable<string>> args, bool realTime, IReadOnlyDictionary<string, string>? environment, DirectoryInfo? data)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        (_data, _ownData) = data is null ? (Directory.CreateTempSubdirectory("mirel-run-"), true) : (data, false);
+        // Real-time priority (round robin, the lowest level) through the system's own tool: the program and every
+        // thread it starts run before any process at normal priority.
+        var start = new ProcessStartInfo(realTime ? "chrt" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (realTime)
+        {
+            start.ArgumentList.Add("--rr");
+            start.ArgumentList.Add("1");
+            start.ArgumentList.Add("dotnet");
+        }
         start.Environment["MIREL_PERSISTENT_DATA"] = _data.FullName;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string>()) start.Environment[key] = value;
         start.ArgumentList.Add(program);
         foreach (var a in args(_data.FullName)) start.ArgumentList.Add(a);
         _clock = Stopwatch.StartNew();
@@ -38,10 +49,28 @@ sealed class WindowRun : IDisposable
         _process.BeginOutputReadLine();
     }
 
-    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args);
+    public static WindowRun Start(string program, params IEnumerable<string> args) => new(program, _ => args, false, null, null);
 
-    /// <summary>A run whose arguments may name files in its data folder (given to <paramref name="args"/>).</summary>
-    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args) => new(program, args);
+    /// <summary>
+    /// A run whose arguments may name files in its data folder (given to <paramref name="args"/>): a new one, or the
+    /// <paramref name="data"/> folder that runs share as a returning player's starts do (the caller deletes it).
+    /// </summary>
+    public static WindowRun Start(string program, Func<string, IEnumerable<string>> args, bool realTime = false, IReadOnlyDictionary<string, string>? environment = null, DirectoryInfo? data = null) =>
+        new(program, args, realTime, environment, data);
+
+    /// <summary>Whether this machine lets the benchmark start a program at real-time priority.</summary>
+    public static bool CanRunRealTime()
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("chrt", ["--rr", "1", "true"]) { RedirectStandardError = true });
+            return probe is not null && probe.WaitForExit(5000) && probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
 
     static string Configuration => AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
 
@@ -61,20 +90,31 @@ sealed class WindowRun : IDisposable
     public string File(string name) => Path.Combine(_data.FullName, name);
 
     /// <summary>The time of the first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>
-    public double? WaitFor(string marker)
+    public double? WaitFor(string marker) => WaitFor(marker, 1);
+
+    /// <summary>The time of the line that is the <paramref name="occurrence"/>-th to hold <paramref name="marker"/>, waiting for it; null when it never came.</summary>
+    public double? WaitFor(string marker, int occurrence)
     {
         var deadline = _clock.Elapsed + Limit;
         lock (_lines)
         {
             while (true)
             {
+                var seen = 0;
                 foreach (var (ms, line) in _lines)
-                    if (line.Contains(marker, StringComparison.Ordinal)) return ms;
+                    if (line.Contains(marker, StringComparison.Ordinal) && ++seen == occurrence) return ms;
                 var left = deadline - _clock.Elapsed;
                 if (left <= TimeSpan.Zero || _process.HasExited) return null;
                 Monitor.Wait(_lines, TimeSpan.FromMilliseconds(Math.Min(left.TotalMilliseconds, 200)));
             }
         }
+    }
+
+    /// <summary>The first line holding <paramref name="marker"/>, waiting for it; null when it never came.</summary>
+    public string? LineWith(string marker)
+    {
+        if (WaitFor(marker) is null) return null;
+        lock (_lines) return _lines.First(l => l.Line.Contains(marker, StringComparison.Ordinal)).Line;
     }
 
     /// <summary>Waits for the program to end by itself.</summary>
@@ -97,6 +137,20 @@ sealed class WindowRun : IDisposable
         return TimeSpan.FromSeconds(ticks / 100.0);
     }
 
+    /// <summary>The process's resident memory now (its working set), from /proc; 0 once it has ended.</summary>
+    public long WorkingSet()
+    {
+        try
+        {
+            var line = System.IO.File.ReadLines($"/proc/{_process.Id}/status").FirstOrDefault(l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
+            return line is null ? 0 : long.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) * 1024;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>Processor cores used on average over the given wall time, from now.</summary>
     public double CoresOver(TimeSpan wall)
     {
@@ -110,6 +164,6 @@ sealed class WindowRun : IDisposable
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
-        _data.Delete(recursive: true);
+        if (_ownData) _data.Delete(recursive: true);
     }
 }

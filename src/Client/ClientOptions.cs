@@ -14,10 +14,11 @@ namespace Orlin.ProjectMirel.Client;
 /// window at that size instead of the design size. <c>--dev-scene name</c> opens a developer scene in place of the
 /// game (<c>--headless</c> without a window on a fixed 60 Hz clock, <c>--exit-when-done</c> ending when its job
 /// ends, <c>--out folder</c> for the files it writes). A sample or route runs without a window under <c>--headless</c>
-/// too, and with <c>--escape-home</c> then presses Escape until the home screen is back.
+/// too, and with <c>--escape-home</c> then presses Escape until the home screen is back. <c>--repeat N</c> runs a
+/// route that ends where it began N times over (the memory benchmark's long visits).
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
-    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false)
+    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false, int Repeat = 1)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -34,14 +35,17 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
         Sample is not null ? FeatureModules.Script(Sample) is { IsRoute: false } sample ? sample : null
         : Login is null ? null
         : Open is null ? FeatureModules.Script(LoginOnly)
-        : FeatureModules.Script(Open) is { IsRoute: true } route ? route : null;
+        : FeatureModules.Script(Open) is { IsRoute: true } route ? Repeated(route) : null;
+
+    ScreenScript Repeated(ScreenScript route) =>
+        Repeat == 1 ? route : route with { Steps = [.. Enumerable.Repeat(route.Steps, Repeat).SelectMany(s => s)], Limit = route.Limit * Repeat };
 
     /// <summary>Null, with the reason, when the arguments make no sense.</summary>
     public static ClientOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -53,6 +57,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? open = null;
         string? frameTimes = null;
         var frames = 30;
+        var repeat = 1;
         var (width, height) = (Display.DesignWidth, Display.DesignHeight);
         string? devScene = null;
         string? output = null;
@@ -84,6 +89,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     break;
                 case "--frames" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0:
                     frames = n;
+                    i++;
+                    break;
+                case "--repeat" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var r) && r > 0:
+                    repeat = r;
                     i++;
                     break;
                 case "--window" when value is not null && WindowSize(value) is { } size:
@@ -129,13 +138,18 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             error = "--out and --exit-when-done go with --dev-scene, and --headless with it or with a feature's sample or a login";
             return null;
         }
+        if (repeat > 1 && open is null)
+        {
+            error = "--repeat goes with --login and --open";
+            return null;
+        }
         if (escapeHome && !(scripted && headless))
         {
             error = "--escape-home goes with --headless and a feature's sample or a login";
             return null;
         }
         return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height,
-            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome);
+            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome, repeat);
     }
 
     /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>

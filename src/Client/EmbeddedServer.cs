@@ -27,8 +27,9 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
     /// </summary>
     public static EmbeddedServer? Start(Action<StandInServer>? seed = null, DateTime? serverStart = null, Task? prepareAfter = null, bool bulletins = false)
     {
-        if (prepareAfter is null) StandInServer.Prepare();
-        else prepareAfter.ContinueWith(_ => StandInServer.Prepare(), TaskScheduler.Default);
+        using var starting = StartupTrace.Time("stand-in start");
+        if (prepareAfter is null) Prepare();
+        else prepareAfter.ContinueWith(_ => Prepare(), TaskScheduler.Default);
         var settings = PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings;
         if (!settings.TryGetValue("ClientVersionUrl", out var encoded) || Decode(encoded) is not { IsLoopback: true, Scheme: "http" } url)
         {
@@ -93,6 +94,12 @@ sealed class EmbeddedServer(StandInServer server, OperatorEndpoints endpoints, R
         var clientVersion = new Uri(endpoints.Base + url.PathAndQuery.TrimStart('/'));
         _ = Task.Run(() => CheckAnswerAsync(clientVersion));
         return new EmbeddedServer(server, endpoints, resources, url);
+    }
+
+    static void Prepare()
+    {
+        using var _ = StartupTrace.Time("stand-in prepare");
+        StandInServer.Prepare();
     }
 
     /// <summary>When the endpoints had to take another port, every setting that named the shipped one names theirs.</summary>

@@ -26,6 +26,8 @@ public sealed class EngineGame : Game
     Stopwatch? _unpaced;
     TimeSpan _inactiveSleep;
     Action? _beforeFirstStep;
+    // From the game object to its initialisation: the window, the graphics device and its context are made between.
+    readonly StartupTrace.Step _opening;
     readonly FrameTimes? _frameTimes;
     // Reading the process's start time takes milliseconds the first time: a worker does it while the window opens.
     readonly Task<DateTime> _started = Task.Run(() => Process.GetCurrentProcess().StartTime);
@@ -33,6 +35,7 @@ public sealed class EngineGame : Game
     /// <param name="start">Registers the scenes and loads the first, once the window is up.</param>
     public EngineGame(WindowOptions options, Action<EngineHost> start)
     {
+        _opening = StartupTrace.Time("window and device");
         _options = options;
         _start = start;
         _beforeFirstStep = options.BeforeFirstStep;
@@ -64,6 +67,7 @@ public sealed class EngineGame : Game
 
     protected override void Initialize()
     {
+        _opening.Dispose();
         base.Initialize();
         Host.Display.SetSize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Window.ClientSizeChanged += (_, _) => OnResized();
@@ -85,7 +89,7 @@ public sealed class EngineGame : Game
         _renderer = new DrawListRenderer(GraphicsDevice);
         GraphicsDevice.DeviceReset += (_, _) => _renderer.Invalidate();
         _input = new InputFeed(Host.Input, Host.Display, Window);
-        _start(Host);
+        using (StartupTrace.Time("first scene")) _start(Host);
         if (_options.UnpacedStart)
         {
             _unpaced = Stopwatch.StartNew();
@@ -122,6 +126,7 @@ public sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        using var _ = StartupTrace.Time("frame update");
         _frameTimes?.BeginUpdate(Host.Scenes.ActiveName);
         if (_beforeFirstStep is { } before)
         {
@@ -146,6 +151,7 @@ public sealed class EngineGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
         _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
@@ -169,7 +175,7 @@ public sealed class EngineGame : Game
             _frameTimes?.EndPresent(null);
             return;
         }
-        base.EndDraw();
+        using (StartupTrace.Time("frame present")) base.EndDraw();
         var shown = Host.TakeShown();
         _frameTimes?.EndPresent(shown);
         if (Host.Scenes.ActiveName != _sceneDrawn)
@@ -179,6 +185,7 @@ public sealed class EngineGame : Game
         }
         if (shown is null) return;
         Log.Info("Window", $"first frame showing {shown} presented {SinceStart():0} ms after the process started");
+        StartupTrace.Moment(shown);
         if (_unpaced is not null) EndUnpaced();
     }
 

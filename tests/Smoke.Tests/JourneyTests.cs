@@ -23,18 +23,10 @@ public sealed partial class JourneyTests
     /// <summary>After the script's end the stand-in stops under the client: what it logs then is the shutdown's.</summary>
     static IEnumerable<string> Played(string[] log, string script) => log.TakeWhile(l => !l.Contains($"script {script} done", StringComparison.Ordinal));
 
-    /// <summary>Error lines the journey meets that are not its own, with the reason each is let through.</summary>
-    static readonly (string Line, string Why)[] Accepted =
-    [
-        // The strengthening cost reads a purple hero's rate by his star (4 to 6); the sample tables' purple heroes,
-        // the starter team among them, have 1 to 3 stars, so the screen logs the data error and uses rate 3.
-        ("[ERROR] [UI]\tunknow purple card star:", "the sample heroes' purple stars are below the cost table's"),
-    ];
-
     static void AssertQuiet(string[] log, string script)
     {
         Assert.Contains(log, l => l.Contains($"script {script} done", StringComparison.Ordinal));
-        var errors = Played(log, script).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal) && !Accepted.Any(a => l.StartsWith(a.Line, StringComparison.Ordinal))).ToList();
+        var errors = Played(log, script).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 0, "error lines on the journey:\n" + string.Join('\n', errors.Take(20)));
     }
 

@@ -166,6 +166,7 @@ public sealed class Texture : EngineObject
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
     {
+        using var _ = StartupTrace.Time("picture decode");
         try
         {
             // The size comes from the header and is checked before anything is decoded.

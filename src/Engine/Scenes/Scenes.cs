@@ -86,6 +86,7 @@ public sealed class Scenes
     /// <summary>Runs one piece of the builder; false when it has ended (or thrown).</summary>
     bool Step(SceneLoad load)
     {
+        using var _ = StartupTrace.Time("scene build", load.SceneName);
         try
         {
             if (!load.Steps!.MoveNext()) return false;

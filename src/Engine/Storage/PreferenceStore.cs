@@ -39,9 +39,6 @@ public sealed class PreferenceStore
 
     public string Path { get; }
 
-    /// <summary>Builds the file reader's type information now, on the calling thread, so that the first load does not.</summary>
-    public static void PrepareReader() => Json.GetTypeInfo(typeof(PreferenceFile));
-
     static JsonTypeInfo<PreferenceFile> FileInfo => (JsonTypeInfo<PreferenceFile>)Json.GetTypeInfo(typeof(PreferenceFile));
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);

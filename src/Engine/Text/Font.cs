@@ -83,6 +83,7 @@ public sealed class Font
     /// <summary>Loads faces in fallback order; null when any file is missing or unreadable (the log names it).</summary>
     public static Font? Load(IEnumerable<string> paths)
     {
+        using var _ = StartupTrace.Time("font faces");
         var faces = new List<FontFace>();
         foreach (var path in paths)
         {
@@ -172,6 +173,7 @@ public sealed class Font
         var key = (face, glyph, pixelSize);
         if (_glyphs.TryGetValue(key, out var hit)) return hit;
         var f = _faces[face];
+        using var _ = StartupTrace.Time("glyph rasterising");
         var coverage = f.RasterizeInto(ref _coverage, glyph, f.ScaleFor(pixelSize), out var x0, out var y0, out var w, out var h);
         Glyph result;
         if (w == 0) result = new Glyph(null, default, x0, y0, 0, 0);

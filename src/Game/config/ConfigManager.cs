@@ -147,6 +147,7 @@ public sealed class ConfigManager
     public bool Initial(bool bForceRefresh)
     {
         if (!bForceRefresh && bInitialized) return true;
+        using var _ = Engine.StartupTrace.Time("configuration tables");
         mParentDirectory = Common.GetGameConfigPurePath();
         var xmlFolder = Common.GetGameXmlPath();
         DebugLog.Log("xmlParentDirectory-->" + xmlFolder, "ConfigManager");

@@ -4,8 +4,8 @@ using Engine;
 /// <summary>
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
 /// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference
-/// file's reader and the serializer for the body-type files are prepared, the index of graph actions built and the
-/// login screen's graph read, so that the main thread does not do it when it comes. Every step the start-up takes
+/// file read, the serializer for the body-type files prepared, the index of graph actions built and the login
+/// screen's graph read, so that the main thread does not do it when it comes. Every step the start-up takes
 /// still happens in its order; this only makes them cheaper.
 /// </summary>
 public static class StartupWarmUp
@@ -24,7 +24,7 @@ public static class StartupWarmUp
         foreach (var atlas in Atlases) BuiltInResources.DecodeAhead(atlas);
         LoginScene.PaintAhead();
         Run(KitSprites);
-        Run(PreferenceStore.PrepareReader);
+        Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
     });
@@ -39,10 +39,14 @@ public static class StartupWarmUp
     // the art kit's code, which is then warm for the main thread.
     static void KitSprites() => _ = Orlin.ProjectMirel.DevTools.Art.UiSprites.Complex().Count();
 
+    // The boot's first frame reads the preferences; their file reader's first run compiles a good deal of code.
+    static void LoadPreferences() => _ = PlayerPrefs.Store;
+
     static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
 
     static void Run(Action step)
     {
+        using var _ = StartupTrace.Time("warm-up", step.Method.Name);
         try
         {
             step();

@@ -31,6 +31,7 @@ public sealed partial class AssetBundle
     /// <summary>Reads a bundle file; a missing or malformed file is "no bundle", with the reason logged.</summary>
     public static AssetBundle? LoadFromFile(string path)
     {
+        using var _ = Engine.StartupTrace.Time("bundle read");
         byte[] bytes;
         try
         {
@@ -63,6 +64,7 @@ public sealed partial class AssetBundle
     /// </summary>
     public static bool TryParse(byte[] file, out AssetBundle? bundle, out string reason)
     {
+        using var _ = Engine.StartupTrace.Time("bundle parse");
         var bytes = new ReadOnlySpan<byte>(file);
         bundle = null;
         if (bytes.Length < 12)

@@ -17,6 +17,9 @@ public abstract class FeatureModule
     /// <summary>What the home screen's buttons open of this feature.</summary>
     public virtual IEnumerable<HomeEntry> HomeEntries => [];
 
+    /// <summary>The feature's play modes on the play-mode hub.</summary>
+    public virtual IEnumerable<HubCard> HubCards => [];
+
     /// <summary>The feature's own sprites of the shared atlas, painted by the art kit in its style.</summary>
     public virtual IEnumerable<SpriteArt> Sprites => [];
 

@@ -23,6 +23,8 @@ public static class FeatureModules
 
     public static IEnumerable<HomeEntry> HomeEntries => All.SelectMany(m => m.HomeEntries);
 
+    public static IEnumerable<HubCard> HubCards => All.SelectMany(m => m.HubCards);
+
     public static IEnumerable<ScreenScript> Scripts => All.SelectMany(m => m.Scripts);
 
     /// <summary>The sample or route of the name, or null.</summary>

@@ -197,17 +197,6 @@ public static partial class UiSprites
         .. RedPacks(),
         .. ArtPalette.RarityNames.Take(5).Select((rarity, i) => new SpriteArt("MainHero_" + (rarity == "Golden" ? "Gold" : rarity),
             () => Bar(150, 34, ArtPalette.Shade(ArtPalette.Rarity[i], 0.75f)), Slice8)),
-        // The play-mode hub's pictures, open and greyed: campaign, trial, arena, escort, fragment robbery, league.
-        .. new (string, Shapes.Emblem, Color)[]
-        {
-            ("game_mode00", Shapes.Flag, new Color(0.95f, 0.55f, 0.2f)), ("game_mode01", Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
-            ("game_mode02", Shapes.Sword, new Color(0.95f, 0.4f, 0.3f)), ("game_mode03", Shapes.Chest, ArtPalette.Gold),
-            ("game_mode04", Shapes.Gem, new Color(0.45f, 0.8f, 1f)), ("game_mode05", Shapes.Trophy, new Color(0.95f, 0.75f, 0.3f)),
-        }.SelectMany(m => new[]
-        {
-            new SpriteArt(m.Item1, () => Emblem(m.Item2, m.Item3, 128)),
-            new SpriteArt(m.Item1 + "_g", () => Emblem(m.Item2, ArtPalette.Muted, 128)),
-        }),
         // The award kinds of the activity chapters' cards.
         .. new (string, Shapes.Emblem, Color)[]
         {
@@ -708,6 +697,13 @@ public static partial class UiSprites
         int w = PixelFont.Width(text) * scale + 4, h = PixelFont.Height * scale + 4;
         return new Canvas(w, h).Caption(text, w / 2f + 1, h / 2f + 1, scale, ArtPalette.Ink).Caption(text, w / 2f, h / 2f, scale, fill);
     }
+
+    /// <summary>A play mode's picture on the play-mode hub and its greyed look, which the hub shows while the mode is closed.</summary>
+    public static IEnumerable<SpriteArt> HubPicture(HubCard card, Shapes.Emblem emblem, Color colour) =>
+    [
+        new SpriteArt(card.Picture, () => Emblem(emblem, colour, 128)),
+        new SpriteArt(card.Picture + "_g", () => Emblem(emblem, ArtPalette.Muted, 128)),
+    ];
 
     static Canvas Emblem(Shapes.Emblem emblem, Color fill, int size)
     {

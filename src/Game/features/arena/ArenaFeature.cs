@@ -1,12 +1,25 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The arena: its screens' templates, the arena and red-pack links and the arena's route.</summary>
+/// <summary>The arena: its screens' templates, its hub card, the arena and red-pack links and the arena's route.</summary>
 public sealed class ArenaFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates) => ArenaTemplates.Register(templates);
 
     public override IEnumerable<ScreenScript> Scripts => [ArenaScripts.Ladder, ArenaScripts.Ranks, ArenaScripts.Rules, ArenaScripts.Fight, ArenaScripts.RedPack, ArenaScripts.Shop];
+
+    static readonly HubCard Ladder = new("btnPVP", "竞技场", "game_mode02", 1, _ => HomeFeatures.Open(new ArenaIntent(), hide: true, effects: true, frees: true))
+    {
+        Function = FunctionType.PVP,
+        ClosedText = "竞技场在{0}级开放",
+    };
+
+    public override IEnumerable<HubCard> HubCards => [Ladder];
+
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Ladder, Shapes.Sword, new Color(0.95f, 0.4f, 0.3f));
 
     public override IEnumerable<NavigationLink> Links =>
     [

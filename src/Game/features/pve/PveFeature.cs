@@ -1,6 +1,8 @@
+using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The campaign: its screens' templates, the activity dungeons' home button, the campaign links and routes.</summary>
+/// <summary>The campaign: its screens' templates, its hub card, the activity dungeons' home button, the campaign links and routes.</summary>
 public sealed class PveFeature : FeatureModule
 {
     /// <summary>The name of its button on the home screen's top bar.</summary>
@@ -12,6 +14,12 @@ public sealed class PveFeature : FeatureModule
 
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 40 }];
+
+    static readonly HubCard Campaign = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
+
+    public override IEnumerable<HubCard> HubCards => [Campaign];
+
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(Campaign, Shapes.Flag, new Color(0.95f, 0.55f, 0.2f));
 
     public override IEnumerable<NavigationLink> Links =>
     [

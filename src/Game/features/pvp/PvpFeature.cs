@@ -1,6 +1,32 @@
-/// <summary>The cross-server personal league: its screens' templates and its routes.</summary>
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools.Art;
+using Orlin.ProjectMirel.UI.Intents;
+
+/// <summary>The cross-server personal league: its screens' templates, its hub card and its routes.</summary>
 public sealed class PvpFeature : FeatureModule
 {
+    static readonly HubCard League = new("btnMakyou", "魔强统一战", "game_mode05", 5, _ => EnterLeague())
+    {
+        Function = FunctionType.Makyou,
+        ClosedText = "魔强统一战在{0}级开启！",
+    };
+
+    public override IEnumerable<HubCard> HubCards => [League];
+
+    public override IEnumerable<SpriteArt> Sprites => UiSprites.HubPicture(League, Shapes.Trophy, new Color(0.95f, 0.75f, 0.3f));
+
+    /// <summary>The league opens on its second tab on its Sunday, the day of its results.</summary>
+    static void EnterLeague()
+    {
+        MakyouData.Clear();
+        MakyouData.SetupTimeline();
+        Engine.Time.TimeScale = 1f;
+        var league = new MakyouRootIntent();
+        league.SetData(MakyouData.GetProgressDay() == 7 ? 1 : 0);
+        HomeFeatures.Open(league, hide: true, effects: true, frees: true);
+    }
+
     public override void RegisterTemplates(Engine.Templates templates) => LeagueTemplates.Register(templates);
 
     public override IEnumerable<ScreenScript> Scripts => [

@@ -1,6 +1,9 @@
+using Engine;
+using Orlin.ProjectMirel.Config;
+using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.UI.Intents;
 
-/// <summary>The side modes: the trial tower's, the escort's and the skill fragments' screens and routes, and the links to the trial map, the escort and the fragment robbery.</summary>
+/// <summary>The side modes: the trial tower's, the escort's and the skill fragments' screens, routes and hub cards, and the links to the trial map, the escort and the fragment robbery.</summary>
 public sealed class SideModesFeature : FeatureModule
 {
     public override void RegisterTemplates(Engine.Templates templates)
@@ -14,6 +17,22 @@ public sealed class SideModesFeature : FeatureModule
     [
         TrialScripts.Tower, TrialScripts.Ranks, TrialScripts.ColumnEditor, TrialScripts.Columns, TrialScripts.Fight, ConvoyScripts.Sea, ConvoyScripts.Start, ConvoyScripts.List,
         ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery, RobberyScripts.Fight,
+    ];
+
+    static readonly HubCard Robbery = new("btnFragmentRob", "碎片抢夺", "game_mode04", 3, hub => hub.OpenAfterExit(() => new FragmentRobCombineIntents()))
+    {
+        Function = FunctionType.FragmentRob,
+        Gate = () => FragmentRobCombineIntents.AbleToPerform != FragmentRobCombineIntents.EState.LevelNotEnough,
+        ClosedText = "碎片抢夺在{0}级开放",
+    };
+
+    public override IEnumerable<HubCard> HubCards => [ConvoyHubCard.Card, Robbery, TrialHubCard.Card];
+
+    public override IEnumerable<SpriteArt> Sprites =>
+    [
+        .. UiSprites.HubPicture(ConvoyHubCard.Card, Shapes.Chest, ArtPalette.Gold),
+        .. UiSprites.HubPicture(Robbery, Shapes.Gem, new Color(0.45f, 0.8f, 1f)),
+        .. UiSprites.HubPicture(TrialHubCard.Card, Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
     ];
 
     public override IEnumerable<NavigationLink> Links =>

@@ -28,6 +28,7 @@ public static class KitAtlas
         lock (Gate)
         {
             if (Painted.TryGetValue(path, out var painted)) return painted;
+            using var _ = StartupTrace.Time("art kit paint", path);
             var builder = new AtlasBuilder(path[(path.LastIndexOf('/') + 1)..]);
             foreach (var sprite in sprites()) builder.Add(sprite.Name, sprite.Paint().ToTexture(sprite.Name), sprite.Border);
             return Painted[path] = builder.Build();

@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Game.Tests.Core.Modules;
 
 /// <summary>
-/// A feature plugs in through its module: the home bar's grid, the shared atlas and the module base name none of the
-/// features whose modules declare their part, so that adding one edits nothing outside its folder.
+/// A feature plugs in through its module: the home bar's grid, the play-mode hub, the shared atlas and the module base
+/// name none of the features whose modules declare their part, so that adding one edits nothing outside its folder.
 /// </summary>
 public sealed partial class FeaturePlugInTests
 {
@@ -20,7 +20,8 @@ public sealed partial class FeaturePlugInTests
 
     static IEnumerable<string> Literals(string source) => Literal().Matches(source).Select(m => m.Groups[1].Value);
 
-    [GeneratedRegex("\"([^\"\\\\]+)\"")]
+    // One line's literal at a time, escapes included, so that a quote inside a literal does not pair the rest wrongly.
+    [GeneratedRegex("\"((?:[^\"\\\\\n]|\\\\.)+)\"")]
     private static partial Regex Literal();
 
     [Fact]
@@ -38,6 +39,25 @@ public sealed partial class FeaturePlugInTests
         None("the art kit paints", sprites.Where(artLiterals.Contains));
         // A sprite declared twice would hide one picture behind the other in the atlas.
         None("declared twice", sprites.GroupBy(s => s).Where(g => g.Count() > 1).Select(g => g.Key));
+    }
+
+    [Fact]
+    public void The_play_mode_hub_and_the_house_name_no_card_a_module_declares()
+    {
+        var cards = FeatureModules.All.SelectMany(m => m.HubCards).ToList();
+        Assert.NotEmpty(cards);
+        var hub = Directory.GetFiles(Path.Combine(Game, "features", "pve", "playpoint"), "*.cs")
+            .Append(Path.Combine(Game, "features", "pve", "templates", "PlayPointTemplates.cs"))
+            .Concat(Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs"));
+        var hubLiterals = hub.SelectMany(f => Literals(File.ReadAllText(f))).ToHashSet();
+        None("the hub's names", cards.SelectMany(c => new[] { c.Button, c.Caption, c.Picture, c.ClosedText, c.Note }).OfType<string>().Where(hubLiterals.Contains));
+
+        var house = Directory.GetDirectories(Game).Where(d => Path.GetFileName(d) is not ("features" or "bin" or "obj"))
+            .SelectMany(d => Directory.GetFiles(d, "*.cs", SearchOption.AllDirectories));
+        var houseLiterals = house.SelectMany(f => Literals(File.ReadAllText(f))).ToHashSet();
+        None("the house's names", cards.SelectMany(c => new[] { c.Button, c.Picture }).Where(houseLiterals.Contains));
+        // Two cards in one cell would lie one over the other.
+        None("cells taken twice", cards.GroupBy(c => c.Cell).Where(g => g.Count() > 1).Select(g => string.Join("/", g.Select(c => c.Button))));
     }
 
     static void None(string what, IEnumerable<string> found)

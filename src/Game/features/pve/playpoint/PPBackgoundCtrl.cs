@@ -32,6 +32,8 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     public Label? lbTrialTime, lbConvoyTime;
     public Action? E_OnPVE, E_OnPVP, E_OnWorldBoss, E_OnTrialTrav, E_OnFragmentRob, E_OnMakyou;
     public Action<bool, SubordinateType>? E_OnLeave;
+    /// <summary>The tap of an open card that the hub has no event of its own for.</summary>
+    public Action<HubCard>? E_OnCard;
     public UINotifyRedDot? rdPVE;
 
     bool _bLeaveToMainScene, _play_in_finished;
@@ -69,12 +71,7 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     {
         root?.SetActive(true);
         Bind(btnBack, () => LeaveScene(true, SubordinateType.None));
-        Bind(btnPve, () => DelegateX.InvokeSafely(E_OnPVE));
-        Bind(btnPVP, () => DelegateX.InvokeSafely(E_OnPVP));
-        Bind(btnWorldBoss, OnWorldBoss);
-        Bind(btnTrialTrav, () => DelegateX.InvokeSafely(E_OnTrialTrav));
-        Bind(btnFragmentRob, () => DelegateX.InvokeSafely(E_OnFragmentRob));
-        Bind(btnMakyou, OpenMakyouChoice);
+        foreach (var (card, button) in _cards) Bind(button, OpenTap(card));
         if (rdPVE is not null)
         {
             rdPVE.UnregisterCustomAction();
@@ -201,9 +198,10 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     protected override void DoDispose()
     {
         DebugLog.Log("======> PlayPoint DoDispose <======", Category);
-        foreach (var button in new[] { btnBack, btnPve, btnPVP, btnWorldBoss, btnTrialTrav, btnFragmentRob, btnMakyou })
+        foreach (var button in _cards.Select(c => c.Button).Append(btnBack))
             if (button is not null) button.OnClickEvent = null;
         E_OnLeave = null;
+        E_OnCard = null;
         E_OnPVE = E_OnPVP = E_OnWorldBoss = E_OnTrialTrav = E_OnFragmentRob = E_OnMakyou = null;
     }
 

@@ -4,13 +4,13 @@ using Orlin.ProjectMirel.UI;
 using Widgets;
 
 /// <summary>
-/// The play-mode hub on the kit's full-screen frame: the campaign's tall card on the left, the five other modes'
-/// cards beside it with their captions and the escort's and trial's times; the league's choice panel.
+/// The play-mode hub on the kit's full-screen frame: the cards the play modes' features declare, the tall one on the
+/// left and the others in rows beside it; the league's choice panel.
 /// </summary>
 public static class PlayPointTemplates
 {
     const string HubDirectory = "UIMainScene";
-    const int Depth = 20, CardSize = 200, PictureSize = 150;
+    const int Depth = 20, CardSize = 200, PictureSize = 150, Columns = 3, ColumnWidth = 240, RowHeight = 260;
 
     public static void Register(Templates templates)
     {
@@ -34,24 +34,8 @@ public static class PlayPointTemplates
         EventListener.Get(frame.Home!.Object).OnClickEvent = _ => hub.LeaveScene(true, PPBackgoundCtrl.SubordinateType.None);
 
         var buttons = UiKit.Child(root, "Buttons");
-        var pve = Card(buttons, "btnPve", "game_mode00", "主线关卡", -330, -10, CardSize + 60, 440, 200);
-        hub.btnPve = pve.Listener;
-        var dot = pve.Listener.AddComponent<UINotifyRedDot>();
-        dot.RedDot = UiKit.Sprite(pve.Listener.Object, "Reddot", "RedDot", 24, 24, 9, 110, 200).Object;
-        dot.RedDot.SetActive(false);
-        hub.rdPVE = dot;
-        hub.btnPVP = Card(buttons, "btnPVP", "game_mode02", "竞技场", -60, 110).Listener;
-        var escort = Card(buttons, "btnWorldBoss", "game_mode03", "海贼宝藏", 180, 110);
-        hub.btnWorldBoss = escort.Listener;
-        hub.lbConvoyTime = UiKit.Label(escort.Listener.Object, "lbConvoyTime", "", UiTheme.CaptionSize, 8, 0, -CardSize / 2 - 22, color: UiTheme.Hint);
-        hub.btnFragmentRob = Card(buttons, "btnFragmentRob", "game_mode04", "碎片抢夺", 420, 110).Listener;
-        var trial = Card(buttons, "btnTrialTrav", "game_mode01", "勇闯圣域", -60, -150);
-        hub.btnTrialTrav = trial.Listener;
-        hub.lbTrialTime = UiKit.Label(trial.Listener.Object, "lbTrialTime", "", UiTheme.CaptionSize, 8, 0, -CardSize / 2 - 22, color: UiTheme.Hint);
-        var league = Card(buttons, "btnMakyou", "game_mode05", "魔强统一战", 180, -150);
-        hub.btnMakyou = league.Listener;
-        hub.btnMakyouRoot = league.Picture;
-        hub.btnMakyouBg = league.Back;
+        foreach (var card in FeatureModules.HubCards.OrderBy(c => c.Cell)) hub.Add(card, Card(buttons, card));
+        hub.AssignDeclared();
 
         hub.play_point_in = UiKit.Fade(panelRoot, "play_point_in", root, 0, 1, 0.25f);
         hub.play_point_out = UiKit.Fade(panelRoot, "play_point_out", root, 1, 0, 0.2f);
@@ -65,17 +49,31 @@ public static class PlayPointTemplates
         return panelRoot;
     }
 
-    /// <summary>A mode's card: its board, its picture (whose sprite the hub swaps for the greyed one) and its caption.</summary>
-    static (EventListener Listener, Sprite Picture, Sprite Back) Card(SceneObject parent, string name, string sprite, string caption, float x, float y,
-        int width = CardSize, int height = CardSize, int picture = PictureSize)
+    /// <summary>
+    /// A mode's card in its cell: its board, its picture (whose sprite the hub swaps for the greyed one), its caption,
+    /// the line under it and its red dot. The tall card's cell stands left of the rows of three.
+    /// </summary>
+    static EventListener Card(SceneObject parent, HubCard card)
     {
-        var o = UiKit.Child(parent, name, x, y);
-        var back = UiKit.Sprite(o, "Back", "Panel_Inner", width, height, 4, sliced: true);
-        var face = UiKit.Sprite(o, "Picture", sprite, picture, picture, 6, 0, 14);
+        var tall = card.Cell == 0;
+        var (column, row) = ((card.Cell - 1) % Columns, (card.Cell - 1) / Columns);
+        var (x, y) = tall ? (-330f, -10f) : (-60f + ColumnWidth * column, 110f - RowHeight * row);
+        var (width, height, picture) = tall ? (CardSize + 60, 440, 200) : (CardSize, CardSize, PictureSize);
+        var o = UiKit.Child(parent, card.Button, x, y);
+        UiKit.Sprite(o, "Back", "Panel_Inner", width, height, 4, sliced: true);
+        var face = UiKit.Sprite(o, "Picture", card.Picture, picture, picture, 6, 0, 14);
         face.Object.AddComponent<BoxCollider>().Size = new Vector2(width, height);
         face.Object.AddComponent<UIButtonFixed>();
-        UiKit.Label(o, "Caption", caption, UiTheme.BodySize, 8, 0, -height / 2 + 26, color: UiTheme.Gold);
-        return (EventListener.Get(face.Object), face, back);
+        UiKit.Label(o, "Caption", card.Caption, UiTheme.BodySize, 8, 0, -height / 2 + 26, color: UiTheme.Gold);
+        if (card.Note is { } note) UiKit.Label(face.Object, note, "", UiTheme.CaptionSize, 8, 0, -height / 2 - 22, color: UiTheme.Hint);
+        var listener = EventListener.Get(face.Object);
+        if (card.RedDot)
+        {
+            var dot = listener.AddComponent<UINotifyRedDot>();
+            dot.RedDot = UiKit.Sprite(face.Object, "Reddot", "RedDot", 24, 24, 9, width / 2 - 20, height / 2 - 20).Object;
+            dot.RedDot.SetActive(false);
+        }
+        return listener;
     }
 
     /// <summary>The league's kind choice: one button per card set and the close cross.</summary>

@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The client's resident memory in its window while the guest goes round the card bag and the profile from the home
+/// screen 30 times (the "round" route, repeated), at the ends of rounds 26 to 30 against rounds 6 to 10: the median of
+/// five rounds' ends each, as the collector's free pages come and go between them. That process runs without the JIT's
+/// tiers (each method compiled once, at its final tier), so that the code the JIT would compile again as the rounds
+/// warm it does not read as growth; what the visits leave behind does.
+/// </summary>
+static partial class WindowMemoryBenchmark
+{
+    const int Rounds = 30, Reference = 10, Span = 5;
+
+    public static void Run(string repoRoot)
+    {
+        var name = $"memory in the window over {Rounds} rounds of the card bag and the profile";
+        if (!WindowRun.HasDisplay(name)) return;
+        using var run = WindowRun.Start(WindowRun.Client(repoRoot),
+            folder => ["--login", "guest", "--open", "round", "--repeat", $"{Rounds}", "--screenshot", Path.Combine(folder, "shot.png"), "--frames", "1"],
+            environment: new Dictionary<string, string> { ["DOTNET_TieredCompilation"] = "0" });
+        if (run.LineWith("script round: ") is not { } plan || StepCount().Match(plan) is not { Success: true } count)
+        {
+            Console.WriteLine($"{name}: not measured — the route did not start (see the client's log)");
+            return;
+        }
+        var perRound = int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture) / Rounds;
+        var sets = new Dictionary<int, long>();
+        for (var round = Reference - Span + 1; round <= Rounds; round++)
+        {
+            if (run.WaitFor($"script round step {round * perRound}: ") is null)
+            {
+                Console.WriteLine($"{name}: not measured — round {round} did not end (see the client's log)");
+                return;
+            }
+            if (round <= Reference || round > Rounds - Span) sets[round] = run.WorkingSet();
+        }
+        var (before, after) = (Median(sets, Reference), Median(sets, Rounds));
+        Report.Line(name, $"{after / 1048576:N0} MiB working set at rounds {Rounds - Span + 1}-{Rounds}", $"rounds {Reference - Span + 1}-{Reference}: {before / 1048576:N0} MiB",
+            after / (double)before, "<= 1.00 (no growth)");
+    }
+
+    static long Median(Dictionary<int, long> sets, int last) =>
+        sets.Where(s => s.Key > last - Span && s.Key <= last).Select(s => s.Value).Order().ElementAt(Span / 2);
+
+    [GeneratedRegex(@"script round: (\d+) steps")]
+    private static partial Regex StepCount();
+}
