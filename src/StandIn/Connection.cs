@@ -72,6 +72,12 @@ public sealed class Connection
 
     public IReadOnlyList<FrameRecord> Sent => Frames.Where(f => f.Direction == FrameDirection.Sent).ToArray();
 
+    /// <summary>The replies held by a stall, waiting for its release.</summary>
+    public int HeldCount
+    {
+        get { lock (_gate) return _held.Count; }
+    }
+
     /// <summary>
     /// The next frame of the id in that direction after the last one this returned, waiting up to <paramref name="within"/>;
     /// null when none came.

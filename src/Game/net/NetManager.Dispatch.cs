@@ -32,7 +32,14 @@ public sealed partial class NetManager
         {
             // Out of the table before its handler runs: a handler that throws must not leave an answered request to time out.
             if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
-            content.RespondHandler(msg, msgId);
+            try
+            {
+                content.RespondHandler(msg, msgId);
+            }
+            finally
+            {
+                SendNextFor(msgId);
+            }
         }
         InvokeIntercepter(msg, msgId);
     }

@@ -12,10 +12,13 @@ public sealed partial class NetManager
     const float CheckIntervalSeconds = 0.5f;
 
     readonly Dictionary<int, MessageContent> messageContentList_ = [];
+    // A second request for a waiting reply id waits here and is sent when the first leaves the table: the replies
+    // carry no request number, so only one request per id may be out, yet every caller must be answered.
+    readonly Dictionary<int, Queue<MessageContent>> queuedBehind_ = [];
     readonly Dictionary<int, Action<object, int>> messageIntercepters_ = [];
 
-    /// <summary>The requests sent that still wait for their reply.</summary>
-    public int WaitingCount => messageContentList_.Count;
+    /// <summary>The requests that still wait for their reply, whether sent or queued behind one of the same id.</summary>
+    public int WaitingCount => messageContentList_.Count + queuedBehind_.Values.Sum(q => q.Count);
 
     /// <summary>Sends without waiting for a reply; a failed send starts a re-login.</summary>
     public void SendMessage(object msg)
@@ -23,17 +26,12 @@ public sealed partial class NetManager
         if (!TrySend(msg, out var tooLarge) && !tooLarge) TryLogin();
     }
 
-    /// <summary>Sends and waits for the reply with id ackId; a second request for a waiting id is refused and never answered.</summary>
+    /// <summary>Sends and waits for the reply with id ackId; a second request for a waiting id is sent when the first leaves the table.</summary>
     public void SendMessage(object msg, int ackId, Action<object, int> respondHandler, Action<CoreErrorCode>? failHander, bool bShowLoadingBlock)
     {
         if (ackId < 1) throw new ArgumentNullException(nameof(ackId), "an ack id below 1 waits for nothing");
         ArgumentNullException.ThrowIfNull(msg);
         ArgumentNullException.ThrowIfNull(respondHandler);
-        if (messageContentList_.ContainsKey(ackId))
-        {
-            DebugLog.LogWarning(string.Format("msg[{0},{1}] is alreay send", ackId, msg.GetType().Name), Category);
-            return;
-        }
         var content = new MessageContent
         {
             RequestMessage = msg,
@@ -43,11 +41,34 @@ public sealed partial class NetManager
             RegisterTime = Utility.NowTimestamp,
             bShowLoadingBlock = bShowLoadingBlock,
         };
-        messageContentList_[ackId] = content;
-        if (bShowLoadingBlock) ScreenLoadingBlocker.Block();
-        if (TrySend(msg, out var tooLarge)) return;
+        if (messageContentList_.ContainsKey(ackId))
+        {
+            DebugLog.LogWarning(string.Format("msg[{0},{1}] is alreay send", ackId, msg.GetType().Name), Category);
+            if (!queuedBehind_.TryGetValue(ackId, out var queue)) queuedBehind_[ackId] = queue = new Queue<MessageContent>();
+            queue.Enqueue(content);
+            return;
+        }
+        Enter(content);
+    }
+
+    /// <summary>Enters a request in the table and sends it; a request queued behind gets its time stamp now.</summary>
+    void Enter(MessageContent content)
+    {
+        content.RegisterTime = Utility.NowTimestamp;
+        messageContentList_[content.AckId] = content;
+        if (content.bShowLoadingBlock) ScreenLoadingBlocker.Block();
+        if (TrySend(content.RequestMessage, out var tooLarge)) return;
         if (tooLarge) Fail(content, CoreErrorCode.ErrorCodeUnknown);
         else TryLogin();
+    }
+
+    /// <summary>Sends the next request queued behind ackId, now that its table entry is free.</summary>
+    void SendNextFor(int ackId)
+    {
+        if (messageContentList_.ContainsKey(ackId) || !queuedBehind_.TryGetValue(ackId, out var queue)) return;
+        var next = queue.Dequeue();
+        if (queue.Count == 0) queuedBehind_.Remove(ackId);
+        Enter(next);
     }
 
     public void RegisterMessageHandler(int msgId, Action<object, int> handler, bool isOnce)
@@ -75,13 +96,14 @@ public sealed partial class NetManager
     /// <summary>Fails and removes every waiting request; true when there was one.</summary>
     public bool RemoveMessageDispatcher()
     {
-        var waiting = messageContentList_.Values.ToList();
+        var waiting = messageContentList_.Values.Concat(queuedBehind_.Values.SelectMany(q => q)).ToList();
+        messageContentList_.Clear();
+        queuedBehind_.Clear();
         foreach (var content in waiting)
         {
             DelegateX.InvokeSafely(content.FailHander, CoreErrorCode.NetWorkMessageRemoved);
             Operation.InvokeMirrorFailureHander(content.AckId);
         }
-        messageContentList_.Clear();
         ScreenLoadingBlocker.Clean();
         return waiting.Count > 0;
     }
@@ -101,6 +123,7 @@ public sealed partial class NetManager
     public void ClearHandlers()
     {
         messageContentList_.Clear();
+        queuedBehind_.Clear();
         messageIntercepters_.Clear();
     }
 
@@ -121,7 +144,10 @@ public sealed partial class NetManager
             messageContentList_.Remove(content.AckId);
             ScreenLoadingBlocker.Unblock();
         }
-        if (timedOut) NoAckRespondError(isShowMsg);
+        if (!timedOut) return;
+        NoAckRespondError(isShowMsg);
+        // Sent after the session is closed, the queued requests start the re-login and go out again after it.
+        foreach (var ackId in queuedBehind_.Keys.ToList()) SendNextFor(ackId);
     }
 
     /// <summary>
@@ -191,5 +217,6 @@ public sealed partial class NetManager
         if (content.bShowLoadingBlock) ScreenLoadingBlocker.Unblock();
         DelegateX.InvokeSafely(content.FailHander, code);
         Operation.InvokeMirrorFailureHander(content.AckId);
+        SendNextFor(content.AckId);
     }
 }

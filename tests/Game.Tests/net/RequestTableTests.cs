@@ -48,18 +48,39 @@ public sealed class RequestTableTests : IDisposable
     }
 
     [Fact]
-    public void A_second_request_for_a_waiting_reply_id_is_not_sent_and_never_answered()
+    public void A_second_request_for_a_waiting_reply_id_is_sent_after_the_first_is_answered_and_answered_in_turn()
     {
         var game = _session.EnterGame();
+        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
 
         Probe("first");
         Probe("second");
-        Assert.True(_session.Until(() => _heard.Contains("first reply")));
-        _session.Advance(21);
-
-        Assert.Equal(["sent 1478", "sent 1478", "first reply", "response 1478"], _heard);
+        Assert.True(_session.Until(() => game.Received.Any(f => f.Id == MsgId_C2SCheckConnectedReq)));
+        _session.Advance(0.5);
         Assert.Single(game.Received, f => f.Id == MsgId_C2SCheckConnectedReq);
+        Assert.Equal(2, Net.WaitingCount);
         Assert.Contains(_session.App.Log.Lines, l => l.Contains("msg[1478,C2SCheckConnectedReq] is alreay send"));
+
+        _session.Server.Controls.Release(MsgId_C2SCheckConnectedReq);
+        Assert.True(_session.Until(() => _heard.Contains("second reply")));
+
+        Assert.Equal(["sent 1478", "sent 1478", "first reply", "response 1478", "second reply", "response 1478"], _heard);
+        Assert.Equal(2, game.Received.Count(f => f.Id == MsgId_C2SCheckConnectedReq));
+        Assert.Equal((0, 0), (Net.WaitingCount, ScreenLoadingBlocker.Count));
+    }
+
+    [Fact]
+    public void A_request_queued_behind_a_waiting_one_fails_with_it_when_the_requests_are_removed()
+    {
+        _session.EnterGame();
+        _session.Server.Controls.Stall(MsgId_C2SCheckConnectedReq);
+
+        Probe("first");
+        Probe("second");
+        Net.RemoveMessageDispatcher();
+
+        Assert.Equal(["sent 1478", "sent 1478", "first NetWorkMessageRemoved", "mirror failure 1478", "second NetWorkMessageRemoved", "mirror failure 1478"], _heard);
+        Assert.Equal(0, Net.WaitingCount);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Tests.Features.Formation;
+using Game.Tests.UI;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
@@ -64,6 +65,38 @@ public sealed class RedPackScreenTests : IDisposable
         Assert.Equal((Mode.Innate, "10"), (screen.Delivery!.Look, screen.Delivery.LastRank!.Text));
         var first = screen.Items[0];
         Assert.Equal((SampleLadder.Players[0].Name, "1", "x3", UIArRedPackItem.BGSlotYellow), (first.NameText!.Text, first.LastRank!.Text, first.CountLabel!.Text, first.BGSlot!.SpriteName));
+    }
+
+    [Fact]
+    public void Closed_and_reopened_while_its_guild_list_is_held_the_screen_fills_once_the_reply_comes()
+    {
+        var controls = _screens.Session.Server.Controls;
+        var listId = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider.MsgId_C2SRedPackListReq;
+        Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
+        Until(() => UIArena.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } && !ScreenBlocker.IsShown, "the arena did not fill its tower");
+
+        // The arena list's reply is held, then let go with the stall back on at once, so the guild list sent after it
+        // is held.
+        controls.Stall(listId);
+        PlayerPointer.Tap(UIArena.Arena!.RedpackBtn!);
+        Until(() => _screens.Game.HeldCount == 1, "no arena list held");
+        controls.Release(listId);
+        controls.Stall(listId);
+        Until(() => _screens.Game.HeldCount == 1 && _screens.Game.Received.Count(f => f.Message is C2SRedPackListReq) == 2, "no guild list held");
+
+        // The loading blocker is up and would take a pointer's tap: the buttons' own actions close and reopen, as a
+        // link or a script does.
+        var first = (RedPackIntent)IntentStack.Peek()!;
+        first.Panel<UIArRedPackDisplayer>()!.CloseBtn!.Click();
+        Until(() => IntentStack.Peek() is not RedPackIntent, "the screen did not close");
+        UIArena.Arena!.RedpackBtn!.Click();
+        Until(() => IntentStack.Peek() is RedPackIntent intent && intent != first, "the screen did not reopen");
+        controls.Release(listId);
+
+        Until(() => _screens.Sent<C2SRedPackListReq>() == 4 && Screen is { State: UIState.Onscreen, Items.Count: > 0 } && _screens.Session.Net.WaitingCount == 0, "the reopened screen stayed blank");
+        var lists = _screens.Game.Received.Where(f => f.Message is C2SRedPackListReq).Select(f => ((C2SRedPackListReq)f.Message!).Type).ToList();
+        Assert.Equal([Kind.Normal, Kind.Guild, Kind.Normal, Kind.Guild], lists);
+        Assert.Equal(SampleLadder.Players.Count, Screen!.Items.Count);
     }
 
     [Fact]

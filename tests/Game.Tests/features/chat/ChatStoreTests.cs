@@ -122,21 +122,21 @@ public sealed class ChatStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_second_request_while_one_waits_for_the_same_reply_is_not_sent_and_never_calls_back()
+    public void A_second_request_while_one_waits_for_the_same_reply_is_sent_after_it_and_each_is_answered_once()
     {
         var replies = 0;
         var sent = _game.Received.Count(f => f.Id == 1346);
         Chat.WorldChat.RequestSendChat("一", _ => replies++, (_, _) => replies++);
         Chat.WorldChat.RequestSendChat("二", _ => replies += 10, (_, _) => replies += 10);
-        Assert.True(_session.Until(() => replies > 0));
+        Assert.True(_session.Until(() => replies >= 11));
         _session.Advance(1);
-        Assert.Equal((1, sent + 1), (replies, _game.Received.Count(f => f.Id == 1346)));
+        Assert.Equal((11, sent + 2), (replies, _game.Received.Count(f => f.Id == 1346)));
 
         var lists = 0;
         new ChatListOp(ChatType.World).Do(_ => lists++, null);
         new ChatListOp(ChatType.Guild).Do(_ => lists += 10, null);
-        Assert.True(_session.Until(() => lists > 0));
+        Assert.True(_session.Until(() => lists >= 11));
         _session.Advance(1);
-        Assert.Equal(1, lists);
+        Assert.Equal(11, lists);
     }
 }
