@@ -363,6 +363,19 @@ public sealed class StandInServer : IDisposable
             socket.Dispose();
             return;
         }
+        // Read before the connection is registered: from then on a stopping stand-in may close the socket under us.
+        EndPoint? from;
+        try
+        {
+            from = socket.RemoteEndPoint;
+        }
+        catch (SocketException e)
+        {
+            // The peer went away between its connect and our accept; the listener goes on.
+            Log.Warning(Category, $"a connection closed before it was taken: {e.Message}");
+            socket.Dispose();
+            return;
+        }
         var connection = new Connection(this, Interlocked.Increment(ref _nextConnectionId), role, serverId, socket);
         _open[connection.Id] = connection;
         lock (_gate) _all.Add(connection);
@@ -372,7 +385,7 @@ public sealed class StandInServer : IDisposable
             connection.Close(graceful: false, "the stand-in stops");
             return;
         }
-        Log.Info(Category, $"connection {connection.Id} opened on {(role == ServerRole.LoginFrontEnd ? "the login front end" : $"game server {serverId}")} from {socket.RemoteEndPoint}");
+        Log.Info(Category, $"connection {connection.Id} opened on {(role == ServerRole.LoginFrontEnd ? "the login front end" : $"game server {serverId}")} from {from}");
         _running[connection.Id] = Task.Run(() => Run(connection));
         Changed();
     }
