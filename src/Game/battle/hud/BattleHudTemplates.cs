@@ -59,10 +59,8 @@ public static partial class BattleHudTemplates
         var topRight = new SceneObject("TopRightSide", top);
         ui.TopLeft = TopBar(topLeft, "TopLeft", left: true);
         ui.TopRight = TopBar(topRight, "TopRight", left: false);
-        var counter = new SceneObject("RoundCounter", top);
-        counter.Transform.LocalPosition = new Vector3(0, 22, 0);
-        ui.RoundCounterBg = Face(counter, "Panel_Title", 27, 26, 2, sliced: true);
-        ui.RoundCounterLabel = Caption(new SceneObject("Label", counter), "1", 18, 3, color: UiTheme.Gold);
+        ui.RoundCounterBg = TitlePlate(top, "RoundCounter", 27, 26, 2, 0, 22);
+        ui.RoundCounterLabel = PlateWords(ui.RoundCounterBg, "Label", "1", 18, UiTheme.Gold);
         ui.TurnCounterCtrller = TurnCounter(top);
         ui.NameCtrller = Names(top);
 
@@ -328,11 +326,11 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("RoundOpen", root);
         o.Transform.LocalPosition = new Vector3(0, 60, 0);
         var banner = o.AddComponent<UIBtRoundOpenCtrller>();
-        var anim = new SceneObject("Anim", o);
+        banner.roundBg = TitlePlate(o, "Anim", 143, 64, 50);
+        var anim = banner.roundBg.Object;
         banner.roundAnim = anim;
-        banner.roundBg = Face(anim, "Panel_Title", 143, 64, 50, sliced: true);
-        var number = new SceneObject("Number", anim);
-        banner.roundNumLabel = Caption(number, "1", 44, 51, color: UiTheme.Gold);
+        banner.roundNumLabel = PlateWords(banner.roundBg, "Number", "1", 44, UiTheme.Gold);
+        var number = banner.roundNumLabel.Object;
         banner.roundNumLabel.Effect = LabelEffect.Outline;
         banner.roundNumLabel.EffectColor = Color.Black;
         number.AddComponent<UIBtRoundOpenNumAnimCtrller>();

@@ -64,8 +64,8 @@ public static partial class ArenaTemplates
         delivery.RunningSlot = Sprite(o, "RunningSlot", "UIPvPRPTxtCountSlot", 110, 30, 6, 0, -22, sliced: true);
         Label(delivery.RunningSlot.Object, "Caption", "发放中", UiTheme.CaptionSize, 7, 0, 48, color: UiTheme.Gold);
         delivery.RunningCount = Label(o, "RunningCount", "", UiTheme.CaptionSize, 7, 0, -22);
-        delivery.LastTitle = Sprite(o, "LastTitle", "Panel_Title", 150, 28, 5, -250, 0, sliced: true);
-        Label(delivery.LastTitle.Object, "Caption", "上次排名", UiTheme.CaptionSize, 6, -10, 0);
+        delivery.LastTitle = TitlePlate(o, "LastTitle", 150, 28, 5, -250, 0);
+        PlateWords(delivery.LastTitle, "Caption", "上次排名", UiTheme.CaptionSize, x: -10);
         delivery.LastRank = Label(o, "LastRank", "", UiTheme.SmallSize, 6, -160, 0, Pivot.Left, UiTheme.Gold);
         delivery.OutofBoundary = Sprite(o, "OutofBoundary", "UIPvPRPOutofBoundary", 96, 40, 7, -120, 0);
         delivery.OutofBoundary.Object.SetActive(false);

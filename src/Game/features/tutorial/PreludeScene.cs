@@ -120,10 +120,9 @@ public static class PreludeScene
 
     static Label NamePlate(SceneObject box, string name, float x)
     {
-        var plate = Child(box, name, x, 105);
-        Face(plate, "Panel_Title", 200, 44, 3, sliced: true).Color = Plate;
-        var label = Label(plate, "Name", "", 24, 4, color: Color.White);
-        plate.SetActive(false);
+        var plate = TitlePlate(box, name, 200, 44, 3, x, 105, Plate);
+        var label = PlateWords(plate, "Name", "", 24, Color.White);
+        plate.Object.SetActive(false);
         return label;
     }
 

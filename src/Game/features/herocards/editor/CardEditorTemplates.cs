@@ -57,9 +57,8 @@ public static partial class CardEditorTemplates
         portrait.BodyPotrait = portrait.tarTexture = picture;
         portrait.FrameGroups = [.. UiTheme.RarityNames.Select(r => Face(new SceneObject("Frame" + r, o), "Frame" + r, 312, 432, 4, sliced: true).Object)];
         portrait.CaseGroup = Face(new SceneObject("Case", o), "FrameWhite", 312, 432, 4, sliced: true);
-        var plate = At(new SceneObject("NamePlate", o), 0, -186);
-        Face(plate, "Panel_Title", 280, 40, 5, sliced: true);
-        portrait.CardName = Label(plate, "CardName", "", 24, 6, 0, 0);
+        var plate = TitlePlate(o, "NamePlate", 280, 40, 5, 0, -186);
+        portrait.CardName = PlateWords(plate, "CardName", "", 24);
         var stars = At(new SceneObject("Stars", o), -110, 185).AddComponent<UICmStarDisplayer>();
         for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), "star", 26, 26, 6);
         stars.MaxStarCount = 6;

@@ -38,9 +38,8 @@ public static class QiPreviewTemplates
         (size.Width, size.Height) = (ListWidth, RowHeight);
         var row = root.AddComponent<UICardBaQiItemShowCellCtrller>();
         Face(new SceneObject("BG", root), "Panel_Inner", ListWidth - 8, RowHeight - 10, 2).Kind = SpriteKind.Sliced;
-        var plate = At(new SceneObject("LevelPlate", root), -430, 0);
-        Face(plate, "Panel_Title", 130, 44, 3).Kind = SpriteKind.Sliced;
-        row.level = Caption(new SceneObject("Level", plate), "", 26, 4, color: UiTheme.Text);
+        var plate = TitlePlate(root, "LevelPlate", 130, 44, 3, -430, 0);
+        row.level = PlateWords(plate, "Level", "", 26);
         for (var k = 0; k < row.items.Length; k++) row.items[k] = Slot(root, k == 0 ? -290 : -290 + UICardBaQiItemShowCellCtrller.SlotSpacing * k);
         return root;
     }
