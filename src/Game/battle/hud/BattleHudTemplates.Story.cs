@@ -37,7 +37,7 @@ public static partial class BattleHudTemplates
         // The box's pointer sits towards the speaker; the background is mirrored for one on the right.
         Face(new SceneObject("Pointer", bg), "Arrow_Up", 28, 28, 11).Transform.LocalPosition = new Vector3(-290, 80, 0);
         ctrl.dialogBgTran = bg.Transform;
-        var text = Caption(new SceneObject("Text", box), "", 24, 12, color: Ink);
+        var text = Caption(new SceneObject("Text", box), "", UiTheme.BodySize, 12, color: Ink);
         text.Pivot = Pivot.TopLeft;
         text.Alignment = TextAlignment.Left;
         text.Overflow = LabelOverflow.ClampContent;
@@ -141,7 +141,7 @@ public static partial class BattleHudTemplates
         speak.image.Size = new Vector2(128, 160);
         speak.image.Depth = 11;
         speak.image.Transform.LocalPosition = new Vector3(-200, 20, 0);
-        speak.dialog = Caption(new SceneObject("Dialog", anim), "", 22, 12, color: Ink);
+        speak.dialog = Caption(new SceneObject("Dialog", anim), "", UiTheme.SmallSize, 12, color: Ink);
         speak.dialog.Transform.LocalPosition = new Vector3(60, 0, 0);
         OrlinScalingAnimator.GrowIn(anim, 0.4f, 0.3f, Curves.Rise);
         return o;

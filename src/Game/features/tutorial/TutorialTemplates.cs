@@ -64,7 +64,7 @@ public static class TutorialTemplates
         displayer.NPCName = PlateWords(plate, "Label", "", 22, Color.White);
         var slideBack = Sprite(content, "SlideBack", "Panel_Inner", 420, 246, TextDepth, 100, 40, sliced: true);
         displayer.Root = Child(slideBack.Object, "Root").Transform;
-        var story = Label(content, "StoryLabel", "", 22, TextDepth + 1, -320, -140, Pivot.TopLeft, Color.White);
+        var story = Label(content, "StoryLabel", "", UiTheme.SmallSize, TextDepth + 1, -320, -140, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 640, 56);
         displayer.StoryLabel = story;
         var animation = Child(root, "animation");
@@ -132,7 +132,7 @@ public static class TutorialTemplates
         var pictureX = BoardWidth / 2 - BoardInset - PictureWidth / 2;
         var left = Picture(content, "left_dialog_npc", -pictureX);
         var right = Picture(content, "right_dialog_npc", pictureX);
-        var story = Label(content, "story_label", "", 24, TextDepth, -StoryWidth / 2, StoryTop, Pivot.TopLeft, Color.White);
+        var story = Label(content, "story_label", "", UiTheme.BodySize, TextDepth, -StoryWidth / 2, StoryTop, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, StoryWidth, StoryHeight);
         var plateX = (StoryWidth - PlateWidth) / 2;
         var nameLeft = NamePlate(content, "name_left", -plateX);

@@ -54,7 +54,7 @@ public static class QiPreviewTemplates
         slot.icon = At(new SceneObject("Icon", o), 0, 14);
         slot.icon.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         slot.iconMask = Face(At(new SceneObject("IconMask", o), 0, 14), "Veil", 64, 64, 20, color: new Color(0, 0, 0, 0.5f)).Object;
-        var count = Caption(At(new SceneObject("Count", o), 0, -34), "", 18, 21, color: Color.White);
+        var count = Caption(At(new SceneObject("Count", o), 0, -34), "", UiTheme.NoteSize, 21, color: Color.White);
         slot.count = count;
         slot.propAtk = Bonus(row, "PropAtk", x);
         slot.propLife = Bonus(row, "PropLife", x);
@@ -66,7 +66,7 @@ public static class QiPreviewTemplates
     {
         var o = At(new SceneObject(name, row), x, -60);
         var line = o.AddComponent<UICardBaQiLabelProperty>();
-        line.lbPropertyValue = Caption(new SceneObject("Value", o), "", 16, 4, color: UiTheme.Text);
+        line.lbPropertyValue = Caption(new SceneObject("Value", o), "", UiTheme.TinySize, 4, color: UiTheme.Text);
         return line;
     }
 }

@@ -131,7 +131,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         ui.ScrollView = view.AddComponent<ScrollView>();
         var text = new SceneObject("rulesContent", view);
         text.Transform.LocalPosition = new Vector3(-TextWidth / 2f, ViewHeight / 2f, 0);
-        ui.rulesContent = Caption(text, "", 22, 2);
+        ui.rulesContent = Caption(text, "", UiTheme.SmallSize, 2);
         ui.rulesContent.Pivot = Pivot.TopLeft;
         ui.rulesContent.Overflow = LabelOverflow.ResizeHeight;
         ui.rulesContent.Width = TextWidth;
