@@ -89,7 +89,7 @@ public static class WidgetTemplates
         var popup = root.AddComponent<ButtonListPopup>();
         PopupBoard(root, 420, 460, 0);
         popup.lbTitle = TitleBar(root, "", 196, 1).Title;
-        popup.lbTitle.FontSize = 26;
+        popup.lbTitle.FontSize = UiTheme.HeadingSize;
         popup.eventClose = EventListener.Get(Icon(root, "btnClose", "Button_Close", 190, 210, UiTheme.CloseSize));
         var grid = popup.gdBtnList = new SceneObject("gdBtnList", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
@@ -164,7 +164,7 @@ public static class WidgetTemplates
         dialog.lbText4 = At("lbText4", 20, -30, Pivot.Right);
         dialog.lbAllEnergyTime = At("lbAllEnergyTime", 30, -30, Pivot.Left);
         dialog.lbText5 = At("lbText5", 0, -70);
-        dialog.lbText5.FontSize = 20;
+        dialog.lbText5.FontSize = UiTheme.CaptionSize;
         dialog.eventOk = PopupButton(root, "eventOk", "确定", -110, -135);
         dialog.eventCancel = PopupButton(root, "eventCancel", "取消", 110, -135);
         return root;

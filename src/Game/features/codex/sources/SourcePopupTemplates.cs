@@ -30,7 +30,7 @@ public static class SourcePopupTemplates
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
         PopupBoard(info, 560, 400, 0);
         popup.lbPopupTitle = TitleBar(info, "", 170, 1).Title;
-        popup.lbPopupTitle.FontSize = 26;
+        popup.lbPopupTitle.FontSize = UiTheme.HeadingSize;
         popup.eventClose = EventListener.Get(UiKit.Icon(info, "btnClose", "Button_Close", 256, 176, UiTheme.CloseSize));
 
         var icon = popup.IconRoot = new SceneObject("Icon", info);

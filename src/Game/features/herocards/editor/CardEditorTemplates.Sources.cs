@@ -23,7 +23,7 @@ public static partial class CardEditorTemplates
         // The board takes its own presses, so that only the veil around it closes the window.
         PopupBoard(root, SourceWidth, SourceHeight).AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
         window.CardName = TitleBar(root, "", SourceHeight / 2 - 30).Title;
-        window.CardName.FontSize = 26;
+        window.CardName.FontSize = UiTheme.HeadingSize;
         Label(root, "OwnCaption", "拥有:", UiTheme.SmallSize, 3, -240, 180, Pivot.Left, color: Gold);
         window.OwnCount = Label(root, "OwnCount", "", UiTheme.SmallSize, 3, -180, 180, Pivot.Left);
         Face(At(new SceneObject("DescBack", root), 0, 118), "Panel_Inner", DropWidth, 90, 2, sliced: true);
