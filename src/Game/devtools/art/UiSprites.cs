@@ -302,14 +302,6 @@ public static class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
-        // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
-        .. Enumerable.Range(0, 12).SelectMany(i => new[]
-        {
-            new SpriteArt("hz_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 96)),
-            new SpriteArt("hz_x_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 40)),
-            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_selected", () => Label(DivisionNames[i], DivisionTiers[i / 3])),
-            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
-        }),
     ];
 
     /// <summary>
@@ -358,21 +350,6 @@ public static class UiSprites
                 new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);
         }
         return disk.Ring(c, c, r - 4, 8, ArtPalette.Gold).Circle(c, c, 22, ArtPalette.Gold).Circle(c, c, 14, ArtPalette.Alert);
-    }
-
-    static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
-    static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];
-
-    /// <summary>A division's badge: the tier's shield on a dark disc, with one star per step above it.</summary>
-    static Canvas DivisionBadge(int division, int size)
-    {
-        var fill = DivisionTiers[division / 3];
-        float r = size / 2f;
-        var c = new Canvas(size, size).Circle(r, r, r - 1, ArtPalette.Ink).Circle(r, r, r * 0.88f, ArtPalette.Shade(fill, 0.4f));
-        Shapes.Shield(c, size * 0.22f, size * 0.26f, size * 0.56f, fill);
-        for (var star = 0; star <= division % 3; star++)
-            c.Circle(r + (star - division % 3 / 2f) * size * 0.16f, size * 0.16f, size * 0.06f, ArtPalette.Gold);
-        return c.Ring(r, r, r * 0.9f, Math.Max(2, size / 24), fill);
     }
 
     static readonly Color PacketRed = new(0.82f, 0.16f, 0.14f), PacketGrey = new(0.45f, 0.43f, 0.42f);
