@@ -3,5 +3,5 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// <summary>A new player's first hour played through the input, as one route ("journey") that anyone can watch.</summary>
 public sealed class JourneyFeature : FeatureModule
 {
-    public override IEnumerable<ScreenScript> Scripts => [JourneyScripts.Journey, JourneyScripts.Prelude];
+    public override IEnumerable<ScreenScript> Scripts => [JourneyScripts.Journey, JourneyScripts.Prelude, JourneyUnlocks.Unlocks];
 }
