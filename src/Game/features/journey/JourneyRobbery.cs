@@ -26,9 +26,7 @@ public static class JourneyRobbery
 
     public static IEnumerable<ScriptStep> RobOnce()
     {
-        var fragments = 0;
         yield return JourneyHome.Back("home before the robbery");
-        yield return ScriptStep.Do("count the fragments held", () => fragments = Held());
         yield return JourneyTending.Reach("the robbery battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
@@ -44,9 +42,7 @@ public static class JourneyRobbery
         });
         yield return JourneyTending.Reach("the robbery battle left", () => !JourneyCampaign.InBattle() && JourneyHome.AtRest
             && (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _) || ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _)));
-        yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: fragments held {fragments} to {Held()}"));
+        yield return ScriptStep.Do("say the robbery's outcome", () => Log.Info(Category, $"the robbery fought: robberies left {Me.Ins.RobberyInfo?.RobberyCount}"));
         yield return JourneyHome.Back("home after the robbery");
     }
-
-    static int Held() => Me.Ins.Luggage.SkillFragmentPackage.Values.Sum(contents => contents.Count(c => c.SkillFragmentHolding is not null));
 }
