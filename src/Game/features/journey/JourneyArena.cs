@@ -6,8 +6,8 @@ namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
 /// The arena once it has opened: the adventure button, the hub's arena card, the arena's lesson at the first visit
-/// (it ends on the rank list, left by its back button), the nearest player placed above the player challenged through the confirmation, the battle to its result, back
-/// on the arena's tower and home by its buttons.
+/// (it ends on the rank list, left by its back button), the nearest player placed above the player challenged
+/// through the confirmation, the battle to its result, back on the arena's tower and home by its buttons.
 /// </summary>
 public static class JourneyArena
 {
