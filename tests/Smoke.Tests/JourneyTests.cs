@@ -24,7 +24,7 @@ public sealed partial class JourneyTests
     /// <summary>After the script's end the stand-in stops under the client: what it logs then is the shutdown's.</summary>
     static IEnumerable<string> Played(string[] log, string script) => log.TakeWhile(l => !l.Contains($"script {script} done", StringComparison.Ordinal));
 
-    static void AssertQuiet(string[] log, string script)
+    internal static void AssertQuiet(string[] log, string script)
     {
         Assert.Contains(log, l => l.Contains($"script {script} done", StringComparison.Ordinal));
         var errors = Played(log, script).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal)).ToList();
@@ -134,9 +134,24 @@ public sealed partial class JourneyTests
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
 
+        AssertLeavesTheFirstLegPlayer(player);
+
         // Nothing the client held at the end is missing from the store.
         var end = Said(log, JourneyEnd());
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
+    }
+
+    /// <summary>
+    /// The second leg starts from a stored player file: it holds what this leg leaves where the second one depends on it
+    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend, the heroes).
+    /// </summary>
+    static void AssertLeavesTheFirstLegPlayer(PlayerAllInfoProto player)
+    {
+        using var dir = new TempFolder();
+        var fixture = JourneyUnlocksTests.FirstLegPlayer(dir.Path);
+        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal, p.HerosBagInfo!.HerosInfo.Count,
+            string.Join(",", p.QuestInfo!.Normal!.Duplicates.Where(d => d.Star > 0).Select(d => d.DuplicateId).Order()));
+        Assert.Equal(Shape(fixture), Shape(player));
     }
 
     [Fact]
