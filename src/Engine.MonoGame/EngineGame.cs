@@ -175,7 +175,11 @@ public sealed class EngineGame : Game
             _frameTimes?.EndPresent(null);
             return;
         }
-        using (StartupTrace.Time("frame present")) base.EndDraw();
+        using (StartupTrace.Time("frame present"))
+        {
+            _renderer!.Presenting();
+            base.EndDraw();
+        }
         var shown = Host.TakeShown();
         _frameTimes?.EndPresent(shown);
         if (Host.Scenes.ActiveName != _sceneDrawn)
