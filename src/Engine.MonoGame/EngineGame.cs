@@ -153,6 +153,7 @@ public sealed class EngineGame : Game
     {
         using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
+        if (_options.RedrawWhole) _renderer!.Invalidate();
         _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
