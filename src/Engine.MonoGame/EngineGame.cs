@@ -196,10 +196,11 @@ public sealed class EngineGame : Game
 
     /// <summary>
     /// A frame that draws nothing new still goes to the screen when it is the first of a scene or of what the game
-    /// announced (their times are logged as presented), in a screenshot run (every shot reads the window), and while
-    /// the window has no focus: another window may have uncovered it without a word to the game.
+    /// announced (their times are logged as presented), in a screenshot run unless the back buffer is kept (every shot
+    /// reads the back buffer, which otherwise holds the picture only when it is presented), and while the window has no
+    /// focus: another window may have uncovered it without a word to the game.
     /// </summary>
-    bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null || !Host.IsFocused;
+    bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null && _renderer!.BackBufferKept != true || !Host.IsFocused;
 
     static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
 
