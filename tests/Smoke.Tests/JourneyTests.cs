@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn;
+using StandIn.Friends;
 
 namespace Smoke.Tests;
 
@@ -105,7 +106,7 @@ public sealed partial class JourneyTests
         Assert.Equal((50, 5000), (rewards[1] - rewards[0], rewards[3] - rewards[2]));
 
         // The welcome mail was read and its gold and pills taken.
-        Assert.DoesNotContain(account.Social.Mails, m => m.Title == WelcomeMail && !m.IsPicked);
+        Assert.DoesNotContain(store.ReadSocial(account, s => s.Mails.ToList()), m => m.Title == WelcomeMail && !m.IsPicked);
         var gift = Said(log, WelcomeGift());
         Assert.Equal(5000, gift[1] - gift[0]);
         Assert.Equal(2, ItemCount(player, NurturePill));
@@ -128,7 +129,7 @@ public sealed partial class JourneyTests
         // The supporter met after a battle was asked to be a friend: the request waits in his notices.
         var asked = Said(log, FriendAsked())[0];
         var supporter = store.FindByPlayerId((ulong)asked) ?? throw new Xunit.Sdk.XunitException($"no player {asked}");
-        Assert.Contains(supporter.Social.Notices, n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
+        Assert.Contains(store.ReadSocial(supporter, s => s.Notices.ToList()), n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
 
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
