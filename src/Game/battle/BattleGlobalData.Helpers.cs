@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>Object helpers of the battle scene, the hidden leave sequence and the way out after a result.</summary>

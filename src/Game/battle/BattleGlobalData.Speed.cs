@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>The battle speed: the chosen multiple with its saved setting, the KO slow motion and the way back.</summary>

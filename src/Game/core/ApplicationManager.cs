@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
 
 namespace Orlin.ProjectMirel.Core;
 

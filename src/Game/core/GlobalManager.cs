@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Xml;
 using System.Xml.Linq;
-using Engine;
 using Orlin.Client;
 using Orlin.Project.Utils;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Core;
 

@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Core;
 

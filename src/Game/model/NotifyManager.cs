@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
 using ServerType = Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

@@ -1,6 +1,4 @@
 using System.Text;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Resources;
 

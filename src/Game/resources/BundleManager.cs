@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Text;
-using Engine;
 using Foundation;
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using BuyType = Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's banners: card into battle, boss warning, stories and teachings, loot, the KO and the result.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Battle.Manager;

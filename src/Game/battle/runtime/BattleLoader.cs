@@ -1,9 +1,5 @@
-using System.Numerics;
 using System.Text;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Orlin.ProjectMirel.Core.Util;
 
 public static partial class Utility

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>

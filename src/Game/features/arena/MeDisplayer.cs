@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
 using Skeletons;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The way back: each screen's return or home button, pressed until the home screen is up.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>Finds what the player sees: a pressable widget by the caption it shows, only where it shows.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine;
 using Sdk;
 
 namespace Orlin.ProjectMirel.Features.Login;

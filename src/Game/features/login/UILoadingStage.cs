@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>The percentage label of a loading picture.</summary>

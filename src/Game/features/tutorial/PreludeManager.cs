@@ -1,11 +1,5 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

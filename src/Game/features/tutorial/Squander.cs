@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The guild shop's level brackets, loaded once for the run.</summary>

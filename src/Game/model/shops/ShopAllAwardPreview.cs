@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The arena shop's rank brackets, loaded once for the run.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>A request that waits for its reply behind the loading blocker and keeps the reply for the caller.</summary>

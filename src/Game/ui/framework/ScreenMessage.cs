@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The toast: a short text over the screen on the loading screen's panel, made once and reused until cleaned.</summary>

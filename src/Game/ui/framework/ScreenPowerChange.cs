@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Shows a change of battle power over the main interface; the widget is made for each display and cleaned after it.</summary>

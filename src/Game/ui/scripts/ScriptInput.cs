@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Scripts;
 
 /// <summary>Finds widgets by path or caption and presses them through the input, where a player's pointer would.</summary>

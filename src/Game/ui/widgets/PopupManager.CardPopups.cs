@@ -1,6 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
 

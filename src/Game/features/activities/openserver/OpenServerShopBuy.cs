@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys a carnival sale by its id. The reply is kept; the caller applies it.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Claims a carnival task's rewards by its task id. The reply is kept; the caller applies it.</summary>

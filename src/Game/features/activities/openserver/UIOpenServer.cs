@@ -1,12 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;

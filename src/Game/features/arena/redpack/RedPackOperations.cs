@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

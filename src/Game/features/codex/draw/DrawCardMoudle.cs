@@ -1,8 +1,4 @@
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
 namespace Orlin.ProjectMirel.Features.Codex.Draw;

@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;

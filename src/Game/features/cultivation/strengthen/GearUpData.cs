@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>The gear handed to the strengthen screen's two tabs, kept across their pickers.</summary>

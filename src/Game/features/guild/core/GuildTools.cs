@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>The guild's pictures by number.</summary>

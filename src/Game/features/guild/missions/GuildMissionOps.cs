@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The guild's activity, the claimed reward tiers and the progress of each guild task.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The guild's party of today, when one runs.</summary>

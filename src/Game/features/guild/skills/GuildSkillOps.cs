@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Learns the next level of a guild skill; the member's new progress comes back.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>What the strengthening screen and its tabs share while its intent lives.</summary>

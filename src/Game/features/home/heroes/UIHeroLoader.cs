@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Features.Home.Heroes;

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 // The trial tower's requests. Each only keeps its reply for the caller, which tests the code before it changes the

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 /// <summary>What a block of a line shows.</summary>
