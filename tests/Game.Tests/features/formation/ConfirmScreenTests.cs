@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;

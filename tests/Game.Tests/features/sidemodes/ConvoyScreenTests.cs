@@ -1,4 +1,4 @@
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
