@@ -9,13 +9,50 @@ static class PlayerPointer
 {
     public static Vector2 Where(SceneObject o)
     {
-        // An interface root's camera, or the overlay's own camera above the widget.
-        var camera = UiRoot.Find(o)?.Camera ?? o.GetComponentInParent<Camera>() ?? throw new InvalidOperationException(o.Name + " is under no camera: " + Path(o));
-        var s = camera.WorldToScreen(o.Transform.Position);
+        var s = CameraOf(o).WorldToScreen(o.Transform.Position);
         return new Vector2(s.X, s.Y);
     }
 
-    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
+    // An interface root's camera, or the overlay's own camera above the widget.
+    static Camera CameraOf(SceneObject o) =>
+        UiRoot.Find(o)?.Camera ?? o.GetComponentInParent<Camera>() ?? throw new InvalidOperationException(o.Name + " is under no camera: " + o.Path);
 
     public static void Tap(Component widget) => EngineHost.RequireCurrent().Input.Click(Where(widget.Object));
+
+    /// <summary>
+    /// Presses the widget as a player does, pointer down and up at the centre of its click area, and steps the frame
+    /// that delivers the press. Fails, naming the widget, where a player could not press it: hidden, of no size, off
+    /// the screen, showing disabled, or under another widget that would take the press.
+    /// </summary>
+    public static void Press(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        // A widget made since the last frame is laid out by the next one, as the player first sees it then.
+        if (WhyNotPressable(widget.Object, out _) is not null) host.Step(HeadlessHost.DefaultDelta);
+        if (WhyNotPressable(widget.Object, out var point) is { } reason)
+            throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
+        host.Input.Click(point);
+        host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    static string? WhyNotPressable(SceneObject o, out Vector2 point)
+    {
+        point = default;
+        if (o.IsDestroyed) return "it is gone";
+        if (!o.ActiveInHierarchy) return "it is hidden";
+        if (o.GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true } area) return "it has no click area";
+        var bounds = area.WorldBounds;
+        if (bounds.IsEmpty) return "its click area has no size";
+        if (o.GetComponent<ButtonColor>() is { IsEnabled: false }) return "it shows disabled";
+        var camera = CameraOf(o);
+        var centre = camera.WorldToScreen(new Vector3(bounds.Center, o.Transform.Position.Z));
+        point = new Vector2(centre.X, centre.Y);
+        if (!camera.PixelRect.Contains(point)) return $"its centre {point} is off the screen";
+        foreach (var hit in EngineHost.RequireCurrent().Input.HitTestAll(point))
+        {
+            if (hit.Area == area) return null;
+            if (!hit.Area.FallThrough || hit.Area.Object.GetComponent<IClickHandler>() is not null) return "it lies under " + hit.Area.Object.Path;
+        }
+        return $"nothing takes a press at its centre {point}";
+    }
 }
