@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.UI.Framework;
 using Widgets;
 
 namespace Game.Tests.UI;
@@ -22,17 +23,32 @@ static class PlayerPointer
     /// <summary>
     /// Presses the widget as a player does, pointer down and up at the centre of its click area, and steps the frame
     /// that delivers the press. Fails, naming the widget, where a player could not press it: hidden, of no size, off
-    /// the screen, showing disabled, or under another widget that would take the press.
+    /// the screen, showing disabled, or under another widget that would take the press. As a player, it first waits
+    /// out the game's own blockers (a panel's effect, the loading mark of a request), as the scripts do.
     /// </summary>
     public static void Press(Component widget)
     {
         var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
         // A widget made since the last frame is laid out by the next one, as the player first sees it then.
         if (WhyNotPressable(widget.Object, out _) is not null) host.Step(HeadlessHost.DefaultDelta);
         if (WhyNotPressable(widget.Object, out var point) is { } reason)
             throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
         host.Input.Click(point);
         host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    static bool Blocked => ScreenBlocker.Counter > 0 || ScreenLoadingBlocker.Count > 0;
+
+    // A guard only a fault reaches; the game clock holds while a reply is awaited, as in the sessions' waits.
+    static void WaitForBlockers(EngineHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Blocked && clock.Elapsed.TotalSeconds < 90)
+        {
+            host.Step(Core.App.BootedClient.ServerAwaited ? 0f : HeadlessHost.DefaultDelta);
+            if (Blocked) Thread.Sleep(1);
+        }
     }
 
     static string? WhyNotPressable(SceneObject o, out Vector2 point)
