@@ -65,7 +65,7 @@ public sealed class ChargeScreenTests : IDisposable
 
     static ItemCharge Product(UICharge screen, int id) => Products(screen).First(p => p.mData?.ID == id);
 
-    static void Press(ItemCharge product) => product.eventClick!.OnClickEvent!(product.eventClick.Object);
+    static void Press(ItemCharge product) => UI.PlayerPointer.Press(product.eventClick!);
 
     [Fact]
     public void A_paid_product_grants_its_crystals_shows_the_award_and_runs_the_vip_bar_from_the_last_title()
