@@ -40,7 +40,7 @@ public sealed class FriendViewTests : IDisposable
         return Boards.Board!.GetComponentInChildren<T>()!;
     }
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void Spar_checks_the_formation_then_plays_a_friendly_battle_with_its_points()
