@@ -30,13 +30,23 @@ static class PlayerPointer
     {
         var host = EngineHost.RequireCurrent();
         WaitForBlockers(host);
-        // A widget made since the last frame is laid out by the next one, as the player first sees it then.
-        if (WhyNotPressable(widget.Object, out _) is not null) host.Step(HeadlessHost.DefaultDelta);
-        if (WhyNotPressable(widget.Object, out var point) is { } reason)
-            throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
+        // A widget made since the last frame is laid out by the next one, and one sliding in is pressed where it
+        // comes to rest, as a player presses it once it stands; one that stands out of reach fails.
+        var reason = WhyNotPressable(widget.Object, out var point);
+        for (var frames = 0; reason is not null && frames < SettleFrames; frames++)
+        {
+            var before = widget.Object.Transform.Position;
+            host.Step(HeadlessHost.DefaultDelta);
+            reason = WhyNotPressable(widget.Object, out point);
+            if (frames > 0 && widget.Object.Transform.Position == before) break;
+        }
+        if (reason is not null) throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
         host.Input.Click(point);
         host.Step(HeadlessHost.DefaultDelta);
     }
+
+    /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
+    const int SettleFrames = 120;
 
     static bool Blocked => ScreenBlocker.Counter > 0 || ScreenLoadingBlocker.Count > 0;
 
