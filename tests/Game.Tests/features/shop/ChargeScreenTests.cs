@@ -90,6 +90,10 @@ public sealed class ChargeScreenTests : IDisposable
         Assert.Equal((2, Me.Ins.VIP!.GetVipProgress()), (screen.lvBefore, screen.pBefore));
         Assert.Equal(Me.Ins.PlayerInfo.Crystal.ToString(), screen.lbMoney!.Text);
         Boards.CloseFloatingBoard(null);
+        // The rise to VIP 2 is announced over the screen; the player confirms it before the next payment.
+        Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is { State: UIState.Onscreen }, "no VIP rise shown");
+        Game.Tests.UI.PlayerPointer.Press(SceneObject.FindFirst<UIVipUpCtrller>()!.eventConfirm!);
+        Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is not { State: UIState.Onscreen } && ScreenBlocker.Counter == 0, "the VIP rise did not close");
 
         // The second payment starts the bar where the last title refresh left it.
         var (level, progress) = (screen.lvBefore, screen.pBefore);
