@@ -43,7 +43,9 @@ public sealed class GLResource
                 DropSharedPictures();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
-                Collect(GCCollectionMode.Forced);
+                // A forced full collection still, but in the background: blocking, it held the first frame of the
+                // next scene for some 30 ms behind the loading screen.
+                Collect(GCCollectionMode.Forced, blocking: false);
                 break;
             case UnloadResourceType.OnlyCleanTexture:
                 DropSharedPictures();
@@ -82,10 +84,10 @@ public sealed class GLResource
         Collect();
     }
 
-    void Collect(GCCollectionMode mode = GCCollectionMode.Default)
+    void Collect(GCCollectionMode mode = GCCollectionMode.Default, bool blocking = true)
     {
         _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
         Collections++;
-        GC.Collect(GC.MaxGeneration, mode);
+        GC.Collect(GC.MaxGeneration, mode, blocking);
     }
 }
