@@ -43,9 +43,7 @@ public sealed class GLResource
                 DropSharedPictures();
                 CharacterSkeletonAssets.Release();
                 bundles?.UnloadAllBundles(true);
-                // A forced full collection still, but in the background: blocking, it held the first frame of the
-                // next scene for some 30 ms behind the loading screen.
-                Collect(GCCollectionMode.Forced, blocking: false);
+                Collect(GCCollectionMode.Forced);
                 break;
             case UnloadResourceType.OnlyCleanTexture:
                 DropSharedPictures();
@@ -84,10 +82,12 @@ public sealed class GLResource
         Collect();
     }
 
-    void Collect(GCCollectionMode mode = GCCollectionMode.Default, bool blocking = true)
+    // A full collection still, but in the background: blocking, each held its frame for some 30 ms, two of them in
+    // the battle scene's first frames and one in the next scene's behind the loading screen.
+    void Collect(GCCollectionMode mode = GCCollectionMode.Default)
     {
         _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
         Collections++;
-        GC.Collect(GC.MaxGeneration, mode, blocking);
+        GC.Collect(GC.MaxGeneration, mode, blocking: false);
     }
 }
