@@ -23,8 +23,9 @@ static class PlayerPointer
     /// <summary>
     /// Presses the widget as a player does, pointer down and up at the centre of its click area, and steps the frame
     /// that delivers the press. Fails, naming the widget, where a player could not press it: hidden, of no size, off
-    /// the screen, showing disabled, or under another widget that would take the press. As a player, it first waits
-    /// out the game's own blockers (a panel's effect, the loading mark of a request), as the scripts do.
+    /// the screen, clipped out of its list's view, showing disabled, or under another widget that would take the
+    /// press. As a player, it first waits out the game's own blockers (a panel's effect, the loading mark of a
+    /// request), as the scripts do.
     /// </summary>
     public static void Press(Component widget)
     {
@@ -74,11 +75,14 @@ static class PlayerPointer
         var centre = camera.WorldToScreen(new Vector3(bounds.Center, o.Transform.Position.Z));
         point = new Vector2(centre.X, centre.Y);
         if (!camera.PixelRect.Contains(point)) return $"its centre {point} is off the screen";
-        foreach (var hit in EngineHost.RequireCurrent().Input.HitTestAll(point))
+        var hits = EngineHost.RequireCurrent().Input.HitTestAll(point);
+        // Every collider under the point is listed, whatever lies over it; one missing is clipped away there.
+        if (!hits.Any(h => h.Area == area)) return $"it takes no press at its centre {point}: clipped out of view, as a row scrolled past";
+        foreach (var hit in hits)
         {
             if (hit.Area == area) return null;
             if (!hit.Area.FallThrough || hit.Area.Object.GetComponent<IClickHandler>() is not null) return "it lies under " + hit.Area.Object.Path;
         }
-        return $"nothing takes a press at its centre {point}";
+        return null;
     }
 }
