@@ -63,6 +63,13 @@ public abstract class UIPopupBagFull : OrlinUIBase
         else ClosePopup(OnAddSlotPopup);
     }
 
+    /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
+    public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
+    {
+        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        else offer(onAdded);
+    }
+
     /// <summary>The refusal of the highest capacity step the bag has reached when the VIP level is below its own; null when it may grow.</summary>
     public static string? VipRefusal(int capacity, int vip)
     {

@@ -21,6 +21,16 @@ public abstract class UIFilterPopupBase : OrlinUIBase
 
     protected abstract void SetSort(int value);
 
+    /// <summary>Shows the popup afresh: a sort reports <paramref name="onEnsure"/>, the close button closes it.</summary>
+    public void Open(Action onEnsure)
+    {
+        Init();
+        Prepare();
+        OnEnsure = onEnsure;
+        OnCancel = () => Dispose(null, true, true);
+        EnterScreen(null, true, true, false);
+    }
+
     protected override void DoPrepare()
     {
         foreach (var button in filterButton) button?.OnClickEvent = OnSelect;
