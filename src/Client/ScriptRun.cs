@@ -19,6 +19,7 @@ static class ScriptRun
         StartScene.Register(host, account);
         // A script that leaves the game comes back through the login panel, pressed as at the start.
         if (account is not null) ScriptServer.LogInAgain = () => AutoLogin.Arm(host, account);
+        ScriptServer.LogInAsGuest = () => AutoLogin.Arm(host, GuestAccount);
         Driver = ScriptDriver.Start(script);
     }
 
