@@ -156,7 +156,8 @@ public sealed class EngineGame : Game
             Host.Step(delta);
             return;
         }
-        for (var i = 0; i < _options.StepsPerFrame && !Host.QuitRequested && _options.AtWallSpeed?.Invoke() != true; i++) Host.Step(frame);
+        // A shot asked for is of the frame that asked: the steps left wait for the next drawn frame.
+        for (var i = 0; i < _options.StepsPerFrame && !Host.QuitRequested && !Host.ShotRequested && _options.AtWallSpeed?.Invoke() != true; i++) Host.Step(frame);
     }
 
     protected override void Draw(GameTime gameTime)
