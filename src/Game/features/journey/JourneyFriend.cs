@@ -14,20 +14,10 @@ public static class JourneyFriend
 
     static bool HomeAs(int id) => Me.Ins.ID == id && GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && JourneyHome.Up;
 
-    /// <summary>The shown label with the text, nearest the top of the draw order.</summary>
-    static Widgets.Label? ShownLabel(string text)
-    {
-        Widgets.Label? found = null;
-        foreach (var root in EngineHost.RequireCurrent().World.Roots)
-            foreach (var label in root.GetComponentsInChildren<Widgets.Label>())
-                if (label.Text == text && label.Object.ActiveInHierarchy) found = label;
-        return found;
-    }
-
     /// <summary>The shown agree button of the notice row that names the player.</summary>
     static SceneObject? AgreeTo(string name)
     {
-        for (var at = ShownLabel(name)?.Object; at is not null; at = at.Parent)
+        for (var at = JourneyInput.ShownLabel(name)?.Object; at is not null; at = at.Parent)
             if (at.GetComponentsInChildren<Widgets.Button>().FirstOrDefault(b => b.Object.Name == AgreeButton && b.Object.ActiveInHierarchy) is { } agree) return agree.Object;
         return null;
     }
@@ -65,7 +55,7 @@ public static class JourneyFriend
         yield return JourneyHome.Back("the supporter home again");
         yield return LogIn("the player", () => ScriptServer.LogInAgain);
         yield return JourneyTending.Reach("the player's home screen again", () => HomeAs(me));
-        yield return JourneyTending.Reach("the friend in the player's friends list", () => ShownLabel(friendName) is not null && JourneyHome.AtRest, OpenFriends);
+        yield return JourneyTending.Reach("the friend in the player's friends list", () => JourneyInput.ShownLabel(friendName) is not null && JourneyHome.AtRest, OpenFriends);
         yield return JourneyShots.Mark("friend");
         yield return ScriptStep.Do("say the friend", () => Log.Info(Category, $"the friend {friend} ({friendName}) is in the friends list of {me}"));
         yield return JourneyHome.Back("home after the friend's visit");
