@@ -141,8 +141,6 @@ public sealed partial class JourneyTests
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
 
-        AssertLeavesTheFirstLegPlayer(player);
-
         // Nothing the client held at the end is missing from the store.
         var end = Said(log, JourneyEnd());
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
@@ -152,8 +150,9 @@ public sealed partial class JourneyTests
     /// The second leg starts from a stored player file: it holds what this leg leaves where the second one depends on it
     /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend, the heroes).
     /// </summary>
-    static void AssertLeavesTheFirstLegPlayer(PlayerAllInfoProto player)
+    static void AssertLeavesTheFirstLegPlayer(string dataFolder, string login)
     {
+        var (_, _, player) = Stored(dataFolder, login);
         using var dir = new TempFolder();
         var fixture = JourneyUnlocksTests.FirstLegPlayer(dir.Path);
         static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal, p.HerosBagInfo!.HerosInfo.Count,
@@ -171,6 +170,7 @@ public sealed partial class JourneyTests
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         AssertPlayedThrough(log);
         AssertStoredLegs(dir.Path, login, log);
+        AssertLeavesTheFirstLegPlayer(dir.Path, login);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class JourneyWindowTests
         Assert.True(run.ExitCode == 0, run.Output);
         var log = File.ReadAllLines(dir.File(AppSession.LogFileName));
         JourneyTests.AssertPlayedThrough(log);
+        // The second leg's stored player is checked against the headless run, which its file was taken from.
         JourneyTests.AssertStoredLegs(dir.Path, login, log);
         foreach (var milestone in JourneyTests.Milestones)
         {
