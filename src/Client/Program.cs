@@ -57,7 +57,8 @@ try
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
             BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
             // The boot scene and the login screen only wait for requests and workers until the login panel shows.
-            UnpacedStart = options.Sample is null && options.DevScene is null },
+            UnpacedStart = options.Sample is null && options.DevScene is null,
+            StepsPerFrame = options.Speed, AtWallSpeed = options.Speed > 1 ? () => ScriptRun.AwaitsServer : null },
         scenes);
     // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
     if (Font.Default is null) return 1;

@@ -8,6 +8,9 @@ public static class JourneyHome
     /// <summary>No scene loads, no blocker holds the input and no request waits for its reply.</summary>
     public static bool AtRest => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0 && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
+    /// <summary>The home screen up, and at rest.</summary>
+    public static bool Up => HomeScripts.IsUp() && AtRest;
+
     /// <summary>Presses the back or home button of the screen on top; false when it has none showing or the press waits.</summary>
     public static bool PressBack()
     {
@@ -29,5 +32,5 @@ public static class JourneyHome
 
     /// <summary>Home from wherever the journey is, through the back buttons, tending what stands in the way.</summary>
     public static ScriptStep Back(string what = "back on the home screen") =>
-        JourneyTending.Reach(what, () => HomeScripts.IsUp() && AtRest, () => AtRest && PressBack());
+        JourneyTending.Reach(what, () => Up, () => AtRest && PressBack());
 }

@@ -13,6 +13,16 @@ public static class JourneyInput
         return found;
     }
 
+    /// <summary>The shown label with the text, nearest the top of the draw order, pressable or not; null when none shows.</summary>
+    public static Label? ShownLabel(string text)
+    {
+        Label? found = null;
+        foreach (var root in EngineHost.RequireCurrent().World.Roots)
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                if (label.Text == text && label.Object.ActiveInHierarchy) found = label;
+        return found;
+    }
+
     static SceneObject? Pressable(SceneObject o)
     {
         for (var at = o; at is not null; at = at.Parent)
