@@ -148,14 +148,15 @@ public sealed partial class JourneyTests
 
     /// <summary>
     /// The second leg starts from a stored player file: it holds what this leg leaves where the second one depends on it
-    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend, the heroes).
+    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend). The number of heroes is left
+    /// out: the stand-in's draws are random, as a server's are, and the strengthening eats a different number of them.
     /// </summary>
     static void AssertLeavesTheFirstLegPlayer(string dataFolder, string login)
     {
         var (_, _, player) = Stored(dataFolder, login);
         using var dir = new TempFolder();
         var fixture = JourneyUnlocksTests.FirstLegPlayer(dir.Path);
-        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal, p.HerosBagInfo!.HerosInfo.Count,
+        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal,
             string.Join(",", p.QuestInfo!.Normal!.Duplicates.Where(d => d.Star > 0).Select(d => d.DuplicateId).Order()));
         Assert.Equal(Shape(fixture), Shape(player));
     }
