@@ -19,6 +19,7 @@ public abstract class ModelFixture : IDisposable
 
     protected ModelFixture(params (string Asset, Func<JsonNode, JsonNode> Edit)[] edits)
     {
+        ClientSession.Begin();
         ConfigTables.UseStreamingAssets(Folder);
         ConfigTables.StoreSampleWith(Folder, edits.Select(e => (e.Asset, e.Edit(Sample(e.Asset)).ToJsonString())).ToArray());
         Assert.True(ConfigManager.Instance.Initial(true));
@@ -34,6 +35,7 @@ public abstract class ModelFixture : IDisposable
         DataPaths.Reset();
         Log.Dispose();
         Folder.Dispose();
+        ClientSession.End();
     }
 
     static JsonNode Sample(string asset) => JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, asset + ".json")))!;

@@ -19,6 +19,7 @@ sealed class ResourceWorld : IDisposable
 
     public ResourceWorld()
     {
+        ClientSession.Begin();
         Directory.CreateDirectory(Package);
         Directory.CreateDirectory(Writable);
         Directory.CreateDirectory(Server);
@@ -130,5 +131,6 @@ sealed class ResourceWorld : IDisposable
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Me.ResetForTests();
         Directory.Delete(_root, recursive: true);
+        ClientSession.End();
     }
 }

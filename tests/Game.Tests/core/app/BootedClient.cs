@@ -19,6 +19,7 @@ sealed class BootedClient : IDisposable
 
     public BootedClient(bool boot = true)
     {
+        ClientSession.Begin();
         Directory.CreateDirectory(_folder);
         // The shipped body-type files, which the login scene loads.
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
@@ -100,5 +101,6 @@ sealed class BootedClient : IDisposable
         InterfaceSDK.Activity = null;
         DataPaths.Reset();
         Directory.Delete(_folder, recursive: true);
+        ClientSession.End();
     }
 }
