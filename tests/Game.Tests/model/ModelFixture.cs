@@ -19,7 +19,6 @@ public abstract class ModelFixture : IDisposable
 
     protected ModelFixture(params (string Asset, Func<JsonNode, JsonNode> Edit)[] edits)
     {
-        ClientSession.Begin();
         ConfigTables.UseStreamingAssets(Folder);
         ConfigTables.StoreSampleWith(Folder, edits.Select(e => (e.Asset, e.Edit(Sample(e.Asset)).ToJsonString())).ToArray());
         Assert.True(ConfigManager.Instance.Initial(true));
@@ -35,6 +34,8 @@ public abstract class ModelFixture : IDisposable
         DataPaths.Reset();
         Log.Dispose();
         Folder.Dispose();
+        // The next test begins from nothing; the session is not begun here, as a test's own fields (made before
+        // this constructor runs) may already have put their parts in it.
         ClientSession.End();
     }
 
