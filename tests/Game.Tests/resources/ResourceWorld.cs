@@ -25,7 +25,6 @@ sealed class ResourceWorld : IDisposable
         Directory.CreateDirectory(Server);
         DataPaths.Override(streamingAssets: Package, persistentData: Writable);
         Common.Initiaize();
-        Me.ResetForTests();
         var targets = PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
         targets["ui"] = [new BuildTargetContent { LoadResourceType = "ui", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "UI" }];
         targets["hero"] = [new BuildTargetContent { LoadResourceType = "hero", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "Heroes", PoolManagerReuse = true }];
@@ -129,7 +128,6 @@ sealed class ResourceWorld : IDisposable
         Host.Dispose();
         DataPaths.Reset();
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
-        Me.ResetForTests();
         Directory.Delete(_root, recursive: true);
         ClientSession.End();
     }

@@ -49,7 +49,6 @@ sealed class BattleWorld : IDisposable
         }
         ConfigTables.StoreSample();
         Assert.True(ConfigManager.Instance.Initial(true), string.Join("\n", ConfigTables.Errors(Log)));
-        Me.ResetForTests();
         BattleGlobalData.IsStandaloneMode = false;
         BattleGlobalData.currentKvS = "";
         Host = new HeadlessHost(1136, 640);
@@ -172,7 +171,6 @@ sealed class BattleWorld : IDisposable
         BattleLineManager.DestoryInstance();
         Host.Dispose();
         Engine.Log.RemoveSink(_loads);
-        Me.ResetForTests();
         ConfigBundleSaver.Dispose();
         DataPaths.Reset();
         Common.ServerInfo = new MyServerInfo();

@@ -25,13 +25,6 @@ sealed class BootedClient : IDisposable
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
             if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
-        Me.ResetForTests();
-        IntentStack.ResetForTests();
-        SceneManager.bStartGaming = false;
-        InterfaceSDK.Activity = null;
-        InterfaceSDK.Unionid = "";
-        ChatManager.Release();
-        NotifyManager.Instance.Clear();
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
@@ -98,7 +91,6 @@ sealed class BootedClient : IDisposable
         Host.Dispose();
         Log.Dispose();
         Endpoints.Dispose();
-        InterfaceSDK.Activity = null;
         DataPaths.Reset();
         Directory.Delete(_folder, recursive: true);
         ClientSession.End();
