@@ -80,7 +80,9 @@ sealed class BootedClient : IDisposable
     /// for the game. Waits hold the game clock meanwhile, so that a reply a busy machine delays never ages into the
     /// client's time-outs and watchdogs, nor lets a timed step go on without it.
     /// </summary>
-    public bool AwaitsServer => WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
+    public bool AwaitsServer => ServerAwaited;
+
+    public static bool ServerAwaited => WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     public void BootToLogin() => Until(() => Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN);
 

@@ -226,7 +226,8 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
     /// <summary>Where the rules and the send popups go: beside the arena when it is there, else beside this screen.</summary>
     SceneObject? PopupParent => (UIArena.Arena?.Object ?? Object).Parent;
 
-    int PopupDepth => Object.Parent?.GetComponentInParent<Panel>()?.Depth ?? Object.GetComponent<Panel>()?.Depth ?? 0;
+    // The nearest panel counts this screen's own: from its parent up, the popups would open under this screen.
+    int PopupDepth => Object.GetComponentInParent<Panel>()?.Depth ?? 0;
 
     void handleRules()
     {
