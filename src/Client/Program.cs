@@ -15,6 +15,8 @@ if (options is null)
 var script = options.Script;
 var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
+// This run's state, from the first setting made below to the window's close.
+ClientSession.Begin();
 if (session.Refused is { } refused)
 {
     Console.Error.WriteLine("Mirel is not started: " + refused + ". Use the window that is open.");

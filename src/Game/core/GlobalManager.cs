@@ -24,7 +24,7 @@ public sealed partial class GlobalManager : Component
     const string Category = "Globals";
     const int CacheBusterBound = 200000;
 
-    static GlobalManager? ms_instance;
+    static GlobalManager? ms_instance { get => ClientSession.Current.Find<GlobalManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly DailyTimerTrigger dailyTimer = new();
     readonly SampleConcurrentQueue<Action> actionQueue_ = new();

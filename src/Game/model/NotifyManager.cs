@@ -7,7 +7,7 @@ public sealed class NotifyManager
 {
     const int Count = (int)NotifyType.Count;
 
-    static NotifyManager? instance;
+    static NotifyManager? instance { get => ClientSession.Current.Find<NotifyManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly bool[] mStatusArr = new bool[Count];
     readonly Dictionary<int, List<Action>> mChangeListeners = [];

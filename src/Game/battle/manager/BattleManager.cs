@@ -11,7 +11,7 @@ public sealed partial class BattleManager : Component
 {
     const string Category = "Battle";
 
-    static BattleManager? _instance;
+    static BattleManager? _instance { get => ClientSession.Current.Find<BattleManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly Dictionary<int, BattleHeroInfo> battleHeroDic = [];
 

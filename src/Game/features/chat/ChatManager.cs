@@ -9,7 +9,7 @@ public sealed class ChatManager
     public const int GuildCacheSize = 50;
     const string Category = "Chat";
 
-    static ChatManager? instance;
+    static ChatManager? instance { get => ClientSession.Current.Find<ChatManager>(); set => ClientSession.Current.Keep(value); }
 
     ChatManager()
     {

@@ -36,7 +36,7 @@ public static class GuildScripts
     ])
     { IsRoute = true, GuestLevel = GuildLevel };
 
-    static int founding;
+    static int founding { get => Run.founding; set => Run.founding = value; }
 
     static bool FoundWhenNeeded()
     {
@@ -55,7 +55,7 @@ public static class GuildScripts
         return false;
     }
 
-    static int tabsChosen;
+    static int tabsChosen { get => Run.tabsChosen; set => Run.tabsChosen = value; }
 
     static bool EveryTab()
     {
@@ -117,8 +117,8 @@ public static class GuildScripts
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
     const int BattleLevel = 3;
 
-    static int daysGrown;
-    static bool dayAsked;
+    static int daysGrown { get => Run.daysGrown; set => Run.daysGrown = value; }
+    static bool dayAsked { get => Run.dayAsked; set => Run.dayAsked = value; }
 
     static UIGuildConstruction? Construction => Home?.Object.GetComponentInChildren<UIGuildConstruction>(true);
 
@@ -154,4 +154,15 @@ public static class GuildScripts
         board.Set();
         return false;
     }
+
+    /// <summary>How far this session's guild scripts have gone.</summary>
+    sealed class ScriptState
+    {
+        public int founding;
+        public int tabsChosen;
+        public int daysGrown;
+        public bool dayAsked;
+    }
+
+    static ScriptState Run => ClientSession.Current.Part<ScriptState>();
 }

@@ -4,7 +4,7 @@ namespace Orlin.ProjectMirel.Features.Journey;
 public static class JourneyRestart
 {
     const string Category = "Script";
-    static bool _left;
+    static bool _left { get => Left._left; set => Left._left = value; }
 
     /// <summary>Leaves the game; false, logged, when the host cannot log the account in again.</summary>
     public static bool Leave()
@@ -74,4 +74,12 @@ public static class JourneyRestart
             return true;
         });
     }
+
+    /// <summary>Whether this session's journey has left.</summary>
+    sealed class Leaving
+    {
+        public bool _left;
+    }
+
+    static Leaving Left => ClientSession.Current.Part<Leaving>();
 }

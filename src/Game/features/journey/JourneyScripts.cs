@@ -19,7 +19,7 @@ public static class JourneyScripts
     const int AgainAtMost = 8;
 
     /// <summary>The character name typed at the naming; the account's name is the route's login.</summary>
-    public static string CharacterName { get; set; } = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+    public static string CharacterName { get => Traveller.CharacterName; set => Traveller.CharacterName = value; }
 
     /// <summary>What the player holds, as the restart must keep it.</summary>
     public static string Holdings()
@@ -74,4 +74,12 @@ public static class JourneyScripts
 
     /// <summary>The prelude watched to its end, its blocks and its show battle, to the new player's home screen.</summary>
     public static readonly ScreenScript Prelude = new("journeyprelude", [.. WatchedPrelude()]) { IsRoute = true, Limit = Limit };
+
+    /// <summary>The journey's player in this session.</summary>
+    sealed class Player
+    {
+        public string CharacterName = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static Player Traveller => ClientSession.Current.Part<Player>();
 }

@@ -5,9 +5,9 @@ public static class ScreenLoadingBlocker
 {
     public const string TemplatePath = "UI/Common/ScreenLoadingBlocker";
 
-    static SceneObject? blocker;
-    static OrlinAnimatorTotalCommander? animator;
-    static int counter;
+    static SceneObject? blocker { get => Panels.blocker; set => Panels.blocker = value; }
+    static OrlinAnimatorTotalCommander? animator { get => Panels.animator; set => Panels.animator = value; }
+    static int counter { get => Panels.counter; set => Panels.counter = value; }
 
     /// <summary>Outstanding blocks, never below 0.</summary>
     public static int Count => counter;
@@ -48,4 +48,14 @@ public static class ScreenLoadingBlocker
         animator = null;
         counter = 0;
     }
+
+    /// <summary>The blocker this session shows and how many hold it.</summary>
+    sealed class Shown
+    {
+        public SceneObject? blocker;
+        public OrlinAnimatorTotalCommander? animator;
+        public int counter;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

@@ -5,7 +5,7 @@ public static class ScreenPowerChange
 {
     public const string TemplatePath = "UI/Common/ScreenPowerChange";
 
-    static UIScreenPowerChange? uiScreenPowerChange;
+    static UIScreenPowerChange? uiScreenPowerChange { get => Panels.uiScreenPowerChange; set => Panels.uiScreenPowerChange = value; }
 
     /// <summary>The widget of the display running now, or none.</summary>
     public static UIScreenPowerChange? Current => EngineObject.IsNullOrDestroyed(uiScreenPowerChange) ? null : uiScreenPowerChange;
@@ -35,4 +35,12 @@ public static class ScreenPowerChange
         if (uiScreenPowerChange is not null) EngineObject.Destroy(uiScreenPowerChange.Object);
         uiScreenPowerChange = null;
     }
+
+    /// <summary>The power-change panel this session shows.</summary>
+    sealed class Shown
+    {
+        public UIScreenPowerChange? uiScreenPowerChange;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

@@ -6,9 +6,9 @@ public static partial class PopupManager
     const int MonthCardProduct = 1, YearCardProduct = 11;
     const int YearCardCrystal = 120;
 
-    public static PopupFirstCharge? uiPopupCharge;
-    static ChargeInfo? info;
-    static bool isFirstCharge;
+    public static PopupFirstCharge? uiPopupCharge { get => Open.uiPopupCharge; set => Open.uiPopupCharge = value; }
+    static ChargeInfo? info { get => Open.info; set => Open.info = value; }
+    static bool isFirstCharge { get => Open.isFirstCharge; set => Open.isFirstCharge = value; }
 
     /// <summary>
     /// What the player got for a recharge: a toast of the crystals, or the recharge board when the product is a card,

@@ -18,5 +18,5 @@ public static partial class PopupManager
     }
 
     /// <summary>The client-update prompt being shown.</summary>
-    public static UIPopupUpdateClient? uiPopupUpdateClient { get; private set; }
+    public static UIPopupUpdateClient? uiPopupUpdateClient { get => Open.uiPopupUpdateClient; private set => Open.uiPopupUpdateClient = value; }
 }

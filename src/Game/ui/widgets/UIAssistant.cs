@@ -19,7 +19,7 @@ public sealed class UIAssistant : Component
         Tasks = 5,
     }
 
-    public static UIAssistant? Instance { get; private set; }
+    public static UIAssistant? Instance { get => ClientSession.Current.Find<UIAssistant>(); private set => ClientSession.Current.Keep(value); }
 
     public EventListener? TroopsBtn, CardBagBtn, GearsBtn, SkillsBtn, TasksBtn, TitleBtn;
     public Sprite? Title;

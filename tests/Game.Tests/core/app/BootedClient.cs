@@ -19,18 +19,12 @@ sealed class BootedClient : IDisposable
 
     public BootedClient(bool boot = true)
     {
+        ClientSession.Begin();
         Directory.CreateDirectory(_folder);
         // The shipped body-type files, which the login scene loads.
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
             if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
-        Me.ResetForTests();
-        IntentStack.ResetForTests();
-        SceneManager.bStartGaming = false;
-        InterfaceSDK.Activity = null;
-        InterfaceSDK.Unionid = "";
-        ChatManager.Release();
-        NotifyManager.Instance.Clear();
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
@@ -99,8 +93,8 @@ sealed class BootedClient : IDisposable
         Host.Dispose();
         Log.Dispose();
         Endpoints.Dispose();
-        InterfaceSDK.Activity = null;
         DataPaths.Reset();
         Directory.Delete(_folder, recursive: true);
+        ClientSession.End();
     }
 }

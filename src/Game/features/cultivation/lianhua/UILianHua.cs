@@ -15,7 +15,7 @@ public sealed class UILianHua : OrlinUIBase
     const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
     /// <summary>Set while the refining screen picks heroes; cleared by the home screen.</summary>
-    public static bool IsLianhua { get; set; }
+    public static bool IsLianhua { get => Refinement.IsLianhua; set => Refinement.IsLianhua = value; }
 
     /// <summary>While refining: the hero stands in the second formation or on a bond position of either formation.</summary>
     public static bool IsInArray(Hero? hero)
@@ -318,4 +318,12 @@ public sealed class UILianHua : OrlinUIBase
         BottomPanel?.Clear();
         KeptPreview = null;
     }
+
+    /// <summary>Whether this session's refining screen refines.</summary>
+    sealed class Refining
+    {
+        public bool IsLianhua;
+    }
+
+    static Refining Refinement => ClientSession.Current.Part<Refining>();
 }

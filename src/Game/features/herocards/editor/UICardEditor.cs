@@ -43,7 +43,7 @@ public sealed class UICardEditor : OrlinUIBase
     UIHeroLoader? uiHeroLoader;
     SceneObject? funnyRenderer;
 
-    static UICardEditor? _current;
+    static UICardEditor? _current { get => ClientSession.Current.Find<UICardEditor>(); set => ClientSession.Current.Keep(value); }
 
     /// <summary>The current detail panel, or none once it is destroyed.</summary>
     public static UICardEditor? CardEditor
