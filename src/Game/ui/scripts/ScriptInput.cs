@@ -56,9 +56,14 @@ public static class ScriptInput
         return true;
     }
 
-    /// <summary>Drags the pointer from one object onto the other; false until both show and the input is free.</summary>
+    /// <summary>
+    /// Drags the pointer from one object onto the other; false until both show, the input is free and no request is
+    /// out: a screen that lays out its slots again when its data arrives (the formation editor does) puts a card
+    /// dropped before that back where the data has it.
+    /// </summary>
     public static bool Drag(SceneObject from, SceneObject to, string what)
     {
+        if (GlobalManager.Instance?.NetManager is { WaitingCount: > 0 }) return false;
         if (!Ready(from) || !Ready(to) || ScreenPoint(from) is not { } start || ScreenPoint(to) is not { } end || !StandsStill(from, start)) return false;
         Log.Info(Category, "dragging " + what);
         EngineHost.RequireCurrent().Input.Drag(start, end);
