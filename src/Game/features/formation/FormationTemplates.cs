@@ -5,6 +5,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 
 namespace Orlin.ProjectMirel.Features.Formation;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
-using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 
 namespace Orlin.ProjectMirel.Features.Friends;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Sdk;
 
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.Core.Platform;
 
 /// <summary>
 /// The bridge to the app's activity: each operation either calls one named activity method through

@@ -8,7 +8,7 @@ using Orlin.Client;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.Core.Platform;
 
 /// <summary>
 /// Receives the platform SDK's callbacks on the object "SdkManager" and turns every login outcome into one of its

@@ -2,7 +2,7 @@ using Engine;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// A level label over a fill bar that can run from one level and fraction to another, a level at most per frame,

@@ -1,7 +1,7 @@
 using Engine;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.Features.Home.Heroes;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>Finding a hero figure's skeleton in a template copy: the game's character view first, then the two newer runtime versions.</summary>
 public static class HeroFigures

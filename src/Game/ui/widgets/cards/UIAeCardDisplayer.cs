@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Features.Formation.Cards;
+namespace Orlin.ProjectMirel.UI.Widgets.Cards;
 
 /// <summary>
 /// The hero icon of the whole client: a portrait cut from the hero's picture inside a frame telling its rarity, with

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
-namespace Orlin.ProjectMirel.Features.Home.Heroes;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// Loads one hero's figure from the hero templates and places it under <see cref="TargetObject"/>, for any screen

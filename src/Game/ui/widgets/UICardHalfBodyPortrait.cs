@@ -3,7 +3,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Features.HeroCards;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// The head portrait of a card list entry: rarity case, stars, profession and coloured name at once, the head image

@@ -4,7 +4,7 @@ using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Features.Codex.Draw;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The large hero card: name, stars, rarity frame, profession and the full picture, with an optional entry animation.</summary>
 public sealed class CardBig : Component
