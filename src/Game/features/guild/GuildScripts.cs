@@ -23,7 +23,7 @@ public static class GuildScripts
 
     public static readonly ScreenScript Guild = new("guild",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("press the guild button as the social menu does", () =>
             IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
         ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
@@ -85,7 +85,7 @@ public static class GuildScripts
     /// </summary>
     public static readonly ScreenScript GuildBattle = new("guildbattle",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("press the guild button as the social menu does", () =>
             IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
         ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
@@ -94,7 +94,7 @@ public static class GuildScripts
         new("donate every tier each day until the guild reaches the battle's level", GrowToBattleLevel),
         // The home keeps the guild it was opened with; opened again it reads the guild's new level.
         new("press the guild home's return button", () => Settled && ScriptInput.Press(Home?.ReturnBtn?.Object, "the return button")),
-        HomeScripts.Up("the home screen again"),
+        MainSceneIntents.Up("the home screen again"),
         ScriptStep.Do("press the guild button again", () =>
             IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
         ScriptStep.WaitFor("the guild home of the battle's level", () => Home is { State: UIState.Onscreen } && Settled && GuildData.MyGuild?.Level >= BattleLevel),

@@ -4,6 +4,7 @@ using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using Orlin.ProjectMirel.UI.Scripts;
 using Orlin.ProjectMirel.UI.Util;
 using Widgets;
 
@@ -21,6 +22,15 @@ public sealed class MainSceneIntents : OrlinUIIntent
     public const string Bundle = "uimainscene";
     const string Category = "MainScene";
     const string MissingStage = "not find MainStageLogic in " + UIMainStage.ObjectName;
+
+    /// <summary>Whether the home screen is the screen on top, entered, with its bars on screen.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<MainSceneIntents>(out var home) && home.Panel<MainSceneManager>() is { State: UIState.Onscreen };
+
+    /// <summary>A script's step done once the home screen is up: the routes of every feature start from it and come back to it.</summary>
+    public static ScriptStep Up(string what = "the home screen") => ScriptStep.WaitFor(what, IsUp);
+
+    /// <summary>Whether the bottom bar's sub-menu of the name (its bag, strengthen or social menu) is on screen, its buttons ready for a press.</summary>
+    public static bool SubMenuUp(string name) => SceneObject.FindByName(name)?.GetComponent<UIMainSceneSubMenu>() is { State: UIState.Onscreen };
 
     public static UIMainStage? GetMainStage() => SceneObject.Find(UIMainStage.ObjectName)?.GetComponent<UIMainStage>();
 

@@ -33,5 +33,5 @@ public static class JourneyHome
 
     /// <summary>Home from wherever the journey is, through the back buttons, tending what stands in the way.</summary>
     public static ScriptStep Back(string what = "back on the home screen") =>
-        JourneyTending.Reach(what, () => HomeScripts.IsUp() && AtRest, () => AtRest && PressBack());
+        JourneyTending.Reach(what, () => MainSceneIntents.IsUp() && AtRest, () => AtRest && PressBack());
 }

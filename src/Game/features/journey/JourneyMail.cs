@@ -24,7 +24,7 @@ public static class JourneyMail
         yield return JourneyHome.Back("home before the mail");
         yield return ScriptStep.Do("remember the gold before the mail", () => gold = Me.Ins.PlayerInfo.Gold);
         yield return JourneyTending.Reach("the mailbox with the welcome gift", () => WelcomeRow is not null && JourneyHome.AtRest,
-            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnMail?.Object, "the mail button"));
+            () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnMail")?.Object, "the mail button"));
         yield return JourneyTending.Reach("the welcome gift read", () => Letter is { Mail.Title: WelcomeTitle } && JourneyHome.AtRest,
             () => ScriptInput.Press(WelcomeRow?.Clicker?.Object, "the welcome gift's row"));
         yield return JourneyTending.Reach("the welcome gift taken", () => Welcome is null or { IsAwardGot: true } && Box is not null && JourneyHome.AtRest,

@@ -49,6 +49,6 @@ public static class JourneyPrelude
             if (Prelude?.Driver is { } driver) ScriptInput.Press(driver.Object, "the guide's line");
             return false;
         });
-        yield return JourneyTending.Reach("the home screen of the new player", () => HomeScripts.IsUp() && JourneyHome.AtRest);
+        yield return JourneyTending.Reach("the home screen of the new player", () => MainSceneIntents.IsUp() && JourneyHome.AtRest);
     }
 }
