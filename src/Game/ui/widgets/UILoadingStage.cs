@@ -1,7 +1,7 @@
 using Engine;
 using Widgets;
 
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The percentage label of a loading picture.</summary>
 public sealed class UILoadingStage : Component
