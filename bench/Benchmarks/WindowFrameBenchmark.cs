@@ -6,19 +6,18 @@ namespace Benchmarks;
 /// Frame times in the client's real window, as the window's own frame timer gives them (update, draw and present,
 /// and the time from one frame's start to the next): a stand-in battle from its first fight frame and the card bag
 /// once it is on the screen, against the 16.7 ms of a frame at 60 frames per second; then what drawing a screen costs
-/// (the draw list's replay and the present) on the home screen, the card bag, the escort's sea and the battle, against
-/// the play-mode hub's. Under Xvfb the window draws with Mesa's software renderer, so the draw and present times are
-/// the processor's, not a graphics card's. The last frame of each run, in which the screenshot is saved, is left out.
+/// on the home screen, the card bag, the escort's sea and the battle, against the play-mode hub's: the process's
+/// processor time per frame (every thread's, so the software renderer's too) with the whole frame drawn every frame,
+/// as it would be if everything on it moved, and beside it the same as the screen is drawn (only where it changed).
+/// Under Xvfb the window draws with Mesa's software renderer, so the draw and present times are the processor's, not
+/// a graphics card's. The last frame of each run, in which the screenshot is saved, is left out.
 /// </summary>
 static class WindowFrameBenchmark
 {
     const double Budget = 1000.0 / 60;
     const int BattleFrames = 600, ScreenFrames = 300;
 
-    readonly record struct Row(string Showing, double Update, double Draw, double Present, double Total, double Since)
-    {
-        public double Drawing => Draw + Present;
-    }
+    readonly record struct Row(string Showing, double Update, double Draw, double Present, double Total, double Since, double Processor);
 
     public static void Run(string repoRoot)
     {
@@ -26,17 +25,37 @@ static class WindowFrameBenchmark
         if (!WindowRun.HasDisplay(name)) return;
         var client = WindowRun.Client(repoRoot);
         // The battle's screenshot frames count from its first fight frame, so the last rows are the fight's.
-        var battle = Frames(client, ["--sample", "battle", "--frames", BattleFrames.ToString(CultureInfo.InvariantCulture)], rows => rows.TakeLast(BattleFrames));
+        string[] battleRun = ["--sample", "battle", "--frames", BattleFrames.ToString(CultureInfo.InvariantCulture)];
+        IEnumerable<Row> Fight(List<Row> rows) => rows.TakeLast(BattleFrames);
+        var battle = Frames(client, battleRun, Fight);
         Line($"{name}: battle of 12 fighters, {BattleFrames} frames from the first fight frame (software renderer under Xvfb)", battle);
-        var bag = Frames(client, ["--sample", "cardbag", "--frames", "900"], rows => rows.Where(r => r.Showing == "the card bag"));
+        string[] bagRun = ["--sample", "cardbag", "--frames", "900"];
+        static IEnumerable<Row> Bag(List<Row> rows) => rows.Where(r => r.Showing == "the card bag");
+        var bag = Frames(client, bagRun, Bag);
         Line($"{name}: card bag on the screen, idle (software renderer under Xvfb)", bag);
 
         var screen = ScreenFrames.ToString(CultureInfo.InvariantCulture);
-        var hub = Frames(client, ["--login", "guest", "--open", "playpoint", "--frames", screen], rows => rows.TakeLast(ScreenFrames));
-        var home = Frames(client, ["--login", "guest", "--frames", screen], rows => rows.Where(r => r.Showing == "the home screen").TakeLast(ScreenFrames));
-        var sea = Frames(client, ["--login", "guest", "--open", "convoy", "--frames", screen], rows => rows.TakeLast(ScreenFrames));
-        foreach (var (what, rows) in (ReadOnlySpan<(string, List<Row>?)>)[("home screen", home), ("card bag", bag), ("escort's sea map", sea), ("battle of 12 fighters", battle)])
-            DrawCost(what, rows, hub);
+        IEnumerable<Row> Last(List<Row> rows) => rows.TakeLast(ScreenFrames);
+        IEnumerable<Row> Home(List<Row> rows) => rows.Where(r => r.Showing == "the home screen").TakeLast(ScreenFrames);
+        string[] hubRun = ["--login", "guest", "--open", "playpoint", "--frames", screen], homeRun = ["--login", "guest", "--frames", screen],
+            seaRun = ["--login", "guest", "--open", "convoy", "--frames", screen];
+        var hub = Cost.Of(client, hubRun, Last, Frames(client, hubRun, Last));
+        foreach (var (what, cost) in (ReadOnlySpan<(string, Cost)>)[
+            ("home screen", Cost.Of(client, homeRun, Home, Frames(client, homeRun, Home))), ("card bag", Cost.Of(client, bagRun, Bag, bag)),
+            ("escort's sea map", Cost.Of(client, seaRun, Last, Frames(client, seaRun, Last))), ("battle of 12 fighters", Cost.Of(client, battleRun, Fight, battle))])
+            DrawCost(what, cost, hub);
+    }
+
+    /// <summary>A screen's frames drawn whole every frame, and as it draws them itself.</summary>
+    sealed record Cost(List<Row>? Whole, List<Row>? AsDrawn)
+    {
+        public static Cost Of(string client, string[] run, Func<List<Row>, IEnumerable<Row>> pick, List<Row>? asDrawn) =>
+            new(Frames(client, [.. run, "--redraw-whole"], pick), asDrawn);
+
+        public bool Measured => Whole is { Count: > 0 } && AsDrawn is { Count: > 0 };
+
+        // The mean: a frame that draws nothing costs its share too, and the renderer's threads may finish a frame's work in the next.
+        public static double PerFrame(List<Row> rows) => rows.Average(r => r.Processor);
     }
 
     static double At(IEnumerable<double> values, double share)
@@ -58,17 +77,17 @@ static class WindowFrameBenchmark
         Report.Line(name, parts, "16.7 ms budget, the median against it", median / Budget, "<= 1.00; allocations are measured by the headless frame lines");
     }
 
-    static void DrawCost(string screen, IReadOnlyList<Row>? rows, IReadOnlyList<Row>? hub)
+    static void DrawCost(string screen, Cost cost, Cost hub)
     {
-        var name = $"drawing a screen in the window: {screen} (draw list replay and present, software renderer under Xvfb)";
-        if (rows is not { Count: > 0 } || hub is not { Count: > 0 })
+        var name = $"drawing a screen in the window: {screen} (processor time per frame, every thread's, the whole frame drawn every frame; software renderer under Xvfb)";
+        if (!cost.Measured || !hub.Measured)
         {
             Console.WriteLine($"{name}: not measured — the client wrote no frame times (see its log)");
             return;
         }
-        var (ours, reference) = (At(rows.Select(r => r.Drawing), 0.5), At(hub.Select(r => r.Drawing), 0.5));
-        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"median {ours:0.00} ms, p99 {At(rows.Select(r => r.Drawing), 0.99):0.00} ms over {rows.Count} frames"),
-            string.Create(CultureInfo.InvariantCulture, $"the play-mode hub median {reference:0.00} ms, p99 {At(hub.Select(r => r.Drawing), 0.99):0.00} ms"),
+        var (ours, reference) = (Cost.PerFrame(cost.Whole!), Cost.PerFrame(hub.Whole!));
+        Report.Line(name, string.Create(CultureInfo.InvariantCulture, $"{ours:0.00} ms over {cost.Whole!.Count} frames; as the screen draws itself (only where it changed) {Cost.PerFrame(cost.AsDrawn!):0.00} ms"),
+            string.Create(CultureInfo.InvariantCulture, $"the play-mode hub {reference:0.00} ms; as it draws itself {Cost.PerFrame(hub.AsDrawn!):0.00} ms"),
             ours / reference, screen == "escort's sea map" ? "<= 1.50" : "informative");
     }
 
@@ -82,11 +101,11 @@ static class WindowFrameBenchmark
         return pick(rows).ToList();
     }
 
-    // frame,scene,showing,update_ms,draw_ms,present_ms,total_ms,since_previous_ms
+    // frame,scene,showing,update_ms,draw_ms,present_ms,total_ms,since_previous_ms,processor_since_previous_ms
     static Row Parse(string line)
     {
         var cells = line.Split(',');
         double At(int i) => double.Parse(cells[i], CultureInfo.InvariantCulture);
-        return new Row(cells[2], At(3), At(4), At(5), At(6), At(7));
+        return new Row(cells[2], At(3), At(4), At(5), At(6), At(7), At(8));
     }
 }

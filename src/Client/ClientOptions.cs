@@ -10,7 +10,9 @@ namespace Orlin.ProjectMirel.Client;
 /// loading, panel) or of the game's samples; <c>--login name</c> logs that guest in from the login panel as soon as
 /// it is ready, and <c>--open route</c> then runs a feature's route from the home screen; the data folder options are
 /// read by <see cref="DataPaths"/>; <c>--frame-times file.csv</c> writes each frame's update, draw and present times there as
-/// the window closes (the log gives their median, 99th percentile and longest); <c>--window WIDTHxHEIGHT</c> opens the
+/// the window closes (the log gives their median, 99th percentile and longest), and <c>--redraw-whole</c> draws every
+/// frame whole rather than only where it changed, so that the processor time per frame is what drawing the screen
+/// costs, whatever moves on it; <c>--window WIDTHxHEIGHT</c> opens the
 /// window at that size instead of the design size. <c>--dev-scene name</c> opens a developer scene in place of the
 /// game (<c>--headless</c> without a window on a fixed 60 Hz clock, <c>--exit-when-done</c> ending when its job
 /// ends, <c>--out folder</c> for the files it writes). A sample or route runs without a window under <c>--headless</c>
@@ -18,7 +20,8 @@ namespace Orlin.ProjectMirel.Client;
 /// route that ends where it began N times over (the memory benchmark's long visits).
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
-    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false, int Repeat = 1)
+    int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false, int Repeat = 1,
+    bool RedrawWhole = false)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -35,7 +38,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv>] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv> [--redraw-whole]] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -61,7 +64,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         var (width, height) = (Display.DesignWidth, Display.DesignHeight);
         string? devScene = null;
         string? output = null;
-        var (headless, exitWhenDone, escapeHome) = (false, false, false);
+        var (headless, exitWhenDone, escapeHome, redrawWhole) = (false, false, false, false);
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : null;
@@ -121,6 +124,9 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                 case "--escape-home":
                     escapeHome = true;
                     break;
+                case "--redraw-whole":
+                    redrawWhole = true;
+                    break;
                 case DataPaths.StreamingAssetsOption or DataPaths.PersistentDataOption when value is not null:
                     i++;
                     break;
@@ -148,8 +154,13 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             error = "--escape-home goes with --headless and a feature's sample or a login";
             return null;
         }
+        if (redrawWhole && frameTimes is null)
+        {
+            error = "--redraw-whole goes with --frame-times";
+            return null;
+        }
         return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height,
-            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome, repeat);
+            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome, repeat, redrawWhole);
     }
 
     /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>

@@ -50,7 +50,7 @@ Action<EngineHost> scenes = devRun is not null ? host => DevSceneCommand.Registe
 try
 {
     using var game = new EngineGame(
-        new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes,
+        new WindowOptions { Title = "Mirel", Width = options.Width, Height = options.Height, ScreenshotPath = options.ScreenshotPath, ScreenshotFrames = options.ScreenshotFrames, FrameTimesPath = options.FrameTimes, RedrawWhole = options.RedrawWhole,
             ScreenshotAfter = script is not null ? () => ScriptRun.Driver?.Ended == true : devRun is not null && DevSceneCommand.NeedsPlayer(options.DevScene!) ? () => devRun.Result is not null : options.Sample switch { BattleSample.Sample => BattleSample.Fighting, BattleSample.CutIn => BattleSample.ZoomedIn, _ => null },
             // These samples' shots are compared with each other or with a moment of their effects: they move by
             // frames, not by how busy the machine is.

@@ -9,8 +9,9 @@ namespace Engine.MonoGame;
 /// Replays a frame's draw list on the GPU with the stock effect: each camera pass in its viewport of the window
 /// with its view-projection, each batch with its texture, blend, filter and clip as a scissor. The picture is kept
 /// between frames, and a frame redraws only the rectangles where it may differ from the one before (with a
-/// software renderer every pixel drawn is processor time, and most frames move only a few figures); the kept
-/// picture is then copied to the window.
+/// software renderer every pixel drawn is processor time, and most frames move only a few figures). Where the
+/// window's back buffer is kept between presents, it is the kept picture; elsewhere the picture is kept in a render
+/// target and copied to the window.
 /// </summary>
 sealed class DrawListRenderer : IDisposable
 {
@@ -33,6 +34,7 @@ sealed class DrawListRenderer : IDisposable
     readonly GpuTextures _textures;
     readonly FrameDamage _damage = new();
     readonly DamageRegions _regions = new();
+    readonly BackBufferProbe _probe;
     RenderTarget2D? _kept;
     // Whether the kept picture holds the frame last put on the window.
     bool _keptIsLast;
@@ -49,6 +51,7 @@ sealed class DrawListRenderer : IDisposable
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false, World = XnaMatrix.Identity, View = XnaMatrix.Identity };
         _white = new Texture2D(device, 1, 1);
         _white.SetData([XnaColor.White]);
+        _probe = new BackBufferProbe(device);
     }
 
     public int TextureCount => _textures.Count;
@@ -56,17 +59,31 @@ sealed class DrawListRenderer : IDisposable
     /// <summary>The next frame is drawn whole: after a resize, a device reset or a focus change the window may not show what was drawn last.</summary>
     public void Invalidate() => _damage.Invalidate();
 
+    /// <summary>Whether the window's back buffer holds the last presented frame when the next begins; null until known.</summary>
+    public bool? BackBufferKept => _probe.Kept;
+
     /// <summary>
     /// Puts the frame on the window's back buffer, to be presented, and gives the window rectangles drawn; none, and
-    /// nothing done, when the frame draws exactly what the one before drew and need not be presented. A frame that
-    /// changes a little is drawn into the kept picture where it changed, and the picture copied to the window; one
-    /// whose whole drawing costs less than that copy and its changes is drawn straight into the window, as is one that
-    /// changes everywhere (the kept picture is then out of date until a frame draws it whole again).
+    /// nothing done, when the frame draws exactly what the one before drew and need not be presented. Where the back
+    /// buffer is kept between presents, a frame draws the rectangles where it changed straight into it. Elsewhere a
+    /// frame that changes a little is drawn into the kept picture where it changed, and the picture copied to the
+    /// window; one whose whole drawing costs less than that copy and its changes is drawn straight into the window, as
+    /// is one that changes everywhere (the kept picture is then out of date until a frame draws it whole again).
     /// </summary>
     public IReadOnlyList<XnaRectangle> Draw(DrawList list, Display display, bool mustPresent)
     {
         while (Texture.UploadsAhead?.TryDequeue(out var ahead) == true)
             if (!ahead.IsDestroyed) _textures.Get(ahead);
+        // The frame that settles it redraws the whole window, over the probe's mark.
+        if (_probe.Look()) _damage.Invalidate();
+        if (_probe.Kept == true)
+        {
+            DropKept();
+            _damage.Find(list, display, _regions);
+            if (_regions.Rects.Count > 0) DrawInto(null, list, _damage.Current, _regions.Rects);
+            EndFrame(list);
+            return _regions.Rects;
+        }
         KeepSize(display.Width, display.Height);
         _damage.Find(list, display, _regions);
         var frame = _damage.Current;
@@ -85,10 +102,35 @@ sealed class DrawListRenderer : IDisposable
             _keptIsLast = false;
         }
         else if (mustPresent) CopyToWindow(_kept);
+        EndFrame(list);
+        return drawn;
+    }
+
+    /// <summary>Just before the window presents its back buffer: the probe's mark goes with the frame.</summary>
+    public void Presenting() => _probe.Mark(Paint);
+
+    void EndFrame(DrawList list)
+    {
         // A texture on the screen stays uploaded while nothing redraws it.
         foreach (var batch in list.Batches) _textures.KeepUsed(batch.Texture);
         _textures.EndFrame();
-        return drawn;
+    }
+
+    void DropKept()
+    {
+        _kept?.Dispose();
+        _kept = null;
+        _keptIsLast = false;
+    }
+
+    /// <summary>Fills a window rectangle of the back buffer with a colour as it is.</summary>
+    void Paint(XnaRectangle rect, XnaColor color)
+    {
+        _device.SetRenderTarget(null);
+        _device.Viewport = new Viewport(0, 0, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+        _device.RasterizerState = Scissored;
+        _device.ScissorRectangle = rect;
+        FillQuad(color);
     }
 
     void DrawInto(RenderTarget2D? target, DrawList list, FrameRecord frame, IReadOnlyList<XnaRectangle> regions)
@@ -205,9 +247,10 @@ sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>Fills the viewport with a colour, under the scissor: a quad, so nothing outside the scissor is touched.</summary>
-    void Clear(Engine.Color color)
+    void Clear(Engine.Color color) => FillQuad(Premultiply(color));
+
+    void FillQuad(XnaColor c)
     {
-        var c = Premultiply(color);
         _quad[0] = new VertexPositionColorTexture(new(-1, -1, 0), c, default);
         _quad[1] = new VertexPositionColorTexture(new(-1, 1, 0), c, default);
         _quad[2] = new VertexPositionColorTexture(new(1, 1, 0), c, default);

@@ -153,6 +153,7 @@ public sealed class EngineGame : Game
     {
         using var _ = StartupTrace.Time("frame draw");
         var mustPresent = MustPresent();
+        if (_options.RedrawWhole) _renderer!.Invalidate();
         _present = _renderer!.Draw(Host.Render(), Host.Display, mustPresent).Count > 0 || mustPresent;
         base.Draw(gameTime);
         if (_unpaced is null && (_options.ScreenshotAfter is not { } after || _framesDrawn > 0 || after())) _framesDrawn++;
@@ -175,7 +176,11 @@ public sealed class EngineGame : Game
             _frameTimes?.EndPresent(null);
             return;
         }
-        using (StartupTrace.Time("frame present")) base.EndDraw();
+        using (StartupTrace.Time("frame present"))
+        {
+            _renderer!.Presenting();
+            base.EndDraw();
+        }
         var shown = Host.TakeShown();
         _frameTimes?.EndPresent(shown);
         if (Host.Scenes.ActiveName != _sceneDrawn)
@@ -191,10 +196,11 @@ public sealed class EngineGame : Game
 
     /// <summary>
     /// A frame that draws nothing new still goes to the screen when it is the first of a scene or of what the game
-    /// announced (their times are logged as presented), in a screenshot run (every shot reads the window), and while
-    /// the window has no focus: another window may have uncovered it without a word to the game.
+    /// announced (their times are logged as presented), in a screenshot run unless the back buffer is kept (every shot
+    /// reads the back buffer, which otherwise holds the picture only when it is presented), and while the window has no
+    /// focus: another window may have uncovered it without a word to the game.
     /// </summary>
-    bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null || !Host.IsFocused;
+    bool MustPresent() => Host.ShownNext is not null || Host.Scenes.ActiveName != _sceneDrawn || _options.ScreenshotPath is not null && _renderer!.BackBufferKept != true || !Host.IsFocused;
 
     static readonly TimeSpan AwaySleep = TimeSpan.FromMilliseconds(100);
 

@@ -14,6 +14,9 @@ public sealed record WindowOptions
     /// <summary>When set, each frame's update, draw and present times are written to this CSV file as the window closes.</summary>
     public string? FrameTimesPath { get; init; }
 
+    /// <summary>When set, every frame is drawn whole, as if all of it had changed: what drawing a screen costs, measured alike for any screen.</summary>
+    public bool RedrawWhole { get; init; }
+
     public int ScreenshotFrames { get; init; } = 30;
 
     /// <summary>When set, the screenshot's frames are counted from the first frame drawn while it holds.</summary>

@@ -13,14 +13,6 @@ public sealed class Account(string key, long id)
 
     public SettingProto Settings { get; internal set; } = new();
 
-    public Friends.SocialRecord Social { get; internal set; } = new();
-
-    /// <summary>The player's league formations by league type, kept in the player file beside the player.</summary>
-    internal Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
-
-    /// <summary>The player's weekly league seasons by league type, kept in the player file.</summary>
-    internal Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
-
     /// <summary>The features' records of the player by key, made empty when first asked for.</summary>
     internal Dictionary<string, (PlayerRecordKind Kind, object Record)> Records { get; init; } = new(StringComparer.Ordinal);
 

@@ -6,7 +6,7 @@ namespace StandIn;
 /// One feature's record of each player, kept in the player's file under the feature's key. The feature's stand-in
 /// module declares it (<see cref="StandInFeature.Records"/>); the store reads and writes it without knowing its type.
 /// </summary>
-public abstract class PlayerRecordKind(string key, int formerField)
+public abstract class PlayerRecordKind(string key, int formerField, IReadOnlyList<int> formerMembers)
 {
     public string Key { get; } = key;
 
@@ -16,6 +16,12 @@ public abstract class PlayerRecordKind(string key, int formerField)
     /// </summary>
     public int FormerField { get; } = formerField;
 
+    /// <summary>
+    /// The fields of the player file that held the record's members before the records were kept by key, each under
+    /// the number the record gives that member; a file written then is read from them.
+    /// </summary>
+    public IReadOnlyList<int> FormerMembers { get; } = formerMembers;
+
     internal abstract object Create();
 
     internal abstract object Decode(byte[] bytes);
@@ -24,7 +30,8 @@ public abstract class PlayerRecordKind(string key, int formerField)
 }
 
 /// <summary>The kind of a feature's record of type <typeparamref name="T"/>, a protobuf contract.</summary>
-public sealed class PlayerRecordKind<T>(string key, int formerField = 0) : PlayerRecordKind(key, formerField) where T : class, new()
+public sealed class PlayerRecordKind<T>(string key, int formerField = 0, int[]? formerMembers = null)
+    : PlayerRecordKind(key, formerField, formerMembers ?? []) where T : class, new()
 {
     internal override object Create() => new T();
 

@@ -258,35 +258,6 @@ public sealed class PlayerStore
         Save(account);
     }
 
-    /// <summary>A copy of the player's formation of a league type; null when it has stored none.</summary>
-    public PlayerFormationItemInfoProto? LeagueFormation(Account account, int leagueType)
-    {
-        Opened();
-        lock (_gate) return account.LeagueFormations.TryGetValue(leagueType, out var kept) ? Clone(kept) : null;
-    }
-
-    /// <summary>Stores the player's formation of a league type and saves the player.</summary>
-    public void SetLeagueFormation(Account account, int leagueType, PlayerFormationItemInfoProto formation)
-    {
-        Opened();
-        lock (_gate) account.LeagueFormations[leagueType] = Clone(formation);
-        Save(account);
-    }
-
-    /// <summary>Reads or changes the player's league season of a league type under the store's lock; a change is saved.</summary>
-    public T League<T>(Account account, int leagueType, bool change, Func<League.LeagueRecord, T> use)
-    {
-        Opened();
-        T result;
-        lock (_gate)
-        {
-            if (!account.LeagueSeasons.TryGetValue(leagueType, out var season)) account.LeagueSeasons[leagueType] = season = new League.LeagueRecord();
-            result = use(season);
-        }
-        if (change) Save(account);
-        return result;
-    }
-
     /// <summary>Changes an account's settings under the store's lock and saves them.</summary>
     public void UpdateSettings(Account account, Action<SettingProto> change)
     {
@@ -295,19 +266,12 @@ public sealed class PlayerStore
         Save(account);
     }
 
-    /// <summary>Changes an account's notices, mails and sparring reports under the store's lock and saves them.</summary>
-    public void UpdateSocial(Account account, Action<Friends.SocialRecord> change)
+    /// <summary>Changes a feature's record of a player under the store's lock and saves it; the record needs no player to change.</summary>
+    public void UpdateRecord<T>(Account account, PlayerRecordKind<T> kind, Action<T> change) where T : class, new()
     {
         Opened();
-        lock (_gate) change(account.Social);
+        lock (_gate) change(account.Record(kind));
         Save(account);
-    }
-
-    /// <summary>Reads an account's notices, mails and sparring reports under the store's lock.</summary>
-    public T ReadSocial<T>(Account account, Func<Friends.SocialRecord, T> read)
-    {
-        Opened();
-        lock (_gate) return read(account.Social);
     }
 
     /// <summary>Changes a player and a feature's record of him together under the store's lock and saves them.</summary>

@@ -22,15 +22,6 @@ sealed class StoredAccount : Extensible
     [ProtoMember(4)]
     public SettingProto? Settings { get; set; }
 
-    [ProtoMember(5)]
-    public Friends.SocialRecord? Social { get; set; }
-
-    [ProtoMember(6)]
-    public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
-
-    [ProtoMember(12)]
-    public Dictionary<int, League.LeagueRecord> LeagueSeasons { get; set; } = [];
-
     [ProtoMember(20)]
     public int CountsDay { get; set; }
 
@@ -41,19 +32,14 @@ sealed class StoredAccount : Extensible
     // A member added to the file is added to both directions here; a feature's own record goes by key instead.
     public static StoredAccount Of(Account account) => new()
     {
-        Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, Social = account.Social,
-        LeagueFormations = account.LeagueFormations, LeagueSeasons = account.LeagueSeasons, CountsDay = account.CountsDay,
+        Key = account.Key, Id = account.Id, Player = account.Player, Settings = account.Settings, CountsDay = account.CountsDay,
         Records = new(account.UndeclaredRecords.Concat(account.Records.Select(r => KeyValuePair.Create(r.Key, r.Value.Kind.Encode(r.Value.Record))))),
     };
 
     /// <summary>The account this file holds; a record the file lacks (written before it existed) starts empty.</summary>
     public Account ToAccount()
     {
-        var account = new Account(Key, Id)
-        {
-            Player = Player, Settings = Settings ?? new SettingProto(), Social = Social ?? new(),
-            LeagueFormations = LeagueFormations ?? [], LeagueSeasons = LeagueSeasons ?? [], CountsDay = CountsDay,
-        };
+        var account = new Account(Key, Id) { Player = Player, Settings = Settings ?? new SettingProto(), CountsDay = CountsDay };
         ReadRecords(account);
         return account;
     }
@@ -66,8 +52,33 @@ sealed class StoredAccount : Extensible
             if (StandInFeatures.Records.TryGetValue(key, out var kind)) account.Records[key] = (kind, kind.Decode(bytes));
             else account.UndeclaredRecords[key] = bytes;
         }
-        foreach (var kind in StandInFeatures.Records.Values)
-            if (kind.FormerField > 0 && !account.Records.ContainsKey(kind.Key) && TryGetValue(this, kind.FormerField, out byte[] former))
-                account.Records[kind.Key] = (kind, kind.Decode(former));
+        foreach (var kind in StandInFeatures.Records.Values.Where(k => !account.Records.ContainsKey(k.Key)))
+        {
+            if (kind.FormerField > 0 && TryGetValue(this, kind.FormerField, out byte[] former)) account.Records[kind.Key] = (kind, kind.Decode(former));
+            else if (FormerMembers(kind.FormerMembers) is { } members) account.Records[kind.Key] = (kind, kind.Decode(members));
+        }
+    }
+
+    /// <summary>
+    /// The file's former fields written again under their own numbers, as the record that now holds them as members
+    /// reads them; null when the file has none of them. Each was a message or a map, so each entry is length-delimited.
+    /// </summary>
+    byte[]? FormerMembers(IReadOnlyList<int> fields)
+    {
+        using var stream = new MemoryStream();
+        foreach (var field in fields)
+            foreach (var entry in GetValues<byte[]>(this, field))
+            {
+                WriteVarint(stream, (uint)field << 3 | 2);
+                WriteVarint(stream, (uint)entry.Length);
+                stream.Write(entry);
+            }
+        return stream.Length == 0 ? null : stream.ToArray();
+    }
+
+    static void WriteVarint(Stream stream, uint value)
+    {
+        for (; value >= 0x80; value >>= 7) stream.WriteByte((byte)(value | 0x80));
+        stream.WriteByte((byte)value);
     }
 }

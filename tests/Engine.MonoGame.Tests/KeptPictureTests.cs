@@ -138,8 +138,15 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
         Step("the wallpaper shows again", s => s.Wallpaper.Object.SetActive(true), small: false),
     ];
 
-    [Fact]
-    public void After_each_change_the_kept_picture_redrawn_where_it_changed_is_the_whole_frame_drawn_afresh()
+    /// <param name="inBackBuffer">
+    /// False: the picture is kept in a render target (the renderer is never told of a present, so it never learns
+    /// that the window keeps its back buffer). True: the window presents, as Mesa's software renderer under Xvfb keeps
+    /// its back buffer between presents, and the picture is the back buffer itself.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_each_change_the_kept_picture_redrawn_where_it_changed_is_the_whole_frame_drawn_afresh(bool inBackBuffer)
     {
         _graphics.Run(device =>
         {
@@ -147,29 +154,54 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
             using var kept = new DrawListRenderer(device);
             using var afresh = new DrawListRenderer(device);
             var scene = new Scene();
-            var first = Show(device, kept, host);
+            var first = Show(device, kept, host, inBackBuffer);
             Assert.Equal([Window], first.Redrawn);
             // The picture reaches the window the right way up: the marker sits in the top left corner.
             Assert.Equal(XnaColor.Red, first.Pixels[15 * GraphicsThread.Width + 15]);
+            if (inBackBuffer)
+            {
+                for (var i = 0; i < 4 && kept.BackBufferKept is null; i++) Show(device, kept, host, present: true);
+                Assert.True(kept.BackBufferKept, "the software renderer under Xvfb keeps the window's back buffer between presents");
+            }
             var failures = new List<string>();
             var (afterWhole, partly) = (true, 0);
             foreach (var change in Series)
             {
                 change.Apply(scene);
-                var incremental = Show(device, kept, host);
+                var incremental = Show(device, kept, host, inBackBuffer);
+                // The whole frame drawn afresh is also what the back buffer then holds: each change is checked from a right picture.
                 afresh.Invalidate();
-                var whole = Show(device, afresh, host);
+                var whole = Show(device, afresh, host, present: false);
                 var differ = Enumerable.Range(0, whole.Pixels.Length).Count(i => whole.Pixels[i] != incremental.Pixels[i]);
                 if (differ > 0) failures.Add($"{change.Name}: {differ} pixels differ");
-                // The first small change after a whole frame drawn straight into the window draws the kept picture whole.
+                // The first small change after a whole frame drawn straight into the window draws a kept render target whole.
                 var area = incremental.Redrawn.Sum(r => (long)r.Width * r.Height);
                 var small = area > 0 && area * 2 <= GraphicsThread.Width * GraphicsThread.Height;
                 if (change.Small && !small && !afterWhole) failures.Add($"{change.Name}: redrew {area} pixels in {string.Join(' ', incremental.Redrawn)}");
-                afterWhole = !small;
+                afterWhole = !small && !inBackBuffer;
                 if (small) partly++;
             }
             if (partly < 9) failures.Add($"only {partly} of the changes were drawn into part of the kept picture");
             Assert.True(failures.Count == 0, string.Join('\n', failures));
+        });
+    }
+
+    [Fact]
+    public void A_present_after_which_the_back_buffer_holds_other_pixels_keeps_the_picture_in_a_render_target()
+    {
+        _graphics.Run(device =>
+        {
+            using var host = new HeadlessHost(GraphicsThread.Width, GraphicsThread.Height);
+            using var renderer = new DrawListRenderer(device);
+            using var other = new DrawListRenderer(device);
+            _ = new Scene();
+            Show(device, renderer, host, present: true);
+            // What a driver that hands out another buffer does: the next frame starts on pixels drawn elsewhere.
+            Show(device, other, host, present: false);
+            Show(device, renderer, host, present: true);
+            Assert.False(renderer.BackBufferKept);
+            for (var i = 0; i < 4; i++) Show(device, renderer, host, present: true);
+            Assert.False(renderer.BackBufferKept);
         });
     }
 
@@ -196,11 +228,17 @@ public sealed class KeptPictureTests : IClassFixture<GraphicsThread>
 
     sealed record Shown(XnaRectangle[] Redrawn, XnaColor[] Pixels);
 
-    static Shown Show(GraphicsDevice device, DrawListRenderer renderer, HeadlessHost host)
+    /// <summary>Draws the host's frame and reads the back buffer; then, when asked, presents it as the window does.</summary>
+    static Shown Show(GraphicsDevice device, DrawListRenderer renderer, HeadlessHost host, bool present)
     {
         var redrawn = renderer.Draw(host.Render(), host.Display, mustPresent: true).ToArray();
         var pixels = new XnaColor[GraphicsThread.Width * GraphicsThread.Height];
         device.GetBackBufferData(pixels);
+        if (present)
+        {
+            renderer.Presenting();
+            device.Present();
+        }
         return new Shown(redrawn, pixels);
     }
 }

@@ -24,8 +24,9 @@ public sealed class AllScriptsLogTests
     [Fact]
     public void Every_script_ends_with_a_quiet_log_and_Escape_brings_the_home_screen_back()
     {
-        // The journeys need a new account, the long one an hour of game time; their own tests run them (JourneyTests).
-        var scripts = FeatureModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude).ToList();
+        // The journeys need a new account, the long one an hour of game time, and the second leg the player the first
+        // leaves; their own tests run them (JourneyTests, JourneyUnlocksTests).
+        var scripts = FeatureModules.Scripts.Where(s => s.Name != "home" && s != JourneyScripts.Journey && s != JourneyScripts.Prelude && s != JourneyUnlocks.Unlocks).ToList();
         var failures = new ConcurrentBag<string>();
         Parallel.ForEach(scripts, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) }, script =>
         {

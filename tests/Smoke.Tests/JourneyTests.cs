@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn;
+using StandIn.Friends;
 
 namespace Smoke.Tests;
 
@@ -23,7 +24,7 @@ public sealed partial class JourneyTests
     /// <summary>After the script's end the stand-in stops under the client: what it logs then is the shutdown's.</summary>
     static IEnumerable<string> Played(string[] log, string script) => log.TakeWhile(l => !l.Contains($"script {script} done", StringComparison.Ordinal));
 
-    static void AssertQuiet(string[] log, string script)
+    internal static void AssertQuiet(string[] log, string script)
     {
         Assert.Contains(log, l => l.Contains($"script {script} done", StringComparison.Ordinal));
         var errors = Played(log, script).Where(l => l.StartsWith("[ERROR]", StringComparison.Ordinal)).ToList();
@@ -105,7 +106,7 @@ public sealed partial class JourneyTests
         Assert.Equal((50, 5000), (rewards[1] - rewards[0], rewards[3] - rewards[2]));
 
         // The welcome mail was read and its gold and pills taken.
-        Assert.DoesNotContain(account.Social.Mails, m => m.Title == WelcomeMail && !m.IsPicked);
+        Assert.DoesNotContain(store.ReadSocial(account, s => s.Mails.ToList()), m => m.Title == WelcomeMail && !m.IsPicked);
         var gift = Said(log, WelcomeGift());
         Assert.Equal(5000, gift[1] - gift[0]);
         Assert.Equal(2, ItemCount(player, NurturePill));
@@ -128,14 +129,29 @@ public sealed partial class JourneyTests
         // The supporter met after a battle was asked to be a friend: the request waits in his notices.
         var asked = Said(log, FriendAsked())[0];
         var supporter = store.FindByPlayerId((ulong)asked) ?? throw new Xunit.Sdk.XunitException($"no player {asked}");
-        Assert.Contains(supporter.Social.Notices, n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
+        Assert.Contains(store.ReadSocial(supporter, s => s.Notices.ToList()), n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
 
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
 
+        AssertLeavesTheFirstLegPlayer(player);
+
         // Nothing the client held at the end is missing from the store.
         var end = Said(log, JourneyEnd());
         Assert.Equal((end[0], end[1], end[2], end[3], end[4]), (stored.Level, stored.ExpTotal, stored.Gold, stored.Crystal, player.HerosBagInfo.HerosInfo.Count));
+    }
+
+    /// <summary>
+    /// The second leg starts from a stored player file: it holds what this leg leaves where the second one depends on it
+    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend, the heroes).
+    /// </summary>
+    static void AssertLeavesTheFirstLegPlayer(PlayerAllInfoProto player)
+    {
+        using var dir = new TempFolder();
+        var fixture = JourneyUnlocksTests.FirstLegPlayer(dir.Path);
+        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal, p.HerosBagInfo!.HerosInfo.Count,
+            string.Join(",", p.QuestInfo!.Normal!.Duplicates.Where(d => d.Star > 0).Select(d => d.DuplicateId).Order()));
+        Assert.Equal(Shape(fixture), Shape(player));
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class LoadingUI : Component
         band.Depth = 19;
         band.Transform.LocalPosition = new Vector3(0, -292, 0);
         var tips = new SceneObject("lbTips", shown).AddComponent<Label>();
-        tips.FontSize = 22;
+        tips.FontSize = UiTheme.SmallSize;
         tips.Width = 900;
         tips.Height = 60;
         tips.Depth = 20;

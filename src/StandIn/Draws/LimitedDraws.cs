@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
+using StandIn.Friends;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CLimitLotteryPickAck.ResultCode;
 

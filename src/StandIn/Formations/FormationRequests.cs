@@ -1,6 +1,7 @@
 using Engine;
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
+using StandIn.League;
 
 namespace StandIn.Formations;
 

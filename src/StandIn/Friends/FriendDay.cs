@@ -11,10 +11,11 @@ public static class FriendDay
         var friends = player.FriendInfo ??= new FriendInfoProto();
         friends.EggsInfo ??= new FriendEggsProto();
         var now = server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        account.Social.LastSeen = now;
+        var social = account.Record(SocialRecord.Kind);
+        social.LastSeen = now;
         var today = now / (long)TimeSpan.FromDays(1).TotalMilliseconds;
-        if (account.Social.CountsDay == today) return friends;
-        account.Social.CountsDay = today;
+        if (social.CountsDay == today) return friends;
+        social.CountsDay = today;
         friends.PresentationUsedCount = 0;
         friends.BattleFriendshipCount = 0;
         foreach (var entry in friends.Friends) entry.IsTodayAlreadyPresent = false;

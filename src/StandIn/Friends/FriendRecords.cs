@@ -42,7 +42,7 @@ public sealed class FriendRecords(StandInServer server, FriendTables tables)
     PlayerSummaryInfoProto Seen(Account account, PlayerSummaryInfoProto summary)
     {
         summary.LastLoginTime = server.Sessions().Any(s => s.Account == account) ? server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds()
-            : account.Social.LastSeen > 0 ? account.Social.LastSeen : _started;
+            : account.Record(SocialRecord.Kind).LastSeen is > 0 and var seen ? seen : _started;
         return summary;
     }
 

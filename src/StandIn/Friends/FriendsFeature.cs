@@ -6,6 +6,8 @@ namespace StandIn.Friends;
 /// <summary>Friends between the stored players: lists, invitations and notices, messages, gifts and the egg, sparring reports.</summary>
 public sealed class FriendsFeature : StandInFeature
 {
+    public override IEnumerable<PlayerRecordKind> Records => [SocialRecord.Kind];
+
     public override void Register(StandInServer server)
     {
         if (FriendTables.Load(SampleTables.DefaultFolder, out var error) is not { } tables)

@@ -10,6 +10,9 @@ namespace StandIn.Friends;
 [ProtoContract]
 public sealed class SocialRecord
 {
+    /// <summary>The player file held the record as its fifth field before the records were kept by key.</summary>
+    public static readonly PlayerRecordKind<SocialRecord> Kind = new("social", formerField: 5);
+
     [ProtoMember(1)]
     public List<FriendNoticeProto> Notices { get; set; } = [];
 

@@ -13,6 +13,8 @@ public sealed class LeagueFeature : StandInFeature
 {
     const string Category = "StandIn";
 
+    public override IEnumerable<PlayerRecordKind> Records => [LeaguePlayerRecord.Kind];
+
     public override void Register(StandInServer server)
     {
         if (LeagueTables.Load(SampleTables.DefaultFolder, out var error) is not { } tables)

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Activities;
+using StandIn.Friends;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode;
 using RollCode = Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode;
 

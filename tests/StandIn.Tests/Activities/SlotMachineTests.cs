@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Activities;
+using StandIn.Friends;
 using SpinCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;
 
 namespace StandIn.Tests.Activities;

@@ -1,5 +1,6 @@
 using Orlin.ProjectMirel.Protocol;
 using StandIn.Activities;
+using StandIn.Friends;
 using WishCode = Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickAck.ResultCode;
 using TakeCode = Orlin.ProjectMirel.Protocol.S2CGoddessGrailPickPrizeAck.ResultCode;
 

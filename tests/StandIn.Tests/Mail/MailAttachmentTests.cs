@@ -1,4 +1,5 @@
 using Orlin.ProjectMirel.Protocol;
+using StandIn.Friends;
 using StandIn.Mail;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CMailPickAck.ResultCode;
 

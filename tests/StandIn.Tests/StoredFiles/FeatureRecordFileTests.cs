@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using StandIn.Charge;
+using StandIn.Friends;
+using StandIn.League;
 using StandIn.Tasks;
 
 namespace StandIn.Tests.StoredFiles;
@@ -13,10 +15,10 @@ namespace StandIn.Tests.StoredFiles;
 public sealed class FeatureRecordFileTests : StandInTest
 {
     /// <summary>
-    /// The features the player file and its store still name: the social and league records, kept beside the player
-    /// rather than by key, and the ready-made players. The list may only shrink; a feature's new record goes by key.
+    /// The features the store still names: the ready-made players it gives a new folder and the tables the energy
+    /// grows back by. The list may only shrink; a feature's record goes by key.
     /// </summary>
-    static readonly string[] StillNamed = ["Arena", "Battles", "Friends", "League"];
+    static readonly string[] StillNamed = ["Arena", "Battles", "Friends"];
     readonly string _folder = Directory.CreateTempSubdirectory("standin-records-").FullName;
 
     /// <summary>The player file as it was written before the features' records were kept by key.</summary>
@@ -26,6 +28,9 @@ public sealed class FeatureRecordFileTests : StandInTest
         [ProtoMember(1)] public string Key { get; set; } = "";
         [ProtoMember(2)] public long Id { get; set; }
         [ProtoMember(3)] public PlayerAllInfoProto? Player { get; set; }
+        [ProtoMember(5)] public SocialRecord? Social { get; set; }
+        [ProtoMember(6)] public Dictionary<int, PlayerFormationItemInfoProto> LeagueFormations { get; set; } = [];
+        [ProtoMember(12)] public Dictionary<int, LeagueRecord> LeagueSeasons { get; set; } = [];
         [ProtoMember(13)] public ChargeRecord? Charge { get; set; }
         [ProtoMember(14)] public TaskRecord? Tasks { get; set; }
         [ProtoMember(60)] public Dictionary<string, byte[]> Records { get; set; } = [];
@@ -69,6 +74,43 @@ public sealed class FeatureRecordFileTests : StandInTest
         guest = server.Players.Find("guest")!;
         Assert.Equal([7], server.Players.ReadRecord(guest, TaskRecord.Kind, r => r.AchievementsClaimed.ToArray()));
         Assert.Equal([3], server.Players.ReadRecord(guest, ChargeRecord.Kind, r => r.FirstBonusUsed.ToArray()));
+    }
+
+    [Fact]
+    public void A_file_from_before_the_keys_keeps_its_social_record_and_both_league_maps_and_is_written_back_by_key()
+    {
+        Start(new StandInOptions { DataFolder = _folder, Clock = Clock }).Dispose();
+        var path = GuestFile;
+        var former = Read(path);
+        former.Records.Remove("social");
+        former.Records.Remove("league");
+        former.Social = new SocialRecord { Mails = [new MailItemProto { MailId = 9, Type = MailItemProto.TypeEnum.System, Title = "旧信" }], LastSeen = 1234, ActivityRecord = new() { WheelScore = 70 } };
+        var formation = new PlayerFormationItemInfoProto();
+        formation.HerosIndexList.AddRange([4, 5]);
+        former.LeagueFormations[2] = formation;
+        (former.LeagueSeasons[1], former.LeagueSeasons[2]) = (new LeagueRecord { BuyBattleCount = 3 }, new LeagueRecord { RemainBattleCount = 6 });
+        Write(path, former);
+
+        void AllThere(StandInServer server)
+        {
+            var guest = server.Players.Find("guest")!;
+            Assert.Equal(("旧信", 1234L, 70), server.Players.ReadSocial(guest, s => (s.Mails.Single(m => m.MailId == 9).Title, s.LastSeen, s.Activities.WheelScore)));
+            Assert.Equal([4, 5], server.Players.LeagueFormation(guest, 2)!.HerosIndexList);
+            Assert.Null(server.Players.LeagueFormation(guest, 1));
+            Assert.Equal((3, 6), (server.Players.League(guest, 1, false, r => r.BuyBattleCount), server.Players.League(guest, 2, false, r => r.RemainBattleCount)));
+        }
+
+        var server = Start(new StandInOptions { DataFolder = _folder, Clock = Clock });
+        AllThere(server);
+        Assert.True(server.Players.Save(server.Players.Find("guest")!));
+        var written = Read(path);
+        Assert.Null(written.Social);
+        Assert.Empty(written.LeagueFormations);
+        Assert.Empty(written.LeagueSeasons);
+        Assert.Contains("social", written.Records.Keys);
+        Assert.Contains("league", written.Records.Keys);
+
+        AllThere(Start(new StandInOptions { DataFolder = _folder, Clock = Clock }));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public static partial class BattleHudTemplates
         // The box's pointer sits towards the speaker; the background is mirrored for one on the right.
         Face(new SceneObject("Pointer", bg), "Arrow_Up", 28, 28, 11).Transform.LocalPosition = new Vector3(-290, 80, 0);
         ctrl.dialogBgTran = bg.Transform;
-        var text = Caption(new SceneObject("Text", box), "", 24, 12, color: Ink);
+        var text = Caption(new SceneObject("Text", box), "", UiTheme.BodySize, 12, color: Ink);
         text.Pivot = Pivot.TopLeft;
         text.Alignment = TextAlignment.Left;
         text.Overflow = LabelOverflow.ClampContent;
@@ -71,14 +71,12 @@ public static partial class BattleHudTemplates
         var picture = new SceneObject("Picture", root).AddComponent<TextureWidget>();
         picture.Size = new Vector2(PictureWidth, PictureHeight);
         picture.Depth = 5;
-        var plate = new SceneObject("NamePlate", root);
-        plate.Transform.LocalPosition = new Vector3(0, -130, 0);
-        Face(plate, "Panel_Title", 170, 36, 14, sliced: true);
-        var name = Caption(new SceneObject("Name", plate), "", 20, 15);
+        var plate = TitlePlate(root, "NamePlate", 170, 36, 14, 0, -130);
+        var name = PlateWords(plate, "Name", "", 20);
         name.Effect = LabelEffect.Outline;
         name.EffectColor = Color.Black;
         root.SetActive(false);
-        return (root, picture, plate, name);
+        return (root, picture, plate.Object, name);
     }
 
     static UIBtBossModuleCtrller BossModule(SceneObject root)
@@ -95,9 +93,8 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject("Cutin", root);
         var cutin = o.AddComponent<BattleCutinCtrller>();
-        var anim = new SceneObject("Anim", o);
+        var anim = TitlePlate(o, "Anim", 220, 60, 45).Object;
         cutin.AnimNode = anim;
-        Face(anim, "Panel_Title", 220, 60, 45, sliced: true);
         cutin.Image = new SceneObject("Image", anim).AddComponent<TextureWidget>();
         cutin.Image.Size = new Vector2(64, 80);
         cutin.Image.Depth = 46;
@@ -144,7 +141,7 @@ public static partial class BattleHudTemplates
         speak.image.Size = new Vector2(128, 160);
         speak.image.Depth = 11;
         speak.image.Transform.LocalPosition = new Vector3(-200, 20, 0);
-        speak.dialog = Caption(new SceneObject("Dialog", anim), "", 22, 12, color: Ink);
+        speak.dialog = Caption(new SceneObject("Dialog", anim), "", UiTheme.SmallSize, 12, color: Ink);
         speak.dialog.Transform.LocalPosition = new Vector3(60, 0, 0);
         OrlinScalingAnimator.GrowIn(anim, 0.4f, 0.3f, Curves.Rise);
         return o;

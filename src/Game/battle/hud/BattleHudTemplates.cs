@@ -59,10 +59,8 @@ public static partial class BattleHudTemplates
         var topRight = new SceneObject("TopRightSide", top);
         ui.TopLeft = TopBar(topLeft, "TopLeft", left: true);
         ui.TopRight = TopBar(topRight, "TopRight", left: false);
-        var counter = new SceneObject("RoundCounter", top);
-        counter.Transform.LocalPosition = new Vector3(0, 22, 0);
-        ui.RoundCounterBg = Face(counter, "Panel_Title", 27, 26, 2, sliced: true);
-        ui.RoundCounterLabel = Caption(new SceneObject("Label", counter), "1", 18, 3, color: UiTheme.Gold);
+        ui.RoundCounterBg = TitlePlate(top, "RoundCounter", 27, 26, 2, 0, 22);
+        ui.RoundCounterLabel = PlateWords(ui.RoundCounterBg, "Label", "1", 18, UiTheme.Gold);
         ui.TurnCounterCtrller = TurnCounter(top);
         ui.NameCtrller = Names(top);
 
@@ -114,7 +112,7 @@ public static partial class BattleHudTemplates
         var team = new SceneObject("Team", barObject);
         team.Transform.LocalPosition = new Vector3(sign * 440, 0, 0);
         Face(team, "Team_Light", 26, 26, 3);
-        bar.lightCounter = Caption(new SceneObject("Counter", team), "0", 16, 4, color: Color.FromBytes(40, 30, 20));
+        bar.lightCounter = Caption(new SceneObject("Counter", team), "0", UiTheme.TinySize, 4, color: Color.FromBytes(40, 30, 20));
         var change = new SceneObject("Change", team);
         bar.lightChangeAnim = change.AddComponent<OrlinAnimatorTotalCommander>();
         Pulse(change, team, 0.3f, 1.25f);
@@ -245,9 +243,9 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("PlayerName", top);
         o.Transform.LocalPosition = new Vector3(0, -60, 0);
         var names = o.AddComponent<UIBtPlayerNameCtrller>();
-        names.leftName = Caption(new SceneObject("Left", o), "", 18, 3);
+        names.leftName = Caption(new SceneObject("Left", o), "", UiTheme.NoteSize, 3);
         names.leftName.Transform.LocalPosition = new Vector3(-120, 0, 0);
-        names.rightName = Caption(new SceneObject("Right", o), "", 18, 3);
+        names.rightName = Caption(new SceneObject("Right", o), "", UiTheme.NoteSize, 3);
         names.rightName.Transform.LocalPosition = new Vector3(120, 0, 0);
         o.SetActive(false);
         return names;
@@ -271,7 +269,7 @@ public static partial class BattleHudTemplates
         skipBtn.bgRoot = skip.Object.FindChild("Face");
         var ready = new SceneObject("Ready", skip.Object);
         Face(ready, "Panel_Inner", 44, 34, 9, sliced: true);
-        skipBtn.readyCounter = Caption(new SceneObject("Counter", ready), "", 22, 10, color: UiTheme.Gold);
+        skipBtn.readyCounter = Caption(new SceneObject("Counter", ready), "", UiTheme.SmallSize, 10, color: UiTheme.Gold);
         skipBtn.countAnim = ready.AddComponent<OrlinAnimatorTotalCommander>();
         Pulse(new SceneObject("Beat", ready), ready, 0.3f, 1.2f);
         skipBtn.readyRoot = ready;
@@ -298,7 +296,7 @@ public static partial class BattleHudTemplates
     {
         var o = new SceneObject("Tip", parent);
         o.Transform.LocalPosition = new Vector3(x, 50, 0);
-        var label = Caption(o, "", 18, 12, color: UiTheme.Gold);
+        var label = Caption(o, "", UiTheme.NoteSize, 12, color: UiTheme.Gold);
         label.Effect = LabelEffect.Outline;
         label.EffectColor = Color.Black;
         label.Alpha = 0;
@@ -316,7 +314,7 @@ public static partial class BattleHudTemplates
         var group = new SceneObject("PrizeGroup", side);
         group.Transform.LocalPosition = new Vector3(-420, 36, 0);
         ui.PrizeIcon = Face(new SceneObject("PrizeIcon", group), "Battle_Chest", 40, 40, 8);
-        ui.PrizeLbl = Caption(new SceneObject("PrizeLbl", group), "X 0", 20, 9);
+        ui.PrizeLbl = Caption(new SceneObject("PrizeLbl", group), "X 0", UiTheme.CaptionSize, 9);
         ui.PrizeLbl.Pivot = Pivot.Left;
         ui.PrizeLbl.Transform.LocalPosition = new Vector3(26, 0, 0);
         ui.PrizeLbl.Effect = LabelEffect.Outline;
@@ -328,11 +326,11 @@ public static partial class BattleHudTemplates
         var o = new SceneObject("RoundOpen", root);
         o.Transform.LocalPosition = new Vector3(0, 60, 0);
         var banner = o.AddComponent<UIBtRoundOpenCtrller>();
-        var anim = new SceneObject("Anim", o);
+        banner.roundBg = TitlePlate(o, "Anim", 143, 64, 50);
+        var anim = banner.roundBg.Object;
         banner.roundAnim = anim;
-        banner.roundBg = Face(anim, "Panel_Title", 143, 64, 50, sliced: true);
-        var number = new SceneObject("Number", anim);
-        banner.roundNumLabel = Caption(number, "1", 44, 51, color: UiTheme.Gold);
+        banner.roundNumLabel = PlateWords(banner.roundBg, "Number", "1", 44, UiTheme.Gold);
+        var number = banner.roundNumLabel.Object;
         banner.roundNumLabel.Effect = LabelEffect.Outline;
         banner.roundNumLabel.EffectColor = Color.Black;
         number.AddComponent<UIBtRoundOpenNumAnimCtrller>();
@@ -346,7 +344,7 @@ public static partial class BattleHudTemplates
         var banner = new SceneObject("SkillDesc", root);
         banner.Transform.LocalPosition = new Vector3(0, 170, 0);
         var back = Face(banner, "Panel_Inner", 520, 44, 40, sliced: true);
-        var label = Caption(new SceneObject("Label", banner), "", 20, 41);
+        var label = Caption(new SceneObject("Label", banner), "", UiTheme.CaptionSize, 41);
         var fade = banner.AddComponent<OrlinWidgetAlphaAnimator>();
         fade.InitAlpha = 0;
         fade.TargetAlpha = 1;
@@ -457,7 +455,7 @@ public static partial class BattleHudTemplates
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(x, 20, 0);
         Face(o, "Bubble_Dialog", 180, 56, 20, sliced: true);
-        var label = Caption(new SceneObject("Text", o), "", 16, 21, color: Color.FromBytes(30, 24, 40));
+        var label = Caption(new SceneObject("Text", o), "", UiTheme.TinySize, 21, color: Color.FromBytes(30, 24, 40));
         label.Overflow = LabelOverflow.ShrinkContent;
         label.Width = 164;
         label.Height = 44;
@@ -483,7 +481,7 @@ public static partial class BattleHudTemplates
         var word = o.AddComponent<UIBtWordsAnimator>();
         var list = new SceneObject("AnimList", o);
         word.AnimList = list;
-        word.Text = Caption(new SceneObject("Text", o), "", 26, 30, color: Color.White);
+        word.Text = Caption(new SceneObject("Text", o), "", UiTheme.HeadingSize, 30, color: Color.White);
         word.Text.Effect = LabelEffect.Outline;
         word.Text.EffectColor = Color.Black;
         foreach (var (type, color, size, rise) in WordKinds)

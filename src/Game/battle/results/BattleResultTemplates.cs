@@ -90,9 +90,9 @@ public static class BattleResultTemplates
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
         UiKit.Sprite(o, "Icon", icon, 36, 36, 4, -90, 0);
-        var label = UiKit.Label(o, "Caption", caption, 22, 5, -62, 0);
+        var label = UiKit.Label(o, "Caption", caption, UiTheme.SmallSize, 5, -62, 0);
         label.Pivot = Pivot.Left;
-        var number = UiKit.Label(o, "NumberLabel", "", 26, 5, 40, 0, color: UiTheme.Gold);
+        var number = UiKit.Label(o, "NumberLabel", "", UiTheme.HeadingSize, 5, 40, 0, color: UiTheme.Gold);
         number.Pivot = Pivot.Left;
         var counter = o.AddComponent<BattleResultAddCounterCtrller>();
         counter.NumberLabel = number;
@@ -158,7 +158,7 @@ public static class BattleResultTemplates
     static SceneObject LevelUpMark(SceneObject parent, Vector3 bar)
     {
         var anim = new SceneObject("levelUpAnim", parent);
-        var mark = UiKit.Label(anim, "Mark", "升级！", 24, 7, bar.X + 210, bar.Y + 26, color: UiTheme.Action);
+        var mark = UiKit.Label(anim, "Mark", "升级！", UiTheme.BodySize, 7, bar.X + 210, bar.Y + 26, color: UiTheme.Action);
         mark.Effect = LabelEffect.Outline;
         mark.Object.SetActive(false);
         var show = anim.AddComponent<OrlinEnableAnimator>();
@@ -174,18 +174,18 @@ public static class BattleResultTemplates
     {
         var bar = o.AddComponent<BattleResultExpGroupCtrller>();
         bar.ExpRoot = o;
-        UiKit.Label(o, "LvCaption", "Lv.", 24, 5, -250, 0).Pivot = Pivot.Left;
-        bar.LvLabel = UiKit.Label(o, "LvLabel", "1", 26, 5, -210, 0, color: UiTheme.Gold);
+        UiKit.Label(o, "LvCaption", "Lv.", UiTheme.BodySize, 5, -250, 0).Pivot = Pivot.Left;
+        bar.LvLabel = UiKit.Label(o, "LvLabel", "1", UiTheme.HeadingSize, 5, -210, 0, color: UiTheme.Gold);
         bar.LvLabel.Pivot = Pivot.Left;
         UiKit.Sprite(o, "Back", "Bar_Back", 300, 20, 4, 10, 0, sliced: true);
         bar.ForeColorAdd = Filled(o, "ForeColorAdd", "Bar_Progress", 5);
         bar.Foreground = Filled(o, "Foreground", "Bar_Exp", 6);
-        bar.ExpLabel = UiKit.Label(o, "ExpLabel", "", 22, 5, 170, 0, color: UiTheme.Gold);
+        bar.ExpLabel = UiKit.Label(o, "ExpLabel", "", UiTheme.SmallSize, 5, 170, 0, color: UiTheme.Gold);
         bar.ExpLabel.Pivot = Pivot.Left;
-        bar.ExpCurrentLabel = UiKit.Label(o, "ExpCurrentLabel", "0", 18, 5, 4, -22);
+        bar.ExpCurrentLabel = UiKit.Label(o, "ExpCurrentLabel", "0", UiTheme.NoteSize, 5, 4, -22);
         bar.ExpCurrentLabel.Pivot = Pivot.Right;
-        UiKit.Label(o, "Slash", "/", 18, 5, 10, -22);
-        bar.ExpMaxLabel = UiKit.Label(o, "ExpMaxLabel", "0", 18, 5, 16, -22);
+        UiKit.Label(o, "Slash", "/", UiTheme.NoteSize, 5, 10, -22);
+        bar.ExpMaxLabel = UiKit.Label(o, "ExpMaxLabel", "0", UiTheme.NoteSize, 5, 16, -22);
         bar.ExpMaxLabel.Pivot = Pivot.Left;
         var over = new SceneObject("FillOverAnim", animations);
         Pop(over, 0, 0.3f, o);
@@ -228,7 +228,7 @@ public static class BattleResultTemplates
         board.MC = mask.AddComponent<MeshCollider>();
         var hint = UiKit.Child(root, "Hint", 0, -40);
         UiKit.Sprite(hint, "Frame", "bg_select", 360, 56, 20, sliced: true);
-        board.caption = UiKit.Label(hint, "caption", "", 24, 21, color: UiTheme.Gold);
+        board.caption = UiKit.Label(hint, "caption", "", UiTheme.BodySize, 21, color: UiTheme.Gold);
         board.Finger = UiKit.Sprite(root, "Finger", "finger", 80, 80, 22, 446, -286).Transform;
         Pop(hint, 0, 0.3f);
         board.Anim = root.AddComponent<OrlinAnimatorTotalCommander>();
@@ -244,10 +244,10 @@ public static class BattleResultTemplates
         var lose = root.AddComponent<Result_Lose_Ctrller>();
         lose.stageInAnim = board;
         Pop(board, 0, 0.35f);
-        lose.description = UiKit.Label(board, "description", "提升实力后再来挑战吧！", 22, 5, 0, 140);
+        lose.description = UiKit.Label(board, "description", "提升实力后再来挑战吧！", UiTheme.SmallSize, 5, 0, 140);
         lose.description.Overflow = LabelOverflow.ResizeHeight;
         lose.description.Width = 540;
-        UiKit.Label(board, "Hint", "变强途径", 22, 5, 0, 80, color: UiTheme.Gold);
+        UiKit.Label(board, "Hint", "变强途径", UiTheme.SmallSize, 5, 0, 80, color: UiTheme.Gold);
         var ways = new[] { ("CardGroup", "卡牌强化"), ("EquipmentGroup", "装备强化"), ("SkillGroup", "技能升级"), ("VideoGroup", "通关录像") };
         for (var i = 0; i < ways.Length; i++)
             UiKit.Button(board, ways[i].Item1, ways[i].Item2, (i % 2 - 0.5f) * 250, 20 - i / 2 * 70, 220, UiTheme.Secondary);
@@ -262,10 +262,10 @@ public static class BattleResultTemplates
         var friend = root.AddComponent<Result_Friend_Ctrller>();
         friend.animation = board;
         Pop(board, 0, 0.35f);
-        UiKit.Label(board, "Offer", "与援助你的玩家成为好友吧", 22, 5, 0, 130);
+        UiKit.Label(board, "Offer", "与援助你的玩家成为好友吧", UiTheme.SmallSize, 5, 0, 130);
         var head = CardDisplayers.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
         head.Transform.LocalPosition = new Vector3(-160, 30, 0);
-        head.VIPLabel = UiKit.Label(head.Object, "VIPLabel", "0", 18, 12, 0, -68, color: UiTheme.Gold);
+        head.VIPLabel = UiKit.Label(head.Object, "VIPLabel", "0", UiTheme.NoteSize, 12, 0, -68, color: UiTheme.Gold);
         friend.head = head;
         friend.nameLabel = Left(board, "nameLabel", new Vector3(-80, 70, 0), 26, UiTheme.Gold);
         Left(board, "LvCaption", new Vector3(-80, 32, 0), 22).Text = "等级";
@@ -293,10 +293,10 @@ public static class BattleResultTemplates
         var win = root.AddComponent<Result_PVP_Win_Ctrller>();
         win.UIAnimations = board;
         Pop(board, 0, 0.35f);
-        UiKit.Label(board, "MyCaption", "我的排名", 22, 5, -150, 120);
-        UiKit.Label(board, "EnemyCaption", "对手排名", 22, 5, 150, 120);
-        win.MyName = UiKit.Label(board, "MyName", "", 24, 5, -150, 80, color: UiTheme.Gold);
-        win.EnemyName = UiKit.Label(board, "EnemyName", "", 24, 5, 150, 80);
+        UiKit.Label(board, "MyCaption", "我的排名", UiTheme.SmallSize, 5, -150, 120);
+        UiKit.Label(board, "EnemyCaption", "对手排名", UiTheme.SmallSize, 5, 150, 120);
+        win.MyName = UiKit.Label(board, "MyName", "", UiTheme.BodySize, 5, -150, 80, color: UiTheme.Gold);
+        win.EnemyName = UiKit.Label(board, "EnemyName", "", UiTheme.BodySize, 5, 150, 80);
         win.MyPosition = UiKit.Label(board, "MyPosition", "", 44, 5, -150, 30, color: UiTheme.Gold);
         win.EnemyPosition = UiKit.Label(board, "EnemyPosition", "", 44, 5, 150, 30);
         UiKit.Label(board, "Versus", "VS", 36, 5, 0, 50, color: UiTheme.Alert);
@@ -325,7 +325,7 @@ public static class BattleResultTemplates
         record.upRoot = up;
         var reward = new SceneObject("rewardRoot", board);
         reward.Transform.LocalPosition = new Vector3(0, -30, 0);
-        UiKit.Label(reward, "Caption", "奖励", 22, 5, -180, 0, color: UiTheme.Gold);
+        UiKit.Label(reward, "Caption", "奖励", UiTheme.SmallSize, 5, -180, 0, color: UiTheme.Gold);
         record.reputationIcon = Icon(reward, "reputationIcon", new Vector3(-60, 0, 0));
         record.crystalIcon = Icon(reward, "crystalIcon", new Vector3(60, 0, 0));
         record.rewardRoot = reward;
@@ -352,7 +352,7 @@ public static class BattleResultTemplates
         var fail = root.AddComponent<Result_SkillRob_Fail_Ctrller>();
         fail.StageInAnim = board;
         Pop(board, 0, 0.35f);
-        fail.Description = UiKit.Label(board, "Description", "", 22, 5, 0, 70);
+        fail.Description = UiKit.Label(board, "Description", "", UiTheme.SmallSize, 5, 0, 70);
         if (!forFriend)
         {
             UiKit.Sprite(board, "Coin", "Coin", 36, 36, 4, -40, -10);
@@ -370,7 +370,7 @@ public static class BattleResultTemplates
         success.StageInAnim = board;
         Pop(board, 0, 0.35f);
         success.Item = Icon(board, "Item", new Vector3(0, 60, 0));
-        success.Description = UiKit.Label(board, "Description", "", 24, 5, 0, -10);
+        success.Description = UiKit.Label(board, "Description", "", UiTheme.BodySize, 5, 0, -10);
         if (forFriend)
         {
             UiKit.Sprite(board, "FriendIcon", "icon_friendship", 32, 32, 4, -40, -56);
@@ -386,7 +386,7 @@ public static class BattleResultTemplates
         var makeup = root.AddComponent<Result_SkillRob_Makeup_Ctrller>();
         makeup.StageInAnim = board;
         Pop(board, 0, 0.35f);
-        makeup.Description = UiKit.Label(board, "Description", "", 22, 5, 0, 70);
+        makeup.Description = UiKit.Label(board, "Description", "", UiTheme.SmallSize, 5, 0, 70);
         UiKit.Sprite(board, "Coin", "Coin", 36, 36, 4, -40, -10);
         makeup.CoinLabel = Left(board, "CoinLabel", new Vector3(-14, -10, 0), 26, UiTheme.Gold);
         UiKit.Button(board, "OKBtn", "确定", 0, -130, 180);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
@@ -12,7 +13,7 @@ public sealed record SpriteArt(string Name, Func<Canvas> Paint, SpriteBorder Bor
 /// panels, tabs, bars, arrows and the small marks the shared widgets draw, and the sprites each feature module paints.
 /// Add a shared sprite with one line in <see cref="Complex"/>; a feature's own goes in its module's <see cref="FeatureModule.Sprites"/>.
 /// </summary>
-public static partial class UiSprites
+public static class UiSprites
 {
     static readonly SpriteBorder Slice12 = SpriteBorder.All(12);
     static readonly SpriteBorder Slice8 = SpriteBorder.All(8);
@@ -301,20 +302,6 @@ public static partial class UiSprites
         new SpriteArt("UIArCloud", () => new Canvas(160, 64).Circle(50, 38, 24, Color.White.WithAlpha(0.85f)).Circle(85, 30, 28, Color.White.WithAlpha(0.85f))
             .Circle(118, 40, 20, Color.White.WithAlpha(0.85f)).RoundRect(30, 36, 110, 24, 12, Color.White.WithAlpha(0.85f))),
         new SpriteArt("UIArSky", () => new Canvas(64, 64).VerticalGradient(0, 64, new Color(0.35f, 0.55f, 0.85f), new Color(0.75f, 0.85f, 0.95f)), Slice8),
-        .. Trial(),
-        .. Robbery(),
-        .. Tutorial(),
-        .. Convoy(),
-        .. Skills(),
-        .. League(),
-        // The league's twelve divisions: four tiers of three steps, a large and a small badge each and the name plate lit or dim.
-        .. Enumerable.Range(0, 12).SelectMany(i => new[]
-        {
-            new SpriteArt("hz_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 96)),
-            new SpriteArt("hz_x_" + i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture), () => DivisionBadge(i, 40)),
-            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_selected", () => Label(DivisionNames[i], DivisionTiers[i / 3])),
-            new SpriteArt($"tx_lv{i / 3 + 1}_{i % 3 + 1}_unselect", () => Label(DivisionNames[i], ArtPalette.Muted)),
-        }),
     ];
 
     /// <summary>
@@ -363,21 +350,6 @@ public static partial class UiSprites
                 new(c + (r - 8) * MathF.Sin(a1), c - (r - 8) * MathF.Cos(a1))], fill);
         }
         return disk.Ring(c, c, r - 4, 8, ArtPalette.Gold).Circle(c, c, 22, ArtPalette.Gold).Circle(c, c, 14, ArtPalette.Alert);
-    }
-
-    static readonly string[] DivisionNames = ["青铜组I", "青铜组II", "青铜组III", "白银组I", "白银组II", "白银组III", "黄金组I", "黄金组II", "黄金组III", "钻石组I", "钻石组II", "钻石组III"];
-    static readonly Color[] DivisionTiers = [new(0.72f, 0.45f, 0.25f), new(0.7f, 0.74f, 0.8f), new(0.95f, 0.78f, 0.25f), new(0.45f, 0.8f, 0.95f)];
-
-    /// <summary>A division's badge: the tier's shield on a dark disc, with one star per step above it.</summary>
-    static Canvas DivisionBadge(int division, int size)
-    {
-        var fill = DivisionTiers[division / 3];
-        float r = size / 2f;
-        var c = new Canvas(size, size).Circle(r, r, r - 1, ArtPalette.Ink).Circle(r, r, r * 0.88f, ArtPalette.Shade(fill, 0.4f));
-        Shapes.Shield(c, size * 0.22f, size * 0.26f, size * 0.56f, fill);
-        for (var star = 0; star <= division % 3; star++)
-            c.Circle(r + (star - division % 3 / 2f) * size * 0.16f, size * 0.16f, size * 0.06f, ArtPalette.Gold);
-        return c.Ring(r, r, r * 0.9f, Math.Max(2, size / 24), fill);
     }
 
     static readonly Color PacketRed = new(0.82f, 0.16f, 0.14f), PacketGrey = new(0.45f, 0.43f, 0.42f);
@@ -664,7 +636,8 @@ public static partial class UiSprites
 
     static Canvas Star(Color fill) => new Canvas(32, 32).Star(16, 17, 15, 6.5f, 5, ArtPalette.Ink).Star(16, 17, 12.5f, 5.2f, 5, fill).Star(14, 14, 5, 2, 5, Color.White.WithAlpha(0.5f));
 
-    static Canvas Dot(Color fill, int size) =>
+    /// <summary>A round dot in its colour, rimmed in paper, with a highlight.</summary>
+    public static Canvas Dot(Color fill, int size) =>
         new Canvas(size, size).Circle(size / 2f, size / 2f, size / 2f - 1, ArtPalette.Paper).Circle(size / 2f, size / 2f, size / 2f - 3, fill)
             .Circle(size * 0.4f, size * 0.38f, size * 0.12f, Color.White.WithAlpha(0.55f));
 
@@ -683,7 +656,7 @@ public static partial class UiSprites
     }
 
     /// <summary>A screen title in the game's font on a gold-trimmed plate.</summary>
-    static Canvas Heading(string text)
+    public static Canvas Heading(string text)
     {
         const int size = 30, h = 46;
         var w = Canvas.WordsWidth(text, size) + 28;
@@ -705,7 +678,8 @@ public static partial class UiSprites
         new SpriteArt(card.Picture + "_g", () => Emblem(emblem, ArtPalette.Muted, 128)),
     ];
 
-    static Canvas Emblem(Shapes.Emblem emblem, Color fill, int size)
+    /// <summary>An emblem alone, filling a square of the size.</summary>
+    public static Canvas Emblem(Shapes.Emblem emblem, Color fill, int size)
     {
         var c = new Canvas(size, size);
         emblem(c, 0, 0, size, fill);
@@ -720,6 +694,17 @@ public static partial class UiSprites
         return c.Ring(48, 48, 45, 3, ArtPalette.Gold);
     }
 
+    /// <summary>A band of rounded peaks, tiling sideways: a landscape's far or near layer.</summary>
+    public static Canvas Ridge(int w, int h, Color fill, int peaks)
+    {
+        var c = new Canvas(w, h);
+        var points = new List<Vector2> { new(0, h) };
+        for (var i = 0; i <= peaks * 2; i++) points.Add(new Vector2(w * i / (peaks * 2f), i % 2 == 0 ? h * 0.6f : h * 0.1f + i * 3 % 11));
+        points.Add(new Vector2(w, h));
+        return c.Polygon(points, fill);
+    }
+
+    /// <summary>A small round badge: the emblem on a dark disc, gold-rimmed.</summary>
     public static Canvas Badge(Shapes.Emblem emblem, Color fill)
     {
         var c = new Canvas(40, 40).Circle(20, 20, 19, ArtPalette.Ink).Circle(20, 20, 17, ArtPalette.Board);
@@ -754,6 +739,7 @@ public static partial class UiSprites
         return c;
     }
 
+    /// <summary>A square board in its fill, trimmed; sliced, it stretches to any panel.</summary>
     public static Canvas Board(int size, Color fill, Color trim)
     {
         var c = new Canvas(size, size).RoundRect(0, 0, size, size, 14, ArtPalette.Ink).RoundRect(2, 2, size - 4, size - 4, 12, fill);
@@ -761,7 +747,8 @@ public static partial class UiSprites
         return c.RoundRectOutline(3, 3, size - 6, size - 6, 11, 2, trim);
     }
 
-    static Canvas Bar(int w, int h, Color fill)
+    /// <summary>A rounded bar in its colour with a light along its top: a name plate, a strip.</summary>
+    public static Canvas Bar(int w, int h, Color fill)
     {
         var c = new Canvas(w, h).RoundRect(0, 0, w, h, h / 2f, ArtPalette.Ink).RoundRect(1, 1, w - 2, h - 2, h / 2f - 1, fill);
         return c.RoundRect(3, 2, w - 6, h * 0.3f, h * 0.15f, Color.White.WithAlpha(0.3f));

@@ -48,7 +48,7 @@ public static partial class ArenaTemplates
         var content = Paper(root, 420, 120, 24);
         var ok = Button(root, "ConfirmBtn", "确定", 110, -100, 160);
         var cancel = Button(root, "CancelBtn", "取消", -110, -100, 160, UiTheme.Secondary);
-        Label? tipLabel = tip ? Label(root, "Tip", "", 18, 3, 0, -40) : null;
+        Label? tipLabel = tip ? Label(root, "Tip", "", UiTheme.NoteSize, 3, 0, -40) : null;
         switch (popup)
         {
             case UIArPopUpClearCD clear: (clear.Content, clear.ConfirmBtn, clear.CancelBtn) = (content, ok, cancel); break;
@@ -81,14 +81,14 @@ public static partial class ArenaTemplates
         Head(root, -370, out var portrait, out var frame, out var profession);
         (row.Portrait, row.Frame, row.Profession) = (portrait, frame, profession);
         row.Direction = Sprite(root, "Direction", "UIPVPBRChallenge", 40, 40, 4, -290, 0);
-        Label(root, "LvCaption", "Lv.", 16, 4, -250, 20, Pivot.Left, UiTheme.Hint);
-        row.LvText = Label(root, "LvText", "", 18, 4, -220, 20, Pivot.Left, UiTheme.Gold);
-        row.NameText = Label(root, "NameText", "", 20, 4, -160, 20, Pivot.Left);
-        row.GuildName = Label(root, "GuildName", "", 16, 4, -250, -18, Pivot.Left, UiTheme.Hint);
+        Label(root, "LvCaption", "Lv.", UiTheme.TinySize, 4, -250, 20, Pivot.Left, UiTheme.Hint);
+        row.LvText = Label(root, "LvText", "", UiTheme.NoteSize, 4, -220, 20, Pivot.Left, UiTheme.Gold);
+        row.NameText = Label(root, "NameText", "", UiTheme.CaptionSize, 4, -160, 20, Pivot.Left);
+        row.GuildName = Label(root, "GuildName", "", UiTheme.TinySize, 4, -250, -18, Pivot.Left, UiTheme.Hint);
         row.Vip = Sprite(root, "Vip", "VIP1", 48, 20, 4, -20, 20);
         row.Vectory = Drift(root, "Vectory", "排名上升", UiTheme.Action);
         row.Defeated = Drift(root, "Defeated", "排名下降", UiTheme.Alert);
-        row.TimeLabel = Label(root, "TimeLabel", "", 16, 4, 230, 0, color: UiTheme.Hint);
+        row.TimeLabel = Label(root, "TimeLabel", "", UiTheme.TinySize, 4, 230, 0, color: UiTheme.Hint);
         row.ReplayBtn = Button(root, "ReplayBtn", "回放", 360, 0, 110, UiTheme.Small, 6);
         return root;
     }
@@ -96,9 +96,9 @@ public static partial class ArenaTemplates
     static UIArRankDrift Drift(SceneObject root, string name, string caption, Color color)
     {
         var o = Child(root, name, 80, 0);
-        Label(o, "Caption", caption, 16, 4, -10, 0, Pivot.Right, UiTheme.Hint);
+        Label(o, "Caption", caption, UiTheme.TinySize, 4, -10, 0, Pivot.Right, UiTheme.Hint);
         var drift = o.AddComponent<UIArRankDrift>();
-        drift.RankDrift = Label(o, "RankDrift", "", 20, 4, 0, 0, Pivot.Left, color);
+        drift.RankDrift = Label(o, "RankDrift", "", UiTheme.CaptionSize, 4, 0, 0, Pivot.Left, color);
         o.SetActive(false);
         return drift;
     }
@@ -163,12 +163,12 @@ public static partial class ArenaTemplates
         (row.Portrait, row.Frame, row.Profession) = (portrait, frame, profession);
         row.VIP = Sprite(root, "VIP", "VIP1", 48, 20, 8, -320, -38);
         row.VIP.Object.SetActive(false);
-        row.NameText = Label(root, "NameText", "", 22, 4, -250, 18, Pivot.Left);
-        row.GuildName = Label(root, "GuildName", "", 16, 4, -250, -20, Pivot.Left, UiTheme.Hint);
-        Label(root, "LvCaption", "等级", 16, 4, 60, 0, Pivot.Left, UiTheme.Hint);
-        row.LvText = Label(root, "LvText", "", 20, 4, 110, 0, Pivot.Left, UiTheme.Gold);
-        Label(root, "PowerCaption", "战力", 16, 4, 220, 0, Pivot.Left, UiTheme.Hint);
-        row.PowerText = Label(root, "PowerText", "", 20, 4, 270, 0, Pivot.Left, UiTheme.Gold);
+        row.NameText = Label(root, "NameText", "", UiTheme.SmallSize, 4, -250, 18, Pivot.Left);
+        row.GuildName = Label(root, "GuildName", "", UiTheme.TinySize, 4, -250, -20, Pivot.Left, UiTheme.Hint);
+        Label(root, "LvCaption", "等级", UiTheme.TinySize, 4, 60, 0, Pivot.Left, UiTheme.Hint);
+        row.LvText = Label(root, "LvText", "", UiTheme.CaptionSize, 4, 110, 0, Pivot.Left, UiTheme.Gold);
+        Label(root, "PowerCaption", "战力", UiTheme.TinySize, 4, 220, 0, Pivot.Left, UiTheme.Hint);
+        row.PowerText = Label(root, "PowerText", "", UiTheme.CaptionSize, 4, 270, 0, Pivot.Left, UiTheme.Gold);
         return root;
     }
 }

@@ -161,13 +161,13 @@ public static partial class ArenaTemplates
         })];
         displayer.badge = Sprite(details, "Badge", "UIPvPBadge5", 56, 56, 4, -64, 14);
         displayer.rankCentralAxis = Child(displayer.badge.Object, "RankCentralAxis");
-        displayer.NameText = Label(details, "NameText", "", 18, 5, -30, 32, Pivot.Left);
+        displayer.NameText = Label(details, "NameText", "", UiTheme.NoteSize, 5, -30, 32, Pivot.Left);
         Label(details, "LevelCaption", "等级", 14, 5, -30, 8, Pivot.Left, UiTheme.Hint);
-        displayer.LevelText = Label(details, "LevelText", "", 16, 5, 6, 8, Pivot.Left, UiTheme.Gold);
+        displayer.LevelText = Label(details, "LevelText", "", UiTheme.TinySize, 5, 6, 8, Pivot.Left, UiTheme.Gold);
         Label(details, "PowerCaption", "战力", 14, 5, -30, -14, Pivot.Left, UiTheme.Hint);
-        displayer.PowerText = Label(details, "PowerText", "", 16, 5, 6, -14, Pivot.Left, UiTheme.Gold);
+        displayer.PowerText = Label(details, "PowerText", "", UiTheme.TinySize, 5, 6, -14, Pivot.Left, UiTheme.Gold);
         Label(details, "ReputationCaption", "声望", 14, 5, -30, -36, Pivot.Left, UiTheme.Hint);
-        displayer.ReputationText = Label(details, "ReputationText", "", 16, 5, 6, -36, Pivot.Left, UiTheme.Gold);
+        displayer.ReputationText = Label(details, "ReputationText", "", UiTheme.TinySize, 5, 6, -36, Pivot.Left, UiTheme.Gold);
         displayer.GuildName = Label(details, "GuildName", "", 12, 5, -64, -34, color: UiTheme.Hint);
         displayer.VIPSprite = Sprite(details, "VIP", "VIP1", 48, 20, 5, 66, 8);
     }
@@ -186,14 +186,14 @@ public static partial class ArenaTemplates
         me.rankCentralAxis = Child(me.badge.Object, "RankCentralAxis");
         me.RankingText = Label(details, "RankingText", "", UiTheme.BodySize, 5, 40, 50, color: UiTheme.Gold);
         (string Caption, float Y)[] rows = [("等级", 6), ("战力", -22), ("声望", -50), ("结算", -78)];
-        foreach (var (caption, y) in rows) Label(details, caption + "Caption", caption, 16, 3, -80, y, Pivot.Left, UiTheme.Hint);
-        me.LevelText = Label(details, "LevelText", "", 18, 3, -30, 6, Pivot.Left);
-        me.PowerText = Label(details, "PowerText", "", 18, 3, -30, -22, Pivot.Left);
-        me.ReputationText = Label(details, "ReputationText", "", 18, 3, -30, -50, Pivot.Left);
-        me.nextRefreshTime = Label(details, "nextRefreshTime", "", 18, 3, -30, -78, Pivot.Left);
-        Label(details, "HourCaption", "点可得", 16, 3, 0, -78, Pivot.Left, UiTheme.Hint);
-        me.NextReputation = Label(details, "NextReputation", "", 18, 3, 54, -78, Pivot.Left, UiTheme.Gold);
-        me.NameText = Label(o, "NameText", "", 18, 3, -110, 80);
+        foreach (var (caption, y) in rows) Label(details, caption + "Caption", caption, UiTheme.TinySize, 3, -80, y, Pivot.Left, UiTheme.Hint);
+        me.LevelText = Label(details, "LevelText", "", UiTheme.NoteSize, 3, -30, 6, Pivot.Left);
+        me.PowerText = Label(details, "PowerText", "", UiTheme.NoteSize, 3, -30, -22, Pivot.Left);
+        me.ReputationText = Label(details, "ReputationText", "", UiTheme.NoteSize, 3, -30, -50, Pivot.Left);
+        me.nextRefreshTime = Label(details, "nextRefreshTime", "", UiTheme.NoteSize, 3, -30, -78, Pivot.Left);
+        Label(details, "HourCaption", "点可得", UiTheme.TinySize, 3, 0, -78, Pivot.Left, UiTheme.Hint);
+        me.NextReputation = Label(details, "NextReputation", "", UiTheme.NoteSize, 3, 54, -78, Pivot.Left, UiTheme.Gold);
+        me.NameText = Label(o, "NameText", "", UiTheme.NoteSize, 3, -110, 80);
         return me;
     }
 
@@ -204,9 +204,9 @@ public static partial class ArenaTemplates
         var counter = o.AddComponent<UIArChallengeCounter>();
         Sprite(o, "Back", "Panel_Inner", 380, 90, 1, sliced: true);
         counter.RemainLabelBG = Sprite(o, "RemainLabelBG", "bg_nameframe", 300, 40, 2, 0, 0, sliced: true);
-        Label(counter.RemainLabelBG.Object, "Caption", "今日剩余挑战次数", 18, 3, -40, 0);
+        Label(counter.RemainLabelBG.Object, "Caption", "今日剩余挑战次数", UiTheme.NoteSize, 3, -40, 0);
         counter.ChallengeCounter = Label(counter.RemainLabelBG.Object, "ChallengeCounter", "", UiTheme.BodySize, 3, 100, 0, color: UiTheme.Gold);
-        counter.ChallengeCDDisplayer = Label(o, "ChallengeCDDisplayer", "", 18, 3, -60, 0, color: UiTheme.Alert);
+        counter.ChallengeCDDisplayer = Label(o, "ChallengeCDDisplayer", "", UiTheme.NoteSize, 3, -60, 0, color: UiTheme.Alert);
         var clear = Button(o, "RefreshGO", "重置", 120, 0, 100, UiTheme.Small);
         counter.RefreshGO = clear.Object;
         counter.RefreshBtn = clear;

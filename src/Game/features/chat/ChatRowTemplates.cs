@@ -39,10 +39,10 @@ public static class ChatRowTemplates
         // Everything stays inside the row's height: the list's table spaces rows by what they hold.
         var top = height / 2f - 14;
         item.spVIP = UiKit.Sprite(o, "spVIP", "VIP1", 48, 18, 5, textX + side * 24, top);
-        item.lbName = UiKit.Label(o, "lbName", "", 18, 5, textX + side * 54, top, along);
+        item.lbName = UiKit.Label(o, "lbName", "", UiTheme.NoteSize, 5, textX + side * 54, top, along);
         item.IconGuildLeader = UiKit.Sprite(o, "IconGuildLeader", "Leader", 22, 22, 6, textX - side * 14, top).Object;
         item.IconGuildViceLeader = UiKit.Sprite(o, "IconGuildViceLeader", "Badge", 22, 22, 6, textX - side * 14, top).Object;
-        item.lbTime = UiKit.Label(o, "lbTime", "", 16, 5, -edge - side * 10, top, side > 0 ? Pivot.Right : Pivot.Left, UiTheme.Hint);
+        item.lbTime = UiKit.Label(o, "lbTime", "", UiTheme.TinySize, 5, -edge - side * 10, top, side > 0 ? Pivot.Right : Pivot.Left, UiTheme.Hint);
 
         var bubbleWidth = width - 3 * Head;
         var bubbleHeight = height - NameRow - 2;

@@ -90,7 +90,7 @@ public static class ChatTemplates
     static SceneObject ChannelTag(Button send, string name, string channel)
     {
         var tag = UiKit.Sprite(send.Object, name, "Panel_Paper", 58, 30, 7, -50, 0, sliced: true);
-        UiKit.Label(tag.Object, "Label", channel, 18, 8, color: UiTheme.Ink);
+        UiKit.Label(tag.Object, "Label", channel, UiTheme.NoteSize, 8, color: UiTheme.Ink);
         return tag.Object;
     }
 

@@ -54,20 +54,20 @@ public static class FormationTemplates
         confirm.RightArray = SlotGrid(root, "RightSlots", ArrayCircumstance.ArrayConfirm, 4);
         confirm.RightArray.AlignmentPoint!.LocalPosition = new Vector3(142, 160, 0);
         confirm.RightArray.IsReadonly = true;
-        confirm.LeftName = Label(root, "LeftName", "", 24, 5, -295, 268);
-        confirm.RightName = Label(root, "RightName", "", 24, 5, 295, 268);
+        confirm.LeftName = Label(root, "LeftName", "", UiTheme.BodySize, 5, -295, 268);
+        confirm.RightName = Label(root, "RightName", "", UiTheme.BodySize, 5, 295, 268);
         confirm.RestrainBtn = Button(root, "RestrainBtn", "职业克制", 0, 268, 120, UiTheme.SmallSecondary, 10);
         Sprite(root, "LeftPowerIcon", FightPowerIcon, 30, 30, 5, -380, -190);
-        Label(root, "LeftPowerTitle", "战力", 20, 5, -335, -190);
-        confirm.LeftPowerText = Label(root, "LeftPower", "", 20, 5, -260, -190, color: UiTheme.Gold);
+        Label(root, "LeftPowerTitle", "战力", UiTheme.CaptionSize, 5, -335, -190);
+        confirm.LeftPowerText = Label(root, "LeftPower", "", UiTheme.CaptionSize, 5, -260, -190, color: UiTheme.Gold);
         confirm.IconBodyguard = Sprite(root, "IconBodyguard", BodyguardIcon, 30, 30, 5, 170, -190);
         confirm.IconBodyguard.Object.SetActive(false);
         confirm.IconFightPower = Sprite(root, "IconFightPower", FightPowerIcon, 30, 30, 5, 170, -190);
-        Label(root, "RightPowerTitle", "战力", 20, 5, 215, -190);
-        confirm.RightPowerText = Label(root, "RightPower", "", 20, 5, 290, -190, color: UiTheme.Gold);
+        Label(root, "RightPowerTitle", "战力", UiTheme.CaptionSize, 5, 215, -190);
+        confirm.RightPowerText = Label(root, "RightPower", "", UiTheme.CaptionSize, 5, 290, -190, color: UiTheme.Gold);
         confirm.ChallengeBtn = Button(root, "ChallengeBtn", "", 0, -250, 180, UiTheme.Small, 10);
-        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", 24, 12);
-        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", 24, 12).Object.SetActive(false);
+        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.FightDisplay, "挑战", UiTheme.BodySize, 12);
+        Label(confirm.ChallengeBtn.Object, UIArrayConfirm.TrialDisplay, "试炼", UiTheme.BodySize, 12).Object.SetActive(false);
         confirm.EditArrayBtn = Button(root, "EditBtn", "调整阵容", 190, -250, 160, UiTheme.SmallSecondary, 10);
         confirm.InspectBtn = Button(root, "InspectBtn", "查看阵容", 370, -250, 150, UiTheme.SmallSecondary, 10);
         confirm.SwitchSupporterBtn = Button(root, "SupporterBtn", "更换助战", -170, -250, 150, UiTheme.SmallSecondary, 10);
@@ -85,7 +85,7 @@ public static class FormationTemplates
         var o = new SceneObject("Substitution", root);
         o.Transform.LocalPosition = new Vector3(0, -80, 0);
         var displayer = o.AddComponent<SubstitutionDisplayer>();
-        Label(o, "Title", "替补", 18, 5, 0, 66, color: UiTheme.Hint);
+        Label(o, "Title", "替补", UiTheme.NoteSize, 5, 0, 66, color: UiTheme.Hint);
         slot.Transform.SetParent(o.Transform, false);
         slot.Transform.LocalPosition = Vector3.Zero;
         displayer.Slot = slot;
@@ -115,22 +115,22 @@ public static class FormationTemplates
         locked.Transform.LocalPosition = new Vector3(-460, 222, 0);
         editor.slots.LockedColumn = locked.AddComponent<UILockedColumnDisplayer>();
         Sprite(locked, "Lock", "Lock", 28, 28, 40, -30, 0);
-        editor.slots.LockedColumn.Lv = Label(locked, "Lv", "", 18, 40, 10, 0, color: UiTheme.Gold);
+        editor.slots.LockedColumn.Lv = Label(locked, "Lv", "", UiTheme.NoteSize, 40, 10, 0, color: UiTheme.Gold);
 
         var off = new SceneObject("OffStrip", root);
         off.Transform.LocalPosition = new Vector3(-332, -228, 0);
         Sprite(off, "Back", "bg_normal", 420, 50, 3).Kind = SpriteKind.Sliced;
-        Label(off, "Label", OffStripText, 20, 4, 0, 0, color: UiTheme.Hint);
+        Label(off, "Label", OffStripText, UiTheme.CaptionSize, 4, 0, 0, color: UiTheme.Hint);
         off.AddComponent<BoxCollider>().Size = new Vector2(420, 50);
         grid.FallBackSlots = [off.GetComponent<BoxCollider>()!];
 
-        Label(root, "CountTitle", "上阵", 20, 5, -520, -168);
-        editor.cardCountText = Label(root, "CardCount", "", 20, 5, -470, -168, color: UiTheme.Gold);
-        Label(root, "Slash", "/", 20, 5, -450, -168);
-        editor.maxCardCountText = Label(root, "MaxCardCount", "", 20, 5, -430, -168);
-        Label(root, "PowerTitle", "战力", 20, 5, -330, -168);
-        editor.powerText = Label(root, "Power", "", 20, 5, -260, -168, color: UiTheme.Gold);
-        editor.onBoardIndicator = Label(root, "OnBoardIndicator", "", 18, 5, -332, -191);
+        Label(root, "CountTitle", "上阵", UiTheme.CaptionSize, 5, -520, -168);
+        editor.cardCountText = Label(root, "CardCount", "", UiTheme.CaptionSize, 5, -470, -168, color: UiTheme.Gold);
+        Label(root, "Slash", "/", UiTheme.CaptionSize, 5, -450, -168);
+        editor.maxCardCountText = Label(root, "MaxCardCount", "", UiTheme.CaptionSize, 5, -430, -168);
+        Label(root, "PowerTitle", "战力", UiTheme.CaptionSize, 5, -330, -168);
+        editor.powerText = Label(root, "Power", "", UiTheme.CaptionSize, 5, -260, -168, color: UiTheme.Gold);
+        editor.onBoardIndicator = Label(root, "OnBoardIndicator", "", UiTheme.NoteSize, 5, -332, -191);
 
         editor.cardInfo = CardSheet(root);
         editor.ZoomBtn = Sprite(editor.cardInfo.Object, "Zoom", "Zoom", 30, 30, 20, -150, 60);
@@ -155,7 +155,7 @@ public static class FormationTemplates
         var root = new SceneObject(FerrersArray.ObjectName);
         var page = root.AddComponent<FerrersArray>();
         Sprite(root, "Back", "Panel_Inner", 560, 165, 2, 0, 5).Kind = SpriteKind.Sliced;
-        Label(root, "Title", "羁绊位", 20, 5, -225, 0, color: UiTheme.Gold);
+        Label(root, "Title", "羁绊位", UiTheme.CaptionSize, 5, -225, 0, color: UiTheme.Gold);
         for (var i = 0; i < FerrersArray.Positions; i++) page.Slots.Add(BondSlot(root, "Slot" + (i + 1), -90 + i * 140));
         return root;
     }
@@ -194,11 +194,11 @@ public static class FormationTemplates
         var tip = root.AddComponent<ArrayTipsCtr>();
         Veiled(root, new Color(0, 0, 0, 0.6f));
         PopupBoard(root, 520, 280, 1);
-        tip.tips2 = Label(root, "Position", "", 24, 3, 0, 100, color: UiTheme.Gold);
-        tip.tips = Label(root, "Cost", "", 20, 3, 0, 40);
+        tip.tips2 = Label(root, "Position", "", UiTheme.BodySize, 3, 0, 100, color: UiTheme.Gold);
+        tip.tips = Label(root, "Cost", "", UiTheme.CaptionSize, 3, 0, 40);
         tip.tips.Overflow = LabelOverflow.ResizeHeight;
         tip.tips.Width = 440;
-        tip.tips1 = Label(root, "Condition", "", 18, 3, 0, -10, color: UiTheme.Hint);
+        tip.tips1 = Label(root, "Condition", "", UiTheme.NoteSize, 3, 0, -10, color: UiTheme.Hint);
         tip.Confirm = Button(root, "Confirm", "确定", 100, -90, 140, UiTheme.Small, 4);
         tip.Cancel = Button(root, "Cancel", "取消", -100, -90, 140, UiTheme.SmallSecondary, 4);
         return root;
@@ -222,7 +222,7 @@ public static class FormationTemplates
     {
         var o = Child(root, name, x, y);
         Face(o, UIArrayEditor.TabOnSprite, 130, 44, 6, sliced: true);
-        Label(o, "Label", text, 20, 7);
+        Label(o, "Label", text, UiTheme.CaptionSize, 7);
         o.AddComponent<BoxCollider>().Size = new Vector2(130, 44);
         return o.AddComponent<Button>();
     }
@@ -242,22 +242,22 @@ public static class FormationTemplates
         info.Portrait.Transform.LocalPosition = new Vector3(-196, 106, 0);
         var nameBar = Sprite(o, "NameBar", "bg_nameframe_mine", 270, 40, 5, 40, 152);
         nameBar.Kind = SpriteKind.Sliced;
-        info.CardName = Label(o, "CardName", "", 24, 6, 40, 152);
+        info.CardName = Label(o, "CardName", "", UiTheme.BodySize, 6, 40, 152);
         var page = new SceneObject("CardInfoRoot", o);
         info.cardInfoRoot = page;
-        Label(page, "LvTitle", "等级", 20, 6, -90, 110);
-        info.CurLevel = Label(page, "CurLevel", "", 20, 6, -30, 110, color: UiTheme.Gold);
-        info.MaxLevel = Label(page, "MaxLevel", "", 20, 6, 20, 110);
-        Label(page, "PowerTitle", "战力", 20, 6, 100, 110);
-        info.PowerText = Label(page, "Power", "", 20, 6, 170, 110, color: UiTheme.Gold);
+        Label(page, "LvTitle", "等级", UiTheme.CaptionSize, 6, -90, 110);
+        info.CurLevel = Label(page, "CurLevel", "", UiTheme.CaptionSize, 6, -30, 110, color: UiTheme.Gold);
+        info.MaxLevel = Label(page, "MaxLevel", "", UiTheme.CaptionSize, 6, 20, 110);
+        Label(page, "PowerTitle", "战力", UiTheme.CaptionSize, 6, 100, 110);
+        info.PowerText = Label(page, "Power", "", UiTheme.CaptionSize, 6, 170, 110, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var x = -90 + i % 2 * 190;
             var y = 76 - i / 2 * 32;
-            Label(page, rows[i].Name + "Title", rows[i].Title, 20, 6, x, y);
-            values[i] = Label(page, rows[i].Name, "", 20, 6, x + 80, y, color: UiTheme.Gold);
+            Label(page, rows[i].Name + "Title", rows[i].Title, UiTheme.CaptionSize, 6, x, y);
+            values[i] = Label(page, rows[i].Name, "", UiTheme.CaptionSize, 6, x + 80, y, color: UiTheme.Gold);
         }
         (info.HealthText, info.DefenceText, info.AttackText, info.SpiritText) = (values[0], values[1], values[2], values[3]);
         Sprite(page, "SlotLine", "Bar_Back", 520, 3, 5, 0, 20);
@@ -271,8 +271,8 @@ public static class FormationTemplates
         }
         var bonds = new SceneObject("CardFeaturesRoot", o);
         info.cardFeaturesRoot = bonds;
-        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Label(bonds, "Coupling" + i, "", 18, 6, 0, 40 - i * 34))];
-        info.EmptyCouplingTip = Label(bonds, "EmptyCouplingTip", "", 20, 6, 0, 0, color: UiTheme.Hint);
+        info.couplingTxts = [.. Enumerable.Range(0, 5).Select(i => Label(bonds, "Coupling" + i, "", UiTheme.NoteSize, 6, 0, 40 - i * 34))];
+        info.EmptyCouplingTip = Label(bonds, "EmptyCouplingTip", "", UiTheme.CaptionSize, 6, 0, 0, color: UiTheme.Hint);
         info.EmptyCouplingTip.Object.AddComponent<BoxCollider>().Size = new Vector2(400, 40);
         info.NoCouplingListener = EventListener.Get(info.EmptyCouplingTip.Object);
         bonds.SetActive(false);
@@ -319,7 +319,7 @@ public static class FormationTemplates
     {
         var o = new SceneObject("GearLevel", icon);
         var level = o.AddComponent<UICeGearLevel>();
-        level.GearLevel = Label(o, "Level", "", 24, 12, 0, -62, color: UiTheme.Gold);
+        level.GearLevel = Label(o, "Level", "", UiTheme.BodySize, 12, 0, -62, color: UiTheme.Gold);
         return level;
     }
 }

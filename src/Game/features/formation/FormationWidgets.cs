@@ -35,8 +35,8 @@ public static class FormationWidgets
         var o = new SceneObject(name, parent);
         var item = o.AddComponent<UIAeCardListItem>();
         (item.Portrait, item.Dragger) = ListIcons(o, depth);
-        item.NameText = Label(o, "Name", "", 18, depth + 8, 0, -CardSize / 2f - 14);
-        item.LevelText = Label(o, "Level", "", 16, depth + 8, 0, -CardSize / 2f - 36, color: UiTheme.Gold);
+        item.NameText = Label(o, "Name", "", UiTheme.NoteSize, depth + 8, 0, -CardSize / 2f - 14);
+        item.LevelText = Label(o, "Level", "", UiTheme.TinySize, depth + 8, 0, -CardSize / 2f - 36, color: UiTheme.Gold);
         var stars = new SceneObject("Stars", o);
         stars.Transform.LocalPosition = new Vector3(-32, CardSize / 2f + 10, 0);
         item.Star = stars.AddComponent<UICmStarDisplayer>();
@@ -54,10 +54,10 @@ public static class FormationWidgets
         var item = o.AddComponent<UIAefFriendCardListItem>();
         (item.Portrait, item.Dragger) = ListIcons(o, depth);
         item.PlayerTypeSpec = Sprite(o, "TypeSpec", "", 48, 22, depth + 8, 0, CardSize / 2f + 12);
-        item.PlayerNameText = Label(o, "PlayerName", "", 18, depth + 8, 0, -CardSize / 2f - 14);
-        item.CardLevelText = Label(o, "Level", "", 16, depth + 8, -24, -CardSize / 2f - 36, color: UiTheme.Gold);
-        item.FriendPointGainText = Label(o, "FriendPoints", "", 16, depth + 8, 30, -CardSize / 2f - 36, color: UiTheme.Hint);
-        item.CardSkillNameText = Label(o, "SkillName", "", 16, depth + 8, 0, -CardSize / 2f - 56);
+        item.PlayerNameText = Label(o, "PlayerName", "", UiTheme.NoteSize, depth + 8, 0, -CardSize / 2f - 14);
+        item.CardLevelText = Label(o, "Level", "", UiTheme.TinySize, depth + 8, -24, -CardSize / 2f - 36, color: UiTheme.Gold);
+        item.FriendPointGainText = Label(o, "FriendPoints", "", UiTheme.TinySize, depth + 8, 30, -CardSize / 2f - 36, color: UiTheme.Hint);
+        item.CardSkillNameText = Label(o, "SkillName", "", UiTheme.TinySize, depth + 8, 0, -CardSize / 2f - 56);
         return item;
     }
 

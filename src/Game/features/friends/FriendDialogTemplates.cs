@@ -35,8 +35,8 @@ public static class FriendDialogTemplates
         (area.Width, area.Height, area.Depth) = (100, 100, Depth + 6);
         head.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(100, 100);
         popup.btn_IconClick = head.AddComponent<Button>();
-        Label(root, "Title", "加为好友？", 24, Depth, 0, 120, color: UiTheme.Ink);
-        popup.nameLabel = Label(root, "nameLabel", "", 24, Depth, -110, 70, Pivot.Left, UiTheme.Ink);
+        Label(root, "Title", "加为好友？", UiTheme.BodySize, Depth, 0, 120, color: UiTheme.Ink);
+        popup.nameLabel = Label(root, "nameLabel", "", UiTheme.BodySize, Depth, -110, 70, Pivot.Left, UiTheme.Ink);
         Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -110, 30, Pivot.Left, UiTheme.Hint);
         popup.lvLabel = Label(root, "lvLabel", "", UiTheme.CaptionSize, Depth, -50, 30, Pivot.Left, UiTheme.Ink);
         Label(root, "PowerCaption", "战力", UiTheme.CaptionSize, Depth, -110, -4, Pivot.Left, UiTheme.Hint);
@@ -52,7 +52,7 @@ public static class FriendDialogTemplates
         var dialog = root.AddComponent<DialogFriendAdd>();
         dialog.FriendCard = CardDisplayer<UIAeCardDisplayer>(root, "FriendCard", Depth + 1);
         dialog.FriendCard.Transform.LocalPosition = new System.Numerics.Vector3(-150, 40, 0);
-        dialog.lbFriendName = Label(root, "lbFriendName", "", 24, Depth, -60, 60, Pivot.Left, UiTheme.Ink);
+        dialog.lbFriendName = Label(root, "lbFriendName", "", UiTheme.BodySize, Depth, -60, 60, Pivot.Left, UiTheme.Ink);
         Label(root, "LvCaption", "等级", UiTheme.CaptionSize, Depth, -60, 20, Pivot.Left, UiTheme.Hint);
         dialog.lbFriendLv = Label(root, "lbFriendLv", "", UiTheme.CaptionSize, Depth, 0, 20, Pivot.Left, UiTheme.Ink);
         Button(root, "AddBtn", "加好友", 110, -110, 160, UiTheme.Small, Depth).OnClickEvent = _ => dialog.OnAddClick();
@@ -89,7 +89,7 @@ public static class FriendDialogTemplates
     {
         var root = new SceneObject(DialogLeaveMsg.TemplateName);
         var dialog = root.AddComponent<DialogLeaveMsg>();
-        dialog.NameText = Label(root, "NameText", "", 24, Depth, 0, 90, color: UiTheme.Ink);
+        dialog.NameText = Label(root, "NameText", "", UiTheme.BodySize, Depth, 0, 90, color: UiTheme.Ink);
         dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: DialogLeaveMsg.MAX_NUM);
         dialog.lbHit = Label(root, "lbHit", "", UiTheme.CaptionSize, Depth, 250, -36, Pivot.Right, UiTheme.Hint);
         dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, UiTheme.Small, Depth);
@@ -111,7 +111,7 @@ public static class FriendDialogTemplates
 
     static Label Question(SceneObject root, string text)
     {
-        var label = Label(root, "Text", text, 24, Depth, 0, 40, color: UiTheme.Ink);
+        var label = Label(root, "Text", text, UiTheme.BodySize, Depth, 0, 40, color: UiTheme.Ink);
         label.Overflow = LabelOverflow.ResizeHeight;
         label.Width = 520;
         return label;

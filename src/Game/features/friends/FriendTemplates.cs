@@ -213,7 +213,7 @@ public static class FriendTemplates
         item.spProgress = Fill(Child(root, "spProgress", 20, -18), "Bar_Exp", 200, 16, 5);
         item.ProgressBarControlor = item.spProgress.Object.AddComponent<UIProgressBarCtrller>();
         item.ProgressBarControlor.Foreground = item.spProgress;
-        item.lbGiftProgress = Label(root, "lbGiftProgress", "", 16, 6, 20, -18);
+        item.lbGiftProgress = Label(root, "lbGiftProgress", "", UiTheme.TinySize, 6, 20, -18);
         item.spProgressMax = Label(root, "spProgressMax", "已满级", UiTheme.CaptionSize, 6, 80, 18, color: UiTheme.Gold).Object;
         item.bnGetGiftReward = Button(root, "bnGetGiftReward", "领奖", 200, 0, 100, UiTheme.SmallSecondary, 8);
         item.AnimationCanAward = Sprite(root, "AnimationCanAward", "RedDot", 20, 20, 12, 244, 18).Object;
@@ -225,8 +225,8 @@ public static class FriendTemplates
     {
         var root = ListRow(ItemFriendAddEgg.TemplateName, 230, 30);
         var item = root.AddComponent<ItemFriendAddEgg>();
-        item.lbName = Label(root, "lbName", "", 16, 6, 0, 0, Pivot.Left);
-        item.lbTime = Label(root, "lbTime", "", 16, 6, 230, 0, Pivot.Right, UiTheme.Hint);
+        item.lbName = Label(root, "lbName", "", UiTheme.TinySize, 6, 0, 0, Pivot.Left);
+        item.lbTime = Label(root, "lbTime", "", UiTheme.TinySize, 6, 230, 0, Pivot.Right, UiTheme.Hint);
         return root;
     }
 

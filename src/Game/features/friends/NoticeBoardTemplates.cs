@@ -27,7 +27,7 @@ public static class NoticeBoardTemplates
         tabs.Pivot = Pivot.Top;
         tabs.Transform.LocalPosition = new Vector3(-310, 180, 0);
         Face(new SceneObject("DetailBack", root), "Panel_Inner", 580, 420, 1, sliced: true).Transform.LocalPosition = new Vector3(110, -20, 0);
-        board.lbTitle = Caption(new SceneObject("lbTitle", root), "", 26, 3);
+        board.lbTitle = Caption(new SceneObject("lbTitle", root), "", UiTheme.HeadingSize, 3);
         board.lbTitle.Color = UiTheme.Gold;
         board.lbTitle.Transform.LocalPosition = new Vector3(110, 160, 0);
         var view = new SceneObject("progressbar", root);
@@ -38,7 +38,7 @@ public static class NoticeBoardTemplates
         clip.BaseClipRegion = new Vector4(0, 0, 540, 330);
         board.progressbar = view.AddComponent<ScrollView>();
         board.progressbar.Movement = ScrollMovement.Vertical;
-        board.lbContent = Caption(new SceneObject("lbContent", view), "", 22, 3);
+        board.lbContent = Caption(new SceneObject("lbContent", view), "", UiTheme.SmallSize, 3);
         board.lbContent.Overflow = LabelOverflow.ResizeHeight;
         board.lbContent.Width = 520;
         board.lbContent.Pivot = Pivot.TopLeft;
@@ -57,7 +57,7 @@ public static class NoticeBoardTemplates
         tab.bgNormal = Face(new SceneObject("bgNormal", root), "bg_normal", 200, 56, 2, sliced: true).Object;
         tab.bgSelect = Face(new SceneObject("bgSelect", root), "bg_select", 200, 56, 2, sliced: true).Object;
         tab.goRoot = new SceneObject("goRoot", root);
-        tab.lbShortTitle = Caption(new SceneObject("lbShortTitle", tab.goRoot), "", 22, 4);
+        tab.lbShortTitle = Caption(new SceneObject("lbShortTitle", tab.goRoot), "", UiTheme.SmallSize, 4);
         tab.tagNew = Face(new SceneObject("tagNew", tab.goRoot), "Badge_New", 44, 22, 5).Object;
         tab.tagAHot = Face(new SceneObject("tagAHot", tab.goRoot), "Badge_Hot", 44, 22, 5).Object;
         tab.tagNew.Transform.LocalPosition = tab.tagAHot.Transform.LocalPosition = new Vector3(-78, 18, 0);

@@ -159,7 +159,7 @@ public static class HomeTemplates
         var back = Face(o, "bg_normal", 64, 64, 3);
         back.Kind = SpriteKind.Sliced;
         o.AddComponent<BoxCollider>();
-        var label = Caption(new SceneObject("Label", o), caption, 22, 4);
+        var label = Caption(new SceneObject("Label", o), caption, UiTheme.SmallSize, 4);
         label.Transform.LocalPosition = Vector3.Zero;
         return o.AddComponent<Button>();
     }

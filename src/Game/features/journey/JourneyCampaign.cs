@@ -123,5 +123,5 @@ public static class JourneyCampaign
         return Select(chapter, level) && ScriptInput.Press(ChapterView(chapter)?.ChapterInfo?.btnBattleStart?.Object, "the fight button");
     });
 
-    static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;
+    public static bool InBattle() => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.Battle;
 }

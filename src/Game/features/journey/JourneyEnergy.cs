@@ -15,8 +15,8 @@ public static class JourneyEnergy
 
     public static ScriptStep Enough(int level) => Enough(() => level, $"energy for level {level}");
 
-    /// <summary>Energy for a level known only when the step runs (the level a sweep chooses).</summary>
-    public static ScriptStep Enough(Func<int> level, string what)
+    /// <summary>Energy for runs of a level known only when the step runs (the level a sweep chooses).</summary>
+    public static ScriptStep Enough(Func<int> level, string what, int runs = 1)
     {
         var restarting = false;
         var wanted = 0;
@@ -24,7 +24,7 @@ public static class JourneyEnergy
         {
             var info = Me.Ins.PlayerInfo;
             if (restarting) return JourneyRestart.Back() && info.Energy >= wanted;
-            if (info.Energy >= Cost(level())) return true;
+            if (info.Energy >= Cost(level()) * runs) return true;
             if (ScriptServerClock.Advance is not { } advance)
             {
                 Log.Error(Category, "the journey needs energy and the host cannot move the stand-in's clock");

@@ -7,7 +7,7 @@ namespace Orlin.ProjectMirel.Features.Journey;
 /// <summary>The way back: each screen's return or home button, pressed until the home screen is up.</summary>
 public static class JourneyHome
 {
-    static readonly string[] BackNames = ["HomePageButton", "ReturnButton", "btnReturn", "btnClose", "btnBack"];
+    static readonly string[] BackNames = ["HomePageButton", "ReturnButton", "btnReturn", "btnClose", "btnBack", "CloseBtn"];
 
     /// <summary>No scene loads, no blocker holds the input and no request waits for its reply.</summary>
     public static bool AtRest => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0 && !EngineHost.RequireCurrent().Scenes.IsLoading;

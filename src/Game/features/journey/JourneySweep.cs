@@ -14,9 +14,9 @@ public static class JourneySweep
 
     public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
 
-    static UISweepMenu? Board => SceneObject.FindFirst<UISweepMenu>() is { Object.ActiveInHierarchy: true } board ? board : null;
+    public static UISweepMenu? Board => SceneObject.FindFirst<UISweepMenu>() is { Object.ActiveInHierarchy: true } board ? board : null;
 
-    static UISweepResult? Result => SceneObject.FindFirst<UISweepResult>() is { Object.ActiveInHierarchy: true } result ? result : null;
+    public static UISweepResult? Result => SceneObject.FindFirst<UISweepResult>() is { Object.ActiveInHierarchy: true } result ? result : null;
 
     static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
 

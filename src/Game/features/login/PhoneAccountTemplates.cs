@@ -37,7 +37,7 @@ public static class PhoneAccountTemplates
     static SceneObject BuildQuit()
     {
         var root = Dialog("qpnQuit", "退出游戏", 130);
-        Label(root, "Text", "确定要退出游戏吗？", 26, 3, 0, 10);
+        Label(root, "Text", "确定要退出游戏吗？", UiTheme.HeadingSize, 3, 0, 10);
         var panel = root.AddComponent<qpnQuitClass>();
         panel.qpnQueDing = Button(root, "qpnQueDing", "确定", -110, -70, 180);
         panel.qpnCancel = Button(root, "qpnCancel", "取消", 110, -70, 180, UiTheme.Secondary);
@@ -86,7 +86,7 @@ public static class PhoneAccountTemplates
 
         var notices = At(new SceneObject("NoticesPanel", root), 0, 40);
         Face(notices, "Panel_Inner", 420, 170, 20, sliced: true);
-        Label(notices, "Text", "绑定后可用手机号和密码登录本账号。\n密码只能包含字母和数字。\n一个手机号只能绑定一个账号。", 20, 21, 0, 40);
+        Label(notices, "Text", "绑定后可用手机号和密码登录本账号。\n密码只能包含字母和数字。\n一个手机号只能绑定一个账号。", UiTheme.CaptionSize, 21, 0, 40);
         notices.SetActive(false);
         panel.NoticesPanel = notices;
         return root;

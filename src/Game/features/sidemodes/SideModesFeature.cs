@@ -35,6 +35,9 @@ public sealed class SideModesFeature : FeatureModule
         .. UiSprites.HubPicture(ConvoyHubCard.Card, Shapes.Chest, ArtPalette.Gold),
         .. UiSprites.HubPicture(Robbery, Shapes.Gem, new Color(0.45f, 0.8f, 1f)),
         .. UiSprites.HubPicture(TrialHubCard.Card, Shapes.Rune, new Color(0.75f, 0.5f, 0.95f)),
+        .. TrialArt.Sprites(),
+        .. RobberyArt.Sprites(),
+        .. ConvoyArt.Sprites(),
     ];
 
     public override IEnumerable<NavigationLink> Links =>

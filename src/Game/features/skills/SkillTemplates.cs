@@ -42,20 +42,20 @@ public static class SkillTemplates
         var (clip, holder) = ColumnList(o, ListTop, ListWidth, ListHeight, BagDepth + 1);
         bag.skillList = o.AddComponent<UISkillItemList>();
         (bag.skillList.Clipper, bag.skillList.WidgetsHolder) = (clip, holder);
-        var empty = Caption(new SceneObject("EmptyGo", root), "暂无技能", 28, 4);
+        var empty = Caption(new SceneObject("EmptyGo", root), "暂无技能", UiTheme.TitleSize, 4);
         empty.Object.SetActive(false);
         bag._emptyGo = empty.Object;
 
         var count = Child(root, "goCount", -500, BarY);
-        Caption(new SceneObject("Caption", count), "容量", 22, 4);
-        bag.lbCount = Left(Caption(At(new SceneObject("lbCount", count), 30, 0), "", 24, 4));
+        Caption(new SceneObject("Caption", count), "容量", UiTheme.SmallSize, 4);
+        bag.lbCount = Left(Caption(At(new SceneObject("lbCount", count), 30, 0), "", UiTheme.BodySize, 4));
         bag.goCount = count;
         bag.btnAddSlot = Listener(Icon(root, "btnAddSlot", "Plus", -330, BarY, 44).AddComponent<Button>());
         bag.btnFilter = Listener(Button(root, "btnFilter", "排序", -210, BarY, 110, UiTheme.Secondary));
-        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", 22, 4));
+        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", UiTheme.SmallSize, 4));
         var sold = Child(root, "goSellCount", -500, BarY);
-        Caption(new SceneObject("Caption", sold), "已选", 22, 4);
-        bag.lbSellCount = Left(Caption(At(new SceneObject("lbSellCount", sold), 30, 0), "0", 24, 4));
+        Caption(new SceneObject("Caption", sold), "已选", UiTheme.SmallSize, 4);
+        bag.lbSellCount = Left(Caption(At(new SceneObject("lbSellCount", sold), 30, 0), "0", UiTheme.BodySize, 4));
         bag.goSellCount = sold;
         bag.btnFragmentRob = Listener(Button(root, "btnFragmentRob", "夺宝", 70, BarY, 110, UiTheme.Secondary));
         bag.btnFormation = Listener(Button(root, "btnFormation", "阵容", 190, BarY, 110, UiTheme.Secondary));
@@ -76,7 +76,7 @@ public static class SkillTemplates
         BlockingVeil(o, VeilColor);
         var board = PopupBoard(o, 420, 360, 1).Object;
         var popup = o.AddComponent<UISkillFilterPopup>();
-        Caption(At(new SceneObject("Title", board), 0, 140), "排序", 28, 3);
+        Caption(At(new SceneObject("Title", board), 0, 140), "排序", UiTheme.TitleSize, 3);
         popup.filterButton = [.. SortNames.Select((caption, i) =>
             Listener(Button(board, i + Enum.GetName((Orlin.ProjectMirel.UI.DataModel.Luggage.SkillFilter)i), caption, 0, 70 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary)))];
         popup.closeButton = Listener(Close(board, 180, 150, name: "btnClose"));
@@ -107,53 +107,53 @@ public static class SkillTemplates
         up.TargetPortrait = icon.AddComponent<UILuggagePortrait>();
         up.TargetPortrait.Icon = icon.GetComponent<UICmItemIcon>();
         up.skillPickAnim = Pulse(root, icon, 1.12f, 0.3f);
-        up.lbName = Label(target, "lbName", "", 24, 4, 0, -40);
-        up.SpChange = Label(target, "SpChange", "", 20, 4, 0, -80, color: UiTheme.Hint);
+        up.lbName = Label(target, "lbName", "", UiTheme.BodySize, 4, 0, -40);
+        up.SpChange = Label(target, "SpChange", "", UiTheme.CaptionSize, 4, 0, -80, color: UiTheme.Hint);
         var emptySlot = Child(root, "EmptySlot", -380, 120);
         Face(emptySlot, "EmptySlot", SlotSize, SlotSize, 5, sliced: true);
         Sprite(emptySlot, "Plus", "Plus", 44, 44, 6);
-        Label(emptySlot, "Hint", "选择技能", 22, 6, 0, -80);
+        Label(emptySlot, "Hint", "选择技能", UiTheme.SmallSize, 6, 0, -80);
         emptySlot.AddComponent<BoxCollider>().Size = new Vector2(240, 250);
         up.btnEmptySlot = EventListener.Get(emptySlot);
         up.EmptySlot = emptySlot;
 
         // The next grade: stars now and after, both effects.
         var stars = Child(root, "StarGroup", -180, 200);
-        Label(stars, "Caption", "星级", 22, 4, 0, 0, Pivot.Left);
+        Label(stars, "Caption", "星级", UiTheme.SmallSize, 4, 0, 0, Pivot.Left);
         up.NowStar = Stars(stars, "NowStar", 80);
-        Label(stars, "Arrow", "→", 24, 4, 220, 0, Pivot.Left, UiTheme.Gold);
+        Label(stars, "Arrow", "→", UiTheme.BodySize, 4, 220, 0, Pivot.Left, UiTheme.Gold);
         up.NextStar = Stars(stars, "NextStar", 260);
         up.StarGroup = stars;
         var effect = Child(root, "EffectGroup", -180, 140);
-        Label(effect, "NowCaption", "当前效果", 22, 4, 0, 0, Pivot.Left);
-        up.lbEffectNow = Label(effect, "lbEffectNow", "", 20, 4, 110, 0, Pivot.Left);
-        Label(effect, "NextCaption", "升星效果", 22, 4, 0, -46, Pivot.Left);
-        up.lbEffectNext = Label(effect, "lbEffectNext", "", 20, 4, 110, -46, Pivot.Left, new Color(0.4f, 0.95f, 0.45f));
+        Label(effect, "NowCaption", "当前效果", UiTheme.SmallSize, 4, 0, 0, Pivot.Left);
+        up.lbEffectNow = Label(effect, "lbEffectNow", "", UiTheme.CaptionSize, 4, 110, 0, Pivot.Left);
+        Label(effect, "NextCaption", "升星效果", UiTheme.SmallSize, 4, 0, -46, Pivot.Left);
+        up.lbEffectNext = Label(effect, "lbEffectNext", "", UiTheme.CaptionSize, 4, 110, -46, Pivot.Left, new Color(0.4f, 0.95f, 0.45f));
         up.EffectGroup = effect;
         var max = Child(root, "MaxGroup", 0, 0);
-        Label(max, "Caption", "星级", 22, 4, -180, 119, Pivot.Left);
+        Label(max, "Caption", "星级", UiTheme.SmallSize, 4, -180, 119, Pivot.Left);
         up.MaxStar = Stars(max, "MaxStar", -100, 119);
         up.MaxIcon = Sprite(max, "MaxIcon", "star_upline", 60, 24, 5, 100, 119);
-        Label(max, "DescCaption", "技能效果", 22, 4, -180, 60, Pivot.Left);
-        up.MaxEffectDesc = Label(max, "MaxEffectDesc", "", 20, 4, -70, 60, Pivot.Left);
+        Label(max, "DescCaption", "技能效果", UiTheme.SmallSize, 4, -180, 60, Pivot.Left);
+        up.MaxEffectDesc = Label(max, "MaxEffectDesc", "", UiTheme.CaptionSize, 4, -70, 60, Pivot.Left);
         max.SetActive(false);
         up.MaxGroup = max;
 
         // The material places with the stones beside them.
-        Label(root, "MaterialCaption", "升星材料", 22, 4, -480, -20, Pivot.Left);
+        Label(root, "MaterialCaption", "升星材料", UiTheme.SmallSize, 4, -480, -20, Pivot.Left);
         up.Slots = [.. Enumerable.Range(0, UILgSkillUpgrader.SlotCount).Select(i => Slot(root, i, -400 + i * 130, -100))];
         up.ImgStone = Sprite(root, "ImgStone", "SthSkill_book_2", 80, 80, 4, 320, -90);
-        up.StoneNumber = Label(root, "StoneNumber", "", 22, 5, 320, -150, color: UiTheme.Gold);
+        up.StoneNumber = Label(root, "StoneNumber", "", UiTheme.SmallSize, 5, 320, -150, color: UiTheme.Gold);
         up.AddStoneButton = Listener(Button(root, "AddStoneButton", "放入技能石", 460, -100, 150, UiTheme.Secondary));
 
         // The bottom bar: the gold held and the step's cost, fragment robbery and the upgrade.
         Sprite(root, "GoldIcon", "Coin", 30, 30, 4, -500, BarY);
-        Label(root, "GoldCaption", "持有", 20, 4, -480, BarY, Pivot.Left);
-        up.GoldText = Label(root, "GoldText", "", 22, 4, -430, BarY, Pivot.Left, UiTheme.Gold);
+        Label(root, "GoldCaption", "持有", UiTheme.CaptionSize, 4, -480, BarY, Pivot.Left);
+        up.GoldText = Label(root, "GoldText", "", UiTheme.SmallSize, 4, -430, BarY, Pivot.Left, UiTheme.Gold);
         var cost = Child(root, "CostGroup", -250, BarY);
         Sprite(cost, "Coin", "Coin", 30, 30, 4);
-        Label(cost, "Caption", "消耗", 20, 4, 20, 0, Pivot.Left);
-        up.CostText = Label(cost, "CostText", "", 22, 4, 70, 0, Pivot.Left, UiTheme.Gold);
+        Label(cost, "Caption", "消耗", UiTheme.CaptionSize, 4, 20, 0, Pivot.Left);
+        up.CostText = Label(cost, "CostText", "", UiTheme.SmallSize, 4, 70, 0, Pivot.Left, UiTheme.Gold);
         up.CostGroup = cost;
         up.btnFragmentRob = Listener(Button(root, "btnFragmentRob", "夺宝", 240, BarY, 130, UiTheme.Secondary));
         var upgrade = Button(root, "btnUpgrade", "升星", 420, BarY, 160);
@@ -187,7 +187,7 @@ public static class SkillTemplates
         slot.Portrait.imgStars = Stars(icon, "Stars", -44, -64);
         slot.SpEquiped = Sprite(o, "SpEquiped", "SkillEquiped", 60, 22, 10, 0, 42).Object;
         slot.StoneIcon = Sprite(o, "StoneIcon", "SthSkill_book_2", 80, 80, 5);
-        slot.StoneCount = Label(o, "StoneCount", "", 20, 10, 30, -38, color: UiTheme.Gold);
+        slot.StoneCount = Label(o, "StoneCount", "", UiTheme.CaptionSize, 10, 30, -38, color: UiTheme.Gold);
         slot.FillAnim = Pulse(o, o, 1.1f, 0.25f);
         slot.ShowEmpty();
         return slot;
@@ -206,8 +206,8 @@ public static class SkillTemplates
         popup.Portrait.Icon = icon.GetComponent<UICmItemIcon>();
         var starRow = Child(root, "StarRow", 0, 10);
         popup.Stars = Stars(starRow, "Stars", 0, centred: true);
-        popup.lbName = Label(root, "lbName", "", 24, 4, 0, -30);
-        popup.lbDesc = Label(root, "lbDesc", "", 20, 4, 0, -80);
+        popup.lbName = Label(root, "lbName", "", UiTheme.BodySize, 4, 0, -30);
+        popup.lbDesc = Label(root, "lbDesc", "", UiTheme.CaptionSize, 4, 0, -80);
         popup.Button = PopupButton(root, "Button", "确定", 0, -160);
         popup.enterAnim = Pulse(root, icon, 1.2f, 0.4f);
         return root;
@@ -219,7 +219,7 @@ public static class SkillTemplates
         root.AddComponent<Panel>();
         var prompt = root.AddComponent<UILgFailurePrompt>();
         Face(new SceneObject("Back", root), "Panel_Inner", 460, 70, 1, sliced: true);
-        prompt.CauseText = Label(root, "CauseText", "", 24, 2, color: new Color(1f, 0.4f, 0.35f));
+        prompt.CauseText = Label(root, "CauseText", "", UiTheme.BodySize, 2, color: new Color(1f, 0.4f, 0.35f));
         return root;
     }
 
@@ -261,16 +261,16 @@ public static class SkillTemplates
         icon.Transform.LocalPosition = new Vector3(-430, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        portrait.TargetName = Label(root, "TargetName", "", 22, 6, -360, 28, Pivot.Left);
+        portrait.TargetName = Label(root, "TargetName", "", UiTheme.SmallSize, 6, -360, 28, Pivot.Left);
         portrait.imgStars = Stars(root, "Stars", -230, 28);
         row.Portrait = portrait;
-        row.lbDesc = Label(root, "lbDesc", "", 20, 6, -360, -20, Pivot.Left, UiTheme.Hint);
+        row.lbDesc = Label(root, "lbDesc", "", UiTheme.CaptionSize, 6, -360, -20, Pivot.Left, UiTheme.Hint);
         var owner = Child(root, "OwnerPart", 60, 28);
-        row.lbOwner = Label(owner, "lbOwner", "", 20, 6, 0, 0, Pivot.Left);
+        row.lbOwner = Label(owner, "lbOwner", "", UiTheme.CaptionSize, 6, 0, 0, Pivot.Left);
         row.OwnerPart = owner;
         var price = Child(root, "PricePart", 160, -20);
         Sprite(price, "Coin", "Coin", 28, 28, 6);
-        row.lbPrice = Label(price, "lbPrice", "", 22, 6, 20, 0, Pivot.Left, UiTheme.Gold);
+        row.lbPrice = Label(price, "lbPrice", "", UiTheme.SmallSize, 6, 20, 0, Pivot.Left, UiTheme.Gold);
         row.PricePart = price;
         row.btnSelect = Listener(Button(root, "btnSelect", "选择", 410, 0, 130));
         row.btnUpgrade = Listener(Button(root, "btnUpgrade", "升星", 410, 0, 130));

@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Features.Skills;
 
@@ -6,6 +7,8 @@ namespace Orlin.ProjectMirel.Features.Skills;
 public sealed class SkillsFeature : FeatureModule
 {
     public override void RegisterTemplates(Templates templates) => SkillTemplates.Register(templates);
+
+    public override IEnumerable<SpriteArt> Sprites => SkillsArt.Sprites();
 
     public override IEnumerable<ScreenScript> Scripts => [SkillScripts.Skills, SkillScripts.Upgrade, SkillScripts.Upgraded];
 }

@@ -42,7 +42,7 @@ public static class PreludeScene
         var box = Child(root, "DialogGroup", 0, -220);
         prelude.DialogGroup = box;
         PopupBoard(box, 1000, 170, 2, name: "Frame");
-        var line = Label(box, "DialogLabel", "", 26, 4, -460, 50, Pivot.TopLeft, Color.White);
+        var line = Label(box, "DialogLabel", "", UiTheme.HeadingSize, 4, -460, 50, Pivot.TopLeft, Color.White);
         line.Overflow = LabelOverflow.ShrinkContent;
         line.Width = 920;
         line.Height = 110;
@@ -80,7 +80,7 @@ public static class PreludeScene
         var band = PopupBoard(group, 1000, 80, 2, name: "CaptionBand");
         At(band.Object, 0, -250);
         band.Color = Color.White.WithAlpha(0.8f);
-        prelude.BlockLabel = Label(group, "BlockLabel", "", 28, 3, 0, -250, color: Color.White);
+        prelude.BlockLabel = Label(group, "BlockLabel", "", UiTheme.TitleSize, 3, 0, -250, color: Color.White);
         prelude.Skip = Button(root, "Skip", "跳过", 490, 270, 140, UiTheme.Secondary, 20);
         prelude.SkipAnim = Fade(root, "SkipAnim", prelude.Skip.Object, 0, 1, 0.5f);
         var cover = Curtain(root, "SkipCover", 30);
@@ -120,10 +120,9 @@ public static class PreludeScene
 
     static Label NamePlate(SceneObject box, string name, float x)
     {
-        var plate = Child(box, name, x, 105);
-        Face(plate, "Panel_Title", 200, 44, 3, sliced: true).Color = Plate;
-        var label = Label(plate, "Name", "", 24, 4, color: Color.White);
-        plate.SetActive(false);
+        var plate = TitlePlate(box, name, 200, 44, 3, x, 105, Plate);
+        var label = PlateWords(plate, "Name", "", 24, Color.White);
+        plate.Object.SetActive(false);
         return label;
     }
 

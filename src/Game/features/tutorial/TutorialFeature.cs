@@ -1,4 +1,5 @@
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
@@ -8,6 +9,8 @@ public sealed class TutorialFeature : FeatureModule
     public override void RegisterTemplates(Templates templates) => TutorialTemplates.Register(templates);
 
     public override void RegisterScenes(EngineHost host) => PreludeScene.Register(host);
+
+    public override IEnumerable<SpriteArt> Sprites => TutorialArt.Sprites();
 
     public override IEnumerable<ScreenScript> Scripts => [TutorialScripts.FirstLesson, TutorialScripts.FormationLesson, TutorialScripts.StrengthenLesson, TutorialScripts.Blocks, TutorialScripts.ShowBattle, TutorialScripts.Dialogue];
 }

@@ -60,12 +60,11 @@ public static class TutorialTemplates
         var npc = Child(content, "NPC", -230, 30).AddComponent<TextureWidget>();
         (npc.Width, npc.Height, npc.Depth) = (180, 240, TextDepth);
         displayer.NPC = npc;
-        var plate = Child(content, "Name", -230, -110);
-        Face(plate, "Panel_Title", 180, 40, TextDepth, sliced: true).Color = Plate;
-        displayer.NPCName = Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
+        var plate = TitlePlate(content, "Name", 180, 40, TextDepth, -230, -110, Plate);
+        displayer.NPCName = PlateWords(plate, "Label", "", 22, Color.White);
         var slideBack = Sprite(content, "SlideBack", "Panel_Inner", 420, 246, TextDepth, 100, 40, sliced: true);
         displayer.Root = Child(slideBack.Object, "Root").Transform;
-        var story = Label(content, "StoryLabel", "", 22, TextDepth + 1, -320, -140, Pivot.TopLeft, Color.White);
+        var story = Label(content, "StoryLabel", "", UiTheme.SmallSize, TextDepth + 1, -320, -140, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, 640, 56);
         displayer.StoryLabel = story;
         var animation = Child(root, "animation");
@@ -133,7 +132,7 @@ public static class TutorialTemplates
         var pictureX = BoardWidth / 2 - BoardInset - PictureWidth / 2;
         var left = Picture(content, "left_dialog_npc", -pictureX);
         var right = Picture(content, "right_dialog_npc", pictureX);
-        var story = Label(content, "story_label", "", 24, TextDepth, -StoryWidth / 2, StoryTop, Pivot.TopLeft, Color.White);
+        var story = Label(content, "story_label", "", UiTheme.BodySize, TextDepth, -StoryWidth / 2, StoryTop, Pivot.TopLeft, Color.White);
         (story.Overflow, story.Width, story.Height) = (LabelOverflow.ShrinkContent, StoryWidth, StoryHeight);
         var plateX = (StoryWidth - PlateWidth) / 2;
         var nameLeft = NamePlate(content, "name_left", -plateX);
@@ -158,11 +157,10 @@ public static class TutorialTemplates
 
     static SceneObject NamePlate(SceneObject parent, string name, float x)
     {
-        var plate = Child(parent, name, x, PlateY);
-        Face(plate, "Panel_Title", PlateWidth, PlateHeight, TextDepth, sliced: true).Color = Plate;
-        Label(plate, "Label", "", 22, TextDepth + 1, color: Color.White);
-        plate.SetActive(false);
-        return plate;
+        var plate = TitlePlate(parent, name, PlateWidth, PlateHeight, TextDepth, x, PlateY, Plate);
+        PlateWords(plate, "Label", "", 22, Color.White);
+        plate.Object.SetActive(false);
+        return plate.Object;
     }
 
     /// <summary>A character's shake: a short jolt of its picture, played by the returned commander.</summary>

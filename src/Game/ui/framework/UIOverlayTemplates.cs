@@ -62,7 +62,7 @@ public static class UIOverlayTemplates
         var toast = root.AddComponent<UIScreenMessage>();
         var frame = UiKit.PopupBoard(root, 48, 48, MessageDepth, name: "Frame");
         var label = new SceneObject("Label", root).AddComponent<Label>();
-        label.FontSize = 26;
+        label.FontSize = UiTheme.HeadingSize;
         label.Overflow = LabelOverflow.ResizeFreely;
         label.Depth = MessageDepth + 1;
         toast.frame = frame;

@@ -53,10 +53,18 @@ public static partial class UiKit
         return (root, back);
     }
 
+    /// <summary>A title plate on its own object under the parent at (x, y): the kit's plate picture sliced to the size, tinted if given.</summary>
+    public static Sprite TitlePlate(SceneObject parent, string name, int width, int height, int depth, float x = 0, float y = 0, Color? tint = null) =>
+        Sprite(parent, name, "Panel_Title", width, height, depth, x, y, sliced: true, color: tint);
+
+    /// <summary>A plate's words on their own object under it, one depth above it, centred unless moved along.</summary>
+    public static Label PlateWords(Sprite plate, string name, string text, int size, Color? color = null, float x = 0) =>
+        Label(plate.Object, name, text, size, plate.Depth + 1, x, color: color);
+
     /// <summary>The title bar and its title, one depth above the bar, centred at y.</summary>
     public static (Sprite Bar, Label Title) TitleBar(SceneObject parent, string title, float y, int depth = 2, int width = UiTheme.TitleBarWidth)
     {
-        var bar = Sprite(parent, "TitleBar", "Panel_Title", width, UiTheme.TitleBarHeight, depth, 0, y, sliced: true);
+        var bar = TitlePlate(parent, "TitleBar", width, UiTheme.TitleBarHeight, depth, 0, y);
         return (bar, Label(parent, "Title", title, UiTheme.TitleSize, depth + 1, 0, y));
     }
 
@@ -92,7 +100,7 @@ public static partial class UiKit
         if (titleArt is null) (bar, words) = TitleBar(root, title ?? "", UiTheme.ScreenTitleY);
         else
         {
-            bar = Sprite(root, "TitleBar", "Panel_Title", 300, 50, 2, 0, UiTheme.ScreenTitleY, sliced: true);
+            bar = TitlePlate(root, "TitleBar", 300, 50, 2, 0, UiTheme.ScreenTitleY);
             art = Sprite(root, "Title", titleArt, 1, 1, 3, 0, UiTheme.ScreenTitleY);
             art.MakePixelPerfect();
         }

@@ -25,10 +25,14 @@ public static class UiTheme
     /// <summary>What a full-screen frame covers the screen behind it with.</summary>
     public static readonly Color ScreenVeil = new(0.05f, 0.05f, 0.09f, 1f);
 
+    /// <summary>The font sizes of the screens' words, from a screen's title down to the smallest marks.</summary>
     public const int TitleSize = 28;
+    public const int HeadingSize = 26;
     public const int BodySize = 24;
     public const int SmallSize = 22;
     public const int CaptionSize = 20;
+    public const int NoteSize = 18;
+    public const int TinySize = 16;
 
     public const int TitleBarWidth = 260;
     public const int TitleBarHeight = 44;

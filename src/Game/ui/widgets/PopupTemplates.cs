@@ -47,7 +47,7 @@ public static class PopupTemplates
         var (root, title) = Board(name, "", BoardWidth, BoardHeight);
         var popup = root.AddComponent<T>();
         popup.lbTitle = title;
-        popup.lbContent = Caption(new SceneObject("lbContent", root), "", 22, 2);
+        popup.lbContent = Caption(new SceneObject("lbContent", root), "", UiTheme.SmallSize, 2);
         popup.lbContent.Transform.LocalPosition = new Vector3(0, 70, 0);
         Face(new SceneObject("CountBack", root), "Panel_Inner", 220, 56, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 0, 0);
         popup.lbCount = Caption(new SceneObject("lbCount", root), "", 30, 2);
@@ -98,7 +98,7 @@ public static class PopupTemplates
         var max = new SceneObject("MaxEff", root);
         max.Transform.LocalPosition = new Vector3(0, -50, 0);
         max.Transform.LocalScale = Vector3.Zero;
-        var caption = Caption(new SceneObject("Caption", max), "暴击 ×", 28, 4);
+        var caption = Caption(new SceneObject("Caption", max), "暴击 ×", UiTheme.TitleSize, 4);
         caption.Color = ArtPaletteGold;
         caption.Pivot = Pivot.Right;
         popup.lbMaxEff = Caption(new SceneObject("lbMaxEff", max), "", 34, 4);
@@ -122,7 +122,7 @@ public static class PopupTemplates
         popup.LblTitle.Transform.LocalPosition = new Vector3(0, 40, 0);
         popup.ImgBang = Face(new SceneObject("ImgBang", root), "Badge", 36, 36, 3);
         popup.ImgBang.Transform.LocalPosition = new Vector3(0, 40, 0);
-        popup.LblTips = Caption(new SceneObject("LblTips", root), "", 20, 3);
+        popup.LblTips = Caption(new SceneObject("LblTips", root), "", UiTheme.CaptionSize, 3);
         popup.LblTips.Transform.LocalPosition = new Vector3(0, -160, 0);
         var area = new SceneObject("CloseBtn", root);
         area.AddComponent<BoxCollider>().Size = new Vector2(810, 490);
@@ -144,12 +144,12 @@ public static class PopupTemplates
         picker.btnMax = PopupButton(root, "btnMax", "最大", 185, 50, 90, style: UiTheme.PopupRow);
         if (picker is UIMultiItemBuy buy)
         {
-            Caption(new SceneObject("PriceCaption", root), "总价:", 24, 3).Transform.LocalPosition = new Vector3(-70, -25, 0);
+            Caption(new SceneObject("PriceCaption", root), "总价:", UiTheme.BodySize, 3).Transform.LocalPosition = new Vector3(-70, -25, 0);
             var icon = new SceneObject("PayType", root);
             icon.Transform.LocalPosition = new Vector3(-10, -25, 0);
             buy.PayType = icon.AddComponent<PayTypeIcon>();
             buy.PayType.spIcon = Face(icon, "", 36, 36, 3);
-            buy.lbPrice = Caption(new SceneObject("lbPrice", root), "0", 26, 3);
+            buy.lbPrice = Caption(new SceneObject("lbPrice", root), "0", UiTheme.HeadingSize, 3);
             buy.lbPrice.Pivot = Pivot.Left;
             buy.lbPrice.Transform.LocalPosition = new Vector3(16, -25, 0);
         }

@@ -77,7 +77,7 @@ public static class WidgetTemplates
         var tip = root.AddComponent<UITipsPopup>();
         var pos = tip.Pos = new SceneObject("Pos", root);
         tip.spBG = Face(new SceneObject("spBG", pos), "Panel_Inner", 60, 40, 0, sliced: true);
-        tip.lbTip = Caption(new SceneObject("lbTip", pos), "", 20, 1);
+        tip.lbTip = Caption(new SceneObject("lbTip", pos), "", UiTheme.CaptionSize, 1);
         tip.boxArea = pos.AddComponent<BoxCollider>();
         tip.eventTip = EventListener.Get(pos);
         return root;
@@ -89,7 +89,7 @@ public static class WidgetTemplates
         var popup = root.AddComponent<ButtonListPopup>();
         PopupBoard(root, 420, 460, 0);
         popup.lbTitle = TitleBar(root, "", 196, 1).Title;
-        popup.lbTitle.FontSize = 26;
+        popup.lbTitle.FontSize = UiTheme.HeadingSize;
         popup.eventClose = EventListener.Get(Icon(root, "btnClose", "Button_Close", 190, 210, UiTheme.CloseSize));
         var grid = popup.gdBtnList = new SceneObject("gdBtnList", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
@@ -101,7 +101,7 @@ public static class WidgetTemplates
         Face(button, "ButtonLarge_Normal", 300, 54, 3, sliced: true);
         button.AddComponent<BoxCollider>();
         button.AddComponent<ButtonScale>();
-        Caption(new SceneObject("Label", button), "", 24, 4);
+        Caption(new SceneObject("Label", button), "", UiTheme.BodySize, 4);
         button.SetActive(false);
         return root;
     }
@@ -128,11 +128,11 @@ public static class WidgetTemplates
 
         var redPack = popup.RedPackRoot = new SceneObject("RedPackRoot", root);
         redPack.Transform.LocalPosition = new Vector3(-200, -130, 0);
-        Caption(new SceneObject("Caption", redPack), "红包", 22, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
-        popup.lbCount = Caption(new SceneObject("lbCount", redPack), "0", 22, 2);
+        Caption(new SceneObject("Caption", redPack), "红包", UiTheme.SmallSize, 2).Transform.LocalPosition = new Vector3(-40, 0, 0);
+        popup.lbCount = Caption(new SceneObject("lbCount", redPack), "0", UiTheme.SmallSize, 2);
         redPack.SetActive(false);
         popup.goFullPackageTips = new SceneObject("goFullPackageTips", root);
-        Caption(new SceneObject("Text", popup.goFullPackageTips), "背包已满", 22, 2).Color = new Color(1f, 0.45f, 0.4f);
+        Caption(new SceneObject("Text", popup.goFullPackageTips), "背包已满", UiTheme.SmallSize, 2).Color = new Color(1f, 0.45f, 0.4f);
         popup.goFullPackageTips.Transform.LocalPosition = new Vector3(180, -130, 0);
         popup.goFullPackageTips.SetActive(false);
 
@@ -150,7 +150,7 @@ public static class WidgetTemplates
         PopupBoard(root, 560, 380, 0, "购买体力", 160, 240);
         Label At(string name, float x, float y, Pivot pivot = Pivot.Center)
         {
-            var label = Caption(new SceneObject(name, root), "", 24, 2);
+            var label = Caption(new SceneObject(name, root), "", UiTheme.BodySize, 2);
             label.Pivot = pivot;
             label.Transform.LocalPosition = new Vector3(x, y, 0);
             return label;
@@ -164,7 +164,7 @@ public static class WidgetTemplates
         dialog.lbText4 = At("lbText4", 20, -30, Pivot.Right);
         dialog.lbAllEnergyTime = At("lbAllEnergyTime", 30, -30, Pivot.Left);
         dialog.lbText5 = At("lbText5", 0, -70);
-        dialog.lbText5.FontSize = 20;
+        dialog.lbText5.FontSize = UiTheme.CaptionSize;
         dialog.eventOk = PopupButton(root, "eventOk", "确定", -110, -135);
         dialog.eventCancel = PopupButton(root, "eventCancel", "取消", 110, -135);
         return root;

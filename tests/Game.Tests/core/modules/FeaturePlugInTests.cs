@@ -8,11 +8,6 @@ namespace Game.Tests.Core.Modules;
 /// </summary>
 public sealed partial class FeaturePlugInTests
 {
-    /// <summary>
-    /// The features whose sprites the art kit still paints in partials of its own; the list may only shrink, as each
-    /// moves its sprites into its module.
-    /// </summary>
-    static readonly string[] ArtPartialsLeft = ["Convoy", "League", "Robbery", "Skills", "Trial", "Tutorial"];
 
     static string Game => Path.Combine(GameFolders.RepositoryRoot(), "src", "Game");
 
@@ -69,9 +64,8 @@ public sealed partial class FeaturePlugInTests
     [Fact]
     public void No_central_list_grows_with_a_feature()
     {
-        var partials = Directory.GetFiles(Path.Combine(Game, "devtools", "art"), "UiSprites.*.cs")
-            .Select(f => Path.GetFileNameWithoutExtension(f)["UiSprites.".Length..]).Order(StringComparer.Ordinal);
-        Assert.Equal(ArtPartialsLeft, partials);
+        // A feature's sprites are its module's; the art kit keeps no partial per feature.
+        None("the art kit's partials", Directory.GetFiles(Path.Combine(Game, "devtools", "art"), "UiSprites.*.cs").Select(Path.GetFileName).OfType<string>());
         // The module base's members carry names and actions, never a value per feature; the home panel binds what
         // the modules declare by the bar's names, not case by case.
         None("enums in core/modules", Directory.GetFiles(Path.Combine(Game, "core", "modules"), "*.cs").Where(f => EnumDeclaration().IsMatch(File.ReadAllText(f))));

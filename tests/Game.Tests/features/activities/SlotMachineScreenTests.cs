@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using StandIn.Friends;
 using Assert = Xunit.Assert;
 
 namespace Game.Tests.Features.Activities;

@@ -3,6 +3,7 @@ using Game.Tests.Features.Home;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
+using StandIn.Friends;
 using Widgets;
 using Assert = Xunit.Assert;
 

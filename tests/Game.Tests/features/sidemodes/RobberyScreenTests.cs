@@ -240,4 +240,25 @@ public sealed class RobberyScreenTests : IDisposable
         // The confirmation and the target list are gone, so the combine screen's stack comes back after the battle.
         Assert.DoesNotContain(IntentStack.GetStackList(0, 0), i => i is FragmentArrayConfirmIntent or FragmentRobRobberyIntents);
     }
+
+    [Fact]
+    public void A_second_challenge_press_while_the_battle_loads_robs_no_second_time()
+    {
+        var robbery = Open((ShadowKinds[0], 1));
+        var rob = OpenTargets(robbery, FistKinds[0]);
+        RobberySession.Click(rob.Slots[0]!.btnSelect);
+        robbery.Until(() => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown, "the confirmation did not open");
+        var confirm = IntentStack.Peek()!.Panel<UIArrayConfirm>()!;
+
+        confirm.OnChallenge!();
+        robbery.Until(() => Me.Ins.RobberyInfo!.RobberyCount == RobberyInfo.MaxRobberyCount - 1, "the robbery was not answered");
+        // The answer is in; the loading screen comes before the confirmation closes, and the player taps again.
+        Assert.True(IntentStack.Peek() is FragmentArrayConfirmIntent, "the confirmation closed with the answer");
+        confirm.OnChallenge?.Invoke();
+        var holder = GlobalManager.Instance!.BattleReportManager!;
+        robbery.Until(() => holder.reportType == BattleReportType.SkillRob && IntentStack.Peek() is not FragmentArrayConfirmIntent, "the robbery did not reach the battle");
+
+        Assert.Equal(1, robbery.Screens.Sent<C2SRobberyRobReq>());
+        Assert.Equal(RobberyInfo.MaxRobberyCount - 1, Me.Ins.RobberyInfo!.RobberyCount);
+    }
 }

@@ -25,6 +25,17 @@ public sealed class UiKitTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_kit_builds_a_title_plate_so_every_screen_takes_its_plate_from_one_builder()
+    {
+        var game = Path.Combine(GameFolders.RepositoryRoot(), "src", "Game");
+        var kit = new[] { Path.Combine(game, "ui", "kit") + Path.DirectorySeparatorChar, Path.Combine(game, "devtools", "art") + Path.DirectorySeparatorChar };
+        var builders = Directory.GetFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !kit.Any(f.StartsWith) && File.ReadAllText(f).Contains("\"Panel_Title\"", StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(game, f));
+        Assert.Empty(builders);
+    }
+
+    [Fact]
     public void Each_sprite_of_the_shared_atlases_is_drawn_once_so_no_later_line_silently_replaces_an_earlier_one()
     {
         foreach (var atlas in new[] { UiSprites.Complex(), UiSprites.MainStage(), UiSprites.ItemMarks() })

@@ -38,7 +38,7 @@ public static class PostBattlePopupTemplates
         var panel = root.AddComponent<UITeamLevelupCtrller>();
         panel.ContentAnimation = board.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(board, 0, 0.35f);
-        UiKit.Label(board, "LvCaption", "Lv.", 28, 5, -30, 150, color: UiTheme.Gold).Pivot = Pivot.Right;
+        UiKit.Label(board, "LvCaption", "Lv.", UiTheme.TitleSize, 5, -30, 150, color: UiTheme.Gold).Pivot = Pivot.Right;
         panel.item_level = UiKit.Label(board, "item_level", "", 40, 5, -24, 150, color: UiTheme.Gold);
         panel.item_level.Pivot = Pivot.Left;
         panel.item_level.Effect = LabelEffect.Outline;
@@ -67,10 +67,10 @@ public static class PostBattlePopupTemplates
     {
         var o = new SceneObject(name, board);
         o.Transform.LocalPosition = new Vector3(0, y, 0);
-        UiKit.Label(o, "Caption", caption, 22, 5, -220, 0).Pivot = Pivot.Left;
-        UiKit.Label(o, "Before", "", 24, 5, 40, 0).Pivot = Pivot.Right;
+        UiKit.Label(o, "Caption", caption, UiTheme.SmallSize, 5, -220, 0).Pivot = Pivot.Left;
+        UiKit.Label(o, "Before", "", UiTheme.BodySize, 5, 40, 0).Pivot = Pivot.Right;
         UiKit.Sprite(o, "Arrow", "Arrow_Right", 24, 20, 5, 80, 0);
-        var after = UiKit.Label(o, "After", "", 24, 5, 120, 0, color: UiTheme.Action);
+        var after = UiKit.Label(o, "After", "", UiTheme.BodySize, 5, 120, 0, color: UiTheme.Action);
         after.Pivot = Pivot.Left;
         return o.AddComponent<UITeamLevelupInfoItemCtrller>();
     }
@@ -85,8 +85,8 @@ public static class PostBattlePopupTemplates
         UiKit.Label(o, "Caption", "新功能开启", 34, 32, 0, 120, color: UiTheme.Gold).Effect = LabelEffect.Outline;
         var text = UiKit.Sprite(o, "TextObject", UINewFunctionOpenCtrller.TitlePrefix + "PVP", 260, 70, 33, 0, 30);
         overlay.TextObject = text.Object;
-        overlay.NextFuncLabel = UiKit.Label(o, "NextFuncLabel", "", 22, 32, 0, -70);
-        UiKit.Label(o, "Hint", "点击任意处继续", 18, 32, 0, -200, color: UiTheme.Hint);
+        overlay.NextFuncLabel = UiKit.Label(o, "NextFuncLabel", "", UiTheme.SmallSize, 32, 0, -70);
+        UiKit.Label(o, "Hint", "点击任意处继续", UiTheme.NoteSize, 32, 0, -200, color: UiTheme.Hint);
         animation = o.AddComponent<OrlinAnimatorTotalCommander>();
         Pop(o, 0, 0.4f, text.Object);
         o.SetActive(false);
@@ -115,7 +115,7 @@ public static class PostBattlePopupTemplates
             icon.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
             card.icon = icon.GetComponent<UniIcon>();
         }
-        card.lbName = UiKit.Label(front, "lbName", "", 18, 14, 0, -60);
+        card.lbName = UiKit.Label(front, "lbName", "", UiTheme.NoteSize, 14, 0, -60);
         front.SetActive(false);
         card.frontCard = front;
         card.anim_idle = Commander(root, "anim_idle", o =>
@@ -180,8 +180,8 @@ public static class PostBattlePopupTemplates
         var (root, board, _, _) = Panel(UIPopupFightReward.TemplateName, "胜利奖励", 640, 420);
         var popup = root.AddComponent<UIPopupFightReward>();
         popup.anim_in = Commander(root, "anim_in", o => Pop(o, 0, 0.3f, board));
-        popup.goNoselect = UiKit.Label(board, "goNoselect", "选择一张卡牌", 22, 5, 0, 140).Object;
-        popup.goSelect = UiKit.Label(board, "goSelect", "获得奖励", 22, 5, 0, 140, color: UiTheme.Gold).Object;
+        popup.goNoselect = UiKit.Label(board, "goNoselect", "选择一张卡牌", UiTheme.SmallSize, 5, 0, 140).Object;
+        popup.goSelect = UiKit.Label(board, "goSelect", "获得奖励", UiTheme.SmallSize, 5, 0, 140, color: UiTheme.Gold).Object;
         var cards = new UIPopupCard?[3];
         for (var i = 0; i < 3; i++)
         {

@@ -39,9 +39,9 @@ public static class DropSourceTemplates
 
         var level = row.PVELevelPart = UiKit.Child(root, "PVELevelPart");
         // The chapter is not coloured by the row's state: dark ink reads on the lit and on the paper background.
-        row.lbChataNum = UiKit.Label(level, "lbChataNum", "", 16, 5, textX, 12, Pivot.Left, UiTheme.Ink);
-        row.lbChataDesc = UiKit.Label(level, "lbChataDesc", "", 18, 5, textX, -12, Pivot.Left);
-        row.lbProgress = UiKit.Label(level, "lbProgress", "", 16, 5, right - 12, 12, Pivot.Right);
+        row.lbChataNum = UiKit.Label(level, "lbChataNum", "", UiTheme.TinySize, 5, textX, 12, Pivot.Left, UiTheme.Ink);
+        row.lbChataDesc = UiKit.Label(level, "lbChataDesc", "", UiTheme.NoteSize, 5, textX, -12, Pivot.Left);
+        row.lbProgress = UiKit.Label(level, "lbProgress", "", UiTheme.TinySize, 5, right - 12, 12, Pivot.Right);
         row.spTypeNormal = UiKit.Sprite(level, "spTypeNormal", "DropTypeNormal", 1, 1, 5, right - 62, -12);
         row.spTypeNormal.MakePixelPerfect();
         row.spTypeHero = UiKit.Sprite(level, "spTypeHero", "DropTypeHero", 1, 1, 5, right - 62, -12);
@@ -50,7 +50,7 @@ public static class DropSourceTemplates
         level.SetActive(false);
 
         var screen = row.UIPart = UiKit.Child(root, "UIPart");
-        row.lbUIName = UiKit.Label(screen, "lbUIName", "", 20, 5, textX, 0, Pivot.Left);
+        row.lbUIName = UiKit.Label(screen, "lbUIName", "", UiTheme.CaptionSize, 5, textX, 0, Pivot.Left);
 
         row.bnGo = UiKit.Child(root, "bnGo", right - 18, -12);
         UiKit.Face(row.bnGo, "Arrow_Right", 20, 20, 5);

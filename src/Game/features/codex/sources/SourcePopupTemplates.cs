@@ -30,7 +30,7 @@ public static class SourcePopupTemplates
         var info = popup.PartLeftInfo = new SceneObject("PartLeftInfo", root);
         PopupBoard(info, 560, 400, 0);
         popup.lbPopupTitle = TitleBar(info, "", 170, 1).Title;
-        popup.lbPopupTitle.FontSize = 26;
+        popup.lbPopupTitle.FontSize = UiTheme.HeadingSize;
         popup.eventClose = EventListener.Get(UiKit.Icon(info, "btnClose", "Button_Close", 256, 176, UiTheme.CloseSize));
 
         var icon = popup.IconRoot = new SceneObject("Icon", info);
@@ -50,7 +50,7 @@ public static class SourcePopupTemplates
         popup.PartHecheng = new SceneObject("PartHecheng", info);
         At(popup.PartHecheng, "Caption", "合成需要:", 40, 42, 22);
         popup.lbHechengNum = At(popup.PartHecheng, "lbHechengNum", "", 145, 42, 22);
-        popup.RefineLevel = Caption(new SceneObject("RefineLevel", info), "", 24, 6);
+        popup.RefineLevel = Caption(new SceneObject("RefineLevel", info), "", UiTheme.BodySize, 6);
         popup.RefineLevel.Color = RefineGreen;
         popup.RefineLevel.Transform.LocalPosition = new Vector3(-150, 108, 0);
 
@@ -69,7 +69,7 @@ public static class SourcePopupTemplates
         var desc = new SceneObject("Desc", info);
         desc.Transform.LocalPosition = new Vector3(0, -75, 0);
         Face(new SceneObject("DescBack", desc), "Panel_Inner", 500, 96, 1, sliced: true);
-        popup.lbDesc = Caption(new SceneObject("lbDesc", desc), "", 20, 3);
+        popup.lbDesc = Caption(new SceneObject("lbDesc", desc), "", UiTheme.CaptionSize, 3);
         popup.lbDesc.Overflow = LabelOverflow.ResizeHeight;
         popup.lbDesc.Width = 470;
         popup.lbDesc.Pivot = Pivot.TopLeft;
@@ -91,7 +91,7 @@ public static class SourcePopupTemplates
         // Beside the information part once it has moved left: 280 is its half width, 130 the list's.
         list.Transform.LocalPosition = new Vector3(UIItemFromPopup.ListShownOffset + 280 + 130 + 6, 0, 0);
         PopupBoard(list, 260, 400, 0);
-        Caption(new SceneObject("Title", list), "获取途径", 24, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
+        Caption(new SceneObject("Title", list), "获取途径", UiTheme.BodySize, 2).Transform.LocalPosition = new Vector3(0, 170, 0);
         var grid = popup.gdSourceList = new SceneObject("gdSourceList", list).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellHeight = 60;
@@ -105,7 +105,7 @@ public static class SourcePopupTemplates
     static SceneObject BuildBaQiItemProps()
     {
         var props = new SceneObject(UIBaQiItemFromPopup.PropsTemplateName).AddComponent<BaQiItemPropsAnimator>();
-        var caption = Caption(new SceneObject("Caption", props.Object), "霸气加成", 22, 3);
+        var caption = Caption(new SceneObject("Caption", props.Object), "霸气加成", UiTheme.SmallSize, 3);
         caption.Pivot = Pivot.Left;
         caption.Color = UiTheme.Gold;
         caption.Transform.LocalPosition = new Vector3(-225, 0, 0);
@@ -122,15 +122,15 @@ public static class SourcePopupTemplates
         var popup = root.AddComponent<UICardFromPopup>();
         popup.lbCardName = title;
         popup.BtnClose = EventListener.Get(UiKit.Icon(root, "btnClose", "Button_Close", 256, 206, UiTheme.CloseSize));
-        Caption(new SceneObject("YouHave", root), "拥有:", 22, 3).Transform.LocalPosition = new Vector3(-30, 150, 0);
-        popup.lbCount = Caption(new SceneObject("lbCount", root), "", 22, 3);
+        Caption(new SceneObject("YouHave", root), "拥有:", UiTheme.SmallSize, 3).Transform.LocalPosition = new Vector3(-30, 150, 0);
+        popup.lbCount = Caption(new SceneObject("lbCount", root), "", UiTheme.SmallSize, 3);
         popup.lbCount.Pivot = Pivot.Left;
         popup.lbCount.Transform.LocalPosition = new Vector3(2, 150, 0);
         Face(new SceneObject("DescBack", root), "Panel_Inner", 500, 90, 1, sliced: true).Transform.LocalPosition = new Vector3(0, 85, 0);
-        popup.lbCardDesc = Caption(new SceneObject("lbCardDesc", root), "", 20, 3);
+        popup.lbCardDesc = Caption(new SceneObject("lbCardDesc", root), "", UiTheme.CaptionSize, 3);
         popup.lbCardDesc.Pivot = Pivot.TopLeft;
         popup.lbCardDesc.Transform.LocalPosition = new Vector3(-235, 120, 0);
-        Caption(new SceneObject("SourceCaption", root), "获取途径", 24, 3).Transform.LocalPosition = new Vector3(0, 15, 0);
+        Caption(new SceneObject("SourceCaption", root), "获取途径", UiTheme.BodySize, 3).Transform.LocalPosition = new Vector3(0, 15, 0);
         var grid = popup.table = new SceneObject("table", root).AddComponent<Grid>();
         grid.Arrangement = GridArrangement.Vertical;
         grid.CellHeight = 58;

@@ -46,15 +46,15 @@ public static class BagTemplates
         bag._emptyGo = Empty(root);
 
         var count = At(new SceneObject("CountRoot", root), -500, BarY);
-        Caption(new SceneObject("Caption", count), "容量", 22, 4);
-        bag.lbCount = Left(Caption(At(new SceneObject("lbCount", count), 30, 0), "", 24, 4));
+        Caption(new SceneObject("Caption", count), "容量", UiTheme.SmallSize, 4);
+        bag.lbCount = Left(Caption(At(new SceneObject("lbCount", count), 30, 0), "", UiTheme.BodySize, 4));
         bag.goCountRoot = count;
         bag.btnAddSlot = Listener(Icon(root, "btnAddSlot", "Plus", -330, BarY, 44).AddComponent<Button>());
         bag.btnFilter = Listener(Button(root, "btnFilter", "排序", -210, BarY, 110, UiTheme.Secondary));
-        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", 22, 4));
+        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", UiTheme.SmallSize, 4));
         var sold = At(new SceneObject("SellCountRoot", root), -500, BarY);
-        Caption(new SceneObject("Caption", sold), "已选", 22, 4);
-        bag.lbSellCount = Left(Caption(At(new SceneObject("lbSellCount", sold), 30, 0), "0", 24, 4));
+        Caption(new SceneObject("Caption", sold), "已选", UiTheme.SmallSize, 4);
+        bag.lbSellCount = Left(Caption(At(new SceneObject("lbSellCount", sold), 30, 0), "0", UiTheme.BodySize, 4));
         bag.goSellCountRoot = sold;
         bag.goGearFragment = new SceneObject("GearFragment", root);
         bag.btnFormation = Listener(Button(root, "btnFormation", "阵容", 190, BarY, 110, UiTheme.Secondary));
@@ -91,7 +91,7 @@ public static class BagTemplates
 
     static SceneObject Empty(SceneObject root)
     {
-        var empty = Caption(new SceneObject("EmptyGo", root), "暂无内容", 28, 4);
+        var empty = Caption(new SceneObject("EmptyGo", root), "暂无内容", UiTheme.TitleSize, 4);
         empty.Object.SetActive(false);
         return empty.Object;
     }
@@ -140,16 +140,16 @@ public static class BagTemplates
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        portrait.TargetName = Left(Caption(At(new SceneObject("TargetName", display), -124, 34), "", 22, 6));
+        portrait.TargetName = Left(Caption(At(new SceneObject("TargetName", display), -124, 34), "", UiTheme.SmallSize, 6));
         cell.Portrait = portrait;
         var user = At(new SceneObject("User", display), -124, -36);
-        Left(Caption(new SceneObject("Caption", user), "使用者:", 20, 6));
-        cell.UserTxt = Left(Caption(At(new SceneObject("UserTxt", user), 76, 0), "", 20, 6));
+        Left(Caption(new SceneObject("Caption", user), "使用者:", UiTheme.CaptionSize, 6));
+        cell.UserTxt = Left(Caption(At(new SceneObject("UserTxt", user), 76, 0), "", UiTheme.CaptionSize, 6));
         user.SetActive(false);
         cell.User = user;
         var sell = At(new SceneObject("SellGroup", display), 40, -36);
         Sprite(sell, "Coin", "Coin", 28, 28, 6);
-        cell.Price = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", 22, 6, color: UiTheme.Gold));
+        cell.Price = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", UiTheme.SmallSize, 6, color: UiTheme.Gold));
         sell.SetActive(false);
         cell.SellGroup = sell;
         var select = At(new SceneObject("SelectGroup", display), 190, 0);
@@ -176,10 +176,10 @@ public static class BagTemplates
     {
         var cell = LuggageCell<UIGearItem>(row, "Gear", x);
         var display = cell.Displayer!;
-        Left(Caption(At(new SceneObject("LvCaption", display), -124, 0), "Lv.", 22, 6));
-        cell.GearLevel = Left(Caption(At(new SceneObject("GearLevel", display), -88, 0), "", 22, 6));
-        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("GearMajorBufValue", display), 40, 0), "", 22, 6, color: UiTheme.Gold));
-        cell.RefineLevel = Caption(At(new SceneObject("RefineLevel", display), -162, 36), "", 20, 9, color: new Color(0.3f, 0.95f, 0.4f));
+        Left(Caption(At(new SceneObject("LvCaption", display), -124, 0), "Lv.", UiTheme.SmallSize, 6));
+        cell.GearLevel = Left(Caption(At(new SceneObject("GearLevel", display), -88, 0), "", UiTheme.SmallSize, 6));
+        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("GearMajorBufValue", display), 40, 0), "", UiTheme.SmallSize, 6, color: UiTheme.Gold));
+        cell.RefineLevel = Caption(At(new SceneObject("RefineLevel", display), -162, 36), "", UiTheme.CaptionSize, 9, color: new Color(0.3f, 0.95f, 0.4f));
         return cell;
     }
 
@@ -231,10 +231,10 @@ public static class BagTemplates
         icon.Transform.LocalPosition = new Vector3(-195, 0, 0);
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
-        portrait.TargetName = Left(Caption(At(new SceneObject("TargetName", o), -124, 26), "", 22, 6));
+        portrait.TargetName = Left(Caption(At(new SceneObject("TargetName", o), -124, 26), "", UiTheme.SmallSize, 6));
         cell.Portrait = portrait;
-        Left(Caption(At(new SceneObject("CountCaption", o), -124, -20), "数量:", 20, 6));
-        cell.ItemCount = Left(Caption(At(new SceneObject("ItemCount", o), -64, -20), "", 22, 6, color: UiTheme.Gold));
+        Left(Caption(At(new SceneObject("CountCaption", o), -124, -20), "数量:", UiTheme.CaptionSize, 6));
+        cell.ItemCount = Left(Caption(At(new SceneObject("ItemCount", o), -64, -20), "", UiTheme.SmallSize, 6, color: UiTheme.Gold));
         return cell;
     }
 

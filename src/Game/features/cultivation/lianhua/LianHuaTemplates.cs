@@ -31,13 +31,13 @@ public static class LianHuaTemplates
         screen.btnReturn = Listener(frame.Return!);
         screen.btnHome = Listener(frame.Home!);
 
-        Caption(At(new SceneObject("ChosenCaption", root), 0, 200), "放入要炼化的使徒、装备或技能", 24, 3);
+        Caption(At(new SceneObject("ChosenCaption", root), 0, 200), "放入要炼化的使徒、装备或技能", UiTheme.BodySize, 3);
         var top = At(new SceneObject("TopPanel", root), 0, 100).AddComponent<UILHTopPanel>();
         top.Slots = [.. Enumerable.Range(0, UILianHua.SlotCount).Select(i => Slot(top.Object, i, (i - 2.5f) * 150))];
         screen.TopPanel = top;
 
         Sprite(root, "ResultBack", "Panel_Inner", 900, 150, 2, 0, -80, sliced: true);
-        Caption(At(new SceneObject("ResultCaption", root), 0, 10), "炼化可得", 22, 3, color: UiTheme.Gold);
+        Caption(At(new SceneObject("ResultCaption", root), 0, 10), "炼化可得", UiTheme.SmallSize, 3, color: UiTheme.Gold);
         var bottom = At(new SceneObject("BottomPanel", root), 0, -95).AddComponent<UILHBottomPanel>();
         bottom.Row = new SceneObject("Row", bottom.Object);
         bottom.ScrollMarkLeft = Sprite(bottom.Object, "ScrollLeft", "Arrow_Left", 28, 28, 6, -430, 0).Object;
@@ -84,8 +84,8 @@ public static class LianHuaTemplates
         picker.Tabs = tabs;
         picker.Lists = [List(root, "HeroList"), List(root, "GearList"), List(root, "SkillList")];
         var remain = At(new SceneObject("Remain", root), -480, -262);
-        Label(remain, "Caption", "剩余:", 22, 4, 0, 0, Pivot.Left);
-        picker.lblRemain = Label(remain, "lblRemain", "", 24, 4, 64, 0, Pivot.Left, UiTheme.Gold);
+        Label(remain, "Caption", "剩余:", UiTheme.SmallSize, 4, 0, 0, Pivot.Left);
+        picker.lblRemain = Label(remain, "lblRemain", "", UiTheme.BodySize, 4, 64, 0, Pivot.Left, UiTheme.Gold);
         picker.btnEnsure = Listener(Button(root, "btnEnsure", "确定", 430, -262, 150));
         return root;
     };

@@ -37,9 +37,9 @@ public static class RefinerTemplates
         Sprite(empty, "Plus", "Plus", 44, 44, 4);
         panel.EmptySlot = empty;
         panel.SelectGearButton = Listener(Button(root, "SelectGearButton", "选择装备", -380, -10, 170, UiTheme.Secondary));
-        panel.lblGearName = Label(root, "lblGearName", "", 24, 4, -380, 200);
-        Label(root, "RefineCaption", "精炼等级", 20, 4, -440, -60, Pivot.Left);
-        panel.lblRefineLevel = Label(root, "lblRefineLevel", "", 22, 4, -340, -60, Pivot.Left, UiTheme.Gold);
+        panel.lblGearName = Label(root, "lblGearName", "", UiTheme.BodySize, 4, -380, 200);
+        Label(root, "RefineCaption", "精炼等级", UiTheme.CaptionSize, 4, -440, -60, Pivot.Left);
+        panel.lblRefineLevel = Label(root, "lblRefineLevel", "", UiTheme.SmallSize, 4, -340, -60, Pivot.Left, UiTheme.Gold);
 
         panel.Attributes = Attributes(root, true, out var locks);
         panel.MinorBufLock = locks;
@@ -52,11 +52,11 @@ public static class RefinerTemplates
         panel.lblGoldNumber = gold;
         Stock(root, "Crystal", "Crystal", -120, -262, out var crystal);
         panel.lblCrystalNumber = crystal;
-        Label(root, "CostCaption", "消耗", 20, 4, 40, -200, Pivot.Left);
+        Label(root, "CostCaption", "消耗", UiTheme.CaptionSize, 4, 40, -200, Pivot.Left);
         Sprite(root, "CostStone", "icon_GearStone_s_1", 28, 28, 4, 110, -200);
-        panel.lblConsumeStones = Label(root, "lblConsumeStones", "", 22, 4, 130, -200, Pivot.Left);
+        panel.lblConsumeStones = Label(root, "lblConsumeStones", "", UiTheme.SmallSize, 4, 130, -200, Pivot.Left);
         Sprite(root, "CostGold", "Coin", 28, 28, 4, 230, -200);
-        panel.lblConsumeGold = Label(root, "lblConsumeGold", "", 22, 4, 250, -200, Pivot.Left);
+        panel.lblConsumeGold = Label(root, "lblConsumeGold", "", UiTheme.SmallSize, 4, 250, -200, Pivot.Left);
         panel.DownLevelButton = Listener(Button(root, "DownLevelButton", "降级", 240, -262, 140, UiTheme.Secondary));
         panel.RefineButton = Listener(Button(root, "RefineButton", "精炼", 420, -262, 160));
         return root;
@@ -65,7 +65,7 @@ public static class RefinerTemplates
     static void Stock(SceneObject root, string name, string sprite, float x, float y, out Label label)
     {
         Sprite(root, name + "Icon", sprite, 30, 30, 4, x, y);
-        label = Label(root, "lbl" + name, "", 22, 4, x + 24, y, Pivot.Left, UiTheme.Gold);
+        label = Label(root, "lbl" + name, "", UiTheme.SmallSize, 4, x + 24, y, Pivot.Left, UiTheme.Gold);
     }
 
     static UIGearDisplayer Displayer(SceneObject parent)
@@ -76,7 +76,7 @@ public static class RefinerTemplates
         icon.GetComponent<BoxCollider>()!.Enabled = false;
         displayer.GearPortrait = icon.AddComponent<UILuggagePortrait>();
         displayer.GearPortrait.Icon = icon.GetComponent<UICmItemIcon>();
-        displayer.GearLevel = Label(parent, "GearLevel", "", 20, 6, 0, -66);
+        displayer.GearLevel = Label(parent, "GearLevel", "", UiTheme.CaptionSize, 6, 0, -66);
         return displayer;
     }
 
@@ -85,24 +85,24 @@ public static class RefinerTemplates
     {
         var view = new RefineAttributeView();
         var rows = Child(root, "Attributes", -140, 150);
-        Label(rows, "NowCaption", "当前", 22, 4, 40, 50);
-        Label(rows, "AfterCaption", "精炼后", 22, 4, 330, 50);
+        Label(rows, "NowCaption", "当前", UiTheme.SmallSize, 4, 40, 50);
+        Label(rows, "AfterCaption", "精炼后", UiTheme.SmallSize, 4, 330, 50);
         view.OrgMajorBufIcon = Sprite(rows, "OrgMajorBufIcon", "UICEIconNone", 60, 24, 5, 0, 0);
         view.OrgMajorBufTxt = Sprite(rows, "OrgMajorBufTxt", "UICEIconNone", 48, 22, 5, 60, 0);
-        view.OrgMajorBufNumber = Label(rows, "OrgMajorBufNumber", "", 22, 5, 100, 0, Pivot.Left);
+        view.OrgMajorBufNumber = Label(rows, "OrgMajorBufNumber", "", UiTheme.SmallSize, 5, 100, 0, Pivot.Left);
         view.RefineMajorBufIcon = Sprite(rows, "RefineMajorBufIcon", "UICEIconNone", 60, 24, 5, 260, 0);
         view.RefineMajorBufTxt = Sprite(rows, "RefineMajorBufTxt", "UICEIconNone", 48, 22, 5, 320, 0);
-        view.RefineMajorBufNumber = Label(rows, "RefineMajorBufNumber", "", 22, 5, 360, 0, Pivot.Left);
+        view.RefineMajorBufNumber = Label(rows, "RefineMajorBufNumber", "", UiTheme.SmallSize, 5, 360, 0, Pivot.Left);
         locks = new OrlinUIToggleButton?[2];
         for (var i = 0; i < 2; i++)
         {
             var y = -60 - i * 60;
             view.OrgMinorBufTxt[i] = Sprite(rows, "OrgMinorBuf" + (i + 1) + "Txt", "UICEIconNone", 48, 22, 5, 0, y);
-            view.OrgMinorBufNumber[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Number", "", 22, 5, 40, y, Pivot.Left);
-            view.OrgMinorBufEmpty[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Empty", "", 22, 5, 0, y, color: UiTheme.Hint);
+            view.OrgMinorBufNumber[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Number", "", UiTheme.SmallSize, 5, 40, y, Pivot.Left);
+            view.OrgMinorBufEmpty[i] = Label(rows, "OrgMinorBuf" + (i + 1) + "Empty", "", UiTheme.SmallSize, 5, 0, y, color: UiTheme.Hint);
             view.OrgMinorBufQuestion[i] = Sprite(rows, "OrgMinorBuf" + (i + 1) + "Question", "pk_question", 28, 28, 5, 330, y);
             view.RefineMinorBufTxt[i] = Sprite(rows, "RefineMinorBuf" + (i + 1) + "Txt", "UICEIconNone", 48, 22, 5, 300, y);
-            view.RefineMinorBufNumber[i] = Label(rows, "RefineMinorBuf" + (i + 1) + "Number", "", 22, 5, 340, y, Pivot.Left);
+            view.RefineMinorBufNumber[i] = Label(rows, "RefineMinorBuf" + (i + 1) + "Number", "", UiTheme.SmallSize, 5, 340, y, Pivot.Left);
             if (withLocks) locks[i] = LockToggle(rows, i, 170, y);
         }
         view.Clear();
@@ -134,8 +134,8 @@ public static class RefinerTemplates
         var popup = o.AddComponent<UIGearDownLevel>();
         var slot = Child(board, "GearSlot", -220, 120);
         popup.GearDisplayer = Displayer(slot);
-        popup.lblGearName = Label(board, "lblGearName", "", 22, 4, -220, 40);
-        popup.lblRefineLevel = Label(board, "lblRefineLevel", "", 20, 4, -220, 10, color: UiTheme.Gold);
+        popup.lblGearName = Label(board, "lblGearName", "", UiTheme.SmallSize, 4, -220, 40);
+        popup.lblRefineLevel = Label(board, "lblRefineLevel", "", UiTheme.CaptionSize, 4, -220, 10, color: UiTheme.Gold);
         var rows = Child(board, "Rows", 40, 0);
         popup.Attributes = Attributes(rows, false, out _);
         rows.Transform.LocalPosition = new Vector3(-60, 20, 0);
@@ -143,12 +143,12 @@ public static class RefinerTemplates
         popup.lblStoneNimber = stones;
         Stock(board, "Crystal", "Crystal", -120, -150, out var crystal);
         popup.lblCrystalNumber = crystal;
-        popup.lblDownTips = Label(board, "lblDownTips", "", 18, 4, -130, -190, color: UiTheme.Hint);
-        popup.lblClearTips = Label(board, "lblClearTips", "", 18, 4, 150, -190, color: UiTheme.Hint);
+        popup.lblDownTips = Label(board, "lblDownTips", "", UiTheme.NoteSize, 4, -130, -190, color: UiTheme.Hint);
+        popup.lblClearTips = Label(board, "lblClearTips", "", UiTheme.NoteSize, 4, 150, -190, color: UiTheme.Hint);
         popup.DownButton = Listener(Button(board, "DownButton", "降级", -130, -225, 150));
-        popup.lblDownPrice = Label(board, "lblDownPrice", "", 20, 6, -40, -225, Pivot.Left, UiTheme.Gold);
+        popup.lblDownPrice = Label(board, "lblDownPrice", "", UiTheme.CaptionSize, 6, -40, -225, Pivot.Left, UiTheme.Gold);
         popup.ClearButton = Listener(Button(board, "ClearButton", "还原", 150, -225, 150));
-        popup.lblClearPrice = Label(board, "lblClearPrice", "", 20, 6, 240, -225, Pivot.Left, UiTheme.Gold);
+        popup.lblClearPrice = Label(board, "lblClearPrice", "", UiTheme.CaptionSize, 6, 240, -225, Pivot.Left, UiTheme.Gold);
         popup.CloseButton = Listener(Close(board, PopupWidth / 2 - 20, PopupHeight / 2 - 20));
         return o;
     }
@@ -164,9 +164,9 @@ public static class RefinerTemplates
             icon.SetParent(board, false);
             icon.Transform.LocalPosition = new Vector3(-210 + i * 140, 40, 0);
             popup.ReplaceStones[i] = icon.GetComponent<UICmItemIcon>();
-            popup.ReplaceStonesNumber[i] = Label(board, "Number" + i, "", 22, 6, -210 + i * 140, -40, color: UiTheme.Gold);
+            popup.ReplaceStonesNumber[i] = Label(board, "Number" + i, "", UiTheme.SmallSize, 6, -210 + i * 140, -40, color: UiTheme.Gold);
         }
-        popup.lblTips = Label(board, "lblTips", "", 20, 4, 0, -120, color: UiTheme.Hint);
+        popup.lblTips = Label(board, "lblTips", "", UiTheme.CaptionSize, 4, 0, -120, color: UiTheme.Hint);
         popup.CloseButton = Listener(Close(board, PopupWidth / 2 - 20, PopupHeight / 2 - 20));
         return o;
     }

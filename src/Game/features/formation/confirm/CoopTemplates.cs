@@ -53,7 +53,7 @@ public static class CoopTemplates
         var occupied = new SceneObject("Occupied", o);
         column.Occupied = occupied;
         column.RelationShip = Sprite(occupied, "RelationShip", "UISJArraySelfIndicator", 56, 24, 5, 0, 226);
-        column.Name = Label(occupied, "Name", "", 18, 5, 0, 198);
+        column.Name = Label(occupied, "Name", "", UiTheme.NoteSize, 5, 0, 198);
         column.SkillIndicator = Indicator(occupied, -176);
         occupied.SetActive(false);
         for (var r = 0; r < 3; r++)
@@ -81,7 +81,7 @@ public static class CoopTemplates
         o.Transform.LocalPosition = new Vector3(0, y, 0);
         var indicator = o.AddComponent<UILeaderSkillIndicator>();
         indicator.Icon = Sprite(o, "Icon", UILeaderSkillIndicator.Nothing, 26, 26, 6, -46, 0);
-        indicator.SkillLabel = Label(o, "SkillLabel", "", 16, 6, 14, 0);
+        indicator.SkillLabel = Label(o, "SkillLabel", "", UiTheme.TinySize, 6, 14, 0);
         var cover = Sprite(o, "DisableCover", "Veil", 120, 28, 7);
         cover.Color = new Color(0, 0, 0, 0.5f);
         indicator.DisableCover = cover.Object;
@@ -102,11 +102,11 @@ public static class CoopTemplates
         card.Icon = icon.AddComponent<TextureWidget>();
         (card.Icon.Width, card.Icon.Height, card.Icon.Depth) = (150, 96, 4);
         Sprite(o, "Frame", "HeadFrame_0", 160, 106, 5, 0, 40).Kind = SpriteKind.Sliced;
-        card.Name = Label(o, "Name", "", 22, 6, 0, -34);
-        card.LvTitle = Label(o, "LvTitle", "Lv.", 18, 6, -60, -68, color: UiTheme.Hint);
-        card.Lv = Label(o, "Lv", "", 18, 6, -20, -68, color: UiTheme.Gold);
-        Label(o, "PowerTitle", "战力", 18, 6, 20, -68, color: UiTheme.Hint);
-        card.Power = Label(o, "Power", "", 18, 6, 74, -68, color: UiTheme.Gold);
+        card.Name = Label(o, "Name", "", UiTheme.SmallSize, 6, 0, -34);
+        card.LvTitle = Label(o, "LvTitle", "Lv.", UiTheme.NoteSize, 6, -60, -68, color: UiTheme.Hint);
+        card.Lv = Label(o, "Lv", "", UiTheme.NoteSize, 6, -20, -68, color: UiTheme.Gold);
+        Label(o, "PowerTitle", "战力", UiTheme.NoteSize, 6, 20, -68, color: UiTheme.Hint);
+        card.Power = Label(o, "Power", "", UiTheme.NoteSize, 6, 74, -68, color: UiTheme.Gold);
         return card;
     }
 
@@ -120,8 +120,8 @@ public static class CoopTemplates
         Veiled(back, new Color(0, 0, 0, 0.7f));
         glimpse.Bkgnd = back;
         PopupBoard(root, 520, 560, 1);
-        Label(root, "PowerTitle", "战力", 22, 5, -50, 240, color: UiTheme.Hint);
-        glimpse.Power = Label(root, "Power", "", 22, 5, 30, 240, color: UiTheme.Gold);
+        Label(root, "PowerTitle", "战力", UiTheme.SmallSize, 5, -50, 240, color: UiTheme.Hint);
+        glimpse.Power = Label(root, "Power", "", UiTheme.SmallSize, 5, 30, 240, color: UiTheme.Gold);
         glimpse.Columns = [.. Enumerable.Range(0, 3).Select(c => GlimpseColumn(root, c, ColumnGap - c * ColumnGap))];
         glimpse.CloseTrigger = Button(root, "CloseTrigger", "关闭", 0, -240, 130, UiTheme.SmallSecondary, 10);
         return root;
@@ -132,7 +132,7 @@ public static class CoopTemplates
         var o = new SceneObject("Column" + c, root);
         o.Transform.LocalPosition = new Vector3(x, 0, 0);
         var column = o.AddComponent<UIArrayConfirmColumnDisplayer>();
-        column.LblIndex = Label(o, "LblIndex", "", 18, 5, 0, 196, color: UiTheme.Hint);
+        column.LblIndex = Label(o, "LblIndex", "", UiTheme.NoteSize, 5, 0, 196, color: UiTheme.Hint);
         for (var r = 0; r < 3; r++)
         {
             column.Slots[r] = ShownSlot(o, r, 120 - r * 110);

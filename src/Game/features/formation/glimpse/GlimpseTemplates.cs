@@ -29,21 +29,21 @@ public static class GlimpseTemplates
         holder.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
         glimpse.FunnyRendererPlaceHolder = holder;
 
-        glimpse.HeroName = Label(root, "HeroName", "", 26, 5, 130, 220, color: UiTheme.Gold);
-        Label(root, "LvTitle", "等级", 20, 5, -60, 176);
-        glimpse.CurLevel = Label(root, "CurLevel", "", 20, 5, 0, 176, color: UiTheme.Gold);
-        Label(root, "Slash", "/", 20, 5, 30, 176);
-        glimpse.MaxLevel = Label(root, "MaxLevel", "", 20, 5, 60, 176);
-        Label(root, "PowerTitle", "战力", 20, 5, 170, 176);
-        glimpse.PowerText = Label(root, "Power", "", 20, 5, 250, 176, color: UiTheme.Gold);
+        glimpse.HeroName = Label(root, "HeroName", "", UiTheme.HeadingSize, 5, 130, 220, color: UiTheme.Gold);
+        Label(root, "LvTitle", "等级", UiTheme.CaptionSize, 5, -60, 176);
+        glimpse.CurLevel = Label(root, "CurLevel", "", UiTheme.CaptionSize, 5, 0, 176, color: UiTheme.Gold);
+        Label(root, "Slash", "/", UiTheme.CaptionSize, 5, 30, 176);
+        glimpse.MaxLevel = Label(root, "MaxLevel", "", UiTheme.CaptionSize, 5, 60, 176);
+        Label(root, "PowerTitle", "战力", UiTheme.CaptionSize, 5, 170, 176);
+        glimpse.PowerText = Label(root, "Power", "", UiTheme.CaptionSize, 5, 250, 176, color: UiTheme.Gold);
         var rows = new (string Title, string Name)[] { ("生命", "Health"), ("防御", "Defence"), ("攻击", "Attack"), ("精神", "Spirit") };
         var values = new Label[rows.Length];
         for (var i = 0; i < rows.Length; i++)
         {
             var x = -60 + i % 2 * 220;
             var y = 136 - i / 2 * 34;
-            Label(root, rows[i].Name + "Title", rows[i].Title, 20, 5, x, y);
-            values[i] = Label(root, rows[i].Name, "", 20, 5, x + 80, y, color: UiTheme.Gold);
+            Label(root, rows[i].Name + "Title", rows[i].Title, UiTheme.CaptionSize, 5, x, y);
+            values[i] = Label(root, rows[i].Name, "", UiTheme.CaptionSize, 5, x + 80, y, color: UiTheme.Gold);
         }
         (glimpse.HealthText, glimpse.DefenceText, glimpse.AttackText, glimpse.SpiritText) = (values[0], values[1], values[2], values[3]);
 
@@ -56,7 +56,7 @@ public static class GlimpseTemplates
             glimpse.Gears[i] = gear;
             glimpse.GearLevels[i] = FormationTemplates.GearLevel(gear.Object);
         }
-        glimpse.DescText = Label(root, "DescText", "", 18, 5, 130, -160);
+        glimpse.DescText = Label(root, "DescText", "", UiTheme.NoteSize, 5, 130, -160);
         glimpse.DescText.Overflow = LabelOverflow.ResizeHeight;
         glimpse.DescText.Width = 480;
         glimpse.ReplaceTxtBtn = Button(root, "ReplaceTxtBtn", "更换助战", 60, -235, 170, UiTheme.Small, 10);

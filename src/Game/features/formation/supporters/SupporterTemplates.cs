@@ -26,15 +26,15 @@ public static class SupporterTemplates
         var chooser = root.AddComponent<ArraySupporters>();
         Veiled(root, FormationTemplates.ScreenVeil);
         PopupBoard(root, 1100, 600, 1);
-        chooser.TitleLeft1 = Label(root, "TitleLeft1", "选择助战", 26, 5, -440, 260, color: UiTheme.Gold).Object;
-        chooser.TitleLeft2 = Label(root, "TitleLeft2", "选择好友", 26, 5, -440, 260, color: UiTheme.Gold).Object;
-        chooser.TitleMiddle = Label(root, "TitleMiddle", "好友助战可得更多友情点", 20, 5, 0, 260, color: UiTheme.Hint).Object;
+        chooser.TitleLeft1 = Label(root, "TitleLeft1", "选择助战", UiTheme.HeadingSize, 5, -440, 260, color: UiTheme.Gold).Object;
+        chooser.TitleLeft2 = Label(root, "TitleLeft2", "选择好友", UiTheme.HeadingSize, 5, -440, 260, color: UiTheme.Gold).Object;
+        chooser.TitleMiddle = Label(root, "TitleMiddle", "好友助战可得更多友情点", UiTheme.CaptionSize, 5, 0, 260, color: UiTheme.Hint).Object;
         var indicator = new SceneObject("GamePlayMannerIndicator", root);
         indicator.Transform.LocalPosition = new Vector3(400, 260, 0);
         Sprite(indicator, "Back", "bg_nameframe_mine", 150, 34, 4).Kind = SpriteKind.Sliced;
-        Label(indicator, "Label", "全阵助战", 18, 5);
+        Label(indicator, "Label", "全阵助战", UiTheme.NoteSize, 5);
         chooser.GamePlayMannerIndicator = indicator;
-        chooser.RestDuration = Label(root, "RestDuration", "", 20, 5, 500, 260, color: UiTheme.Gold);
+        chooser.RestDuration = Label(root, "RestDuration", "", UiTheme.CaptionSize, 5, 500, 260, color: UiTheme.Gold);
 
         var list = new SceneObject("List", root);
         var clip = new SceneObject("Clip", list).AddComponent<Panel>();
@@ -79,26 +79,26 @@ public static class SupporterTemplates
         level.Transform.LocalPosition = new Vector3(0, -30, 0);
         item.LI = level.AddComponent<UIAeCardLevelIndicator>();
         item.LI.LevelTitle = Label(level, "LevelTitle", "", 14, 8, -12, 0);
-        item.LI.LevelNumber = Label(level, "LevelNumber", "", 16, 8, 14, 0);
+        item.LI.LevelNumber = Label(level, "LevelNumber", "", UiTheme.TinySize, 8, 14, 0);
 
         item.TypeFriendSprite = Sprite(root, "TypeFriend", "SupporterFriend", 28, 28, 5, -350, 22);
         item.TypeStrangerSprite = Sprite(root, "TypeStranger", "SupporterStranger", 28, 28, 5, -350, 22);
-        Label(root, "LvTitle", "Lv.", 18, 5, -310, 22, color: UiTheme.Hint);
-        item.LvText = Label(root, "LvText", "", 18, 5, -275, 22, color: UiTheme.Gold);
-        item.NameText = Label(root, "NameText", "", 22, 5, -160, 22);
+        Label(root, "LvTitle", "Lv.", UiTheme.NoteSize, 5, -310, 22, color: UiTheme.Hint);
+        item.LvText = Label(root, "LvText", "", UiTheme.NoteSize, 5, -275, 22, color: UiTheme.Gold);
+        item.NameText = Label(root, "NameText", "", UiTheme.SmallSize, 5, -160, 22);
 
         var skill = new SceneObject("LeaderSkill", root);
         skill.Transform.LocalPosition = new Vector3(-200, -20, 0);
         item.TalentTypes = [.. Enum.GetValues<ESkillType>().Where(t => t != ESkillType.Invalid)
             .Select(t => (SceneObject?)Sprite(skill, "Type" + t, "SkillTypeSpec" + t, 48, 20, 5, -100).Object)];
         foreach (var mark in item.TalentTypes) mark?.SetActive(false);
-        item.LeaderSkillDesc = Label(skill, "LeaderSkillDesc", "", 18, 5, 10, 0);
+        item.LeaderSkillDesc = Label(skill, "LeaderSkillDesc", "", UiTheme.NoteSize, 5, 10, 0);
         skill.AddComponent<BoxCollider>().Size = new Vector2(260, 30);
         item.TipClicker = skill.AddComponent<EventListener>();
 
-        Label(root, "BattleTitle", "战力", 18, 5, 120, 0, color: UiTheme.Hint);
-        item.BattleText = Label(root, "BattleText", "", 20, 5, 200, 0, color: UiTheme.Gold);
-        item.Points = Label(root, "Points", "", 20, 5, 300, 0, color: UiTheme.Action);
+        Label(root, "BattleTitle", "战力", UiTheme.NoteSize, 5, 120, 0, color: UiTheme.Hint);
+        item.BattleText = Label(root, "BattleText", "", UiTheme.CaptionSize, 5, 200, 0, color: UiTheme.Gold);
+        item.Points = Label(root, "Points", "", UiTheme.CaptionSize, 5, 300, 0, color: UiTheme.Action);
         item.ChooseBtn = Button(root, "ChooseBtn", "选择", 410, 0, 120, UiTheme.Small, 10);
         return root;
     }

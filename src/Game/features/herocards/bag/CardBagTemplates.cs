@@ -43,20 +43,20 @@ public static partial class CardBagTemplates
 
         bag.cardList = List<UICardItemList>(root, "CardList");
         bag.cardFragmentList = List<UICardFragmentList>(root, "FragmentList");
-        var empty = Caption(new SceneObject("EmptyMarker", root), "暂无内容", 28, 4);
+        var empty = Caption(new SceneObject("EmptyMarker", root), "暂无内容", UiTheme.TitleSize, 4);
         empty.Object.SetActive(false);
         bag.emptyMarker = empty.Object;
 
         var counter = At(new SceneObject("CounterGroup", root), -500, BarY);
-        Caption(new SceneObject("Caption", counter), "容量", 22, 4).Transform.LocalPosition = new Vector3(0, 0, 0);
-        bag.lblCounter = Left(Caption(At(new SceneObject("Counter", counter), 30, 0), "", 24, 4));
+        Caption(new SceneObject("Caption", counter), "容量", UiTheme.SmallSize, 4).Transform.LocalPosition = new Vector3(0, 0, 0);
+        bag.lblCounter = Left(Caption(At(new SceneObject("Counter", counter), 30, 0), "", UiTheme.BodySize, 4));
         bag.counterGroup = counter;
         bag.btnAddSlot = Listener(IconButton(root, "btnAddSlot", "Plus", -330, BarY, 44));
         bag.btnFilter = Listener(Button(root, "btnFilter", "排序", -210, BarY, 110, UiTheme.Secondary));
-        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", 22, 4));
+        bag.lblFilterTips = Left(Caption(At(new SceneObject("FilterTips", root), -140, BarY), "", UiTheme.SmallSize, 4));
         var sold = At(new SceneObject("SoldCountGroup", root), -500, BarY);
-        Caption(new SceneObject("Caption", sold), "已选", 22, 4);
-        bag.lblSoldCount = Left(Caption(At(new SceneObject("SoldCount", sold), 30, 0), "0", 24, 4));
+        Caption(new SceneObject("Caption", sold), "已选", UiTheme.SmallSize, 4);
+        bag.lblSoldCount = Left(Caption(At(new SceneObject("SoldCount", sold), 30, 0), "0", UiTheme.BodySize, 4));
         bag.soldCountGroup = sold;
         bag.btnFormation = Listener(Button(root, "btnFormation", "阵容", 190, BarY, 110, UiTheme.Secondary));
         bag.btnDict = Listener(Button(root, "btnDict", "图鉴", 310, BarY, 110, UiTheme.Secondary));
@@ -138,11 +138,11 @@ public static partial class CardBagTemplates
         var cell = o.AddComponent<UICardItem>();
         cell.eventTotal = EventListener.Get(o);
         cell.CardPortrait = Portrait(o);
-        cell.RefineLevel = Caption(At(new SceneObject("RefineLevel", o), -162, -36), "", 22, 8, color: new Color(0.3f, 0.95f, 0.4f));
+        cell.RefineLevel = Caption(At(new SceneObject("RefineLevel", o), -162, -36), "", UiTheme.SmallSize, 8, color: new Color(0.3f, 0.95f, 0.4f));
         // Three lines beside the portrait: the name; the level with the marks; the qi or the price.
-        cell.CardName = Left(Caption(At(new SceneObject("Name", o), -124, 34), "", 22, 6));
-        Caption(At(new SceneObject("LvCaption", o), -112, 0), "Lv.", 22, 6);
-        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", o), -90, 0), "", 24, 6));
+        cell.CardName = Left(Caption(At(new SceneObject("Name", o), -124, 34), "", UiTheme.SmallSize, 6));
+        Caption(At(new SceneObject("LvCaption", o), -112, 0), "Lv.", UiTheme.SmallSize, 6);
+        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", o), -90, 0), "", UiTheme.BodySize, 6));
         cell.CardID = Caption(new SceneObject("CardID", o), "", 12, 6);
         cell.CardID.Object.SetActive(false);
         cell.spLocked = Mark(o, "Locked", "Lock", -238, 38, 34, 34);
@@ -152,10 +152,10 @@ public static partial class CardBagTemplates
         var qi = At(new SceneObject("BaQi", o), -112, -34);
         cell.baqiIcon = qi.AddComponent<BaQiIcon>();
         cell.baqiIcon.Icon = Mark(qi, "Icon", "BaQi", 0, 0, 28, 28);
-        cell.baqiIcon.LevelLabel = Left(Caption(At(new SceneObject("Level", qi), 20, 0), "0", 20, 6));
+        cell.baqiIcon.LevelLabel = Left(Caption(At(new SceneObject("Level", qi), 20, 0), "0", UiTheme.CaptionSize, 6));
         var sell = At(new SceneObject("SellGroup", o), -30, -34);
         Mark(sell, "Coin", "Coin", 0, 0, 28, 28);
-        cell.CardPrice = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", 22, 6, color: new Color(1f, 0.86f, 0.3f)));
+        cell.CardPrice = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", UiTheme.SmallSize, 6, color: new Color(1f, 0.86f, 0.3f)));
         cell.SellGroup = sell;
         sell.SetActive(false);
         var select = At(new SceneObject("SelectGroup", o), 100, 0);
@@ -174,8 +174,8 @@ public static partial class CardBagTemplates
         var o = Cell(row, "Fragment", x);
         var cell = o.AddComponent<UICardFragmentItem>();
         cell.CardPortrait = Portrait(o);
-        cell.CardName = Left(Caption(At(new SceneObject("Name", o), -130, 28), "", 24, 6));
-        cell.CardChipNumber = Left(Caption(At(new SceneObject("Count", o), -130, -24), "", 24, 6));
+        cell.CardName = Left(Caption(At(new SceneObject("Name", o), -130, 28), "", UiTheme.BodySize, 6));
+        cell.CardChipNumber = Left(Caption(At(new SceneObject("Count", o), -130, -24), "", UiTheme.BodySize, 6));
         cell.CanSummonImg = Mark(o, "CanSummon", "mark_Summon", 80, 28, 40, 22);
         var summon = Button(o, "Summon", "合成", 190, 0, 110);
         Raise(summon.Object, 7);
@@ -206,7 +206,7 @@ public static partial class CardBagTemplates
     {
         var (o, board) = Popup(root, "FilterPopup", 420, 420);
         var popup = o.AddComponent<UICardFilterPopup>();
-        Caption(At(new SceneObject("Title", board), 0, 170), ModelConfig.Tr("select_1"), 28, 3);
+        Caption(At(new SceneObject("Title", board), 0, 170), ModelConfig.Tr("select_1"), UiTheme.TitleSize, 3);
         string[] keys = ["select_2", "select_3", "select_5", "select_4", "select_6"];
         popup.filterButton = keys.Select((key, i) =>
             Listener(Button(board, i + Enum.GetName((CardFilter)i), ModelConfig.Tr(key), 0, 100 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary))).ToArray();
@@ -218,10 +218,10 @@ public static partial class CardBagTemplates
     {
         var (o, board) = Popup(root, "UISellMenu", 480, 300);
         var menu = o.AddComponent<UICardSellEnsure>();
-        menu.LabelSell = Caption(At(new SceneObject("LabelSell", board), 0, 80), "", 26, 3);
+        menu.LabelSell = Caption(At(new SceneObject("LabelSell", board), 0, 80), "", UiTheme.HeadingSize, 3);
         Mark(board, "Coin", "Coin", -60, 24, 36, 36);
         menu.LabelTotalPrice = Left(Caption(At(new SceneObject("LabelTotalPrice", board), -30, 24), "", 30, 3, color: new Color(1f, 0.86f, 0.3f)));
-        menu.LabelSellEnsure = Caption(At(new SceneObject("LabelSellEnsure", board), 0, -30), "", 24, 3);
+        menu.LabelSellEnsure = Caption(At(new SceneObject("LabelSellEnsure", board), 0, -30), "", UiTheme.BodySize, 3);
         menu.EnsureButton = Listener(Button(board, "EnsureButton", "确定", -100, -100, 160));
         menu.CancelButton = Listener(Button(board, "CancelButton", "取消", 100, -100, 160, UiTheme.Secondary));
         return menu;

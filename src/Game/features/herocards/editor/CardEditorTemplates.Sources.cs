@@ -23,12 +23,12 @@ public static partial class CardEditorTemplates
         // The board takes its own presses, so that only the veil around it closes the window.
         PopupBoard(root, SourceWidth, SourceHeight).AddComponent<BoxCollider>().Size = new Vector2(SourceWidth, SourceHeight);
         window.CardName = TitleBar(root, "", SourceHeight / 2 - 30).Title;
-        window.CardName.FontSize = 26;
-        Label(root, "OwnCaption", "拥有:", 22, 3, -240, 180, Pivot.Left, color: Gold);
-        window.OwnCount = Label(root, "OwnCount", "", 22, 3, -180, 180, Pivot.Left);
+        window.CardName.FontSize = UiTheme.HeadingSize;
+        Label(root, "OwnCaption", "拥有:", UiTheme.SmallSize, 3, -240, 180, Pivot.Left, color: Gold);
+        window.OwnCount = Label(root, "OwnCount", "", UiTheme.SmallSize, 3, -180, 180, Pivot.Left);
         Face(At(new SceneObject("DescBack", root), 0, 118), "Panel_Inner", DropWidth, 90, 2, sliced: true);
-        window.CardDesc = Label(root, "CardDesc", "", 20, 3, -235, 155, Pivot.TopLeft);
-        Label(root, "SourceCaption", "掉落关卡", 24, 3, 0, 55, color: Gold);
+        window.CardDesc = Label(root, "CardDesc", "", UiTheme.CaptionSize, 3, -235, 155, Pivot.TopLeft);
+        Label(root, "SourceCaption", "掉落关卡", UiTheme.BodySize, 3, 0, 55, color: Gold);
 
         var list = At(new SceneObject("DropList", root), 0, 0);
         var clip = At(new SceneObject("Clip", list), 0, 30).AddComponent<Panel>();
@@ -55,15 +55,15 @@ public static partial class CardEditorTemplates
         dark.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
         item.BGDrak = dark.Object;
         item.spIcon = Face(At(new SceneObject("spIcon", body), -205, 0), "", 64, 64, 3);
-        item.lbChataNum = Label(body, "lbChataNum", "", 20, 3, -160, 16, Pivot.Left, color: Gold);
-        item.lbChataDesc = Label(body, "lbChataDesc", "", 22, 3, -160, -16, Pivot.Left);
+        item.lbChataNum = Label(body, "lbChataNum", "", UiTheme.CaptionSize, 3, -160, 16, Pivot.Left, color: Gold);
+        item.lbChataDesc = Label(body, "lbChataDesc", "", UiTheme.SmallSize, 3, -160, -16, Pivot.Left);
         item.spTypeNormal = Face(At(new SceneObject("spTypeNormal", body), -40, 16), "DropTypeNormal", 1, 1, 3);
         item.spTypeHero = Face(At(new SceneObject("spTypeHero", body), -40, 16), "DropTypeHero", 1, 1, 3);
         foreach (var tag in new[] { item.spTypeNormal, item.spTypeHero }) tag.MakePixelPerfect();
-        Label(body, "TimesCaption", "今日次数", 20, 3, 110, 16, color: Gold);
-        item.lbProgressLeft = Label(body, "lbProgressLeft", "", 22, 3, 100, -16, Pivot.Right);
-        Label(body, "Slash", "/", 22, 3, 110, -16);
-        item.lbProgressRight = Label(body, "lbProgressRight", "", 22, 3, 120, -16, Pivot.Left);
+        Label(body, "TimesCaption", "今日次数", UiTheme.CaptionSize, 3, 110, 16, color: Gold);
+        item.lbProgressLeft = Label(body, "lbProgressLeft", "", UiTheme.SmallSize, 3, 100, -16, Pivot.Right);
+        Label(body, "Slash", "/", UiTheme.SmallSize, 3, 110, -16);
+        item.lbProgressRight = Label(body, "lbProgressRight", "", UiTheme.SmallSize, 3, 120, -16, Pivot.Left);
         Face(At(new SceneObject("Go", body), 215, 0), "Arrow_Right", 24, 24, 3);
         body.AddComponent<BoxCollider>().Size = new Vector2(DropWidth, DropHeight - 6);
         item.eventRoot = EventListener.Get(body);

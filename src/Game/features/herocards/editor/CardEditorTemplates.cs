@@ -57,9 +57,8 @@ public static partial class CardEditorTemplates
         portrait.BodyPotrait = portrait.tarTexture = picture;
         portrait.FrameGroups = [.. UiTheme.RarityNames.Select(r => Face(new SceneObject("Frame" + r, o), "Frame" + r, 312, 432, 4, sliced: true).Object)];
         portrait.CaseGroup = Face(new SceneObject("Case", o), "FrameWhite", 312, 432, 4, sliced: true);
-        var plate = At(new SceneObject("NamePlate", o), 0, -186);
-        Face(plate, "Panel_Title", 280, 40, 5, sliced: true);
-        portrait.CardName = Label(plate, "CardName", "", 24, 6, 0, 0);
+        var plate = TitlePlate(o, "NamePlate", 280, 40, 5, 0, -186);
+        portrait.CardName = PlateWords(plate, "CardName", "", 24);
         var stars = At(new SceneObject("Stars", o), -110, 185).AddComponent<UICmStarDisplayer>();
         for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), "star", 26, 26, 6);
         stars.MaxStarCount = 6;
@@ -81,23 +80,23 @@ public static partial class CardEditorTemplates
     {
         var o = At(new SceneObject("Summary", root), -10, 175);
         Face(o, "Panel_Paper", 300, 150, 2, sliced: true);
-        ui.Name = Label(o, "Name", "", 24, 3, 0, 45);
-        Label(o, "LvCaption", "[000000]等级", 22, 3, -130, 5, Pivot.Left);
+        ui.Name = Label(o, "Name", "", UiTheme.BodySize, 3, 0, 45);
+        Label(o, "LvCaption", "[000000]等级", UiTheme.SmallSize, 3, -130, 5, Pivot.Left);
         var level = At(new SceneObject("Level", o), -130, 5);
         var align = level.AddComponent<CardEditorAttributeLVTxtAlignment>();
-        ui.CurLv = Label(level, "CurLv", "", 22, 3, 56, 0, Pivot.Left, color: Ink);
+        ui.CurLv = Label(level, "CurLv", "", UiTheme.SmallSize, 3, 56, 0, Pivot.Left, color: Ink);
         align.left = ui.CurLv;
-        align.separator = Label(level, "Separator", "/", 22, 3, 0, 0, Pivot.Left, color: Ink);
-        ui.LvMax = Label(level, "LvMax", "", 22, 3, 0, 0, Pivot.Left, color: Ink);
+        align.separator = Label(level, "Separator", "/", UiTheme.SmallSize, 3, 0, 0, Pivot.Left, color: Ink);
+        ui.LvMax = Label(level, "LvMax", "", UiTheme.SmallSize, 3, 0, 0, Pivot.Left, color: Ink);
         align.right = ui.LvMax;
         (align.charThin, align.delta) = (new Vector3(68, 0, 0), new Vector3(12, 0, 0));
         ui.LVAlignment = align;
-        Label(o, "PowerCaption", "[000000]战力", 22, 3, -130, -35, Pivot.Left);
-        ui.PowerText = Label(o, "PowerText", "", 22, 3, -74, -35, Pivot.Left, color: Color.FromBytes(176, 60, 20));
+        Label(o, "PowerCaption", "[000000]战力", UiTheme.SmallSize, 3, -130, -35, Pivot.Left);
+        ui.PowerText = Label(o, "PowerText", "", UiTheme.SmallSize, 3, -74, -35, Pivot.Left, color: Color.FromBytes(176, 60, 20));
         var qi = At(new SceneObject("BaQi", o), 90, -35);
         ui.baqiIcon = qi.AddComponent<BaQiIcon>();
         ui.baqiIcon.Icon = Face(qi, "BaQi", 30, 30, 4).Object;
-        ui.baqiIcon.LevelLabel = Label(qi, "Level", "0", 22, 4, 22, 0, Pivot.Left, color: Ink);
+        ui.baqiIcon.LevelLabel = Label(qi, "Level", "0", UiTheme.SmallSize, 4, 22, 0, Pivot.Left, color: Ink);
         ui.FunnyRendererPlaceHolder = At(new SceneObject("FunnyRendererPlaceHolder", root), -10, -200);
     }
 
@@ -107,7 +106,7 @@ public static partial class CardEditorTemplates
         var strengthen = Button(root, "StrengthenBtn", "强化", 95, -262, 150);
         ui.StrengthenBtn = Listener(strengthen);
         ui.StrengthenButtonEnable = strengthen.Object.Children.First(c => c.Name == "Label");
-        ui.StrengthenButtonDisable = Label(strengthen.Object, "Disabled", "[808080]强化", 24, 6, 0, 0).Object;
+        ui.StrengthenButtonDisable = Label(strengthen.Object, "Disabled", "[808080]强化", UiTheme.BodySize, 6, 0, 0).Object;
         ui.StrengthenButtonDisable.SetActive(false);
         var protect = Button(root, "ProtectBtn", "", -115, -262, 150, UiTheme.Secondary);
         protect.Object.Children.First(c => c.Name == "Label").SetActive(false);
@@ -116,7 +115,7 @@ public static partial class CardEditorTemplates
         ui.protectText.MakePixelPerfect();
         ui.protectText.Transform.LocalScale = new Vector3(2, 2, 1);
         ui.ProtectButtonEnable = ui.protectText.Object;
-        ui.ProtectButtonDisable = Label(protect.Object, "Disabled", "[808080]锁定", 24, 6, 0, 0).Object;
+        ui.ProtectButtonDisable = Label(protect.Object, "Disabled", "[808080]锁定", UiTheme.BodySize, 6, 0, 0).Object;
         ui.ProtectButtonDisable.SetActive(false);
     }
 
@@ -147,14 +146,14 @@ public static partial class CardEditorTemplates
         for (var i = 0; i < labels.Length; i++)
         {
             var (x, y) = (i < 7 ? -180 : 10, 176 - 34 * (i < 7 ? i : i - 7));
-            Label(o, "Word" + i, "[5a4a30]" + AttributeWords[i], 20, 3, x, y, Pivot.Left);
-            labels[i] = Label(o, "Value" + i, "", 20, 3, x + 74, y, Pivot.Left, color: Ink);
+            Label(o, "Word" + i, "[5a4a30]" + AttributeWords[i], UiTheme.CaptionSize, 3, x, y, Pivot.Left);
+            labels[i] = Label(o, "Value" + i, "", UiTheme.CaptionSize, 3, x + 74, y, Pivot.Left, color: Ink);
         }
         (ui.HealthText, ui.DefenceText, ui.AttackText, ui.SpiritText, ui.SpeedText, ui.CriticalText, ui.AntiCriticalText) =
             (labels[0], labels[1], labels[2], labels[3], labels[4], labels[5], labels[6]);
         (ui.ComboText, ui.AntiComboText, ui.MissText, ui.AntiMissText, ui.BlockText, ui.AntiBlockText) = (labels[7], labels[8], labels[9], labels[10], labels[11], labels[12]);
         ui.helpBtn = Listener(IconButton(o, "helpBtn", "Badge", 168, -20, 32));
-        Label(ui.helpBtn.Object, "Mark", "?", 20, 8, 0, 0);
+        Label(ui.helpBtn.Object, "Mark", "?", UiTheme.CaptionSize, 8, 0, 0);
 
         var talent = At(new SceneObject("Talent", o), 0, -110);
         Face(At(new SceneObject("Line", talent), 0, 62), "Bar_Back", 360, 4, 3, sliced: true);
@@ -163,8 +162,8 @@ public static partial class CardEditorTemplates
         var stars = At(new SceneObject("TalentStars", talent), -176, -26).AddComponent<UICeSkillStar>();
         stars.stars = [.. Enumerable.Range(0, 5).Select(i => Face(At(new SceneObject("Star" + i, stars.Object), 13 * i, 0), "UICEStar", 14, 14, 6).Object)];
         ui.TalentStars = stars;
-        ui.TalentName = Label(talent, "TalentName", "", 20, 4, -100, 40, Pivot.TopLeft, color: Color.FromBytes(150, 70, 10));
-        ui.TalentDesc = Label(talent, "TalentDesc", "", 18, 4, -100, 40, Pivot.TopLeft, color: Ink);
+        ui.TalentName = Label(talent, "TalentName", "", UiTheme.CaptionSize, 4, -100, 40, Pivot.TopLeft, color: Color.FromBytes(150, 70, 10));
+        ui.TalentDesc = Label(talent, "TalentDesc", "", UiTheme.NoteSize, 4, -100, 40, Pivot.TopLeft, color: Ink);
         (ui.TalentDesc.Overflow, ui.TalentDesc.Width) = (LabelOverflow.ResizeHeight, 275);
         return o;
     }
@@ -178,14 +177,14 @@ public static partial class CardEditorTemplates
         clip.BaseClipRegion = new Vector4(0, 0, ContentWidth - 16, ContentHeight - 16);
         ui.ScrollView = clip.AddComponent<ScrollView>();
         var holder = At(new SceneObject("Holder", clip.Object), 0, ContentHeight / 2f - 14);
-        var desc = Label(holder, "CardDesc", "", 18, 3, -180, 0, Pivot.TopLeft);
+        var desc = Label(holder, "CardDesc", "", UiTheme.NoteSize, 3, -180, 0, Pivot.TopLeft);
         (desc.Overflow, desc.Width) = (LabelOverflow.ResizeHeight, 360);
         ui.CardDesc = desc;
         var table = At(new SceneObject("Table", holder), -ContentWidth / 2f + 12, -40).AddComponent<Table>();
         table.Columns = 1;
         ui.CouplingTable = table;
         ui.couplingDisps = [.. Enumerable.Range(0, BondCount).Select(i => Bond(table.Object, i))];
-        ui.EmptyCouplingTip = Label(holder, "EmptyCouplingTip", "", 22, 3, 0, -140, color: UiTheme.Hint);
+        ui.EmptyCouplingTip = Label(holder, "EmptyCouplingTip", "", UiTheme.SmallSize, 3, 0, -140, color: UiTheme.Hint);
         return o;
     }
 
@@ -249,10 +248,10 @@ public static partial class CardEditorTemplates
         (picture.Width, picture.Height, picture.Depth) = (54, 54, 4);
         item.Portrait = picture;
         item.Frame = Face(At(new SceneObject("Frame", o), -148, -46), "FrameWhite", 58, 58, 5, sliced: true);
-        item.Break = Label(o, "Break", "", 18, 6, -128, -66, Pivot.Right, color: Color.FromBytes(80, 230, 90));
+        item.Break = Label(o, "Break", "", UiTheme.NoteSize, 6, -128, -66, Pivot.Right, color: Color.FromBytes(80, 230, 90));
         item.NameSlot = Face(At(new SceneObject("NameSlot", o), -20, -22), UICeCouplingDisplayer.InActiveNameSlot, 180, 26, 4, sliced: true);
-        item.Name = Label(item.NameSlot.Object, "Name", "", 18, 5, 0, 0);
-        item.Desc = Label(o, "Desc", "", 16, 5, -110, -40, Pivot.TopLeft);
+        item.Name = Label(item.NameSlot.Object, "Name", "", UiTheme.NoteSize, 5, 0, 0);
+        item.Desc = Label(o, "Desc", "", UiTheme.TinySize, 5, -110, -40, Pivot.TopLeft);
         (item.Desc.Overflow, item.Desc.Width) = (LabelOverflow.ShrinkContent, 270);
         item.Desc.Height = 40;
         item.Cover = Face(At(new SceneObject("Cover", o), 0, -46), "Veil", 364, 86, 7, color: new Color(0.05f, 0.05f, 0.08f, 0.45f));
@@ -268,13 +267,13 @@ public static partial class CardEditorTemplates
         help.Panel = panel;
         Veil(root, new Color(0.05f, 0.05f, 0.09f, 0.8f));
         PopupBoard(root, 640, 440, 1);
-        Label(root, "Title", "属性说明", 26, 3, 0, 190, color: Gold);
+        Label(root, "Title", "属性说明", UiTheme.HeadingSize, 3, 0, 190, color: Gold);
         var clip = At(new SceneObject("Clip", root), 0, -20).AddComponent<Panel>();
         clip.Depth = panel.Depth + 1;
         clip.Clipping = Clipping.Clip;
         clip.BaseClipRegion = new Vector4(0, 0, 580, 340);
         help.scrollView = clip.AddComponent<ScrollView>();
-        var content = Label(clip.Object, "Content", "", 20, 3, -280, 160, Pivot.TopLeft);
+        var content = Label(clip.Object, "Content", "", UiTheme.CaptionSize, 3, -280, 160, Pivot.TopLeft);
         (content.Overflow, content.Width) = (LabelOverflow.ResizeHeight, 560);
         help.contentLabel = content;
         var close = IconButton(root, "closeBtn", "Button_Close", 300, 200, 48);

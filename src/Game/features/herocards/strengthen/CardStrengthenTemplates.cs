@@ -79,36 +79,36 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 96 - 48 * i;
-            Label(data.Object, "Name" + i, rows[i], 22, 3, -110, y, Pivot.Left, color: Gold);
-            data.OrgStatus[i] = Label(data.Object, "Org" + i, "", 22, 3, -20, y, Pivot.Left);
+            Label(data.Object, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
+            data.OrgStatus[i] = Label(data.Object, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), 50, y), "Arrow_Right", 20, 20, 3);
-            data.NewStatus[i] = Label(data.Object, "New" + i, "", 22, 3, 70, y, Pivot.Left, color: Green);
+            data.NewStatus[i] = Label(data.Object, "New" + i, "", UiTheme.SmallSize, 3, 70, y, Pivot.Left, color: Green);
         }
         ui.DataCtrller = data;
 
         var exp = At(new SceneObject("Exp", tab), 260, 60).AddComponent<UICardLevelupExpCtrller>();
         Picture(exp.Object, "Panel_Inner", 440, 250, 2, sliced: true);
-        Label(exp.Object, "LvTitle", "Lv.", 24, 3, -190, 95, Pivot.Left, color: Gold);
-        exp.LvLabel = Label(exp.Object, "LvLabel", "", 24, 3, -150, 95, Pivot.Left);
-        exp.LvMaxLabel = Label(exp.Object, "LvMaxLabel", "", 24, 3, UICardLevelupExpCtrller.XOffset1 - 150, 95, Pivot.Left);
-        exp.Max = Label(exp.Object, "Max", "MAX", 20, 3, 0, 95, Pivot.Left, color: Gold).Object;
+        Label(exp.Object, "LvTitle", "Lv.", UiTheme.BodySize, 3, -190, 95, Pivot.Left, color: Gold);
+        exp.LvLabel = Label(exp.Object, "LvLabel", "", UiTheme.BodySize, 3, -150, 95, Pivot.Left);
+        exp.LvMaxLabel = Label(exp.Object, "LvMaxLabel", "", UiTheme.BodySize, 3, UICardLevelupExpCtrller.XOffset1 - 150, 95, Pivot.Left);
+        exp.Max = Label(exp.Object, "Max", "MAX", UiTheme.CaptionSize, 3, 0, 95, Pivot.Left, color: Gold).Object;
         Picture(At(new SceneObject("BarBack", exp.Object), 0, 50), "Bar_Back", 380, 20, 3, sliced: true);
         exp.BlueBar = Fill(exp.Object, "BlueBar", "Bar_Exp", 0, 50, 380, 5);
         exp.GreenBar = Fill(exp.Object, "GreenBar", "Bar_Progress", 0, 50, 380, 4);
-        exp.BarPercentLabel = Label(exp.Object, "BarPercent", "", 18, 6, 0, 50);
+        exp.BarPercentLabel = Label(exp.Object, "BarPercent", "", UiTheme.NoteSize, 6, 0, 50);
         var gain = new SceneObject("ExpRoot", exp.Object);
-        Label(gain, "GainTitle", "获得经验", 20, 3, -190, 10, Pivot.Left, color: Gold);
-        exp.GainExpLabel = Label(gain, "GainExp", "", 20, 3, -90, 10, Pivot.Left, color: Green);
-        exp.OverTitle = Label(gain, "OverTitle", "溢出", 20, 3, 80, 10, Pivot.Right, color: Gold);
-        exp.OverExpLabel = Label(gain, "OverExp", "", 20, 3, 190, 10, Pivot.Right, color: Color.FromBytes(249, 45, 47));
+        Label(gain, "GainTitle", "获得经验", UiTheme.CaptionSize, 3, -190, 10, Pivot.Left, color: Gold);
+        exp.GainExpLabel = Label(gain, "GainExp", "", UiTheme.CaptionSize, 3, -90, 10, Pivot.Left, color: Green);
+        exp.OverTitle = Label(gain, "OverTitle", "溢出", UiTheme.CaptionSize, 3, 80, 10, Pivot.Right, color: Gold);
+        exp.OverExpLabel = Label(gain, "OverExp", "", UiTheme.CaptionSize, 3, 190, 10, Pivot.Right, color: Color.FromBytes(249, 45, 47));
         exp.ExpRoot = gain;
-        Label(exp.Object, "NextTitle", "距下一级", 20, 3, -190, -30, Pivot.Left, color: Gold);
-        exp.NextLvGapLabel = Label(exp.Object, "NextGap", "", 20, 3, -90, -30, Pivot.Left);
-        Label(exp.Object, "FullTitle", "距等级上限", 20, 3, 10, -30, Pivot.Left, color: Gold);
-        exp.FullGapLabel = Label(exp.Object, "FullGap", "", 20, 3, 130, -30, Pivot.Left);
-        Label(exp.Object, "CostTitle", "消耗", 22, 3, -190, -80, Pivot.Left, color: Gold);
+        Label(exp.Object, "NextTitle", "距下一级", UiTheme.CaptionSize, 3, -190, -30, Pivot.Left, color: Gold);
+        exp.NextLvGapLabel = Label(exp.Object, "NextGap", "", UiTheme.CaptionSize, 3, -90, -30, Pivot.Left);
+        Label(exp.Object, "FullTitle", "距等级上限", UiTheme.CaptionSize, 3, 10, -30, Pivot.Left, color: Gold);
+        exp.FullGapLabel = Label(exp.Object, "FullGap", "", UiTheme.CaptionSize, 3, 130, -30, Pivot.Left);
+        Label(exp.Object, "CostTitle", "消耗", UiTheme.SmallSize, 3, -190, -80, Pivot.Left, color: Gold);
         Picture(At(new SceneObject("CostCoin", exp.Object), -120, -80), "Coin", 28, 28, 3);
-        exp.ConsumeLabel = Label(exp.Object, "Consume", "", 22, 3, -100, -80, Pivot.Left);
+        exp.ConsumeLabel = Label(exp.Object, "Consume", "", UiTheme.SmallSize, 3, -100, -80, Pivot.Left);
         ui.ExpCtrller = exp;
 
         var mats = At(new SceneObject("Materials", tab), 100, -175).AddComponent<UICardLevelupMatGroupCtrller>();
@@ -116,7 +116,7 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < UICardLevelupMatGroupCtrller.MAT_MAX; i++)
             mats.MatButtons[i] = MaterialSlot(mats.Object, i, -300 + 150 * (i % 5), 45 - 95 * (i / 5));
         ui.MatGroupCtrller = mats;
-        mats.MatCounter = Label(tab, "MatCounter", "0/10", 22, 3, -400, -145);
+        mats.MatCounter = Label(tab, "MatCounter", "0/10", UiTheme.SmallSize, 3, -400, -145);
         mats.AutoAddBtn = Button(tab, "AutoAddBtn", "自动添加", -400, -192, 160, UiTheme.Secondary);
         ui.LvupBtn = Button(tab, "LvupBtn", "升级", -400, -250, 160);
         ui.CoinLabel = Currency(tab, "Coin", -340, 312);
@@ -143,7 +143,7 @@ public static class CardStrengthenTemplates
         slot.ItemIcon.Depth = 4;
         slot.ItemFrame = Picture(slot.ItemIcon.Object, "FrameWhite", 80, 80, 5, sliced: true);
         var expGroup = At(new SceneObject("ExpGroup", o), 0, -50);
-        Label(expGroup, "Exp", "", 16, 6, 0, 0, color: Green);
+        Label(expGroup, "Exp", "", UiTheme.TinySize, 6, 0, 0, color: Green);
         slot.ExpGroup = expGroup;
         return slot;
     }
@@ -182,26 +182,26 @@ public static class CardStrengthenTemplates
 
         var data = At(new SceneObject("Data", tab), 0, 60).AddComponent<UICardWakeupDataCtrller>();
         Picture(At(new SceneObject("Back", data.Object), 0, -20), "Panel_Inner", WakeupMiddleWidth, 290, 2, sliced: true);
-        Label(data.Object, "GradeTitle", "觉醒", 22, 3, -205, 95, Pivot.Left, color: Gold);
-        data.BeforeBreakCounter = Label(data.Object, "BeforeBreak", "", 22, 3, -95, 95);
-        data.AfterBreakCounter = Label(data.Object, "AfterBreak", "", 22, 3, 125, 95, color: Green);
-        Label(data.Object, "LvTitle", "等级", 22, 3, -205, 50, Pivot.Left, color: Gold);
-        data.BeforeLv = Label(data.Object, "BeforeLv", "", 22, 3, -95, 50);
-        data.AfterLv = Label(data.Object, "AfterLv", "", 22, 3, 125, 50, color: Green);
+        Label(data.Object, "GradeTitle", "觉醒", UiTheme.SmallSize, 3, -205, 95, Pivot.Left, color: Gold);
+        data.BeforeBreakCounter = Label(data.Object, "BeforeBreak", "", UiTheme.SmallSize, 3, -95, 95);
+        data.AfterBreakCounter = Label(data.Object, "AfterBreak", "", UiTheme.SmallSize, 3, 125, 95, color: Green);
+        Label(data.Object, "LvTitle", "等级", UiTheme.SmallSize, 3, -205, 50, Pivot.Left, color: Gold);
+        data.BeforeLv = Label(data.Object, "BeforeLv", "", UiTheme.SmallSize, 3, -95, 50);
+        data.AfterLv = Label(data.Object, "AfterLv", "", UiTheme.SmallSize, 3, 125, 50, color: Green);
         data.Arrows = [.. new[] { 95, 50, 5 }.Select((y, i) => Picture(At(new SceneObject("Arrow" + i, data.Object), 15, y), "Arrow_Right", 20, 20, 3).Object)];
-        Label(data.Object, "SkillTitle", "天赋", 22, 3, -205, 5, Pivot.Left, color: Gold);
+        Label(data.Object, "SkillTitle", "天赋", UiTheme.SmallSize, 3, -205, 5, Pivot.Left, color: Gold);
         (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, "BeforeSkill", -125);
         (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, "AfterSkill", 95);
         data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "BeforeAoyi" + i, -100, -45 - 35 * i))];
         data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "AfterAoyi" + i, 125, -45 - 35 * i))];
-        data.MaxText = Label(data.Object, "MaxText", "已觉醒至最高阶", 24, 3, 125, 50, color: Gold).Object;
+        data.MaxText = Label(data.Object, "MaxText", "已觉醒至最高阶", UiTheme.BodySize, 3, 125, 50, color: Gold).Object;
         ui.DataCtrller = data;
 
         var mats = At(new SceneObject("Materials", tab), 0, -165);
         Picture(mats, "Panel_Inner", WakeupMiddleWidth, 130, 2, sliced: true);
         ui.MatItems = [.. Enumerable.Range(0, 4).Select(i => WakeupMaterial(mats, i, -165 + 110 * i))];
         ui.ConsumeIcon = Picture(At(new SceneObject("ConsumeIcon", tab), 300, -150), "Coin", 28, 28, 3).Object;
-        ui.ConsumeLabel = Label(tab, "Consume", "", 22, 3, 325, -150, Pivot.Left);
+        ui.ConsumeLabel = Label(tab, "Consume", "", UiTheme.SmallSize, 3, 325, -150, Pivot.Left);
         // The button's glow pulses behind it while the hero can wake up.
         var glow = Picture(At(new SceneObject("WakeupBtnGlow", tab), 400, -220), "WakeupGlow", 250, 110, 2);
         (glow.Color, glow.Alpha) = (Gold, 0);
@@ -230,7 +230,7 @@ public static class CardStrengthenTemplates
         var wake = new SceneObject("WakeAnim", result);
         OrlinScalingAnimator.GrowIn(wake, 0.6f, 0.4f).target = bigCard;
         panel.wakeAnim = ui.WakeupResultAnim = wake.AddComponent<OrlinAnimatorTotalCommander>();
-        Label(result, "SkillTitle", "天赋", 22, 22, 20, -110, Pivot.Left, color: Gold);
+        Label(result, "SkillTitle", "天赋", UiTheme.SmallSize, 22, 20, -110, Pivot.Left, color: Gold);
         panel.beforeSkillHolder = At(new SceneObject("BeforeSkill", result), 115, -110);
         panel.beforeSkillHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         // The icons are made with their own depths; their panels put them over the result's veil and board.
@@ -239,11 +239,11 @@ public static class CardStrengthenTemplates
         panel.afterSkillHolder = At(new SceneObject("AfterSkill", result), 235, -110);
         panel.afterSkillHolder.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         panel.afterSkillHolder.AddComponent<Panel>().Depth = PanelDepth + 2;
-        Label(result, "LvTitle", "等级上限", 22, 22, 20, 100, Pivot.Left, color: Gold);
-        panel.beforeLv = Label(result, "BeforeLv", "", 22, 22, 20, 60, Pivot.Left);
+        Label(result, "LvTitle", "等级上限", UiTheme.SmallSize, 22, 20, 100, Pivot.Left, color: Gold);
+        panel.beforeLv = Label(result, "BeforeLv", "", UiTheme.SmallSize, 22, 20, 60, Pivot.Left);
         Picture(At(new SceneObject("Arrow", result), 90, 60), "Arrow_Right", 20, 20, 22);
-        panel.afterLv = Label(result, "AfterLv", "", 22, 22, 120, 60, Pivot.Left, color: Green);
-        panel.aoyiLabel = Label(result, "Aoyi", "", 20, 22, 20, 0, Pivot.Left);
+        panel.afterLv = Label(result, "AfterLv", "", UiTheme.SmallSize, 22, 120, 60, Pivot.Left, color: Green);
+        panel.aoyiLabel = Label(result, "Aoyi", "", UiTheme.CaptionSize, 22, 20, 0, Pivot.Left);
         panel.aoyiLabel.Overflow = LabelOverflow.ResizeHeight;
         panel.aoyiLabel.Width = 260;
         panel.confirmBtn = Button(result, "ConfirmBtn", "确定", 0, -180, 160);
@@ -257,7 +257,7 @@ public static class CardStrengthenTemplates
         var o = At(new SceneObject(name, parent), x, y);
         var item = o.AddComponent<UICardWakupAoyiItemCtrller>();
         item.Bg = Picture(o, "AoyiBg_InActive", 170, 32, 3, sliced: true);
-        item.NameLabel = Label(o, "Name", "", 18, 4, 0, 0);
+        item.NameLabel = Label(o, "Name", "", UiTheme.NoteSize, 4, 0, 0);
         o.SetActive(false);
         return item;
     }
@@ -280,7 +280,7 @@ public static class CardStrengthenTemplates
         item.ItemIcon = At(new SceneObject("Icon", o), 0, 0).AddComponent<TextureWidget>();
         item.ItemIcon.Size = new Vector2(68, 68);
         item.ItemIcon.Depth = 4;
-        item.MatCounter = Label(o, "Counter", "", 18, 5, 0, -50);
+        item.MatCounter = Label(o, "Counter", "", UiTheme.NoteSize, 5, 0, -50);
         item.CheckMark = Picture(At(new SceneObject("Check", o), 28, 28), "star", 24, 24, 6).Object;
         return item;
     }
@@ -297,19 +297,19 @@ public static class CardStrengthenTemplates
 
         var data = At(new SceneObject("Data", tab), 30, 60).AddComponent<UICardNurtureDataCtrller>();
         Picture(data.Object, "Panel_Inner", 600, 250, 2, sliced: true);
-        Label(data.Object, "LvTitle", "等级", 22, 3, -270, 96, Pivot.Left, color: Gold);
-        data.LevelLabel = Label(data.Object, "Level", "", 22, 3, -190, 96, Pivot.Left);
-        Label(data.Object, "PotentialTitle", "潜力", 22, 3, 0, 96, Pivot.Left, color: Gold);
-        data.PotentialLabel = Label(data.Object, "Potential", "", 22, 3, 70, 96, Pivot.Left);
-        data.PotentialDelta = Label(data.Object, "PotentialDelta", "", 22, 3, 150, 96, Pivot.Left, color: Color.FromBytes(249, 45, 47));
+        Label(data.Object, "LvTitle", "等级", UiTheme.SmallSize, 3, -270, 96, Pivot.Left, color: Gold);
+        data.LevelLabel = Label(data.Object, "Level", "", UiTheme.SmallSize, 3, -190, 96, Pivot.Left);
+        Label(data.Object, "PotentialTitle", "潜力", UiTheme.SmallSize, 3, 0, 96, Pivot.Left, color: Gold);
+        data.PotentialLabel = Label(data.Object, "Potential", "", UiTheme.SmallSize, 3, 70, 96, Pivot.Left);
+        data.PotentialDelta = Label(data.Object, "PotentialDelta", "", UiTheme.SmallSize, 3, 150, 96, Pivot.Left, color: Color.FromBytes(249, 45, 47));
         for (var i = 0; i < 4; i++)
         {
             var y = 48 - 44 * i;
-            Label(data.Object, "Name" + i, AttributeNames[i], 22, 3, -270, y, Pivot.Left, color: Gold);
-            data.BeforeStatus[i] = Label(data.Object, "Before" + i, "", 22, 3, -190, y, Pivot.Left);
+            Label(data.Object, "Name" + i, AttributeNames[i], UiTheme.SmallSize, 3, -270, y, Pivot.Left, color: Gold);
+            data.BeforeStatus[i] = Label(data.Object, "Before" + i, "", UiTheme.SmallSize, 3, -190, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), -40, y), "Arrow_Right", 20, 20, 3);
-            data.AfterStatus[i] = Label(data.Object, "After" + i, "", 22, 3, 0, y, Pivot.Left);
-            data.DeltaStatus[i] = Label(data.Object, "Delta" + i, "", 22, 3, 110, y, Pivot.Left);
+            data.AfterStatus[i] = Label(data.Object, "After" + i, "", UiTheme.SmallSize, 3, 0, y, Pivot.Left);
+            data.DeltaStatus[i] = Label(data.Object, "Delta" + i, "", UiTheme.SmallSize, 3, 110, y, Pivot.Left);
         }
         ui.DataCtrller = data;
 
@@ -318,11 +318,11 @@ public static class CardStrengthenTemplates
         string[] types = ["普通培养", "普通十次", "高级培养", "高级十次"];
         for (var i = 0; i < 4; i++) sel.Selections[i] = CheckBox(sel.Object, "Type" + i, types[i], -270 + 140 * i, 35);
         sel.XiandouCost = new SceneObject("XiandouCost", sel.Object);
-        Label(sel.XiandouCost, "Title", "消耗仙豆", 20, 3, -270, -25, Pivot.Left, color: Gold);
-        sel.XiandouCostLabel = Label(sel.XiandouCost, "Value", "", 20, 3, -170, -25, Pivot.Left);
+        Label(sel.XiandouCost, "Title", "消耗仙豆", UiTheme.CaptionSize, 3, -270, -25, Pivot.Left, color: Gold);
+        sel.XiandouCostLabel = Label(sel.XiandouCost, "Value", "", UiTheme.CaptionSize, 3, -170, -25, Pivot.Left);
         sel.CrystalCost = new SceneObject("CrystalCost", sel.Object);
         Picture(At(new SceneObject("Icon", sel.CrystalCost), -40, -25), "Crystal", 26, 26, 3);
-        sel.CrystalCostLabel = Label(sel.CrystalCost, "Value", "", 20, 3, -20, -25, Pivot.Left);
+        sel.CrystalCostLabel = Label(sel.CrystalCost, "Value", "", UiTheme.CaptionSize, 3, -20, -25, Pivot.Left);
         sel.SelectionMask = Picture(At(new SceneObject("Mask", sel.Object), 0, 0), "Veil", 600, 150, 8).Object;
         sel.SelectionMask.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.4f);
         ui.SelectionsCtrller = sel;
@@ -332,10 +332,10 @@ public static class CardStrengthenTemplates
         ui.CancelBtn = Button(tab, "CancelBtn", "放弃", 430, -180, 150, UiTheme.Secondary);
         ui.OneClickBtn = Button(tab, "OneClickBtn", "一键培养", 430, -240, 150, UiTheme.Secondary);
         ui.RestoreBtn = Button(tab, "RestoreBtn", "返还潜力", -400, -200, 160, UiTheme.Secondary);
-        ui.RestorePriceLabel = Label(ui.RestoreBtn.Object, "Price", "", 18, 7, 0, -40);
+        ui.RestorePriceLabel = Label(ui.RestoreBtn.Object, "Price", "", UiTheme.NoteSize, 7, 0, -40);
         ui.HelpBtn = Button(tab, "HelpBtn", "?", 380, 160, 48, UiTheme.Secondary);
-        Label(tab, "XiandouTitle", "仙豆", 22, 3, -360, 312, Pivot.Left, color: Gold);
-        ui.XiandouLabel = Label(tab, "Xiandou", "", 22, 3, -305, 312, Pivot.Left);
+        Label(tab, "XiandouTitle", "仙豆", UiTheme.SmallSize, 3, -360, 312, Pivot.Left, color: Gold);
+        ui.XiandouLabel = Label(tab, "Xiandou", "", UiTheme.SmallSize, 3, -305, 312, Pivot.Left);
         ui.CrystalLabel = Currency(tab, "Crystal", 200, 312);
         var mask = At(new SceneObject("TabMask", tab), -220, 252);
         mask.AddComponent<BoxCollider>().Size = new Vector2(420, 56);
@@ -352,10 +352,10 @@ public static class CardStrengthenTemplates
         Picture(root, "Veil", 4000, 4000, 30).Color = new Color(0, 0, 0, 0.6f);
         root.AddComponent<BoxCollider>().Size = new Vector2(4000, 4000);
         PopupBoard(root, 760, 520, 31);
-        Label(root, "Title", "一键培养", 28, 32, 0, 225, color: Gold);
+        Label(root, "Title", "一键培养", UiTheme.TitleSize, 32, 0, 225, color: Gold);
         popup.SelectionsNatureType = [CheckBox(root, "Normal", "普通", -300, 170, 32), CheckBox(root, "Advanced", "高级", -160, 170, 32)];
         popup.SelectionsNatureTimes = [CheckBox(root, "X10", "10次", 20, 170, 32), CheckBox(root, "X20", "20次", 140, 170, 32), CheckBox(root, "X50", "50次", 260, 170, 32)];
-        Label(root, "KeepTitle", "保留条件", 20, 32, -340, 120, Pivot.Left, color: Gold);
+        Label(root, "KeepTitle", "保留条件", UiTheme.CaptionSize, 32, -340, 120, Pivot.Left, color: Gold);
         string[] keeps = ["生命增加", "攻击增加", "防御增加", "精神增加", "生命不减", "攻击不减", "防御不减", "精神不减", "总和增加", "两项增加", "三项增加", "四项增加"];
         popup.SelectionsNatureLimit = [.. keeps.Select((k, i) => CheckBox(root, "Keep" + i, k, -320 + 165 * (i % 4), 85 - 36 * (i / 4), 32))];
         var normal = new SceneObject("Group1", root);
@@ -369,11 +369,11 @@ public static class CardStrengthenTemplates
             for (var k = 0; k < (g <= 4 ? 5 : 4); k++)
                 CheckBox(group, "T" + k, AttributeNames[(g - 1) % 4] + "+" + (k + 1 + (g > 4 ? 5 : 0)), -330 + 90 * k + (g > 4 ? 450 : 0), -40 - 30 * ((g - 1) % 4), 32);
         }
-        Label(root, "PillTitle", "仙豆", 22, 32, -200, -205, Pivot.Left, color: Gold);
-        popup.XianDou = Label(root, "XianDou", "100", 22, 32, -140, -205, Pivot.Left);
+        Label(root, "PillTitle", "仙豆", UiTheme.SmallSize, 32, -200, -205, Pivot.Left, color: Gold);
+        popup.XianDou = Label(root, "XianDou", "100", UiTheme.SmallSize, 32, -140, -205, Pivot.Left);
         popup.DiamondObj = new SceneObject("DiamondObj", root);
         Picture(At(new SceneObject("Icon", popup.DiamondObj), -40, -205), "Crystal", 26, 26, 32);
-        popup.Diamond = Label(popup.DiamondObj, "Diamond", "100", 22, 32, -20, -205, Pivot.Left);
+        popup.Diamond = Label(popup.DiamondObj, "Diamond", "100", UiTheme.SmallSize, 32, -20, -205, Pivot.Left);
         popup.NatureButton = Button(root, "NatureButton", "开始培养", 230, -205, 170);
         popup.CLoseButton = Button(root, "CLoseButton", "关闭", 330, 225, 90, UiTheme.Secondary);
         root.AddComponent<Panel>().Depth = PanelDepth + 20;
@@ -392,9 +392,9 @@ public static class CardStrengthenTemplates
         ui.HeadCtrller = headCtrl;
         var board = At(new SceneObject("Items", tab), 100, -10);
         Picture(board, "Panel_Inner", 740, 380, 2, sliced: true);
-        Label(board, "Title", "霸气等级", 24, 3, -330, 155, Pivot.Left, color: Gold);
-        ui.BaqiLabel = Label(board, "Level", "", 26, 3, -220, 155, Pivot.Left);
-        ui.MaxMark = Label(board, "Max", "已满级", 22, 3, 0, 155, Pivot.Left, color: Gold).Object;
+        Label(board, "Title", "霸气等级", UiTheme.BodySize, 3, -330, 155, Pivot.Left, color: Gold);
+        ui.BaqiLabel = Label(board, "Level", "", UiTheme.HeadingSize, 3, -220, 155, Pivot.Left);
+        ui.MaxMark = Label(board, "Max", "已满级", UiTheme.SmallSize, 3, 0, 155, Pivot.Left, color: Gold).Object;
         for (var i = 0; i < 6; i++) ui.Items[i] = GasCell(board, i, -240 + 240 * (i % 3), 60 - 160 * (i / 3));
         ui.LvupBtn = Button(tab, "LvupBtn", "提升霸气", 400, -250, 170);
         ui.ReadyMark = Picture(At(new SceneObject("Ready", ui.LvupBtn.Object), 80, 22), "Badge_New", 48, 22, 7).Object;
@@ -416,9 +416,9 @@ public static class CardStrengthenTemplates
         cell.Image.Depth = 4;
         cell.iconMask = Picture(At(new SceneObject("IconMask", o), -50, 10), "Veil", 72, 72, 5).Object;
         cell.iconMask.GetComponent<Sprite>()!.Color = new Color(0, 0, 0, 0.5f);
-        cell.numLabel = Label(o, "Num", "", 20, 6, -50, -45);
-        cell.addLabel2 = Label(o, "Bonus", "", 20, 6, 45, 10);
-        cell.canEauipLabel = Label(o, "Status", "", 20, 6, 45, -30, color: Gold);
+        cell.numLabel = Label(o, "Num", "", UiTheme.CaptionSize, 6, -50, -45);
+        cell.addLabel2 = Label(o, "Bonus", "", UiTheme.CaptionSize, 6, 45, 10);
+        cell.canEauipLabel = Label(o, "Status", "", UiTheme.CaptionSize, 6, 45, -30, color: Gold);
         cell.addFlag = Picture(At(new SceneObject("AddFlag", o), 75, 50), "Plus", 28, 28, 6).Object;
         return cell;
     }
@@ -433,7 +433,7 @@ public static class CardStrengthenTemplates
         var empty = new SceneObject("EmptyCard", head);
         Picture(empty, "EmptySlot", 190, 260, depth, sliced: true);
         Picture(empty, "Plus", 56, 56, depth + 1);
-        Label(empty, "Hint", "选择使徒", 22, depth + 1, 0, -60);
+        Label(empty, "Hint", "选择使徒", UiTheme.SmallSize, depth + 1, 0, -60);
         var selected = new SceneObject("SelectedCard", head);
         var face = selected.AddComponent<UI4CardDisplayer>();
         face.Image = selected.AddComponent<TextureWidget>();
@@ -445,8 +445,8 @@ public static class CardStrengthenTemplates
         for (var i = 0; i < 6; i++) Picture(At(new SceneObject("Star" + i, stars.Object), -60 + 24 * i, 0), "star", 24, 24, depth + 2);
         stars.MaxStarCount = 6;
         face.Stars = stars;
-        face.CardName = Label(selected, "Name", "", 22, depth + 2, 0, -150);
-        face.WakeupLabel = Label(selected, "Wakeup", "", 22, depth + 2, 70, 106, color: Green);
+        face.CardName = Label(selected, "Name", "", UiTheme.SmallSize, depth + 2, 0, -150);
+        face.WakeupLabel = Label(selected, "Wakeup", "", UiTheme.SmallSize, depth + 2, 70, 106, color: Green);
         selected.SetActive(false);
         return (head, empty, selected, face);
     }
@@ -454,7 +454,7 @@ public static class CardStrengthenTemplates
     static Label Currency(SceneObject parent, string icon, float x, float y)
     {
         Picture(At(new SceneObject(icon + "Icon", parent), x, y), icon, 30, 30, 3);
-        return Label(parent, icon + "Label", "", 22, 3, x + 22, y, Pivot.Left);
+        return Label(parent, icon + "Label", "", UiTheme.SmallSize, 3, x + 22, y, Pivot.Left);
     }
 
     static SceneObject Banner(SceneObject parent, string name, string text)
@@ -472,7 +472,7 @@ public static class CardStrengthenTemplates
         o.AddComponent<BoxCollider>().Size = new Vector2(130, 30);
         var toggle = o.AddComponent<Toggle>();
         toggle.Checkmark = Picture(new SceneObject("Checkmark", o), "star", 24, 24, depth + 1);
-        Label(o, "Label", text, 18, depth + 1, 20, 0, Pivot.Left);
+        Label(o, "Label", text, UiTheme.NoteSize, depth + 1, 20, 0, Pivot.Left);
         return toggle;
     }
 

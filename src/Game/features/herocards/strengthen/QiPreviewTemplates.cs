@@ -38,9 +38,8 @@ public static class QiPreviewTemplates
         (size.Width, size.Height) = (ListWidth, RowHeight);
         var row = root.AddComponent<UICardBaQiItemShowCellCtrller>();
         Face(new SceneObject("BG", root), "Panel_Inner", ListWidth - 8, RowHeight - 10, 2).Kind = SpriteKind.Sliced;
-        var plate = At(new SceneObject("LevelPlate", root), -430, 0);
-        Face(plate, "Panel_Title", 130, 44, 3).Kind = SpriteKind.Sliced;
-        row.level = Caption(new SceneObject("Level", plate), "", 26, 4, color: UiTheme.Text);
+        var plate = TitlePlate(root, "LevelPlate", 130, 44, 3, -430, 0);
+        row.level = PlateWords(plate, "Level", "", 26);
         for (var k = 0; k < row.items.Length; k++) row.items[k] = Slot(root, k == 0 ? -290 : -290 + UICardBaQiItemShowCellCtrller.SlotSpacing * k);
         return root;
     }
@@ -55,7 +54,7 @@ public static class QiPreviewTemplates
         slot.icon = At(new SceneObject("Icon", o), 0, 14);
         slot.icon.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         slot.iconMask = Face(At(new SceneObject("IconMask", o), 0, 14), "Veil", 64, 64, 20, color: new Color(0, 0, 0, 0.5f)).Object;
-        var count = Caption(At(new SceneObject("Count", o), 0, -34), "", 18, 21, color: Color.White);
+        var count = Caption(At(new SceneObject("Count", o), 0, -34), "", UiTheme.NoteSize, 21, color: Color.White);
         slot.count = count;
         slot.propAtk = Bonus(row, "PropAtk", x);
         slot.propLife = Bonus(row, "PropLife", x);
@@ -67,7 +66,7 @@ public static class QiPreviewTemplates
     {
         var o = At(new SceneObject(name, row), x, -60);
         var line = o.AddComponent<UICardBaQiLabelProperty>();
-        line.lbPropertyValue = Caption(new SceneObject("Value", o), "", 16, 4, color: UiTheme.Text);
+        line.lbPropertyValue = Caption(new SceneObject("Value", o), "", UiTheme.TinySize, 4, color: UiTheme.Text);
         return line;
     }
 }

@@ -57,7 +57,7 @@ public sealed class UICardBaQiPropsShow : OrlinUIBase
             row.spPropertyType = Face(new SceneObject("Type", o), "", 40, 20, 3);
             row.spPropertyType.Transform.LocalPosition = new Vector3(30, 0, 0);
             row.spPropertyType.Pivot = Pivot.Left;
-            row.lbPropertyValue = Caption(new SceneObject("Value", o), "", 24, 3);
+            row.lbPropertyValue = Caption(new SceneObject("Value", o), "", UiTheme.BodySize, 3);
             row.lbPropertyValue.Pivot = Pivot.Left;
             row.lbPropertyValue.Transform.LocalPosition = new Vector3(150, 0, 0);
         }

@@ -45,7 +45,7 @@ public sealed class UICoupon : OrlinUIBase
         var ui = root.AddComponent<UICoupon>();
         ui.uiClose = UiKit.Close(root, 250, 130, 8, name: "uiClose");
         ui.input = UiKit.Input(root, "input", "", 0, 20, 440, limit: 32);
-        ui.lbDefault = UiKit.Label(root, "lbDefault", "请输入激活码", 22, 5, 0, 20);
+        ui.lbDefault = UiKit.Label(root, "lbDefault", "请输入激活码", UiTheme.SmallSize, 5, 0, 20);
         ui.lbDefault.Color = UiTheme.Hint;
         ui.uiConfirm = UiKit.Button(root, "uiConfirm", "确定", 0, -90, 200);
         return root;

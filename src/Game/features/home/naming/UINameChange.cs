@@ -46,7 +46,7 @@ public sealed class UINameChange : OrlinUIBase
         var root = new SceneObject(Template);
         var ui = root.AddComponent<UINameChange>();
         UiKit.PopupBoard(root, 520, 300, 1, name: "Frame");
-        UiKit.Label(root, "Title", "修改昵称", 28, 3, 0, 110);
+        UiKit.Label(root, "Title", "修改昵称", UiTheme.TitleSize, 3, 0, 110);
         ui.CloseArea = UiKit.Close(root, 230, 120, 8, name: "CloseArea");
         ui.InputName = UiKit.Input(root, "InputName", NameRules.Placeholder, -30, 20, 360, limit: 0);
         ui.DiceBtn = UiKit.Button(root, "DiceBtn", "随机", 190, 20, 90, UiTheme.Secondary);

@@ -84,7 +84,7 @@ public sealed class UISelectPortra : OrlinUIBase
     {
         var o = new SceneObject(name, parent);
         var section = o.AddComponent<T>();
-        UiKit.Label(o, "Heading", heading, 22, 8, 20, -20, Pivot.Left);
+        UiKit.Label(o, "Heading", heading, UiTheme.SmallSize, 8, 20, -20, Pivot.Left);
         section.ItemAnchorPoint = new SceneObject("ItemAnchorPoint", o);
         return section;
     }

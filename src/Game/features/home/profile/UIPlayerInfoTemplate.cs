@@ -23,13 +23,13 @@ public static class UIPlayerInfoTemplate
         head.SetActive(false);
         UiKit.Sprite(root, "HeadFrame", "HeadFrame_0", 124, 124, 5, -420, 150, sliced: true);
         ui.btnChangePortrait = UiKit.Button(root, "btnChangePortrait", "更换头像", -420, 60, 150, UiTheme.Secondary);
-        ui.lbName = UiKit.Label(root, "lbName", "", 28, 6, -340, 185, Pivot.Left);
+        ui.lbName = UiKit.Label(root, "lbName", "", UiTheme.TitleSize, 6, -340, 185, Pivot.Left);
         ui.VipSprite = UiKit.Sprite(root, "VipSprite", "VIP0", 64, 24, 6, -300, 145);
-        ui.lbId = UiKit.Label(root, "lbId", "", 20, 6, -340, 110, Pivot.Left);
+        ui.lbId = UiKit.Label(root, "lbId", "", UiTheme.CaptionSize, 6, -340, 110, Pivot.Left);
         ui.btnChangeName = UiKit.Button(root, "btnChangeName", "改名", -180, 185, 90, UiTheme.Secondary);
         Caption(root, "等级", -500, -10);
         ui.lbLevel = Value(root, "lbLevel", -410, -10);
-        ui.lbExp = UiKit.Label(root, "lbExp", "", 18, 6, -500, -55, Pivot.Left);
+        ui.lbExp = UiKit.Label(root, "lbExp", "", UiTheme.NoteSize, 6, -500, -55, Pivot.Left);
         UiKit.Sprite(root, "ExpBack", "Bar_Back", 270, 16, 5, -370, -85, sliced: true);
         ui.ExpBar = UiKit.Sprite(root, "ExpBar", "Bar_Exp", 270, 16, 6, -370, -85, sliced: true);
         ui.ExpBar.Kind = SpriteKind.Filled;
@@ -74,7 +74,7 @@ public static class UIPlayerInfoTemplate
         (ui.lbReputation, ui.lbTrialCoin, ui.lbSoul) = (others[0], others[1], others[2]);
 
         // Signature.
-        ui.lbSignature = UiKit.Label(root, "lbSignature", "", 20, 6, -500, -130, Pivot.Left);
+        ui.lbSignature = UiKit.Label(root, "lbSignature", "", UiTheme.CaptionSize, 6, -500, -130, Pivot.Left);
         ui.SignatureInput = UiKit.Input(root, "SignatureInput", "编辑签名，回车提交", -190, -175, 620, limit: 22);
 
         // Account buttons.
@@ -87,9 +87,9 @@ public static class UIPlayerInfoTemplate
     }
 
     static void Caption(SceneObject parent, string text, float x, float y) =>
-        UiKit.Label(parent, "Caption_" + text, text, 20, 6, x, y, Pivot.Left).Color = UiTheme.Hint;
+        UiKit.Label(parent, "Caption_" + text, text, UiTheme.CaptionSize, 6, x, y, Pivot.Left).Color = UiTheme.Hint;
 
-    static Label Value(SceneObject parent, string name, float x, float y) => UiKit.Label(parent, name, "", 22, 6, x, y, Pivot.Left);
+    static Label Value(SceneObject parent, string name, float x, float y) => UiKit.Label(parent, name, "", UiTheme.SmallSize, 6, x, y, Pivot.Left);
 
     static Button Plus(SceneObject parent, string name, float y) => UiKit.Button(parent, name, "+", 485, y, 44);
 }

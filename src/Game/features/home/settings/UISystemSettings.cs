@@ -197,9 +197,9 @@ public sealed class UISystemSettings : OrlinUIBase
         ui.btnAbout = UiKit.Button(setting, "btnAbout", "关于", 0, -170, 200, UiTheme.Secondary);
 
         var about = ui.panelAbout = new SceneObject("panelAbout", root);
-        ui.lbVersion = UiKit.Label(about, "lbVersion", "", 24, 6, 0, 110);
-        UiKit.Label(about, "EmailCaption", "联系我们", 22, 6, 0, 50);
-        ui.lbEmail = UiKit.Label(about, "lbEmail", "", 22, 6, 0, 10);
+        ui.lbVersion = UiKit.Label(about, "lbVersion", "", UiTheme.BodySize, 6, 0, 110);
+        UiKit.Label(about, "EmailCaption", "联系我们", UiTheme.SmallSize, 6, 0, 50);
+        ui.lbEmail = UiKit.Label(about, "lbEmail", "", UiTheme.SmallSize, 6, 0, 10);
         ui.btnPrivate = UiKit.Button(about, "btnPrivate", "隐私", -120, -170, 200, UiTheme.Secondary);
         ui.btnCloseAbout = UiKit.Button(about, "btnCloseAbout", "返回", 120, -170, 200);
         about.SetActive(false);
@@ -214,9 +214,9 @@ public sealed class UISystemSettings : OrlinUIBase
         var detail = ui.panelDetail = new SceneObject("panelDetail", root);
         UiKit.Sprite(detail, "Page", "Panel_Inner", 680, 340, 2, 0, 10, sliced: true);
         ui.scroll1 = new SceneObject("scroll1", detail);
-        ui.lbContent = UiKit.Label(ui.scroll1, "lbContent", "", 20, 6, 0, 10);
+        ui.lbContent = UiKit.Label(ui.scroll1, "lbContent", "", UiTheme.CaptionSize, 6, 0, 10);
         ui.scroll2 = new SceneObject("scroll2", detail);
-        ui.lbContent2 = UiKit.Label(ui.scroll2, "lbContent2", "", 20, 6, 0, 10);
+        ui.lbContent2 = UiKit.Label(ui.scroll2, "lbContent2", "", UiTheme.CaptionSize, 6, 0, 10);
         foreach (var label in (Label[])[ui.lbContent, ui.lbContent2])
         {
             label.Overflow = LabelOverflow.ShrinkContent;
@@ -226,7 +226,7 @@ public sealed class UISystemSettings : OrlinUIBase
         detail.SetActive(false);
 
         var revoke = ui.panelRevoke = new SceneObject("panelRevoke", root);
-        UiKit.Label(revoke, "Question", "撤回同意后将退出登录，是否继续？", 24, 6, 0, 60);
+        UiKit.Label(revoke, "Question", "撤回同意后将退出登录，是否继续？", UiTheme.BodySize, 6, 0, 60);
         ui.btnRevokeYes = UiKit.Button(revoke, "btnRevokeYes", "确定", -120, -60, 200);
         ui.btnRevokeNo = UiKit.Button(revoke, "btnRevokeNo", "取消", 120, -60, 200, UiTheme.Secondary);
         ui.btnCloseRevoke = UiKit.Close(revoke, 300, 180, 8, name: "btnCloseRevoke");

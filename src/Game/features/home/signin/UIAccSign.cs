@@ -181,8 +181,8 @@ public sealed class UIAccSign : OrlinUIBase
         var ui = root.AddComponent<UIAccSign>();
         ui.CloseButton = UiKit.Close(root, width / 2 - 30, height / 2 - 30, 8, name: "CloseButton");
         ui.HelpButton = UiKit.Button(root, "HelpButton", "?", -width / 2 + 50, height / 2 - 34, 48, UiTheme.Secondary);
-        ui.Month = UiKit.Label(root, "Month", "", 26, 6, -300, 190, Pivot.Left);
-        ui.Days = UiKit.Label(root, "Days", "", 22, 6, 300, 190, Pivot.Right);
+        ui.Month = UiKit.Label(root, "Month", "", UiTheme.HeadingSize, 6, -300, 190, Pivot.Left);
+        ui.Days = UiKit.Label(root, "Days", "", UiTheme.SmallSize, 6, 300, 190, Pivot.Right);
         (ui.ScrollView, ui.ScrollViewPanel, var content, ui.ScrollContent) =
             UiKit.ScrollGrid(root, -10, width - 60, ViewHeight, UIAccSignPage.Columns * UIAccSignPage.Cell, HomeTemplates.PanelDepth + 1);
         var page = new SceneObject("ItemPage", content);

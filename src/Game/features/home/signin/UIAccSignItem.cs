@@ -127,15 +127,15 @@ public sealed class UIAccSignItem : OrlinUIBase
         cell.FG_Frame = UiKit.Sprite(root, "FG_Frame", "FrameWhite", 96, 96, 13, 0, 6, sliced: true);
         cell.ChipMask = UiKit.Sprite(root, "ChipMask", "mask", 96, 96, 14, 0, 6).Object;
         cell.CountGroup = new SceneObject("CountGroup", root);
-        cell.CountLabel = UiKit.Label(cell.CountGroup, "CountLabel", "", 20, 16, 40, -34, Pivot.Right);
+        cell.CountLabel = UiKit.Label(cell.CountGroup, "CountLabel", "", UiTheme.CaptionSize, 16, 40, -34, Pivot.Right);
         cell.VIPGroup = new SceneObject("VIPGroup", root);
         UiKit.Sprite(cell.VIPGroup, "Back", "Tab_On", 84, 26, 15, -22, 48, sliced: true);
-        cell.VIPLabel = UiKit.Label(cell.VIPGroup, "VIPLabel", "", 16, 16, -22, 48);
+        cell.VIPLabel = UiKit.Label(cell.VIPGroup, "VIPLabel", "", UiTheme.TinySize, 16, -22, 48);
         cell.StarsGroup = UiKit.At(new SceneObject("StarsGroup", root), 48, -48);
         cell.StarsIcon = Enumerable.Range(0, MaxStars).Select(i => UiKit.Sprite(cell.StarsGroup, "Star" + i, "star", 16, 16, 16, -40 + i * 16, 0)).ToArray();
         cell.GotMask = new SceneObject("GotMask", root);
         UiKit.Sprite(cell.GotMask, "Shade", PhoneAccountTemplates.VeilName, 130, 130, 17, 0, 0).Color = new Color(0, 0, 0, 0.55f);
-        UiKit.Label(cell.GotMask, "Claimed", "已领取", 24, 18, 0, 0);
+        UiKit.Label(cell.GotMask, "Claimed", "已领取", UiTheme.BodySize, 18, 0, 0);
         root.AddComponent<BoxCollider>().Size = new Vector2(130, 130);
         cell.ItemButton = root.AddComponent<Button>();
         // The cells cover the month's grid: a drag or a wheel turn on one scrolls the grid.

@@ -82,13 +82,13 @@ public sealed class ChangeBackground : OrlinUIBase
             o.AddComponent<BoxCollider>().Size = new System.Numerics.Vector2(150, 130);
             buttons[i] = o.AddComponent<Button>();
             ticks[i] = UiKit.Sprite(o, "yes", "star", 36, 36, 6, 55, 45).Object;
-            UiKit.Label(o, "Name", "皮肤" + (i + 1), 20, 6, 0, -85);
+            UiKit.Label(o, "Name", "皮肤" + (i + 1), UiTheme.CaptionSize, 6, 0, -85);
         }
         (ui.btnOne, ui.btnTwo, ui.btnThree, ui.btnFour) = (buttons[0], buttons[1], buttons[2], buttons[3]);
         (ui.yes1, ui.yes2, ui.yes3, ui.yes4) = (ticks[0], ticks[1], ticks[2], ticks[3]);
         ui.V7 = new SceneObject("V7", root);
         UiKit.Sprite(ui.V7, "Badge", "VIP7", 80, 30, 6, -60, -150);
-        UiKit.Label(ui.V7, "Text", "VIP7可更换主城皮肤", 22, 6, -10, -150, Pivot.Left);
+        UiKit.Label(ui.V7, "Text", "VIP7可更换主城皮肤", UiTheme.SmallSize, 6, -10, -150, Pivot.Left);
         return root;
     }
 }

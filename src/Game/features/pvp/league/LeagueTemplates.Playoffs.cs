@@ -22,7 +22,7 @@ public static partial class LeagueTemplates
     {
         var page = o.AddComponent<MakyouPlayoffsController>();
         var calendar = Child(o, "Calendar", 0, 225);
-        page.NextDate = Label(calendar, "NextDate", "", 20, 4, -530, 0, Pivot.Left, UiTheme.Gold);
+        page.NextDate = Label(calendar, "NextDate", "", UiTheme.CaptionSize, 4, -530, 0, Pivot.Left, UiTheme.Gold);
         (page.Top8, page.Top8_Time) = StageLabels(calendar, "Top8", -300);
         (page.Top4, page.Top4_Time) = StageLabels(calendar, "Top4", -80);
         (page.Top2, page.Top2_Time) = StageLabels(calendar, "Top2", 150);
@@ -32,7 +32,7 @@ public static partial class LeagueTemplates
         page.ChampionHeadB.Alpha = 0.3f;
         page.ChampionHeadA = Head(champion, "ChampionHeadA", 80, 4);
         Sprite(champion, "Frame", "HeadFrame_0", 88, 88, 5, sliced: true);
-        Label(champion, "Caption", "冠军", 18, 6, 0, -56, color: UiTheme.Gold);
+        Label(champion, "Caption", "冠军", UiTheme.NoteSize, 6, 0, -56, color: UiTheme.Gold);
 
         for (var i = 0; i < page.Battles.Length; i++) page.Battles[i] = BuildFight(Child(o, "Battle" + i, FightPlaces[i].X, FightPlaces[i].Y), i);
 
@@ -42,14 +42,14 @@ public static partial class LeagueTemplates
         page.ButtonRefresh = Button(bottom, "ButtonRefresh", "刷新", 290, 0, 120, UiTheme.SmallSecondary);
         page.ButtonHelp = Button(bottom, "ButtonHelp", "规则", 440, 0, 120, UiTheme.SmallSecondary);
         var countdown = page.CountDownGroup = Child(bottom, "CountDownGroup");
-        page.NextCombatTime_CountDown = Label(countdown, "NextCombatTime_CountDown", "", 22, 4, -10, 0, Pivot.Right, UiTheme.Alert);
-        page.NextCombatTime_NextRound = Label(countdown, "NextCombatTime_NextRound", "", 22, 4, 10, 0, Pivot.Left, UiTheme.Gold);
+        page.NextCombatTime_CountDown = Label(countdown, "NextCombatTime_CountDown", "", UiTheme.SmallSize, 4, -10, 0, Pivot.Right, UiTheme.Alert);
+        page.NextCombatTime_NextRound = Label(countdown, "NextCombatTime_NextRound", "", UiTheme.SmallSize, 4, 10, 0, Pivot.Left, UiTheme.Gold);
         countdown.SetActive(false);
         return page;
     }
 
     static (Label Name, Label Time) StageLabels(SceneObject parent, string name, float x) =>
-        (Label(parent, name, "", 20, 4, x, 0, Pivot.Left), Label(parent, name + "_Time", "", 20, 4, x + 70, 0, Pivot.Left));
+        (Label(parent, name, "", UiTheme.CaptionSize, 4, x, 0, Pivot.Left), Label(parent, name + "_Time", "", UiTheme.CaptionSize, 4, x + 70, 0, Pivot.Left));
 
     static TextureWidget Head(SceneObject parent, string name, int size, int depth, float x = 0, float y = 0)
     {
@@ -81,11 +81,11 @@ public static partial class LeagueTemplates
         var glow = Sprite(o, "WinGlow", "Makyou_win_glow", FightWidth - 8, 40, 3, sliced: true);
         glow.Alpha = 0;
         var content = Child(o, "Content");
-        player.PlayerName = Label(content, "PlayerName", "", 18, 5, -70, 0, Pivot.Left);
+        player.PlayerName = Label(content, "PlayerName", "", UiTheme.NoteSize, 5, -70, 0, Pivot.Left);
         player.PlayerServer = Label(content, "PlayerServer", "", 14, 5, 22, 0, Pivot.Left, UiTheme.Hint);
         player.IconSupported = Sprite(content, "IconSupported", "Makyou_icon_supported", 22, 22, 6, 48, 0);
         var wins = player.WinCountGroup = Child(content, "WinCountGroup", 74, 0);
-        player.WinCount = Label(wins, "WinCount", "", 24, 5, 0, 0, color: UiTheme.Gold);
+        player.WinCount = Label(wins, "WinCount", "", UiTheme.BodySize, 5, 0, 0, color: UiTheme.Gold);
         player.IconWin = Sprite(o, "IconWin", "Makyou_icon_win", 29, 22, 7, -88, 0);
         player.WinCountUpdateAni = Commander(o, "WinCountUpdateAni", player.WinCount.Object, 1.6f, 0.4f);
         var win = Child(o, "WinAni");
@@ -120,8 +120,8 @@ public static partial class LeagueTemplates
         (string Caption, float Y)[] rows = [("等级", 6), ("战力", -26), ("支持人数", -58)];
         var values = rows.Select(r =>
         {
-            Label(o, r.Caption + "Caption", r.Caption, 18, 4, -110, r.Y, Pivot.Left, UiTheme.Hint);
-            return Label(o, r.Caption + "Value", "", 20, 4, 10, r.Y, Pivot.Left, UiTheme.Gold);
+            Label(o, r.Caption + "Caption", r.Caption, UiTheme.NoteSize, 4, -110, r.Y, Pivot.Left, UiTheme.Hint);
+            return Label(o, r.Caption + "Value", "", UiTheme.CaptionSize, 4, 10, r.Y, Pivot.Left, UiTheme.Gold);
         }).ToArray();
         (player.PlayerLevel, player.FightPower, player.SupporterCount) = (values[0], values[1], values[2]);
         player.ButtonSupport = Button(o, "ButtonSupport", "", 0, -110, 200, UiTheme.Main, 6);
@@ -143,7 +143,7 @@ public static partial class LeagueTemplates
     {
         Label(parent, "Caption", caption, UiTheme.BodySize, depth, -40, 0);
         Sprite(parent, "Crystal", "Crystal", 28, 28, depth, 6, 0);
-        return Label(parent, "Price", "", 22, depth, 24, 0, Pivot.Left, UiTheme.Gold);
+        return Label(parent, "Price", "", UiTheme.SmallSize, depth, 24, 0, Pivot.Left, UiTheme.Gold);
     }
 
     static SceneObject BuildPlayoffReports()
@@ -168,12 +168,12 @@ public static partial class LeagueTemplates
         row.PlayerIcon = Head(root, "PlayerIcon", 64, 4, -205, 0);
         Sprite(root, "Frame", "HeadFrame_0", 70, 70, 5, -205, 0, sliced: true);
         row.PlayerVip = Sprite(root, "PlayerVip", "VIP1", 40, 18, 6, -205, -30);
-        Label(root, "WinnerCaption", "胜者", 16, 4, -160, 20, Pivot.Left, UiTheme.Hint);
-        row.PlayerName = Label(root, "PlayerName", "", 20, 4, -110, 20, Pivot.Left);
-        Label(root, "LevelCaption", "Lv.", 16, 4, -160, -16, Pivot.Left, UiTheme.Hint);
-        row.PlayerLevel = Label(root, "PlayerLevel", "", 18, 4, -128, -16, Pivot.Left, UiTheme.Gold);
-        row.ServerNo = Label(root, "ServerNo", "", 18, 4, -80, -16, Pivot.Left, UiTheme.Hint);
-        row.HappenTime = Label(root, "HappenTime", "", 16, 4, 150, 0, color: UiTheme.Hint);
+        Label(root, "WinnerCaption", "胜者", UiTheme.TinySize, 4, -160, 20, Pivot.Left, UiTheme.Hint);
+        row.PlayerName = Label(root, "PlayerName", "", UiTheme.CaptionSize, 4, -110, 20, Pivot.Left);
+        Label(root, "LevelCaption", "Lv.", UiTheme.TinySize, 4, -160, -16, Pivot.Left, UiTheme.Hint);
+        row.PlayerLevel = Label(root, "PlayerLevel", "", UiTheme.NoteSize, 4, -128, -16, Pivot.Left, UiTheme.Gold);
+        row.ServerNo = Label(root, "ServerNo", "", UiTheme.NoteSize, 4, -80, -16, Pivot.Left, UiTheme.Hint);
+        row.HappenTime = Label(root, "HappenTime", "", UiTheme.TinySize, 4, 150, 0, color: UiTheme.Hint);
         row.ButtonReplay = Button(root, "ButtonReplay", "回放", 290, 0, 110, UiTheme.Small, 6);
         return root;
     }

@@ -31,8 +31,8 @@ public static partial class LeagueTemplates
         popup.lbscore = Label(root, "lbscore", "", UiTheme.BodySize, 5, 0, 55, color: UiTheme.Action);
         Sprite(root, "BarBack", "Bar_Back", 360, 24, 4, 0, 5, sliced: true);
         popup.slide = Fill(Child(root, "slide", 0, 5), "Bar_Exp", 352, 16, 5);
-        popup.lbProgress = Label(root, "lbProgress", "", 18, 6, 0, 5);
-        popup.lbleftTimes = Label(root, "lbleftTimes", "", 20, 5, 0, -45, color: UiTheme.Hint);
+        popup.lbProgress = Label(root, "lbProgress", "", UiTheme.NoteSize, 6, 0, 5);
+        popup.lbleftTimes = Label(root, "lbleftTimes", "", UiTheme.CaptionSize, 5, 0, -45, color: UiTheme.Hint);
         popup.ueokBtn = Button(root, "ueokBtn", "确定", 0, -110, 180, UiTheme.Main);
         return root;
     }
@@ -46,8 +46,8 @@ public static partial class LeagueTemplates
         return [.. captions.Select((c, i) =>
         {
             float x = i % 2 == 0 ? left : left + 240, y = top - i / 2 * 38;
-            Label(parent, c + "Caption", c, 18, 4, x, y, Pivot.Left, UiTheme.Hint);
-            return Label(parent, c + "Value", "", 20, 4, x + 100, y, Pivot.Left);
+            Label(parent, c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
+            return Label(parent, c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         })];
     }
 
@@ -70,11 +70,11 @@ public static partial class LeagueTemplates
         popup.CloseButton = Close(root, 290, 260);
         popup.Badge = Badge(root, "Badge", -200, 160, 0.7f);
         popup.PlayerName = Label(root, "PlayerName", "", UiTheme.BodySize, 4, -120, 200, Pivot.Left);
-        popup.PlayerServer = Label(root, "PlayerServer", "", 18, 4, 120, 200, Pivot.Left, UiTheme.Hint);
-        Label(root, "LevelCaption", "等级", 18, 4, -120, 160, Pivot.Left, UiTheme.Hint);
-        popup.PlayerLevel = Label(root, "PlayerLevel", "", 20, 4, -70, 160, Pivot.Left, UiTheme.Gold);
-        Label(root, "PowerCaption", "战力", 18, 4, 20, 160, Pivot.Left, UiTheme.Hint);
-        popup.PlayerPower = Label(root, "PlayerPower", "", 20, 4, 70, 160, Pivot.Left, UiTheme.Gold);
+        popup.PlayerServer = Label(root, "PlayerServer", "", UiTheme.NoteSize, 4, 120, 200, Pivot.Left, UiTheme.Hint);
+        Label(root, "LevelCaption", "等级", UiTheme.NoteSize, 4, -120, 160, Pivot.Left, UiTheme.Hint);
+        popup.PlayerLevel = Label(root, "PlayerLevel", "", UiTheme.CaptionSize, 4, -70, 160, Pivot.Left, UiTheme.Gold);
+        Label(root, "PowerCaption", "战力", UiTheme.NoteSize, 4, 20, 160, Pivot.Left, UiTheme.Hint);
+        popup.PlayerPower = Label(root, "PlayerPower", "", UiTheme.CaptionSize, 4, 70, 160, Pivot.Left, UiTheme.Gold);
         Label(root, "SeasonTitle", "本赛季", UiTheme.SmallSize, 4, 0, 100, color: UiTheme.Gold);
         var l = SeasonCells(root, 62, comboCaption: "当前连胜");
         (popup.LabelPoint, popup.LabelRank, popup.LabelWinRate, popup.LabelComboWin, popup.LabelChallengeWin, popup.LabelChallengeLose, popup.LabelDefenseWin, popup.LabelDefenseLose) =
@@ -84,8 +84,8 @@ public static partial class LeagueTemplates
         var h = history.Select((c, i) =>
         {
             float x = i % 2 == 0 ? -220 : 20, y = -150 - i / 2 * 38;
-            Label(root, "History" + c + "Caption", c, 18, 4, x, y, Pivot.Left, UiTheme.Hint);
-            return Label(root, "History" + c + "Value", "", 20, 4, x + 100, y, Pivot.Left);
+            Label(root, "History" + c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
+            return Label(root, "History" + c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         }).ToArray();
         (popup.LabelHistoryPoint, popup.LabelHistoryRank, popup.LabelHistoryWinRate, popup.LabelHistoryLevel) = (h[0], h[1], h[2], h[3]);
         return root;
@@ -103,8 +103,8 @@ public static partial class LeagueTemplates
         popup.ScoreChange = Label(root, "ScoreChange", "", UiTheme.BodySize, 5, 0, -20);
         Sprite(root, "BarBack", "Bar_Back", 400, 24, 4, 0, -65, sliced: true);
         popup.MakyouExpBar = Fill(Child(root, "MakyouExpBar", 0, -65), "Bar_Exp", 392, 16, 5);
-        popup.MakyouExpBarText = Label(root, "MakyouExpBarText", "", 18, 6, 0, -65);
-        popup.TimesLeft = Label(root, "TimesLeft", "", 20, 5, 0, -105, color: UiTheme.Hint);
+        popup.MakyouExpBarText = Label(root, "MakyouExpBarText", "", UiTheme.NoteSize, 6, 0, -65);
+        popup.TimesLeft = Label(root, "TimesLeft", "", UiTheme.CaptionSize, 5, 0, -105, color: UiTheme.Hint);
         popup.ButtonConfirm = Button(root, "ButtonConfirm", "领取奖励", 0, -165, 200, UiTheme.Main);
         return root;
     }
@@ -121,7 +121,7 @@ public static partial class LeagueTemplates
         var root = Dialog(UIMakyouSelectOpponent.LoseTemplate, "挑战失败", 520, 320, PopupDepth);
         var popup = root.AddComponent<UIMakyouRegularLose>();
         popup.ScoreChange = Label(root, "ScoreChange", "", UiTheme.BodySize, 5, 0, 40);
-        popup.TimesLeft = Label(root, "TimesLeft", "", 20, 5, 0, -10, color: UiTheme.Hint);
+        popup.TimesLeft = Label(root, "TimesLeft", "", UiTheme.CaptionSize, 5, 0, -10, color: UiTheme.Hint);
         popup.ButtonConfirm = Button(root, "ButtonConfirm", "确定", 0, -100, 200, UiTheme.Main);
         return root;
     }
@@ -134,12 +134,12 @@ public static partial class LeagueTemplates
         var l = SeasonCells(root, 70, rankCaption: "名次");
         (popup.LabelPoint, popup.LabelRank, popup.LabelWinRate, popup.LabelComboWin, popup.LabelChallengeWin, popup.LabelChallengeLose, popup.LabelDefenseWin, popup.LabelDefenseLose) =
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7]);
-        Label(root, "HistoryCaption", "历史最高组别", 18, 4, -220, -90, Pivot.Left, UiTheme.Hint);
-        popup.LabelHistoryTopGroup = Label(root, "LabelHistoryTopGroup", "", 20, 4, -60, -90, Pivot.Left);
+        Label(root, "HistoryCaption", "历史最高组别", UiTheme.NoteSize, 4, -220, -90, Pivot.Left, UiTheme.Hint);
+        popup.LabelHistoryTopGroup = Label(root, "LabelHistoryTopGroup", "", UiTheme.CaptionSize, 4, -60, -90, Pivot.Left);
         Sprite(root, "Crystal", "Crystal", 32, 32, 4, -200, -135);
-        popup.LabelDiamondGot = Label(root, "LabelDiamondGot", "", 20, 4, -175, -135, Pivot.Left, UiTheme.Gold);
+        popup.LabelDiamondGot = Label(root, "LabelDiamondGot", "", UiTheme.CaptionSize, 4, -175, -135, Pivot.Left, UiTheme.Gold);
         Sprite(root, "Bean", "Icon_MakyouCoin", 32, 32, 4, 40, -135);
-        popup.LabelBeanGot = Label(root, "LabelBeanGot", "", 20, 4, 65, -135, Pivot.Left, UiTheme.Gold);
+        popup.LabelBeanGot = Label(root, "LabelBeanGot", "", UiTheme.CaptionSize, 4, 65, -135, Pivot.Left, UiTheme.Gold);
         popup.ButtonConfirm = Button(root, "ButtonConfirm", "领取奖励", 0, -215, 200, UiTheme.Main);
         return root;
     }
@@ -170,16 +170,16 @@ public static partial class LeagueTemplates
         (row.Portrait.Width, row.Portrait.Height, row.Portrait.Depth) = (76, 76, 4);
         row.Frame = Sprite(head, "Frame", "HeadFrame_1", 84, 84, 6, sliced: true);
         row.Profession = Sprite(head, "Profession", "job_01", 30, 30, 7, -28, 28);
-        Label(root, "LvCaption", "Lv.", 16, 4, -310, 20, Pivot.Left, UiTheme.Hint);
-        row.LvText = Label(root, "LvText", "", 18, 4, -280, 20, Pivot.Left, UiTheme.Gold);
-        row.NameText = Label(root, "NameText", "", 20, 4, -230, 20, Pivot.Left);
+        Label(root, "LvCaption", "Lv.", UiTheme.TinySize, 4, -310, 20, Pivot.Left, UiTheme.Hint);
+        row.LvText = Label(root, "LvText", "", UiTheme.NoteSize, 4, -280, 20, Pivot.Left, UiTheme.Gold);
+        row.NameText = Label(root, "NameText", "", UiTheme.CaptionSize, 4, -230, 20, Pivot.Left);
         row.Vip = Sprite(root, "Vip", "VIP1", 48, 20, 4, -285, -18);
-        row.realLabel = Label(root, "realLabel", "", 18, 4, -230, -18, Pivot.Left, UiTheme.Hint);
-        row.lbAttack = Label(root, "lbAttack", "", 18, 4, -120, -18, Pivot.Left, UiTheme.Hint);
+        row.realLabel = Label(root, "realLabel", "", UiTheme.NoteSize, 4, -230, -18, Pivot.Left, UiTheme.Hint);
+        row.lbAttack = Label(root, "lbAttack", "", UiTheme.NoteSize, 4, -120, -18, Pivot.Left, UiTheme.Hint);
         row.Vectory = Mark(root, "Vectory", "胜", UiTheme.Action);
         row.Defeated = Mark(root, "Defeated", "负", UiTheme.Alert);
-        row.lbscore = Label(root, "lbscore", "", 20, 4, 130, 0, Pivot.Left, UiTheme.Gold);
-        row.TimeLabel = Label(root, "TimeLabel", "", 16, 4, 250, 0, color: UiTheme.Hint);
+        row.lbscore = Label(root, "lbscore", "", UiTheme.CaptionSize, 4, 130, 0, Pivot.Left, UiTheme.Gold);
+        row.TimeLabel = Label(root, "TimeLabel", "", UiTheme.TinySize, 4, 250, 0, color: UiTheme.Hint);
         row.ReplayBtn = Button(root, "ReplayBtn", "回放", 360, 0, 110, UiTheme.Small, 6);
         return root;
     }

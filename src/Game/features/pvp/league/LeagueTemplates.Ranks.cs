@@ -80,15 +80,15 @@ public static partial class LeagueTemplates
         row.Frame = frame;
         row.Profession = Sprite(root, "Profession", "job_01", 26, 26, 6, -318, 24);
         row.spVip = Sprite(root, "spVip", "VIP1", 40, 18, 6, -295, -32);
-        row.lbname = Label(root, "lbname", "", 20, 4, -250, 16, Pivot.Left);
-        Label(root, "LevelCaption", "Lv.", 16, 4, -250, -18, Pivot.Left, UiTheme.Hint);
-        row.lblevel = Label(root, "lblevel", "", 18, 4, -220, -18, Pivot.Left, UiTheme.Gold);
-        row.lbRealNum = Label(root, "lbRealNum", "", 16, 4, -170, -18, Pivot.Left, UiTheme.Hint);
-        row.lbActivityValue = Label(root, "lbActivityValue", "", 20, 4, 0, 16, Pivot.Left, UiTheme.Gold);
-        Label(root, "PowerCaption", "战力", 16, 4, 0, -18, Pivot.Left, UiTheme.Hint);
-        row.lbpower = Label(root, "lbpower", "", 18, 4, 42, -18, Pivot.Left);
-        Label(root, "RateCaption", "胜率", 16, 4, 190, 16, Pivot.Left, UiTheme.Hint);
-        row.lbSuccRate = Label(root, "lbSuccRate", "", 20, 4, 190, -18, Pivot.Left, UiTheme.Action);
+        row.lbname = Label(root, "lbname", "", UiTheme.CaptionSize, 4, -250, 16, Pivot.Left);
+        Label(root, "LevelCaption", "Lv.", UiTheme.TinySize, 4, -250, -18, Pivot.Left, UiTheme.Hint);
+        row.lblevel = Label(root, "lblevel", "", UiTheme.NoteSize, 4, -220, -18, Pivot.Left, UiTheme.Gold);
+        row.lbRealNum = Label(root, "lbRealNum", "", UiTheme.TinySize, 4, -170, -18, Pivot.Left, UiTheme.Hint);
+        row.lbActivityValue = Label(root, "lbActivityValue", "", UiTheme.CaptionSize, 4, 0, 16, Pivot.Left, UiTheme.Gold);
+        Label(root, "PowerCaption", "战力", UiTheme.TinySize, 4, 0, -18, Pivot.Left, UiTheme.Hint);
+        row.lbpower = Label(root, "lbpower", "", UiTheme.NoteSize, 4, 42, -18, Pivot.Left);
+        Label(root, "RateCaption", "胜率", UiTheme.TinySize, 4, 190, 16, Pivot.Left, UiTheme.Hint);
+        row.lbSuccRate = Label(root, "lbSuccRate", "", UiTheme.CaptionSize, 4, 190, -18, Pivot.Left, UiTheme.Action);
         row.badgeIcon = Sprite(root, "badgeIcon", "hz_0000", 64, 64, 4, 380, 0);
         return root;
     }
@@ -100,10 +100,10 @@ public static partial class LeagueTemplates
         row.BG = Sprite(root, "BG", "RankItemBg2", RankRowWidth - 4, RankRowHeight - 4, 1, sliced: true);
         row.spLevel = Sprite(root, "spLevel", "hz_0000", 72, 72, 4, -370, 0);
         row.spLevelTitle = Sprite(root, "spLevelTitle", "tx_lv1_1_selected", 110, 26, 4, -240, 0);
-        row.lbScore = Label(root, "lbScore", "", 20, 4, -60, 0, Pivot.Left);
-        Label(root, "RewardCaption", "赛季奖励", 18, 4, 150, 0, Pivot.Left, UiTheme.Hint);
+        row.lbScore = Label(root, "lbScore", "", UiTheme.CaptionSize, 4, -60, 0, Pivot.Left);
+        Label(root, "RewardCaption", "赛季奖励", UiTheme.NoteSize, 4, 150, 0, Pivot.Left, UiTheme.Hint);
         Sprite(root, "Crystal", "Crystal", 30, 30, 4, 250, 0);
-        row.lbCrystil = Label(root, "lbCrystil", "", 20, 4, 272, 0, Pivot.Left, UiTheme.Gold);
+        row.lbCrystil = Label(root, "lbCrystil", "", UiTheme.CaptionSize, 4, 272, 0, Pivot.Left, UiTheme.Gold);
         return root;
     }
 
@@ -129,11 +129,11 @@ public static partial class LeagueTemplates
         row.Frame = frame;
         row.Profession = Sprite(root, "Profession", "job_01", 26, 26, 6, -238, 24);
         row.VIP = Sprite(root, "VIP", "VIP1", 40, 18, 6, -215, -32);
-        row.NameText = Label(root, "NameText", "", 20, 4, -165, 16, Pivot.Left);
-        row.lbReal = Label(root, "lbReal", "", 16, 4, -165, -18, Pivot.Left, UiTheme.Hint);
-        row.PowerText = Label(root, "PowerText", "", 16, 4, 20, -18, Pivot.Left, UiTheme.Hint);
-        Label(root, "SupporterCaption", "支持人数", 18, 4, 140, 0, Pivot.Left, UiTheme.Hint);
-        row.lbSupporterCount = Label(root, "lbSupporterCount", "", 24, 4, 230, 0, Pivot.Left, UiTheme.Gold);
+        row.NameText = Label(root, "NameText", "", UiTheme.CaptionSize, 4, -165, 16, Pivot.Left);
+        row.lbReal = Label(root, "lbReal", "", UiTheme.TinySize, 4, -165, -18, Pivot.Left, UiTheme.Hint);
+        row.PowerText = Label(root, "PowerText", "", UiTheme.TinySize, 4, 20, -18, Pivot.Left, UiTheme.Hint);
+        Label(root, "SupporterCaption", "支持人数", UiTheme.NoteSize, 4, 140, 0, Pivot.Left, UiTheme.Hint);
+        row.lbSupporterCount = Label(root, "lbSupporterCount", "", UiTheme.BodySize, 4, 230, 0, Pivot.Left, UiTheme.Gold);
         return root;
     }
 

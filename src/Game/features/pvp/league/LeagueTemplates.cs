@@ -56,13 +56,13 @@ public static partial class LeagueTemplates
         Sprite(head, "Frame", "HeadFrame_0", 104, 104, 5, sliced: true);
         page.ChampionVip = Sprite(head, "Vip", "VIP1", 48, 20, 6, 0, -56);
         page.ChampionName = Label(shown, "ChampionName", "", UiTheme.BodySize, 4, -70, 40, Pivot.Left);
-        page.ChampionServer = Label(shown, "ChampionServer", "", 18, 4, 150, 40, Pivot.Right, UiTheme.Hint);
-        Label(shown, "LevelCaption", "等级", 18, 4, -70, 6, Pivot.Left, UiTheme.Hint);
-        page.ChampionLevel = Label(shown, "ChampionLevel", "", 18, 4, -20, 6, Pivot.Left, UiTheme.Gold);
-        Label(shown, "PowerCaption", "战力", 18, 4, 40, 6, Pivot.Left, UiTheme.Hint);
-        page.ChampionPower = Label(shown, "ChampionPower", "", 18, 4, 90, 6, Pivot.Left, UiTheme.Gold);
+        page.ChampionServer = Label(shown, "ChampionServer", "", UiTheme.NoteSize, 4, 150, 40, Pivot.Right, UiTheme.Hint);
+        Label(shown, "LevelCaption", "等级", UiTheme.NoteSize, 4, -70, 6, Pivot.Left, UiTheme.Hint);
+        page.ChampionLevel = Label(shown, "ChampionLevel", "", UiTheme.NoteSize, 4, -20, 6, Pivot.Left, UiTheme.Gold);
+        Label(shown, "PowerCaption", "战力", UiTheme.NoteSize, 4, 40, 6, Pivot.Left, UiTheme.Hint);
+        page.ChampionPower = Label(shown, "ChampionPower", "", UiTheme.NoteSize, 4, 90, 6, Pivot.Left, UiTheme.Gold);
         page.ChampionGuildIcon = Sprite(shown, "ChampionGuildIcon", GuildTools.GetGuildIconSprite(1), 36, 36, 4, -52, -36);
-        page.ChampionGuildName = Label(shown, "ChampionGuildName", "", 18, 4, -28, -36, Pivot.Left);
+        page.ChampionGuildName = Label(shown, "ChampionGuildName", "", UiTheme.NoteSize, 4, -28, -36, Pivot.Left);
         page.ChampionEmptyGroup = Child(champion, "ChampionEmptyGroup");
         Label(page.ChampionEmptyGroup, "Empty", "暂无冠军", UiTheme.BodySize, 4, 0, -10, color: UiTheme.Hint);
 
@@ -84,14 +84,14 @@ public static partial class LeagueTemplates
         page.BadgeNext = Badge(right, "BadgeNext", 170, 150, 0.7f);
         Sprite(right, "BarBack", "Bar_Back", 400, 24, 3, 0, 50, sliced: true);
         page.MakyouExpBar = Fill(Child(right, "MakyouExpBar", 0, 50), "Bar_Exp", 392, 16, 4);
-        page.MakyouExpBarText = Label(right, "MakyouExpBarText", "", 18, 5, 0, 50);
-        Label(right, "WeekCaption", "赛季进程", 18, 4, 0, 0, color: UiTheme.Hint);
+        page.MakyouExpBarText = Label(right, "MakyouExpBarText", "", UiTheme.NoteSize, 5, 0, 50);
+        Label(right, "WeekCaption", "赛季进程", UiTheme.NoteSize, 4, 0, 0, color: UiTheme.Hint);
         var days = Enumerable.Range(0, MakyouData.SeasonDays).Select(i =>
         {
             var day = Child(right, "Day" + (i + 1), -210 + i * 70, -45);
             var lit = Sprite(day, "Active", i == MakyouData.SeasonDays - 1 ? "1" : "RedDot", 36, 36, 4).Object;
             var dim = Sprite(day, "Inactive", "EmptySlot", 36, 36, 4).Object;
-            Label(day, "Name", i == MakyouData.SeasonDays - 1 ? "季后赛" : "第" + (i + 1) + "天", 16, 5, 0, -32, color: UiTheme.Hint);
+            Label(day, "Name", i == MakyouData.SeasonDays - 1 ? "季后赛" : "第" + (i + 1) + "天", UiTheme.TinySize, 5, 0, -32, color: UiTheme.Hint);
             return (lit, dim);
         }).ToArray();
         page.ActiveDays = [.. days.Select(d => d.lit)];
@@ -124,12 +124,12 @@ public static partial class LeagueTemplates
         var bar = Child(root, "Standing", 0, 215);
         Sprite(bar, "Back", "Panel_Inner", 1040, 64, 2, sliced: true);
         screen.RankIcon = Sprite(bar, "RankIcon", "hz_x_0000", 48, 48, 4, -480, 0);
-        screen.ComboWin = Label(bar, "ComboWin", "", 20, 4, -445, 0, Pivot.Left, UiTheme.Gold);
+        screen.ComboWin = Label(bar, "ComboWin", "", UiTheme.CaptionSize, 4, -445, 0, Pivot.Left, UiTheme.Gold);
         (string Caption, float X)[] cells = [("积分", -300), ("排名", -120), ("战力", 60), ("剩余挑战", 260)];
         var values = cells.Select(c =>
         {
-            Label(bar, c.Caption + "Caption", c.Caption, 18, 4, c.X, 0, Pivot.Left, UiTheme.Hint);
-            return Label(bar, c.Caption + "Value", "", 20, 4, c.X + (c.Caption.Length * 20) + 12, 0, Pivot.Left);
+            Label(bar, c.Caption + "Caption", c.Caption, UiTheme.NoteSize, 4, c.X, 0, Pivot.Left, UiTheme.Hint);
+            return Label(bar, c.Caption + "Value", "", UiTheme.CaptionSize, 4, c.X + (c.Caption.Length * 20) + 12, 0, Pivot.Left);
         }).ToArray();
         (screen.MakyouPoint, screen.MakyouRank, screen.FightPower, screen.ChallengeTimesLeft) = (values[0], values[1], values[2], values[3]);
         screen.ButtonBuyCount = Button(bar, "ButtonBuyCount", "购买", 450, 0, 110, UiTheme.Small, 6);
@@ -143,9 +143,9 @@ public static partial class LeagueTemplates
         var ready = screen.RefreshReadyGroup = Child(screen.ButtonRefresh.Object, "RefreshReadyGroup");
         Label(ready, "Caption", "换一批", UiTheme.SmallSize, 7);
         var cooling = screen.RefreshInCDGroup = Child(screen.ButtonRefresh.Object, "RefreshInCDGroup");
-        screen.RefreshCDTime = Label(cooling, "RefreshCDTime", "", 20, 7, -60, 0);
+        screen.RefreshCDTime = Label(cooling, "RefreshCDTime", "", UiTheme.CaptionSize, 7, -60, 0);
         Sprite(cooling, "Crystal", "Crystal", 28, 28, 7, 30, 0);
-        screen.RefreshPrice = Label(cooling, "RefreshPrice", "", 20, 7, 50, 0, Pivot.Left, UiTheme.Gold);
+        screen.RefreshPrice = Label(cooling, "RefreshPrice", "", UiTheme.CaptionSize, 7, 50, 0, Pivot.Left, UiTheme.Gold);
         return root;
     }
 
@@ -163,11 +163,11 @@ public static partial class LeagueTemplates
         card.RankIcon = Sprite(o, "RankIcon", "hz_x_0000", 48, 48, 5, -110, 130);
         card.ButtonZoom = Button(o, "ButtonZoom", "", 115, 135, 48, UiTheme.Small, 6);
         Sprite(card.ButtonZoom.Object, "Icon", "Zoom", 32, 32, 8);
-        card.PlayerName = Label(o, "PlayerName", "", 20, 5, 0, -50);
-        Label(o, "PowerCaption", "战力", 18, 5, -60, -85, Pivot.Left, UiTheme.Hint);
-        card.FightPower = Label(o, "FightPower", "", 18, 5, -10, -85, Pivot.Left, UiTheme.Gold);
-        card.WinRate = Label(o, "WinRate", "", 18, 5, 0, -115);
-        card.Desc = Label(o, "Desc", "", 18, 5, 0, -145, color: UiTheme.Action);
+        card.PlayerName = Label(o, "PlayerName", "", UiTheme.CaptionSize, 5, 0, -50);
+        Label(o, "PowerCaption", "战力", UiTheme.NoteSize, 5, -60, -85, Pivot.Left, UiTheme.Hint);
+        card.FightPower = Label(o, "FightPower", "", UiTheme.NoteSize, 5, -10, -85, Pivot.Left, UiTheme.Gold);
+        card.WinRate = Label(o, "WinRate", "", UiTheme.NoteSize, 5, 0, -115);
+        card.Desc = Label(o, "Desc", "", UiTheme.NoteSize, 5, 0, -145, color: UiTheme.Action);
         return card;
     }
 }

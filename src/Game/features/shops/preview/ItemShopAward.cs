@@ -31,7 +31,7 @@ public sealed class ItemShopAward : Component
             icon.UnbindTipTriger();
             // The black name stands on a light plate so that it reads on the dark board.
             UiKit.Sprite(icon.Object, "NamePlate", "AccSign4_popupBG12", 104, 24, icon.BaseWidgetDepth + 3, 0, NameY, sliced: true);
-            var name = UiKit.Label(icon.Object, "Name", reward.Name, 18, icon.BaseWidgetDepth + 4, 0, NameY, color: Color.Black);
+            var name = UiKit.Label(icon.Object, "Name", reward.Name, UiTheme.NoteSize, icon.BaseWidgetDepth + 4, 0, NameY, color: Color.Black);
             name.Width = 100;
             name.Height = 20;
         }

@@ -17,12 +17,12 @@ public static partial class ConvoyTemplates
         var hull = UiKit.Sprite(root, "Ship", "ConvoyShip" + kind, ShipWidth, ShipHeight, 1);
         ship.nameBG = UiKit.Sprite(root, "nameBG", "Convoy4_title_bg_enemy1", 130, 26, 2, 0, 56, sliced: true);
         ship.nameSplitter = UiKit.Sprite(root, "nameSplitter", "Convoy4_title_bg_enemy2", 110, 4, 3, 0, 42, sliced: true);
-        ship.textName = UiKit.Label(root, "textName", "", 18, 4, 0, 56);
+        ship.textName = UiKit.Label(root, "textName", "", UiTheme.NoteSize, 4, 0, 56);
         UiKit.Sprite(root, "CoinIcon", "ConvoyCoin", 20, 20, 4, -30, -50);
-        ship.textGold = UiKit.Label(root, "textGold", "", 18, 4, -16, -50, Pivot.Left, UiTheme.Gold);
+        ship.textGold = UiKit.Label(root, "textGold", "", UiTheme.NoteSize, 4, -16, -50, Pivot.Left, UiTheme.Gold);
         ship.encourageIcon = UiKit.Sprite(root, "encourageIcon", "ConvoyEncourage", 24, 24, 4, 52, 20);
-        ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", 16, 5, 52, 0, color: UiTheme.Alert);
-        ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", 16, 5, 0, 80, color: UiTheme.Bright);
+        ship.textEncourageValue = UiKit.Label(root, "textEncourageValue", "", UiTheme.TinySize, 5, 52, 0, color: UiTheme.Alert);
+        ship.textTimeLeft = UiKit.Label(root, "textTimeLeft", "", UiTheme.TinySize, 5, 0, 80, color: UiTheme.Bright);
         ship.BodyGuardAni = UiKit.Sprite(root, "BodyGuardAni", "ConvoyGuard", 28, 28, 4, -52, 20).Object;
         hull.Object.AddComponent<BoxCollider>().Size = new Vector2(ShipWidth, ShipHeight);
         ship.SelectButton = EventListener.Get(hull.Object);

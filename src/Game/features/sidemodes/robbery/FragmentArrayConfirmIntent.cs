@@ -69,14 +69,21 @@ public sealed class FragmentArrayConfirmIntent : SimpUIIntent
         new ArrayEditorIntent(friend, false).Perform(null, true, true, true, true);
     }
 
+    // A fought robbery shows the battle's loading screen before it closes the confirmation; a press meanwhile would
+    // rob again and spend a second robbery, so the challenge waits for the first one's answer.
+    bool robbing;
+
     void Challenge()
     {
+        if (robbing) return;
+        robbing = true;
         DebugLog.Log("魔强争霸", "UI");
         CommitArrayOp.Commit(LeftArray, () =>
         {
             DebugLog.Log("Fragment Rob : " + _TargetPlayerId + ", SkillFragmentId " + _SkillFragment.ID, "UI");
-            new FragmentRobOp(_TargetPlayerId, _SkillFragment.ID).Do(_ => { }, null);
-        }, null, true);
+            new FragmentRobOp(_TargetPlayerId, _SkillFragment.ID).Do(reply => robbing = reply is S2CRobberyRobAck { BattleReport: not null } ack && RobberyFights.WasFought(ack.Code),
+                (_, _) => robbing = false);
+        }, () => robbing = false, true);
     }
 
     static void CommitOwn() => CommitArrayOp.Commit(Me.Ins.ActiveArray, null, null, true);

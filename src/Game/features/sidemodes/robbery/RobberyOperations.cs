@@ -200,11 +200,14 @@ public static class RobberyFights
 {
     public const string UnknownError = "当前操作产生未知错误";
 
+    /// <summary>The answers of a robbery whose battle was fought, whatever it brought.</summary>
+    public static bool WasFought(Code code) => code is Code.BattleFail or Code.RobberyFail or Code.Success or Code.SuccessButUsed;
+
     /// <summary>Whether a battle was fought; a refusal shows its text and changes nothing.</summary>
     public static bool Fought(Code code, List<ItemChangeProto>? changes, int robberyCount, string logHead, int fragmentId)
     {
         DebugLog.Log(logHead + ": " + code, "UI");
-        if (code is not (Code.BattleFail or Code.RobberyFail or Code.Success or Code.SuccessButUsed))
+        if (!WasFought(code))
         {
             HomeFeatures.Toast(FragmentRobInBattleOp.Refusal(code));
             return false;

@@ -90,7 +90,7 @@ public static partial class RobberyTemplates
         var button = UiKit.Button(root, "btnPrevent", "保护", 0, 0, 100, UiTheme.Small);
         var countDown = UiKit.Child(root, "CountDown");
         UiKit.Sprite(countDown, "Mark", "FragProtected", 32, 32, 6, -70, 0);
-        prevent.lbCountDown = UiKit.Label(countDown, "lbCountDown", "", 18, 6, -48, 0, Pivot.Left, UiTheme.Gold);
+        prevent.lbCountDown = UiKit.Label(countDown, "lbCountDown", "", UiTheme.NoteSize, 6, -48, 0, Pivot.Left, UiTheme.Gold);
         prevent.btnPrevent = Listener(button);
         prevent.Parts = [button.Object, countDown];
         return prevent;
@@ -129,7 +129,7 @@ public static partial class RobberyTemplates
         slot.spPlace.MakePixelPerfect();
         slot.Lines = [.. Enumerable.Range(1, 5).Select(i => UiKit.Sprite(root, "Line" + i, "FragLine" + i, 12, 12, 12, 0, 54))];
         slot.spBubble = UiKit.Sprite(root, "spBubble", "FragBubble", 28, 28, 14, 34, 34);
-        slot.lbCount = UiKit.Label(slot.spBubble.Object, "lbCount", "", 16, 15);
+        slot.lbCount = UiKit.Label(slot.spBubble.Object, "lbCount", "", UiTheme.TinySize, 15);
         slot.IdleAnims = [Swell(root, "IdleSlow", seat.Object, 1.04f, 1.6f, true), Swell(root, "IdleQuick", seat.Object, 1.06f, 1.1f, true), Swell(root, "Enter", root, 1.1f, 0.3f, false)];
         return root;
     }

@@ -43,12 +43,12 @@ public static partial class RobberyTemplates
         UiKit.Sprite(root, "Back", "Panel_Paper", PopListWidth - 8, PopRowHeight - 8, 2, sliced: true);
         var body = UiKit.Child(root, "Body");
         var portrait = UniIcon.Add(IconRoot(body, "Portrait", -360, 4, 76));
-        var vip = UiKit.Label(body, "spVip", "", 16, 8, -225, 2, Pivot.Left, UiTheme.Alert);
+        var vip = UiKit.Label(body, "spVip", "", UiTheme.TinySize, 8, -225, 2, Pivot.Left, UiTheme.Alert);
         var name = UiKit.Label(body, "lbName", "", UiTheme.CaptionSize, 6, -305, 30, Pivot.Left, RowInk);
-        var level = UiKit.Label(body, "lbLevel", "", 18, 6, -305, 2, Pivot.Left, RowInk);
-        var guild = UiKit.Label(body, "lbGuildName", "", 16, 6, -305, -28, Pivot.Left, RowInk);
-        var info = UiKit.Label(body, "lbRobInfo", "", 18, 6, -110, 16, Pivot.Left, RowInk);
-        var time = UiKit.Label(body, "lbTime", "", 16, 6, -110, -36, Pivot.Left, UiTheme.Hint);
+        var level = UiKit.Label(body, "lbLevel", "", UiTheme.NoteSize, 6, -305, 2, Pivot.Left, RowInk);
+        var guild = UiKit.Label(body, "lbGuildName", "", UiTheme.TinySize, 6, -305, -28, Pivot.Left, RowInk);
+        var info = UiKit.Label(body, "lbRobInfo", "", UiTheme.NoteSize, 6, -110, 16, Pivot.Left, RowInk);
+        var time = UiKit.Label(body, "lbTime", "", UiTheme.TinySize, 6, -110, -36, Pivot.Left, UiTheme.Hint);
         return (portrait, name, guild, level, time, info, vip);
     }
 

@@ -31,7 +31,7 @@ public static partial class RobberyTemplates
         target.btnSelect = EventListener.Get(back.Object);
         target.lbName = UiKit.Label(root, "lbName", "", UiTheme.SmallSize, 6, 0, 180);
         target.lbLevel = UiKit.Label(root, "lbLevel", "", UiTheme.CaptionSize, 6, 0, 150, color: UiTheme.Gold);
-        target.lbGuild = UiKit.Label(root, "lbGuild", "", 18, 6, 0, 122, color: UiTheme.Hint);
+        target.lbGuild = UiKit.Label(root, "lbGuild", "", UiTheme.NoteSize, 6, 0, 122, color: UiTheme.Hint);
         UiKit.Sprite(root, "Plinth", "FragRobPlinth", 160, 40, 4, 0, -110);
         target.CharacterRoot = UiKit.Child(root, "CharacterRoot", 0, -110);
         UiKit.Label(root, "CombatCaption", "战力", UiTheme.CaptionSize, 6, -30, -150, Pivot.Right, UiTheme.Hint);

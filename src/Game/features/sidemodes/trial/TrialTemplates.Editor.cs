@@ -57,7 +57,7 @@ public static partial class TrialTemplates
         column.RelationMark = UiKit.Sprite(root, "Relation", UISJColumnDisplayer.RelationSprites[0], 48, 22, 5, 26, 140);
         column.RelationMark.MakePixelPerfect();
         column.Slots = [.. Enumerable.Range(0, UISJColumnDisplayer.ColumnAmount).Select(r => HeroSlot(root, "Slot" + r, 0, 78 - r * 84, SlotSize, 6))];
-        column.LblOwner = UiKit.Label(root, "LblOwner", "", 18, 5, 0, -148, color: UiTheme.Hint);
+        column.LblOwner = UiKit.Label(root, "LblOwner", "", UiTheme.NoteSize, 5, 0, -148, color: UiTheme.Hint);
         column.Vacancy = UiKit.Sprite(root, "Vacancy", "SJVacancy", 56, 56, 5).Object;
         if (!movable) return column;
         root.AddComponent<BoxCollider>().Size = new Vector2(PlaceWidth, PlaceHeight);
@@ -111,8 +111,8 @@ public static partial class TrialTemplates
         var occupied = UiKit.Child(root, "Occupied");
         entry.Occupied = occupied;
         entry.Slots = [.. Enumerable.Range(0, UISJColumnDisplayer.ColumnAmount).Select(r => HeroSlot(occupied, "Slot" + r, -100 + r * 84, 12, SlotSize, ScreenDepth + 4))];
-        entry.LblName = UiKit.Label(occupied, "Name", "", 18, ScreenDepth + 6, -150, -56, Pivot.Left);
-        entry.Power = UiKit.Label(occupied, "Power", "", 18, ScreenDepth + 6, 150, -56, Pivot.Right, UiTheme.Gold);
+        entry.LblName = UiKit.Label(occupied, "Name", "", UiTheme.NoteSize, ScreenDepth + 6, -150, -56, Pivot.Left);
+        entry.Power = UiKit.Label(occupied, "Power", "", UiTheme.NoteSize, ScreenDepth + 6, 150, -56, Pivot.Right, UiTheme.Gold);
         entry.Relation = UiKit.Sprite(occupied, "Relation", UISJColumnSelector.RelationSprites[0], 48, 22, ScreenDepth + 7, -130, 60);
         entry.Relation.MakePixelPerfect();
         entry.New = UiKit.Sprite(root, "New", "Badge_New", 32, 22, ScreenDepth + 8, 140, 60).Object;

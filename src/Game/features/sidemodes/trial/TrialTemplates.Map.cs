@@ -119,8 +119,8 @@ public static partial class TrialTemplates
         marker.NameRoot = nameRoot;
         UiKit.Sprite(nameRoot, "Back", "bg_nameframe", 150, 50, 7, 0, -10, sliced: true);
         marker.lblName = UiKit.Label(nameRoot, "name", boss ? "首领" : "守卫", UiTheme.CaptionSize, 8, 0, 2);
-        marker.lblGuild = UiKit.Label(nameRoot, "guild", "", 16, 8, 0, -20, color: UiTheme.Hint);
-        marker.lblVip = UiKit.Label(root, "vip", "", 16, 9, size / 2f - 8, size / 2f - 8, color: UiTheme.Gold);
+        marker.lblGuild = UiKit.Label(nameRoot, "guild", "", UiTheme.TinySize, 8, 0, -20, color: UiTheme.Hint);
+        marker.lblVip = UiKit.Label(root, "vip", "", UiTheme.TinySize, 9, size / 2f - 8, size / 2f - 8, color: UiTheme.Gold);
         marker.lblVip.Object.SetActive(false);
         marker.animDisable = Group(root, "animDisable", "SJStageLocked", 40, 0, 0, false);
         marker.animActive = Group(root, "animActive", "SJStageFight", 40, size / 2f - 10, size / 2f - 6, true);

@@ -94,7 +94,7 @@ public static class FloatingBoardTemplate
         frame.collider = o.AddComponent<BoxCollider>();
         frame.spFrame = UiKit.PopupBoard(o, FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight, 0, name: "SpFrame");
         frame.spFrame.Pivot = Pivot.TopLeft;
-        frame.spTopBar = UiKit.Sprite(o, "SpTopBar", "Panel_Title", UiTheme.TitleBarWidth, UiTheme.TitleBarHeight, 1, sliced: true);
+        frame.spTopBar = UiKit.TitlePlate(o, "SpTopBar", UiTheme.TitleBarWidth, UiTheme.TitleBarHeight, 1);
         frame.spTopBar.Pivot = Pivot.Top;
         frame.SetFrame(FloatingBoardDefault.DefaultWidth, FloatingBoardDefault.DefaultHeight);
         return frame;

@@ -43,11 +43,11 @@ public static class RestrainShipTemplate
         {
             var at = corners[i];
             Face(new SceneObject(Cycle[i].ToString(), board), Cycle[i] + "Big", 72, 72, 3).Transform.LocalPosition = new Vector3(at.X, at.Y + 14, 0);
-            Caption(new SceneObject("Name" + i, board), Names[i], 22, 3).Transform.LocalPosition = new Vector3(at.X, at.Y - 40, 0);
+            Caption(new SceneObject("Name" + i, board), Names[i], UiTheme.SmallSize, 3).Transform.LocalPosition = new Vector3(at.X, at.Y - 40, 0);
             var next = corners[(i + 1) % corners.Length];
             Face(new SceneObject("Beats" + i, board), Arrows[i], 40, 40, 3).Transform.LocalPosition = new Vector3((at.X + next.X) / 2, (at.Y + next.Y) / 2 - 6, 0);
         }
-        Caption(new SceneObject("Hint", board), "箭头所指的职业被克制", 20, 3).Transform.LocalPosition = new Vector3(0, -192, 0);
+        Caption(new SceneObject("Hint", board), "箭头所指的职业被克制", UiTheme.CaptionSize, 3).Transform.LocalPosition = new Vector3(0, -192, 0);
         // The pop-in lives on "animation" and scales the board.
         var animation = new SceneObject("animation", root);
         animation.AddComponent<OrlinAnimatorTotalCommander>();

@@ -27,7 +27,7 @@ public static class CardDisplayers
         level.Transform.LocalPosition = new Vector3(0, -size / 2f + 12, 0);
         var indicator = level.AddComponent<UIAeCardLevelIndicator>();
         indicator.LevelTitle = Label(level, "LevelTitle", "", 14, depth + 4, -12, 0);
-        indicator.LevelNumber = Label(level, "LevelNumber", "", 16, depth + 4, 14, 0);
+        indicator.LevelNumber = Label(level, "LevelNumber", "", UiTheme.TinySize, depth + 4, 14, 0);
         displayer.LvIndicator = indicator;
         // The captain badge sits on the top edge at the art's own size, so its column number reads clear of the red dot.
         displayer.Leader = Overlay(o, "LeaderBadge", "Leader", UIAeCardDisplayer.CaptainActive[0], 58, 22, depth + 5, 2, size / 2f + 8);

@@ -61,7 +61,7 @@ public static class DetailPopupTemplates
         ensure.PerValue = Text(root, "PerValue", "", -20, 2, 22);
         Face(new SceneObject("ValueArrow", root), "Arrow_Right", 24, 24, 3).Transform.LocalPosition = new Vector3(60, -10, 0);
         ensure.NewValue = Text(root, "NewValue", "", 90, 2, 22);
-        ensure.Tips = Caption(new SceneObject("Tips", root), "", 20, 3);
+        ensure.Tips = Caption(new SceneObject("Tips", root), "", UiTheme.CaptionSize, 3);
         ensure.Tips.Transform.LocalPosition = new Vector3(0, -140, 0);
         return root;
     }
@@ -71,7 +71,7 @@ public static class DetailPopupTemplates
     {
         var (root, _) = PopupTemplates.Board(PopupFirstCharge.TemplateName, "充值成功", 620, 520);
         var popup = root.AddComponent<PopupFirstCharge>();
-        popup.lbTitle = Caption(new SceneObject("lbTitle", root), "", 26, 3);
+        popup.lbTitle = Caption(new SceneObject("lbTitle", root), "", UiTheme.HeadingSize, 3);
         popup.lbTitle.Transform.LocalPosition = new Vector3(0, 180, 0);
         var table = popup.table = new SceneObject("table", root).AddComponent<Table>();
         table.Columns = 1;
@@ -165,7 +165,7 @@ public static class DetailPopupTemplates
         popup.ThingIcon = thing.AddComponent<ThingIconNumFrame>();
         popup.ThingIcon.spFrame = Face(new SceneObject("spFrame", thing), "1_frame_white", 96, 96, 4, sliced: true);
         popup.ThingIcon.spIcon = Face(new SceneObject("spIcon", thing), "", 60, 60, 5);
-        popup.ThingIcon.lbNum = Caption(new SceneObject("lbNum", thing), "", 22, 6);
+        popup.ThingIcon.lbNum = Caption(new SceneObject("lbNum", thing), "", UiTheme.SmallSize, 6);
         popup.ThingIcon.lbNum.Transform.LocalPosition = new Vector3(0, -60, 0);
         popup.LblItemName = Text(root, "LblItemName", "", -110, 110, 28);
         foreach (var type in Enum.GetValues<SimpleItem.UIType>().Where(t => t != SimpleItem.UIType._NUM))

@@ -131,7 +131,7 @@ public sealed class UIRulePanel : UIConvoyPopupBase
         ui.ScrollView = view.AddComponent<ScrollView>();
         var text = new SceneObject("rulesContent", view);
         text.Transform.LocalPosition = new Vector3(-TextWidth / 2f, ViewHeight / 2f, 0);
-        ui.rulesContent = Caption(text, "", 22, 2);
+        ui.rulesContent = Caption(text, "", UiTheme.SmallSize, 2);
         ui.rulesContent.Pivot = Pivot.TopLeft;
         ui.rulesContent.Overflow = LabelOverflow.ResizeHeight;
         ui.rulesContent.Width = TextWidth;
@@ -144,10 +144,8 @@ public sealed class UIRulePanel : UIConvoyPopupBase
 
     static SceneObject Title(SceneObject root, string name, string caption)
     {
-        var title = new SceneObject(name, root);
-        title.Transform.LocalPosition = new Vector3(0, Height / 2 - 34, 0);
-        Face(title, "Panel_Title", 240, 44, 2, sliced: true);
-        Caption(new SceneObject("Caption", title), caption, 28, 3);
-        return title;
+        var title = TitlePlate(root, name, 240, 44, 2, 0, Height / 2 - 34);
+        PlateWords(title, "Caption", caption, 28);
+        return title.Object;
     }
 }

@@ -65,16 +65,16 @@ public static class MultiSelectorTemplates
         var portrait = icon.AddComponent<UILuggagePortrait>();
         portrait.Icon = icon.GetComponent<UICmItemIcon>();
         var user = At(new SceneObject("UserRoot", display), -100, -30);
-        Caption(new SceneObject("Caption", user), "使用者:", 20, 6);
-        var userTxt = Left(Caption(At(new SceneObject("UserTxt", user), 40, 0), "", 20, 6));
+        Caption(new SceneObject("Caption", user), "使用者:", UiTheme.CaptionSize, 6);
+        var userTxt = Left(Caption(At(new SceneObject("UserTxt", user), 40, 0), "", UiTheme.CaptionSize, 6));
         user.SetActive(false);
         var sell = At(new SceneObject("SellGroup", display), 110, -30);
         Mark(sell, "Coin", "Coin", 0, 0, 28, 28);
-        var price = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", 22, 6, color: Gold));
+        var price = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", UiTheme.SmallSize, 6, color: Gold));
         sell.SetActive(false);
         var unload = new SceneObject("UnloadGroup", o);
         Face(unload, "EmptySlot", CellWidth, CellHeight, 3).Kind = SpriteKind.Sliced;
-        Caption(new SceneObject("Caption", unload), "卸下", 28, 4);
+        Caption(new SceneObject("Caption", unload), "卸下", UiTheme.TitleSize, 4);
         unload.SetActive(false);
         return new LuggageCell(display, portrait, user, userTxt, sell, price,
             Look(o, "SelectGroup", "bg_select", "star", new Color(1f, 0.9f, 0.5f, 0.35f)),
@@ -103,10 +103,10 @@ public static class MultiSelectorTemplates
         (cell.Displayer, cell.btnClick, cell.GearPortrait) = (c.Display, EventListener.Get(c.Display), c.Portrait);
         (cell.UserRoot, cell.UserTxt, cell.SellGroup, cell.GearPrice) = (c.UserRoot, c.UserTxt, c.SellGroup, c.Price);
         (cell.SelectGroup, cell.CannotSelectGroup, cell.UnloadGroup) = (c.Select, c.Cannot, c.Unload);
-        Caption(At(new SceneObject("LvCaption", c.Display), -112, 28), "Lv.", 22, 6);
-        cell.GearLevel = Left(Caption(At(new SceneObject("Level", c.Display), -90, 28), "", 24, 6));
-        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("Major", c.Display), 40, 28), "", 24, 6, color: Gold));
-        cell.RefineLevel = Caption(At(new SceneObject("Refine", c.Display), -160, 36), "", 20, 8, color: new Color(0.3f, 0.95f, 0.4f));
+        Caption(At(new SceneObject("LvCaption", c.Display), -112, 28), "Lv.", UiTheme.SmallSize, 6);
+        cell.GearLevel = Left(Caption(At(new SceneObject("Level", c.Display), -90, 28), "", UiTheme.BodySize, 6));
+        cell.GearMajorBufValue = Left(Caption(At(new SceneObject("Major", c.Display), 40, 28), "", UiTheme.BodySize, 6, color: Gold));
+        cell.RefineLevel = Caption(At(new SceneObject("Refine", c.Display), -160, 36), "", UiTheme.CaptionSize, 8, color: new Color(0.3f, 0.95f, 0.4f));
         var tag = At(new SceneObject("Tag", c.Display), 150, 28);
         cell.spTag = Face(tag, "tx_DengJiShangXian", 1, 1, 8);
         tag.SetActive(false);
@@ -124,7 +124,7 @@ public static class MultiSelectorTemplates
         selector.btnHomePage = EventListener.Get(frame.Home!.Object);
         selector.btnConfirm = EventListener.Get(Button(root, "btnConfirm", "确定", 430, -262, 150).Object);
         selector.btnCancelAll = EventListener.Get(Button(root, "btnCancelAll", "全部取消", 250, -262, 150, UiTheme.Secondary).Object);
-        var empty = Caption(new SceneObject("EmptyNote", root), "没有可选择的使徒", 28, 4);
+        var empty = Caption(new SceneObject("EmptyNote", root), "没有可选择的使徒", UiTheme.TitleSize, 4);
         var note = empty.AddComponent<EmptyNote>();
         note.Selector = selector;
         selector.List = List(root);
@@ -160,9 +160,9 @@ public static class MultiSelectorTemplates
         cell.btnClick = EventListener.Get(display);
         cell.Displayer = display;
         cell.CardPortrait = Portrait(display);
-        Caption(At(new SceneObject("LvCaption", display), -112, 28), "Lv.", 22, 6);
-        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", display), -90, 28), "", 24, 6));
-        cell.WakeupLabel = Caption(At(new SceneObject("Wakeup", display), -162, -36), "", 22, 8, color: new Color(0.3f, 0.95f, 0.4f));
+        Caption(At(new SceneObject("LvCaption", display), -112, 28), "Lv.", UiTheme.SmallSize, 6);
+        cell.CardLevelNumber = Left(Caption(At(new SceneObject("Level", display), -90, 28), "", UiTheme.BodySize, 6));
+        cell.WakeupLabel = Caption(At(new SceneObject("Wakeup", display), -162, -36), "", UiTheme.SmallSize, 8, color: new Color(0.3f, 0.95f, 0.4f));
         cell.CardID = Caption(new SceneObject("CardID", display), "", 12, 6);
         cell.OnField = Mark(display, "OnField", "mark_OnField", 20, 28, 40, 22);
         cell.goNewNotice = Mark(display, "New", "Badge_New", -222, -44, 52, 22);
@@ -170,14 +170,14 @@ public static class MultiSelectorTemplates
         var qi = At(new SceneObject("BaQi", display), -112, -26);
         cell.baqiIcon = qi.AddComponent<BaQiIcon>();
         cell.baqiIcon.Icon = Mark(qi, "Icon", "BaQi", 0, 0, 28, 28);
-        cell.baqiIcon.LevelLabel = Left(Caption(At(new SceneObject("Level", qi), 20, 0), "0", 20, 6));
+        cell.baqiIcon.LevelLabel = Left(Caption(At(new SceneObject("Level", qi), 20, 0), "0", UiTheme.CaptionSize, 6));
         var exp = At(new SceneObject("ExpGroup", display), -30, -26);
         Mark(exp, "Exp", "EXP", 0, 0, 44, 22);
-        cell.lblExp = Left(Caption(At(new SceneObject("Exp", exp), 28, 0), "", 22, 6, color: new Color(0.3f, 0.75f, 0.95f)));
+        cell.lblExp = Left(Caption(At(new SceneObject("Exp", exp), 28, 0), "", UiTheme.SmallSize, 6, color: new Color(0.3f, 0.75f, 0.95f)));
         cell.ExpGroup = exp;
         var sell = At(new SceneObject("SellGroup", display), -30, -26);
         Mark(sell, "Coin", "Coin", 0, 0, 28, 28);
-        cell.CardPrice = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", 22, 6, color: Gold));
+        cell.CardPrice = Left(Caption(At(new SceneObject("Price", sell), 20, 0), "", UiTheme.SmallSize, 6, color: Gold));
         cell.SellGroup = sell;
         sell.SetActive(false);
         var tag = At(new SceneObject("Tag", display), 150, 28);
@@ -187,7 +187,7 @@ public static class MultiSelectorTemplates
         cell.CannotSelectGroup = Look(o, "CannotSelectGroup", "Veil", null, new Color(0.05f, 0.05f, 0.08f, 0.6f));
         var unload = new SceneObject("UnloadGroup", o);
         Face(unload, "EmptySlot", CellWidth, CellHeight, 3).Kind = SpriteKind.Sliced;
-        Caption(new SceneObject("Caption", unload), "卸下", 28, 4);
+        Caption(new SceneObject("Caption", unload), "卸下", UiTheme.TitleSize, 4);
         unload.SetActive(false);
         cell.UnloadGroup = unload;
         return cell;
@@ -214,7 +214,7 @@ public static class MultiSelectorTemplates
         portrait.CaseImg = Face(new SceneObject("Case", o), "FrameWhite", 108, 108, 4);
         portrait.CaseImg.Kind = SpriteKind.Sliced;
         portrait.imgCardType = Face(At(new SceneObject("Profession", o), -38, 38), "Fighter", 30, 30, 5);
-        portrait.CardName = Left(Caption(At(new SceneObject("Name", cell), -130, 0), "", 22, 6));
+        portrait.CardName = Left(Caption(At(new SceneObject("Name", cell), -130, 0), "", UiTheme.SmallSize, 6));
         var stars = At(new SceneObject("Stars", o), -40, -44).AddComponent<UICmStarDisplayer>();
         for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 16 * i, 0), "star", 16, 16, 5);
         stars.MaxStarCount = 6;

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.DevTools.Art;
 
-namespace Orlin.ProjectMirel.DevTools.Art;
+namespace Orlin.ProjectMirel.Features.Tutorial;
 
-public static partial class UiSprites
+/// <summary>The tutorial's sprites of the shared atlas, painted in the kit's style.</summary>
+public static class TutorialArt
 {
     static readonly Color Skin = new(0.98f, 0.86f, 0.72f), SkinShade = new(0.82f, 0.62f, 0.5f);
 
     /// <summary>The tutorial's sprites: the pointing hand (moving and still) and the shade around a guidance hole.</summary>
-    static IEnumerable<SpriteArt> Tutorial() =>
+    public static IEnumerable<SpriteArt> Sprites() =>
     [
         new SpriteArt("finger", () => Finger(ArtPalette.Gold)),
         new SpriteArt("finger_2", () => Finger(ArtPalette.Paper)),
