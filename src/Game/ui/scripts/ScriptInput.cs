@@ -36,7 +36,8 @@ public static class ScriptInput
     /// <summary>The same on the top screen, where screens below may show a widget of the same name.</summary>
     public static BoxCollider? OnTop(string name) => IntentStack.Peek()?.Panel()?.Object is { } top ? Named(top, name) : null;
 
-    static BoxCollider? Named(SceneObject root, string name)
+    /// <summary>The same inside the given object: a popup's button, where another popup may have one of the same name.</summary>
+    public static BoxCollider? Named(SceneObject root, string name)
     {
         foreach (var area in root.GetComponentsInChildren<BoxCollider>())
             if (area.Object.ActiveInHierarchy && Within(area.Object, name)) return area;
