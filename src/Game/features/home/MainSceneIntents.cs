@@ -55,6 +55,23 @@ public sealed class MainSceneIntents : OrlinUIIntent
         return stage.uiMainHeroGroupCtrller;
     }
 
+    /// <summary>Shows or hides the stage's team figures, as a lesson does while it points at the home screen.</summary>
+    public static void ShowTeamHeroes(bool show)
+    {
+        if (show) GetHeroGroupCtrller()?.ShowTeamHeros();
+        else GetHeroGroupCtrller()?.HideTeamHeros();
+    }
+
+    /// <summary>Lends the stage's figure of a shown hero to another screen; false, with none, when the stage does not show it.</summary>
+    public static bool LendHero(int heroId, out SceneObject? figure)
+    {
+        figure = null;
+        return GetHeroGroupCtrller() is { IsTricky: false } group && group.Steal(heroId, out figure);
+    }
+
+    /// <summary>Takes the lent figure back onto the stage.</summary>
+    public static void TakeHeroBack() => GetHeroGroupCtrller()?.Return();
+
     MainSceneManager? Manager => Panel<MainSceneManager>();
 
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
