@@ -72,6 +72,9 @@ public sealed class MainSceneIntents : OrlinUIIntent
     /// <summary>Takes the lent figure back onto the stage.</summary>
     public static void TakeHeroBack() => GetHeroGroupCtrller()?.Return();
 
+    /// <summary>Plays the home bars' entry again, as the chat lobby asks when it opens over them.</summary>
+    public static void InitMain() => (IntentStack.GetIntentByType(typeof(MainSceneIntents)) as MainSceneIntents)?.Manager?.InitMain();
+
     MainSceneManager? Manager => Panel<MainSceneManager>();
 
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
