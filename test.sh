@@ -40,10 +40,15 @@ test_classes() {
     awk '/^    [A-Za-z_]/ { sub(/^ +/, ""); sub(/\(.*$/, ""); sub(/\.[^.]+$/, ""); print }' | sort -u
 }
 
-# Writes one filter per shard of the project to $logs/PROJECT.filter.N: the classes whose name hashes to N.
+# Classes that take minutes alone (the journeys, headless and in the window) run in a lane of their own each, so that
+# no shard waits on them beside its other classes.
+lone_classes="Smoke.Tests.JourneyTests Smoke.Tests.JourneyUnlocksTests Smoke.Tests.JourneyWindowTests"
+
+# Writes one filter per shard of the project to $logs/PROJECT.filter.N: the classes whose name hashes to N, the lone
+# classes left out.
 write_shard_filters() {
   local project=$1 shards=$2
-  test_classes "$project" | awk -v shards="$shards" -v prefix="$logs/$(basename "$project" .csproj).filter." '
+  test_classes "$project" | grep -vxF -f <(tr ' ' '\n' <<<"$lone_classes") | awk -v shards="$shards" -v prefix="$logs/$(basename "$project" .csproj).filter." '
     BEGIN { for (i = 32; i < 127; i++) ord[sprintf("%c", i)] = i }
     {
       h = 0
@@ -78,6 +83,9 @@ start_shards() {
   fi
   for filter in "$logs/$name".filter.*; do
     start_lane "$name-${filter##*.}of$shards" "$project" --filter "$(cat "$filter")"
+  done
+  for class in $lone_classes; do
+    [ "${class%%.*}" = "${name%%.*}" ] && start_lane "${class##*.}" "$project" --filter "FullyQualifiedName~$class."
   done
 }
 

@@ -49,8 +49,11 @@ static class JourneyBenchmark
             {
                 if (run.WaitFor("pressing enter as guest") is { } press && run.WaitFor(Home) is { } home) ours = home - press;
                 if (run.WaitForExit() && FrameRows(run.File("frames.csv")) is { } rows)
-                    longest = Math.Max(longest, rows.SkipWhile(r => !r.Showing.StartsWith("the login panel", StringComparison.Ordinal)).Skip(1)
-                        .TakeWhile(r => r.Showing != "the home screen").Select(r => r.Total).DefaultIfEmpty().Max());
+                {
+                    var path = rows.SkipWhile(r => !r.Showing.StartsWith("the login panel", StringComparison.Ordinal)).Skip(1).ToList();
+                    var shown = path.FindIndex(r => r.Showing == "the home screen");
+                    longest = Math.Max(longest, path.Take(shown + 1).Select(r => r.Longest).DefaultIfEmpty().Max());
+                }
             }
             if (i % 2 == 0) reference = EmptyStart(empty, realTime);
             if (ours is null || reference is null)
@@ -88,7 +91,7 @@ static class JourneyBenchmark
                 // The scene switch: from the home scene's last frame to the battle's first shown frame.
                 var last = rows.FindLastIndex(r => r.Scene == "Stage2_Main");
                 var first = rows.FindIndex(r => r.Showing == "the campaign battle under way");
-                if (last >= 0 && first > last) longest = Math.Max(longest, rows[last..(first + 1)].Max(r => r.Total));
+                if (last >= 0 && first > last) longest = Math.Max(longest, rows[last..(first + 1)].Max(r => r.Longest));
             }
         }
         var s = Harness.Comparison.Of(supporters);
@@ -109,11 +112,18 @@ static class JourneyBenchmark
         return run.WaitFor("first frame presented");
     }
 
-    internal readonly record struct FrameRow(string Scene, string Showing, double Total);
+    internal readonly record struct FrameRow(string Scene, string Showing, double Total, double Since)
+    {
+        /// <summary>
+        /// How long the window stood still at this frame: its own work, or the time since the frame before began when
+        /// that is longer. The loop runs a late update again before it draws, and the row then holds only the second.
+        /// </summary>
+        public double Longest => Math.Max(Total, Since);
+    }
 
     internal static List<FrameRow>? FrameRows(string file)
     {
         if (!File.Exists(file)) return null;
-        return File.ReadLines(file).Skip(1).Select(l => l.Split(',')).Select(c => new FrameRow(c[1], c[2], double.Parse(c[6], CultureInfo.InvariantCulture))).SkipLast(1).ToList();
+        return File.ReadLines(file).Skip(1).Select(l => l.Split(',')).Select(c => new FrameRow(c[1], c[2], double.Parse(c[6], CultureInfo.InvariantCulture), double.Parse(c[7], CultureInfo.InvariantCulture))).SkipLast(1).ToList();
     }
 }

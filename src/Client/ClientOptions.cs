@@ -17,11 +17,13 @@ namespace Orlin.ProjectMirel.Client;
 /// game (<c>--headless</c> without a window on a fixed 60 Hz clock, <c>--exit-when-done</c> ending when its job
 /// ends, <c>--out folder</c> for the files it writes). A sample or route runs without a window under <c>--headless</c>
 /// too, and with <c>--escape-home</c> then presses Escape until the home screen is back. <c>--repeat N</c> runs a
-/// route that ends where it began N times over (the memory benchmark's long visits).
+/// route that ends where it began N times over (the memory benchmark's long visits). <c>--speed N</c> plays a route in the
+/// window N times faster than the wall (N engine frames of the 60 Hz clock to each drawn frame), so that a long one such
+/// as the journey can be watched to its end in minutes; while a reply is awaited the game runs at the wall's pace.
 /// </summary>
 sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string? Sample = null, string? Login = null, string? Open = null, string? FrameTimes = null,
     int Width = Display.DesignWidth, int Height = Display.DesignHeight, DevSceneOptions? DevScene = null, bool Headless = false, bool EscapeHome = false, int Repeat = 1,
-    bool RedrawWhole = false)
+    bool RedrawWhole = false, int Speed = 1)
 {
     /// <summary>The samples: the client's own scenes, then the features' scripted samples.</summary>
     public static readonly string[] Samples =
@@ -38,7 +40,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
     const string LoginOnly = "home";
 
     public static readonly string Usage =
-        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv> [--redraw-whole]] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
+        $"usage: Mirel [--screenshot <file.png> [--frames N]] [--frame-times <file.csv> [--redraw-whole]] [--window <width>x<height>] [--sample {string.Join('|', Samples)}] [--login <name> [--open {string.Join('|', Screens)}] [--repeat N] [--speed N]] [--streaming-assets <folder>] [--persistent-data <folder>] [--dev-scene <name> [--headless] [--exit-when-done] [--out <folder>]] [--headless [--escape-home]]";
 
     /// <summary>The feature script the options run: the sample's, the route's, or the home screen's after a login alone.</summary>
     public ScreenScript? Script =>
@@ -61,6 +63,7 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
         string? frameTimes = null;
         var frames = 30;
         var repeat = 1;
+        var speed = 1;
         var (width, height) = (Display.DesignWidth, Display.DesignHeight);
         string? devScene = null;
         string? output = null;
@@ -96,6 +99,10 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
                     break;
                 case "--repeat" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var r) && r > 0:
                     repeat = r;
+                    i++;
+                    break;
+                case "--speed" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var x) && x is >= 1 and <= MaxSpeed:
+                    speed = x;
                     i++;
                     break;
                 case "--window" when value is not null && WindowSize(value) is { } size:
@@ -149,6 +156,11 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             error = "--repeat goes with --login and --open";
             return null;
         }
+        if (speed > 1 && (open is null || headless))
+        {
+            error = "--speed goes with --login and --open, in the window";
+            return null;
+        }
         if (escapeHome && !(scripted && headless))
         {
             error = "--escape-home goes with --headless and a feature's sample or a login";
@@ -160,8 +172,11 @@ sealed record ClientOptions(string? ScreenshotPath, int ScreenshotFrames, string
             return null;
         }
         return new ClientOptions(screenshot, frames, sample, login, open, frameTimes, width, height,
-            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome, repeat, redrawWhole);
+            devScene is null ? null : new DevSceneOptions(devScene, output, headless, exitWhenDone), devScene is null && headless, escapeHome, repeat, redrawWhole, speed);
     }
+
+    /// <summary>The fastest a route plays in the window: beyond it a drawn frame's steps outlast the frame itself.</summary>
+    const int MaxSpeed = 32;
 
     /// <summary>"800x600" as its two sides; null unless both are whole numbers from 1 to 8192.</summary>
     static (int Width, int Height)? WindowSize(string value)

@@ -15,6 +15,8 @@ if (options is null)
 var script = options.Script;
 var playsTheGame = options.DevScene is null ? options.Sample is null or BattleSample.Sample or BattleSample.CutIn || script is not null : DevSceneCommand.UsesServer(options.DevScene);
 using var session = AppSession.Open(args);
+// This run's state, from the first setting made below to the window's close.
+ClientSession.Begin();
 if (session.Refused is { } refused)
 {
     Console.Error.WriteLine("Mirel is not started: " + refused + ". Use the window that is open.");
@@ -57,7 +59,8 @@ try
             FixedStep = options.Sample is ArtScene.Sample or FigureScene.Sample or HeroScene.Sample or PanelSampleScene.Sample,
             BeforeFirstStep = server is null ? null : () => server.Result?.UseItsAddress(),
             // The boot scene and the login screen only wait for requests and workers until the login panel shows.
-            UnpacedStart = options.Sample is null && options.DevScene is null },
+            UnpacedStart = options.Sample is null && options.DevScene is null,
+            StepsPerFrame = options.Speed, AtWallSpeed = options.Speed > 1 ? () => ScriptRun.AwaitsServer : null },
         scenes);
     // Without its fonts the game cannot show a word: stop before the window shows, the log names the missing file.
     if (Font.Default is null) return 1;

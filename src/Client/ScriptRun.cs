@@ -19,6 +19,7 @@ static class ScriptRun
         StartScene.Register(host, account);
         // A script that leaves the game comes back through the login panel, pressed as at the start.
         if (account is not null) ScriptServer.LogInAgain = () => AutoLogin.Arm(host, account);
+        ScriptServer.LogInAsGuest = () => AutoLogin.Arm(host, GuestAccount);
         Driver = ScriptDriver.Start(script);
     }
 
@@ -55,7 +56,8 @@ static class ScriptRun
 
     const float HeadlessSeconds = 600;
 
-    static bool AwaitsServer =>
+    /// <summary>Whether the game waits for an answer of the stand-in or the web.</summary>
+    public static bool AwaitsServer =>
         WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     /// <summary>Raises the stored guest as the script asks, before anyone can log in; nothing is lowered.</summary>

@@ -142,11 +142,22 @@ public sealed class EngineGame : Game
         var delta = _options.FixedStep ? 1f / target : (float)_frameTimer.Elapsed.TotalSeconds;
         _frameTimer.Restart();
         if (Host.IsFocused) _input!.PollMouse();
-        if (!Host.IsPaused) Host.Step(delta);
+        if (!Host.IsPaused) StepHost(delta, 1f / target);
         _speakers?.Sweep();
         if (Host.QuitRequested) Exit();
         base.Update(gameTime);
         _frameTimes?.EndUpdate();
+    }
+
+    void StepHost(float delta, float frame)
+    {
+        if (_options.StepsPerFrame <= 1 || _options.AtWallSpeed?.Invoke() == true)
+        {
+            Host.Step(delta);
+            return;
+        }
+        // A shot asked for is of the frame that asked: the steps left wait for the next drawn frame.
+        for (var i = 0; i < _options.StepsPerFrame && !Host.QuitRequested && !Host.ShotRequested && _options.AtWallSpeed?.Invoke() != true; i++) Host.Step(frame);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -39,4 +39,13 @@ public sealed record WindowOptions
     /// count towards <see cref="ScreenshotFrames"/>, as their number depends on the machine.
     /// </summary>
     public bool UnpacedStart { get; init; }
+
+    /// <summary>
+    /// Above 1, each window frame steps the engine that many frames of one target frame each, so that a watched route
+    /// plays that many times faster than the wall; while <see cref="AtWallSpeed"/> holds, the frame steps once by the
+    /// wall's time again (a reply awaited ages as it would for a player).
+    /// </summary>
+    public int StepsPerFrame { get; init; } = 1;
+
+    public Func<bool>? AtWallSpeed { get; init; }
 }

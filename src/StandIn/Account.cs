@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn;
 
 /// <summary>An account known to the stand-in. Without a player it is new: it gets the new-user notice and names itself.</summary>

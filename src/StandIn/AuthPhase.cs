@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine;
 using Orlin.ServerFramework.Protocol;
 
 namespace StandIn;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn;
 
 /// <summary>Bytes for <see cref="Connection.SendRaw"/> that test how the client's frame reader copes.</summary>

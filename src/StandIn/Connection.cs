@@ -2,8 +2,6 @@ using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Threading.Channels;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 
 namespace StandIn;

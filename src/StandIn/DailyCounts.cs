@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn;
 
 /// <summary>The counts of a player's record that hold for one server-local day.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn;
 
 /// <summary>The player every account starts as: level 1, some of each currency, room in the bags, the starter heroes and fragments, the first robberies.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace StandIn;
 
 /// <summary>

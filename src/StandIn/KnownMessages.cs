@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Orlin.ServerFramework.Protocol;
 
 namespace StandIn;

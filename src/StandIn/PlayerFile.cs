@@ -1,5 +1,4 @@
 using System.Text;
-using Orlin.ProjectMirel.Protocol;
 
 namespace StandIn;
 

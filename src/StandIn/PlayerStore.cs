@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 using ProtoBuf.Meta;
 
@@ -117,8 +115,18 @@ public sealed class PlayerStore
         foreach (var key in keys) Issue(key);
     }
 
-    /// <summary>Builds the serializer of the player files now, so that the first load does not.</summary>
-    public static void Prepare() => Serializer.PrepareSerializer<StoredAccount>();
+    /// <summary>
+    /// Builds the serializer of the player files now, and writes a starting player's file once into nothing: the
+    /// serializers of the nested records are built, and their code compiled, on their first write, which would
+    /// otherwise be the first login's save, before its enter-game answer.
+    /// </summary>
+    public static void Prepare()
+    {
+        Serializer.PrepareSerializer<StoredAccount>();
+        var account = new Account("", 0) { Player = DefaultPlayer.Create(0, "", DefaultPlayer.TutorialFinished) };
+        foreach (var kind in StandInFeatures.Records.Values) account.Records[kind.Key] = (kind, kind.Create());
+        Serializer.Serialize(Stream.Null, StoredAccount.Of(account));
+    }
 
     public Account? Find(string key)
     {

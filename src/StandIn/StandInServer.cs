@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using Engine;
 
 namespace StandIn;
 
@@ -80,6 +79,13 @@ public sealed class StandInServer : IDisposable
     void Registered()
     {
         if (!_registered.IsCompleted && Environment.CurrentManagedThreadId != _registeringThread) _registered.Wait();
+    }
+
+    // By reference, so that the field is read once the registering worker has set it.
+    T AfterRegistration<T>(ref T field)
+    {
+        Registered();
+        return field;
     }
 
     /// <summary>
@@ -220,99 +226,63 @@ public sealed class StandInServer : IDisposable
     /// <summary>The crystal purchases (bag room); their next result can be scripted.</summary>
     public Shops.BuyFunctions BuyFunctions
     {
-        get
-        {
-            Registered();
-            return _buyFunctions!;
-        }
+        get => AfterRegistration(ref _buyFunctions)!;
         internal set => _buyFunctions = value;
     }
 
     /// <summary>The recharge products and the grant of the operator's payment notices.</summary>
     public Charge.ChargeLedger Charges
     {
-        get
-        {
-            Registered();
-            return _charges!;
-        }
+        get => AfterRegistration(ref _charges)!;
         internal set => _charges = value;
     }
 
     /// <summary>The currency and mystery shops; none without readable sample tables.</summary>
     public Shops.ShopRequests? Shops
     {
-        get
-        {
-            Registered();
-            return _shops;
-        }
+        get => AfterRegistration(ref _shops);
         internal set => _shops = value;
     }
 
     /// <summary>The arena's places and the day's challenges; none without readable sample tables.</summary>
     public Battles.ArenaBattles? Arena
     {
-        get
-        {
-            Registered();
-            return _arena;
-        }
+        get => AfterRegistration(ref _arena);
         internal set => _arena = value;
     }
 
     /// <summary>The arena's and the guilds' red packets, with the day's grabs and sends.</summary>
     public Arena.RedPacks? RedPacks
     {
-        get
-        {
-            Registered();
-            return _redPacks;
-        }
+        get => AfterRegistration(ref _redPacks);
         internal set => _redPacks = value;
     }
 
     /// <summary>The formation, bond-position and batch equipment requests.</summary>
     public Formations.FormationRequests Formations
     {
-        get
-        {
-            Registered();
-            return _formations!;
-        }
+        get => AfterRegistration(ref _formations)!;
         internal set => _formations = value;
     }
 
     /// <summary>The chat between the connected players, with what each channel keeps.</summary>
     public Chat.ChatRequests Chat
     {
-        get
-        {
-            Registered();
-            return _chat!;
-        }
+        get => AfterRegistration(ref _chat)!;
         internal set => _chat = value;
     }
 
     /// <summary>Gear strengthening, refining and item sales; none without readable tables. The next strengthen's gain can be scripted.</summary>
     public Luggage.GearRequests? Gear
     {
-        get
-        {
-            Registered();
-            return _gear;
-        }
+        get => AfterRegistration(ref _gear);
         internal set => _gear = value;
     }
 
     /// <summary>The home screen's requests; the bulletin setting's next answer can be scripted.</summary>
     public Home.HomeRequests HomePanels
     {
-        get
-        {
-            Registered();
-            return _homePanels!;
-        }
+        get => AfterRegistration(ref _homePanels)!;
         internal set => _homePanels = value;
     }
 

@@ -24,8 +24,8 @@ public sealed partial class GameNamespacesTests
         "Orlin.ProjectMirel.Protocol.Readers", "Orlin.ProjectMirel.Protocol.Writers",
     ];
 
-    /// <summary>The game's folder namespaces imported everywhere; it declares no type, so it needs no namespace.</summary>
-    const string GlobalUsings = "GlobalUsings.cs";
+    /// <summary>The lists of namespaces imported everywhere; they declare no type, so they need no namespace.</summary>
+    static readonly HashSet<string> GlobalUsings = ["GlobalUsings.cs", "SharedUsings.cs"];
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceDeclaration();
@@ -59,7 +59,7 @@ public sealed partial class GameNamespacesTests
         var game = Path.Combine(GameFolders.RepositoryRoot(), "src", "Game");
         var faults = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(game, path).Replace('\\', '/'))
-            .Where(file => !file.StartsWith("obj/", StringComparison.Ordinal) && !file.StartsWith("bin/", StringComparison.Ordinal) && file != GlobalUsings)
+            .Where(file => !file.StartsWith("obj/", StringComparison.Ordinal) && !file.StartsWith("bin/", StringComparison.Ordinal) && !GlobalUsings.Contains(file))
             .Order(StringComparer.Ordinal)
             .Select(file => Fault(file, NamespaceDeclaration().Matches(File.ReadAllText(Path.Combine(game, file))).Select(m => m.Groups[1].Value).ToList()))
             .OfType<string>().ToList();

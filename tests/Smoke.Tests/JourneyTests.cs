@@ -13,7 +13,7 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed partial class JourneyTests
 {
-    static readonly string[] Milestones = ["chapter1", "chapter2", "chapter3"];
+    internal static readonly string[] Milestones = ["chapter1", "chapter2", "chapter3"];
 
     const string WelcomeMail = "新手礼包";
     const int SkillStone = 40000002, NurturePill = 40000014, Levels = 6, SecondBoxStars = 12, ThirdBoxStars = 18;
@@ -31,12 +31,12 @@ public sealed partial class JourneyTests
         Assert.True(errors.Count == 0, "error lines on the journey:\n" + string.Join('\n', errors.Take(20)));
     }
 
-    static void AssertPlayedThrough(string[] log)
+    internal static void AssertPlayedThrough(string[] log)
     {
         var text = string.Join('\n', log);
         foreach (var step in (string[])["press the prelude's skip button", "press the show battle's skip button", "press the naming's confirm",
                      "the home screen of the new player", "everything as it was", "home after the campaign", "the welcome gift taken",
-                     "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop"])
+                     "the hero strengthened", "home after strengthening", "the sweep's result closed", "a good bought in the mystery shop", "the invitation agreed", "the friend in the player's friends list"])
             Assert.Contains(step, text);
         Assert.All(Milestones, m => Assert.Contains("journey milestone " + m, text));
         Assert.Contains("[Script]\tenergy ", text);
@@ -77,6 +77,9 @@ public sealed partial class JourneyTests
     [GeneratedRegex(@"\[StandIn\]\tadd friend (\d+): Success")]
     private static partial Regex FriendAsked();
 
+    [GeneratedRegex(@"the friend (\d+) \(.*\) is in the friends list of (\d+)")]
+    private static partial Regex FriendSeen();
+
     [GeneratedRegex(@"bought in the mystery shop: gold (\d+) to (\d+)")]
     private static partial Regex Bought();
 
@@ -84,7 +87,7 @@ public sealed partial class JourneyTests
     private static partial Regex JourneyEnd();
 
     /// <summary>What each leg gave or spent, as the client said it, is what the stand-in keeps.</summary>
-    static void AssertStoredLegs(string dataFolder, string login, string[] log)
+    internal static void AssertStoredLegs(string dataFolder, string login, string[] log)
     {
         var (store, account, player) = Stored(dataFolder, login);
         var progress = player.QuestInfo!.Normal!;
@@ -126,15 +129,17 @@ public sealed partial class JourneyTests
         var bought = Said(log, Bought());
         Assert.True(bought[1] < bought[0], $"the mystery shop left gold {bought[0]} to {bought[1]}");
 
-        // The supporter met after a battle was asked to be a friend: the request waits in his notices.
+        // The supporter met after a battle was asked to be a friend and agreed at his own login: each is the
+        // other's friend, the invitation is answered, and the friend the player saw in his list is that supporter.
         var asked = Said(log, FriendAsked())[0];
         var supporter = store.FindByPlayerId((ulong)asked) ?? throw new Xunit.Sdk.XunitException($"no player {asked}");
-        Assert.Contains(store.ReadSocial(supporter, s => s.Notices.ToList()), n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
+        Assert.Contains(player.FriendInfo?.Friends ?? [], f => f.FriendSummaryInfo?.PlayerId == (ulong)asked);
+        Assert.Contains(supporter.Player!.FriendInfo?.Friends ?? [], f => f.FriendSummaryInfo?.PlayerId == player.PlayerId);
+        Assert.DoesNotContain(store.ReadSocial(supporter, s => s.Notices.ToList()), n => n.Code == FriendNoticeProto.TypeCode.AddFriendReq && n.AddFriendNoticeInfo?.Summary?.PlayerId == player.PlayerId);
+        Assert.Equal([asked, (int)player.PlayerId], Said(log, FriendSeen()));
 
         // The guided path was finished.
         Assert.True(((player.NewStagesInfo?.NewStagesMark ?? 0) & (1 << GuidedPathBit)) != 0, "the guided path is not marked finished");
-
-        AssertLeavesTheFirstLegPlayer(player);
 
         // Nothing the client held at the end is missing from the store.
         var end = Said(log, JourneyEnd());
@@ -143,13 +148,15 @@ public sealed partial class JourneyTests
 
     /// <summary>
     /// The second leg starts from a stored player file: it holds what this leg leaves where the second one depends on it
-    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend, the heroes).
+    /// (the level, the lessons done, the levels cleared, the crystals its sweeps spend). The number of heroes is left
+    /// out: the stand-in's draws are random, as a server's are, and the strengthening eats a different number of them.
     /// </summary>
-    static void AssertLeavesTheFirstLegPlayer(PlayerAllInfoProto player)
+    static void AssertLeavesTheFirstLegPlayer(string dataFolder, string login)
     {
+        var (_, _, player) = Stored(dataFolder, login);
         using var dir = new TempFolder();
         var fixture = JourneyUnlocksTests.FirstLegPlayer(dir.Path);
-        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal, p.HerosBagInfo!.HerosInfo.Count,
+        static object Shape(PlayerAllInfoProto p) => (p.PropertyBaseInfo!.Level, p.NewStagesInfo?.NewStagesMark, p.PropertyBaseInfo.Crystal,
             string.Join(",", p.QuestInfo!.Normal!.Duplicates.Where(d => d.Star > 0).Select(d => d.DuplicateId).Order()));
         Assert.Equal(Shape(fixture), Shape(player));
     }
@@ -164,6 +171,7 @@ public sealed partial class JourneyTests
         Assert.True(run.ExitCode == 0, string.Join('\n', log.Where(l => l.Contains("[Script]", StringComparison.Ordinal)).TakeLast(30)));
         AssertPlayedThrough(log);
         AssertStoredLegs(dir.Path, login, log);
+        AssertLeavesTheFirstLegPlayer(dir.Path, login);
     }
 
     [Fact]

@@ -85,6 +85,9 @@ public abstract class EngineHost : IDisposable
     /// </summary>
     public void RequestShot(string suffix) => _shotNext ??= suffix;
 
+    /// <summary>Whether a shot waits for the next frame drawn.</summary>
+    public bool ShotRequested => _shotNext is not null;
+
     /// <summary>The suffix of the shot asked for the frame just drawn, cleared.</summary>
     public string? TakeShotRequest()
     {

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>The battle scene, its result screens and the samples of a result and of a stage's story.</summary>

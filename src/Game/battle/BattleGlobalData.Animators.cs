@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>The animator helpers the battle's HUD and result panels use over a module's animators.</summary>

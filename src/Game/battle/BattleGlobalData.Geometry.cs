@@ -1,9 +1,4 @@
-using System.Numerics;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Engine;
-using Orlin.ProjectMirel.Config;
 
 namespace Orlin.ProjectMirel.Battle;
 

@@ -1,14 +1,9 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>Object helpers of the battle scene, the hidden leave sequence and the way out after a result.</summary>
 public static partial class BattleGlobalData
 {
-    public static string currentKvS = "";
+    public static string currentKvS { get => Run.CurrentKvS; set => Run.CurrentKvS = value; }
 
     /// <summary>A battle object made from its template: the engine's templates under "type/name" first, then the bundles.</summary>
     public static SceneObject? MakeBattleObject(string name, string resType)

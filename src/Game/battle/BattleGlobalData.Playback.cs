@@ -1,7 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Battle;
 

@@ -1,14 +1,11 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>The battle speed: the chosen multiple with its saved setting, the KO slow motion and the way back.</summary>
 public static partial class BattleGlobalData
 {
-    public static int currentSpeedMultiple = 1;
-    public static bool canSpeedup = true;
-    public static int savedSpeed { get; set; } = 1;
+    public static int currentSpeedMultiple { get => Run.CurrentSpeedMultiple; set => Run.CurrentSpeedMultiple = value; }
+    public static bool canSpeedup { get => Run.CanSpeedup; set => Run.CanSpeedup = value; }
+    public static int savedSpeed { get => Run.SavedSpeed; set => Run.SavedSpeed = value; }
 
     public static void AdjustSystemTime(AdjustTimeEvent e)
     {

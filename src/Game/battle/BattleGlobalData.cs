@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle;
 
 /// <summary>
@@ -47,51 +44,78 @@ public static partial class BattleGlobalData
     /// <summary>The hidden leave sequence of the battle screen's digit keys, a game setting; empty without it.</summary>
     public static string KvSkipString => Orlin.Client.PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(KvSkipSetting, "");
 
-    public static bool IsEdiorMode;
-    public static bool IsStandaloneMode { get; set; } = true;
-    public static bool MySideIsRight;
+    public static readonly Vector3 BloodBarOffset = new(0, 140, 0);
+    public static readonly Vector3 WordsOffset = new(0, 160, 0);
+    public static readonly Vector3 ChatBubbuleOffset = new(0, 140, 0);
+    public static readonly Vector3 HarmNumOffset = new(0, 30, 0);
 
-    public static Vector3 BloodBarOffset = new(0, 140, 0);
-    public static Vector3 WordsOffset = new(0, 160, 0);
-    public static Vector3 ChatBubbuleOffset = new(0, 140, 0);
-    public static Vector3 HarmNumOffset = new(0, 30, 0);
+    public const string TextId_Dodge = "battle_text_shanbi";
+    public const string TextId_Crit = "battle_text_baoji";
+    public const string TextId_Batter = "battle_text_zhuiji";
+    public const string TextId_Block = "battle_text_gedang";
+    public const string TextId_Kezhi = "battle_text_kezhi";
+    public const string TextId_Beike = "battle_text_beike";
 
-    public static string TextId_Dodge = "battle_text_shanbi";
-    public static string TextId_Crit = "battle_text_baoji";
-    public static string TextId_Batter = "battle_text_zhuiji";
-    public static string TextId_Block = "battle_text_gedang";
-    public static string TextId_Kezhi = "battle_text_kezhi";
-    public static string TextId_Beike = "battle_text_beike";
+    public const int SCENE_DUEL_BOTTOM_LINE = -250;
+    public const int SCENE_DUEL_LINE_GAP = 180;
+    public const int MOVE_DISTANCE_FROM_LEFT_EDGE = 100;
+    public const int MOVE_DISTANCE_FROM_RIGHT_EDGE = 100;
+    public const int WANDER_SAFE_DISTANCE = 400;
+    public const int BATTLE_ROUND_TURN_N = 15;
+    public const int DUEL_BAR_REDUCE_SPEED = 1000;
+    public const int CameraCutIn_Y_OffSet = 100;
 
-    public static int SCENE_FIGHT_LEFT_EDGE = -480;
-    public static int SCENE_FIGHT_RIGHT_EDGE = 480;
-    public static int SCENE_COLLIDE_EDGE = 450;
-    public static int SCENE_DUEL_BOTTOM_LINE = -250;
-    public static int SCENE_DUEL_LINE_GAP = 180;
-    public static int MOVE_DISTANCE_FROM_LEFT_EDGE = 100;
-    public static int MOVE_DISTANCE_FROM_RIGHT_EDGE = 100;
-    public static int WANDER_SAFE_DISTANCE = 400;
+    public static readonly int[] Z_Layers_Interval = [0, 50, 200, 605, 1704, 1800];
+    public static readonly int[] Line_Y = [35, -95, -225];
+
+    /// <summary>The account level that opens double speed when the configuration does not say.</summary>
+    public const int SpeedupLevel = 0;
+
+    public static bool IsEdiorMode { get => Run.IsEdiorMode; set => Run.IsEdiorMode = value; }
+    public static bool IsStandaloneMode { get => Run.IsStandaloneMode; set => Run.IsStandaloneMode = value; }
+    public static bool MySideIsRight { get => Run.MySideIsRight; set => Run.MySideIsRight = value; }
+
+    public static int SCENE_FIGHT_LEFT_EDGE { get => Run.SceneFightLeftEdge; set => Run.SceneFightLeftEdge = value; }
+    public static int SCENE_FIGHT_RIGHT_EDGE { get => Run.SceneFightRightEdge; set => Run.SceneFightRightEdge = value; }
+    public static int SCENE_COLLIDE_EDGE { get => Run.SceneCollideEdge; set => Run.SceneCollideEdge = value; }
 
     // Overwritten by the client-data table when the configuration loads.
-    public static int MOVESPEED_HERO_WALK = 150;
-    public static int MOVESPEED_HERO_RUN = 300;
-    public static int BATTLE_ROUND_TURN_N = 15;
-    public static int DUEL_BAR_REDUCE_SPEED = 1000;
-    public static float Support_Help_Emote_Time = 0.8f;
-    public static int CameraCutIn_Y_OffSet = 100;
-    public static float FullCameraSize = 320;
-    public static int SKIP_VIP_LEVEL = 1;
-    public static int SKIP_TEAM_LEVEL = 10;
-    public static int SKIP_WAIT_TIME = 3;
+    public static int MOVESPEED_HERO_WALK { get => Run.MoveSpeedHeroWalk; set => Run.MoveSpeedHeroWalk = value; }
+    public static int MOVESPEED_HERO_RUN { get => Run.MoveSpeedHeroRun; set => Run.MoveSpeedHeroRun = value; }
+    public static float Support_Help_Emote_Time { get => Run.SupportHelpEmoteTime; set => Run.SupportHelpEmoteTime = value; }
+    public static int SKIP_VIP_LEVEL { get => Run.SkipVipLevel; set => Run.SkipVipLevel = value; }
+    public static int SKIP_TEAM_LEVEL { get => Run.SkipTeamLevel; set => Run.SkipTeamLevel = value; }
+    public static int SKIP_WAIT_TIME { get => Run.SkipWaitTime; set => Run.SkipWaitTime = value; }
 
-    public static int[] Z_Layers_Interval = [0, 50, 200, 605, 1704, 1800];
-    public static int[] Line_Y = [35, -95, -225];
+    public static float FullCameraSize { get => Run.FullCameraSize; set => Run.FullCameraSize = value; }
 
     /// <summary>The player's level, synchronised before a battle (and by the last won campaign settlement).</summary>
-    public static int CurrentPlayerLevel { get; set; } = 1;
+    public static int CurrentPlayerLevel { get => Run.CurrentPlayerLevel; set => Run.CurrentPlayerLevel = value; }
 
-    /// <summary>The account level that opens double speed.</summary>
-    public static int SpeedupLevel { get; set; }
+    /// <summary>The battle settings of this run of the game, which the battle statics read and write.</summary>
+    sealed class RunState
+    {
+        public bool IsEdiorMode;
+        public bool IsStandaloneMode = true;
+        public bool MySideIsRight;
+        public int SceneFightLeftEdge = -480;
+        public int SceneFightRightEdge = 480;
+        public int SceneCollideEdge = 450;
+        public int MoveSpeedHeroWalk = 150;
+        public int MoveSpeedHeroRun = 300;
+        public float SupportHelpEmoteTime = 0.8f;
+        public int SkipVipLevel = 1;
+        public int SkipTeamLevel = 10;
+        public int SkipWaitTime = 3;
+        public float FullCameraSize = 320;
+        public int CurrentPlayerLevel = 1;
+        public int CurrentSpeedMultiple = 1;
+        public bool CanSpeedup = true;
+        public int SavedSpeed = 1;
+        public string CurrentKvS = "";
+    }
+
+    static RunState Run => ClientSession.Current.Part<RunState>();
 
     public enum BattleLayer
     {

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Config;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>A price: the currency and the amount.</summary>

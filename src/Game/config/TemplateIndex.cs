@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The id index of a template manager: the first row of a key wins, each later one is logged.</summary>

@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -21,7 +18,7 @@ public sealed class ApplicationManager : Component
     const int MaxVersionTries = 3;
 
     /// <summary>Unscaled engine time at which the app started or last came back to the foreground.</summary>
-    public static double lastApplicationForegroundTime { get; private set; }
+    public static double lastApplicationForegroundTime { get => Run.lastApplicationForegroundTime; private set => Run.lastApplicationForegroundTime = value; }
 
     /// <summary>Unscaled engine time of the last touch or key press.</summary>
     public double lastOperationTime { get; private set; }
@@ -114,4 +111,12 @@ public sealed class ApplicationManager : Component
             GlobalManager.Instance?.ActiveFromBackground();
         }, null);
     }
+
+    /// <summary>When this session last came to the foreground.</summary>
+    sealed class Foreground
+    {
+        public double lastApplicationForegroundTime;
+    }
+
+    static Foreground Run => ClientSession.Current.Part<Foreground>();
 }

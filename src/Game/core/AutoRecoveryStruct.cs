@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>A value that grows back by a step per interval up to its maximum, on the server clock.</summary>

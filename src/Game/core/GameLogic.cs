@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>Helpers several screens share, and the three shared objects that live for the whole run.</summary>

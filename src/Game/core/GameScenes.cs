@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>The client's six scenes, built in code. "Start" carries "__Globals__" (the loading screen and the touch effect ready-made under it)

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>Enters the login scene once per run, as soon as the global manager is up and the client-version fetch has ended.</summary>

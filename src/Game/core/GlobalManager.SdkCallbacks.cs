@@ -1,11 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Engine;
 using Norvack;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Core;
 

@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Xml;
 using System.Xml.Linq;
-using Engine;
 using Orlin.Client;
 using Orlin.Project.Utils;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -27,7 +24,7 @@ public sealed partial class GlobalManager : Component
     const string Category = "Globals";
     const int CacheBusterBound = 200000;
 
-    static GlobalManager? ms_instance;
+    static GlobalManager? ms_instance { get => ClientSession.Current.Find<GlobalManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly DailyTimerTrigger dailyTimer = new();
     readonly SampleConcurrentQueue<Action> actionQueue_ = new();

@@ -89,11 +89,20 @@ public static class MirelConst
     public const int Arena_Load_Delayed_Frames = 30;
 
     /// <summary>VIP screens and labels show only while the server's settings notice allows them.</summary>
-    public static bool bEnableVIP_Function { get; set; }
+    public static bool bEnableVIP_Function { get => Run.bEnableVIP_Function; set => Run.bEnableVIP_Function = value; }
 
     /// <summary>Seconds a download (and the login flow's list and version downloads) may go without progress.</summary>
-    public static float Timeout { get; set; } = 30f;
+    public static float Timeout { get => Run.Timeout; set => Run.Timeout = value; }
 
     /// <summary>Character ids that story dialogues show with their own figure instead of a hero picture.</summary>
     public static readonly HashSet<int> EmNpcIdSet = [1, 2, 3, 4, 5];
+
+    /// <summary>The switches this session's server set.</summary>
+    sealed class Switches
+    {
+        public bool bEnableVIP_Function;
+        public float Timeout = 30f;
+    }
+
+    static Switches Run => ClientSession.Current.Part<Switches>();
 }

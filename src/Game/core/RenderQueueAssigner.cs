@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>Pins the render queue of a material: the one set here at the first frame, its object's mesh material every frame.</summary>

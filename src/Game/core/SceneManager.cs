@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -34,7 +31,7 @@ public sealed class SceneManager : Component
     };
 
     /// <summary>The home screen has run its once-per-login start.</summary>
-    public static bool bStartGaming { get; set; }
+    public static bool bStartGaming { get => Run.bStartGaming; set => Run.bStartGaming = value; }
 
     public SceneType curState { get; internal set; } = SceneType.None;
 
@@ -239,4 +236,12 @@ public sealed class SceneManager : Component
         if (loading is null) onShown();
         else loading.ShowLoadingUI(onShown, type);
     }
+
+    /// <summary>Whether this session has entered the game.</summary>
+    sealed class Gaming
+    {
+        public bool bStartGaming;
+    }
+
+    static Gaming Run => ClientSession.Current.Part<Gaming>();
 }

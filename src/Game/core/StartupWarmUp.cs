@@ -1,5 +1,5 @@
 using System.Reflection;
-using Engine;
+using System.Text.Json;
 
 namespace Orlin.ProjectMirel.Core;
 
@@ -7,8 +7,9 @@ namespace Orlin.ProjectMirel.Core;
 /// Readies on workers, while the window opens, what the first screens need: the pictures of the icon atlases and the
 /// shared UI atlas are decoded and the login screen's own atlas painted, the kit's sprite list walked, the preference
 /// file read, the serializer for the body-type files prepared, the index of graph actions built and the login
-/// screen's graph read, so that the main thread does not do it when it comes. Every step the start-up takes
-/// still happens in its order; this only makes them cheaper.
+/// screen's graph read, so that the main thread does not do it when it comes; once the login panel shows, what the
+/// login press and the home screen read and write first. Every step the start-up takes still happens in its order;
+/// this only makes them cheaper.
 /// </summary>
 public static class StartupWarmUp
 {
@@ -29,6 +30,12 @@ public static class StartupWarmUp
         Run(LoadPreferences);
         Run(StateMachines.ActionTypes.Prepare);
         StateMachines.GraphFile.LoadAhead(Path.Combine(DataPaths.StreamingAssets, LoginScene.GraphFile));
+        // What the login press and the home screen use first is readied while the player reads the panel.
+        _ = PanelOnScreen.ContinueWith(_ =>
+        {
+            Run(ProtocolReaders);
+            Run(FirstTexts);
+        }, TaskScheduler.Default);
     });
 
     /// <summary>Says that the login panel, the first screen a player acts on, has shown.</summary>
@@ -43,6 +50,19 @@ public static class StartupWarmUp
 
     // The boot's first frame reads the preferences; their file reader's first run compiles a good deal of code.
     static void LoadPreferences() => _ = PlayerPrefs.Store;
+
+    // The first message read, the stand-in's of the login request or the client's of its answer, builds the index
+    // of the protocol's generated readers.
+    static void ProtocolReaders() => _ = Orlin.ProjectMirel.Protocol.ProtocolModel.ReaderOf(typeof(Orlin.ServerFramework.Protocol.LoginByAuthTokenReq));
+
+    // The first use of each builds the runtime's tables for it: the auth token's JSON piece, the enter-game notice's
+    // activity periods read as invariant dates, and the home figures' descriptions read from JSON.
+    static void FirstTexts()
+    {
+        _ = JsonSerializer.Serialize(new Dictionary<string, object> { ["serverid"] = 0 });
+        _ = DateTime.TryParse("2000-01-01 00:00:00", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        _ = JsonSerializerOptions.Default.GetTypeInfo(typeof(CharacterDescription));
+    }
 
     static void Bodies() => SkeletonFileCodec.Prepare(CharactersSkeletonDataList.FirstBodyTypeFile());
 

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Core;
 
 /// <summary>
@@ -9,13 +6,13 @@ namespace Orlin.ProjectMirel.Core;
 /// </summary>
 public sealed class TimerManager : Component
 {
-    static TimerManager? instance;
+    static TimerManager? instance { get => ClientSession.Current.Find<TimerManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly BinaryHeapMin<Timer> timers = new();
     DateTime _startTime;
 
     /// <summary>The clock value of the most recent check; new timers count from it.</summary>
-    public static float fRealTime { get; private set; }
+    public static float fRealTime { get => Run.fRealTime; private set => Run.fRealTime = value; }
 
     public static TimerManager? GetInstance() => instance;
 
@@ -80,4 +77,12 @@ public sealed class TimerManager : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>The real time this session's timers have run.</summary>
+    sealed class Clock
+    {
+        public float fRealTime;
+    }
+
+    static Clock Run => ClientSession.Current.Part<Clock>();
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools;

@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Text;
-using Engine;
 using Orlin.ProjectMirel.Resources;
-using Widgets;
 
 namespace Orlin.ProjectMirel.DevTools;
 

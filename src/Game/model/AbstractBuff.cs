@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>An increment of one attribute.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The month's accumulated sign-in: days signed and the last sign-in, on the server-local calendar.</summary>

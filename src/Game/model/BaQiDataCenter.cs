@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Config;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
@@ -10,7 +9,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 public static class BaQiDataCenter
 {
     /// <summary>The hero the aura screens work on.</summary>
-    public static Hero? SelectedHero { get; set; }
+    public static Hero? SelectedHero { get => Selected.SelectedHero; set => Selected.SelectedHero = value; }
 
     public static readonly string[] attrList =
     [
@@ -127,4 +126,12 @@ public static class BaQiDataCenter
         }
         return props;
     }
+
+    /// <summary>The hero this session's qi screen has selected.</summary>
+    sealed class Selection
+    {
+        public Hero? SelectedHero;
+    }
+
+    static Selection Selected => ClientSession.Current.Part<Selection>();
 }

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A holding a hero can wear.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameMath;
 
 /// <summary>Friend points a fight beside another player gains.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>An owned piece of gear with its strengthening and refining state as the server reports it.</summary>

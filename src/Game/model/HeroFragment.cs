@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>An item row of type 1 whose pieces summon a hero.</summary>

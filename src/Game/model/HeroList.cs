@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The local player's card bag: the owned cards, the purple-card set's cards and the owned cards by config id.</summary>

@@ -7,7 +7,7 @@ public sealed class HeroTriggeredCoupling : AbstractCoupling
     /// Whether the last trigger group of the latest check stood at a bond position. One flag for every bond: the
     /// screens read it right after their own check.
     /// </summary>
-    public static bool IsInFerrer { get; set; }
+    public static bool IsInFerrer { get => Shown.IsInFerrer; set => Shown.IsInFerrer = value; }
 
     /// <summary>The bond position examined last.</summary>
     public int Findex { get; private set; }
@@ -39,4 +39,12 @@ public sealed class HeroTriggeredCoupling : AbstractCoupling
     }
 
     protected override string TriggerName(int id) => HeroConfig.GetGroup(id)?.Name ?? "";
+
+    /// <summary>Whether this session shows couplings inside the bonds screen.</summary>
+    sealed class Ferrer
+    {
+        public bool IsInFerrer;
+    }
+
+    static Ferrer Shown => ClientSession.Current.Part<Ferrer>();
 }

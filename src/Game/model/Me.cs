@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>
@@ -10,14 +6,14 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// </summary>
 public sealed partial class Me : Player
 {
-    static Me? ins;
+    static Me? ins { get => ClientSession.Current.Find<Me>(); set => ClientSession.Current.Keep(value); }
 
     public static Me Ins => ins ??= new Me();
 
     /// <summary>Capacities of the card bag, the skill bag and the gear bag.</summary>
-    public static int CardMaxNumber { get; set; }
-    public static int TestSkillMaxNumber { get; set; }
-    public static int TestEquicMaxNumber { get; set; }
+    public static int CardMaxNumber { get => Limits.CardMaxNumber; set => Limits.CardMaxNumber = value; }
+    public static int TestSkillMaxNumber { get => Limits.TestSkillMaxNumber; set => Limits.TestSkillMaxNumber = value; }
+    public static int TestEquicMaxNumber { get => Limits.TestEquicMaxNumber; set => Limits.TestEquicMaxNumber = value; }
 
     public static int GearMaxNumber => TestEquicMaxNumber;
     public static int SkillMaxNumber => TestSkillMaxNumber;
@@ -326,4 +322,14 @@ public sealed partial class Me : Player
 
     /// <summary>A fresh player, as after a log-out, for the next session in the same process.</summary>
     internal static void ResetForTests() => ins = null;
+
+    /// <summary>The bag sizes this session's player has.</summary>
+    sealed class PlayerLimits
+    {
+        public int CardMaxNumber;
+        public int TestSkillMaxNumber;
+        public int TestEquicMaxNumber;
+    }
+
+    static PlayerLimits Limits => ClientSession.Current.Part<PlayerLimits>();
 }

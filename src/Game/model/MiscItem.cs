@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>Every item-table row that is neither a hero, a gear nor a skill; the kinds are looked up by id.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>What the model reads of the loaded configuration; the catalogues exist only after the tables have loaded.</summary>

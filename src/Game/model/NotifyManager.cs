@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
 using ServerType = Orlin.ProjectMirel.Protocol.NewNoticeProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
@@ -11,7 +7,7 @@ public sealed class NotifyManager
 {
     const int Count = (int)NotifyType.Count;
 
-    static NotifyManager? instance;
+    static NotifyManager? instance { get => ClientSession.Current.Find<NotifyManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly bool[] mStatusArr = new bool[Count];
     readonly Dictionary<int, List<Action>> mChangeListeners = [];

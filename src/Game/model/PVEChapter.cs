@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One campaign chapter: its levels by index and the three star-reward boxes taken.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>An arena opponent.</summary>

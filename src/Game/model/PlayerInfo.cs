@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>

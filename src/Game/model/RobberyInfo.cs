@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The skill-fragment robbery counter: robberies left, growing back one per interval, and today's purchases.</summary>

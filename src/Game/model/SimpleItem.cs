@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A light reference to a thing for lists and popups.</summary>

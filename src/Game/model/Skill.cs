@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A skill kind, one per row of the skill table; the skills of a group form a chain of grades by star.</summary>

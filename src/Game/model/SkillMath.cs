@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameMath;
 
 /// <summary>The material places and gold of raising a skill by one star, and whether the bag can pay for it.</summary>

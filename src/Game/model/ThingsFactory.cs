@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

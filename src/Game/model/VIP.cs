@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A VIP level and its row of daily purchase limits.</summary>

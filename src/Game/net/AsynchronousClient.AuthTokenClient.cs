@@ -1,5 +1,4 @@
 using System.Net.Sockets;
-using Engine;
 using Orlin.ServerFramework.Protocol;
 
 namespace Orlin.SampleGame.LibClient;

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
-using Engine;
 
 namespace Orlin.SampleGame.LibClient;
 

@@ -1,12 +1,9 @@
 using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Text;
-using Engine;
 using Orlin.LibClient;
 using Orlin.LibClient.Protocol;
 using Orlin.Project.Utils;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
 
 namespace Orlin.SampleGame.LibClient;
 

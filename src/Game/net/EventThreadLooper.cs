@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.Project.Utils;
 
 /// <summary>One worker thread that hands the items of its own blocking queue, one at a time, to a handler.</summary>

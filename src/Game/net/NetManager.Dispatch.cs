@@ -1,10 +1,4 @@
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
 
 namespace Orlin.ProjectMirel.Net;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using Engine;
 using Orlin.LibClient;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Net;
 

@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Net.Sockets;
 using System.Text.Json;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 using Orlin.SampleGame.LibClient;
 
 namespace Orlin.ProjectMirel.Net;

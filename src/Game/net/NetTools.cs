@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Net;
 
 /// <summary>Encodes and decodes a message body alone, without a frame: for byte fields that carry an encoded record.</summary>

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using Orlin.LibClient.Protocol;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.LibClient;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.SampleGame.LibClient;
 
 /// <summary>

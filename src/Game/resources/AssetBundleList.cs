@@ -1,5 +1,4 @@
 using System.Text;
-using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Resources;
 

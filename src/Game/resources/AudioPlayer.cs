@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>Plays one UI sound, by clip or by name, when its object is enabled.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.Resources;

@@ -1,8 +1,5 @@
-using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Text;
-using Engine;
 using Foundation;
 using Orlin.Client;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Resources;
 
@@ -32,8 +30,12 @@ public sealed partial class BundleManager : Component
 
     static BuildTargetContent? Config(string loadResourceType) => Common.BuildConfig(loadResourceType);
 
-    /// <summary>Loads one bundle or picture and calls back with success; the callback may run before this returns.</summary>
-    public void DoLoadOneBundleSync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
+    /// <summary>
+    /// Loads one bundle or picture and calls back with success; the callback may run before this returns. With
+    /// <paramref name="picturesAhead"/> a bundle read from its file has its pictures decoded on workers, beside those
+    /// of the other bundles loaded with it, while frames go on, before it calls back: for a batch of large pictures.
+    /// </summary>
+    public void DoLoadOneBundleSync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback, bool picturesAhead = false)
     {
         var config = Config(loadResourceType);
         if (config is null)
@@ -59,7 +61,7 @@ public sealed partial class BundleManager : Component
         }
         if (!m_mAllBundles.IsLoaded(bundleName, loadResourceType))
         {
-            StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback));
+            StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback, picturesAhead));
             return;
         }
         DebugLog.Log(bundleName + " already in bundle", Category);
@@ -67,7 +69,7 @@ public sealed partial class BundleManager : Component
         DelegateX.InvokeSafely(callback, true);
     }
 
-    IEnumerator LoadBundle(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
+    IEnumerator LoadBundle(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback, bool picturesAhead = false)
     {
         var remote = true;
         string relatedPath;
@@ -101,6 +103,11 @@ public sealed partial class BundleManager : Component
                 yield break;
             }
             bundle.Name = AssetBundlePackage.GetBundleFullname(bundleName, loadResourceType);
+            if (picturesAhead)
+            {
+                var decoding = bundle.DecodePicturesAhead();
+                while (!decoding.IsCompleted) yield return null;
+            }
             OnBundleLoadComplete(loadResourceType, bundleName, bundle);
             DebugLog.Log("load complete: BundleName = " + bundleName + ", LoadResourceType = " + loadResourceType + ", Bundle = " + bundle.Name, Category);
             if (remote) WWWOperator.SaveWWWToFile(www, loadResourceType, bundleName, Common.GetDownloadWritePath(), relatedPath);

@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Text;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.Client;
 
 namespace Orlin.ProjectMirel.Resources;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.Resources;
 
 public sealed partial class DownloadManager

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Resources;
 

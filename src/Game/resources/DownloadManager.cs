@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Engine;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.Resources;

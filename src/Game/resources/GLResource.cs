@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>
@@ -82,10 +80,12 @@ public sealed class GLResource
         Collect();
     }
 
+    // A full collection still, but in the background: blocking, each held its frame for some 30 ms, two of them in
+    // the battle scene's first frames and one in the next scene's behind the loading screen.
     void Collect(GCCollectionMode mode = GCCollectionMode.Default)
     {
         _destroyedAtCollection = EngineHost.Current?.World.DestroyedComponents ?? -1;
         Collections++;
-        GC.Collect(GC.MaxGeneration, mode);
+        GC.Collect(GC.MaxGeneration, mode, blocking: false);
     }
 }

@@ -1,5 +1,4 @@
 using System.Text;
-using Engine;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>The two icon atlases, "Items" and "Heroes", and which one a sprite name belongs to.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>The picture shown where a texture could not be loaded: the engine's missing-picture checker, which a missing sprite shows too.</summary>

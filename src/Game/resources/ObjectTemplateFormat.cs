@@ -1,8 +1,6 @@
-using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Resources;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Orlin.Client;
 
 namespace Orlin.ProjectMirel.Resources;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Resources;
 

@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Resources;
 

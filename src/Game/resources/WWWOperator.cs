@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Resources;
 
 /// <summary>Saves finished downloads under the writable folder and repeats a download at an interval.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Friends;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode;
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode;

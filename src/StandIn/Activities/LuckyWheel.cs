@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Friends;
 using RollCode = Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBigWheelShopBuyAck.ResultCode;

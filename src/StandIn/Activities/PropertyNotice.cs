@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Activities;
 
 /// <summary>The player's balances after an activity changed them; the client takes crystals and gold from this notice.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ResultCode = Orlin.ProjectMirel.Protocol.ExpenseInfoProto.ResultCode;
 
 namespace StandIn.Activities;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Friends;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CSlotMachineInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;

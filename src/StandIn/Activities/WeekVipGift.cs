@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CWeekVipGiftInfoAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode;
 

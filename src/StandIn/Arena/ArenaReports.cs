@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Item = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 
 namespace StandIn.Arena;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Arena;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 using Code = Orlin.ProjectMirel.Protocol.S2CPVPBattleStartAck.ResultCode;

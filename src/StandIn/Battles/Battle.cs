@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using Prop = Orlin.ProjectMirel.Protocol.PropertyChangeProto.TypeEnum;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orlin.ProjectMirel.Protocol;
 
 namespace StandIn.Battles;
 

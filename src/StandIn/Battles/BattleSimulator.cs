@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Prop = Orlin.ProjectMirel.Protocol.PropertyChangeProto.TypeEnum;
 
 namespace StandIn.Battles;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace StandIn.Battles;
 
 /// <summary>The battle requests the stand-in answers: computed reports, and the summaries of the players in them.</summary>

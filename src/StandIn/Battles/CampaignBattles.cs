@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Campaign;
 using StandIn.Friends;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;

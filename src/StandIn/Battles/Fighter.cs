@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Battles;
 
 /// <summary>One fighter during a fight: where it stands, its current attributes and hit points, its skills and buffs.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Battles;
 
 /// <summary>What a finished report tells about its fighters, read back from its actions.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Battles;
 
 /// <summary>Writes a fight's actions into the report's rounds, each record encoded as the client decodes it.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
 
 namespace StandIn.Battles;

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Orlin.ProjectMirel.Protocol;
-using Engine;
 
 namespace StandIn.Battles;
 

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using BoxCode = Orlin.ProjectMirel.Protocol.S2CActivityOpenBoxAck.ResultCode;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CDuplicateBuyLimitTimesAck.ResultCode;

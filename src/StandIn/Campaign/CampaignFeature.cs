@@ -1,4 +1,3 @@
-using Engine;
 using StandIn.Battles;
 
 namespace StandIn.Campaign;

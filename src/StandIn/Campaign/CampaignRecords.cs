@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Campaign;
 
 /// <summary>The last won battles of each level, kept while the stand-in runs, newest last.</summary>

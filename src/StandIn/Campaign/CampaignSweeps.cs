@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine;
 using StandIn.Battles;
 
 namespace StandIn.Cards;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
 using LockCode = Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode;

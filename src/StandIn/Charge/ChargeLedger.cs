@@ -1,7 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 
 namespace StandIn.Charge;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using StandIn.Home;
 using Code = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace StandIn.Convoy;
 
 /// <summary>The escort's requests and its shared sea; without readable sample tables none is answered, and the reason is logged.</summary>

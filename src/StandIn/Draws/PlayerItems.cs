@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 
 namespace StandIn.Draws;

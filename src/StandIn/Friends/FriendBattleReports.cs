@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Friends;
 
 /// <summary>The sparring reports of a player, the fights he started and those started against him, and their replays.</summary>

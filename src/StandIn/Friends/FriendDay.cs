@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Friends;
 
 /// <summary>Starts a new day of gifts and sparring fights once the UTC date has moved on since the last one.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ReplyCode = Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode;
 
 namespace StandIn.Friends;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using AddCode = Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode;
 using RemoveCode = Orlin.ProjectMirel.Protocol.S2CFrinedRemoveAck.ResultCode;
 

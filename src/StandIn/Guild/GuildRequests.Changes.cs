@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Kind = Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 using SetCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode;
 using Rules = StandIn.Guild.CrossBattleRules;

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildDonateAck.ResultCode;
 

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGuildTaskPickAck.ResultCode;
 

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 using StartCode = Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode;

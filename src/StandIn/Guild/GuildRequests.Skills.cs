@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildActiveBuffAck.ResultCode;
 
 namespace StandIn.Guild;

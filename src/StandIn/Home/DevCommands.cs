@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace StandIn.Home;

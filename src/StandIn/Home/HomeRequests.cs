@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace StandIn.Home;

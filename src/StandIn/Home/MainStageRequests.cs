@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.Home;
 
 /// <summary>

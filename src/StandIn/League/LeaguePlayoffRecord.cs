@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using ProtoBuf;
 
 namespace StandIn.League;

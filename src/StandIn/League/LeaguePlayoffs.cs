@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Fight = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 using Fighter = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.FighterProto;

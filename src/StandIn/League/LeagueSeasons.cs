@@ -1,5 +1,4 @@
 using System.Globalization;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Arena;
 using StandIn.Battles;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace StandIn.League;
 
 /// <summary>The store's doors to a player's league record: his formation and his season of each league type.</summary>

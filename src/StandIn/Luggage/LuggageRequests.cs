@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using ChangeType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
 using UseCode = Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode;

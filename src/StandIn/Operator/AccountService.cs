@@ -1,6 +1,5 @@
 using System.Collections.Specialized;
 using System.Net;
-using Engine;
 
 namespace StandIn.Operator;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Web;
-using Engine;
 using StandIn.Charge;
 
 namespace StandIn.Operator;

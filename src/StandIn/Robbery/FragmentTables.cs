@@ -1,5 +1,3 @@
-using Engine;
-
 namespace StandIn.Robbery;
 
 /// <summary>A skill row as the combining reads it: its star and the fragments it is made of.</summary>

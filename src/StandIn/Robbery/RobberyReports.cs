@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Probability = Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType;

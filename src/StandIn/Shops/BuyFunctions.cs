@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 using BuyType = Orlin.ProjectMirel.Protocol.C2SBuyFunctionReq.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
@@ -86,92 +84,72 @@ public sealed class BuyFunctions
         };
     }
 
-    (Code, int) Expand(Account account, int price, int step, int limit, Func<PlayerAllInfoProto, int> get, Action<PlayerAllInfoProto, int> set)
-    {
-        var result = (Code.Error, 0);
-        _server.Players.Update(account, player =>
+    (Code, int) Expand(Account account, int price, int step, int limit, Func<PlayerAllInfoProto, int> get, Action<PlayerAllInfoProto, int> set) =>
+        SellTo(account, (player, property) =>
         {
-            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
             var size = get(player);
-            if (size >= limit) result = (Code.TimesMax, size);
-            else if (property.Crystal < price) result = (Code.MoneyLess, size);
-            else
-            {
-                property.Crystal -= price;
-                set(player, Math.Min(limit, size + step));
-                result = (Code.Success, get(player));
-            }
+            if (size >= limit) return (Code.TimesMax, size);
+            if (property.Crystal < price) return (Code.MoneyLess, size);
+            property.Crystal -= price;
+            set(player, Math.Min(limit, size + step));
+            return (Code.Success, get(player));
         });
-        return result;
-    }
 
-    (Code, int) BuyEnergy(Account account, GlobalRow global)
+    (Code, int) BuyEnergy(Account account, GlobalRow global) => SellTo(account, (_, property) =>
     {
-        var result = (Code.Error, 0);
-        _server.Players.Update(account, player =>
+        var max = _tables!.PlayerLevels.FirstOrDefault(l => l.Level == property.Level)?.EnergyMax ?? 0;
+        return Refill(property, property.Energy, property.Energy < max, true, _tables.Prices.GetValueOrDefault(property.BuyEnergyTimes + 1)?.Energy, () =>
         {
-            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-            var max = _tables!.PlayerLevels.FirstOrDefault(l => l.Level == property.Level)?.EnergyMax ?? 0;
-            var price = _tables.Prices.GetValueOrDefault(property.BuyEnergyTimes + 1)?.Energy;
-            if (property.Energy >= max) result = (Code.IsNotExhaustion, property.Energy);
-            else if (price is null) result = (Code.TimesMax, property.Energy);
-            else if (property.Crystal < price.Count) result = (Code.MoneyLess, property.Energy);
-            else
-            {
-                property.Crystal -= price.Count;
-                property.Energy += global.BuyEnergyNumber;
-                property.BuyEnergyTimes++;
-                result = (Code.Success, property.Energy);
-            }
+            property.BuyEnergyTimes++;
+            return property.Energy += global.BuyEnergyNumber;
         });
-        return result;
-    }
+    });
 
     /// <summary>More fragment robberies, only when none is left; the day's purchases are limited by the VIP level.</summary>
-    (Code, int) BuyRobberies(Account account, GlobalRow global)
+    (Code, int) BuyRobberies(Account account, GlobalRow global) => SellTo(account, (player, property) =>
+    {
+        Robbery.RobberyCounts.Refill(player, global, _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+        var info = player.RobberyInfo!;
+        var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyRobSkill ?? 0;
+        return Refill(property, info.EnableCount, info.EnableCount <= 0, info.BuyTimes < limit, _tables.Prices.GetValueOrDefault(info.BuyTimes + 1)?.RobSkill, () =>
+        {
+            info.BuyTimes++;
+            return info.EnableCount += global.OncePurchaseFragmentRob;
+        });
+    });
+
+    (Code, int) ExchangeGold(Account account, GlobalRow global) => SellTo(account, (_, property) =>
+    {
+        var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyGold ?? 0;
+        var price = _tables.Prices.GetValueOrDefault(property.BuyGoldTimes + 1)?.Money;
+        if (property.BuyGoldTimes >= limit || price is null) return (Code.TimesMax, 0);
+        if (property.Crystal < price.Count) return (Code.MoneyLess, 0);
+        var rate = GoldRate(global.BuyGoldCritWeights);
+        property.Crystal -= price.Count;
+        property.Gold += price.Gold * rate;
+        property.BuyGoldTimes++;
+        return (Code.Success, rate);
+    });
+
+    /// <summary>One sale against the stored player, its property made when missing; no stored player is an error.</summary>
+    (Code, int) SellTo(Account account, Func<PlayerAllInfoProto, PlayerPropertyInfoProto, (Code, int)> sale)
     {
         var result = (Code.Error, 0);
-        _server.Players.Update(account, player =>
-        {
-            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-            Robbery.RobberyCounts.Refill(player, global, _server.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
-            var info = player.RobberyInfo!;
-            var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyRobSkill ?? 0;
-            var price = _tables.Prices.GetValueOrDefault(info.BuyTimes + 1)?.RobSkill;
-            if (info.EnableCount > 0) result = (Code.IsNotExhaustion, info.EnableCount);
-            else if (info.BuyTimes >= limit || price is null) result = (Code.TimesMax, info.EnableCount);
-            else if (property.Crystal < price.Count) result = (Code.MoneyLess, info.EnableCount);
-            else
-            {
-                property.Crystal -= price.Count;
-                info.EnableCount += global.OncePurchaseFragmentRob;
-                info.BuyTimes++;
-                result = (Code.Success, info.EnableCount);
-            }
-        });
+        _server.Players.Update(account, player => result = sale(player, player.PropertyBaseInfo ??= new PlayerPropertyInfoProto()));
         return result;
     }
 
-    (Code, int) ExchangeGold(Account account, GlobalRow global)
+    /// <summary>
+    /// A refill sold only once the stock is used up, at the price of the day's next purchase while the day's count
+    /// lasts; the reply carries the stock, after the refill on success.
+    /// </summary>
+    static (Code, int) Refill(PlayerPropertyInfoProto property, int stock, bool usedUp, bool timesLeft, PriceCostRow? price, Func<int> refill)
     {
-        var result = (Code.Error, 0);
-        _server.Players.Update(account, player =>
-        {
-            var property = player.PropertyBaseInfo ??= new PlayerPropertyInfoProto();
-            var limit = _tables!.VipLevels.GetValueOrDefault(property.VipLevel)?.BuyGold ?? 0;
-            var price = _tables.Prices.GetValueOrDefault(property.BuyGoldTimes + 1)?.Money;
-            if (property.BuyGoldTimes >= limit || price is null) result = (Code.TimesMax, 0);
-            else if (property.Crystal < price.Count) result = (Code.MoneyLess, 0);
-            else
-            {
-                var rate = GoldRate(global.BuyGoldCritWeights);
-                property.Crystal -= price.Count;
-                property.Gold += price.Gold * rate;
-                property.BuyGoldTimes++;
-                result = (Code.Success, rate);
-            }
-        });
-        return result;
+        if (!usedUp) return (Code.IsNotExhaustion, stock);
+        if (!timesLeft || price is null) return (Code.TimesMax, stock);
+        if (property.Crystal < price.Count) return (Code.MoneyLess, stock);
+        property.Crystal -= price.Count;
+        return (Code.Success, refill());
     }
 
     /// <summary>A multiplier drawn by weight; 1 without any configured.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 
 namespace StandIn.Tasks;

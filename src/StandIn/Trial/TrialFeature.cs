@@ -1,5 +1,3 @@
-using Engine;
-
 namespace StandIn.Trial;
 
 /// <summary>The trial tower's requests; without readable sample tables none is answered, and the reason is logged.</summary>

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using StandIn.Battles;
 
 namespace StandIn.Trial;

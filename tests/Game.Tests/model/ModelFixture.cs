@@ -34,6 +34,9 @@ public abstract class ModelFixture : IDisposable
         DataPaths.Reset();
         Log.Dispose();
         Folder.Dispose();
+        // The next test begins from nothing; the session is not begun here, as a test's own fields (made before
+        // this constructor runs) may already have put their parts in it.
+        ClientSession.End();
     }
 
     static JsonNode Sample(string asset) => JsonNode.Parse(File.ReadAllText(Path.Combine(ConfigTables.SampleSource, asset + ".json")))!;

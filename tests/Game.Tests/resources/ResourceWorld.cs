@@ -19,12 +19,12 @@ sealed class ResourceWorld : IDisposable
 
     public ResourceWorld()
     {
+        ClientSession.Begin();
         Directory.CreateDirectory(Package);
         Directory.CreateDirectory(Writable);
         Directory.CreateDirectory(Server);
         DataPaths.Override(streamingAssets: Package, persistentData: Writable);
         Common.Initiaize();
-        Me.ResetForTests();
         var targets = PreferenceConfigManager.Instance.BuildTargetDesc.BuildTargetList;
         targets["ui"] = [new BuildTargetContent { LoadResourceType = "ui", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "UI" }];
         targets["hero"] = [new BuildTargetContent { LoadResourceType = "hero", ResourceType = BuildTargetContent.ResourceEnum.Prefab, ResourceDirectory = "Heroes", PoolManagerReuse = true }];
@@ -128,7 +128,7 @@ sealed class ResourceWorld : IDisposable
         Host.Dispose();
         DataPaths.Reset();
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
-        Me.ResetForTests();
         Directory.Delete(_root, recursive: true);
+        ClientSession.End();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Orlin.ProjectMirel.UI.Framework;
 using Widgets;
 
 namespace Game.Tests.UI;
@@ -9,13 +10,79 @@ static class PlayerPointer
 {
     public static Vector2 Where(SceneObject o)
     {
-        // An interface root's camera, or the overlay's own camera above the widget.
-        var camera = UiRoot.Find(o)?.Camera ?? o.GetComponentInParent<Camera>() ?? throw new InvalidOperationException(o.Name + " is under no camera: " + Path(o));
-        var s = camera.WorldToScreen(o.Transform.Position);
+        var s = CameraOf(o).WorldToScreen(o.Transform.Position);
         return new Vector2(s.X, s.Y);
     }
 
-    static string Path(SceneObject o) => o.Parent is null ? o.Name : Path(o.Parent) + "/" + o.Name;
+    // An interface root's camera, or the overlay's own camera above the widget.
+    static Camera CameraOf(SceneObject o) =>
+        UiRoot.Find(o)?.Camera ?? o.GetComponentInParent<Camera>() ?? throw new InvalidOperationException(o.Name + " is under no camera: " + o.Path);
 
     public static void Tap(Component widget) => EngineHost.RequireCurrent().Input.Click(Where(widget.Object));
+
+    /// <summary>
+    /// Presses the widget as a player does, pointer down and up at the centre of its click area, and steps the frame
+    /// that delivers the press. Fails, naming the widget, where a player could not press it: hidden, of no size, off
+    /// the screen, clipped out of its list's view, showing disabled, or under another widget that would take the
+    /// press. As a player, it first waits out the game's own blockers (a panel's effect, the loading mark of a
+    /// request), as the scripts do.
+    /// </summary>
+    public static void Press(Component widget)
+    {
+        var host = EngineHost.RequireCurrent();
+        WaitForBlockers(host);
+        // A widget made since the last frame is laid out by the next one, and one sliding in is pressed where it
+        // comes to rest, as a player presses it once it stands; one that stands out of reach fails.
+        var reason = WhyNotPressable(widget.Object, out var point);
+        for (var frames = 0; reason is not null && frames < SettleFrames; frames++)
+        {
+            var before = widget.Object.Transform.Position;
+            host.Step(HeadlessHost.DefaultDelta);
+            reason = WhyNotPressable(widget.Object, out point);
+            if (frames > 0 && widget.Object.Transform.Position == before) break;
+        }
+        if (reason is not null) throw new Xunit.Sdk.XunitException($"a player cannot press {widget.Object.Path}: {reason}");
+        host.Input.Click(point);
+        host.Step(HeadlessHost.DefaultDelta);
+    }
+
+    /// <summary>The longest a widget may slide before it stands: two seconds of frames.</summary>
+    const int SettleFrames = 120;
+
+    static bool Blocked => ScreenBlocker.Counter > 0 || ScreenLoadingBlocker.Count > 0;
+
+    // A guard only a fault reaches; the game clock holds while a reply is awaited, as in the sessions' waits.
+    static void WaitForBlockers(EngineHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Blocked && clock.Elapsed.TotalSeconds < 90)
+        {
+            host.Step(Core.App.BootedClient.ServerAwaited ? 0f : HeadlessHost.DefaultDelta);
+            if (Blocked) Thread.Sleep(1);
+        }
+    }
+
+    static string? WhyNotPressable(SceneObject o, out Vector2 point)
+    {
+        point = default;
+        if (o.IsDestroyed) return "it is gone";
+        if (!o.ActiveInHierarchy) return "it is hidden";
+        if (o.GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true } area) return "it has no click area";
+        var bounds = area.WorldBounds;
+        if (bounds.IsEmpty) return "its click area has no size";
+        if (o.GetComponent<ButtonColor>() is { IsEnabled: false }) return "it shows disabled";
+        var camera = CameraOf(o);
+        var centre = camera.WorldToScreen(new Vector3(bounds.Center, o.Transform.Position.Z));
+        point = new Vector2(centre.X, centre.Y);
+        if (!camera.PixelRect.Contains(point)) return $"its centre {point} is off the screen";
+        var hits = EngineHost.RequireCurrent().Input.HitTestAll(point);
+        // Every collider under the point is listed, whatever lies over it; one missing is clipped away there.
+        if (!hits.Any(h => h.Area == area)) return $"it takes no press at its centre {point}: clipped out of view, as a row scrolled past";
+        foreach (var hit in hits)
+        {
+            if (hit.Area == area) return null;
+            if (!hit.Area.FallThrough || hit.Area.Object.GetComponent<IClickHandler>() is not null) return "it lies under " + hit.Area.Object.Path;
+        }
+        return null;
+    }
 }

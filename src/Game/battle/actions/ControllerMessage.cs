@@ -1,4 +1,3 @@
-using Engine;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

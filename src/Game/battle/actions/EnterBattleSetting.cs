@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

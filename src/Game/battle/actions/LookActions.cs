@@ -1,4 +1,3 @@
-using Engine;
 using Skeletons;
 using StateMachines;
 using Color = Engine.Color;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Actions;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.Battle.Fighters;
 
 /// <summary>Effects that follow the bones (or weapon slots) of a first-version skeleton.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Color = Engine.Color;
 
 namespace Orlin.ProjectMirel.Battle.Fighters;

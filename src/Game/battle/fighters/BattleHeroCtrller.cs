@@ -1,11 +1,5 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 using StateMachines;
-using Widgets;
 using Color = Engine.Color;
 
 namespace Orlin.ProjectMirel.Battle.Fighters;

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Engine;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Graphs;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>A cut-in banner beside a fighter that plays its animators and hides itself after the configured time.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's banners: card into battle, boss warning, stories and teachings, loot, the KO and the result.</summary>
@@ -76,7 +71,19 @@ public sealed partial class UIBattle
             Defer.Frames(1, () => DelegateX.InvokeSafely(callback));
             return;
         }
-        StoryCtrller.StartPlayStory(stageId, callback, timing, column);
+        // The story figures' lines are answers within the story: they end with it, not stay over the fight and
+        // the result after it.
+        StoryCtrller.StartPlayStory(stageId, () =>
+        {
+            CloseStoryLines();
+            DelegateX.InvokeSafely(callback);
+        }, timing, column);
+    }
+
+    void CloseStoryLines()
+    {
+        if (AttachmentsStory is null) return;
+        foreach (var attachment in AttachmentsStory.GetComponentsInChildren<UIBtFighterAttachments>()) attachment.Bubble?.HideDialogs();
     }
 
     public void PlayTeaching(BattleTeachType type, Action? callback)

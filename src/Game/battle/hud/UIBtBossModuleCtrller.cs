@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Hud;
 
 /// <summary>The HUD's boss module: the warning banner before a boss column enters and a boss speech box.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Lines;
 
 /// <summary>
@@ -16,7 +14,7 @@ public sealed class BattleLineManager : Component
         public BattleHeroInfo heroInfo = null!;
     }
 
-    static BattleLineManager? _instance;
+    static BattleLineManager? _instance { get => ClientSession.Current.Find<BattleLineManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly Dictionary<int, SmallLineInfo> leftLines = [];
     readonly Dictionary<int, SmallLineInfo> rightLines = [];

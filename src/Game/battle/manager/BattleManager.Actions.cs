@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Battle.Manager;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>Live buffs: the add, lasting and effect objects, the icons on the top bars and the removal.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Manager;
 
 /// <summary>The idle wander of fighters between actions, and the fighter queries of the battle screen.</summary>

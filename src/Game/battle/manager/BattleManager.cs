@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Battle.Manager;
@@ -15,7 +11,7 @@ public sealed partial class BattleManager : Component
 {
     const string Category = "Battle";
 
-    static BattleManager? _instance;
+    static BattleManager? _instance { get => ClientSession.Current.Find<BattleManager>(); set => ClientSession.Current.Keep(value); }
 
     readonly Dictionary<int, BattleHeroInfo> battleHeroDic = [];
 

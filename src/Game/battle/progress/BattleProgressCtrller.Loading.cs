@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Progress;

@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Battle.Progress;
 

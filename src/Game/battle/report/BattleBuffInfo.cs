@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A live buff on a fighter with the objects that show it.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>Fetches a player's summary, with the loading blocker up meanwhile.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A fighter on the battlefield, kept by the battle manager and changed in place as the battle goes on.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One recorded replay of a campaign level and the player who fought it.</summary>

@@ -1,8 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Battle.Report;

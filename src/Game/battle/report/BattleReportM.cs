@@ -1,9 +1,5 @@
-using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 
 namespace Orlin.ProjectMirel.Battle.Report;

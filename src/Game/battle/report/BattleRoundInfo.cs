@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One round of a report; its actions stay the wire records.</summary>

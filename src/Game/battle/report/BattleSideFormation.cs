@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One side of a report: its owner, columns, fighters and own leaders (lent leaders are not the side's).</summary>

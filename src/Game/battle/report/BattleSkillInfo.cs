@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A live skill object and the fighters it holds locked.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>One attribute of a fighter at battle start: a base and a multiplier in ten-thousandths.</summary>

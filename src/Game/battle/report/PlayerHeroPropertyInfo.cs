@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Report;
 
 /// <summary>A fighter's attributes at battle start.</summary>

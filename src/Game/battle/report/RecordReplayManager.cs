@@ -1,6 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.Battle.Report;
 

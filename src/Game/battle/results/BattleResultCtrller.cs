@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
 using static Orlin.ProjectMirel.Battle.Report.BattleReportType;
 using RobType = Orlin.ProjectMirel.Battle.Settlements.SkillRobSettlement.SkillRobSettlementType;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the supporter panel shows of the player who fought beside the player.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>What the result panels share: leaving for the main scene, replaying, and the white default colour of their buttons.</summary>

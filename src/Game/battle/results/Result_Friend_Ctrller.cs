@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>After a campaign victory with a supporter who is not yet a friend: the offer to send a friend request.</summary>

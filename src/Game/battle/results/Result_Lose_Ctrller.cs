@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>The defeat panel every kind of battle with a panel shares: a tip and the ways to grow stronger.</summary>

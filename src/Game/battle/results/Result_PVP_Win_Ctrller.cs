@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results;
 
 /// <summary>

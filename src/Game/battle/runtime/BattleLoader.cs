@@ -1,9 +1,5 @@
-using System.Numerics;
 using System.Text;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;
 
@@ -188,7 +184,9 @@ public sealed class BattleLoader : Component
                     MarkComplete(group);
                     continue;
             }
-            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config));
+            // The round's bundles are asked for together; decoded one after another on the main thread as their
+            // objects were made, their pictures held the first round's frame for a quarter of a second.
+            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config), picturesAhead: true);
             else Spawn(group, config);
         }
     }

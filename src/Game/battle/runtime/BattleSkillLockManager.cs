@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;

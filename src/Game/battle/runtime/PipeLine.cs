@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>A queue of report actions; its lock set is always the union of its items' lock sets.</summary>

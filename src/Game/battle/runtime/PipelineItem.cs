@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Battle.Runtime;
 
 /// <summary>One queued report action with the fighters it occupies, computed once when queued.</summary>

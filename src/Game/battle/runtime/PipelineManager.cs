@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Act = Orlin.ProjectMirel.Protocol.BattleActionProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using Against = Orlin.ProjectMirel.Protocol.HarmInfoProto.AgainstType;
 
 namespace Orlin.ProjectMirel.Battle.Runtime;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Darkens the battle background while skills ask for it; nested requests keep it dark until the last release.</summary>

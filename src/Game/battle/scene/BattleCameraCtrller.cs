@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The battle camera ("BattleCamera"): shakes and recentres, forwards background darkening and switches the HUD.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Sizes the battle camera for the screen's aspect, so that 960 units of width stay visible on narrow screens.</summary>

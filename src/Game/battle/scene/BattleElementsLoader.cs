@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>Tells the battle loader that the scene's battle elements are in place, then removes itself.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.DevTools;
 
 namespace Orlin.ProjectMirel.Battle.Scene;

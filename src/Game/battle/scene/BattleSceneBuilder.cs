@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>The parts of a battle scene that play a report, wired to one another.</summary>

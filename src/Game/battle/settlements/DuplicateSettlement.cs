@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Battle.Settlements;
 
 /// <summary>What a campaign battle earned: loots by the fighter that drops them, gold, experience, stars and the level bar.</summary>

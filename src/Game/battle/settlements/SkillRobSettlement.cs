@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Battle.Settlements;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The named battlefield positions of one profession and gender.</summary>

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Config;
 using XmlReader = Orlin.ProjectMirel.Config.XmlReader;
 
 namespace Orlin.Client;

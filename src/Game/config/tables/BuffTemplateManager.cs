@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The buffs, and the fixed buffs whose stage drives a hero's state machine or locks all skills.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The display fields of an activity stage; no table is read as this class.</summary>

@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 
 namespace Orlin.ProjectMirel.Config;
 

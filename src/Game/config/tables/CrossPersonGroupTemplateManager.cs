@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Xml.Linq;
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 
 namespace Orlin.ProjectMirel.Config;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>An enemy formation with its monsters resolved and their combat values summed.</summary>

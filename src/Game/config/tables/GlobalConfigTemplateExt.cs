@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Util;
 
 namespace Orlin.ProjectMirel.Config;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The effects on heroes' bones, and the heroes that have any.</summary>

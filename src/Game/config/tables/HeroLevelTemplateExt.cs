@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>A card level with its five experience columns as one array.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The account levels: experience thresholds, energy granted, and the feature each level opens.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The refine stones and coin costs of every refine level of gear.</summary>

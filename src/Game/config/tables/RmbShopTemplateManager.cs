@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The recharge products.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>A skill with its text row and combat value, and the scan of its permanent property bonuses.</summary>

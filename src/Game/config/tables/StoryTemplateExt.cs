@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>A story line with its stored values read as their enumerations.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Config;
 
 /// <summary>The VIP levels from VIP 0 up: recharge thresholds and the privileges of each level.</summary>

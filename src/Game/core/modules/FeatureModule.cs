@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Core.Modules;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>What a play mode entered from the play-mode hub may ask of the hub it leaves.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Core.Modules;
 
 /// <summary>A drop-source link type and what it adds to the navigator: the screens or actions the link leads to.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine;
 using Sdk;
 
 namespace Orlin.ProjectMirel.Core.Platform;
@@ -14,10 +12,10 @@ public static class InterfaceSDK
     const string Category = "InterfaceSDK";
 
     /// <summary>The app's current activity; the desktop build sets its stand-in at start.</summary>
-    public static IActivityBridge? Activity { get; set; }
+    public static IActivityBridge? Activity { get => Sdk.Activity; set => Sdk.Activity = value; }
 
     /// <summary>The platform user id of the current account login; empty until one.</summary>
-    public static string Unionid { get; set; } = "";
+    public static string Unionid { get => Sdk.Unionid; set => Sdk.Unionid = value; }
 
     // ---- activity calls ----
 
@@ -80,7 +78,7 @@ public static class InterfaceSDK
     public static void logout() => DebugLog.Log("logout", Category);
 
     /// <summary>Sees each statistics event text, which the desktop has no service to send to and otherwise drops.</summary>
-    internal static Action<string>? StatisticObserver { get; set; }
+    internal static Action<string>? StatisticObserver { get => Sdk.StatisticObserver; set => Sdk.StatisticObserver = value; }
 
     /// <summary>The event text is dropped.</summary>
     public static void statisticWithEvent(string eventJson)
@@ -139,4 +137,14 @@ public static class InterfaceSDK
         if (Activity is null) DebugLog.LogError("no activity to call " + method, Category);
         return Activity;
     }
+
+    /// <summary>The platform bridge of this session and the account it reported.</summary>
+    sealed class Bridge
+    {
+        public IActivityBridge? Activity;
+        public string Unionid = "";
+        public Action<string>? StatisticObserver;
+    }
+
+    static Bridge Sdk => ClientSession.Current.Part<Bridge>();
 }

@@ -1,12 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Core.Platform;
 

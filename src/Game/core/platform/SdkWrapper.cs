@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -19,14 +18,13 @@ public static class SdkWrapper
     const string Category = "SdkWrapper";
 
     static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
-    static string _first = "", _second = "", _third = "";
 
     /// <summary>The main analytics target; read from the settings on first use.</summary>
-    public static string STATIS_FIRST => Target(ref _first, StatisFirstSetting);
+    public static string STATIS_FIRST => Target(ref Read.First, StatisFirstSetting);
 
-    public static string STATIS_SECOND => Target(ref _second, StatisSecondSetting);
+    public static string STATIS_SECOND => Target(ref Read.Second, StatisSecondSetting);
 
-    public static string STATIS_THIRD => Target(ref _third, StatisThirdSetting);
+    public static string STATIS_THIRD => Target(ref Read.Third, StatisThirdSetting);
 
     public static void Startup() { }
 
@@ -132,4 +130,14 @@ public static class SdkWrapper
         else DebugLog.LogError("app setting " + setting + " is missing", Category);
         return cached;
     }
+
+    /// <summary>The analytics targets this session has read from the settings.</summary>
+    sealed class Targets
+    {
+        public string First = "";
+        public string Second = "";
+        public string Third = "";
+    }
+
+    static Targets Read => ClientSession.Current.Part<Targets>();
 }

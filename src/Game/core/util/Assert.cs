@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Util;
 

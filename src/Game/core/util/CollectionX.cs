@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Core.Util;
 
 /// <summary>A map lookup that reports a missing key and answers the empty value.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.Core.Util;
 
 /// <summary>Near-equality of numbers, vectors and rotations.</summary>

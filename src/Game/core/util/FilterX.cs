@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>The standard orders of gear, skills and cards; each sorts the list in place (not stably) and returns it.</summary>

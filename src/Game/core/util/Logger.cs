@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>A named logger; its lines are always written, whatever the category switches say.</summary>

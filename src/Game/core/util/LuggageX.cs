@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>What the local player may sell, with every sell-cart mark cleared first.</summary>

@@ -1,7 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.Core.Util;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Core.Util;
 

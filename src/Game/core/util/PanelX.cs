@@ -1,6 +1,3 @@
-using System.Numerics;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>Where a clipping scroll panel stood: its object's local position, its clip offset and its base clip region.</summary>

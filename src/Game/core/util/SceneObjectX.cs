@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 public static class SceneObjectX

@@ -1,9 +1,7 @@
 namespace Orlin.ProjectMirel.Core.Util;
 
-/// <summary>A lazily created instance; unlocked, so the first access must not race.</summary>
+/// <summary>The one instance of T in this session, made at its first use.</summary>
 public static class Singleton<T> where T : class, new()
 {
-    static T? _instance;
-
-    public static T Instance => _instance ??= new T();
+    public static T Instance => ClientSession.Current.Part<T>();
 }

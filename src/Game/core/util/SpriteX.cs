@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 public static class SpriteX

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 
 namespace Orlin.ProjectMirel.Core.Util;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 /// <summary>Makes named copies of templates, and destroys objects; the by-reference forms also clear the caller's reference.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.Core.Util;
 
 public static partial class Utility

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Engine;
-
 namespace Orlin.ProjectMirel.Core.Util;
 
 public static partial class Utility
@@ -9,14 +6,14 @@ public static partial class Utility
 
     public static readonly DateTime UnixBaseDateTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    static int localStartTime_;
-    static bool bInitServerTime;
+    static int localStartTime_ { get => Clock.localStartTime_; set => Clock.localStartTime_ = value; }
+    static bool bInitServerTime { get => Clock.bInitServerTime; set => Clock.bInitServerTime = value; }
 
     /// <summary>The server time (UTC) received last.</summary>
-    public static DateTime StartGameTime { get; set; }
+    public static DateTime StartGameTime { get => Clock.StartGameTime; set => Clock.StartGameTime = value; }
 
     /// <summary>The server's offset from UTC in milliseconds; server-local time is UTC plus this.</summary>
-    public static int TimeZoneRawOffset { get; set; }
+    public static int TimeZoneRawOffset { get => Clock.TimeZoneRawOffset; set => Clock.TimeZoneRawOffset = value; }
 
     // The flag, not the tick reading, tells whether the clock is set: a reading of 0 is a valid tick.
     public static bool IsInitedServerTimeInfo => bInitServerTime;
@@ -124,4 +121,15 @@ public static partial class Utility
         if (parts.Length < 2) throw new FormatException($"not a time of day (hours:minutes): \"{text}\"");
         return new TimeSpan(int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), 0);
     }
+
+    /// <summary>The server's clock as this session set it.</summary>
+    sealed class ServerClock
+    {
+        public int localStartTime_;
+        public bool bInitServerTime;
+        public DateTime StartGameTime;
+        public int TimeZoneRawOffset;
+    }
+
+    static ServerClock Clock => ClientSession.Current.Part<ServerClock>();
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.UI.Util;
 
 public static class Vector2X

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Xml;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Core.Util;
 

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>

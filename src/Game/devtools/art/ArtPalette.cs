@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>The kit's one palette: rarity colours, the UI's dark boards with gold trim, and colours picked by name.</summary>

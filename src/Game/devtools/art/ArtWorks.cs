@@ -1,7 +1,4 @@
-using System.Globalization;
-using Engine;
 using Orlin.ProjectMirel.Resources;
-using Widgets;
 
 namespace Orlin.ProjectMirel.DevTools.Art;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>One picture of every generated piece with its name, grouped by resource type, for a person to look over.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools.Art;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>What an icon shows; each kind has its own emblems, picked by the thing's sub-type.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools.Art;

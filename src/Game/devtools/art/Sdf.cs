@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>Signed distances of the kit's shapes: negative inside, in pixels.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>The kit's emblems, drawn into a square of side <c>s</c> at (x, y) in one main colour with a dark outline.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Art;
 
 /// <summary>One sprite of an atlas: its name, its picture and, for a sliced sprite, the borders kept unstretched.</summary>

@@ -1,6 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.DevTools.Battle;

@@ -1,6 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Widgets;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>The editor's panels, generated from the UI kit: drop-downs are framed value lines that open their list below.</summary>

@@ -1,9 +1,5 @@
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
 using Skeletons;
-using Widgets;
 using static Orlin.ProjectMirel.DevTools.Editor.Editor_GlobalData;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;

@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;
 

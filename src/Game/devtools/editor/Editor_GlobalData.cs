@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
@@ -30,22 +27,22 @@ public static partial class Editor_GlobalData
         SupportOneEnemyAddBuff = 11,
     }
 
-    public static int Left_Hero_Id = 2;
-    public static int Right_Hero_Id = 11;
-    public static int Left_Support_Id = 5;
-    public static int Right_Support_Id = 14;
-    public static int Skill_Damage = 52300;
-    public static bool isDodge;
-    public static bool isBlock;
-    public static bool isCrit;
-    public static bool isZhuiji;
-    public static HarmInfoProto.AgainstType kezhiType = HarmInfoProto.AgainstType.Anti;
-    public static SkillCtrller? currentSkillCtrller;
-    public static SkillType currentSkillType;
-    public static int currentSkillId;
-    public static int currentSourceId;
-    public static int currentBuffId;
-    public static bool currentIsLeft;
+    public static int Left_Hero_Id { get => Run.Left_Hero_Id; set => Run.Left_Hero_Id = value; }
+    public static int Right_Hero_Id { get => Run.Right_Hero_Id; set => Run.Right_Hero_Id = value; }
+    public static int Left_Support_Id { get => Run.Left_Support_Id; set => Run.Left_Support_Id = value; }
+    public static int Right_Support_Id { get => Run.Right_Support_Id; set => Run.Right_Support_Id = value; }
+    public static int Skill_Damage { get => Run.Skill_Damage; set => Run.Skill_Damage = value; }
+    public static bool isDodge { get => Run.isDodge; set => Run.isDodge = value; }
+    public static bool isBlock { get => Run.isBlock; set => Run.isBlock = value; }
+    public static bool isCrit { get => Run.isCrit; set => Run.isCrit = value; }
+    public static bool isZhuiji { get => Run.isZhuiji; set => Run.isZhuiji = value; }
+    public static HarmInfoProto.AgainstType kezhiType { get => Run.kezhiType; set => Run.kezhiType = value; }
+    public static SkillCtrller? currentSkillCtrller { get => Run.currentSkillCtrller; set => Run.currentSkillCtrller = value; }
+    public static SkillType currentSkillType { get => Run.currentSkillType; set => Run.currentSkillType = value; }
+    public static int currentSkillId { get => Run.currentSkillId; set => Run.currentSkillId = value; }
+    public static int currentSourceId { get => Run.currentSourceId; set => Run.currentSourceId = value; }
+    public static int currentBuffId { get => Run.currentBuffId; set => Run.currentBuffId = value; }
+    public static bool currentIsLeft { get => Run.currentIsLeft; set => Run.currentIsLeft = value; }
 
     /// <summary>Back to the values a fresh scene starts with.</summary>
     public static void Reset()
@@ -114,4 +111,27 @@ public static partial class Editor_GlobalData
 
     static PropertyChangeProto Hp(int target, int value, bool dead = false) =>
         new() { Type = (int)PropertyChangeProto.TypeEnum.Hp, TargetFighterId = target, Value = value, IsDead = dead };
+
+    /// <summary>What the battle editor has chosen in this run.</summary>
+    sealed class RunState
+    {
+        public int Left_Hero_Id = 2;
+        public int Right_Hero_Id = 11;
+        public int Left_Support_Id = 5;
+        public int Right_Support_Id = 14;
+        public int Skill_Damage = 52300;
+        public bool isDodge;
+        public bool isBlock;
+        public bool isCrit;
+        public bool isZhuiji;
+        public HarmInfoProto.AgainstType kezhiType = HarmInfoProto.AgainstType.Anti;
+        public SkillCtrller? currentSkillCtrller;
+        public SkillType currentSkillType;
+        public int currentSkillId;
+        public int currentSourceId;
+        public int currentBuffId;
+        public bool currentIsLeft;
+    }
+
+    static RunState Run => ClientSession.Current.Part<RunState>();
 }

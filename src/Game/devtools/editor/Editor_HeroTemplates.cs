@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>The editor's two panels: the hero selection that starts a fight, and the fight panel that plays skills.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Editor;
 
 /// <summary>
@@ -136,18 +132,18 @@ public sealed class Editor_HitResultToggleCtrller : Component
         kezhi.OnChange = kezhiChanged;
     }
 
-    public void dodgeChanged(bool on) => Changed(ref Editor_GlobalData.isDodge, on, "Dodge changed! dodge: ");
+    public void dodgeChanged(bool on) => Editor_GlobalData.isDodge = Changed(on, "Dodge changed! dodge: ");
 
-    public void blockChanged(bool on) => Changed(ref Editor_GlobalData.isBlock, on, "Block changed! block: ");
+    public void blockChanged(bool on) => Editor_GlobalData.isBlock = Changed(on, "Block changed! block: ");
 
-    public void critChanged(bool on) => Changed(ref Editor_GlobalData.isCrit, on, "Crit changed! crit: ");
+    public void critChanged(bool on) => Editor_GlobalData.isCrit = Changed(on, "Crit changed! crit: ");
 
-    public void zhuijiChanged(bool on) => Changed(ref Editor_GlobalData.isZhuiji, on, "Zhuiji changed! zhuiji: ");
+    public void zhuijiChanged(bool on) => Editor_GlobalData.isZhuiji = Changed(on, "Zhuiji changed! zhuiji: ");
 
-    static void Changed(ref bool field, bool on, string line)
+    static bool Changed(bool on, string line)
     {
-        field = on;
         Log.Info(Editor_GlobalData.Category, line + on);
+        return on;
     }
 
     public void kezhiChanged(string entry)

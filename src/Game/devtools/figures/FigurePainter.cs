@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools.Figures;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools.Figures;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>An atlas placed under the atlas finder's object: one of the atlases whose use it reports.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.Scenes;
 
 /// <summary>Reports a scene's job done in the first frame its condition holds: a screen the scene opens has come.</summary>

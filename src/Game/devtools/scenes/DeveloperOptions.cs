@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Widgets;
 
 namespace Orlin.ProjectMirel.DevTools.Scenes;
 

@@ -1,6 +1,4 @@
 using System.Text;
-using Engine;
-using Orlin.ProjectMirel.Config;
 
 namespace Orlin.ProjectMirel.DevTools.Scenes;
 

@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
 using StateMachines;
 

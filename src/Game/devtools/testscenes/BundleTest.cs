@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Once the global manager is up, the battle music "Fight!" loops; space plays the button sound.</summary>

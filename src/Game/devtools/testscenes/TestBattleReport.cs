@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Reads "BattleResult.bin" of the data folder: one battle report, whole and unframed.</summary>

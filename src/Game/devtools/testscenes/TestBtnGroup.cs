@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Enters its button group and logs each change of the chosen button, old name => new name.</summary>

@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.ConfigGenerator.Xml;
 using Orlin.ProjectMirel.Resources;

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 

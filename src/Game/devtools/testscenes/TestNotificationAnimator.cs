@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Makes one ticker line from its template label and enters it; each of the line's events is logged as an error, so it stands out.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>While A is held the animators are reset, while S is held they play, while D is held they finish.</summary>

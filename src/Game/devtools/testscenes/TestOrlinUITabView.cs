@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Enters its tab view and logs each view it shows; each flip of <see cref="Hack"/> takes it out and back in.</summary>

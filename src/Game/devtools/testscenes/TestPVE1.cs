@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Opens the campaign's world map as a new screen, as the home screen's campaign button does.</summary>

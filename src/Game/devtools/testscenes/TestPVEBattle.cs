@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The purchase button with a click handler that does nothing: the scene shows the button takes clicks.</summary>

@@ -1,9 +1,6 @@
 using System.Collections;
-using Engine;
 using Orlin.Client;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.Resources;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>A horizontal reusable list of the texts "0" to "19", its rows copies of <see cref="Prototype"/>, named and labelled with their text.</summary>

@@ -1,7 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 static partial class TestScenes

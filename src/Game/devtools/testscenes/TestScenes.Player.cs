@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The network, purchase and campaign test scenes: forms of kit widgets, and for the player's scenes the interface the screens open in.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>The test scenes' objects: each a bare scene holding the component it runs and what it drives.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Key A shows a battle-power change of a random whole number from −1000 up to 999.</summary>

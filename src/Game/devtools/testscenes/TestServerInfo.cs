@@ -1,7 +1,5 @@
 using System.Collections;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 

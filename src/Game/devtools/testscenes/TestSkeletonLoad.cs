@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.DevTools.TestScenes;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Holds a skill popup and a skill id for a developer to look at; it does nothing itself.</summary>

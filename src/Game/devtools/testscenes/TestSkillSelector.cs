@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Shows its luggage skill picker with every skill of the skill table (local id 0, count 1) and logs its three events.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>One frame after it starts, the sprite takes the grey of its colour (0.299 R + 0.587 G + 0.114 B).</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Creates 1000 repeating two-second timers in one frame, to see what the timer manager makes of them.</summary>

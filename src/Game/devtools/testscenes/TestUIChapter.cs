@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Shows the chapter screen's root on chapter 101 with its level 10101 selected, from the player's own progress and without the intent.</summary>

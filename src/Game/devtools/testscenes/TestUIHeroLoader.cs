@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Once the globals are up, loads its hero into the figure loader, with a shadow at distance 10 and the screen blocker.</summary>

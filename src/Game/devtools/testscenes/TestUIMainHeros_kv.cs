@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Half a second after the start, shows the team level-up popup for a rise from level 2 to level 4.</summary>

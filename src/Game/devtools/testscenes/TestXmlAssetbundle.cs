@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 using Orlin.ProjectMirel.Resources;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.DevTools.TestScenes;
 
 /// <summary>Runs one cycle of its panel's effects in the first frame and at each flip of <see cref="Play"/>.</summary>

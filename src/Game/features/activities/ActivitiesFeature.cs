@@ -1,5 +1,4 @@
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Features.Activities;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Activities;
 
 /// <summary>The client's routes into the activity screen: the home screen's activity button, to the lucky wheel with its cells, then the limited draw's tab.</summary>

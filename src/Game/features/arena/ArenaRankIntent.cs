@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>The arena's rank list; it asks for the ranking when it opens and goes back to a fresh arena when it closes.</summary>

@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

@@ -1,11 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
 using Skeletons;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 
@@ -17,7 +10,7 @@ public sealed class MeDisplayer : PlayerDisplayer
 {
     const string Category = "Arena";
 
-    public static MeDisplayer? Self { get; private set; }
+    public static MeDisplayer? Self { get => Summary.Self; private set => Summary.Self = value; }
 
     public Label? RankingText, nextRefreshTime, NextReputation;
 
@@ -155,4 +148,12 @@ public sealed class MeDisplayer : PlayerDisplayer
         if (uiHeroLoader is not null) EngineObject.Destroy(uiHeroLoader.Object);
         uiHeroLoader = null;
     }
+
+    /// <summary>The player summary this session shows and the clock it reads.</summary>
+    sealed class Shown
+    {
+        public MeDisplayer? Self;
+    }
+
+    static Shown Summary => ClientSession.Current.Part<Shown>();
 }

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 
 namespace Orlin.ProjectMirel.Features.Arena;

@@ -1,10 +1,4 @@
-using System.Globalization;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using ReportItem = Orlin.ProjectMirel.Protocol.RankingBattleReportProto.ReportItemProto;
 
 namespace Orlin.ProjectMirel.Features.Arena;

@@ -1,10 +1,4 @@
-using Orlin.ProjectMirel.UI.GameOperations;
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>An arena tip with one button; its opener switched the figures off, and they come back with it unless told not to.</summary>

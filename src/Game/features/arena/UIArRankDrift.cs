@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>A number of places won or lost, shown when set.</summary>

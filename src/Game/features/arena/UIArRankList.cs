@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>The arena ladder as the server ranks it, one row per player; closing it brings a fresh arena back.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>One rank row: background and badge by rank, portrait, VIP, name, guild, level, power and the rank in digits.</summary>

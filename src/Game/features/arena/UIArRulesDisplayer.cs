@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>The arena's (or the red packets') rules in a scrolling label over the screen.</summary>

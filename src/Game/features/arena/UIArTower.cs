@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>One piece of the arena tower: the slots its players stand on, the slots of its clouds and its light.</summary>

@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>
@@ -26,10 +16,10 @@ public sealed class UIArena : OrlinUIBase
     public const int SNATCH_RED_PACKAGE_RANK = 10;
     const string Category = "Arena";
 
-    public static UIArena? Arena { get; private set; }
+    public static UIArena? Arena { get => ClientSession.Current.Find<UIArena>(); private set => ClientSession.Current.Keep(value); }
     /// <summary>When false the own captain's figure stands turned away; the play-mode hub sets it true.</summary>
-    public static bool GuidanceActivate { get; set; } = true;
-    public static bool IsDraggable { get; set; } = true;
+    public static bool GuidanceActivate { get => Screen.GuidanceActivate; set => Screen.GuidanceActivate = value; }
+    public static bool IsDraggable { get => Screen.IsDraggable; set => Screen.IsDraggable = value; }
 
     /// <summary>The part of a hero icon a portrait shows.</summary>
     public static readonly RectF LayoutRect = new(0, 0.36f, 1, 0.64f);
@@ -386,4 +376,13 @@ public sealed class UIArena : OrlinUIBase
         foreach (var area in new[] { HomePageButton, ReturnButton, RedpackBtn, RefreshBtn, ExchangeButton, BattleRptButton, RankListButton, RulesButton })
             if (area is not null) area.OnClickEvent = null;
     }
+
+    /// <summary>How this session's arena screen behaves.</summary>
+    sealed class ScreenState
+    {
+        public bool GuidanceActivate = true;
+        public bool IsDraggable = true;
+    }
+
+    static ScreenState Screen => ClientSession.Current.Part<ScreenState>();
 }

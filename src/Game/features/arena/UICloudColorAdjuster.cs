@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Arena;
 
 /// <summary>A cloud that can drift to a random opaque colour over 1 to 3 seconds when its layout asks.</summary>

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Arena;
 

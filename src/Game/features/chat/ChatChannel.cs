@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using AckCode = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Chat;

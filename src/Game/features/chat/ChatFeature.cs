@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The chat screens, the lobby behind the home screen's chat button, and the home screen's bulletin marquee.</summary>

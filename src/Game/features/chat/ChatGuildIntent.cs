@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The guild home's chat, opened on the guild channel; closing it tells the opener and goes back one screen.</summary>

@@ -1,9 +1,4 @@
 using Orlin.Client;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Intents;
 

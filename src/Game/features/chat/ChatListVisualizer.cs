@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>Makes a chat screen's rows from its row template and fills them with their lines and the screen's click handlers.</summary>

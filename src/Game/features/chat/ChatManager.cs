@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>
@@ -14,7 +9,7 @@ public sealed class ChatManager
     public const int GuildCacheSize = 50;
     const string Category = "Chat";
 
-    static ChatManager? instance;
+    static ChatManager? instance { get => ClientSession.Current.Find<ChatManager>(); set => ClientSession.Current.Keep(value); }
 
     ChatManager()
     {

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>A chat row: another player's bubble with the head on the left, the player's own with the head on the right.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The client's route into the chat lobby: the home screen's chat button, then a line typed and sent.</summary>

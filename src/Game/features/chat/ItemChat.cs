@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Features.Chat;

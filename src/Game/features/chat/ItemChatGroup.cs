@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>A row of a chat list: another player's bubble on the left, the player's own on the right.</summary>

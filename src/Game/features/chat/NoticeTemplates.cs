@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The plain notice board: a dialog whose column of notice blocks scrolls under its title.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>One line of the marquee, moving left at its speed until it has left the lane.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The bulletin marquee of the home screen: world chat lines scrolling along its lanes; a click on it is the home screen's to answer.</summary>

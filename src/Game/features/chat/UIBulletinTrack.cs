@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>One lane of the marquee: it starts the next queued line once the last one has moved fully in, 60 pixels behind.</summary>

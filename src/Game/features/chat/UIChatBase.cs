@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
 using ChatType = Orlin.ProjectMirel.Protocol.C2SChatReq.TypeEnum;
 using Code = Orlin.ProjectMirel.Protocol.S2CChatAck.ResultCode;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The guild home's chat: the guild channel first, on the second tab.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Chat;
 
 /// <summary>The chat lobby: the world channel first, the guild channel on the second tab, and the customer service when the platform gives one.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using ItemType = Orlin.ProjectMirel.Protocol.AnnouncementItemProto.ItemType;
 
 namespace Orlin.ProjectMirel.Features.Chat;

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using CombineCode = Orlin.ProjectMirel.Protocol.S2CHeroCombineAck.ResultCode;
 using ForgeCode = Orlin.ProjectMirel.Protocol.S2CEquipmentCombineAck.ResultCode;
 using UseCode = Orlin.ProjectMirel.Protocol.S2CConsumeItemUseAck.ResultCode;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>Inventory and cultivation: the refining button, the gear strengthen screen, and the gear, skill and refining links.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation;
 
 /// <summary>The gear bag screen ("GearBag"); re-entered from the stack it returns to the tab the player left.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameMath;
 
 /// <summary>What the bags may sell.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using Kind = Orlin.ProjectMirel.Protocol.C2SItemTransformReq.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

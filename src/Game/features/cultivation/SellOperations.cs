@@ -1,8 +1,4 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
 using ItemType = Orlin.ProjectMirel.Protocol.SellItemProto.ItemType;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Formation;
 
 /// <summary>The formation screens' templates and routes.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation;
 
 /// <summary>The formation screens' panels: the one registered under its name, else loaded from the formation bundle and registered.</summary>

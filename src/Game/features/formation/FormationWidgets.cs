@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The sparring reports over the friend screen; it shows the list the notice tab fetched.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The question before a friend is deleted: its text, delete and close.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The friend screen; <see cref="OpenPanel"/> names the tab to open (1-4), -1 keeps the one shown last.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 public sealed class UIFriendListAnimator : OrlinUIReusableListAnimator<Friend>;

@@ -1,6 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>The client's routes of the friend screen and the mailbox, entered from the home screen's buttons as a player enters them.</summary>

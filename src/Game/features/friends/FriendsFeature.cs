@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>Friends and mail: the friend screen with its dialogs and reports, the mailbox, the player profile behind the player's head and the friends link.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A recommended player: level, name, power, guild and the invite button, or the sent mark once he was invited.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A mail of the list: its envelope, title, time and sender, and the take button of a mail with things.</summary>

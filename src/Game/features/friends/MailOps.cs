@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
 using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

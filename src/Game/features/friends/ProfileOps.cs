@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
 using AddCode = Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Friends;

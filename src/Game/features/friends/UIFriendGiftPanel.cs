@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using EggCode = Orlin.ProjectMirel.Protocol.S2CFriendEggsPickAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Friends;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>A player's head in a friend row: the portrait of the hero he shows, its frame and his VIP level.</summary>

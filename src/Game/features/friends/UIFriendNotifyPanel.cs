@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using ReplyCode = Orlin.ProjectMirel.Protocol.S2CFrinedReplyAddAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Friends;

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Friends;
 
 /// <summary>One tab of the notice board: the short title with its New or Hot mark. Template "NewActivityNoticeContent" of "uimainscene".</summary>

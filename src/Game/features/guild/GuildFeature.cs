@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Guild;
 
 /// <summary>The player's guild behind the home screen's guild button: its screens, popups and route.</summary>

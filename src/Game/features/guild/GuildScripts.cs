@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild;
 
 /// <summary>
@@ -46,7 +42,7 @@ public static class GuildScripts
     ])
     { IsRoute = true, GuestLevel = GuildLevel };
 
-    static int founding;
+    static int founding { get => Run.founding; set => Run.founding = value; }
 
     static bool FoundWhenNeeded()
     {
@@ -65,7 +61,7 @@ public static class GuildScripts
         return false;
     }
 
-    static int tabsChosen;
+    static int tabsChosen { get => Run.tabsChosen; set => Run.tabsChosen = value; }
 
     static bool EveryTab()
     {
@@ -125,8 +121,8 @@ public static class GuildScripts
     /// <summary>The guild level the cross-server battle's sign-up asks.</summary>
     const int BattleLevel = 3;
 
-    static int daysGrown;
-    static bool dayAsked;
+    static int daysGrown { get => Run.daysGrown; set => Run.daysGrown = value; }
+    static bool dayAsked { get => Run.dayAsked; set => Run.dayAsked = value; }
 
     static UIGuildConstruction? Construction => Home?.Object.GetComponentInChildren<UIGuildConstruction>(true);
 
@@ -162,4 +158,15 @@ public static class GuildScripts
         board.Set();
         return false;
     }
+
+    /// <summary>How far this session's guild scripts have gone.</summary>
+    sealed class ScriptState
+    {
+        public int founding;
+        public int tabsChosen;
+        public int daysGrown;
+        public bool dayAsked;
+    }
+
+    static ScriptState Run => ClientSession.Current.Part<ScriptState>();
 }

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.HeroCards;
 
 /// <summary>The hero card screens: the bag, the detail screen, strengthening and the strengthening link.</summary>

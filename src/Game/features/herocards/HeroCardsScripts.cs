@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards;
 
 /// <summary>The client's samples of the card screens, each entered from the home screen as a player enters it.</summary>

@@ -1,6 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Home;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The home screen: the main scene, its templates, the coupon button and the link back home.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The preview popup of the feature the next level opens, over the home screen; each opening loads its template again.</summary>

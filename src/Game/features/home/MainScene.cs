@@ -1,8 +1,4 @@
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.DevTools;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Home;
 

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>Boards over the home screen: the reward list of a claim (a hero, a hero chip, a gear, a skill, crystals and gold, with a toast over it) and the older stand-alone board.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>A switch of the 3D home stage's layout: the character scroller comes and goes, the background stays.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The next-function popup: the feature's icon and title, the level that opens it and what it does.</summary>

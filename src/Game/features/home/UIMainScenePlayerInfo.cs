@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>The player summary of the top bar: name, level with its progress, formation power and VIP level.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home;
 
 /// <summary>
@@ -22,15 +15,15 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     const string Category = "MainScene";
 
     /// <summary>The ticker of the current home screen; cleared when the scene is left.</summary>
-    public static Component? globalNotification { get; set; }
+    public static Component? globalNotification { get => Top.globalNotification; set => Top.globalNotification = value; }
 
     /// <summary>The one bulletin marquee of the scene, made at the first preparation.</summary>
-    public static Component? globalBulletinPanel { get; set; }
+    public static Component? globalBulletinPanel { get => Top.globalBulletinPanel; set => Top.globalBulletinPanel = value; }
 
     /// <summary>Told whether any red pack is available; the bar listens while it is prepared.</summary>
-    public static event Action<bool>? OnRedpackChanged;
+    public static event Action<bool>? OnRedpackChanged { add => Top.OnRedpackChanged += value; remove => Top.OnRedpackChanged -= value; }
 
-    public static void RaiseRedpackChanged(bool available) => DelegateX.InvokeSafely(OnRedpackChanged, available);
+    public static void RaiseRedpackChanged(bool available) => DelegateX.InvokeSafely(Top.OnRedpackChanged, available);
 
     public Action? E_OnAddCrystal, E_OnAddGold, E_OnAddEnergy, E_OnMail, E_OnChat, E_OnActivity, E_OnTask, E_OnHongBao, E_OnCheckin,
         E_OnProjGrowth, E_OnVip, E_OnShopMistry, E_OnPlayerInfo, E_OnHuoDong, E_OnLianHua, E_OnIllustDict, E_OnOpenCele, E_OnNextNewFunction;
@@ -105,7 +98,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         uiPlayerInfo?.Prepare();
         uiOnlineReward?.Prepare();
         Me.Ins.PlayerInfo.CleanDirty();
-        OnRedpackChanged = handleRedpackBtnStatus;
+        Top.OnRedpackChanged = handleRedpackBtnStatus;
         handleRedpackBtnStatus(Me.Ins.SampleRedpackStatus());
         handleNextNewBtnStatus();
         if (!_shopListening) NotifyManager.Instance.RegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
@@ -239,7 +232,7 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
         foreach (var (button, _) in EventButtons)
             if (button is not null) button.OnClickEvent = null;
         if (uiPlayerInfo is { } info) info.E_OnVip = null;
-        OnRedpackChanged = null;
+        Top.OnRedpackChanged = null;
         NotifyManager.Instance.UnRegistListener(NotifyType.ShopPveAppear, OnShopMisteryAppear);
         _shopListening = false;
         Me.Ins.E_accSignUpdateMainScene -= UpdateCheckinRedDot;
@@ -351,4 +344,14 @@ public sealed class UIMainSceneTopPanel : OrlinUIBase
     {
         if (Marquee is { } marquee && marquee.GetMessageCount() > 0) DelegateX.InvokeSafely(E_OnChat);
     }
+
+    /// <summary>The boards this session's top bar hangs on the screen and who hears of its red packets.</summary>
+    sealed class TopBar
+    {
+        public Component? globalNotification;
+        public Component? globalBulletinPanel;
+        public Action<bool>? OnRedpackChanged;
+    }
+
+    static TopBar Top => ClientSession.Current.Part<TopBar>();
 }

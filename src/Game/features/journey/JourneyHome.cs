@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The way back: each screen's return or home button, pressed until the home screen is up.</summary>
@@ -11,6 +7,9 @@ public static class JourneyHome
 
     /// <summary>No scene loads, no blocker holds the input and no request waits for its reply.</summary>
     public static bool AtRest => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0 && !EngineHost.RequireCurrent().Scenes.IsLoading;
+
+    /// <summary>The home screen up, and at rest.</summary>
+    public static bool Up => MainSceneIntents.IsUp() && AtRest;
 
     /// <summary>Presses the back or home button of the screen on top; false when it has none showing or the press waits.</summary>
     public static bool PressBack()
@@ -33,5 +32,5 @@ public static class JourneyHome
 
     /// <summary>Home from wherever the journey is, through the back buttons, tending what stands in the way.</summary>
     public static ScriptStep Back(string what = "back on the home screen") =>
-        JourneyTending.Reach(what, () => MainSceneIntents.IsUp() && AtRest, () => AtRest && PressBack());
+        JourneyTending.Reach(what, () => Up, () => AtRest && PressBack());
 }

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>Finds what the player sees: a pressable widget by the caption it shows, only where it shows.</summary>
@@ -13,6 +10,16 @@ public static class JourneyInput
         foreach (var root in EngineHost.RequireCurrent().World.Roots)
             foreach (var label in root.GetComponentsInChildren<Label>())
                 if (label.Text == caption && label.Object.ActiveInHierarchy && Pressable(label.Object) is { } target) found = target;
+        return found;
+    }
+
+    /// <summary>The shown label with the text, nearest the top of the draw order, pressable or not; null when none shows.</summary>
+    public static Label? ShownLabel(string text)
+    {
+        Label? found = null;
+        foreach (var root in EngineHost.RequireCurrent().World.Roots)
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                if (label.Text == text && label.Object.ActiveInHierarchy) found = label;
         return found;
     }
 

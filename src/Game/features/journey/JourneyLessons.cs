@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
@@ -12,7 +10,7 @@ public static class JourneyLessons
 {
     const string Category = "Script";
     const float TapGap = 0.5f;
-    static float _wait;
+    static float _wait { get => Wait._wait; set => Wait._wait = value; }
 
     static Squander? Controller => Squander.I;
 
@@ -41,4 +39,12 @@ public static class JourneyLessons
         }
         return true;
     }
+
+    /// <summary>How long this session's journey has waited.</summary>
+    sealed class Waits
+    {
+        public float _wait;
+    }
+
+    static Waits Wait => ClientSession.Current.Part<Waits>();
 }

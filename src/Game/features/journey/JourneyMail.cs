@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The mailbox as a new player meets it: the home screen's mail button, the welcome gift read and its attachments taken.</summary>

@@ -1,13 +1,10 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>The game left for its login screen and entered again with the same account, as after a restart.</summary>
 public static class JourneyRestart
 {
     const string Category = "Script";
-    static bool _left;
+    static bool _left { get => Left._left; set => Left._left = value; }
 
     /// <summary>Leaves the game; false, logged, when the host cannot log the account in again.</summary>
     public static bool Leave()
@@ -77,4 +74,12 @@ public static class JourneyRestart
             return true;
         });
     }
+
+    /// <summary>Whether this session's journey has left.</summary>
+    sealed class Leaving
+    {
+        public bool _left;
+    }
+
+    static Leaving Left => ClientSession.Current.Part<Leaving>();
 }

@@ -1,13 +1,10 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
 /// The journey: a new account's first hour played through the input as a player plays it. The prelude and the
 /// naming, the lessons as they come, the first three chapters with a restart in the middle and their star rewards,
-/// battles again up to the sweep's level, a mystery shop purchase, a sweep, the welcome mail, a diamond draw and a
-/// hero strengthened, energy from the stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
+/// battles again up to the sweep's level, a mystery shop purchase, a sweep, the welcome mail, a diamond draw, a
+/// hero strengthened and the friend asked after the battles agreeing, energy from the stand-in's clock, and home. Logged in under a name the stand-in has not seen (<c>--login NEWNAME --open journey</c>).
 /// </summary>
 public static class JourneyScripts
 {
@@ -22,7 +19,7 @@ public static class JourneyScripts
     const int AgainAtMost = 8;
 
     /// <summary>The character name typed at the naming; the account's name is the route's login.</summary>
-    public static string CharacterName { get; set; } = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+    public static string CharacterName { get => Traveller.CharacterName; set => Traveller.CharacterName = value; }
 
     /// <summary>What the player holds, as the restart must keep it.</summary>
     public static string Holdings()
@@ -40,6 +37,8 @@ public static class JourneyScripts
         foreach (var step in JourneyCampaign.Clear(chapter, LevelsPerChapter)) yield return step;
         yield return Say($"chapter {number} cleared");
         foreach (var step in JourneyStarRewards.Claim(chapter)) yield return step;
+        // The last reward's board is closed, so that the picture shows the chapter.
+        yield return JourneyTending.Reach($"chapter {number}'s screen with no board over it", () => JourneyInput.Shown("确定") is null && JourneyHome.AtRest);
         yield return JourneyShots.Mark($"chapter{number}");
     }
 
@@ -61,6 +60,7 @@ public static class JourneyScripts
         foreach (var step in JourneyMail.TakeWelcome()) yield return step;
         foreach (var step in JourneyDraw.Diamond()) yield return step;
         foreach (var step in JourneyStrengthen.LevelHero()) yield return step;
+        foreach (var step in JourneyFriend.Made()) yield return step;
         yield return Say("the journey's end");
     }
 
@@ -74,4 +74,12 @@ public static class JourneyScripts
 
     /// <summary>The prelude watched to its end, its blocks and its show battle, to the new player's home screen.</summary>
     public static readonly ScreenScript Prelude = new("journeyprelude", [.. WatchedPrelude()]) { IsRoute = true, Limit = Limit };
+
+    /// <summary>The journey's player in this session.</summary>
+    sealed class Player
+    {
+        public string CharacterName = "旅人" + (Environment.TickCount64 % 10000).ToString("0000", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static Player Traveller => ClientSession.Current.Part<Player>();
 }

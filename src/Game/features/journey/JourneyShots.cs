@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>A picture of the journey at a milestone, where the window saves pictures; named in the log either way.</summary>

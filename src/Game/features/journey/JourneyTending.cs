@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Journey;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Orlin.ProjectMirel.Features.Journey;
 public static class JourneyTending
 {
     const float TapGap = 0.6f;
-    static float _storyWait;
+    static float _storyWait { get => Wait._storyWait; set => Wait._storyWait = value; }
 
     static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
 
@@ -64,4 +62,12 @@ public static class JourneyTending
             + (Story is { } story ? $", story playing {story.Playing} typing {story.DialogShowing} figures {story.SkeletonPlaying} next {story.nextButton?.ActiveSelf}" : "")
             + (SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller>() is { } battle ? $", battle {battle.CurrentState}" : "");
     }
+
+    /// <summary>How long this session's journey has waited for its story.</summary>
+    sealed class Waits
+    {
+        public float _storyWait;
+    }
+
+    static Waits Wait => ClientSession.Current.Part<Waits>();
 }

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Globalization;
 using System.Text.Json;
-using Engine;
 using Orlin.Client;
 
 namespace Orlin.ProjectMirel.Features.Login;

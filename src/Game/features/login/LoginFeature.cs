@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>The login scene and the phone-account panels.</summary>

@@ -1,13 +1,8 @@
 using Orlin.ProjectMirel.Resources;
 using Orlin.ProjectMirel.ConfigGenerator;
 using System.Collections;
-using System.Globalization;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
 using StateMachines;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Login;
 

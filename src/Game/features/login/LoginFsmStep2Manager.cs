@@ -1,11 +1,5 @@
-using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
-using System.Globalization;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Login;
 
@@ -42,7 +36,7 @@ public sealed class LoginFsmStep2Manager : Component
     public bool bAutoLoginMode { get; private set; }
 
     /// <summary>The id of the selected server; it outlives a visit of the login scene.</summary>
-    public static string curSelectServerInfoId { get; set; } = "";
+    public static string curSelectServerInfoId { get => Chosen.curSelectServerInfoId; set => Chosen.curSelectServerInfoId = value; }
 
     /// <summary>The first listed server with the selected id, or none.</summary>
     public static MyServerInfo.ServerInfoTemplate? curSelectServer => Common.ServerInfo.Find(curSelectServerInfoId);
@@ -313,4 +307,12 @@ public sealed class LoginFsmStep2Manager : Component
         GlobalManager.MD5Encrypt(text + PreferenceConfigManager.Instance.GameSettingsDesc.AppSettings.GetValueOrDefault(BulletinSignKeySetting, ""));
 
     static void Toast(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+
+    /// <summary>The server chosen in this session.</summary>
+    sealed class Choice
+    {
+        public string curSelectServerInfoId = "";
+    }
+
+    static Choice Chosen => ClientSession.Current.Part<Choice>();
 }

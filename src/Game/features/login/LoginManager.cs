@@ -1,11 +1,5 @@
-using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Login;
 

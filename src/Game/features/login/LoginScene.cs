@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using StateMachines;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Login;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>One server entry: its number with "区", its name and a state sprite.</summary>

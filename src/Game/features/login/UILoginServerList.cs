@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>The server screen's scrolling list of rows, two servers to a row.</summary>

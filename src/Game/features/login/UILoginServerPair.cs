@@ -1,6 +1,4 @@
-using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
-using Engine;
 
 namespace Orlin.ProjectMirel.Features.Login;
 

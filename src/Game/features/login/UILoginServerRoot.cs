@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>One server as the server screen shows it.</summary>

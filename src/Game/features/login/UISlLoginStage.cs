@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>A login stage's own version label ("版本号: title.sub") and its login button, shown once the body types are read.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Login;
 
 /// <summary>The quit confirmation: confirming quits the application, cancelling removes the popup.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve;
 
 /// <summary>The campaign screens' panels: the one registered under the screen's key, else made from its template and registered.</summary>

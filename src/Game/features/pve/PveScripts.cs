@@ -1,6 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Features.Pve;
 

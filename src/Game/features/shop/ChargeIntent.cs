@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The recharge screen, open while the app setting "EnableCharge" allows charging.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The recharge screen's list of product rows, two products a row.</summary>

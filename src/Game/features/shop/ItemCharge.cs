@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>One product of the recharge list: its picture, price, bonus and tags; a click buys it.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The package shop's list of entries, one a row.</summary>

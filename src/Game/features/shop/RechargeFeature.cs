@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>Recharge, VIP, the package shop and the gold exchange: their home buttons and links.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The VIP detail screen and the VIP level-up popup.</summary>

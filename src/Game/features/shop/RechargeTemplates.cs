@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The recharge screen built on the UI kit: the header with the crystals and the VIP block, the product rows and the first-charge rewards.</summary>

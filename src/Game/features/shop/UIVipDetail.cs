@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>A VIP level's button: its level label and its selected look, a little larger than the others.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The VIP block: the level, the crystals still to charge for the next one and the bar of the way there.</summary>

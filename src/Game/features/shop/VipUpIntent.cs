@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shop;
 
 /// <summary>The VIP level-up popup over the screen below; it closes itself a few seconds after it opens.</summary>

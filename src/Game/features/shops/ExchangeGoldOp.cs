@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Exchanges crystals for gold; a success counts the day's exchange, a refusal shows its own toast.</summary>

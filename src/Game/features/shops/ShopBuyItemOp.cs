@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

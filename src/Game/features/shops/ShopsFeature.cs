@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shops;
 
 /// <summary>The currency and mystery shops: their home button and the shop links.</summary>

@@ -1,7 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Shops;
 

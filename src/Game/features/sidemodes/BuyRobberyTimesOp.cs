@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys more fragment-robbery attempts; the count is raised by the dialog that asked.</summary>

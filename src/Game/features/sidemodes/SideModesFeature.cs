@@ -1,7 +1,4 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI.Intents;
 
 namespace Orlin.ProjectMirel.Features.SideModes;
 

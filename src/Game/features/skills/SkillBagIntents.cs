@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The skill bag screen ("SkillBag"); opened to sell, it is in sell mode every time it shows.</summary>

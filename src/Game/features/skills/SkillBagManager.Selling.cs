@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>Sell mode: ticked skills go to two carts (above Green apart), confirmed into one sale on the shared sell menu.</summary>

@@ -1,9 +1,4 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Skills;
 
@@ -112,15 +107,7 @@ public sealed partial class SkillBagManager : OrlinUIBase
     void OnSkillClicked(ItemHolding skill) =>
         GlobalManager.Instance?.FloatingBoardManager?.ShowInfoScourcePopup(skill, null, () => { }, null, true);
 
-    void OnFilterClicked()
-    {
-        if (filterPopup is null) return;
-        filterPopup.Init();
-        filterPopup.Prepare();
-        filterPopup.OnEnsure = OnFilterPicked;
-        filterPopup.OnCancel = () => filterPopup.Dispose(null, true, true);
-        filterPopup.EnterScreen(null, true, true, false);
-    }
+    void OnFilterClicked() => filterPopup?.Open(OnFilterPicked);
 
     /// <summary>The sort is written by the popup; the bag is built again in browsing.</summary>
     void OnFilterPicked()
@@ -136,15 +123,7 @@ public sealed partial class SkillBagManager : OrlinUIBase
     }
 
     /// <summary>The add-slot button: the VIP ladder first, else the shared expansion offer.</summary>
-    public void OnAddSlotClicked()
-    {
-        if (UIPopupBagFull.VipRefusal(Me.SkillMaxNumber, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
-            return;
-        }
-        PopupManager.PopupAddSkillBagSlot(RefreshCounter);
-    }
+    public void OnAddSlotClicked() => UIPopupBagFull.OfferSlotsAfterVipGate(Me.SkillMaxNumber, PopupManager.PopupAddSkillBagSlot, RefreshCounter);
 
     void OnFragmentRob()
     {

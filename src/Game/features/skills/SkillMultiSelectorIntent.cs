@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The material picker of the skill upgrader: the other copies of the target not yet placed, worn ones included.</summary>

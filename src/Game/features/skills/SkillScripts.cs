@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The client's routes of the skill bag and the skill upgrader, entered from the home screen's menus as a player enters them.</summary>

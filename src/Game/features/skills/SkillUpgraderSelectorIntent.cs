@@ -1,7 +1,4 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.Features.Skills;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>A short-lived cause over the skill upgrader: it fades in, then drifts up and fades out.</summary>

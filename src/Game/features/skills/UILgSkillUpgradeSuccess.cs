@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The popup after a skill's star was raised: the raised skill's picture, its centred star row and description.</summary>

@@ -1,10 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Skills;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Skills;
 
 /// <summary>The skill bag's sort popup: four sorts into <see cref="Luggage.skillFilter"/>.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>An achievement chain's row: its current achievement's icon, texts, progress and reward, and its claim button.</summary>

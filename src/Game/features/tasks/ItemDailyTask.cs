@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>A daily task's row: its icon, texts, progress and rewards, and the claim or go button its state allows.</summary>

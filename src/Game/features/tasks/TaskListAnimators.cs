@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>The daily tab's list of tasks.</summary>

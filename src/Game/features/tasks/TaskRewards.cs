@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>A row's rewards: an icon with its count for each, side by side under the place given, each with its tooltip.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>The route to the task screen through the home screen's task button, up to its daily tasks.</summary>

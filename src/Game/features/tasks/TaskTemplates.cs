@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>The task screen built on the UI kit: the two tabs, the daily tab's and the achievement tab's lists and their rows.</summary>

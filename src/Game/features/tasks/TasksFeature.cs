@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Tasks;
 
 /// <summary>Daily tasks and achievements: their home button.</summary>

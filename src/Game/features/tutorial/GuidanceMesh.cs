@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
 /// <summary>A click blocker's triangles: the slab's corners and its hole's corners at two depths.</summary>

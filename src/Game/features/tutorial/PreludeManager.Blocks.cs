@@ -1,8 +1,5 @@
 using System.Collections;
-using Engine;
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

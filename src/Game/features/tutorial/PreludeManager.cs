@@ -1,11 +1,5 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
@@ -22,7 +16,7 @@ public sealed partial class PreludeManager : Component
     const int CharsPerSecond = 15;
 
     /// <summary>True from the prelude's creation until the main scene is requested.</summary>
-    public static bool IsUnderGuidance { get; private set; }
+    public static bool IsUnderGuidance { get => Prelude.IsUnderGuidance; private set => Prelude.IsUnderGuidance = value; }
 
     public const string TransTxt = "Texture/TransparentBlank";
     public const string ResType = MirelConst.RESTYPE_DIALOG_IMAGE;
@@ -240,4 +234,12 @@ public sealed partial class PreludeManager : Component
         _timer = null;
         _timerFired = null;
     }
+
+    /// <summary>Whether this session's prelude guides the player.</summary>
+    sealed class Guiding
+    {
+        public bool IsUnderGuidance;
+    }
+
+    static Guiding Prelude => ClientSession.Current.Part<Guiding>();
 }

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using System.Globalization;
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
 /// <summary>

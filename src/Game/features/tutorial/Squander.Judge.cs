@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.Features.Tutorial;
 
 /// <summary>The per-frame judgment: the first open stage is proposed to the judgment machine, which launches it or not.</summary>

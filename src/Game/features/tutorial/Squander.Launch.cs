@@ -1,9 +1,4 @@
-using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

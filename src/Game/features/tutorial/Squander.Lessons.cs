@@ -1,10 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
 

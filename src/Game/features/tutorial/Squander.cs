@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.Client;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;
@@ -26,15 +23,15 @@ public sealed partial class Squander : Component
     /// <summary>Stages 1 to 19 finished, the rest not: the guided path is behind the player.</summary>
     public const uint JudgeDone = (1u << 19) - 1;
 
-    public static Squander? I { get; private set; }
+    public static Squander? I { get => Guidance.I; private set => Guidance.I = value; }
 
-    static bool isUnderGuide;
+    static bool isUnderGuide { get => Guidance.isUnderGuide; set => Guidance.isUnderGuide = value; }
 
     /// <summary>A judgment is pending or judging is stopped; true from the start, so nothing is judged until <see cref="StartJudge"/>.</summary>
-    public static bool IsUnderJudge { get; set; } = true;
+    public static bool IsUnderJudge { get => Guidance.IsUnderJudge; set => Guidance.IsUnderJudge = value; }
 
-    static bool isDeferredJudge;
-    static int preemCounter;
+    static bool isDeferredJudge { get => Guidance.isDeferredJudge; set => Guidance.isDeferredJudge = value; }
+    static int preemCounter { get => Guidance.preemCounter; set => Guidance.preemCounter = value; }
 
     public bool IsTutorial6GotServerConfirm { get; set; }
 
@@ -221,4 +218,16 @@ public sealed partial class Squander : Component
 
     /// <summary>Switches per-frame judging off.</summary>
     public void reset() => Judging = false;
+
+    /// <summary>The tutorial controller of this session and the state of its lessons.</summary>
+    sealed class GuidanceState
+    {
+        public Squander? I;
+        public bool isUnderGuide;
+        public bool IsUnderJudge = true;
+        public bool isDeferredJudge;
+        public int preemCounter;
+    }
+
+    static GuidanceState Guidance => ClientSession.Current.Part<GuidanceState>();
 }

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using P = Orlin.SampleGame.LibClient.Protocol.LibClientProtoProvider;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
@@ -22,25 +21,31 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.
 
     // The network layer keeps one request per reply id: a commit sent while another awaits its reply would be dropped,
     // so commits go one after the other (a lesson's last step and the whole path's mark come in the same frames).
-    static readonly Queue<(int Index, Action? OnReply)> Waiting = new();
-    static bool inFlight;
+    sealed class Commits
+    {
+        public readonly Queue<(int Index, Action? OnReply)> Waiting = new();
+        public bool InFlight;
+    }
+
+    /// <summary>This session's commits, so that one a finished session left waiting is never sent by the next.</summary>
+    static Commits Sending => ClientSession.Current.Part<Commits>();
 
     /// <summary>Sends the commit after those before it; the callback runs on any reply, empty or not. Without a connection there is no one to tell (logged).</summary>
     public static void Commit(int index, Action? onReply)
     {
         if (NoConnection(index)) return;
-        Waiting.Enqueue((index, onReply));
-        if (!inFlight) SendNext();
+        Sending.Waiting.Enqueue((index, onReply));
+        if (!Sending.InFlight) SendNext();
     }
 
     static void SendNext()
     {
-        if (!Waiting.TryDequeue(out var next))
+        if (!Sending.Waiting.TryDequeue(out var next))
         {
-            inFlight = false;
+            Sending.InFlight = false;
             return;
         }
-        inFlight = true;
+        Sending.InFlight = true;
         new SquanderGuidanceSyncProgress(next.Index).Do(_ =>
         {
             next.OnReply?.Invoke();
@@ -55,8 +60,8 @@ public sealed class SquanderGuidanceSyncProgress(int index) : Operation(true, P.
     /// <summary>A new connection starts with no commit under way.</summary>
     internal static void Forget()
     {
-        Waiting.Clear();
-        inFlight = false;
+        Sending.Waiting.Clear();
+        Sending.InFlight = false;
     }
 
     internal static bool NoConnection(int index)

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

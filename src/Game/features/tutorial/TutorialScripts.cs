@@ -1,4 +1,3 @@
-using Engine;
 using Orlin.ProjectMirel.Battle;
 
 namespace Orlin.ProjectMirel.Features.Tutorial;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The limited card draw: the player's record, ranking, window, costs and the rank brackets' rewards.</summary>

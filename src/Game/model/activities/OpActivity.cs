@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>

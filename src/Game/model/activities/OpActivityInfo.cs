@@ -3,7 +3,7 @@ namespace Orlin.ProjectMirel.UI.DataModel;
 /// <summary>The lucky wheel and the limited card draw, alive from login to logout.</summary>
 public sealed class OpActivityInfo
 {
-    static OpActivityInfo? instance;
+    static OpActivityInfo? instance { get => ClientSession.Current.Find<OpActivityInfo>(); set => ClientSession.Current.Keep(value); }
 
     public static OpActivityInfo Instance => GetInstance();
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One ship of the convoy lobby.</summary>

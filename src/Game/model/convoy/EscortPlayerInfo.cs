@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The local player's own convoy state.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>Places the convoy lobby's ships on 8 lanes of 10 sub-layers each, so ships in one lane do not overlap in depth.</summary>

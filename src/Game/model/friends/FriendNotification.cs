@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A friend request or a left message of the friend notice list.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using AddCode = Orlin.ProjectMirel.Protocol.S2CFriendAddReqAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
 using AttachmentType = Orlin.ProjectMirel.Protocol.MaillAttachmentItemProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

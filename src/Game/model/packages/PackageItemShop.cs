@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>A crystal shop of fixed goods from a table; the server only reports how often each entry was bought.</summary>

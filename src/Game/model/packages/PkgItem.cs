@@ -1,4 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One recharge product, read through its table row.</summary>

@@ -1,7 +1,4 @@
-using System.Globalization;
 using Orlin.Client;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
 

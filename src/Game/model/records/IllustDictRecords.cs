@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The things the player has ever owned, which unlock entries of the illustrated dictionary and the portrait picker.</summary>

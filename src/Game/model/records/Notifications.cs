@@ -1,7 +1,4 @@
 using Foundation;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI.DataModel;
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
 using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

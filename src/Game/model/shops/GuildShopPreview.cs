@@ -1,11 +1,9 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The guild shop's level brackets, loaded once for the run.</summary>
 public sealed class GuildShopPreview : ShopAwardPreviewBase
 {
-    static GuildShopPreview? instance;
+    static GuildShopPreview? instance { get => ClientSession.Current.Find<GuildShopPreview>(); set => ClientSession.Current.Keep(value); }
 
     public static GuildShopPreview Instance => instance ??= new GuildShopPreview();
 

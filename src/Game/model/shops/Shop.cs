@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
 using TypeCode = Orlin.ProjectMirel.Protocol.C2SShopListReq.TypeCode;
 
 namespace Orlin.ProjectMirel.UI.DataModel;

@@ -1,11 +1,9 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The arena shop's rank brackets, loaded once for the run.</summary>
 public sealed class ShopAllAwardPreview : ShopAwardPreviewBase
 {
-    static ShopAllAwardPreview? instance;
+    static ShopAllAwardPreview? instance { get => ClientSession.Current.Find<ShopAllAwardPreview>(); set => ClientSession.Current.Keep(value); }
 
     public static ShopAllAwardPreview Instance => instance ??= new ShopAllAwardPreview();
 

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One rank or level bracket of the arena, trial or guild shop with the goods it unlocks.</summary>

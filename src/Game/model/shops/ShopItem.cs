@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One good on sale in a currency shop.</summary>

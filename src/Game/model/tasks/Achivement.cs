@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>The achievement groups: those with a claimable achievement first, then the others; finished groups are not listed.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>Today's daily tasks: claimable first, then unfinished, each in server order; claimed tasks are not listed.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>
@@ -9,9 +7,9 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 /// </summary>
 public abstract class Operation
 {
-    public static Action<int>? OnMirrorSent;
-    public static Action<int, object>? OnMirrorResponse;
-    public static Action<int>? OnMirrorFailure;
+    public static Action<int>? OnMirrorSent { get => Mirror.OnMirrorSent; set => Mirror.OnMirrorSent = value; }
+    public static Action<int, object>? OnMirrorResponse { get => Mirror.OnMirrorResponse; set => Mirror.OnMirrorResponse = value; }
+    public static Action<int>? OnMirrorFailure { get => Mirror.OnMirrorFailure; set => Mirror.OnMirrorFailure = value; }
 
     protected static readonly Logger logger = new("Operation");
 
@@ -72,4 +70,14 @@ public abstract class Operation
         DelegateX.InvokeSafely(responseHandler, reply);
         DelegateX.InvokeSafely(OnMirrorResponse, AckID, reply);
     }
+
+    /// <summary>Who this session tells of each request sent, answered or failed.</summary>
+    sealed class Mirrors
+    {
+        public Action<int>? OnMirrorSent;
+        public Action<int, object>? OnMirrorResponse;
+        public Action<int>? OnMirrorFailure;
+    }
+
+    static Mirrors Mirror => ClientSession.Current.Part<Mirrors>();
 }

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Resources.Skeletons;
 
 /// <summary>The skeleton texts of the body types, held by a scene object, for the text load of the shared table.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>A marker some templates carry; it does nothing.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>
@@ -15,8 +10,8 @@ public static class ScreenBlocker
     public const int Depth = 150;
     public const int Size = 100000;
 
-    static SceneObject? blocker;
-    static int counter;
+    static SceneObject? blocker { get => Panels.blocker; set => Panels.blocker = value; }
+    static int counter { get => Panels.counter; set => Panels.counter = value; }
 
     /// <summary>Outstanding blocks, never below 0.</summary>
     public static int Counter => counter;
@@ -83,4 +78,13 @@ public static class ScreenBlocker
         o.AddComponent<BoxCollider>().Size = new Vector2(Size, Size);
         return o;
     }
+
+    /// <summary>The blocker this session shows and how many hold it.</summary>
+    sealed class Shown
+    {
+        public SceneObject? blocker;
+        public int counter;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The counted blocker with a loading animation, raised while a request waits for its reply.</summary>
@@ -8,9 +5,9 @@ public static class ScreenLoadingBlocker
 {
     public const string TemplatePath = "UI/Common/ScreenLoadingBlocker";
 
-    static SceneObject? blocker;
-    static OrlinAnimatorTotalCommander? animator;
-    static int counter;
+    static SceneObject? blocker { get => Panels.blocker; set => Panels.blocker = value; }
+    static OrlinAnimatorTotalCommander? animator { get => Panels.animator; set => Panels.animator = value; }
+    static int counter { get => Panels.counter; set => Panels.counter = value; }
 
     /// <summary>Outstanding blocks, never below 0.</summary>
     public static int Count => counter;
@@ -51,4 +48,14 @@ public static class ScreenLoadingBlocker
         animator = null;
         counter = 0;
     }
+
+    /// <summary>The blocker this session shows and how many hold it.</summary>
+    sealed class Shown
+    {
+        public SceneObject? blocker;
+        public OrlinAnimatorTotalCommander? animator;
+        public int counter;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

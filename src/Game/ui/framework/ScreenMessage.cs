@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The toast: a short text over the screen on the loading screen's panel, made once and reused until cleaned.</summary>
@@ -8,7 +5,7 @@ public static class ScreenMessage
 {
     public const string TemplatePath = "UI/Common/ScreenMessage";
 
-    static UIScreenMessage? uiScreenMessage;
+    static UIScreenMessage? uiScreenMessage { get => Panels.uiScreenMessage; set => Panels.uiScreenMessage = value; }
 
     /// <summary>The text the toast shows now, or none.</summary>
     public static string? Text => uiScreenMessage is { IsDestroyed: false } m && m.Object.ActiveSelf ? m.Text : null;
@@ -26,4 +23,12 @@ public static class ScreenMessage
         if (uiScreenMessage is not null) EngineObject.Destroy(uiScreenMessage.Object);
         uiScreenMessage = null;
     }
+
+    /// <summary>The message panel this session shows.</summary>
+    sealed class Shown
+    {
+        public UIScreenMessage? uiScreenMessage;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

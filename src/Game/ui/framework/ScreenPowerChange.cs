@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>Shows a change of battle power over the main interface; the widget is made for each display and cleaned after it.</summary>
@@ -8,7 +5,7 @@ public static class ScreenPowerChange
 {
     public const string TemplatePath = "UI/Common/ScreenPowerChange";
 
-    static UIScreenPowerChange? uiScreenPowerChange;
+    static UIScreenPowerChange? uiScreenPowerChange { get => Panels.uiScreenPowerChange; set => Panels.uiScreenPowerChange = value; }
 
     /// <summary>The widget of the display running now, or none.</summary>
     public static UIScreenPowerChange? Current => EngineObject.IsNullOrDestroyed(uiScreenPowerChange) ? null : uiScreenPowerChange;
@@ -38,4 +35,12 @@ public static class ScreenPowerChange
         if (uiScreenPowerChange is not null) EngineObject.Destroy(uiScreenPowerChange.Object);
         uiScreenPowerChange = null;
     }
+
+    /// <summary>The power-change panel this session shows.</summary>
+    sealed class Shown
+    {
+        public UIScreenPowerChange? uiScreenPowerChange;
+    }
+
+    static Shown Panels => ClientSession.Current.Part<Shown>();
 }

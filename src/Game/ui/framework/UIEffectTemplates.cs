@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework;
 
 /// <summary>The built-in effect templates of the "uieffects" group (directory "UIEffects"): the buttons' press and release scaling.</summary>

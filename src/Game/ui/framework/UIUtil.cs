@@ -1,9 +1,4 @@
-using System.Numerics;
 using System.Text;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Framework;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>The interface root of a game scene: its camera fitting the design size and the anchor the screens hang under.</summary>

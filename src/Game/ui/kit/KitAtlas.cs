@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Kit;
 

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Kit;
 
 /// <summary>The built-in pictures every screen shares, loaded once for the run.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Kit;
 
 public static partial class UiKit

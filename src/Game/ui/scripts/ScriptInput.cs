@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Scripts;
 
 /// <summary>Finds widgets by path or caption and presses them through the input, where a player's pointer would.</summary>
@@ -13,9 +8,9 @@ public static class ScriptInput
     /// <summary>Frames a widget must stand still before it is pressed, so a press never lands on a widget still sliding in.</summary>
     const int StillFrames = 10;
 
-    static SceneObject? _watched;
-    static Vector2 _lastPoint;
-    static int _stillFor;
+    static SceneObject? _watched { get => Watching._watched; set => Watching._watched = value; }
+    static Vector2 _lastPoint { get => Watching._lastPoint; set => Watching._lastPoint = value; }
+    static int _stillFor { get => Watching._stillFor; set => Watching._stillFor = value; }
 
     /// <summary>The object at the path, else the pressable object whose active label shows the caption; null while neither is there.</summary>
     public static SceneObject? Find(string pathOrCaption)
@@ -101,4 +96,14 @@ public static class ScriptInput
         var screen = root.Camera.WorldToScreen(o.Transform.Position);
         return new Vector2(screen.X, screen.Y);
     }
+
+    /// <summary>What this session's script input watches for stillness.</summary>
+    sealed class Watch
+    {
+        public SceneObject? _watched;
+        public Vector2 _lastPoint;
+        public int _stillFor;
+    }
+
+    static Watch Watching => ClientSession.Current.Part<Watch>();
 }

@@ -6,5 +6,13 @@ namespace Orlin.ProjectMirel.UI.Scripts;
 /// </summary>
 public static class ScriptServerClock
 {
-    public static Action<TimeSpan>? Advance { get; set; }
+    public static Action<TimeSpan>? Advance { get => Hook.Advance; set => Hook.Advance = value; }
+
+    /// <summary>What this session's scripts do to move the server's clock.</summary>
+    sealed class Hooks
+    {
+        public Action<TimeSpan>? Advance;
+    }
+
+    static Hooks Hook => ClientSession.Current.Part<Hooks>();
 }

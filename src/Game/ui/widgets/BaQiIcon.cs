@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The qi badge of a card: an icon with the hero's qi level.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The skeleton figures' renderers under a screen, which draw above the interface and must hide under a board.</summary>

@@ -1,4 +1,3 @@
-using Engine;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.UI.Widgets;

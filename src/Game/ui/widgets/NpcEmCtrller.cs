@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>An emotion bubble beside a story character: of its children "em_n" exactly the one numbered n shows.</summary>

@@ -1,13 +1,11 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
 {
-    static UIPopupCardReward? uiPopupFCardReward;
-    static UIPopupFightReward? uiPopupFightReward;
+    static UIPopupCardReward? uiPopupFCardReward { get => Open.uiPopupFCardReward; set => Open.uiPopupFCardReward = value; }
+    static UIPopupFightReward? uiPopupFightReward { get => Open.uiPopupFightReward; set => Open.uiPopupFightReward = value; }
 
     /// <summary>The face-down reward cards on a board; their confirm closes it and shows the reward list.</summary>
     public static void PopupCardPrize(List<ThingHolding>? data, Action? E_OnPopupClose)

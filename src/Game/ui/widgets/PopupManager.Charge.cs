@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
@@ -9,9 +6,9 @@ public static partial class PopupManager
     const int MonthCardProduct = 1, YearCardProduct = 11;
     const int YearCardCrystal = 120;
 
-    public static PopupFirstCharge? uiPopupCharge;
-    static ChargeInfo? info;
-    static bool isFirstCharge;
+    public static PopupFirstCharge? uiPopupCharge { get => Open.uiPopupCharge; set => Open.uiPopupCharge = value; }
+    static ChargeInfo? info { get => Open.info; set => Open.info = value; }
+    static bool isFirstCharge { get => Open.isFirstCharge; set => Open.isFirstCharge = value; }
 
     /// <summary>
     /// What the player got for a recharge: a toast of the crystals, or the recharge board when the product is a card,

@@ -1,12 +1,9 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
 {
     /// <summary>The gold exchange popup being shown.</summary>
-    public static UIPopupExchangeGold? uiPopupExchangeGold;
+    public static UIPopupExchangeGold? uiPopupExchangeGold { get => Open.uiPopupExchangeGold; set => Open.uiPopupExchangeGold = value; }
 
     /// <summary>The gold exchange popup, or the VIP offer when today's exchanges are used up.</summary>
     public static void PopupExchangeGold(Action? onClose)

@@ -1,14 +1,10 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
 {
     /// <summary>The activity notice board being shown and its caller's handler for its end.</summary>
-    public static UINActivityNotice? uiActivityNotice;
-    public static Action? E_OnAnounceClose;
+    public static UINActivityNotice? uiActivityNotice { get => Open.uiActivityNotice; set => Open.uiActivityNotice = value; }
+    public static Action? E_OnAnounceClose { get => Open.E_OnAnounceClose; set => Open.E_OnAnounceClose = value; }
 
     /// <summary>
     /// The operator's notices on a board; with none it only calls back ("无公告" when asked to say so), and during a

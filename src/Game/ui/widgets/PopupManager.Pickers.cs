@@ -1,17 +1,14 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
 {
     /// <summary>The buy-count picker being shown and the item it buys.</summary>
-    public static UIMultiItemBuy? uiMultiItemBuy;
-    public static AbstractItem? itembuy;
+    public static UIMultiItemBuy? uiMultiItemBuy { get => Open.uiMultiItemBuy; set => Open.uiMultiItemBuy = value; }
+    public static AbstractItem? itembuy { get => Open.itembuy; set => Open.itembuy = value; }
 
     /// <summary>The use-count picker being shown and the holding it uses.</summary>
-    public static UIMultiItemUse? uiMultiItemUse;
-    public static ItemHolding? useItemHolding;
+    public static UIMultiItemUse? uiMultiItemUse { get => Open.uiMultiItemUse; set => Open.uiMultiItemUse = value; }
+    public static ItemHolding? useItemHolding { get => Open.useItemHolding; set => Open.useItemHolding = value; }
 
     /// <summary>Asks how many to buy; opens only when one is affordable, and a chosen count the player cannot pay keeps it open.</summary>
     public static void PopupMultiItemBuy(AbstractItem? abItem, Action<AbstractItem?, int>? callback, int min, int max, int cur, int singlePrice, CurrencyType payType)

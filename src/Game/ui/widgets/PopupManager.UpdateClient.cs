@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 public static partial class PopupManager
@@ -20,5 +18,5 @@ public static partial class PopupManager
     }
 
     /// <summary>The client-update prompt being shown.</summary>
-    public static UIPopupUpdateClient? uiPopupUpdateClient { get; private set; }
+    public static UIPopupUpdateClient? uiPopupUpdateClient { get => Open.uiPopupUpdateClient; private set => Open.uiPopupUpdateClient = value; }
 }

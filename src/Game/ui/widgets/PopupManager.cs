@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using Code = Orlin.ProjectMirel.Protocol.S2CBuyFunctionAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
@@ -19,10 +14,10 @@ public static partial class PopupManager
     const string TenSlotsOffer = "[000000]花费[-]/crystal[872812]{0}[-][000000]扩充十格，是否继续？[-]";
     const string FiftySlotsOffer = "[000000]花费[-]/crystal[872812]{0}[-][000000]扩充五十格，是否继续？[-]";
 
-    public static Action? E_OnAddCardBagSlotEnsure;
-    public static Action? E_OnAddEquipBagSlotEnsure;
-    public static Action? E_OnAddSkillBagSlotEnsure;
-    public static bool UsingFlashFloatingboard;
+    public static Action? E_OnAddCardBagSlotEnsure { get => Open.E_OnAddCardBagSlotEnsure; set => Open.E_OnAddCardBagSlotEnsure = value; }
+    public static Action? E_OnAddEquipBagSlotEnsure { get => Open.E_OnAddEquipBagSlotEnsure; set => Open.E_OnAddEquipBagSlotEnsure = value; }
+    public static Action? E_OnAddSkillBagSlotEnsure { get => Open.E_OnAddSkillBagSlotEnsure; set => Open.E_OnAddSkillBagSlotEnsure = value; }
+    public static bool UsingFlashFloatingboard { get => Open.UsingFlashFloatingboard; set => Open.UsingFlashFloatingboard = value; }
 
     static FloatingBoardManager? Boards => GlobalManager.Instance?.FloatingBoardManager;
 
@@ -31,9 +26,9 @@ public static partial class PopupManager
     // ---- bag room ----
 
     /// <summary>The bag-full popup being shown, from the failed check until its board closes.</summary>
-    public static UIPopupCardBagFull? cardBagFullPopup;
-    public static UIPopupGearBagFull? gearBagFullPopup;
-    public static UIPopupSkillBagFull? skillBagFullPopup;
+    public static UIPopupCardBagFull? cardBagFullPopup { get => Open.cardBagFullPopup; set => Open.cardBagFullPopup = value; }
+    public static UIPopupGearBagFull? gearBagFullPopup { get => Open.gearBagFullPopup; set => Open.gearBagFullPopup = value; }
+    public static UIPopupSkillBagFull? skillBagFullPopup { get => Open.skillBagFullPopup; set => Open.skillBagFullPopup = value; }
 
     public static bool CheckCardBagSpaceEnough(bool allowPopup, int needSpace)
     {
@@ -228,4 +223,31 @@ public static partial class PopupManager
             else Report("网络异常，请稍后尝试。");
         });
     }
+
+    /// <summary>The popups open in this session and the handlers waiting on their answers.</summary>
+    sealed class OpenPopups
+    {
+        public UIPopupCardReward? uiPopupFCardReward;
+        public UIPopupFightReward? uiPopupFightReward;
+        public PopupFirstCharge? uiPopupCharge;
+        public ChargeInfo? info;
+        public bool isFirstCharge;
+        public UIPopupExchangeGold? uiPopupExchangeGold;
+        public UINActivityNotice? uiActivityNotice;
+        public Action? E_OnAnounceClose;
+        public UIMultiItemBuy? uiMultiItemBuy;
+        public AbstractItem? itembuy;
+        public UIMultiItemUse? uiMultiItemUse;
+        public ItemHolding? useItemHolding;
+        public UIPopupUpdateClient? uiPopupUpdateClient;
+        public Action? E_OnAddCardBagSlotEnsure;
+        public Action? E_OnAddEquipBagSlotEnsure;
+        public Action? E_OnAddSkillBagSlotEnsure;
+        public bool UsingFlashFloatingboard;
+        public UIPopupCardBagFull? cardBagFullPopup;
+        public UIPopupGearBagFull? gearBagFullPopup;
+        public UIPopupSkillBagFull? skillBagFullPopup;
+    }
+
+    static OpenPopups Open => ClientSession.Current.Part<OpenPopups>();
 }

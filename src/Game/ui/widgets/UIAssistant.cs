@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
@@ -23,7 +19,7 @@ public sealed class UIAssistant : Component
         Tasks = 5,
     }
 
-    public static UIAssistant? Instance { get; private set; }
+    public static UIAssistant? Instance { get => ClientSession.Current.Find<UIAssistant>(); private set => ClientSession.Current.Keep(value); }
 
     public EventListener? TroopsBtn, CardBagBtn, GearsBtn, SkillsBtn, TasksBtn, TitleBtn;
     public Sprite? Title;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.UI.Widgets;
@@ -15,7 +11,7 @@ public sealed class UIHeroLoader : Component
     const string Category = "UIHeroLoader";
 
     /// <summary>Lowered by the arena when it leaves: every pending load then completes without placing a figure.</summary>
-    public static bool bNeedInstantiate { get; set; } = true;
+    public static bool bNeedInstantiate { get => Load.bNeedInstantiate; set => Load.bNeedInstantiate = value; }
 
     public Action<bool>? E_OnInitialized { get; set; }
 
@@ -121,4 +117,12 @@ public sealed class UIHeroLoader : Component
     }
 
     protected override void OnDestroy() => _destroyed = true;
+
+    /// <summary>Whether this session's hero loader builds its figures.</summary>
+    sealed class Loading
+    {
+        public bool bNeedInstantiate = true;
+    }
+
+    static Loading Load => ClientSession.Current.Part<Loading>();
 }

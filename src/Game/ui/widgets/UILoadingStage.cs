@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The percentage label of a loading picture.</summary>

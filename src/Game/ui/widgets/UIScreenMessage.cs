@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The toast widget: a label in a frame sized around it, shown while its animation plays. A new toast cuts the running one short.</summary>

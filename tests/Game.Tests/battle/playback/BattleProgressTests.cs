@@ -1,6 +1,7 @@
 using Engine;
 using Game.Tests.Config.Tables;
 using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.Battle.Hud;
 using Orlin.ProjectMirel.Config;
 using static Game.Tests.Battle.Playback.Reports;
 using State = Orlin.ProjectMirel.Battle.Progress.BattleProgressCtrller.BattleState;
@@ -85,6 +86,10 @@ public sealed class BattleProgressTests : IDisposable
         Assert.Equal(0, _world.Count("is missing!"));
         var bubble = _world.Manager.FindBattleHeroInfoByFighterId(10001)!.HeroObject!.GetComponent<BattleHeroCtrller>()!.Attachment!.Bubble!;
         Assert.Contains("明白，我来断后。", new[] { bubble.leftTextLabel!.Text, bubble.rightTextLabel!.Text });
+        // Their lines ended with the story: none stays over the fight and the result boards after it.
+        var figures = _world.Hud.AttachmentsStory!.GetComponentsInChildren<UIBtFighterAttachments>().ToList();
+        Assert.Equal(2, figures.Count);
+        Assert.All(figures, a => Assert.False(a.Bubble!.ShowingDialog || a.Bubble.dialogLeft!.ActiveSelf || a.Bubble.dialogRight!.ActiveSelf, "a story line still shows"));
 
         Assert.True(Reaches(State.Settlement));
         Assert.Equal(["Load story left hero 140101", "Load story right hero 140201"],

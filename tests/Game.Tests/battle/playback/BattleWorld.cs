@@ -34,6 +34,7 @@ sealed class BattleWorld : IDisposable
 
     public BattleWorld()
     {
+        ClientSession.Begin();
         Log = new CapturingLogSink();
         Engine.Log.AddSink(_loads);
         var streaming = ConfigTables.UseStreamingAssets(_folder);
@@ -48,11 +49,7 @@ sealed class BattleWorld : IDisposable
         }
         ConfigTables.StoreSample();
         Assert.True(ConfigManager.Instance.Initial(true), string.Join("\n", ConfigTables.Errors(Log)));
-        Me.ResetForTests();
         BattleGlobalData.IsStandaloneMode = false;
-        BattleGlobalData.savedSpeed = 1;
-        // A battle that ended earlier in the process left the speed locked; a new one starts with it open.
-        BattleGlobalData.canSpeedup = true;
         BattleGlobalData.currentKvS = "";
         Host = new HeadlessHost(1136, 640);
         Globals = new SceneObject(GlobalManager.ObjectName).AddComponent<GlobalManager>();
@@ -174,11 +171,11 @@ sealed class BattleWorld : IDisposable
         BattleLineManager.DestoryInstance();
         Host.Dispose();
         Engine.Log.RemoveSink(_loads);
-        Me.ResetForTests();
         ConfigBundleSaver.Dispose();
         DataPaths.Reset();
         Common.ServerInfo = new MyServerInfo();
         Log.Dispose();
         _folder.Dispose();
+        ClientSession.End();
     }
 }

@@ -164,5 +164,5 @@ public sealed class PostBattlePopupTests : IDisposable
         Assert.All(cards, c => Assert.True(c.frontCard!.ActiveSelf));
     }
 
-    static void Tap(UIPopupCard card) => card.btnClick!.OnClickEvent!(card.Object);
+    static void Tap(UIPopupCard card) => UI.PlayerPointer.Press(card.btnClick!);
 }

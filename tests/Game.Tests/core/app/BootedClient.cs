@@ -19,18 +19,12 @@ sealed class BootedClient : IDisposable
 
     public BootedClient(bool boot = true)
     {
+        ClientSession.Begin();
         Directory.CreateDirectory(_folder);
         // The shipped body-type files, which the login scene loads.
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), "*.assetbundle"))
             if (Enum.TryParse<CharactersType>(Path.GetFileNameWithoutExtension(file), out _)) File.Copy(file, Path.Combine(_folder, Path.GetFileName(file)));
         DataPaths.Override(streamingAssets: _folder, persistentData: _folder);
-        Me.ResetForTests();
-        IntentStack.ResetForTests();
-        SceneManager.bStartGaming = false;
-        InterfaceSDK.Activity = null;
-        InterfaceSDK.Unionid = "";
-        ChatManager.Release();
-        NotifyManager.Instance.Clear();
         Common.ServerInfo = new Orlin.ProjectMirel.Config.MyServerInfo();
         Endpoints = new OperatorEndpoints(0, BindKey, PayKey);
         SetClientVersionUrl(Endpoints.Base + "ClientVersion/{0}.xml");
@@ -86,7 +80,9 @@ sealed class BootedClient : IDisposable
     /// for the game. Waits hold the game clock meanwhile, so that a reply a busy machine delays never ages into the
     /// client's time-outs and watchdogs, nor lets a timed step go on without it.
     /// </summary>
-    public bool AwaitsServer => WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
+    public bool AwaitsServer => ServerAwaited;
+
+    public static bool ServerAwaited => WebRequest.InFlight > 0 || GlobalManager.Instance?.NetManager is { } net && (net.WaitingCount > 0 || net.IsLoggingIn);
 
     public void BootToLogin() => Until(() => Host.Scenes.ActiveName == MirelConst.SCENENAME_LOGIN);
 
@@ -97,8 +93,8 @@ sealed class BootedClient : IDisposable
         Host.Dispose();
         Log.Dispose();
         Endpoints.Dispose();
-        InterfaceSDK.Activity = null;
         DataPaths.Reset();
         Directory.Delete(_folder, recursive: true);
+        ClientSession.End();
     }
 }

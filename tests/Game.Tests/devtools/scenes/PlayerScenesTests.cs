@@ -53,7 +53,7 @@ public sealed class PlayerScenesTests : IDisposable
         _session.App.Host.StepFrames(1);
         var test = SceneObject.FindFirst<TestPVEBattle>()!;
         Assert.Equal("10101", test.input!.Value);
-        test.btnStartPVE!.OnClickEvent!(null!);
+        UI.PlayerPointer.Press(test.btnStartPVE!);
         Assert.True(_session.Until(() => run.Result is not null), "no battle:\n" + _session.RecentTraffic);
         Assert.True(run.Result);
         Assert.Equal(MirelConst.SCENENAME_BATTLE, _session.Scene);
@@ -68,7 +68,7 @@ public sealed class PlayerScenesTests : IDisposable
         var test = SceneObject.FindFirst<TestPVEBattle>()!;
         test.input!.Value = "10101a";
         var sent = _session.App.LinesWith("C2SDuplicateBattleReq").Count();
-        test.btnStartPVE!.OnClickEvent!(null!);
+        UI.PlayerPointer.Press(test.btnStartPVE!);
         _session.App.Host.StepFrames(5);
         Assert.Single(_session.App.LinesWith("[ERROR] [TestPVEBattle]\tthe level '10101a' is not a whole number"));
         Assert.Equal(sent, _session.App.LinesWith("C2SDuplicateBattleReq").Count());

@@ -38,7 +38,7 @@ public sealed class CarnivalScreenTests : IDisposable
     static List<UIOpenServerItem> Rows(UIOpenServer screen) =>
         screen.columns[screen.rightIndex].Select(e => screen.ElementList!.DataList!.GetWidget<UIOpenServerItem>(e)!).ToList();
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     [Theory]
     [InlineData(23, 30, 1, 0, 10, 1)]

@@ -57,7 +57,7 @@ public sealed class CornucopiaScreenTests : IDisposable
     {
         var panel = Show();
         var review = panel.uiCornucopiaReview!;
-        panel.btnHelp!.OnClickEvent!(panel.btnHelp.Object);
+        UI.PlayerPointer.Press(panel.btnHelp!);
         Assert.True(_panels.Until(() => review.State == UIState.Onscreen && review.tableData.Count > 0 && ScreenBlocker.Counter == 0));
         // Grade 0 has five days, then the full-attendance row 6 and the participation row 7.
         Assert.Equal(Enumerable.Range(1, 7).Select(d => d + "_Content"), review.tableData.Select(r => r.Name));
@@ -65,7 +65,7 @@ public sealed class CornucopiaScreenTests : IDisposable
         Assert.Equal(UICornucopiaReviewContent.BGSrpiteName, six.spBackground!.SpriteName);
         Assert.True(six.spFinalRewardsAll!.Object.ActiveSelf);
         Assert.Equal("", review.tableData[6].GetComponent<UICornucopiaReviewContent>()!.spBackground!.SpriteName);
-        review.btnConfirm!.OnClickEvent!(review.btnConfirm.Object);
+        UI.PlayerPointer.Press(review.btnConfirm!);
         Assert.True(_panels.Until(() => review.State < UIState.Offscreen && review.tableData.Count == 0));
     }
 

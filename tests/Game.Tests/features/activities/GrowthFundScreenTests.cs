@@ -33,7 +33,7 @@ public sealed class GrowthFundScreenTests : IDisposable
         var panel = Panel();
         Assert.All(panel.Rows, r => Assert.Equal(UIOpActivityGrowthContent.RowState.Inactive, r.Look));
         Assert.True(panel.btnBuy!.Object.ActiveSelf);
-        Assert.Equal(UIOpActivityGrowth.VipText, _panels.Toast(() => panel.btnBuy.OnClickEvent!(panel.btnBuy.Object)));
+        Assert.Equal(UIOpActivityGrowth.VipText, _panels.Toast(() => UI.PlayerPointer.Press(panel.btnBuy!)));
         Assert.Equal(0, _panels.Sent(Open));
     }
 

@@ -45,7 +45,7 @@ public sealed class OpActivityScreenTests : IDisposable
         Assert.Equal(7, screen.mCurOpActiId);
         Assert.Equal(1, _panels.Sent(Info));
         // Tapping the tab shown reloads nothing.
-        screen.imageDic[7].collider!.OnClickEvent!(screen.imageDic[7].Object);
+        UI.PlayerPointer.Press(screen.imageDic[7].collider!);
         _panels.Frames(10);
         Assert.Same(wheel.Object, screen.goOpActivity);
         Assert.Equal(1, _panels.Sent(Info));

@@ -35,7 +35,7 @@ public sealed class SlotMachineScreenTests : IDisposable
         Assert.Equal("还有5次机会哟", slots.lbChance!.Text);
         Assert.Equal("20", slots.lbConsume!.Text);
         Assert.True(slots.buttonSlotMachine!.IsEnabled);
-        slots.btnSlotMachine!.Click();
+        UI.PlayerPointer.Press(slots.btnSlotMachine!);
         Assert.True(_panels.Until(() => slots.isAnimating));
         Assert.Equal("还有4次机会哟", slots.lbChance.Text);
         Assert.True(ScreenBlocker.Counter > 0);

@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -103,14 +103,14 @@ public sealed class ArenaTowerTests : IDisposable
         var second = arena.Challenge(attacker, new C2SPVPBattleStartReq { TargetPlayerId = guest.Player.PlayerId, TargetRankingValue = place - 1 }, 2, out _);
         Assert.Equal(S2CPVPBattleStartAck.ResultCode.Success, second.Code);
 
-        UIArena.Arena!.BattleRptButton!.Click();
+        UI.PlayerPointer.Press(UIArena.Arena!.BattleRptButton!);
         Until(() => SceneObject.FindFirst<UIArBattleReporterItem>() is not null && !ScreenBlocker.IsShown, "no reports");
         var rows = SceneObject.FindFirst<UIArBattleReporter>()!.GetComponentsInChildren<UIArBattleReporterItem>();
 
         Assert.Equal([2, 1], rows.Select(r => r.ReportId).Take(2));
         Assert.All(rows, r => Assert.Equal((UIArBattleReporterItem.BattleReportDefense, true, "0"), (r.Direction!.SpriteName, r.Vectory!.Object.ActiveSelf, r.Vectory.RankDrift!.Text)));
 
-        rows[0].ReplayBtn!.Click();
+        UI.PlayerPointer.Press(rows[0].ReplayBtn!);
         Until(() => _screens.Game.Received.Any(f => f.Message is C2SRankIngBattleReportDetailReq), "no replay request");
         var holder = GlobalManager.Instance!.BattleReportManager!;
         Until(() => holder.reportType == BattleReportType.PVP_Video, "the replay did not reach the battle");

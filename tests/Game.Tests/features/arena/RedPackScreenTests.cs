@@ -1,5 +1,5 @@
 using Engine;
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -37,7 +37,7 @@ public sealed class RedPackScreenTests : IDisposable
     {
         Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
         Until(() => UIArena.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } && !ScreenBlocker.IsShown, "the arena did not fill its tower");
-        UIArena.Arena!.RedpackBtn!.Click();
+        UI.PlayerPointer.Press(UIArena.Arena!.RedpackBtn!);
         Until(() => Screen is { State: UIState.Onscreen, Items.Count: > 0 } && !ScreenBlocker.IsShown, "the red packets did not show");
         return Screen!;
     }
@@ -140,11 +140,11 @@ public sealed class RedPackScreenTests : IDisposable
     {
         var screen = Open();
 
-        screen.Delivery!.DeliveryBtn!.Click();
+        UI.PlayerPointer.Press(screen.Delivery!.DeliveryBtn!);
         Until(() => SceneObject.FindFirst<UIArPopUpConfirmDelivery>() is { State: UIState.Onscreen }, "no send confirmation");
         var confirm = SceneObject.FindFirst<UIArPopUpConfirmDelivery>()!;
         Assert.Equal("3", confirm.RedPackages!.Text);
-        confirm.ConfirmBtn!.Click();
+        UI.PlayerPointer.Press(confirm.ConfirmBtn!);
         Until(() => _screens.Sent<C2SRedPackListReq>() == 4 && Screen is { Items.Count: > 0 } && !ScreenBlocker.IsShown && _screens.Session.Net.WaitingCount == 0, "the screen did not reopen");
         _screens.Settle();
 
@@ -224,7 +224,7 @@ public sealed class RedPackScreenTests : IDisposable
         Until(() => _screens.Sent<C2SRedPackListReq>() == 4 && _screens.Session.Net.WaitingCount == 0, "no refresh");
         _screens.Settle();
 
-        Screen!.CloseBtn!.Click();
+        UI.PlayerPointer.Press(Screen!.CloseBtn!);
         Until(() => IntentStack.Peek() is ArenaIntent, "the screen did not close");
         Assert.True(UIArena.Arena!.MeDisp!.FunnyRendererPlaceHolder!.ActiveSelf);
         Me.Ins.RefreshRedPackShit();

@@ -194,7 +194,7 @@ public sealed class ChatScreenTests : IDisposable
         var ui = Open<UIChatLobby>(new ChatLobbyIntent());
         var rows = ui.ChatList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemChatGroup>()!).ToList();
         var other = rows.First(r => r.ItemNormal!.Object.ActiveSelf).ItemNormal!;
-        other.HeadClick!.OnClickEvent!(other.HeadClick.Object);
+        UI.PlayerPointer.Press(other.HeadClick!);
         Assert.True(_home.Until(() => Engine.SceneObject.FindFirst<UIGuildMemberInfo>() is not null), _home.Session.RecentTraffic);
 
         var row = ChatRowTemplates.Build(UIChatLobby.RowTemplateName, 900, 80).GetComponent<ItemChatGroup>()!;
@@ -211,7 +211,7 @@ public sealed class ChatScreenTests : IDisposable
         var ui = Open<UIChat>(new ChatIntent());
         var other = ui.ChatList!.DataList!.ItemWidgets.Select(w => w.GetComponent<ItemChatGroup>()!).First(r => r.ItemNormal!.Object.ActiveSelf).ItemNormal!;
         var speaker = other.Line!.Sender!;
-        other.HeadClick!.OnClickEvent!(other.HeadClick.Object);
+        UI.PlayerPointer.Press(other.HeadClick!);
         UIFriendAddPopup? popup = null;
         Assert.True(_home.Until(() => (popup = Engine.SceneObject.FindFirst<UIFriendAddPopup>()) is { Object.ActiveInHierarchy: true }), _home.Session.RecentTraffic);
         Assert.Equal((speaker.Name, speaker.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (popup!.nameLabel!.Text, popup.lvLabel!.Text));
@@ -219,7 +219,7 @@ public sealed class ChatScreenTests : IDisposable
         _home.Frames(2);
         var invitations = _home.Sent(1301);
         ScreenMessage.Clean();
-        popup.btn_confirm!.OnClickEvent!(popup.btn_confirm);
+        UI.PlayerPointer.Press(popup.btn_confirm!);
         // The sample lines' speakers are the guest's friends: the invitation is refused before it is sent.
         var friend = Me.Ins.FriendThings.IsMyFriend(unchecked((int)speaker.PlayerId));
         Assert.True(_home.Until(() => friend ? ScreenMessage.Text == FriendThings.AlreadyFriendText : _home.Sent(1301) == invitations + 1), _home.Session.RecentTraffic);

@@ -59,7 +59,7 @@ public sealed class DrawScreenTests : IDisposable
         _home.Session.Advance(0.1);
         Assert.True(shop.Object.IsDestroyed);
 
-        frame.EventBack!.Click();
+        UI.PlayerPointer.Press(frame.EventBack!);
         Until(() => HomeSession.Home is { IsPresent: true }, "back did not return home");
         MirelConst.bEnableVIP_Function = false;
         var buttons = OpenShop(UICardShopFrame.DrawTab).TabButton!.Buttons!;
@@ -73,7 +73,7 @@ public sealed class DrawScreenTests : IDisposable
         Assert.False(panel.lbCostFriend!.Object.Parent!.ActiveSelf);
         Assert.Equal(UIDrawCardPanel.FriendFreeText, panel.CDTimerFriend!.lbText!.Text);
 
-        panel.eventDrawFriend!.Click();
+        UI.PlayerPointer.Press(panel.eventDrawFriend!);
         Until(() => Reveal?.BtnCtrolSingle?.BtnGroupTwo?.ActiveInHierarchy == true, "the reveal did not reach its buttons");
         var reveal = Reveal!;
         Assert.True(reveal.BtnCtrolSingle!.evAgain!.Object.ActiveSelf);
@@ -81,11 +81,11 @@ public sealed class DrawScreenTests : IDisposable
         Assert.True(panel.lbCostFriend.Object.Parent!.ActiveSelf, "the friend price did not come back after the free draw");
 
         var draws = _home.Requests.Count(id => id == 1246);
-        reveal.BtnCtrolSingle.evAgain.Click();
+        UI.PlayerPointer.Press(reveal.BtnCtrolSingle.evAgain!);
         Until(() => _home.Requests.Count(id => id == 1246) == draws + 1 && reveal.BtnCtrolSingle.BtnGroupTwo!.ActiveInHierarchy, "again did not draw and reveal again");
         Assert.Same(reveal, Reveal);
 
-        reveal.BtnCtrolSingle.evOK2!.Click();
+        UI.PlayerPointer.Press(reveal.BtnCtrolSingle.evOK2!);
         Until(() => Shop?.IsInForeGround == true, "OK did not return to the shop");
     }
 
@@ -144,7 +144,7 @@ public sealed class DrawScreenTests : IDisposable
         Assert.True(single.ShowNewHeroUI!.spNewHeroTitle!.ActiveSelf);
         Assert.Equal(figure, single.ShowNewHeroUI.HeroLoader!.Figure is not null);
 
-        reveal.BtnCtrolSingle.evOK!.Click();
+        UI.PlayerPointer.Press(reveal.BtnCtrolSingle.evOK!);
         Until(() => _ended == 1 && Reveal is null, "OK did not end the reveal");
     }
 
@@ -168,7 +168,7 @@ public sealed class DrawScreenTests : IDisposable
             Assert.False(ten.Object.ActiveSelf);
             _home.Session.Advance(1);
             Assert.Equal(newAt, ten.NextStep);
-            reveal.BtnCtrolSingle!.evOK!.Click();
+            UI.PlayerPointer.Press(reveal.BtnCtrolSingle!.evOK!);
             Assert.True(ten.Object.ActiveSelf);
         }
         Until(() => reveal.BtnCtrolNormal!.BtnGroupTwo!.ActiveInHierarchy, "the ten cards did not reach their buttons");
@@ -177,7 +177,7 @@ public sealed class DrawScreenTests : IDisposable
         Assert.True(GlobalManager.Instance!.TipManager!.TipEnabe);
 
         var draws = _home.Requests.Count(id => id == 1246);
-        reveal.BtnCtrolNormal.evAgain10.Click();
+        UI.PlayerPointer.Press(reveal.BtnCtrolNormal.evAgain10!);
         Until(() => _home.Requests.Count(id => id == 1246) == draws + 1 && _home.Connection.Received.Last(f => f.Id == 1246).Message is C2SHeroLotteryReq { Type: C2SHeroLotteryReq.LotteryType.DiamondTen },
             "again did not draw ten");
         Until(() => ten.CreatedCards.Count == 10 && Reveal == reveal, "the ten again were not laid out on the same screen");

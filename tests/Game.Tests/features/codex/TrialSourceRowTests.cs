@@ -27,7 +27,7 @@ public sealed class TrialSourceRowTests : IDisposable
         return row;
     }
 
-    static void Press(ItemItemDropFrom row) => row.eventRoot!.OnClickEvent?.Invoke(row.eventRoot.Object);
+    static void Press(ItemItemDropFrom row) => UI.PlayerPointer.Press(row.eventRoot!);
 
     [Theory]
     [InlineData(false)]

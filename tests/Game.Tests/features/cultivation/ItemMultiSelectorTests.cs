@@ -73,7 +73,7 @@ public sealed class ItemMultiSelectorTests : IDisposable
         Assert.True(first.itemGroup[0]!.UnloadButton!.Object.ActiveSelf);
 
         var unload = first.itemGroup[0]!.UnloadButton!;
-        unload.OnClickEvent!(unload.Object);
+        UI.PlayerPointer.Press(unload!);
         Assert.True(_session.Until(() => worn.User is null && cancelled), _session.RecentTraffic);
         Assert.DoesNotContain(wearer.Gears, g => g?.LocalID == 3001);
         Assert.DoesNotContain(_session.Server.Players.Find("guest")!.Player!.HerosBagInfo!.HerosInfo.SelectMany(h => h.Equips), e => e.Index == 3001);
@@ -93,7 +93,7 @@ public sealed class ItemMultiSelectorTests : IDisposable
         cells[0]!.OnTick();
         Assert.Equal("1", picker.lblRemain.Text);
         Assert.True(picker.btnEnsure!.Object.ActiveSelf);
-        picker.btnEnsure.OnClickEvent!(picker.btnEnsure.Object);
+        UI.PlayerPointer.Press(picker.btnEnsure!);
         Assert.Equal([cells[1]!.Holding!, cells[0]!.Holding!], reported);
     }
 }

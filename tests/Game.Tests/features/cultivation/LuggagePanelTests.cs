@@ -32,7 +32,7 @@ public sealed class LuggagePanelTests : IDisposable
 
     FloatingBoardManager Boards => _session.App.Globals.FloatingBoardManager!;
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     static List<ItemHolding> Rows(UILuggage panel) => [.. panel.ActiveList!.Datas];
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -79,7 +80,7 @@ public sealed class BondPositionTests : IDisposable
         var tip = ConfirmTip();
         Assert.Equal("羁绊位1", tip.tips2!.Text);
         Assert.Equal(FerrersArray.OpenTipText, tip.tips!.Text);
-        tip.Confirm!.OnClickEvent!(tip.Confirm);
+        UI.PlayerPointer.Press(tip.Confirm!);
         Settle();
         var first = Page.Slots[0];
         Assert.False(Locked(first));
@@ -92,7 +93,7 @@ public sealed class BondPositionTests : IDisposable
         Click(first.FerrerLv!.FindChild(FerrersArray.UpButton)!);
         tip = ConfirmTip();
         Assert.Contains("消耗120个羁绊徽章和2000钻石", tip.tips!.Text);
-        tip.Confirm!.OnClickEvent!(tip.Confirm);
+        UI.PlayerPointer.Press(tip.Confirm!);
         Settle();
         Assert.Equal(2, first.SlotLv);
         Assert.Equal(2, Lit(first));

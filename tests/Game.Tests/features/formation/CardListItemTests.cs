@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.UI.DataModel;
 using Widgets;
 using Assert = Xunit.Assert;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
@@ -155,16 +156,16 @@ public sealed class ConfirmScreenTests : IDisposable
         var anchor = SceneObject.Find(UIPaths.Anchor)!;
         SceneObject? Chart() => anchor.Children.FirstOrDefault(c => c.Name.StartsWith("1002_4", StringComparison.Ordinal) && !c.IsDestroyed);
         var confirm = OpenPve(Me.Ins.ActiveArray!);
-        confirm.RestrainBtn!.OnClickEvent!(confirm.RestrainBtn);
+        UI.PlayerPointer.Press(confirm.RestrainBtn!);
         ShowsTheRestraintCycle(Chart()!);
         var close = Chart()!.FindChild("windows_top/frame_border/button")!.GetComponent<EventListener>()!;
-        close.OnClickEvent!(close.Object);
+        UI.PlayerPointer.Press(close!);
         _screens.Session.App.Host.StepFrames(1, HeadlessHost.DefaultDelta);
         Assert.Null(Chart());
         Assert.Equal(UIState.Onscreen, confirm.State);
 
         var coop = Open<UICollaborateArrayConfirm>(new ArrayConfirmPVECollaborateIntent([], [], Stage()));
-        coop.RestrainBtn!.OnClickEvent!(coop.RestrainBtn);
+        UI.PlayerPointer.Press(coop.RestrainBtn!);
         ShowsTheRestraintCycle(Chart()!);
     }
 

@@ -1,3 +1,4 @@
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.Protocol;

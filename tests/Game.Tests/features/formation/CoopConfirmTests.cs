@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.Intents;
@@ -64,9 +65,9 @@ public sealed class CoopConfirmTests : IDisposable
         Assert.Equal((UICollaborateArrayConfirm.EnemyName, "??", "1234"), (panel.PlayerDisp!.Name!.Text, panel.PlayerDisp.Lv!.Text, panel.PlayerDisp.Power!.Text));
         Assert.False(panel.EditArrayBtn!.Object.ActiveSelf);
 
-        panel.StartBtn!.OnClickEvent!(panel.StartBtn);
+        UI.PlayerPointer.Press(panel.StartBtn!);
         Assert.Equal([7, 4, 9], started);
-        panel.EnemyArrayBtn!.OnClickEvent!(panel.EnemyArrayBtn);
+        UI.PlayerPointer.Press(panel.EnemyArrayBtn!);
         _screens.Settle();
         Assert.IsType<ArrayConfirmGlimpseIntent>(IntentStack.Peek());
     }
@@ -96,7 +97,7 @@ public sealed class CoopConfirmTests : IDisposable
         Assert.True(slots[row]!.IsPVEBoss);
         Assert.Equal(UIAeCardDisplayer.PVEBossIcon, slots[row]!.Dragger!.Portrait!.Frame!.SpriteName);
         Assert.True(glimpse.Bkgnd!.ActiveSelf);
-        glimpse.CloseTrigger!.OnClickEvent!(glimpse.CloseTrigger);
+        UI.PlayerPointer.Press(glimpse.CloseTrigger!);
         _screens.Settle();
         Assert.IsNotType<ArrayConfirmGlimpseIntent>(IntentStack.Peek());
     }
@@ -109,7 +110,7 @@ public sealed class CoopConfirmTests : IDisposable
         Assert.True(confirm.SwitchSupporterBtn!.Object.ActiveSelf);
         Assert.False(confirm.InspectBtn!.Object.ActiveSelf);
 
-        confirm.SwitchSupporterBtn.OnClickEvent!(confirm.SwitchSupporterBtn);
+        UI.PlayerPointer.Press(confirm.SwitchSupporterBtn!);
         _screens.Settle();
         Assert.IsType<SupportersIntent>(IntentStack.Peek());
         Assert.Null(SupportersIntent.toBeReplacedHero);
@@ -131,13 +132,13 @@ public sealed class CoopConfirmTests : IDisposable
         var commits = _screens.Sent<C2SFormationSetReq>();
         for (var press = 0; press < 2; press++)
         {
-            confirm.ChallengeBtn!.OnClickEvent!(confirm.ChallengeBtn);
+            UI.PlayerPointer.Press(confirm.ChallengeBtn!);
             _screens.Settle();
         }
         Assert.Equal(commits + 2, _screens.Sent<C2SFormationSetReq>());
         Assert.Equal([friend], calls);
 
-        confirm.ReturnButton!.OnClickEvent!(confirm.ReturnButton);
+        UI.PlayerPointer.Press(confirm.ReturnButton!);
         _screens.Settle();
         Assert.Equal(commits + 3, _screens.Sent<C2SFormationSetReq>());
         Assert.IsNotType<FormationChangeBeforeBattleIntent>(IntentStack.Peek());

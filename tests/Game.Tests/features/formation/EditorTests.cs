@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.Net;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.Protocol;
@@ -48,7 +49,7 @@ public sealed class EditorTests : IDisposable
         Assert.True(editor.ZoomBtn!.Enabled);
 
         var commits = Sent<C2SFormationSetReq>();
-        editor.confirmButton!.OnClickEvent!(editor.confirmButton);
+        UI.PlayerPointer.Press(editor.confirmButton!);
         Settle();
         Assert.Equal(-1, Me.Ins.CrossType);
         Assert.IsType<TestIntent>(IntentStack.Peek());
@@ -88,7 +89,7 @@ public sealed class EditorTests : IDisposable
         commits = Sent<C2SFormationSetReq>();
         var editor = view.Panel<UIArrayEditor>()!;
         Assert.True(editor.slots!.IsReadonly);
-        editor.confirmButton!.OnClickEvent!(editor.confirmButton);
+        UI.PlayerPointer.Press(editor.confirmButton!);
         Settle();
         Assert.Equal(commits, Sent<C2SFormationSetReq>());
     }
@@ -154,7 +155,7 @@ public sealed class EditorTests : IDisposable
                     active[r, c] = null;
             (active[0, 0], active[1, 1]) = (front, back);
 
-            editor.confirmButton!.OnClickEvent!(editor.confirmButton);
+            UI.PlayerPointer.Press(editor.confirmButton!);
             Settle();
             // Column 0 is taken in place, column 1 joins the reserve, the empty column 2 leaves it.
             Assert.Equal([0, 3], SmeltJourney.InPositions.Select(c => c.IndicatorIndex));

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Battle;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -39,7 +40,7 @@ public sealed class FriendViewTests : IDisposable
         return Boards.Board!.GetComponentInChildren<T>()!;
     }
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void Spar_checks_the_formation_then_plays_a_friendly_battle_with_its_points()

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -38,7 +39,7 @@ public sealed class HeroGlimpseTests : IDisposable
         Assert.False(glimpse.ReplaceTxtBtn!.Object.ActiveSelf);
         Assert.NotEqual("", glimpse.DescText!.Text);
 
-        glimpse.CloseTrigger!.OnClickEvent!(glimpse.CloseTrigger);
+        UI.PlayerPointer.Press(glimpse.CloseTrigger!);
         _screens.Settle();
         Assert.IsType<TestIntent>(IntentStack.Peek());
     }
@@ -58,7 +59,7 @@ public sealed class HeroGlimpseTests : IDisposable
         Assert.True(glimpse.Object.ActiveSelf);
         Assert.True(glimpse.ReplaceTxtBtn!.Object.ActiveSelf);
 
-        glimpse.ReplaceTxtBtn.OnClickEvent!(glimpse.ReplaceTxtBtn);
+        UI.PlayerPointer.Press(glimpse.ReplaceTxtBtn!);
         _screens.Settle();
         Assert.IsType<SupportersIntent>(IntentStack.Peek());
         Assert.Equal(captain, SupportersIntent.toBeReplacedHero!.LocalID);

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.Net;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
@@ -170,11 +171,11 @@ public sealed class SheetEquipmentTests : IDisposable
         sheet.SetDetails(Me.Ins.ActiveArray, new Hero(HeroConfig.Get(140901), Me.Ins, 999), true, false, null);
         sheet.SwitchPage();
         Assert.Equal(UIAeEmbededCardInfo.NoCouplingText, sheet.EmptyCouplingTip!.Text);
-        sheet.NoCouplingListener!.OnClickEvent!(sheet.EmptyCouplingTip.Object);
+        UI.PlayerPointer.Press(sheet.NoCouplingListener!);
         Assert.False(sheet.isCardFeaturesOn);
 
         sheet.SetDetails(Me.Ins.ActiveArray, new Hero(HeroConfig.Get(140101), Me.Ins, 998), true, false, null);
-        Assert.Null(sheet.NoCouplingListener.OnClickEvent);
+        Assert.Null(sheet.NoCouplingListener!.OnClickEvent);
     }
 
     [Fact]

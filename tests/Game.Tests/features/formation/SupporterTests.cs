@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Features.Shared;
 using Game.Tests.UI.Framework.Intents;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;

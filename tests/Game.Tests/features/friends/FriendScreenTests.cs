@@ -43,7 +43,7 @@ public sealed class FriendScreenTests : IDisposable
 
     void Tab(FriendUI ui, int index)
     {
-        EventListener.Get(ui.TabButton!.Buttons![index].Button!.Object).OnClickEvent!(ui.TabButton.Buttons[index].Button!.Object);
+        UI.PlayerPointer.Press(ui.TabButton!.Buttons![index].Button!);
         Assert.True(_home.Until(() => ui.ShownPanel is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
     }
 
@@ -257,7 +257,7 @@ public sealed class FriendScreenTests : IDisposable
         var tab = Assert.IsType<UIFriendListPanel>(ui.ShownPanel);
         var row = Row<ItemFriendInfo>(tab, r => r.Friend is { } f && f.ID != Me.Ins.ID);
         var gone = row.Friend!.ID;
-        row.Clicker!.OnClickEvent!(row.Object);
+        UI.PlayerPointer.Press(row.Clicker!);
         UIGuildMemberInfo? card = null;
         Assert.True(_home.Until(() => (card = SceneObject.FindFirst<UIGuildMemberInfo>()) is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
         Assert.True(card!.ButtonDeleteFriend!.Object.ActiveSelf);

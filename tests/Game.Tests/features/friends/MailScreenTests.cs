@@ -35,7 +35,7 @@ public sealed class MailScreenTests : IDisposable
         return row!;
     }
 
-    void Tab(UIMail ui, int index) => EventListener.Get(ui.Tabs!.Buttons![index].Button!.Object).OnClickEvent!(ui.Tabs.Buttons[index].Button!.Object);
+    void Tab(UIMail ui, int index) => UI.PlayerPointer.Press(ui.Tabs!.Buttons![index].Button!);
 
     [Fact]
     public void The_tabs_list_their_category_with_the_count_against_the_limit()
@@ -62,7 +62,7 @@ public sealed class MailScreenTests : IDisposable
 
         var notice = Row(ui, "维护公告");
         Assert.True(notice.spUnread!.ActiveSelf);
-        notice.Clicker!.OnClickEvent!(notice.Object);
+        UI.PlayerPointer.Press(notice.Clicker!);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailContentIntent && _home.Sent(1316) == 1), _home.Session.RecentTraffic);
         Assert.True(notice.spRead!.ActiveSelf);
         var content = IntentStack.Peek()!.Panel<MailContent>()!;
@@ -100,7 +100,7 @@ public sealed class MailScreenTests : IDisposable
         Assert.True(gift.Mail!.IsAwardGot);
         Assert.NotEmpty(popup.Object.GetComponentsInChildren<UniIcon>());
         Assert.True(ui.Object.ActiveInHierarchy, "the mailbox was hidden");
-        popup.eventOk!.OnClickEvent!(popup.eventOk.Object);
+        UI.PlayerPointer.Press(popup.eventOk!);
         Assert.True(_home.Until(() => IntentStack.Peek() is MailIntent && ScreenBlocker.Counter == 0), _home.Session.RecentTraffic);
     }
 }

@@ -39,7 +39,7 @@ public sealed class GuildCardTests : IDisposable
     UIGuildMemberInfo OpenCard(GuildRootCtrller home, string name)
     {
         var row = home.InfoPage!.MemberList!.DataList!.ItemWidgets.Select(w => w.GetComponent<GuildInfoMemItem>()!).First(r => r.Member?.Name == name);
-        EventListener.Get(row.Object).OnClickEvent!(row.Object);
+        UI.PlayerPointer.Press(row);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildMemberInfo>() is { State: UIState.Onscreen }), _guild.Home.Session.RecentTraffic);
         return SceneObject.FindFirst<UIGuildMemberInfo>()!;
     }

@@ -49,13 +49,15 @@ public sealed class GuildEntryTests : IDisposable
         var charge = Assert.Single(Boards.Queue);
         Assert.Equal(("钻石不足,是否前往充值？", true), (charge.Message, charge.bContainCollider));
         Assert.Equal(0, _guild.Home.Sent(1596));
+        Assert.True(_guild.Home.Until(() => Boards.Board is { State: UIState.Onscreen }));
+        UI.PlayerPointer.Press(Boards.Board!.uiDefault!.btnCancel!);
 
         PanelSession.Click(create.ChangeIconBtn);
         Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<GuildIconSelector>() is { State: UIState.Onscreen }));
         var picker = SceneObject.FindFirst<GuildIconSelector>()!;
         var icons = picker.iconRoot!.Children.Select(c => c.GetComponent<GuildIcon>()!).ToList();
         Assert.Equal(16, icons.Count);
-        EventListener.Get(icons[6].Object).OnClickEvent!(icons[6].Object);
+        UI.PlayerPointer.Press(icons[6]);
         Assert.True(_guild.Home.Until(() => picker.State == UIState.Prepared));
         Assert.Equal((7, "guild_mark_07"), (create.curSelectIndex, create.Icon.SpriteName));
         PanelSession.Click(create.ChangeIconBtn);

@@ -50,7 +50,7 @@ public sealed class GuildHomeTests : IDisposable
         Assert.Equal(("bg_select", "Guild4_text_guildleader", "在线"), (rows[0].FrameBg!.SpriteName, rows[0].Post!.SpriteName, rows[0].LastLogin!.Text));
         Assert.Equal(("bg_normal", false), (rows[1].FrameBg!.SpriteName, rows[1].Post!.Object.ActiveSelf));
 
-        Assert.Equal("无法查看自己的信息", _guild.Home.Toast(() => EventListener.Get(rows[0].Object).OnClickEvent!(rows[0].Object)));
+        Assert.Equal("无法查看自己的信息", _guild.Home.Toast(() => UI.PlayerPointer.Press(rows[0])));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class GuildMissionTests : IDisposable
         Assert.Contains(groups, g => g.Item2 is { Object.ActiveSelf: false });
 
         var gold = Me.Ins.PlayerInfo.Gold;
-        tab.BonusObtainBtns[1].OnClickEvent!(tab.BonusObtainBtns[1].Object);
+        UI.PlayerPointer.Press(tab.BonusObtainBtns[1]);
         Assert.True(_guild.Home.Until(() => Me.Ins.PlayerInfo.Gold == gold + 4000), _guild.Home.Session.RecentTraffic);
         Assert.False(NotifyManager.Instance.IsNeedNotify(NotifyType.GuildTask));
         // The tier turns claimed once the reward board closes.

@@ -51,16 +51,17 @@ public sealed class GuildSkillTests : IDisposable
         Assert.Equal(("公会之力", "0/10", true), (icon.lbSkillName!.Text, icon.lbCount!.Text, icon.spUpArrow!.Object.ActiveSelf));
         Assert.Empty(tab.Rows[1].Icons);
 
-        icon.btnLearn!.OnClickEvent!(icon.btnLearn);
-        var popup = GlobalManager.Instance!.FloatingBoardManager!.Queue.Last().subPanel!.GetComponent<UIGuildSkillPopUp>()!;
+        UI.PlayerPointer.Press(icon.btnLearn!);
+        Assert.True(_guild.Home.Until(() => SceneObject.FindFirst<UIGuildSkillPopUp>() is not null));
+        var popup = SceneObject.FindFirst<UIGuildSkillPopUp>()!;
         Assert.Equal(("[ffffff]Lv. [ffff00]0[ffffff]/10", "+ 0.00 %", "+ 0.50 %"), (popup.LevelIndicator!.Text, popup.PropertyGroups[0].PropertyFrom!.Text, popup.PropertyGroups[0].PropertyTo!.Text));
-        popup.SmeltBtn!.OnClickEvent!(popup.SmeltBtn.Object);
+        UI.PlayerPointer.Press(popup.SmeltBtn!);
         Assert.True(_guild.Home.Until(() => popup.CurrentLevel!.Text == "1"), _guild.Home.Session.RecentTraffic);
         Assert.Equal(("0.50%", "400", "1/10"), (tab.GuildBuffHealth.Text, tab.GuildCurrencyLable.Text, tab.Rows[0].Icons.First().lbCount!.Text));
         Assert.Equal(1, GuildData.MyGuild!.InfoOfPlayer!.Buffs.Single().Count);
 
         Me.Ins.PlayerInfo.GuildContribution = 99;
-        Assert.Equal("贡献不足", _guild.Home.Toast(() => popup.SmeltBtn.OnClickEvent!(popup.SmeltBtn.Object)));
+        Assert.Equal("贡献不足", _guild.Home.Toast(() => UI.PlayerPointer.Press(popup.SmeltBtn!)));
         Assert.Equal(1, _guild.Home.Sent(1647));
     }
 }

@@ -96,7 +96,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(UISelectPortra.MinContentHeight, chooser.ContentHeight);
         Assert.False(chooser.Other!.Object.ActiveSelf);
 
-        chooser.Own.PortraList[1].ItemButton!.Click();
+        UI.PlayerPointer.Press(chooser.Own.PortraList[1].ItemButton!);
         Assert.True(_home.Until(() => Me.Ins.PortraHeroID == 140301), _home.Session.RecentTraffic);
         Assert.Equal(140301, ui.ShownHeadId);
         _home.Frames(1);

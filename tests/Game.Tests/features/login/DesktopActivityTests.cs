@@ -27,7 +27,7 @@ public sealed class DesktopActivityTests : IDisposable
         Assert.Same(SceneObject.Find(Orlin.ProjectMirel.UI.Framework.UIPaths.LoadingPanel), popup.Object.Parent);
         Assert.Contains(popup.GetComponentsInChildren<Widgets.Label>(), l => l.Text == "确定要退出游戏吗？");
         Assert.False(_client.Host.QuitRequested);
-        popup.qpnQueDing!.OnClickEvent!(popup.qpnQueDing);
+        UI.PlayerPointer.Press(popup.qpnQueDing!);
         Assert.True(_client.Host.QuitRequested);
     }
 

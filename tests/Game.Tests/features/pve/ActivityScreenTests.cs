@@ -32,7 +32,7 @@ public sealed class ActivityScreenTests : IDisposable
 
     static ActivityChapter TheChapter => Me.Ins.mActivity!.Chapters.Single(c => c.ChapterID == Chapter);
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     static FloatingBoardManager Boards => GlobalManager.Instance!.FloatingBoardManager!;
 

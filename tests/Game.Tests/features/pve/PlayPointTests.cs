@@ -34,7 +34,7 @@ public sealed class PlayPointTests : IDisposable
         Me.Ins.PlayerInfo.Level = ArenaLevel - 1;
         var hub = OpenHub();
         Assert.Equal("game_mode02_g", Picture(hub.btnPVP));
-        Assert.Equal($"竞技场在{ArenaLevel}级开放", _panels.Toast(() => hub.btnPVP!.OnClickEvent!(hub.btnPVP.Object)));
+        Assert.Equal($"竞技场在{ArenaLevel}级开放", _panels.Toast(() => UI.PlayerPointer.Press(hub.btnPVP!)));
         Assert.IsType<PlayPointIntents>(IntentStack.Peek());
 
         // The cache follows the level without being told.
@@ -86,14 +86,14 @@ public sealed class PlayPointTests : IDisposable
     public void The_campaign_card_opens_the_world_map_over_the_hub_and_the_return_goes_home()
     {
         var hub = OpenHub();
-        hub.btnPve!.OnClickEvent!(hub.btnPve.Object);
+        UI.PlayerPointer.Press(hub.btnPve!);
         Assert.True(_panels.Until(() => IntentStack.Peek() is PveIntents));
         Assert.NotNull(IntentStack.GetIntentByType(typeof(PlayPointIntents)));
 
         IntentStack.RevokeCurrentIntent(null, true, false, false, true);
         // The hub's panel may have been released under the map and made again.
         Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()!) is { State: UIState.Onscreen }));
-        hub.btnBack!.OnClickEvent!(hub.btnBack.Object);
+        UI.PlayerPointer.Press(hub.btnBack!);
         Assert.True(_panels.Until(() => IntentStack.Peek() == _panels.Bottom));
         Assert.True(hub.LeavesToMainScene);
     }
@@ -103,14 +103,14 @@ public sealed class PlayPointTests : IDisposable
     {
         Me.Ins.PlayerInfo.Level = 60;
         var hub = OpenHub();
-        hub.btnWorldBoss!.OnClickEvent!(hub.btnWorldBoss.Object);
+        UI.PlayerPointer.Press(hub.btnWorldBoss!);
         // The stand-in's sea always has ships, so the lobby opens the sea map at any hour; the map asks for it again.
         Assert.True(_panels.Until(() => IntentStack.Peek() is ConvoyStageIntent));
         Assert.True(_panels.Sent(1375) >= 1);
         IntentStack.RevokeCurrentIntent(null, true, false, false, true);
         Assert.True(_panels.Until(() => (hub = (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>()!) is { State: UIState.Onscreen }));
 
-        hub.btnTrialTrav!.OnClickEvent!(hub.btnTrialTrav.Object);
+        UI.PlayerPointer.Press(hub.btnTrialTrav!);
         Assert.True(_panels.Until(() => IntentStack.Peek() is SmeltJourneyLevelMapIntent));
         Assert.Equal((1, 1), (_panels.Sent(1340), _panels.Sent(1392)));
         Assert.NotNull(SmeltJourney.TrialInfo);

@@ -30,7 +30,7 @@ public sealed class PveScreenTests : IDisposable
 
     static PVEProgress Progress => Me.Ins.PveProgress!;
 
-    static void Press(EventListener? listener) => listener!.OnClickEvent!(listener.Object);
+    static void Press(EventListener? listener) => UI.PlayerPointer.Press(listener!);
 
     UIPVEChapterRoot OpenChapter(int chapterId, int level = -1)
     {

@@ -1,4 +1,4 @@
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
@@ -97,11 +97,11 @@ public sealed class SupporterStartTests : IDisposable
         var panel = Assert.IsType<ArrayConfirmPVECollaborateIntent>(IntentStack.Peek()).Panel<UICollaborateArrayConfirm>()!;
         BattleArrayMisc? enemy = null;
         panel.OnEnemyArray = shown => enemy = shown;
-        panel.EnemyArrayBtn!.OnClickEvent!(panel.EnemyArrayBtn);
+        UI.PlayerPointer.Press(panel.EnemyArrayBtn!);
         Assert.Equal(6, enemy!.BattleArray.ColumnCount);
 
         var before = Screens.Sent<C2SDuplicateBattleReq>();
-        panel.StartBtn!.OnClickEvent!(panel.StartBtn);
+        UI.PlayerPointer.Press(panel.StartBtn!);
         Assert.True(Screens.Session.Until(() => Screens.Sent<C2SDuplicateBattleReq>() > before), Screens.Session.RecentTraffic);
         var request = Screens.LastSent<C2SDuplicateBattleReq>();
         Assert.Equal(((ulong)friend.ID, 0), (request.ReplaceId, request.ReplacePostion));

@@ -65,7 +65,7 @@ public sealed class ChargeScreenTests : IDisposable
 
     static ItemCharge Product(UICharge screen, int id) => Products(screen).First(p => p.mData?.ID == id);
 
-    static void Press(ItemCharge product) => product.eventClick!.OnClickEvent!(product.eventClick.Object);
+    static void Press(ItemCharge product) => UI.PlayerPointer.Press(product.eventClick!);
 
     [Fact]
     public void A_paid_product_grants_its_crystals_shows_the_award_and_runs_the_vip_bar_from_the_last_title()
@@ -90,6 +90,10 @@ public sealed class ChargeScreenTests : IDisposable
         Assert.Equal((2, Me.Ins.VIP!.GetVipProgress()), (screen.lvBefore, screen.pBefore));
         Assert.Equal(Me.Ins.PlayerInfo.Crystal.ToString(), screen.lbMoney!.Text);
         Boards.CloseFloatingBoard(null);
+        // The rise to VIP 2 is announced over the screen; the player confirms it before the next payment.
+        Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is { State: UIState.Onscreen }, "no VIP rise shown");
+        Game.Tests.UI.PlayerPointer.Press(SceneObject.FindFirst<UIVipUpCtrller>()!.eventConfirm!);
+        Until(() => SceneObject.FindFirst<UIVipUpCtrller>() is not { State: UIState.Onscreen } && ScreenBlocker.Counter == 0, "the VIP rise did not close");
 
         // The second payment starts the bar where the last title refresh left it.
         var (level, progress) = (screen.lvBefore, screen.pBefore);

@@ -48,7 +48,7 @@ public sealed class PackageShopTests : IDisposable
         var crystals = Me.Ins.PlayerInfo.Crystal;
         var lists = Sent(1484);
 
-        first.btnBuy!.OnClickEvent!(first.btnBuy);
+        UI.PlayerPointer.Press(first.btnBuy!);
         ConfirmReward();
         Until(() => Sent(1484) == lists + 1 && shop.ShopList!.DataList!.ItemWidgets.Count(w => w.GetComponent<ItemPkgItem>()?.mData is not null) == 3
             && ScreenBlocker.Counter == 0, "the packages were not listed again");
@@ -99,7 +99,7 @@ public sealed class PackageShopTests : IDisposable
         shop.OnBuyItem(stone.mData!);
         Until(() => PopupManager.uiMultiItemBuy is { } picker && picker.btnMax is not null, "no count picker");
         var picker = PopupManager.uiMultiItemBuy!;
-        picker.btnMax!.OnClickEvent!(picker.btnMax.Object);
+        UI.PlayerPointer.Press(picker.btnMax!);
         Assert.Equal(Me.Ins.PlayerInfo.Crystal / 100, picker.Count);
     }
 }

@@ -47,7 +47,7 @@ public sealed class VipScreenTests : IDisposable
         Me.Ins.VIPLevel = 2;
         var buttons = OpenDetail().BtnList!;
         Assert.Equal(2, buttons.SelectedLevel);
-        buttons.btnArray[1]!.button!.OnClickEvent!(buttons.btnArray[1]!.button!);
+        UI.PlayerPointer.Press(buttons.btnArray[1]!.button!);
         Assert.Equal(1, buttons.SelectedLevel);
         Assert.Equal([1], buttons.btnArray.Select((b, i) => (b, i)).Where(x => x.b!.IsSelected).Select(x => x.i));
         Assert.Equal(VipDetailBtnCtrller.Selected, buttons.btnArray[1]!.spBack!.SpriteName);
@@ -119,7 +119,7 @@ public sealed class VipScreenTests : IDisposable
         // Confirmed: it closes at once, and its timer does not close the screen opened after it.
         var up = OpenVipUp(3);
         var confirm = up.Panel<UIVipUpCtrller>()!.eventConfirm!;
-        confirm.OnClickEvent!(confirm);
+        UI.PlayerPointer.Press(confirm!);
         Until(() => IntentStack.GetIntentByType(typeof(VipUpIntent)) is null && ScreenBlocker.Counter == 0, "confirm did not close the popup");
         var tasks = new TaskAchiveIntent();
         Assert.True(tasks.Perform(null, true, true, true, true));
@@ -155,7 +155,7 @@ public sealed class VipScreenTests : IDisposable
             && ScreenBlocker.Counter == 0, "no gold exchange");
         var popup = IntentStack.Peek()!.Panel()!.Object.GetComponentInChildren<UIPopupExchangeGold>()!;
         Assert.StartsWith("今日可兑换次数:", popup.lbTodayCanUse!.Text);
-        popup.btnCancel!.OnClickEvent!(popup.btnCancel.Object);
+        UI.PlayerPointer.Press(popup.btnCancel!);
         Until(() => IntentStack.Peek() is MainSceneIntents && ScreenBlocker.Counter == 0, "the exchange did not close");
     }
 }

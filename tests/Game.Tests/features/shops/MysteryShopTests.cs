@@ -27,7 +27,7 @@ public sealed class MysteryShopTests : IDisposable
         Until(() => Me.Ins.mGameShop.CanOpenMisteryShop(), "the mystery shops did not open");
     }
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void The_appearance_board_shows_once_per_notice_and_its_go_button_opens_the_chooser_with_the_time_left()

@@ -38,12 +38,12 @@ public sealed class ShopScreenTests : IDisposable
 
     ShopItemPopup Click(ItemShopGoods goods)
     {
-        goods.eventDetail!.OnClickEvent!(goods.eventDetail.Object);
+        UI.PlayerPointer.Press(goods.eventDetail!);
         Until(() => Boards.Board is { State: UIState.Onscreen } board && board.GetComponentInChildren<ShopItemPopup>() is not null, "no buy popup");
         return Boards.Board!.GetComponentInChildren<ShopItemPopup>()!;
     }
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void A_diamond_purchase_lowers_the_diamonds_at_once_and_greys_the_goods_under_a_full_colour_sold_out_cover()
@@ -59,7 +59,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(item.BuyItem!.ThingItem!.GetDetailName(), popup.lbName!.Text);
         // A second goods clicked while the popup is open changes nothing.
         var other = Goods(shop).First(g => g != goods);
-        other.eventDetail!.OnClickEvent!(other.eventDetail.Object);
+        UI.PlayerPointer.Press(other.eventDetail!);
         _home.Session.Advance(0.2);
         Assert.Same(popup, Boards.Board!.GetComponentInChildren<ShopItemPopup>());
 
@@ -75,7 +75,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.NotEqual(Color.White, goods.spBG!.Color);
 
         // A sold-out goods opens nothing.
-        goods.eventDetail!.OnClickEvent!(goods.eventDetail.Object);
+        UI.PlayerPointer.Press(goods.eventDetail!);
         _home.Session.Advance(0.2);
         Assert.False(shop.IsBuyPopupOpen);
     }
@@ -138,7 +138,7 @@ public sealed class ShopScreenTests : IDisposable
     {
         var shop = Open<UIShopRefine>(new RefineShopIntent());
         shop.CurrentShop!.RefreshCount = shop.CurrentShop.RefreshCountMax;
-        Press(shop.EventRefresh);
+        shop.EventRefresh!.OnClickEvent!(shop.EventRefresh);
         Assert.Contains(Boards.Queue, b => b.Message.Contains("今日购买刷新次数已用完"));
     }
 

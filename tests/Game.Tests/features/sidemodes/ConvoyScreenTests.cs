@@ -1,4 +1,4 @@
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Config;
 using Orlin.ProjectMirel.ConfigGenerator.Template;
 using Orlin.ProjectMirel.Protocol;
@@ -77,7 +77,7 @@ public sealed class ConvoyScreenTests : IDisposable
         Assert.All(stage.ShipDotList, d => Assert.Equal(UIConvoyShipMapDot.EnemyDot, d.DotSprite!.SpriteName));
         Assert.Equal(lobby, Me.Ins.ConvoyShipLayerManager.GetTotalCount());
 
-        stage.ReturnButton!.OnClickEvent!(stage.ReturnButton.Object);
+        UI.PlayerPointer.Press(stage.ReturnButton!);
         Until(() => IntentStack.Peek() is not ConvoyStageIntent, "the sea map did not close");
         // The leaving notice has no answer to wait for: wait until the stand-in has read it, then for any second one.
         Until(() => _screens.Sent<C2SEscortExitNtf>() > 0, "the server was not told of the leaving");
@@ -104,7 +104,7 @@ public sealed class ConvoyScreenTests : IDisposable
         _global.EscortOpenTime = "12:00 14:00";
         LocalTime(time);
 
-        var shown = Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object));
+        var shown = Toast(() => UI.PlayerPointer.Press(stage.ConvoyButton!));
 
         Assert.Equal(closed ? "每天12:00到14:00，满载宝藏，火爆启航" : ModelConfig.Tr("escort_tips_9"), shown);
         Assert.Equal(0, _screens.Sent<C2SEscortRefreshCarReq>());
@@ -165,7 +165,7 @@ public sealed class ConvoyScreenTests : IDisposable
 
     void Click(Widgets.EventListener? button)
     {
-        button!.OnClickEvent!(button.Object);
+        UI.PlayerPointer.Press(button!);
         _screens.Settle();
     }
 
@@ -218,7 +218,7 @@ public sealed class ConvoyScreenTests : IDisposable
         Click(stage.EncourageButton);
         Assert.Equal(1, stage.op.Info.EncourageCount);
         Assert.True(stage.EncourageInfo!.ActiveSelf);
-        Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => stage.ConvoyButton!.OnClickEvent!(stage.ConvoyButton.Object)));
+        Assert.Equal(ModelConfig.Tr("escort_tips_16"), Toast(() => UI.PlayerPointer.Press(stage.ConvoyButton!)));
     }
 
     [Fact]
@@ -317,7 +317,7 @@ public sealed class ConvoyScreenTests : IDisposable
         Until(() => row.CoinValue!.Text == payer.Remain.ToString(System.Globalization.CultureInfo.InvariantCulture), "the row's gold stayed at " + row.CoinValue!.Text);
         Assert.Equal(("无公会", UIConvoyShipListItem.LootCaption), (row.GuildName!.Text, row.LootCaptionLabel!.Text));
 
-        row.LootButton!.OnClickEvent!(row.LootButton.Object);
+        UI.PlayerPointer.Press(row.LootButton!);
         _screens.Settle();
         var info = (UIConvoyShipInfoPopup)stage.Popups[UIConvoyPopupBase.PopupID.InterceptInfo];
         Assert.True(stage.Popups.ContainsKey(UIConvoyPopupBase.PopupID.ShipList));
@@ -422,7 +422,7 @@ public sealed class ConvoyScreenTests : IDisposable
 
         var finished = (UIConvoyResultPopup)stage.Popups[UIConvoyPopupBase.PopupID.ConvoyFinish];
         Assert.Equal("300", finished.CoinValue!.Text);
-        Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => finished.ButtonRecord!.OnClickEvent!(finished.ButtonRecord.Object)));
+        Assert.Equal(UIConvoyResultPopup.NoLoots, Toast(() => UI.PlayerPointer.Press(finished.ButtonRecord!)));
         Assert.True(Me.Ins.PlayerInfo.Gold >= gold + 300);
         Assert.Equal(1, _screens.Sent<C2SEscortPickCompleteRewardReq>());
     }
@@ -445,7 +445,7 @@ public sealed class ConvoyScreenTests : IDisposable
         var icon = Assert.Single(popup.RewardIcons);
         Assert.Equal(300, icon.ThingHolding!.Count);
         Assert.Equal(("300", "+50"), (popup.CoinValue!.Text, popup.ExpValue!.Text));
-        popup.ButtonRecord!.OnClickEvent!(popup.ButtonRecord.Object);
+        UI.PlayerPointer.Press(popup.ButtonRecord!);
         _screens.Settle();
         var rules = Engine.SceneObject.FindFirst<UIRulePanel>()!;
         Assert.Equal(UIRulePanel.UIMode.UIRulePanel_ConvoyLootRecord, rules.PanelMode);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;
@@ -94,7 +94,7 @@ public sealed class TrialEditorTests : IDisposable
     public void The_selector_from_an_occupied_place_offers_its_removal_first_and_lists_the_board_before_the_reserve()
     {
         var editor = OpenEditor();
-        editor.Columns[1].Clicker!.OnClickEvent!(editor.Columns[1].Object);
+        UI.PlayerPointer.Press(editor.Columns[1].Clicker!);
         Until(() => Top<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no selector");
         var selector = Top<UISmeltJourneryTroopsSelector>()!;
         var entries = selector.Entries;
@@ -104,7 +104,7 @@ public sealed class TrialEditorTests : IDisposable
         Assert.Equal([0, 1, 2], entries.Skip(3).Select(e => e.Source));
         Assert.All(SmeltJourney.Backups, c => Assert.False(c.IsNew));
 
-        entries[0].BodyClicker!.OnClickEvent!(entries[0].Object);
+        UI.PlayerPointer.Press(entries[0].BodyClicker!);
         Until(() => Top<UISmeltJourneryArrayEditor>() is not null, "the selector did not close");
         Assert.Equal([0], SmeltJourney.InSupportersIndex());
         // The own column taken off heads the reserve.
@@ -116,13 +116,13 @@ public sealed class TrialEditorTests : IDisposable
     public void A_purchase_at_the_vip_limit_opens_the_vip_dialog_and_a_bought_stranger_joins_the_list_marked_new()
     {
         var editor = OpenEditor();
-        editor.Columns[2].Clicker!.OnClickEvent!(editor.Columns[2].Object);
+        UI.PlayerPointer.Press(editor.Columns[2].Clicker!);
         Until(() => Top<UISmeltJourneryTroopsSelector>() is { Entries.Count: > 0 }, "no selector");
         var selector = Top<UISmeltJourneryTroopsSelector>()!;
         Assert.Equal(SmeltJourneyTroopsSelectorIntent.PriceOf(1).ToString(System.Globalization.CultureInfo.InvariantCulture), selector.Crystal!.Text);
         var count = selector.Entries.Count;
 
-        selector.RefreshBtn!.OnClickEvent!(selector.RefreshBtn.Object);
+        UI.PlayerPointer.Press(selector.RefreshBtn!);
         Until(() => selector.Entries.Count == count + 1, "no entry for the bought stranger");
         var bought = selector.Entries[^1];
         Assert.True(bought.New!.ActiveSelf);
@@ -130,7 +130,7 @@ public sealed class TrialEditorTests : IDisposable
         Assert.Equal(SmeltJourneyTroopsSelectorIntent.PriceOf(2).ToString(System.Globalization.CultureInfo.InvariantCulture), selector.Crystal.Text);
 
         // VIP 2 buys one column a day.
-        selector.RefreshBtn.OnClickEvent!(selector.RefreshBtn.Object);
+        selector.RefreshBtn!.OnClickEvent!(selector.RefreshBtn.Object);
         Until(() => Screens.Session.Boards.Any(b => b.Message.Contains("今日购买列数已用完", StringComparison.Ordinal)), "no VIP dialog");
         Assert.Equal(1, Screens.Sent<C2STrialRefreshStrangerReq>());
     }
@@ -155,7 +155,7 @@ public sealed class TrialEditorTests : IDisposable
         Assert.Equal((false, true, false), (selector.RefreshBtn!.Object.ActiveSelf, selector.TitleConvoy!.ActiveSelf, selector.TitleJourney!.ActiveSelf));
         Assert.Equal([(0, false), (UISmeltJourneryTroopsSelector.OnBoardSource, true)], selector.Entries.Skip(1).Select(e => (e.Source, e.OnBoard!.ActiveSelf)));
 
-        selector.Entries[0].BodyClicker!.OnClickEvent!(selector.Entries[0].Object);
+        UI.PlayerPointer.Press(selector.Entries[0].BodyClicker!);
         Until(() => Top<UISmeltJourneryTroopsSelector>() is null, "the selector did not close");
         Assert.Null(Me.Ins.ConvoyFriend);
     }
@@ -170,7 +170,7 @@ public sealed class TrialEditorTests : IDisposable
         Assert.Equal([ColumnInfo.Relation.None, ColumnInfo.Relation.None, ColumnInfo.Relation.None], glimpse.Columns.Select(c => c.Column!.RelationShip));
         Assert.Null(glimpse.Columns[1].Column!.heroes!.FirstOrDefault(h => h is not null));
 
-        glimpse.CloseTrigger!.OnClickEvent!(glimpse.CloseTrigger.Object);
+        UI.PlayerPointer.Press(glimpse.CloseTrigger!);
         Until(() => IntentStack.Peek() is not SmeltJourneyArrayGlimpseIntent && !ScreenBlocker.IsShown, "the glimpse stayed");
     }
 }

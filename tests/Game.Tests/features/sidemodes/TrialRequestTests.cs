@@ -1,4 +1,4 @@
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.Protocol;
 using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameOperations;

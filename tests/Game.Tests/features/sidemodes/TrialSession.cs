@@ -1,4 +1,4 @@
-using Game.Tests.Features.Formation;
+using Game.Tests.Features.Shared;
 using Orlin.ProjectMirel.UI.GameOperations;
 using Orlin.ProjectMirel.UI.Intents;
 using StandIn.Battles;

@@ -34,7 +34,7 @@ public sealed class SkillBagTests : IDisposable
         return bag;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void The_bag_lists_every_skill_two_to_a_row_worn_first_with_the_counter_and_the_sort()
@@ -97,7 +97,7 @@ public sealed class SkillBagTests : IDisposable
         Assert.Equal((0, 1), (bag.NormalSellingCart.Count, bag.HighLevelSellingCart.Count));
         Assert.Equal("1", bag.lbSellCount!.Text);
 
-        Click(bag.btnSellEnsure);
+        bag.btnSellEnsure!.OnClickEvent!(bag.btnSellEnsure.Object);
         Assert.Equal(SkillBagManager.HighQualityWarning, Boards.Queue.Last().Message);
         Assert.True(_session.Until(() => Boards.Board is { State: UIState.Onscreen }), Errors);
         Click(Boards.Board!.uiDefault!.btnOK);

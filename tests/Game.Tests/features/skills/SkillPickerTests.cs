@@ -64,10 +64,10 @@ public sealed class SkillPickerTests : IDisposable
             Assert.Equal(clashes, cell.spTag!.Object.ActiveSelf && cell.spTag.SpriteName == UICommonItem.TagSprite(UICommonItem.ETag.SkillDuplicate));
         }
         var copy = cells.First(c => c.Holding!.ThingItem!.ID == 511003);
-        copy.btnClick!.OnClickEvent!(copy.btnClick.Object);
+        UI.PlayerPointer.Press(copy.btnClick!);
         Assert.Null(picked);
         var free = cells.First(c => c.Holding!.ThingItem!.ID == 510901);
-        free.btnClick!.OnClickEvent!(free.btnClick.Object);
+        UI.PlayerPointer.Press(free.btnClick!);
         Assert.True(_session.Until(() => picked is not null), Errors);
         Assert.Equal(free.Holding, Assert.Single(picked!));
     }
@@ -79,8 +79,8 @@ public sealed class SkillPickerTests : IDisposable
         Assert.True(new LuggageSkillUpgradeIntents(Skill(2005)).Perform(null, true, true, true, true));
         var panel = SceneObject.FindFirst<UILgSkillUpgrader>()!;
         Assert.True(_session.Until(() => panel.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
-        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
-        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
+        UI.PlayerPointer.Press(panel.Slots[1].Button!);
+        UI.PlayerPointer.Press(panel.Slots[1].Button!);
         Assert.True(_session.Until(() => IntentStack.Peek() is SkillMultiSelectorIntent && ScreenBlocker.Counter == 0), Errors);
         var picker = (SkillMultiSelectorIntent)IntentStack.Peek()!;
         Assert.Equal([2007], Ids(picker.GetFilterList()));
@@ -98,7 +98,7 @@ public sealed class SkillPickerTests : IDisposable
         Assert.True(new LuggageSkillUpgradeIntents(Skill(2005)).Perform(null, true, true, true, true));
         var panel = SceneObject.FindFirst<UILgSkillUpgrader>()!;
         Assert.True(_session.Until(() => panel.State == UIState.Onscreen && ScreenBlocker.Counter == 0), Errors);
-        panel.Slots[1].Button!.OnClickEvent!(panel.Slots[1].Button!.Object);
+        UI.PlayerPointer.Press(panel.Slots[1].Button!);
         Assert.Null(Bag.SkillUpgradeMaterials[1]);
 
         Assert.True(new LuggageSkillMaterialSelectIntents(Skill(2005), 1).Perform(null, false, true, true, false));

@@ -68,7 +68,7 @@ public sealed class SkillUpgraderTests : IDisposable
         return panel;
     }
 
-    static void Click(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Click(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     static bool[] Shown(UILgSkillUpgrader panel) => [.. panel.Slots.Select(s => s.Root!.ActiveSelf)];
 

@@ -33,7 +33,7 @@ public sealed class TaskScreenTests : IDisposable
     static IEnumerable<T> Rows<T>(OrlinUIBase list) where T : Engine.Component =>
         list.Object.GetComponentsInChildren<T>().Where(r => r.Object.ActiveInHierarchy);
 
-    static void Press(Button? button) => button!.OnClickEvent!(button);
+    static void Press(Button? button) => UI.PlayerPointer.Press(button!);
 
     void ConfirmReward()
     {

@@ -32,7 +32,7 @@ public sealed class PopupManagerTests : IDisposable
         return Boards.Board!.uiDefault!;
     }
 
-    static void Press(EventListener? button) => button!.OnClickEvent?.Invoke(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     string? NextToast(Action act)
     {

@@ -62,7 +62,7 @@ public sealed class StandardBoardTests : IDisposable
         settings[ChargeIntent.SettingKey] = "true";
         try
         {
-            layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
+            UI.PlayerPointer.Press(layout.btnOK!);
             Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null), _session.RecentTraffic);
         }
         finally
@@ -115,7 +115,7 @@ public sealed class StandardBoardTests : IDisposable
         settings[ChargeIntent.SettingKey] = "true";
         try
         {
-            layout.btnOK!.OnClickEvent?.Invoke(layout.btnOK.Object);
+            UI.PlayerPointer.Press(layout.btnOK!);
             Assert.True(_session.Until(() => IntentStack.GetIntentByType(typeof(ChargeIntent)) is not null), _session.RecentTraffic);
         }
         finally

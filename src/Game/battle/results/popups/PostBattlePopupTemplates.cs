@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
 using static Orlin.ProjectMirel.Battle.Results.BattleResultTemplates;
 
 namespace Orlin.ProjectMirel.Battle.Results.Popups;

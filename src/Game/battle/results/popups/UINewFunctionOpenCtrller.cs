@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>The overlay over the level-up panel that names the feature the new level opened, and the next one to come.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>A reward card of the card popups: face down until it turns, by a tap (select) or by itself (auto).</summary>

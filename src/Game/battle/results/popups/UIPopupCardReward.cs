@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>A row of face-down reward cards that turn one after another, then the confirm button.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>Three face-down cards: the one the player taps always brings the chosen reward, the other two turn to show the rest.</summary>

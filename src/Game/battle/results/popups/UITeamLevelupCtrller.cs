@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>
@@ -21,7 +13,7 @@ public sealed class UITeamLevelupCtrller : OrlinUIBase
     public const float BlockerTime = 1.4f;
 
     /// <summary>Raised by each close in the main scene; the tutorial listens for it.</summary>
-    public static Action? OnConfirmInUIScene;
+    public static Action? OnConfirmInUIScene { get => Confirm.OnConfirmInUIScene; set => Confirm.OnConfirmInUIScene = value; }
 
     public Label? item_level;
     public UITeamLevelupInfoItemCtrller? item_currentSta;
@@ -162,4 +154,12 @@ public sealed class UITeamLevelupCtrller : OrlinUIBase
         DebugLog.LogWarning("HideNewFunction", Category);
         newFunctionObject?.SetActive(false);
     }
+
+    /// <summary>Who this session tells of the level-up's confirm in the interface scene.</summary>
+    sealed class Confirming
+    {
+        public Action? OnConfirmInUIScene;
+    }
+
+    static Confirming Confirm => ClientSession.Current.Part<Confirming>();
 }

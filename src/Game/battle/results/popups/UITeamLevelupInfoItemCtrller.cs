@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>One row of the level-up panel: a value before and after, in the labels of its children "Before" and "After".</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>A number that counts up from 0 to its total in one second, shown as "+n".</summary>

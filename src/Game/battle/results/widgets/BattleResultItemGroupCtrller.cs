@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>The loot list of a result: up to five icons a line, shown one after another 0.15 s apart.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>One loot icon of the result's loot list.</summary>

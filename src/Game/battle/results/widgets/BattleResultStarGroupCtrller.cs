@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Battle.Results.Widgets;
 
 /// <summary>The star row of a campaign result: the title above it, up to three stars each with its sound.</summary>

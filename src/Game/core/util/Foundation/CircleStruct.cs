@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Foundation;
 
 /// <summary>A fixed-capacity ring of the newest items; once full, each push overwrites the oldest.</summary>

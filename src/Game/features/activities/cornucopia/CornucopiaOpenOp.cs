@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys a cornucopia of a grade (0 normal, 1 silver, 2 golden); the crystals follow the server's property notice.</summary>

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaInfoAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;

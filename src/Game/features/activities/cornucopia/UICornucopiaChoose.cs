@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CCornucopiaOpenAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;

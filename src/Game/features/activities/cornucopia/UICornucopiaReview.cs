@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 
 /// <summary>The cornucopia's review: for the grade chosen on its tabs, every day's rewards and the two final bonuses.</summary>

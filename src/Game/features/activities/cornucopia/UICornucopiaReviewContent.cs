@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Cornucopia;
 
 /// <summary>A row of the cornucopia's review: a day's rewards, or one of the two final bonuses under its banner.</summary>

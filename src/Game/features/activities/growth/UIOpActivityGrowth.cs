@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using OpenCode = Orlin.ProjectMirel.Protocol.S2CGrowingOpenAck.ResultCode;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CGrowingPickAck.ResultCode;
 

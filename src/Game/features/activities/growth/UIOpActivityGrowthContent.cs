@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Growth;
 
 /// <summary>A step of the growth fund: its level and crystals, and whether it can be taken, is taken or waits.</summary>

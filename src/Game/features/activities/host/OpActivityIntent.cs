@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Host;
 
 /// <summary>The activity screen: one tab per open activity and the selected activity's panel.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Host;
 
 /// <summary>One tab of the activity screen: raises its activity id when pressed and plays its selection looks.</summary>

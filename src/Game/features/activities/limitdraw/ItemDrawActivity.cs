@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.LimitDraw;
 
 /// <summary>A row of the limited draw's lists: a ranked player with his score, or a reward bracket with its tip.</summary>

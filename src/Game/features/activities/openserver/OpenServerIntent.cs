@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The open-server carnival's screen; it asks for the carnival's state each time it comes to the top.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>The client's route to the carnival: the home screen's celebration button, until the current day's columns show.</summary>

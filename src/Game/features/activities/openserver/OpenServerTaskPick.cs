@@ -1,14 +1,7 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Claims a carnival task's rewards by its task id. The reply is kept; the caller applies it.</summary>
-public sealed class OpenServerTaskPick(int index) : Operation(true, LibClientProtoProvider.MsgId_S2COpenServerTaskPickAck, true)
+public sealed class OpenServerTaskPick(int index) : ReplyOperation<S2COpenServerTaskPickAck>(LibClientProtoProvider.MsgId_S2COpenServerTaskPickAck)
 {
-    public S2COpenServerTaskPickAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SOpenServerTaskPickReq { TaskId = index };
-
-    protected override void ApplyChanges(object response) => ACK = response as S2COpenServerTaskPickAck;
 }

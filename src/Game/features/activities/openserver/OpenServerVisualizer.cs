@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 /// <summary>Makes the carnival's rows from "item_opencelebrate" of "uiopenserver"; the list has no separators.</summary>

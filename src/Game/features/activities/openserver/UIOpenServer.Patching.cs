@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
 
 using Complex = UIOpenServerItemComplex.BtnType;

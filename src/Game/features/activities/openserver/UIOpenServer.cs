@@ -1,12 +1,4 @@
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using InfoCode = Orlin.ProjectMirel.Protocol.S2COpenServerInfoAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;
@@ -30,10 +22,11 @@ public sealed partial class UIOpenServer : OrlinUIBase
     public UIOpenServerItemList? ElementList;
     public Action? OnHome, OnAddGold, OnAddCrystal;
 
-    public static UIOpenServer? I;
-    public static int clickedDayIndex, signDayIndex;
-    public static DiamondShopInfoProto? shopInfo;
-    public static List<TaskItemProto>? taskInfo;
+    public static UIOpenServer? I { get => Shown.I; set => Shown.I = value; }
+    public static int clickedDayIndex { get => Shown.clickedDayIndex; set => Shown.clickedDayIndex = value; }
+    public static int signDayIndex { get => Shown.signDayIndex; set => Shown.signDayIndex = value; }
+    public static DiamondShopInfoProto? shopInfo { get => Shown.shopInfo; set => Shown.shopInfo = value; }
+    public static List<TaskItemProto>? taskInfo { get => Shown.taskInfo; set => Shown.taskInfo = value; }
 
     public bool clicked;
     public int rightIndex;
@@ -278,4 +271,16 @@ public sealed partial class UIOpenServer : OrlinUIBase
         var clock = new DateTime(Math.Max(0, left.Ticks)).ToString("HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
         return left.Days >= 1 ? Utility.F("{0}天{1}", left.Days, clock) : clock;
     }
+
+    /// <summary>The open-server screen of this session and the days it shows.</summary>
+    sealed class OpenServerState
+    {
+        public UIOpenServer? I;
+        public int clickedDayIndex;
+        public int signDayIndex;
+        public DiamondShopInfoProto? shopInfo;
+        public List<TaskItemProto>? taskInfo;
+    }
+
+    static OpenServerState Shown => ClientSession.Current.Part<OpenServerState>();
 }

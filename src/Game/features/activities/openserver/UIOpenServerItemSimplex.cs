@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CDiamondShopBuyAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.OpenServer;

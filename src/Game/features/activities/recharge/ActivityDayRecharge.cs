@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>The day recharge: one row per tier of the crystals recharged today, asked for when the panel is initialised.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the cumulative recharge's tiers, the amount recharged and the claimed mask; the panel reads the reply.</summary>

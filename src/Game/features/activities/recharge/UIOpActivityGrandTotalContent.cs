@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>A tier row of the cumulative spending: the amount spent of its threshold, up to six rewards, and its state.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>One tier of the cumulative spending: its place, its amount and its rewards.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>One tier mark of the cumulative bar: its threshold on a price plate, lit when it is the selected tier.</summary>

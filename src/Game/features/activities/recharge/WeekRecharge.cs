@@ -1,8 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Recharge;
 
 /// <summary>The week recharge: one row per tier of the crystals recharged this week, asked for each time the panel enters.</summary>

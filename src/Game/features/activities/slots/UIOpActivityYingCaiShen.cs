@@ -1,12 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CSlotMachinePickAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.Slots;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Templates;
 
 public static partial class OpActivityTemplates

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using BuyCode = Orlin.ProjectMirel.Protocol.S2CWeekVipGiftPickAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

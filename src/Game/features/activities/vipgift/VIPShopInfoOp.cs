@@ -1,18 +1,13 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Fetches the weekly VIP gift's packs and what the player bought this week; the reply is kept.</summary>
-public sealed class VIPShopInfoOp() : Operation(true, LibClientProtoProvider.MsgId_S2CWeekVipGiftInfoAck, true)
+public sealed class VIPShopInfoOp() : ReplyOperation<S2CWeekVipGiftInfoAck>(LibClientProtoProvider.MsgId_S2CWeekVipGiftInfoAck)
 {
-    public S2CWeekVipGiftInfoAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SWeekVipGiftInfoReq();
 
     protected override void ApplyChanges(object response)
     {
-        ACK = response as S2CWeekVipGiftInfoAck;
+        base.ApplyChanges(response);
         switch (ACK?.Code)
         {
             case S2CWeekVipGiftInfoAck.ResultCode.NotOpen: VIPShopTexts.Show(OpActivityTexts.NotOpenText); break;

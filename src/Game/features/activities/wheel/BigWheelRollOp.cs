@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One roll or a ten-roll of the lucky wheel; a won pool adds its diamonds at once.</summary>

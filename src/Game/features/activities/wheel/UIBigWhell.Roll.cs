@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using RollCode = Orlin.ProjectMirel.Protocol.S2CBigWheelPickAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Activities.Wheel;

@@ -1,13 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Wheel;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Activities.Widgets;
 
 /// <summary>The six-digit rolling counter: a strip shows digit d at local height d × 100.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Widgets;
 
 /// <summary>The time left of an activity on the server's clock, counted to a server-local end; empty once it has passed.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Activities.Wishing;
 
 /// <summary>The wishing's preview of the streak's accumulated reward: what the steps made so far add up to, and how many are left.</summary>

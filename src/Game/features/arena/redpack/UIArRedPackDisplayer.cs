@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.C2SRedPackListReq.TypeEnum;
 using PickCode = Orlin.ProjectMirel.Protocol.S2CRankingPickRedPackAck.ResultCode;
 
@@ -226,7 +217,8 @@ public sealed partial class UIArRedPackDisplayer : OrlinUIBase
     /// <summary>Where the rules and the send popups go: beside the arena when it is there, else beside this screen.</summary>
     SceneObject? PopupParent => (UIArena.Arena?.Object ?? Object).Parent;
 
-    int PopupDepth => Object.Parent?.GetComponentInParent<Panel>()?.Depth ?? Object.GetComponent<Panel>()?.Depth ?? 0;
+    // The nearest panel counts this screen's own: from its parent up, the popups would open under this screen.
+    int PopupDepth => Object.GetComponentInParent<Panel>()?.Depth ?? 0;
 
     void handleRules()
     {

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>The codex's heroes: every row of the hero table; its first pages' textures load as soon as it shows.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>The codex's gear: every row of the equipment table.</summary>

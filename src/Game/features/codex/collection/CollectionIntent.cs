@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>The hero codex: every hero, gear and skill of the game's tables, read only, on three paged tabs.</summary>

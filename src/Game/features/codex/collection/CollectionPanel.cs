@@ -1,8 +1,4 @@
-using Orlin.ProjectMirel.UI.Util;
 using System.Collections;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 

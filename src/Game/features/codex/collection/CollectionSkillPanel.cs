@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>The codex's skills: every row of the skill table.</summary>

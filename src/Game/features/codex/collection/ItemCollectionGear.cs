@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>A gear of the codex: the name in its rarity's colour.</summary>

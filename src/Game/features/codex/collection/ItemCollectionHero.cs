@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>A hero of the codex: the plain name, the stars and the profession.</summary>

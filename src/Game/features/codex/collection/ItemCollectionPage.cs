@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>A page of a codex tab: up to 18 entries in a grid, taken from and returned to the tab's pool.</summary>

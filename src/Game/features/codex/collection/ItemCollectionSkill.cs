@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>A skill of the codex: the name in its rarity's colour, the stars and the badge of its type.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Collection;
 
 /// <summary>The hero codex's screen: the tab buttons and the three paged panels, of which the selected one is built.</summary>

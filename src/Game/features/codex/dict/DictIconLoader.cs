@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>Loads an icon texture of a resource type by name and hands it back, possibly frames later; null when it cannot.</summary>

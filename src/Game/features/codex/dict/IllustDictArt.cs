@@ -1,7 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 

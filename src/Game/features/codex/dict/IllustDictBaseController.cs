@@ -1,9 +1,4 @@
-using Orlin.ProjectMirel.UI.Util;
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>A button of the filter panel: the filter it chooses and the sprite of its words.</summary>

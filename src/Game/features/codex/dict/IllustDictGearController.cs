@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>The gear tab: every gear of the equipment table, filtered by slot.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>The heroes' tab: every hero of the hero table but the ignored ones, filtered by profession.</summary>

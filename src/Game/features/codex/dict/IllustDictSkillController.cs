@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>The skills' tab: the leader, assistant, passive and active skills of the skill table, filtered by type.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>One dictionary entry: exactly one of the hero, the gear or the skill is set.</summary>

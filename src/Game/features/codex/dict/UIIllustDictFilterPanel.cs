@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Dict;
 
 /// <summary>The small panel of a tab's five filters: pressing one chooses it and closes the panel.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The list of past draws of the layout it sits in, fetched once when it is created; replies are appended.</summary>

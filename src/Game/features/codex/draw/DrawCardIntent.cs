@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The card shop on the tab given (0 the draw, 1 the item packages, 2 the gift packages); always opens.</summary>

@@ -1,8 +1,4 @@
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using LotteryType = Orlin.ProjectMirel.Protocol.C2SHeroLotteryReq.LotteryType;
 
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
@@ -16,13 +12,13 @@ public static class DrawCardMoudle
     public const int DrawItemId = 40000114;
     const string Category = "DrawCard";
 
-    static PlayerLotteryInfoProto drawCardInfo = new();
+    static PlayerLotteryInfoProto drawCardInfo { get => Draws.drawCardInfo; set => Draws.drawCardInfo = value; }
 
-    public static LotteryType LastDrawType { get; set; } = LotteryType.Friendship;
+    public static LotteryType LastDrawType { get => Draws.LastDrawType; set => Draws.LastDrawType = value; }
 
-    public static DateTime NextFreeTimeFriend { get; private set; }
+    public static DateTime NextFreeTimeFriend { get => Draws.NextFreeTimeFriend; private set => Draws.NextFreeTimeFriend = value; }
 
-    public static DateTime NextFreeTimeDiamond { get; private set; }
+    public static DateTime NextFreeTimeDiamond { get => Draws.NextFreeTimeDiamond; private set => Draws.NextFreeTimeDiamond = value; }
 
     /// <summary>Set from the enter-game snapshot; afterwards draw replies change it in place.</summary>
     public static PlayerLotteryInfoProto DrawCardInfo
@@ -182,4 +178,15 @@ public static class DrawCardMoudle
     static string Text(string key) => Orlin.ProjectMirel.Config.ConfigManager.Instance.Translator?.TryToGetString(key) ?? key;
 
     static void Message(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
+
+    /// <summary>The draws' state in this session.</summary>
+    sealed class DrawState
+    {
+        public PlayerLotteryInfoProto drawCardInfo = new();
+        public LotteryType LastDrawType = LotteryType.Friendship;
+        public DateTime NextFreeTimeFriend;
+        public DateTime NextFreeTimeDiamond;
+    }
+
+    static DrawState Draws => ClientSession.Current.Part<DrawState>();
 }

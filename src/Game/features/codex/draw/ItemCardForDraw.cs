@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The small card of one drawn hero or hero fragment (the fragment's hero under a mask), with the thing's tooltip.</summary>

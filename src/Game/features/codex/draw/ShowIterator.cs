@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>Walks the things of a reveal one at a time: each step hands the next to the loop action, or ends the loop.</summary>

@@ -1,8 +1,4 @@
-using Engine;
 using Orlin.ProjectMirel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 

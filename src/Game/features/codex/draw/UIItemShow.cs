@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>One drawn thing that is not a hero: its icon and name, with OK and, unless show-only, "again".</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The reveal's background: one per rarity and, last, the one for a rarity not yet shown; asking again for the one shown does nothing.</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Codex.Draw;
 
 /// <summary>The drawn hero's figure and description, with the "new" title for a hero obtained for the first time.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>The client's routes of the gear and item bags, entered from the home screen's bag menu as a player enters them.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>Sell mode: ticked gear goes to two carts (Blue and above apart), confirmed into one sale on the shared sell menu.</summary>

@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
@@ -192,12 +184,7 @@ public sealed partial class GearBagManager : OrlinUIBase
     void OnFilterClicked()
     {
         _filter ??= UILoader.Load<UIGearFilterPopup>(FilterTemplate, FilterBundle, Object);
-        if (_filter is null) return;
-        _filter.Init();
-        _filter.Prepare();
-        _filter.OnEnsure = OnFilterPicked;
-        _filter.OnCancel = () => _filter.Dispose(null, true, true);
-        _filter.EnterScreen(null, true, true, false);
+        _filter?.Open(OnFilterPicked);
     }
 
     /// <summary>The sort is written by the popup; the bag is built again in browsing.</summary>
@@ -213,15 +200,7 @@ public sealed partial class GearBagManager : OrlinUIBase
     }
 
     /// <summary>The add-slot button: the VIP ladder first, else the shared expansion offer.</summary>
-    public void OnAddSlotClicked()
-    {
-        if (UIPopupBagFull.VipRefusal(Me.GearMaxNumber, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal)
-        {
-            GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
-            return;
-        }
-        PopupManager.PopupAddEquipBagSlot(RefreshCounter);
-    }
+    public void OnAddSlotClicked() => UIPopupBagFull.OfferSlotsAfterVipGate(Me.GearMaxNumber, PopupManager.PopupAddEquipBagSlot, RefreshCounter);
 
     // ---- rows ----
 

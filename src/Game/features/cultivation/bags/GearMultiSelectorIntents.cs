@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>Up to five of all the bag's gear on the shared picker, confirmed when the fifth is picked, with the unload entry.</summary>

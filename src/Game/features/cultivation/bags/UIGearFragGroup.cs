@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Bags;
 
 /// <summary>A row of two forging stacks of the gear bag; the second hides in a last row of one.</summary>

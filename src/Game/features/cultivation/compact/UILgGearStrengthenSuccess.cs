@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
 
 /// <summary>

@@ -1,9 +1,4 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
 using Orlin.ProjectMirel.UI.GameMath;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Compact;
 

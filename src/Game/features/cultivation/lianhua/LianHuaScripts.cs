@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
 /// <summary>The client's route of the refining screen, entered from the home screen's refining button as a player enters it.</summary>

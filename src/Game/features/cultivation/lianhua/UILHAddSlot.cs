@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
 /// <summary>One place of the refining row: the chosen thing's icon (no count, no tip), or the empty mark; pressing it reports its place.</summary>

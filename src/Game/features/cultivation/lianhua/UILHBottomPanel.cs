@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
 /// <summary>What the chosen things give, as icons with counts and tips; more than four lean right and show the scroll marks.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
 
 /// <summary>The six places of the things chosen for refining.</summary>

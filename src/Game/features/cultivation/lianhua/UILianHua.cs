@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using ItemType = Orlin.ProjectMirel.Protocol.ItemChangeProto.ItemType;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Lianhua;
@@ -22,7 +15,7 @@ public sealed class UILianHua : OrlinUIBase
     const int NurturePellet = 40000014, PlainRefineStone = 40000037;
 
     /// <summary>Set while the refining screen picks heroes; cleared by the home screen.</summary>
-    public static bool IsLianhua { get; set; }
+    public static bool IsLianhua { get => Refinement.IsLianhua; set => Refinement.IsLianhua = value; }
 
     /// <summary>While refining: the hero stands in the second formation or on a bond position of either formation.</summary>
     public static bool IsInArray(Hero? hero)
@@ -325,4 +318,12 @@ public sealed class UILianHua : OrlinUIBase
         BottomPanel?.Clear();
         KeptPreview = null;
     }
+
+    /// <summary>Whether this session's refining screen refines.</summary>
+    sealed class Refining
+    {
+        public bool IsLianhua;
+    }
+
+    static Refining Refinement => ClientSession.Current.Part<Refining>();
 }

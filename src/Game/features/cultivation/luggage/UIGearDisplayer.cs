@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 /// <summary>One gear on its own: the portrait, level out of the maximum, main value and, when worn, who wears it.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Luggage;
 
 /// <summary>A luggage row of a consumable: its name with the count held, its description and the use button, which works while one is left.</summary>

@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 using UIType = GearRefineDataController.GearRefineUIType;

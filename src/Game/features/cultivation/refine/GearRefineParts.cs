@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 /// <summary>The refine tab's gear slot: the gear with its refine level and maximum, or the empty frame; a click opens the picker.</summary>

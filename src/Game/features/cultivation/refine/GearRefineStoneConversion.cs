@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Refine;
 
 /// <summary>What the refine tab's stone conversion turned in, one icon per stack, and the plain stones it gave.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;

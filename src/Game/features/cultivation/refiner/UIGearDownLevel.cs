@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 
 /// <summary>

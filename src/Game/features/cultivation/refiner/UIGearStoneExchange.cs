@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Refiner;
 
 /// <summary>The stand-alone refine panel's stone exchange: the green to golden refine stones, each press turning one into plain ones.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Selector;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>The gear slot of the level-up tab: an empty frame, or the gear with its description; a click opens the picker.</summary>

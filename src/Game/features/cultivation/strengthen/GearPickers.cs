@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 using ETag = UICommonGearItem.ETag;

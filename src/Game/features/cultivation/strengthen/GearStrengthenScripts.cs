@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>The client's route and sample of the gear strengthen screen, entered from the home screen's strengthen menu as a player enters it.</summary>

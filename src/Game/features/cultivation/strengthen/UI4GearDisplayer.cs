@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 /// <summary>A gear's picture in its rarity frame, as the strengthen and refine heads show it.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Cultivation.Strengthen;
 
 using ETab = GearStrengthenIntents.ETab;
@@ -13,7 +9,7 @@ using ETab = GearStrengthenIntents.ETab;
 public sealed class UIGearStrengthen : OrlinUIBase
 {
     /// <summary>Called when a strengthening's result popup has finished showing.</summary>
-    public static Action? OnMirrorStrengthenPopupClosed;
+    public static Action? OnMirrorStrengthenPopupClosed { get => Mirror.OnMirrorStrengthenPopupClosed; set => Mirror.OnMirrorStrengthenPopupClosed = value; }
 
     public static void RaiseStrengthenPopupClosed() => DelegateX.InvokeSafely(OnMirrorStrengthenPopupClosed);
 
@@ -157,4 +153,12 @@ public sealed class UIGearStrengthen : OrlinUIBase
         CurrentTab = newName ?? "";
         strengthenTab?.SelectButton(currentTab, false);
     }
+
+    /// <summary>Who this session tells that the strengthen popup closed.</summary>
+    sealed class Mirrors
+    {
+        public Action? OnMirrorStrengthenPopupClosed;
+    }
+
+    static Mirrors Mirror => ClientSession.Current.Part<Mirrors>();
 }

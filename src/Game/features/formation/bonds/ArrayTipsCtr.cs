@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Bonds;
 
 /// <summary>The confirmation tip of the bond positions: the cost, the opening condition and which position it is.</summary>

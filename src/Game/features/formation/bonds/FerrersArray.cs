@@ -1,11 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Bonds;
 
 /// <summary>
@@ -38,13 +30,13 @@ public sealed class FerrersArray : OrlinUIBase
     ];
 
     /// <summary>The page's commit of a pending choice, set when a page starts.</summary>
-    public static Action? BackFetter { get; set; }
+    public static Action? BackFetter { get => Picked.BackFetter; set => Picked.BackFetter = value; }
 
     /// <summary>Index into <see cref="Me.FerrerArrayHeroInfo"/> → level of the position that hero stands in; outlives the page.</summary>
-    public static Dictionary<int, int> InsTabel { get; } = [];
+    public static Dictionary<int, int> InsTabel => Picked.InsTabel;
 
     /// <summary>The pending choice is to empty its position (the selector's unload entry), not a plain return.</summary>
-    public static bool EmptyChosen { get; set; }
+    public static bool EmptyChosen { get => Picked.EmptyChosen; set => Picked.EmptyChosen = value; }
 
     public S2CGetBondPositionInfoAck? ackProto { get; private set; }
     public List<UIAeSlot> Slots { get; set; } = [];
@@ -309,4 +301,14 @@ public sealed class FerrersArray : OrlinUIBase
     UIAeEmbededCardInfo? CardInfo() => Object.Parent?.GetComponentInChildren<UIAeEmbededCardInfo>();
 
     static void Toast(string text) => CommitArrayOp.Toast(text);
+
+    /// <summary>The bonds picked in this session.</summary>
+    sealed class Picks
+    {
+        public Action? BackFetter;
+        public Dictionary<int, int> InsTabel = [];
+        public bool EmptyChosen;
+    }
+
+    static Picks Picked => ClientSession.Current.Part<Picks>();
 }

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Cards;
 
 /// <summary>The leader skill of one captain: its name in the rarity's colour, a filled or empty icon, and a cover when it does not take effect.</summary>

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>
@@ -16,10 +11,10 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
     public const string ResCategory = ArrayEditorIntent.ResCategory;
 
     /// <summary>The player's side, kept for the battle request.</summary>
-    public static BattleArrayMisc? LeftArray { get; set; }
+    public static BattleArrayMisc? LeftArray { get => Confirmed.LeftArray; set => Confirmed.LeftArray = value; }
 
     /// <summary>The player's hero standing outside a full formation.</summary>
-    public static Hero? substituteCard { get; set; }
+    public static Hero? substituteCard { get => Confirmed.substituteCard; set => Confirmed.substituteCard = value; }
 
     public BattleArrayMisc RightArray { get; }
     public Action? OnStartChallenge { get; set; }
@@ -84,6 +79,15 @@ public sealed class ArrayConfirmPVEIntent : OrlinUIIntent
         base.ClearPanelData();
         GetPanelCollector()?.UnregistPanel(IntentKey);
     }
+
+    /// <summary>The formation this session's confirm screen holds.</summary>
+    sealed class Confirming
+    {
+        public BattleArrayMisc? LeftArray;
+        public Hero? substituteCard;
+    }
+
+    static Confirming Confirmed => ClientSession.Current.Part<Confirming>();
 }
 
 /// <summary>What the confirmation intents do with a pressed card: a hint for a locked slot, else the hero's glimpse.</summary>

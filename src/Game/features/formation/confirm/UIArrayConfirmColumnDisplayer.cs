@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 
 /// <summary>One formation column drawn as three slots, row 0 on top, with its captain's leader skill and its number.</summary>

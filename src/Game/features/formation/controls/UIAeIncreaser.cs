@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
@@ -13,10 +6,10 @@ namespace Orlin.ProjectMirel.Features.Formation.Controls;
 /// </summary>
 public sealed class UIAeIncreaser : Component
 {
-    public static Action<BattleArray?, Hero?, bool>? OnFinished { get; set; }
+    public static Action<BattleArray?, Hero?, bool>? OnFinished { get => Increase.OnFinished; set => Increase.OnFinished = value; }
 
     /// <summary>The working copy taken when an add button was pressed, shared by every add control.</summary>
-    static BattleArray? cp;
+    static BattleArray? cp { get => Increase.cp; set => Increase.cp = value; }
 
     /// <summary>The server slot (row + column × 3) of its cell; 1 to 3 on a bond position.</summary>
     public int SlotIndex { get; set; }
@@ -78,4 +71,13 @@ public sealed class UIAeIncreaser : Component
     /// <summary>The tutorial's add step: stage 3 done, stage 4 not, and the front two cells filled.</summary>
     public static bool verify(BattleArray? formation) =>
         Squander.I is { IsUnderGuide: true } guide && guide.IsStageFinished(3) && !guide.IsStageFinished(4) && formation?[0, 0] is not null && formation[1, 0] is not null;
+
+    /// <summary>The formation this session's increaser works on.</summary>
+    sealed class Increasing
+    {
+        public Action<BattleArray?, Hero?, bool>? OnFinished;
+        public BattleArray? cp;
+    }
+
+    static Increasing Increase => ClientSession.Current.Part<Increasing>();
 }

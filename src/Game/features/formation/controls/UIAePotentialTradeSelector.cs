@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Controls;
 
 /// <summary>
@@ -18,7 +12,7 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
     public const int TakeOff = int.MinValue;
 
     /// <summary>Shows the formation the controls pass with that hero selected; the flag is the editor's heirloom flag.</summary>
-    public static Action<BattleArray?, Hero?, bool>? OnFinished { get; set; }
+    public static Action<BattleArray?, Hero?, bool>? OnFinished { get => Trade.OnFinished; set => Trade.OnFinished = value; }
 
     public Button? ReplaceButton { get; set; }
     Hero? card;
@@ -161,4 +155,12 @@ public sealed class UIAePotentialTradeSelector : OrlinUIBase
         shouldNoneEvent = false;
         OnFinished = null;
     }
+
+    /// <summary>Who this session's trade selector tells when it finishes.</summary>
+    sealed class Trading
+    {
+        public Action<BattleArray?, Hero?, bool>? OnFinished;
+    }
+
+    static Trading Trade => ClientSession.Current.Part<Trading>();
 }

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -15,7 +10,7 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
     public const string ResCategory = "uiarrayeditor";
 
     /// <summary>Set by the add and replace controls before they close their selector: the returning editor waits for their result.</summary>
-    public static bool Halting { get; set; }
+    public static bool Halting { get => Edit.Halting; set => Edit.Halting = value; }
 
     Hero? card;
     readonly Friend? mFriend;
@@ -166,4 +161,12 @@ public sealed partial class ArrayEditorIntent : OrlinUIIntent
         Halting = false;
         base.OnGetToBackgorund();
     }
+
+    /// <summary>Whether this session's formation editor halts.</summary>
+    sealed class Editing
+    {
+        public bool Halting;
+    }
+
+    static Editing Edit => ClientSession.Current.Part<Editing>();
 }

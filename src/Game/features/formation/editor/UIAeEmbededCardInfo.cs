@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
@@ -25,10 +17,10 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
     public const int Empty = int.MinValue;
     const int SkillSlots = 3, GearSlots = 4;
 
-    public static int SrcCardLocalID { get; set; }
+    public static int SrcCardLocalID { get => Held.SrcCardLocalID; set => Held.SrcCardLocalID = value; }
     /// <summary>The skills and gears in the slots of the hero shown last, by local id.</summary>
-    public static int[] SkillHoldings { get; } = [Empty, Empty, Empty];
-    public static int[] GearHoldings { get; } = [Empty, Empty, Empty, Empty];
+    public static int[] SkillHoldings => Held.SkillHoldings;
+    public static int[] GearHoldings => Held.GearHoldings;
 
     /// <summary>Entry 0 the talent, 1 to 3 the skill slots.</summary>
     public UICmSkillIcon?[] Skills { get; set; } = new UICmSkillIcon?[SkillSlots + 1];
@@ -350,4 +342,14 @@ public sealed class UIAeEmbededCardInfo : OrlinUIBase
         OnGearClicked = null;
         if (cardFeaturesTrigger is not null) cardFeaturesTrigger.OnClickEvent = null;
     }
+
+    /// <summary>The card this session's embedded card info shows and what it holds.</summary>
+    sealed class Holdings
+    {
+        public int SrcCardLocalID;
+        public int[] SkillHoldings = [Empty, Empty, Empty];
+        public int[] GearHoldings = [Empty, Empty, Empty, Empty];
+    }
+
+    static Holdings Held => ClientSession.Current.Part<Holdings>();
 }

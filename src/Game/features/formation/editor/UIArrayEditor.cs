@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Editor;
 
 /// <summary>
@@ -19,15 +12,15 @@ public sealed class UIArrayEditor : OrlinUIBase
     static readonly Color TabOffLabel = new(0.7f, 0.7f, 0.7f, 1);
 
     /// <summary>Run once at the next preparation of an editor, then cleared.</summary>
-    public static Action? OnPrepared { get; set; }
+    public static Action? OnPrepared { get => Editing.OnPrepared; set => Editing.OnPrepared = value; }
     /// <summary>The next display inspects another player's formation; cleared after use.</summary>
-    public static bool Friend { get; set; }
-    public static int storedPower { get; set; }
-    public static int accumulate { get; set; }
+    public static bool Friend { get => Editing.Friend; set => Editing.Friend = value; }
+    public static int storedPower { get => Editing.storedPower; set => Editing.storedPower = value; }
+    public static int accumulate { get => Editing.accumulate; set => Editing.accumulate = value; }
     /// <summary>The selected card.</summary>
-    public static Hero? DefaultHero { get; set; }
+    public static Hero? DefaultHero { get => Editing.DefaultHero; set => Editing.DefaultHero = value; }
     /// <summary>The league type restored when the editor is left with the back button.</summary>
-    public static int DefaltCrosstype { get; set; } = -1;
+    public static int DefaltCrosstype { get => Editing.DefaltCrosstype; set => Editing.DefaltCrosstype = value; }
 
     public Action<Hero?>? OnClickCard { get; set; }
     public Action<Hero?>? OnSetAsLeader { get; set; }
@@ -349,4 +342,17 @@ public sealed class UIArrayEditor : OrlinUIBase
         cardInfo?.Dispose(null, false, false);
         ClearDisplay();
     }
+
+    /// <summary>What the formation editor was opened with in this session.</summary>
+    sealed class EditorState
+    {
+        public Action? OnPrepared;
+        public bool Friend;
+        public int storedPower;
+        public int accumulate;
+        public Hero? DefaultHero;
+        public int DefaltCrosstype = -1;
+    }
+
+    static EditorState Editing => ClientSession.Current.Part<EditorState>();
 }

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
 using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Glimpse;
 
 /// <summary>An overlay showing one formation column by column with its power; a stage's bosses in their own frames.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>The draggable hero icon of a formation slot: it moves back with its mover and swings while a card is dragged over it.</summary>

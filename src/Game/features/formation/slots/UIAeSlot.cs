@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Slots;
 
 /// <summary>One card slot: its drop collider, the card holder on it and the marks around it (cheer, vacancy, replace control, bond level).</summary>

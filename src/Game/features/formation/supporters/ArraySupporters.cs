@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>
@@ -21,7 +16,7 @@ public sealed class ArraySupporters : OrlinUIBase
     const string Category = "UI";
 
     /// <summary>The manner of the list shown last; the items read it.</summary>
-    public static GamePlayManner m { get; set; }
+    public static GamePlayManner m { get => Picked.m; set => Picked.m = value; }
 
     public Action<Player>? OnChosen { get; set; }
     public Action? OnSkip { get; set; }
@@ -105,6 +100,14 @@ public sealed class ArraySupporters : OrlinUIBase
         foreach (var button in new[] { skipBtn, backBtn, homeBtn })
             if (button is not null) button.OnClickEvent = null;
     }
+
+    /// <summary>The play manner this session's supporters are for.</summary>
+    sealed class Manner
+    {
+        public GamePlayManner m;
+    }
+
+    static Manner Picked => ClientSession.Current.Part<Manner>();
 }
 
 public sealed class UIAeSupporterList : OrlinUIReusableListAnimator<Player>;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Formation.Supporters;
 
 /// <summary>The editor's set-as-captain button: lit with an action, greyed without one.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Construction;
 
 /// <summary>One donation tier: its pictures, what it gives, and its price, or the mark of a tier used today or above the player's VIP.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>The guild's settings of the configuration, read when they are needed.</summary>

@@ -10,10 +10,19 @@ public static class GuildData
     /// Replaced only when the guild home opens: leaving, being expelled or a dissolution leave the last guild here,
     /// and the home's entry asks the server again before it opens.
     /// </summary>
-    public static GuildInfo? MyGuild { get; set; }
+    public static GuildInfo? MyGuild { get => Guild.MyGuild; set => Guild.MyGuild = value; }
 
     /// <summary>Set by every change of the model; the info page redraws once and clears it.</summary>
-    public static bool NeedRefreshInfoPage { get; set; }
+    public static bool NeedRefreshInfoPage { get => Guild.NeedRefreshInfoPage; set => Guild.NeedRefreshInfoPage = value; }
+
+    /// <summary>The player's guild as this session knows it.</summary>
+    sealed class Mine
+    {
+        public GuildInfo? MyGuild;
+        public bool NeedRefreshInfoPage;
+    }
+
+    static Mine Guild => ClientSession.Current.Part<Mine>();
 }
 
 /// <summary>Which guild the info page draws: the player's own or one of a search.</summary>

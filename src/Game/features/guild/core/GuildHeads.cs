@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>A player's head picture in the guild's rows: his portrait hero's face, hidden until it has loaded or when there is none.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuidlInfoChangeAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

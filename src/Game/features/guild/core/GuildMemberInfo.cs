@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Guild.Core;
 
 /// <summary>One member of the player's guild as the guild screens show it, built from the member record of a reply.</summary>

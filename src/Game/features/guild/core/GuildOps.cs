@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>One page of the guilds the player may join; the caller reads the reply.</summary>
@@ -20,15 +17,13 @@ public sealed class GuildCreateOp(string Name, int Icon) : Operation(true, LibCl
 }
 
 /// <summary>Applies to join a guild; a refusal is told at once.</summary>
-public sealed class GuildJoinOp(int guildId) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildJoinAck, true)
+public sealed class GuildJoinOp(int guildId) : ReplyOperation<S2CGuildJoinAck>(LibClientProtoProvider.MsgId_S2CGuildJoinAck)
 {
-    public S2CGuildJoinAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SGuildJoinReq { GuildId = guildId };
 
     protected override void ApplyChanges(object response)
     {
-        ACK = response as S2CGuildJoinAck;
+        base.ApplyChanges(response);
         if (ACK is not null && ACK.Code != S2CGuildJoinAck.ResultCode.Success) HomeFeatures.Toast(Text(ACK.Code));
     }
 
@@ -45,23 +40,15 @@ public sealed class GuildJoinOp(int guildId) : Operation(true, LibClientProtoPro
 }
 
 /// <summary>Withdraws an application; the caller reads the reply.</summary>
-public sealed class GuildCancelJoinOp(int guildId) : Operation(true, LibClientProtoProvider.MsgId_S2CGuildJoinCancelAck, true)
+public sealed class GuildCancelJoinOp(int guildId) : ReplyOperation<S2CGuildJoinCancelAck>(LibClientProtoProvider.MsgId_S2CGuildJoinCancelAck)
 {
-    public S2CGuildJoinCancelAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SGuildJoinCancelReq { GuildId = guildId };
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CGuildJoinCancelAck;
 }
 
 /// <summary>Leaves a message for a guild member; the caller reads the reply.</summary>
-public sealed class GuildLeaveMsgOp(int target, string text) : Operation(true, LibClientProtoProvider.MsgId_S2CFriendLeaveMessageAck, true)
+public sealed class GuildLeaveMsgOp(int target, string text) : ReplyOperation<S2CFriendLeaveMessageAck>(LibClientProtoProvider.MsgId_S2CFriendLeaveMessageAck)
 {
-    public S2CFriendLeaveMessageAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SFriendLeaveMessageReq { FriendId = (ulong)(long)target, Message = text };
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CFriendLeaveMessageAck;
 }
 
 /// <summary>Broadcasts the guild's invitation on the world chat.</summary>

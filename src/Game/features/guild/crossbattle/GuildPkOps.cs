@@ -1,48 +1,37 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
-/// <summary>A cross-server battle request whose reply is kept in <see cref="ACK"/> (null when the reply is of another type).</summary>
-public abstract class GuildPkOp<TAck>(int replyId) : Operation(true, replyId, true) where TAck : class
-{
-    public TAck? ACK { get; private set; }
-
-    protected override void ApplyChanges(object response) => ACK = response as TAck;
-}
-
 /// <summary>The season's phase, its end, the count of guilds signed up and last season's top three.</summary>
-public sealed class GuildPkInfoOp() : GuildPkOp<S2CCrossGuildInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildInfoAck)
+public sealed class GuildPkInfoOp() : ReplyOperation<S2CCrossGuildInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildInfoAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildInfoReq();
 }
 
 /// <summary>Signs the guild up for the season's battles, paid from the guild's contribution.</summary>
-public sealed class CrossGuildJoinOp() : GuildPkOp<S2CCrossGuildJoinAck>(LibClientProtoProvider.MsgId_S2CCrossGuildJoinAck)
+public sealed class CrossGuildJoinOp() : ReplyOperation<S2CCrossGuildJoinAck>(LibClientProtoProvider.MsgId_S2CCrossGuildJoinAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildJoinReq();
 }
 
 /// <summary>The battle map's snapshot, and the result of the last battle with the player's reward when one came.</summary>
-public sealed class CrossGuildForamtionInfoOp() : GuildPkOp<S2CCrossGuildForamtionInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildForamtionInfoAck)
+public sealed class CrossGuildForamtionInfoOp() : ReplyOperation<S2CCrossGuildForamtionInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildForamtionInfoAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildForamtionInfoReq();
 }
 
 /// <summary>Every line's kills of the last half fought.</summary>
-public sealed class CrossGuildReportSummaryInfoOp() : GuildPkOp<S2CCrossGuildReportSummaryInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReportSummaryInfoAck)
+public sealed class CrossGuildReportSummaryInfoOp() : ReplyOperation<S2CCrossGuildReportSummaryInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReportSummaryInfoAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildReportSummaryInfoReq();
 }
 
 /// <summary>The own guild's players on one line.</summary>
-public sealed class CrossGuildLineInfoOp(int line) : GuildPkOp<S2CCrossGuildLineInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildLineInfoAck)
+public sealed class CrossGuildLineInfoOp(int line) : ReplyOperation<S2CCrossGuildLineInfoAck>(LibClientProtoProvider.MsgId_S2CCrossGuildLineInfoAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildLineInfoReq { LineIndex = line };
 }
 
 /// <summary>Takes (or leaves) a cell of the own side.</summary>
-public sealed class CrossGuildFoamtionSetOp(int line, int column, bool isUp) : GuildPkOp<S2CCrossGuildFoamtionSetAck>(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionSetAck)
+public sealed class CrossGuildFoamtionSetOp(int line, int column, bool isUp) : ReplyOperation<S2CCrossGuildFoamtionSetAck>(LibClientProtoProvider.MsgId_S2CCrossGuildFoamtionSetAck)
 {
     public bool IsUp => isUp;
 
@@ -50,19 +39,19 @@ public sealed class CrossGuildFoamtionSetOp(int line, int column, bool isUp) : G
 }
 
 /// <summary>Brings the player back for the second half with a relive stone.</summary>
-public sealed class CrossGuildReliveOp() : GuildPkOp<S2CCrossGuildReliveAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReliveAck)
+public sealed class CrossGuildReliveOp() : ReplyOperation<S2CCrossGuildReliveAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReliveAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildReliveReq();
 }
 
 /// <summary>Marks the battle's result seen and takes the player's reward.</summary>
-public sealed class CrossGuidPickBattleOverRewardOp() : GuildPkOp<S2CCrossGuidPickBattleOverRewardAck>(LibClientProtoProvider.MsgId_S2CCrossGuidPickBattleOverRewardAck)
+public sealed class CrossGuidPickBattleOverRewardOp() : ReplyOperation<S2CCrossGuidPickBattleOverRewardAck>(LibClientProtoProvider.MsgId_S2CCrossGuidPickBattleOverRewardAck)
 {
     protected override object BuildRequest() => new C2SCrossGuidPickBattleOverRewardReq();
 }
 
 /// <summary>Both halves of one line for its replay panel.</summary>
-public sealed class CrossGuildReplayOp(int Line) : GuildPkOp<S2CCrossGuildReplayAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReplayAck)
+public sealed class CrossGuildReplayOp(int Line) : ReplyOperation<S2CCrossGuildReplayAck>(LibClientProtoProvider.MsgId_S2CCrossGuildReplayAck)
 {
     public int Line { get; } = Line;
 
@@ -70,7 +59,7 @@ public sealed class CrossGuildReplayOp(int Line) : GuildPkOp<S2CCrossGuildReplay
 }
 
 /// <summary>The battle report of one line in one half, with its fighters' names.</summary>
-public sealed class CrossGuildBattleReportDetailOp(int Line, bool IsFirstRound) : GuildPkOp<S2CrossGuildBattleReportDetailAck>(LibClientProtoProvider.MsgId_S2CrossGuildBattleReportDetailAck)
+public sealed class CrossGuildBattleReportDetailOp(int Line, bool IsFirstRound) : ReplyOperation<S2CrossGuildBattleReportDetailAck>(LibClientProtoProvider.MsgId_S2CrossGuildBattleReportDetailAck)
 {
     protected override object BuildRequest() => new C2SCrossGuildBattleReportDetailReq { LineIndex = Line, IsFirstRound = IsFirstRound };
 }
@@ -92,7 +81,7 @@ public sealed class GuildMemberRankOp() : Operation(true, LibClientProtoProvider
 }
 
 /// <summary>A mate's formation for the battle's league, to be viewed from the line detail.</summary>
-public sealed class CrossGuildGetMemFormOp(ulong PlayerId) : GuildPkOp<S2CGetFormationInfoAck>(LibClientProtoProvider.MsgId_S2CGetFormationInfoAck)
+public sealed class CrossGuildGetMemFormOp(ulong PlayerId) : ReplyOperation<S2CGetFormationInfoAck>(LibClientProtoProvider.MsgId_S2CGetFormationInfoAck)
 {
     protected override object BuildRequest() => new C2SGetFormationInfoReq { PlayerId = PlayerId, CrossType = DataModel.Me.Ins.CrossType == -1 ? 2 : DataModel.Me.Ins.CrossType };
 }

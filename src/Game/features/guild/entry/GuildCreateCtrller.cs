@@ -1,10 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildCreateAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Guild.Entry;

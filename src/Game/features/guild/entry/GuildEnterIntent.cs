@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.Entry;
 
 /// <summary>The entry of a player without a guild: to the list of guilds or to founding one.</summary>

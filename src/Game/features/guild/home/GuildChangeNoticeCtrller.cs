@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>The announcement window: the guild's notice, at most <see cref="WordMax"/> characters with its counter; an unchanged text only closes.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Features.Guild.Home;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 using Post = Orlin.ProjectMirel.Protocol.GuildMemberInfoProto.TypeEnum;
 
 namespace Orlin.ProjectMirel.Features.Guild.Home;

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>The guild home on the player's own guild; it remembers the tab it shows, so a restored stack reopens there.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Home;
 
 /// <summary>A member's row: the player's own row lit, head, post, VIP, name, level, contribution, last login and today's donation.</summary>

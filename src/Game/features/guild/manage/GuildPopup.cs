@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
 /// <summary>How the guild's popups come and go: loaded under the opener's parent at its origin, entered with effects and blocking, destroyed on close.</summary>

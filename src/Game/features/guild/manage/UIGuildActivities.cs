@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.S2CGuildDynamicInfoAck.OperatorTypeEnum;
 
 namespace Orlin.ProjectMirel.Features.Guild.Manage;

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Manage;
 
 /// <summary>Changing the guild's icon: the sixteen icons with the current one checked; another one is asked about its price.</summary>

@@ -1,12 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyStartAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Guild.Party;

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Party;
 
 /// <summary>One party tier: the energy every member gets, and on the menu its price and the opener's contribution, on the running party its dish and bonus.</summary>

@@ -1,13 +1,4 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
-using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CGuildPartyPickAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Guild.Party;

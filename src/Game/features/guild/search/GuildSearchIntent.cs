@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.Search;
 
 /// <summary>The list of guilds to join, a page at a time, with its search.</summary>

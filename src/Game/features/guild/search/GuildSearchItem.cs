@@ -1,9 +1,3 @@
-using Engine;
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Search;
 
 /// <summary>A guild's row of the list: icon, rank, members, level and name, with apply or withdraw by whether the player has applied.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Guild.Skills;
 
 /// <summary>The member's total guild-skill bonus per property (1 health, 2 attack, 3 defence, 4 spirit), in percent.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Skills;
 
 /// <summary>One tier of guild skills: its level, a skill icon per slot and the cover over a tier the member cannot learn yet.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.Skills;
 
 /// <summary>One property line of the skill popup: its icon and word, the bonus now and after the next level, or the max mark.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys room in the card bag; a success sets the bag's new capacity and <see cref="isOK"/>.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>Sell mode: ticked cards go to two carts (high-rarity battle cards apart), confirmed into one sale.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>One row of the card list: two heroes, the second none in a last row of one.</summary>

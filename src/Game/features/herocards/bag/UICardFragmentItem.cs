@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>One hero-fragment stack: the hero's portrait and name, the count against what a summon needs, the summon button.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>A row of two hero-fragment cells, which scroll the list through the row's drag component.</summary>

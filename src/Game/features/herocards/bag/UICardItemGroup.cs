@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Bag;
 
 /// <summary>A row of two hero card cells; the second is hidden in a last row of one.</summary>

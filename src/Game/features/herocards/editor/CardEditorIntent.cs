@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using LockCode = Orlin.ProjectMirel.Protocol.S2CHeroLockAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Editor;

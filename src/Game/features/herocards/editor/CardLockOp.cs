@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Locks or unlocks a hero; the screen sets the hero's flag itself and reads <see cref="isOK"/> on the reply.</summary>

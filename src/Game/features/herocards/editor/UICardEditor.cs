@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 
 /// <summary>
@@ -52,7 +43,7 @@ public sealed class UICardEditor : OrlinUIBase
     UIHeroLoader? uiHeroLoader;
     SceneObject? funnyRenderer;
 
-    static UICardEditor? _current;
+    static UICardEditor? _current { get => ClientSession.Current.Find<UICardEditor>(); set => ClientSession.Current.Keep(value); }
 
     /// <summary>The current detail panel, or none once it is destroyed.</summary>
     public static UICardEditor? CardEditor

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Selectors;
 
 /// <summary>The formation editor's gear picker for one slot: worn gears of the slot's kind first, never the gear in the slot.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
 using NurtureType = Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>The small card face of the strengthening tabs' hero slots: picture, rarity frame, stars, profession, name and grade.</summary>

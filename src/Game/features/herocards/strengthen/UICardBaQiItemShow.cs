@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>Opens the preview of a hero's coming qi levels; it changes nothing.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.SampleGame.LibClient.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>

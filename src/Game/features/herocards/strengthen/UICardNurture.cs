@@ -1,11 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
-using Widgets;
 using NurtureType = Orlin.ProjectMirel.Protocol.C2SHeroNurtureReq.NurtureType;
 
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
 
 /// <summary>A material slot of the level-up tab: an empty look, or the material's head with the exp it gives.</summary>

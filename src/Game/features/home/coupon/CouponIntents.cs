@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
 using Code = Orlin.ProjectMirel.Protocol.S2CApplyCouponAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Home.Coupon;

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Coupon;
 
 /// <summary>The gift-code popup: one field that drops every space, tab and line break as it is edited, confirm and close.</summary>

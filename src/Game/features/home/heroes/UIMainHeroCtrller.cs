@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.Util;
 using Skeletons;
 
 namespace Orlin.ProjectMirel.Features.Home.Heroes;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Home.Heroes;
 
 /// <summary>

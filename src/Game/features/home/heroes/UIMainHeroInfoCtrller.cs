@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Home.Heroes;
 
 /// <summary>The plate under a home hero: rarity frame, level and its cap, profession and stars; its button opens the formation editor on the hero.</summary>

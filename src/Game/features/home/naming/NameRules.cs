@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Naming;
 
 /// <summary>The outcome of the client's name check.</summary>

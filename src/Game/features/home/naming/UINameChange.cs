@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Naming;
 
 /// <summary>The rename panel shown on a board: a checked name goes to <see cref="E_OnSuccess"/>; the close area raises <see cref="E_OnClose"/>.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Result = Orlin.ProjectMirel.Protocol.S2CRegNewUserAck.ResultTypeCode;
 
 namespace Orlin.ProjectMirel.Features.Home.Naming;

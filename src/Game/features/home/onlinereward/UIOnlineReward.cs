@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.OnlineReward;
 
 /// <summary>

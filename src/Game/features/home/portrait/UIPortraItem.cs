@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Portrait;
 
 /// <summary>One head of the portrait chooser: the hero's head picture in its frame; a click reports the hero's id.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Portrait;
 
 /// <summary>The portrait chooser: a scrolling grid of collected heroes; a tap asks the server and, when it agrees, reports the hero and closes.</summary>

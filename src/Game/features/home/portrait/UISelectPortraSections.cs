@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Home.Portrait;
 
 /// <summary>A section of the portrait chooser: a heading and a grid of heads, five to a row.</summary>

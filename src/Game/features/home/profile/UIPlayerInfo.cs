@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CRoleSignatureSetAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Home.Profile;

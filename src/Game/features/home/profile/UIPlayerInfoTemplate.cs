@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Profile;
 
 /// <summary>The profile panel's layout: identity on the left, figures in the middle, currencies on the right, the account buttons along the bottom.</summary>

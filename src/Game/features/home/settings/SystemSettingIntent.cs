@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Home.Settings;
 
 /// <summary>The settings screen over the profile; its close revokes it.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Status = Orlin.ProjectMirel.UI.DataModel.AccSignData.StatusCode;
 
 namespace Orlin.ProjectMirel.Features.Home.SignIn;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.SignIn;
 
 /// <summary>One day of the sign-in grid: the reward's picture in its rarity frame, the count, the VIP bonus and the claimed or ready look.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Home.SignIn;
 
 /// <summary>The month's grid of sign-in days, five to a row, one reward per day in day order.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Home.Skins;
 
 /// <summary>The skin chooser: four skins for players of VIP level 7 and above, who see a tick on the one in use; others see the badge.</summary>

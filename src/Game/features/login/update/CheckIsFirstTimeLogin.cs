@@ -1,7 +1,5 @@
 using System.Collections;
-using Engine;
 using Orlin.ProjectMirel.Resources;
-using Orlin.ProjectMirel.UI.Util;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Login.Update;

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Engine;
 using Orlin.ProjectMirel.ConfigGenerator;
 using Orlin.ProjectMirel.Resources;
 using StateMachines;

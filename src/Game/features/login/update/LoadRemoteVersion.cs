@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Login.Update;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Activity;
 
 /// <summary>The activity dungeon screen; a drop-source link preselects a chapter and level, whose popup then opens.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-
 namespace Orlin.ProjectMirel.UI.DataModel;
 
 /// <summary>One level of an activity chapter; its id is the chapter's id x 100 + its index.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Activity;
 
 /// <summary>A level's lottery board for one attempt: the server's prizes in order, the cells already turned, then the boss and the battle.</summary>

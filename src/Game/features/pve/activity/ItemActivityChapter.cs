@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Activity;
 
 /// <summary>A chapter's card on the activity screen: white while the chapter can be played now, grey otherwise.</summary>

@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Activity;
 
 /// <summary>One cell of the lottery board: its covered back, and its face with a prize or the boss once turned.</summary>

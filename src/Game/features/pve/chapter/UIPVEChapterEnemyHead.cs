@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>A level slot's enemy: the head of its leading enemy, its kind's tag and the task mark.</summary>

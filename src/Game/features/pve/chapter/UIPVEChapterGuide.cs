@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>After a chapter's boss: what the clear unlocked, and a way on to the next chapter.</summary>

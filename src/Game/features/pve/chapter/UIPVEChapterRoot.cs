@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Chapter;
 
 /// <summary>The chapter screen's root: the container of the chapter's view, and the back and home buttons.</summary>

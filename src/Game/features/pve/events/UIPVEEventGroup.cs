@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Pve.Events;
 
 /// <summary>A row of up to three event chapters: consumables, cards and equipment.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Events;
 
 /// <summary>One event chapter of a group: whether it has started, has ended or runs with its daily window closed or open, and its countdown.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Pve.Info;
 
 /// <summary>A chapter's three star rewards, shown in place of the level details.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Orlin.ProjectMirel.Battle;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Pve.Info;
 

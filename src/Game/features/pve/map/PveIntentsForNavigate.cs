@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The world map opened on a chapter by a navigation link; a hero chapter waits for its opening level.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Pve.Map;
 
 /// <summary>The dragged content of the world map: every chapter slot, drawn from the progress of one difficulty.</summary>

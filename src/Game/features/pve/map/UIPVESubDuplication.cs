@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Map;
 
 /// <summary>One chapter of the world map: its icon, number, name and stars; closed, it neither opens nor sounds.</summary>

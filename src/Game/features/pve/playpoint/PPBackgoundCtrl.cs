@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.PlayPoint;
 
 /// <summary>
@@ -41,8 +35,8 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     float timeStayed;
     bool makyouCloseOnEnter;
 
-    static int sCachedPlayerLevel = -1;
-    static List<int>? sCachedFeatureList;
+    static int sCachedPlayerLevel { get => Hub.sCachedPlayerLevel; set => Hub.sCachedPlayerLevel = value; }
+    static List<int>? sCachedFeatureList { get => Hub.sCachedFeatureList; set => Hub.sCachedFeatureList = value; }
 
     /// <summary>Where the league's choice panel is made from.</summary>
     public const string MakyouChoosePath = "UI/Makyou/MakYouChoosePanel";
@@ -181,8 +175,8 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
         return _leagueStart;
     }
 
-    static string? _leagueText;
-    static DateTime? _leagueStart;
+    static string? _leagueText { get => Hub._leagueText; set => Hub._leagueText = value; }
+    static DateTime? _leagueStart { get => Hub._leagueStart; set => Hub._leagueStart = value; }
 
     void OpenMakyouChoice()
     {
@@ -210,4 +204,15 @@ public sealed partial class PPBackgoundCtrl : OrlinUIBase
     {
         if (button is not null) button.OnClickEvent = _ => action();
     }
+
+    /// <summary>What the play-mode hub worked out in this session.</summary>
+    sealed class HubState
+    {
+        public int sCachedPlayerLevel = -1;
+        public List<int>? sCachedFeatureList;
+        public string? _leagueText;
+        public DateTime? _leagueStart;
+    }
+
+    static HubState Hub => ClientSession.Current.Part<HubState>();
 }

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Buys energy with crystals; a success counts the day's purchase, a refusal is logged with its code.</summary>

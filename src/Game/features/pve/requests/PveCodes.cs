@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>The board texts of the campaign's refusals, one per reply code.</summary>

@@ -1,8 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CDuplicateBattleAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Sweeps a cleared campaign level a number of times; a success counts them as today's attempts and free sweeps used.</summary>

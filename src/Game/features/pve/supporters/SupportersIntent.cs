@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -15,10 +10,10 @@ public sealed partial class SupportersIntent : OrlinUIIntent
     public const string IntentKey = ArraySupporters.PanelName;
     public const string ResCategory = ArrayEditorIntent.ResCategory;
 
-    public static int duplicationId;
-    public static int chapterType;
-    public static GamePlayManner manner;
-    public static Hero? toBeReplacedHero;
+    public static int duplicationId { get => Pick.duplicationId; set => Pick.duplicationId = value; }
+    public static int chapterType { get => Pick.chapterType; set => Pick.chapterType = value; }
+    public static GamePlayManner manner { get => Pick.manner; set => Pick.manner = value; }
+    public static Hero? toBeReplacedHero { get => Pick.toBeReplacedHero; set => Pick.toBeReplacedHero = value; }
 
     readonly bool onlyReplaceCard;
     bool isArrayFull;
@@ -169,4 +164,15 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         }
         ArrayConfirmPVEIntent.UpdateActiveArray(formation);
     }
+
+    /// <summary>The level and hero the supporters are picked for in this session.</summary>
+    sealed class PickState
+    {
+        public int duplicationId;
+        public int chapterType;
+        public GamePlayManner manner;
+        public Hero? toBeReplacedHero;
+    }
+
+    static PickState Pick => ClientSession.Current.Part<PickState>();
 }

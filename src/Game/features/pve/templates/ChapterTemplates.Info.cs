@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 public static partial class ChapterTemplates
@@ -64,15 +61,16 @@ public static partial class ChapterTemplates
     {
         var o = UiKit.Child(info, "ChapterBonusPage", 0, -20);
         var page = o.AddComponent<UIPVEChapterBonusPage>();
-        UiKit.Label(o, "Caption", "章节奖励", UiTheme.BodySize, 4, 0, 100);
-        page.ChapterBonusList = [.. new[] { "0Cleared", "1Stars", "2Stars" }.Select((name, i) => BonusSlot(o, name, -180 + i * 180))];
+        // The caption stands clear above the slots' tops (95 above their centres).
+        UiKit.Label(o, "Caption", "章节奖励", UiTheme.BodySize, 4, 0, 112);
+        page.ChapterBonusList = [.. new[] { "0Cleared", "1Stars", "2Stars" }.Select((name, i) => BonusSlot(o, name, -180 + i * 180, -6))];
         o.SetActive(false);
         return page;
     }
 
-    static UIPVEChapterBonus BonusSlot(SceneObject page, string name, float x)
+    static UIPVEChapterBonus BonusSlot(SceneObject page, string name, float x, float y)
     {
-        var o = UiKit.Child(page, name, x, 0);
+        var o = UiKit.Child(page, name, x, y);
         var slot = o.AddComponent<UIPVEChapterBonus>();
         UiKit.Sprite(o, "Back", "Panel_Paper", 160, 190, 3, 0, 0, sliced: true);
         slot.ActiveEffect = UiKit.Sprite(o, "ActiveEffect", "bg_select", 168, 198, 2, sliced: true).Object;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Pve.Templates;
 
 using Templates = Engine.Templates;

@@ -1,5 +1,3 @@
-using Engine;
-using Widgets;
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League;

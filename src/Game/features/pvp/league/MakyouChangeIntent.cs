@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The change summary popup's controller; its OK closes it.</summary>

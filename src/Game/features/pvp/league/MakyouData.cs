@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>
@@ -15,19 +11,19 @@ public static partial class MakyouData
     public const int MagicBeanID = 40000014;
     const string Category = "Makyou";
 
-    public static string MyID { get; set; } = "";
-    public static PlayerCrossPersonInfoProto? CurrentInfo { get; set; }
-    public static CrossPersonSeasonInfoProto? HistoryInfo { get; set; }
-    public static CrossPlayerSummaryInfoProto? LastChampionInfo { get; set; }
-    public static CrossPersonSeasonInfoProto? LatestSeasonSnap { get; set; }
-    public static CrossPersonPlayOffInfoProto? PlayoffInfo { get; set; }
-    public static int RootUITab { get; set; }
-    public static AfterFightDataChange? AfterFightData { get; set; }
-    public static RegularFinishedReward? RegularRewards { get; set; }
-    public static List<PlayoffsFightTimePoint> PlayoffsTimePoints { get; } = [];
-    public static List<bool>?[] PlayoffsAnimationPlayed { get; } = new List<bool>?[SeasonDays];
-    public static Dictionary<PlayerUID, bool> PlayerLivingStatus { get; } = [];
-    public static DateTime PlayoffsInitTime { get; set; }
+    public static string MyID { get => Season.MyID; set => Season.MyID = value; }
+    public static PlayerCrossPersonInfoProto? CurrentInfo { get => Season.CurrentInfo; set => Season.CurrentInfo = value; }
+    public static CrossPersonSeasonInfoProto? HistoryInfo { get => Season.HistoryInfo; set => Season.HistoryInfo = value; }
+    public static CrossPlayerSummaryInfoProto? LastChampionInfo { get => Season.LastChampionInfo; set => Season.LastChampionInfo = value; }
+    public static CrossPersonSeasonInfoProto? LatestSeasonSnap { get => Season.LatestSeasonSnap; set => Season.LatestSeasonSnap = value; }
+    public static CrossPersonPlayOffInfoProto? PlayoffInfo { get => Season.PlayoffInfo; set => Season.PlayoffInfo = value; }
+    public static int RootUITab { get => Season.RootUITab; set => Season.RootUITab = value; }
+    public static AfterFightDataChange? AfterFightData { get => Season.AfterFightData; set => Season.AfterFightData = value; }
+    public static RegularFinishedReward? RegularRewards { get => Season.RegularRewards; set => Season.RegularRewards = value; }
+    public static List<PlayoffsFightTimePoint> PlayoffsTimePoints => Season.PlayoffsTimePoints;
+    public static List<bool>?[] PlayoffsAnimationPlayed => Season.PlayoffsAnimationPlayed;
+    public static Dictionary<PlayerUID, bool> PlayerLivingStatus => Season.PlayerLivingStatus;
+    public static DateTime PlayoffsInitTime { get => Season.PlayoffsInitTime; set => Season.PlayoffsInitTime = value; }
 
     public enum PlayoffsFightType { Fight8to4 = 0, Fight4to2 = 1, Fight2to1 = 2 }
 
@@ -130,4 +126,24 @@ public static partial class MakyouData
         }
         return times;
     }
+
+    /// <summary>The league's season as this session last heard it.</summary>
+    sealed class SeasonState
+    {
+        public string MyID = "";
+        public PlayerCrossPersonInfoProto? CurrentInfo;
+        public CrossPersonSeasonInfoProto? HistoryInfo;
+        public CrossPlayerSummaryInfoProto? LastChampionInfo;
+        public CrossPersonSeasonInfoProto? LatestSeasonSnap;
+        public CrossPersonPlayOffInfoProto? PlayoffInfo;
+        public int RootUITab;
+        public AfterFightDataChange? AfterFightData;
+        public RegularFinishedReward? RegularRewards;
+        public List<PlayoffsFightTimePoint> PlayoffsTimePoints = [];
+        public List<bool>?[] PlayoffsAnimationPlayed = new List<bool>?[SeasonDays];
+        public Dictionary<PlayerUID, bool> PlayerLivingStatus = [];
+        public DateTime PlayoffsInitTime;
+    }
+
+    static SeasonState Season => ClientSession.Current.Part<SeasonState>();
 }

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The league screens' panels: registered under their intent's key, loaded from their layout when absent.</summary>

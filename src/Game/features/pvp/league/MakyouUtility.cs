@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>The league's stateless rules: badge names, divisions by score, times and the playoff record's checks.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>The player's best season: its division, score, place and record.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>An offered opponent's details: who he is, his season and his best season.</summary>

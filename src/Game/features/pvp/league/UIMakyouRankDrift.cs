@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>A report row's win or loss mark.</summary>

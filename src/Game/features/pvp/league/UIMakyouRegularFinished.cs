@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League;
 
 /// <summary>A lost regular fight: the score it cost and the challenges left.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;

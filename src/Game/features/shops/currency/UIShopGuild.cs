@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 /// <summary>The guild shop: guild contribution (redrawn every frame, it has no change event), diamonds and the guild's level.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 /// <summary>The cross-server shop: its coins (redrawn every frame, they have no change event) and diamonds.</summary>

@@ -1,10 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using RefreshCode = Orlin.ProjectMirel.Protocol.S2CShopRefreshAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Shops.Currency;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 /// <summary>The arena shop: reputation and diamonds, the title of the player's arena rank bracket and its preview.</summary>

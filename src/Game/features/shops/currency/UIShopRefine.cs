@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Currency;
 
 /// <summary>The refine shop: transmit soul stones and diamonds.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Shops.Goods;
 
 /// <summary>One row of the goods list: two goods side by side, brought in and out by its animator groups.</summary>

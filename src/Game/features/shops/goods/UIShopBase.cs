@@ -1,12 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Goods;
 
 using Shop = Orlin.ProjectMirel.UI.DataModel.Shop;
@@ -80,7 +71,7 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
 
     // The balance events belong to the shop initialised last. Other screens listen to the same events, so a shop
     // takes back only its own callback instead of replacing the event's whole list.
-    static UIShopBase? s_balanceOwner;
+    static UIShopBase? s_balanceOwner { get => Shown.s_balanceOwner; set => Shown.s_balanceOwner = value; }
 
     static void HookBalances(UIShopBase? owner)
     {
@@ -250,4 +241,12 @@ public abstract class UIShopBase : OrlinUIBase, OrlinUIReusableList<ShopItemN>.I
 
     /// <summary>Bound by a template control when it has one; nothing in the code calls it.</summary>
     public void gotoCharge() => new ChargeIntent().Perform(null, true, true, true, true);
+
+    /// <summary>The shop screen whose balance this session shows.</summary>
+    sealed class Balance
+    {
+        public UIShopBase? s_balanceOwner;
+    }
+
+    static Balance Shown => ClientSession.Current.Part<Balance>();
 }

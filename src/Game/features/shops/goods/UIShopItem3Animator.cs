@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.Features.Shops.Goods;
 
 /// <summary>The shops' list of goods rows, two goods a row.</summary>

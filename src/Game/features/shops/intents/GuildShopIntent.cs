@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shops.Intents;
 
 /// <summary>The guild shop, open to guild members only and refused without a text otherwise.</summary>

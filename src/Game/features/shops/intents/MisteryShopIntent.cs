@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shops.Intents;
 
 /// <summary>One mystery shop (easy, normal or hard; any other type is the easy one), open while the mystery shops are.</summary>

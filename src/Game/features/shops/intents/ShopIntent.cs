@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The intents of the shop screens: home and back buttons, which shop the panel shows, and the screen's gate.</summary>

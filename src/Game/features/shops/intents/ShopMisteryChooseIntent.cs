@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shops.Intents;
 
 /// <summary>The mystery shops' chooser of a difficulty, open while the mystery shops are.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>The board that ends a mystery-shop screen when the shops have gone.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>The offer of a locked mystery shop's challenge, headed by its difficulty.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>The mystery shops' chooser: easy, normal and hard with their recommended power, and the time until they leave.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Mystery;
 
 /// <summary>The board announcing that the mystery shops have appeared: go to them, or close.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Preview;
 
 /// <summary>The reward preview of a shop: one block per bracket, stacked downwards once they have their sizes.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Shops.Preview;
 
 /// <summary>The trial tower's reward preview: the guard brackets on tab 0, the boss brackets on tab 1.</summary>

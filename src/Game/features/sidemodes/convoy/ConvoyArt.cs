@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine;
 using Orlin.ProjectMirel.DevTools.Art;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 

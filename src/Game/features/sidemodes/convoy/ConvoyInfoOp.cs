@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CEscortInfoAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

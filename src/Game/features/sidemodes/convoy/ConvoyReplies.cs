@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>How the escort's requests tell a refusal: the open board closes first, then the text shows as a plain message.</summary>

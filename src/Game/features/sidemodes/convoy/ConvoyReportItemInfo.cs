@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The words of one loot report: its outcome by side and result, and its age.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 /// <summary>Takes the reward of an arrived ship: each change is credited and listed; a refusal only leaves <see cref="isOK"/> false.</summary>

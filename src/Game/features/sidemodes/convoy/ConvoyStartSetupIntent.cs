@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The start setup over the sea map: the drawn ship with its upgrade, the guard choice and the start.</summary>

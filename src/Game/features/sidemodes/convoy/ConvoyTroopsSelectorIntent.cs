@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The guard choice of the start setup: the trial's column list in its escort mode, closing on a choice.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
 using static Orlin.ProjectMirel.UI.GameOperations.ConvoyReplies;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;

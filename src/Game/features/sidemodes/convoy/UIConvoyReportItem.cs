@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>One loot report: the other player's face, level, name, VIP and guild, the outcome with its mark, the age and the replay.</summary>

@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>The ships at sea in the order they were put there: owner, guild, ship, guard and gold; a row's button opens the ship's view.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;
 
 /// <summary>A ship's dot on the small map: the player's own (or once own) ships in one colour, the others in another.</summary>

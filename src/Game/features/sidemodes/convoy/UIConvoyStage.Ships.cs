@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Status = Orlin.ProjectMirel.Protocol.S2CEscortCarInfoChangeNtf.StatusCode;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Convoy;

@@ -1,8 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.SampleGame.LibClient.Protocol;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyRobAck.ResultCode;
 
 namespace Orlin.ProjectMirel.UI.GameOperations;
@@ -11,10 +7,8 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 // caller; the fights apply what their reply brings and hand the battle to the battle scene.
 
 /// <summary>The players a fragment can be robbed from; any reply marks the time the list was last asked for.</summary>
-public sealed class FragmentRobListReqOp(int skillFragment) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyOpponentsAck, true)
+public sealed class FragmentRobListReqOp(int skillFragment) : ReplyOperation<S2CRobberyOpponentsAck>(LibClientProtoProvider.MsgId_S2CRobberyOpponentsAck)
 {
-    public S2CRobberyOpponentsAck? ACK { get; private set; }
-
     protected override object BuildRequest()
     {
         DebugLog.Log("C2SRobberyOpponentsReq :: SkillChipId = " + skillFragment, "UI");
@@ -23,7 +17,7 @@ public sealed class FragmentRobListReqOp(int skillFragment) : Operation(true, Li
 
     protected override void ApplyChanges(object response)
     {
-        ACK = response as S2CRobberyOpponentsAck;
+        base.ApplyChanges(response);
         if (Me.Ins.RobberyInfo is { } robbery) robbery.LastRefreshTargetTime = DateTime.Now;
     }
 }
@@ -80,15 +74,13 @@ public sealed class RobberyHelpFriendOp(int friendRequestIndex, int skillFragmen
 }
 
 /// <summary>Asks a friend to win back the fragment of one report.</summary>
-public sealed class RobberyHelpRequestOp(ulong friendId, int reportId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyHelpRequestAck, true)
+public sealed class RobberyHelpRequestOp(ulong friendId, int reportId) : ReplyOperation<S2CRobberyHelpRequestAck>(LibClientProtoProvider.MsgId_S2CRobberyHelpRequestAck)
 {
-    public S2CRobberyHelpRequestAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SRobberyHelpRequestReq { Id = reportId, FriendId = friendId };
 
     protected override void ApplyChanges(object response)
     {
-        ACK = response as S2CRobberyHelpRequestAck;
+        base.ApplyChanges(response);
         if (ACK is null) return;
         DebugLog.Log(" >> RobberyHelpRequestOp " + ACK.Code, "UI");
         if (ACK.Code != S2CRobberyHelpRequestAck.ResultCode.Success) HomeFeatures.Toast(RobberyFights.UnknownError);
@@ -160,28 +152,20 @@ public sealed class SkillFragmentCombineOp(int skillId) : Operation(true, LibCli
 }
 
 /// <summary>Combines several skills at once, in the given order; the reply is kept for the caller.</summary>
-public sealed class BatchRobberyOp(IReadOnlyList<int> skillIds) : Operation(true, LibClientProtoProvider.MsgId_S2CSkillCombineBatchAck, true)
+public sealed class BatchRobberyOp(IReadOnlyList<int> skillIds) : ReplyOperation<S2CSkillCombineBatchAck>(LibClientProtoProvider.MsgId_S2CSkillCombineBatchAck)
 {
-    public S2CSkillCombineBatchAck? ACK { get; private set; }
-
     protected override object BuildRequest()
     {
         var request = new C2SSkillCombineBatchReq();
         request.SkillIds.AddRange(skillIds);
         return request;
     }
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CSkillCombineBatchAck;
 }
 
 /// <summary>Buys a skill's protection against robbery; the reply is kept for the caller.</summary>
-public sealed class PreventRobberyOp(int skillId) : Operation(true, LibClientProtoProvider.MsgId_S2CRobberyProtectAck, true)
+public sealed class PreventRobberyOp(int skillId) : ReplyOperation<S2CRobberyProtectAck>(LibClientProtoProvider.MsgId_S2CRobberyProtectAck)
 {
-    public S2CRobberyProtectAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2SRobberyProtectReq { SkillId = skillId };
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CRobberyProtectAck;
 }
 
 /// <summary>Tells the server the new robbery reports and notices were seen; the caller has switched their red dots off.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>What both rows of the robbery popup show of the other player: his head, name, guild, level, VIP badge and how long ago.</summary>

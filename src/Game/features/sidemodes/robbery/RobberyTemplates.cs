@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>The skill-fragment screens of the bundle "uifragmentrob": the combine screen, the target screen and the reports popup, with their rows.</summary>

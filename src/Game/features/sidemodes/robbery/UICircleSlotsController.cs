@@ -1,9 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>What the circle shows: the skill, how many fragment kinds it needs, the held holdings and all its fragments in order.</summary>

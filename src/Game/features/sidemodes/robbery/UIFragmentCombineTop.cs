@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>The combine screen's robbery count: robberies left of the maximum, and while below it the time to the next one.</summary>

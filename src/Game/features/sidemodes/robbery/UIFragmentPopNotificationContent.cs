@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>A notice row: the friend, his request for help with the button to fight for him, or the outcome of help the player asked for.</summary>

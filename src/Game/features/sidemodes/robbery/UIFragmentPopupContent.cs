@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Kind = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.TypeEnum;
 using Status = Orlin.ProjectMirel.Protocol.RobberyReportInfoListProto.StatusCode;
 

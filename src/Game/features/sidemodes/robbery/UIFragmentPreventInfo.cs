@@ -1,10 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Code = Orlin.ProjectMirel.Protocol.S2CRobberyProtectAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;
 
 /// <summary>
@@ -15,7 +9,7 @@ public sealed class UIFragmentRob : OrlinUIBase
     public const string TemplateName = "FragmentRob";
 
     /// <summary>Whether the figures may be shown at all, for every robbery target screen.</summary>
-    public static bool ForceShowFigures { get; set; } = true;
+    public static bool ForceShowFigures { get => Shown.ForceShowFigures; set => Shown.ForceShowFigures = value; }
 
     public UIFragmentRobTarget?[] Slots = [];
     public UIFragmentCombineTop? InfoBar;
@@ -125,4 +119,12 @@ public sealed class UIFragmentRob : OrlinUIBase
         foreach (var slot in Slots) slot?.Dispose(null, false, false);
         InfoBar?.Dispose(null, false, false);
     }
+
+    /// <summary>Whether this session's robbery shows its figures.</summary>
+    sealed class Figures
+    {
+        public bool ForceShowFigures = true;
+    }
+
+    static Figures Shown => ClientSession.Current.Part<Figures>();
 }

@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Probability = Orlin.ProjectMirel.Protocol.S2CRobberyOpponentsAck.ProbabilityType;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Robbery;

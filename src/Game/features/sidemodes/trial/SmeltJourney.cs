@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>
@@ -19,15 +13,15 @@ public static partial class SmeltJourney
     const int OwnColumns = 3;
     public const string ShadowSuffix = "-影";
 
-    static int coin;
+    static int coin { get => Trial.coin; set => Trial.coin = value; }
 
     /// <summary>Normal stages per boss stage.</summary>
-    public static int ContentNumber = 3;
+    public static int ContentNumber { get => Trial.ContentNumber; set => Trial.ContentNumber = value; }
 
-    public static bool IsRecordExists;
-    public static bool IsBattleWin;
-    public static int MyArrayCount;
-    static DateTime? mEnterTime;
+    public static bool IsRecordExists { get => Trial.IsRecordExists; set => Trial.IsRecordExists = value; }
+    public static bool IsBattleWin { get => Trial.IsBattleWin; set => Trial.IsBattleWin = value; }
+    public static int MyArrayCount { get => Trial.MyArrayCount; set => Trial.MyArrayCount = value; }
+    static DateTime? mEnterTime { get => Trial.mEnterTime; set => Trial.mEnterTime = value; }
 
     /// <summary>Every write also sets the player's trial coins, which tells the screens showing them.</summary>
     public static int Coin
@@ -40,14 +34,14 @@ public static partial class SmeltJourney
         }
     }
 
-    public static int BoughtTimes { get; private set; }
+    public static int BoughtTimes { get => Trial.BoughtTimes; private set => Trial.BoughtTimes = value; }
 
-    public static List<ColumnInfo> InPositions { get; } = [];
+    public static List<ColumnInfo> InPositions => Trial.InPositions;
 
-    public static List<ColumnInfo> Backups { get; } = [];
+    public static List<ColumnInfo> Backups => Trial.Backups;
 
     /// <summary>The trial state the server last sent, shared with the screens that read it.</summary>
-    public static TrialInfoProto? TrialInfo { get; private set; }
+    public static TrialInfoProto? TrialInfo { get => Trial.TrialInfo; private set => Trial.TrialInfo = value; }
 
     /// <summary>A full load: every borrowed column comes out new, since the reserve is emptied first.</summary>
     public static void SetAll(S2CTrialInfoAck ack)
@@ -157,4 +151,21 @@ public static partial class SmeltJourney
     }
 
     public static int GetSilverBoxCount() => Math.Max(TrialInfo?.StageIndex ?? 0, 0);
+
+    /// <summary>The trial's state in this session.</summary>
+    sealed class TrialState
+    {
+        public int coin;
+        public int ContentNumber = 3;
+        public bool IsRecordExists;
+        public bool IsBattleWin;
+        public int MyArrayCount;
+        public DateTime? mEnterTime;
+        public int BoughtTimes;
+        public List<ColumnInfo> InPositions = [];
+        public List<ColumnInfo> Backups = [];
+        public TrialInfoProto? TrialInfo;
+    }
+
+    static TrialState Trial => ClientSession.Current.Part<TrialState>();
 }

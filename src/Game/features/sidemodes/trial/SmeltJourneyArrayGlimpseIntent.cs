@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>A formation shown read-only over the screen that asked for it; any tap on its close area takes it away.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Engine;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>How the trial's screens show a hero portrait: the icon of "icon_heroes" cut to the face's band.</summary>

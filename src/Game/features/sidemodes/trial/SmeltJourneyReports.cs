@@ -1,6 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
 
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.SampleGame.LibClient.Protocol;
-
 namespace Orlin.ProjectMirel.UI.GameOperations;
 
 // The trial tower's requests. Each only keeps its reply for the caller, which tests the code before it changes the
@@ -9,34 +5,26 @@ namespace Orlin.ProjectMirel.UI.GameOperations;
 // counted from 1; the screens pass -1 for a normal stage, which leaves the field at 0.
 
 /// <summary>The trial tower's state; a successful reply also sets the player's trial coins.</summary>
-public sealed class FetchTrialInfoOperation() : Operation(true, LibClientProtoProvider.MsgId_S2CTrialInfoAck, true)
+public sealed class FetchTrialInfoOperation() : ReplyOperation<S2CTrialInfoAck>(LibClientProtoProvider.MsgId_S2CTrialInfoAck)
 {
-    public S2CTrialInfoAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2STrialInfoReq();
 
     protected override void ApplyChanges(object response)
     {
-        ACK = response as S2CTrialInfoAck;
+        base.ApplyChanges(response);
         if (ACK is { Code: S2CTrialInfoAck.ResultCode.Success, TrialInfo: { } info }) Me.Ins.PlayerInfo.TrialCoin = info.TrialCoin;
     }
 }
 
 /// <summary>The trial tower's winnings so far; the reply is kept in <see cref="ACK"/> for the caller.</summary>
-public sealed class FetchSmeltJourneyWinningsOperation() : Operation(true, LibClientProtoProvider.MsgId_S2CTrialChallengeWinningAck, true)
+public sealed class FetchSmeltJourneyWinningsOperation() : ReplyOperation<S2CTrialChallengeWinningAck>(LibClientProtoProvider.MsgId_S2CTrialChallengeWinningAck)
 {
-    public S2CTrialChallengeWinningAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2STrialChallengeWinningReq();
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CTrialChallengeWinningAck;
 }
 
 /// <summary>A fight against a stage with the board's columns, by their indicators in board order.</summary>
-public sealed class KickOffSmeltJourneyOperation(int superIndex, List<int> test) : Operation(true, LibClientProtoProvider.MsgId_S2CTrialStartBattleAck, true)
+public sealed class KickOffSmeltJourneyOperation(int superIndex, List<int> test) : ReplyOperation<S2CTrialStartBattleAck>(LibClientProtoProvider.MsgId_S2CTrialStartBattleAck)
 {
-    public S2CTrialStartBattleAck? ACK { get; private set; }
-
     protected override object BuildRequest()
     {
         var request = new C2STrialStartBattleReq();
@@ -44,18 +32,12 @@ public sealed class KickOffSmeltJourneyOperation(int superIndex, List<int> test)
         request.ReplaceColumnIndexs.AddRange(test);
         return request;
     }
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CTrialStartBattleAck;
 }
 
 /// <summary>The player's trial battle reports of guards and bosses.</summary>
-public sealed class FetchSmeltJourneyBattleReportListOperation() : Operation(true, LibClientProtoProvider.MsgId_C2STrialBattleReportAck, true)
+public sealed class FetchSmeltJourneyBattleReportListOperation() : ReplyOperation<C2STrialBattleReportAck>(LibClientProtoProvider.MsgId_C2STrialBattleReportAck)
 {
-    public C2STrialBattleReportAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2STrialBattleReportReq();
-
-    protected override void ApplyChanges(object response) => ACK = response as C2STrialBattleReportAck;
 }
 
 /// <summary>One report's battle, for its replay.</summary>
@@ -70,28 +52,20 @@ public sealed class RequestSmeltJourneyOneBattleReportOperation(int reportID, C2
 }
 
 /// <summary>The treasure of a beaten stage.</summary>
-public sealed class ObtainSmeltJourneyTreasureOperation(int superIndex) : Operation(true, LibClientProtoProvider.MsgId_S2CTrialStageRewardAck, true)
+public sealed class ObtainSmeltJourneyTreasureOperation(int superIndex) : ReplyOperation<S2CTrialStageRewardAck>(LibClientProtoProvider.MsgId_S2CTrialStageRewardAck)
 {
-    public S2CTrialStageRewardAck? ACK { get; private set; }
-
     protected override object BuildRequest()
     {
         var request = new C2STrialStageRewardReq();
         if (superIndex >= 0) request.SuperStageId = superIndex;
         return request;
     }
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CTrialStageRewardAck;
 }
 
 /// <summary>Buys one more stranger's column for crystals.</summary>
-public sealed class RefreshSmeltJourneyStrangersOperation() : Operation(true, LibClientProtoProvider.MsgId_S2CTrialRefreshStrangerAck, true)
+public sealed class RefreshSmeltJourneyStrangersOperation() : ReplyOperation<S2CTrialRefreshStrangerAck>(LibClientProtoProvider.MsgId_S2CTrialRefreshStrangerAck)
 {
-    public S2CTrialRefreshStrangerAck? ACK { get; private set; }
-
     protected override object BuildRequest() => new C2STrialRefreshStrangerReq();
-
-    protected override void ApplyChanges(object response) => ACK = response as S2CTrialRefreshStrangerAck;
 }
 
 /// <summary>Fights every normal stage the player's formation beats, in one go.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 public static partial class TrialTemplates

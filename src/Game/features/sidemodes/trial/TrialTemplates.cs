@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>The trial tower's screens and boards of the bundle "uismeltjournery", all built on the kit under one directory.</summary>

@@ -1,10 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>One trial fight of the report list: the guard's portrait, level, name and guild, the outcome, the VIP mark, how long ago, and its replay.</summary>

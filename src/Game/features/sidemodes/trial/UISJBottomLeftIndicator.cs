@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>The editor's count of helper columns still to use, which drops by the borrowed columns on board as a fight starts.</summary>

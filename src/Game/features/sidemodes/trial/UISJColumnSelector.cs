@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>An entry of the troops selector: a column's heroes, owner, relation and power with its new and on-board marks, or the empty removal entry.</summary>

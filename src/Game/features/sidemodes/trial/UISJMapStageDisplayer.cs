@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using System.Globalization;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>A side's card in the trial's editor: the portrait, the name, the power and the level.</summary>

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 public sealed partial class UISmeltJourneryMap

@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.SideModes.Trial;
 
 /// <summary>The trial's battle reports over the level map; given no list it fetches one, and a refusal closes it with a message.</summary>

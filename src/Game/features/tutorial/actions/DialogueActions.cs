@@ -1,10 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 

@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.Config;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 

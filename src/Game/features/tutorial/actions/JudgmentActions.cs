@@ -1,7 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 

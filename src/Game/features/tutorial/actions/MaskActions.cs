@@ -1,6 +1,3 @@
-using System.Numerics;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;
 
 /// <summary>Raises the stage's mask on entering the state: clicks reach only the controls inside its hole; leaving hides it.</summary>

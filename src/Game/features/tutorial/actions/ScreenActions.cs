@@ -1,6 +1,4 @@
 using Orlin.ProjectMirel.Battle;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

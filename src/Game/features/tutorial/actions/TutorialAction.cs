@@ -1,7 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.Intents;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Actions;

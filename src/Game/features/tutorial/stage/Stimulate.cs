@@ -1,9 +1,5 @@
-using System.Numerics;
 using System.Reflection;
-using Engine;
-using Orlin.ProjectMirel.UI.GameOperations;
 using StateMachines;
-using Widgets;
 
 namespace Orlin.ProjectMirel.Features.Tutorial.Stage;
 

@@ -1,6 +1,4 @@
-using Engine;
 using StateMachines;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Framework.Actions;
 

@@ -1,5 +1,4 @@
 using StateMachines;
-using Widgets;
 
 namespace Orlin.ProjectMirel.UI.Framework.Actions;
 

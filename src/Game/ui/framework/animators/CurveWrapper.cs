@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>One curve slot of an <see cref="OrlinAnimator"/>; a new wrapper holds a new empty curve.</summary>

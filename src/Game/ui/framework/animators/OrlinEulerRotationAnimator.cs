@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Turns the target's world rotation between two sets of Euler angles, each axis on its own curve.</summary>

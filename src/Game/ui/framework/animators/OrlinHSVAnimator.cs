@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Drives the hue shift, saturation, value and alpha of the material on the target's renderer.</summary>

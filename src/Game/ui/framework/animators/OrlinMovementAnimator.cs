@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the target (local or world position) between two points, each axis on its own curve.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the depth of the target's widget panel.</summary>

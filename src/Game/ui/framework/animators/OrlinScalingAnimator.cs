@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Scales the target between two local scales, each axis on its own curve.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Flips a sprite through the frames of its atlas whose names start with a prefix, the curve picking the frame.</summary>

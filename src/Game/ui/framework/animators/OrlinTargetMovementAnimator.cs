@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the target from wherever it is when played to a fixed local point.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Fades the widgets under the target.</summary>

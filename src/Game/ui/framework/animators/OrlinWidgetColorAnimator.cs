@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Tints every active widget under the target, each channel on its own curve.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators;
 
 /// <summary>Moves the depth of the target's own widget; the rest depth goes to every active widget under it.</summary>

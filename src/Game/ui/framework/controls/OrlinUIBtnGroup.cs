@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A row of named toggle buttons of which at most one is selected: the tab bar of many screens.</summary>

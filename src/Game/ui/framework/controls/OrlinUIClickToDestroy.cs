@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Destroys a target object when its own object is clicked.</summary>

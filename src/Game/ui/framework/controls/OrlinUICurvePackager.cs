@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Holds one animation curve in a template, for other components to read.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Keeps a scroll bar in step with content that moves inside a view.</summary>

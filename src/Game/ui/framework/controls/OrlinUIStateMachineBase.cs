@@ -1,5 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
 using StateMachines;
 
 namespace Orlin.ProjectMirel.UI.Framework.Controls;

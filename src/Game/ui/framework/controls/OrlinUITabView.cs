@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A tab bar with one view per tab: a switch takes the old view out with its exit effects before the new one enters.</summary>

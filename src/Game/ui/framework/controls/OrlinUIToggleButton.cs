@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A button that shows one of three child objects for normal, selected and disabled; a disabled one takes no clicks.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A toggle button with a red dot and a sign-in day frame, each shown or hidden by its screen.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>A pager showing one page at a time; a click turns to the next page (wrapping), a swipe by its last step's direction.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Plays a one-shot effect template on each click; a click during an effect starts it anew.</summary>

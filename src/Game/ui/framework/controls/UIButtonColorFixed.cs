@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>The fixed tint with a sprite per state and click callbacks, which run only while the button is enabled.</summary>

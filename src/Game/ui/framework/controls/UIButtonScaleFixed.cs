@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Grows the target while hovered and pressed; unlike the toolkit's, the rest scale is always one, whatever the target started at.</summary>

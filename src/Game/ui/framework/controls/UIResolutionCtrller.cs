@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Controls;
 
 /// <summary>Sets the interface root's reference height from the screen's aspect ratio, so that the layout keeps a

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 public static partial class IntentStack
@@ -29,7 +26,7 @@ public static partial class IntentStack
     const string BackupWhileActive = "Cannot revoke to bottom when intentstack is not activate. Please use this method when intent stack is not activate.";
     const string UnloadUnused = "==========> Resources.UnloadUnusedAssets <========";
 
-    static readonly List<FloatingBoardContent> _backupFloatingboard = [];
+    static List<FloatingBoardContent> _backupFloatingboard => Stack.BackupFloatingboard;
 
     public static IReadOnlyList<Intent> Backup => backup;
 

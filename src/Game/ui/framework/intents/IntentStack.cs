@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>
@@ -12,10 +10,10 @@ public static partial class IntentStack
     const string NotActive = "The stack is not active. Call Restore() first";
 
     static readonly Logger logger = new("IntentStack");
-    static readonly List<Intent> intents = [];
-    static readonly List<Intent> backup = [];
+    static List<Intent> intents => Stack.Intents;
+    static List<Intent> backup => Stack.Backup;
 
-    public static bool IsActive { get; set; }
+    public static bool IsActive { get => Stack.IsActive; set => Stack.IsActive = value; }
 
     public static Intent? Peek()
     {
@@ -93,4 +91,15 @@ public static partial class IntentStack
         _backupFloatingboard.Clear();
         IsActive = false;
     }
+
+    /// <summary>This session's stacks of intents, the boards saved beside them and whether the stack is active.</summary>
+    sealed class Stacks
+    {
+        public readonly List<Intent> Intents = [];
+        public readonly List<Intent> Backup = [];
+        public readonly List<FloatingBoardContent> BackupFloatingboard = [];
+        public bool IsActive;
+    }
+
+    static Stacks Stack => ClientSession.Current.Part<Stacks>();
 }

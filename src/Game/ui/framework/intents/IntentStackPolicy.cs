@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>Builds a standard stack of screens from a short description.</summary>

@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>Turns drop-source links into navigators, queues screens for the return from a battle and opens the escort.</summary>

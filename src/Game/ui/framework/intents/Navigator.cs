@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>What a link leads to: the intents and actions to run, once, with the link's icon and name.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>An intent whose panel carries an <see cref="OrlinUIBase"/>, which runs its life cycle.</summary>

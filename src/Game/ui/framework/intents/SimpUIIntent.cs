@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>An intent whose panel is a template loaded by name, registered in the panel collector under that name.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>What a screen gives a <see cref="OrlinUIListVisualizer{T,U}"/>: how to make a widget and a separator, and how to fill a widget.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 public sealed partial class OrlinUIReusableList<T>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>Makes and binds a bag list's rows from their templates, with an empty separator below each.</summary>

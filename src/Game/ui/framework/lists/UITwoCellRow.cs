@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Lists;
 
 /// <summary>A row of two bag cells: prepared, disposed and loaded together, with its own enter and exit effects.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Assert = Orlin.ProjectMirel.UI.Util.Assert;
 
 namespace Orlin.ProjectMirel.UI.Framework.Text;

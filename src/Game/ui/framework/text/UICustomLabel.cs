@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Text;
 
 /// <summary>

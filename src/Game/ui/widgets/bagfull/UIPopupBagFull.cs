@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 
 /// <summary>
@@ -66,6 +61,13 @@ public abstract class UIPopupBagFull : OrlinUIBase
     {
         if (VipRefusal(Capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) Boards?.ShowMessage(refusal, null, null);
         else ClosePopup(OnAddSlotPopup);
+    }
+
+    /// <summary>A bag screen's add-slot button: the refusal of <see cref="VipRefusal"/> as a passing message, else the offer.</summary>
+    public static void OfferSlotsAfterVipGate(int capacity, Action<Action?> offer, Action onAdded)
+    {
+        if (VipRefusal(capacity, Me.Ins.VIP?.VipLevel ?? 0) is { } refusal) GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(refusal, null, null);
+        else offer(onAdded);
     }
 
     /// <summary>The refusal of the highest capacity step the bag has reached when the VIP level is below its own; null when it may grow.</summary>

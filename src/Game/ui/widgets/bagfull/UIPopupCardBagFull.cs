@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 
 /// <summary>The card bag is full: enlarge it, feed heroes to another, refine or sell them.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 
 /// <summary>The gear bag is full: enlarge it (VIP permitting), refine or sell gears.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.BagFull;
 
 /// <summary>The skill bag is full: enlarge it (VIP permitting), upgrade skills with others, refine or sell them.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>The custom layout of the board: a hosted popup object inside a resizable frame, or frameless.</summary>

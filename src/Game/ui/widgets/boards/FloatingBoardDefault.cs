@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>The text layout of the board: a confirm layout, or an OK/cancel layout whose OK may carry the recharge caption.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>

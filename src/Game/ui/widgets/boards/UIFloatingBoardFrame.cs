@@ -1,7 +1,3 @@
-using System.Numerics;
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Boards;
 
 /// <summary>The resizable frame of a board: its sprite, its title plate and the collider that keeps touches off what lies beneath.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 
 /// <summary>The guild's pictures by number.</summary>

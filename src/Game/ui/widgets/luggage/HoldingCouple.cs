@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>One row of a bag list: two holdings, the second none in a last row of one; an unload row takes the first off instead of showing it.</summary>

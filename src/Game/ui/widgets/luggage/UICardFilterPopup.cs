@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 using Luggage = Orlin.ProjectMirel.UI.DataModel.Luggage;
@@ -25,6 +20,16 @@ public abstract class UIFilterPopupBase : OrlinUIBase
     protected abstract int SortCount { get; }
 
     protected abstract void SetSort(int value);
+
+    /// <summary>Shows the popup afresh: a sort reports <paramref name="onEnsure"/>, the close button closes it.</summary>
+    public void Open(Action onEnsure)
+    {
+        Init();
+        Prepare();
+        OnEnsure = onEnsure;
+        OnCancel = () => Dispose(null, true, true);
+        EnterScreen(null, true, true, false);
+    }
 
     protected override void DoPrepare()
     {

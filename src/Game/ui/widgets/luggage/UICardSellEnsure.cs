@@ -1,8 +1,3 @@
-using System.Globalization;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>The sale's total and its two buttons; the owner closes it. The gear, skill and item bags reuse it.</summary>

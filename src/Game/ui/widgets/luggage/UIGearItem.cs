@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>A gear cell of the gear bag and the gear selectors: level out of the maximum, main value, refine level and wearer.</summary>

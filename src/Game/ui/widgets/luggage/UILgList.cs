@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>The luggage's reusable list of holdings, one row each.</summary>

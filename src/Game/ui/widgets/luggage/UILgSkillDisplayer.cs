@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>A luggage row of a skill: name, stars, icon and wearer; its description with the select or upgrade button, or the sale's price and tick.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Luggage;
 
 /// <summary>A row of two gear or skill cells; the second hides in a last row of one, and the first can be the unload tile.</summary>

@@ -1,8 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>A title and one text button per non-empty text; a click reports the button's running index.

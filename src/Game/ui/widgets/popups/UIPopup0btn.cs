@@ -1,7 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>A plain board with a title and no buttons: a touch anywhere closes it. Template "Popup0btn" of "popup0btn".</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Popups;
 
 /// <summary>A plain board with a title and an ensure and a cancel button.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 
 /// <summary>A feature screen's crystal button: opens the recharge screen.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 
 /// <summary>A feature screen's energy button: shows the energy against its maximum and opens the energy purchase.</summary>

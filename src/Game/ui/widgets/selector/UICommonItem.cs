@@ -1,8 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Selector;
 
 /// <summary>One entry of the multi-selector: an owned hero, gear or skill with its selection state and mode.</summary>

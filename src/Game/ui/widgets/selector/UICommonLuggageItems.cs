@@ -1,9 +1,3 @@
-using System.Globalization;
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Selector;
 
 /// <summary>A skill entry of the multi-selector: the skill's picture, the hero who uses it and its selling price.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Small;
 
 /// <summary>Starts a carousel figure on its idle animation, without the interface or battle animation sets.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Small;
 
 /// <summary>A rank badge: pictures for the first three places, the fourth picture with the number beyond.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Small;
 
 /// <summary>A star row built from its first child, the inactive prototype: "Star1".."Star" + n after it, laid out by

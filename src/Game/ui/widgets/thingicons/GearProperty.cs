@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>One attribute line of a gear: the attribute's name sprite and icon and its value.</summary>

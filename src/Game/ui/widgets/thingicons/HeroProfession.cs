@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>One sprite per profession laid out in the template; only the hero's shows.</summary>

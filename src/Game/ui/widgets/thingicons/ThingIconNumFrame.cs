@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>A reward cell of the template's own atlas: the thing's icon, its count and its rarity frame, with a tooltip.</summary>

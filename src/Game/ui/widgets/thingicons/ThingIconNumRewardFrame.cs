@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>A reward cell without a frame: the thing's icon ("icon_exp" shows as "EXP") and its count, with a tooltip.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>What the sprite-based thing icons share: icon and count, the width limit and the tooltip.</summary>

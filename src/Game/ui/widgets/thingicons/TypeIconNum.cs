@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.DataModel;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.ThingIcons;
 
 /// <summary>A currency counter: the currency's sprite and an amount.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 
 /// <summary>Which point of a tip sits at its anchor point.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 
 /// <summary>The single tooltip bubble, created once by the global manager: opens, replaces and closes it.</summary>

@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 
 /// <summary>Binds a widget's touch events to a builder of tip data.</summary>

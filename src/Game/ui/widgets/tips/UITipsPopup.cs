@@ -1,8 +1,3 @@
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Widgets.Tips;
 
 /// <summary>The tooltip bubble: wraps its text, sizes its background and collider, aligns itself to its anchor point

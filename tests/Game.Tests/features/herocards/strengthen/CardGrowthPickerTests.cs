@@ -68,7 +68,7 @@ public sealed class CardGrowthPickerTests : IDisposable
     static UICommonCardItem Cell(int localId) =>
         UIOn<UICommonMultiSelector>()!.Object.GetComponentsInChildren<UICommonCardItem>(false).Single(c => c.hero?.LocalID == localId);
 
-    static void Press(EventListener? button) => button!.OnClickEvent!(button.Object);
+    static void Press(EventListener? button) => UI.PlayerPointer.Press(button!);
 
     [Fact]
     public void A_head_click_opens_the_tab_s_picker_and_the_pick_comes_back_on_that_tab()
@@ -121,7 +121,7 @@ public sealed class CardGrowthPickerTests : IDisposable
     {
         Me.Ins.PlayerInfo.Level = 40;
         var screen = OpenScreen(Main, ETab.BaQi);
-        screen.baQiUI!.ItemListBtn!.OnClickEvent!(screen.baQiUI.ItemListBtn);
+        UI.PlayerPointer.Press(screen.baQiUI!.ItemListBtn!);
         Assert.True(_session.Until(() => UIOn<UICardBaQiItemShow>() is { } p && p.Rows.Count() == 2), _session.RecentTraffic);
         var preview = UIOn<UICardBaQiItemShow>()!;
 

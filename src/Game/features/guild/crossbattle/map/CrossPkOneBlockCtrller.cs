@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 /// <summary>One block of a line: who stands there (none, enemy, a mate, the player), its death mark and its fight effect.</summary>

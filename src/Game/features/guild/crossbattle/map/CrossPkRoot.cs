@@ -1,11 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Orlin.SampleGame.LibClient.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using SetCode = Orlin.ProjectMirel.Protocol.S2CCrossGuildFoamtionSetAck.ResultCode;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;

@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Status = Orlin.ProjectMirel.Protocol.CrossGuildInfoProto.StatusEnum;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Map;
 
 /// <summary>The battle map on a snapshot and the last battle's result (none when there is none or it was confirmed).</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Members;
 
 /// <summary>The members' results of the last battle, over the battle's result.</summary>

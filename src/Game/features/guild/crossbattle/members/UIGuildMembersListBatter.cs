@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using Row = Orlin.ProjectMirel.Protocol.CrossGuildBattleResultProto.RakingItemProto;
 using ValueRow = Orlin.ProjectMirel.Protocol.CrossGuildPlayerRankingProto.RankingItemProto;
 

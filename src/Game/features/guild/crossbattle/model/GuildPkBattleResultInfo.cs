@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
 using LineProto = Orlin.ProjectMirel.Protocol.CrossGuildBattleReportSummaryProto.LineResultProto;
 
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;

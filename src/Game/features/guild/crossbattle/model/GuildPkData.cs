@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Config;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 /// <summary>What a block of a line shows.</summary>
@@ -40,7 +38,7 @@ public static class GuildPkData
     }
 
     /// <summary>Set when the map leaves the screen; cleared when it is opened from the entry page or asks again.</summary>
-    public static bool NeedRefreshRoot { get; set; }
+    public static bool NeedRefreshRoot { get => Pk.NeedRefreshRoot; set => Pk.NeedRefreshRoot = value; }
 
     public static int NormalScore => ConfigManager.Instance.GlobalConfigDesc?.CrossGuildOrdinaryPoint ?? 0;
 
@@ -91,4 +89,12 @@ public static class GuildPkData
         result is { GuildInfo.CurBattleCount: > 0 } ? result : null;
 
     public static int Bits(int mask) => System.Numerics.BitOperations.PopCount((uint)(mask & ((1 << COLUMNS) - 1)));
+
+    /// <summary>Whether this session's guild battle root must refresh.</summary>
+    sealed class Refresh
+    {
+        public bool NeedRefreshRoot;
+    }
+
+    static Refresh Pk => ClientSession.Current.Part<Refresh>();
 }

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 /// <summary>One taken cell of the own side: who holds it, with his portrait, power, level and VIP.</summary>

@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Model;
 
 /// <summary>One guild of a battle: its icon, name and server, the cells it holds, its wins this season and its scores of the two halves.</summary>

@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 
 /// <summary>The guild rankings: by level (tab 0) and by the season's cross-server battle score (tab 1), each with the player's guild's place.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 
 /// <summary>The guild rankings by level and by cross-server battle score; closing tells the opener, then goes back one screen.</summary>

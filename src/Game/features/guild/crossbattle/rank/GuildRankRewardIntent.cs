@@ -1,5 +1,3 @@
-using Orlin.ProjectMirel.UI.Intents;
-
 namespace Orlin.ProjectMirel.Features.Guild.CrossBattle.Rank;
 
 /// <summary>The season rewards of the cross-server battle by guild rank, over the rank screen.</summary>

@@ -1,6 +1,3 @@
-using Orlin.ProjectMirel.Protocol;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The played rounds of one playoff fight, over the bracket; the reports came with the request that opened it.</summary>

@@ -1,10 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Engine;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.GameOperations;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using BattleOnceProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffInfoProto.BattleOnceProto;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;

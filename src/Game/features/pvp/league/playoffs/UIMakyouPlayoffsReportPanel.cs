@@ -1,7 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using ReportItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBattleReportProto.ReportItemProto;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League.Playoffs;

@@ -1,8 +1,4 @@
-using Engine;
-using System.Globalization;
 using System.Xml.Linq;
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 

@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.Config;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 
 /// <summary>A division of the table, highest first: its badge and name, the score it needs and the crystals it brings at the season's end.</summary>

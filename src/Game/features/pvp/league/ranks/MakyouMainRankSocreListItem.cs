@@ -1,8 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.Protocol;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 
 /// <summary>A player of the score ranking: his place, head, name and server, score, level, power, win rate and division badge.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The league's score ranking and division table over the root screen.</summary>

@@ -1,5 +1,3 @@
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Intents;
 
 /// <summary>The rewards of the league's rank ranges, over the rank lists.</summary>

@@ -1,9 +1,3 @@
-using Orlin.ProjectMirel.UI.DataModel;
-using System.Globalization;
-using System.Numerics;
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
 using RankingItemProto = Orlin.ProjectMirel.Protocol.CrossPersonPlayOffBetRankingProto.RankingItemProto;
 
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;

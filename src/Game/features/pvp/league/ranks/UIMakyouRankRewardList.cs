@@ -1,10 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Intents;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 
 /// <summary>The rank-range rewards of the player's league kind: the score ranking's (tab 0) and the other rank type's (tab 1).</summary>

@@ -1,9 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.ConfigGenerator.Template;
-using Orlin.ProjectMirel.UI.DataModel;
-using Orlin.ProjectMirel.UI.Util;
-using Widgets;
-
 namespace Orlin.ProjectMirel.Features.Pvp.League.Ranks;
 
 /// <summary>A rank range, "第1名" or "第4~10名", and its rewards in a row, each with its count, its tip and its name below.</summary>

@@ -1,6 +1,3 @@
-using Engine;
-using Widgets;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Fades every active widget on the object and below.</summary>

@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Finds which of the older animators on an object and below ends last.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Moves the object (world or local position) between two points; without <see cref="IncludeZ"/> its z stays.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Turns the object along the shorter way between the two rotations (a normalised blend, the value clamped to 0..1).</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Scales the object between two local scales.</summary>

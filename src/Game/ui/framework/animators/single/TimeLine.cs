@@ -1,6 +1,3 @@
-using Engine;
-using Orlin.ProjectMirel.UI.Util;
-
 namespace Orlin.ProjectMirel.UI.Framework.Animators.Single;
 
 /// <summary>Starts animators at given times after it is played, on the wall clock; it plays until stopped.</summary>

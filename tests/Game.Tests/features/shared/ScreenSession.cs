@@ -6,7 +6,7 @@ using Orlin.ProjectMirel.UI.Intents;
 using StandIn;
 using Assert = Xunit.Assert;
 
-namespace Game.Tests.Features.Formation;
+namespace Game.Tests.Features.Shared;
 
 /// <summary>
 /// A logged-in client with the interface the formation screens hang under and a plain screen at the bottom of the

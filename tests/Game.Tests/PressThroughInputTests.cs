@@ -1,0 +1,47 @@
+using System.Text.RegularExpressions;
+
+namespace Game.Tests;
+
+/// <summary>
+/// Screen tests press widgets through the input (<see cref="UI.PlayerPointer.Press"/>), as a player and the scripts
+/// do, so that a button a player cannot reach fails its test. A test file that runs a component's click itself is
+/// held to the checked-in direct-presses.txt, one <c>path count</c> line per file, whose counts may only fall.
+/// </summary>
+public sealed partial class PressThroughInputTests
+{
+    static string Root => GameFolders.RepositoryRoot();
+
+    static string ListPath => Path.Combine(Root, "tests", "Game.Tests", "direct-presses.txt");
+
+    static readonly string[] Scanned = [Path.Combine("tests", "Game.Tests"), Path.Combine("tests", "Smoke.Tests")];
+
+    // A click, press or click handler run on the component rather than delivered by the pointer.
+    [GeneratedRegex(@"\.Click\(\)|\.OnClick\(|\.OnDoubleClick\(|\.OnPress\(|OnClickEvent\s*!?\s*(\?\.Invoke|\.Invoke)?\s*\(")]
+    private static partial Regex DirectPress();
+
+    [Fact]
+    public void No_test_file_presses_a_component_beyond_the_list()
+    {
+        var found = Scanned.SelectMany(dir => Directory.EnumerateFiles(Path.Combine(Root, dir), "*.cs", SearchOption.AllDirectories))
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
+            .Select(f => (File: Path.GetRelativePath(Root, f).Replace('\\', '/'), Count: DirectPress().Matches(File.ReadAllText(f)).Count))
+            .Where(f => f.Count > 0).ToDictionary(f => f.File, f => f.Count);
+        var allowed = Read();
+
+        var report = new List<string>();
+        foreach (var (file, count) in found.OrderBy(f => f.Key, StringComparer.Ordinal))
+            if (count > allowed.GetValueOrDefault(file))
+                report.Add($"{file} runs {count} clicks on components (allowed {allowed.GetValueOrDefault(file)}): press through UI.PlayerPointer.Press");
+        foreach (var (file, count) in allowed.OrderBy(f => f.Key, StringComparer.Ordinal))
+            if (found.GetValueOrDefault(file) < count)
+                report.Add($"{file} is down to {found.GetValueOrDefault(file)} from {count}: lower its line in direct-presses.txt (remove it at 0)");
+        Assert.True(report.Count == 0, string.Join('\n', report));
+    }
+
+    static Dictionary<string, int> Read() =>
+        File.ReadAllLines(ListPath).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#'))
+            .Select(l => l.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .ToDictionary(w => w[0], w => w.Length == 2 && int.TryParse(w[1], out var n) && n > 0
+                ? n
+                : throw new FormatException($"direct-presses.txt: \"{string.Join(' ', w)}\" is not \"path count\""));
+}
