@@ -22,9 +22,7 @@ public sealed class GameDirectionTests
         ("ConfigTools", ["battle", "pve"], "the battle resources of a state machine are battle records; an activity level's name is looked up in the player's activity chapters"),
         ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
-        ("ClientVersion", ["login"], "the client version asks the platform SDK for the package's version"),
-        ("NetManager", ["login", "tutorial"], "the connection logs in to the chosen server through the SDK and tells the tutorial's battle lessons of a drop"),
-        ("PlayerInfo", ["login"], "the player's data reports its level to the platform SDK"),
+        ("NetManager", ["tutorial"], "the connection tells the tutorial's battle lessons of a drop"),
         ("BulletinMessagePool", ["chat"], "the bulletin pool reads the chat's open-close notice"),
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
@@ -57,12 +55,10 @@ public sealed class GameDirectionTests
         ("UIConvoyRedDot", ["sidemodes"], "the escort's red dot asks the escort whether it can be entered"),
         ("UIRulePanel", ["sidemodes"], "the rule panel is the base of the escort's popups"),
         ("UICommonCardItem", ["cultivation"], "a card cell marks the heroes picked for refining"),
-        ("UICommonCardItem", ["herocards"], "a card cell shows the card list's head portrait"),
         ("AddAnimationEndListener", ["battle"], "the state action listens for a fighter's animation end"),
         ("FeaturedProgress", ["battle"], "the bar plays its flash with the battle's shared animator helper"),
         ("UIAdaptX", ["battle"], "the width adapter reads the battle's screen adaptation scale"),
         ("RankNumberDisplayer", ["battle"], "the rank digits are cleared with the battle's shared helper"),
-        ("MultiSelectorTemplates", ["herocards"], "the picker's cells are built with the card head they show"),
     ];
 
     static readonly GameReferences References = new(typeof(GlobalManager).Assembly);
@@ -148,8 +144,8 @@ public sealed class GameDirectionTests
         Assert.Contains(References.Edges(), e => e.From == typeof(GameScenes) && e.To == typeof(FeatureModules));
         // An edge up that the list allows is seen, so the rule against it is live.
         Assert.Contains(References.Edges(), e => e.From == typeof(Orlin.ProjectMirel.Config.ClientDataConfigTemplateManager) && Against(e));
-        // A template edge still on the list is seen, so the rule against it is live.
-        Assert.Contains(References.Edges(), e => e.From.Name == "MultiSelectorTemplates" && Against(e));
+        // A feature-to-feature edge still on the list is seen, so the rule against it is live.
+        Assert.Contains(References.Edges(), e => e.From.Name == "ArenaIntent" && Against(e));
         // Core's edges up are seen and counted.
         Assert.Contains(References.Edges(), e => GameFolders.Of(e.FromFile) == "core" && Against(e) && !IsAllowed(e));
     }

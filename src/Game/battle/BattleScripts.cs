@@ -14,7 +14,7 @@ public static class BattleScripts
         var asked = false;
         return new("result",
         [
-            HomeScripts.Up(),
+            MainSceneIntents.Up(),
             ScriptStep.Do("fight the first campaign stage", () =>
                 Operation.Send(new C2SDuplicateBattleReq { DuplicateId = Stage }, LibClientProtoProvider.MsgId_S2CDuplicateBattleAck, reply => asked = Show(reply),
                     code => Log.Error(Category, "sample: the campaign battle failed: " + code), true)),
@@ -32,7 +32,7 @@ public static class BattleScripts
         var wait = TapGap;
         return new("story",
         [
-            HomeScripts.Up(),
+            MainSceneIntents.Up(),
             ScriptStep.Do("fight the first campaign stage", () =>
             {
                 var passed = Me.Ins.PveProgress?.GetByDuplicationId(Stage) is { Star: > 0 };

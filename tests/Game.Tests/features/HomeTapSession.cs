@@ -26,7 +26,7 @@ sealed class HomeTapSession : IDisposable
         _typesBefore = new(Types);
         Types.Clear();
         Assert.True(Orlin.Client.PreferenceConfigManager.Instance.BuildTargetDesc.Initialize(Path.Combine(DataPaths.StreamingAssets, "Preference", "BuildTarget.xml")));
-        Assert.True(Until(HomeScripts.IsUp), "the home screen did not settle");
+        Assert.True(Until(MainSceneIntents.IsUp), "the home screen did not settle");
         // Once up, the home screen asks for its formations in a chain, the second bond request after the first's
         // reply; a gesture while one is out lands on the loading mark, as a player's would, so the chain ends first.
         Assert.True(Until(() => Home.Requests.Count(id => id == MsgId_C2SGetBondPositionInfoReq) >= 2 && Home.Session.Net.WaitingCount == 0),

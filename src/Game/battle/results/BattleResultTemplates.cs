@@ -259,7 +259,7 @@ public static class BattleResultTemplates
         friend.animation = board;
         Pop(board, 0, 0.35f);
         UiKit.Label(board, "Offer", "与援助你的玩家成为好友吧", UiTheme.SmallSize, 5, 0, 130);
-        var head = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
+        var head = CardDisplayers.CardDisplayer<UIAeCardDisplayer>(board, "head", 6, 110);
         head.Transform.LocalPosition = new Vector3(-160, 30, 0);
         head.VIPLabel = UiKit.Label(head.Object, "VIPLabel", "0", UiTheme.NoteSize, 12, 0, -68, color: UiTheme.Gold);
         friend.head = head;

@@ -9,7 +9,7 @@ public static class OpActivityScripts
 
     static readonly ScriptStep[] ToWheel =
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the activity button", () => ScriptInput.Named(ActivitiesFeature.GrowthFundButton), () => IntentStack.Peek() is OpActivityIntent),
         ScriptStep.WaitFor("the lucky wheel with its cells and the news", () =>
             Wheel is { State: UIState.Onscreen, ContentPos.Children.Count: 12, TextAnimator.allLabels.Count: > 0 } && ScreenBlocker.Counter == 0),

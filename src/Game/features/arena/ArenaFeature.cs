@@ -9,7 +9,7 @@ public sealed class ArenaFeature : FeatureModule
 
     public override IEnumerable<ScreenScript> Scripts => [ArenaScripts.Ladder, ArenaScripts.Ranks, ArenaScripts.Rules, ArenaScripts.Fight, ArenaScripts.RedPack, ArenaScripts.Shop];
 
-    static readonly HubCard Ladder = new("btnPVP", "竞技场", "game_mode02", 1, _ => HomeFeatures.Open(new ArenaIntent(), hide: true, effects: true, frees: true))
+    internal static readonly HubCard Ladder = new("btnPVP", "竞技场", "game_mode02", 1, _ => HomeFeatures.Open(new ArenaIntent(), hide: true, effects: true, frees: true))
     {
         Function = FunctionType.PVP,
         ClosedText = "竞技场在{0}级开放",

@@ -12,8 +12,6 @@ public static class ArenaScripts
 {
     const string Category = "Script";
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static UIArena? Arena => UIArena.Arena is { State: UIState.Onscreen } arena && !ScreenBlocker.IsShown ? arena : null;
 
     /// <summary>The displayer of the nearest player placed above the player, the one the tower scrolls to.</summary>
@@ -22,10 +20,10 @@ public static class ArenaScripts
 
     static ScriptStep[] ToLadder() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
-        ScriptStep.Press("the hub's arena card", () => Hub?.btnPVP, () => IntentStack.Peek() is ArenaIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
+        ScriptStep.Press("the hub's arena card", () => ScriptInput.Named(ArenaFeature.Ladder.Button), () => IntentStack.Peek() is ArenaIntent),
         ScriptStep.WaitFor("the arena's tower", () => Arena?.Challengers?.PlayerDisplayers.Count > 0),
         ScriptStep.Do("count the tower", () => Log.Info(Category,
             $"the arena shows {Arena?.Challengers?.PlayerDisplayers.Count} players on {Arena?.Challengers?.TowerPieces.Count} tower pieces, the player placed {Arena?.OwnRank}")),
@@ -82,7 +80,7 @@ public static class ArenaScripts
         .. ToLadder(),
         ScriptStep.Press("the nearest challenger above the player", () => Challenger()?.InfoClicker, () => IntentStack.Peek() is ArrayConfirmPVPIntent),
         ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
-        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVPIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+        ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
         ScriptStep.WaitFor("the arena battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),

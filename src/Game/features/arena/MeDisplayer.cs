@@ -81,7 +81,7 @@ public sealed class MeDisplayer : PlayerDisplayer
     void CreateFigure(PVPPlayer record)
     {
         if (FunnyRendererPlaceHolder is not { } holder || record.ActiveArray?.Captain?.Config?.ID is not int heroId) return;
-        if (MainSceneIntents.GetHeroGroupCtrller() is { IsTricky: false } group && group.Steal(heroId, out var figure) && figure is not null)
+        if (MainSceneIntents.LendHero(heroId, out var figure) && figure is not null)
         {
             lent = figure;
             lentLayer = figure.Layer;
@@ -137,7 +137,7 @@ public sealed class MeDisplayer : PlayerDisplayer
         {
             // The home stage draws it again with its own camera.
             figure.SetLayerRecursively(lentLayer);
-            MainSceneIntents.GetHeroGroupCtrller()?.Return();
+            MainSceneIntents.TakeHeroBack();
         }
         lent = null;
         if (FunnyRendererPlaceHolder is { } holder)

@@ -13,6 +13,6 @@ public sealed class ChatLobbyIntent : ChatIntentBase
     {
         base.SetPanelData();
         DebugLog.Log("InitNew---------", "Chat");
-        IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.InitMain();
+        MainSceneIntents.InitMain();
     }
 }

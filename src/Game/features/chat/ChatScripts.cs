@@ -14,7 +14,7 @@ public static class ChatScripts
 
     public static readonly ScreenScript Chat = new("chat",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the chat button", () => ScriptInput.Named(ChatFeature.ChatButton), () => IntentStack.Peek() is ChatLobbyIntent),
         ScriptStep.WaitFor("the chat lobby with the world's lines", () => ListSettled(Lobby)),
         ScriptStep.Press("the chat input", () => Lobby?.Input),

@@ -26,7 +26,7 @@ public static class CodexScripts
 
     static ScriptStep[] ToDict() =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the codex button", () => ScriptInput.Named(CodexFeature.CodexButton), () => IntentStack.Peek() is IllustDictIntent),
         ScriptStep.WaitFor("the dictionary's first page", () => PageShown(Dict)),
         ScriptStep.Do("count the entries", () => Log.Info(Category, "the dictionary shows " + Dict?.DictItemCountLabel?.Text)),

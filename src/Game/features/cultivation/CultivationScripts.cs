@@ -15,7 +15,7 @@ public static class CultivationScripts
         var used = false;
         return new("items",
         [
-            HomeScripts.Up(),
+            MainSceneIntents.Up(),
             new("open the details of the gold bag", OpenDetails),
             ScriptStep.WaitFor("the details board", () => Details is not null && ScreenBlocker.Counter == 0),
             ScriptStep.Tap("the use button", () => Details?.eventAction),

@@ -14,7 +14,7 @@ public static class PopupScripts
 
     static ScreenScript Popup(string name, string what, Func<FloatingBoardManager, bool> show) => new(name,
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         new("show " + what, () =>
         {
             if (GlobalManager.Instance?.FloatingBoardManager is not { } boards) return false;

@@ -18,7 +18,7 @@ public static class FormationScripts
         UIAeSlot? target = null;
         return new("formation",
         [
-            HomeScripts.Up(),
+            MainSceneIntents.Up(),
             ScriptStep.Do("open the formation editor", () =>
             {
                 Log.Info(Category, "opening formation");
@@ -40,7 +40,7 @@ public static class FormationScripts
 
     public static readonly ScreenScript Friends = new("friends",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the friend chooser as a feature would", () =>
         {
             Log.Info(Category, "opening the friend chooser");
@@ -79,7 +79,7 @@ public static class FormationScripts
 
     static IEnumerable<ScriptStep> ToChart() =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         new("open the PVE confirmation as the supporter choice does", OpenPveConfirmation),
         ScriptStep.WaitFor("the confirmation with its substitute", () => ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out _) && PveConfirm?.SubstitutionDisp?.Slot is { Card: not null }),
         ScriptStep.Drag("the substitute onto the lent hero", SubstituteAndLent),

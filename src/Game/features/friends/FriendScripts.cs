@@ -7,10 +7,10 @@ public static class FriendScripts
 
     static IEnumerable<ScriptStep> Friends() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the social button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnSocial,
-            () => SceneObject.FindFirst<UIMainSceneSocial>() is { State: UIState.Onscreen }),
-        ScriptStep.Press("the friend button", () => SceneObject.FindFirst<UIMainSceneSocial>()?.btnFriend, () => IntentStack.Peek() is FriendIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the social button", () => ScriptInput.Named("btnSocial"),
+            () => MainSceneIntents.SubMenuUp("socialPanel")),
+        ScriptStep.Press("the friend button", () => ScriptInput.Named("btnFriend"), () => IntentStack.Peek() is FriendIntent),
         ScriptStep.WaitFor("the friend list with its rows", () => Screen is { State: UIState.Onscreen } screen && ScreenBlocker.Counter == 0
             && screen.ShownPanel is UIFriendListPanel { List.DataList.ItemCount: > 0 }),
     ];
@@ -30,7 +30,7 @@ public static class FriendScripts
     /// <summary>The home screen's mail button, to the mailbox with its mails.</summary>
     public static readonly ScreenScript Mail = new("mail",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the mail button", () => ScriptInput.Named("btnMail"), () => IntentStack.Peek() is MailIntent),
         ScriptStep.WaitFor("the mailbox with its mails", () => (IntentStack.Peek() as MailIntent)?.Panel<UIMail>() is { State: UIState.Onscreen, List.DataList.ItemCount: > 0 }
             && ScreenBlocker.Counter == 0),

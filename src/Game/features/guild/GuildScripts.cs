@@ -17,11 +17,17 @@ public static class GuildScripts
 
     static bool Settled => ScreenBlocker.Counter == 0;
 
+    /// <summary>The bottom bar's social button, then its guild button, pressed as a player presses them.</summary>
+    static ScriptStep[] PressGuild(string what) =>
+    [
+        ScriptStep.Press("the social button", () => ScriptInput.Named("btnSocial"), () => MainSceneIntents.SubMenuUp("socialPanel")),
+        ScriptStep.Press(what, () => ScriptInput.Named("btnGuild"), () => IntentStack.Peek() is not MainSceneIntents),
+    ];
+
     public static readonly ScreenScript Guild = new("guild",
     [
-        HomeScripts.Up(),
-        ScriptStep.Do("press the guild button as the social menu does", () =>
-            IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        MainSceneIntents.Up(),
+        .. PressGuild("the guild button"),
         ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
         new("found a guild from the entry when the guest has none", FoundWhenNeeded),
         ScriptStep.WaitFor("the guild home with its members", () =>
@@ -81,18 +87,16 @@ public static class GuildScripts
     /// </summary>
     public static readonly ScreenScript GuildBattle = new("guildbattle",
     [
-        HomeScripts.Up(),
-        ScriptStep.Do("press the guild button as the social menu does", () =>
-            IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        MainSceneIntents.Up(),
+        .. PressGuild("the guild button"),
         ScriptStep.WaitFor("the guild entry or the guild home", () => Settled && (ScriptStep.IsOnTop<GuildEnterIntent>(out _) || Home is not null)),
         new("found a guild from the entry when the guest has none", FoundWhenNeeded),
         ScriptStep.WaitFor("the guild home", () => Home is { State: UIState.Onscreen } && Settled),
         new("donate every tier each day until the guild reaches the battle's level", GrowToBattleLevel),
         // The home keeps the guild it was opened with; opened again it reads the guild's new level.
         new("press the guild home's return button", () => Settled && ScriptInput.Press(Home?.ReturnBtn?.Object, "the return button")),
-        HomeScripts.Up("the home screen again"),
-        ScriptStep.Do("press the guild button again", () =>
-            IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>()?.E_OnGuild?.Invoke()),
+        MainSceneIntents.Up("the home screen again"),
+        .. PressGuild("the guild button again"),
         ScriptStep.WaitFor("the guild home of the battle's level", () => Home is { State: UIState.Onscreen } && Settled && GuildData.MyGuild?.Level >= BattleLevel),
         ScriptStep.Do("choose the battle tab", () => Home?.SetTab(GuildData.TabIndex_Pk)),
         ScriptStep.WaitFor("the battle tab with the season's phase", () => BattleTab is { Page.ActiveSelf: true } && Settled),

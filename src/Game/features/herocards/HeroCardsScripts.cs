@@ -5,8 +5,8 @@ public static class HeroCardsScripts
 {
     static IEnumerable<ScriptStep> Bag() =>
     [
-        HomeScripts.Up(),
-        HomeScripts.PressCard(),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the card button", () => ScriptInput.Named("btnCard"), () => IntentStack.Peek() is CardBagIntents),
         ScriptStep.WaitFor("the card bag", () => ScriptStep.IsOnTop<CardBagIntents>(out var bag) && bag.Panel<CardBagManager>() is { State: UIState.Onscreen }),
     ];
 
@@ -49,7 +49,7 @@ public static class HeroCardsScripts
     /// <summary>The card bag's own expansion offer over the home screen, as a screen that offers it would show it.</summary>
     public static readonly ScreenScript BagSlot = new("bagslot",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         new("show the card bag's expansion offer", () =>
         {
             if (GlobalManager.Instance is not { FloatingBoardManager: { } boards, ResourcesManager: { } resources }) return false;
@@ -67,7 +67,7 @@ public static class HeroCardsScripts
 
     static IEnumerable<ScriptStep> Strengthen(CardStrengthenIntent.ETab tab) =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the strengthening screen on the formation's first hero", () =>
         {
             var hero = Me.Ins.ActiveArray?.MyCards.FirstOrDefault() ?? Me.Ins.mHeroList.Heroes[0];

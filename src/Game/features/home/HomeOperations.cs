@@ -71,9 +71,3 @@ public sealed class ReqRandomNameOperation() : ReplyOperation<S2CRandomNameAck>(
 {
     protected override object BuildRequest() => new C2SRandomNameReq();
 }
-
-/// <summary>The short message without buttons that the home panels answer with.</summary>
-public static class Toast
-{
-    public static void Show(string text) => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage(text, null, null);
-}

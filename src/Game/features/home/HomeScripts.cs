@@ -3,12 +3,6 @@ namespace Orlin.ProjectMirel.Features.Home;
 /// <summary>The client's samples and routes of the home screen and the panels it opens.</summary>
 public static class HomeScripts
 {
-    /// <summary>Done once the home screen is the screen on top, entered, with its bars on screen.</summary>
-    public static ScriptStep Up(string what = "the home screen") => ScriptStep.WaitFor(what, IsUp);
-
-    public static bool IsUp() =>
-        ScriptStep.IsOnTop<MainSceneIntents>(out var home) && home.Panel<MainSceneManager>() is { State: UIState.Onscreen };
-
     static MainSceneManager? Manager => IntentStack.GetIntentByType(typeof(MainSceneIntents))?.Panel<MainSceneManager>();
 
     /// <summary>The bottom bar's card button, pressed until the card bag begins to open.</summary>
@@ -16,35 +10,35 @@ public static class HomeScripts
         ScriptStep.Press("the card button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnCard, () => IntentStack.Peek() is CardBagIntents);
 
     /// <summary>What <c>--login</c> alone shows: the home screen after the login.</summary>
-    public static readonly ScreenScript Home = new("home", [Up()]) { IsRoute = true };
+    public static readonly ScreenScript Home = new("home", [MainSceneIntents.Up()]) { IsRoute = true };
 
     /// <summary>The card button, the bag's back button, the player's head and the profile's close button in turn, back home.</summary>
     public static readonly ScreenScript Round = new("round",
     [
-        Up(),
+        MainSceneIntents.Up(),
         PressCard(),
         ScriptStep.OnTop<CardBagIntents>("the card bag"),
-        ScriptStep.Press("the card bag's back button", () => (IntentStack.Peek() as CardBagIntents)?.Panel<CardBagManager>()?.btnReturn,
+        ScriptStep.Press("the card bag's back button", () => ScriptInput.OnTop("btnClose"),
             () => IntentStack.Peek() is not CardBagIntents),
-        Up("back on the home screen"),
+        MainSceneIntents.Up("back on the home screen"),
         ScriptStep.Press("the player's head", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnPlayerInfo, () => IntentStack.Peek() is PlayerInfoIntent),
         ScriptStep.OnTop<PlayerInfoIntent>("the profile"),
         ScriptStep.Press("the profile's close button", () => (IntentStack.Peek() as PlayerInfoIntent)?.Panel<UIPlayerInfo>()?.btnClose,
             () => IntentStack.Peek() is not PlayerInfoIntent),
-        Up("back on the home screen after the card bag and the profile"),
+        MainSceneIntents.Up("back on the home screen after the card bag and the profile"),
     ])
     { IsRoute = true };
 
     public static readonly ScreenScript Profile = new("profile",
     [
-        Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the profile as the player's head does", () => Manager?.E_OnPlayerInfo?.Invoke()),
         ScriptStep.WaitFor("the profile on screen", () => ScriptStep.IsOnTop<PlayerInfoIntent>(out var p) && p.Panel<UIPlayerInfo>() is { State: UIState.Onscreen }),
     ]);
 
     public static readonly ScreenScript SignIn = new("signin",
     [
-        Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the monthly sign-in as its button does", () => Manager?.E_OnCheckin?.Invoke()),
         ScriptStep.WaitFor("the sign-in on screen", () => SceneObject.FindFirst<UIAccSign>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ]);
@@ -54,7 +48,7 @@ public static class HomeScripts
     /// <summary>The sign-in button and the panel's claim, pressed as a player presses them, to the day counted.</summary>
     public static readonly ScreenScript SignInClaim = new("signinclaim",
     [
-        Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the sign-in button", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnCheckin, () => SignInPanel is not null),
         ScriptStep.WaitFor("the sign-in on screen", () => SignInPanel is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the claim button", () => SignInPanel?.GetButton, () => SceneObject.FindFirst<PopupItem>() is not null),
@@ -66,7 +60,7 @@ public static class HomeScripts
     /// <summary>The player's head, then the profile's quit button, to the question whether to leave the game.</summary>
     public static readonly ScreenScript Quit = new("quit",
     [
-        Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the player's head", () => SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnPlayerInfo, () => IntentStack.Peek() is PlayerInfoIntent),
         ScriptStep.WaitFor("the profile on screen", () => ScriptStep.IsOnTop<PlayerInfoIntent>(out var p) && p.Panel<UIPlayerInfo>() is { State: UIState.Onscreen }),
         ScriptStep.Press("the quit button", () => (IntentStack.Peek() as PlayerInfoIntent)?.Panel<UIPlayerInfo>()?.btnQuit, () => QuitQuestion is not null),
@@ -77,7 +71,7 @@ public static class HomeScripts
 
     public static readonly ScreenScript Settings = new("settings",
     [
-        Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the settings", () => new SystemSettingIntent().Perform(null, false, true, true, false)),
         ScriptStep.OnTop<SystemSettingIntent>("the settings on screen"),
     ]);
@@ -88,7 +82,7 @@ public static class HomeScripts
         var before = 0;
         return new("gold",
         [
-            Up(),
+            MainSceneIntents.Up(),
             ScriptStep.Do("open the gold exchange as the bar's add-gold button does", () => Manager?.E_OnAddGold?.Invoke()),
             ScriptStep.WaitFor("the gold exchange on screen", () => PopupManager.uiPopupExchangeGold is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
             ScriptStep.Do("note the gold", () => before = Me.Ins.PlayerInfo.Gold),

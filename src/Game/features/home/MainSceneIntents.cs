@@ -15,6 +15,15 @@ public sealed class MainSceneIntents : OrlinUIIntent
     const string Category = "MainScene";
     const string MissingStage = "not find MainStageLogic in " + UIMainStage.ObjectName;
 
+    /// <summary>Whether the home screen is the screen on top, entered, with its bars on screen.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<MainSceneIntents>(out var home) && home.Panel<MainSceneManager>() is { State: UIState.Onscreen };
+
+    /// <summary>A script's step done once the home screen is up: the routes of every feature start from it and come back to it.</summary>
+    public static ScriptStep Up(string what = "the home screen") => ScriptStep.WaitFor(what, IsUp);
+
+    /// <summary>Whether the bottom bar's sub-menu of the name (its bag, strengthen or social menu) is on screen, its buttons ready for a press.</summary>
+    public static bool SubMenuUp(string name) => SceneObject.FindByName(name)?.GetComponent<UIMainSceneSubMenu>() is { State: UIState.Onscreen };
+
     public static UIMainStage? GetMainStage() => SceneObject.Find(UIMainStage.ObjectName)?.GetComponent<UIMainStage>();
 
     public static void ShowMainSceneCamera(bool show)
@@ -37,6 +46,26 @@ public sealed class MainSceneIntents : OrlinUIIntent
         }
         return stage.uiMainHeroGroupCtrller;
     }
+
+    /// <summary>Shows or hides the stage's team figures, as a lesson does while it points at the home screen.</summary>
+    public static void ShowTeamHeroes(bool show)
+    {
+        if (show) GetHeroGroupCtrller()?.ShowTeamHeros();
+        else GetHeroGroupCtrller()?.HideTeamHeros();
+    }
+
+    /// <summary>Lends the stage's figure of a shown hero to another screen; false, with none, when the stage does not show it.</summary>
+    public static bool LendHero(int heroId, out SceneObject? figure)
+    {
+        figure = null;
+        return GetHeroGroupCtrller() is { IsTricky: false } group && group.Steal(heroId, out figure);
+    }
+
+    /// <summary>Takes the lent figure back onto the stage.</summary>
+    public static void TakeHeroBack() => GetHeroGroupCtrller()?.Return();
+
+    /// <summary>Plays the home bars' entry again, as the chat lobby asks when it opens over them.</summary>
+    public static void InitMain() => (IntentStack.GetIntentByType(typeof(MainSceneIntents)) as MainSceneIntents)?.Manager?.InitMain();
 
     MainSceneManager? Manager => Panel<MainSceneManager>();
 

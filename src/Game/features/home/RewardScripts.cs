@@ -7,7 +7,7 @@ public static class RewardScripts
 
     public static readonly ScreenScript Rewards = new("rewards",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("queue the reward list", QueueRewards),
         ScriptStep.BoardUp("the reward list"),
         ScriptStep.Do("show a toast over it", () => GlobalManager.Instance?.FloatingBoardManager?.ShowMessage("获得奖励", null, null)),
@@ -19,7 +19,7 @@ public static class RewardScripts
         FloatingBoard? board = null;
         return new("oldboard",
         [
-            HomeScripts.Up(),
+            MainSceneIntents.Up(),
             new("show the old board", () =>
             {
                 if (SceneObject.Find(UIPaths.Anchor) is not { } anchor) return false;

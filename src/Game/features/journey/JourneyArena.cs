@@ -21,16 +21,16 @@ public static class JourneyArena
         yield return JourneyTending.Reach("the arena's tower with its players", () => Arena?.Challengers?.PlayerDisplayers.Count > 0 && JourneyHome.AtRest, () =>
         {
             if (!JourneyHome.AtRest) return false;
-            if (HomeScripts.IsUp()) return ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint?.Object, "the adventure button");
-            if (ScriptStep.IsOnTop<PlayPointIntents>(out var hub)) return ScriptInput.Press(hub.Panel<PPBackgoundCtrl>()?.btnPVP?.Object, "the hub's arena card");
+            if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
+            if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnPVP")?.Object, "the hub's arena card");
             return false;
         });
         yield return ScriptStep.Do("remember the player's place", () => place = Arena?.OwnRank ?? 0);
         yield return JourneyTending.Reach("the arena battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
-            if (ScriptStep.IsOnTop<ArrayConfirmPVPIntent>(out var confirm))
-                return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the arena challenge button");
+            if (ScriptStep.IsOnTop<ArrayConfirmPVPIntent>(out _))
+                return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the arena challenge button");
             if (ScriptStep.IsOnTop<ArenaIntent>(out _)) return ScriptInput.Press(Challenger()?.InfoClicker?.Object, "the nearest challenger above the player");
             // The arena's lesson ends on its rank list: back to the tower.
             return JourneyHome.PressBack();

@@ -29,8 +29,8 @@ public static class JourneyCampaign
     public static ScriptStep ToChapter(int chapter) => JourneyTending.Reach($"the chapter {chapter % 100} screen", () => ChapterView(chapter) is not null && AtRest && ScriptStep.IsOnTop<PveChapterIntent>(out _), () =>
     {
         if (!AtRest) return false;
-        if (HomeScripts.IsUp()) return ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint?.Object, "the adventure button");
-        if (ScriptStep.IsOnTop<PlayPointIntents>(out var hub)) return ScriptInput.Press(hub.Panel<PPBackgoundCtrl>()?.btnPve?.Object, "the hub's campaign card");
+        if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
+        if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnPve")?.Object, "the hub's campaign card");
         if (ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0 } map)
             return ScriptInput.Press(map.pveDuplication?.SlotOf(chapter)?.btnEvent?.Object, $"chapter {chapter % 100} on the map");
         return JourneyHome.PressBack();
@@ -42,7 +42,7 @@ public static class JourneyCampaign
     static bool Starred(int level) => Progress?.GetByDuplicationId(level) is { Star: > 0 };
 
     static bool BackFromBattle => GlobalManager.Instance?.SceneManager?.curState == SceneManager.SceneType.UI && AtRest
-        && (HomeScripts.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _));
+        && (MainSceneIntents.IsUp() || ScriptStep.IsOnTop<PveChapterIntent>(out _) || ScriptStep.IsOnTop<PveIntents>(out _));
 
     /// <summary>Every level of the chapter fought in order until it has a star.</summary>
     public static IEnumerable<ScriptStep> Clear(int chapter, int levels)
@@ -109,13 +109,13 @@ public static class JourneyCampaign
     static ScriptStep Fight(int chapter, int level) => JourneyTending.Reach($"level {level}'s battle under way", InBattle, () =>
     {
         if (!AtRest) return false;
-        if (ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out var confirm))
-            return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the challenge button");
+        if (ScriptStep.IsOnTop<ArrayConfirmPVEIntent>(out _))
+            return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the challenge button");
         // A friend's captain lent in fights beside the player's team from its own confirmation.
-        if (ScriptStep.IsOnTop<ArrayConfirmPVECollaborateIntent>(out var together))
-            return ScriptInput.Press(together.Panel<UICollaborateArrayConfirm>()?.StartBtn?.Object, "the joint challenge's start");
-        if (ScriptStep.IsOnTop<SupportersIntent>(out var supporters))
-            return ScriptInput.Press(supporters.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn?.Object, "the first supporter");
+        if (ScriptStep.IsOnTop<ArrayConfirmPVECollaborateIntent>(out _))
+            return ScriptInput.Press(ScriptInput.OnTop("StartBtn")?.Object, "the joint challenge's start");
+        if (ScriptStep.IsOnTop<SupportersIntent>(out _))
+            return ScriptInput.Press(ScriptInput.OnTop("ChooseBtn")?.Object, "the first supporter");
         return Select(chapter, level) && ScriptInput.Press(ChapterView(chapter)?.ChapterInfo?.btnBattleStart?.Object, "the fight button");
     });
 

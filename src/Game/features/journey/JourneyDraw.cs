@@ -21,7 +21,7 @@ public static class JourneyDraw
         var (crystals, heroes, lessonDue) = (0, 0, false);
         yield return JourneyHome.Back("home before the draw");
         yield return JourneyTending.Reach("the card shop on its draw tab", () => DrawTab is not null && JourneyHome.AtRest,
-            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop?.Object, "the shop button"));
+            () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnShop")?.Object, "the shop button"));
         yield return ScriptStep.Do("remember the diamonds and heroes", () => (crystals, heroes) = (Me.Ins.PlayerInfo.Crystal, Me.Ins.mHeroList.Count));
         yield return JourneyTending.Reach("the diamond draw's dialog", () => Dialog is not null && JourneyHome.AtRest,
             () => ScriptInput.Press(DrawTab?.eventDraw?.Object, "the diamond draw"));

@@ -9,7 +9,7 @@ public static class JourneyHome
     public static bool AtRest => ScreenBlocker.Counter == 0 && ScreenLoadingBlocker.Count == 0 && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
     /// <summary>The home screen up, and at rest.</summary>
-    public static bool Up => HomeScripts.IsUp() && AtRest;
+    public static bool Up => MainSceneIntents.IsUp() && AtRest;
 
     /// <summary>Presses the back or home button of the screen on top; false when it has none showing or the press waits.</summary>
     public static bool PressBack()

@@ -51,9 +51,9 @@ public static class JourneyLevelling
                     : JourneyCampaign.Select(chapter, level) && ScriptInput.Press(info.btnSweep?.Object, "the sweep button")));
             // Past the free sweeps the board asks for the crystals; its 确定 is tended on the way.
             yield return Only(JourneyTending.Reach($"the result of {RunsAtOnce} sweeps", () => JourneySweep.Result is not null && JourneyHome.AtRest,
-                () => ScriptInput.Press(JourneySweep.Board?.SweepNTimesButton?.Object, "the sweep board's many sweeps")));
+                () => ScriptInput.Press(JourneySweep.Button(JourneySweep.Board, "SweepNTimesButton"), "the sweep board's many sweeps")));
             yield return Only(JourneyTending.Reach($"the result of {RunsAtOnce} sweeps closed", () => JourneySweep.Result is null && JourneySweep.Board is null && JourneyHome.AtRest,
-                () => ScriptInput.Press(JourneySweep.Result?.OnOK?.Object, "the sweep result's OK")));
+                () => ScriptInput.Press(JourneySweep.Button(JourneySweep.Result, "OnOK"), "the sweep result's OK")));
             yield return Only(ScriptStep.Do("say what the sweeps gave", () => Log.Info(Category,
                 $"swept level {level}: exp {exp} to {Me.Ins.PlayerInfo.TotalExp}, crystals {crystals} to {Me.Ins.PlayerInfo.Crystal}, player level {Me.Ins.PlayerInfo.Level}")));
         }

@@ -6,13 +6,14 @@ public static class JourneyMail
     const string Category = "Script";
     public const string WelcomeTitle = "新手礼包";
 
-    static UIMail? Box => ScriptStep.IsOnTop<MailIntent>(out var box) ? box.Panel<UIMail>() : null;
+    static bool BoxOpen => ScriptStep.IsOnTop<MailIntent>(out _);
 
-    static MailContent? Letter => ScriptStep.IsOnTop<MailContentIntent>(out var letter) ? letter.Panel<MailContent>() : null;
+    static bool LetterOpen => ScriptStep.IsOnTop<MailContentIntent>(out _);
 
     static MailItemInfo? Welcome => Me.Ins.mMail.mMailAll.FirstOrDefault(m => m.Title == WelcomeTitle);
 
-    static ItemMail? WelcomeRow => Box?.Object.GetComponentsInChildren<ItemMail>().FirstOrDefault(r => r.Mail?.Title == WelcomeTitle && r.Object.ActiveInHierarchy);
+    /// <summary>The welcome gift's row, pressed where its title shows.</summary>
+    static SceneObject? WelcomeRow => BoxOpen ? ScriptInput.Find(WelcomeTitle) : null;
 
     public static IEnumerable<ScriptStep> TakeWelcome()
     {
@@ -20,11 +21,11 @@ public static class JourneyMail
         yield return JourneyHome.Back("home before the mail");
         yield return ScriptStep.Do("remember the gold before the mail", () => gold = Me.Ins.PlayerInfo.Gold);
         yield return JourneyTending.Reach("the mailbox with the welcome gift", () => WelcomeRow is not null && JourneyHome.AtRest,
-            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneTopPanel>()?.btnMail?.Object, "the mail button"));
-        yield return JourneyTending.Reach("the welcome gift read", () => Letter is { Mail.Title: WelcomeTitle } && JourneyHome.AtRest,
-            () => ScriptInput.Press(WelcomeRow?.Clicker?.Object, "the welcome gift's row"));
-        yield return JourneyTending.Reach("the welcome gift taken", () => Welcome is null or { IsAwardGot: true } && Box is not null && JourneyHome.AtRest,
-            () => ScriptInput.Press(Letter?.bnTake?.Object, "the mail's take button"));
+            () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnMail")?.Object, "the mail button"));
+        yield return JourneyTending.Reach("the welcome gift read", () => LetterOpen && JourneyHome.AtRest,
+            () => ScriptInput.Press(WelcomeRow, "the welcome gift's row"));
+        yield return JourneyTending.Reach("the welcome gift taken", () => Welcome is null or { IsAwardGot: true } && BoxOpen && JourneyHome.AtRest,
+            () => ScriptInput.Press(LetterOpen ? ScriptInput.OnTop("bnTake")?.Object : null, "the mail's take button"));
         yield return ScriptStep.Do("say what the mail gave", () => Log.Info(Category, $"the welcome gift taken: gold {gold} to {Me.Ins.PlayerInfo.Gold}"));
         yield return JourneyHome.Back("home after the mail");
     }

@@ -13,6 +13,9 @@ public static class JourneyPrelude
 
     static UIBtButtons? BattleButtons => SceneObject.FindFirst<UIBtButtons>();
 
+    /// <summary>The prelude's naming board while it shows, found by its name; its field and button are pressed by theirs.</summary>
+    static SceneObject? Naming => SceneObject.FindByName("NameYou") is { ActiveInHierarchy: true } naming ? naming : null;
+
     static bool InScene(SceneManager.SceneType scene) => GlobalManager.Instance?.SceneManager?.curState == scene && !EngineHost.RequireCurrent().Scenes.IsLoading;
 
     /// <summary>The prelude to the home screen: its blocks and show battle skipped, or watched to their end.</summary>
@@ -31,23 +34,23 @@ public static class JourneyPrelude
         }
         yield return new("the guide's lines tapped on to the naming", () =>
         {
-            if (Prelude is { NameYouUI.Object.ActiveInHierarchy: true }) return true;
+            if (Naming is not null) return true;
             ScriptInput.Press(Prelude?.Driver?.Object, "the guide's line");
             return false;
         });
         yield return new($"the name {name} typed", () =>
         {
-            if (Prelude?.NameYouUI?.InputName is not { } field || !ScriptInput.Press(field.Object, "the name field")) return false;
+            if (Naming is not { } naming || ScriptInput.Named(naming, "InputName") is not { } field || !ScriptInput.Press(field.Object, "the name field")) return false;
             EngineHost.RequireCurrent().Input.TextInput(name);
             return true;
         });
-        yield return ScriptStep.Press("the naming's confirm", () => Prelude?.NameYouUI?.ConfirmBtn, () => Prelude?.NameYouUI?.Object.ActiveInHierarchy != true);
+        yield return ScriptStep.Press("the naming's confirm", () => Naming is { } naming ? ScriptInput.Named(naming, "ConfirmBtn") : null, () => Naming is null);
         yield return new("the lines after the name tapped on to the game", () =>
         {
             if (InScene(SceneManager.SceneType.UI)) return true;
             if (Prelude?.Driver is { } driver) ScriptInput.Press(driver.Object, "the guide's line");
             return false;
         });
-        yield return JourneyTending.Reach("the home screen of the new player", () => HomeScripts.IsUp() && JourneyHome.AtRest);
+        yield return JourneyTending.Reach("the home screen of the new player", () => MainSceneIntents.IsUp() && JourneyHome.AtRest);
     }
 }

@@ -25,7 +25,7 @@ public static class JourneyRestart
     public static bool Back()
     {
         if (!_left) return true;
-        if (GlobalManager.Instance?.SceneManager?.curState != SceneManager.SceneType.UI || !HomeScripts.IsUp() || !JourneyHome.AtRest)
+        if (GlobalManager.Instance?.SceneManager?.curState != SceneManager.SceneType.UI || !MainSceneIntents.IsUp() || !JourneyHome.AtRest)
         {
             JourneyTending.Tend();
             return false;

@@ -27,10 +27,10 @@ public static class JourneyRobbery
         yield return JourneyTending.Reach("the robbery battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
-            if (HomeScripts.IsUp()) return ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint?.Object, "the adventure button");
-            if (ScriptStep.IsOnTop<PlayPointIntents>(out var hub)) return ScriptInput.Press(hub.Panel<PPBackgoundCtrl>()?.btnFragmentRob?.Object, "the hub's fragment card");
-            if (ScriptStep.IsOnTop<FragmentArrayConfirmIntent>(out var confirm))
-                return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the robbery's challenge button");
+            if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
+            if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnFragmentRob")?.Object, "the hub's fragment card");
+            if (ScriptStep.IsOnTop<FragmentArrayConfirmIntent>(out _))
+                return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the robbery's challenge button");
             if (ScriptStep.IsOnTop<FragmentRobRobberyIntents>(out _)) return ScriptInput.Press(Targets?.Slots.FirstOrDefault()?.btnSelect?.Object, "the first robbery target");
             if (ScriptStep.IsOnTop<FragmentRobCombineIntents>(out _))
                 return MissingSlot() is { } slot ? ScriptInput.Press(slot.btnClick?.Object, "the missing fragment") : ScriptInput.Press(RowLackingFragment()?.Object, "a skill lacking a fragment");

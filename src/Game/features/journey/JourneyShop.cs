@@ -31,13 +31,13 @@ public static class JourneyShop
             gold = Me.Ins.PlayerInfo.Gold;
         });
         yield return JourneyTending.Reach("the mystery shop's three shops", () => !open || Choice is not null && JourneyHome.AtRest,
-            () => HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneTopPanel>()?.bnShopMistery?.Object, "the mystery shop button"));
+            () => MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("bnShopMistery")?.Object, "the mystery shop button"));
         yield return JourneyTending.Reach("the easy mystery shop with its goods", () => !open || Affordable is not null && JourneyHome.AtRest,
             () => ScriptInput.Press(Choice?.eventChallage1?.Object, "the easy mystery shop"));
         yield return JourneyTending.Reach("a good bought in the mystery shop", () => !open || Me.Ins.PlayerInfo.Gold < gold && Shop is not null && Popup is null && JourneyHome.AtRest, () =>
         {
-            if (ScriptStep.IsOnTop<FormationChangeBeforeBattleIntent>(out var confirm))
-                return ScriptInput.Press(confirm.Panel<UIArrayConfirm>()?.ChallengeBtn?.Object, "the mystery challenge's start");
+            if (ScriptStep.IsOnTop<FormationChangeBeforeBattleIntent>(out _))
+                return ScriptInput.Press(ScriptInput.OnTop("ChallengeBtn")?.Object, "the mystery challenge's start");
             if (ToBattle is { } dialog) return ScriptInput.Press(dialog.eventGo?.Object, "the mystery challenge");
             if (Popup is { } popup) return ScriptInput.Press(popup.eventBuy?.Object, "the good's buy button");
             return ScriptInput.Press(Affordable?.eventDetail?.Object, "a good paid with gold");

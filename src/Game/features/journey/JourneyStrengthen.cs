@@ -10,16 +10,14 @@ public static class JourneyStrengthen
 
     static UICardLevelup? Levelup => ScriptStep.IsOnTop<CardStrengthenIntent>(out var screen) ? screen.Panel<UICardStrengthen>()?.levelupUI : null;
 
-    static UIMainSceneEnchance? Menu => SceneObject.FindFirst<UIMainSceneEnchance>() is { State: UIState.Onscreen } menu ? menu : null;
-
     public static IEnumerable<ScriptStep> LevelHero()
     {
         var (hero, exp, gold, heroes) = (0, 0, 0, 0);
         yield return JourneyHome.Back("home before strengthening");
         yield return JourneyTending.Reach("the card strengthening screen", () => Levelup is { State: UIState.Onscreen } && JourneyHome.AtRest, () =>
         {
-            if (Menu is { } menu) return ScriptInput.Press(menu.btnCardEnchance?.Object, "the card strengthening button");
-            return HomeScripts.IsUp() && ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnEnchance?.Object, "the strengthen menu");
+            if (MainSceneIntents.SubMenuUp("enchancePanel")) return ScriptInput.Press(ScriptInput.Named("btnCardEnchance")?.Object, "the card strengthening button");
+            return MainSceneIntents.IsUp() && ScriptInput.Press(ScriptInput.Named("btnEnchance")?.Object, "the strengthen menu");
         });
         yield return JourneyTending.Reach("a hero chosen to strengthen", () => Levelup is { Card: not null } && JourneyHome.AtRest, () =>
         {

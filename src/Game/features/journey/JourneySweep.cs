@@ -10,9 +10,15 @@ public static class JourneySweep
 
     public static int OpenLevel => PlayerLevelTemplateManager.Instance?.GetFunctionOpenLevel((int)FunctionType.Sweeper) ?? 0;
 
-    public static UISweepMenu? Board => SceneObject.FindFirst<UISweepMenu>() is { Object.ActiveInHierarchy: true } board ? board : null;
+    /// <summary>The sweep board and its result while they show, found by their screens' names as they are on screen.</summary>
+    public static SceneObject? Board => Shown("UISweepMenu(Clone)");
 
-    public static UISweepResult? Result => SceneObject.FindFirst<UISweepResult>() is { Object.ActiveInHierarchy: true } result ? result : null;
+    public static SceneObject? Result => Shown("UISweepResult(Clone)");
+
+    static SceneObject? Shown(string name) => SceneObject.FindByName(name) is { ActiveInHierarchy: true } shown ? shown : null;
+
+    /// <summary>A button of the board or the result by its name.</summary>
+    public static SceneObject? Button(SceneObject? on, string name) => on is null ? null : ScriptInput.Named(on, name)?.Object;
 
     static UIPVEChapterInfo? Info(int chapter) => JourneyCampaign.ChapterView(chapter)?.ChapterInfo;
 
@@ -39,9 +45,9 @@ public static class JourneySweep
             return JourneyCampaign.Select(chapter, level) && ScriptInput.Press(Info(chapter)?.btnSweep?.Object, "the sweep button");
         });
         yield return JourneyTending.Reach("the sweep's result", () => level == 0 || Result is not null && JourneyHome.AtRest,
-            () => ScriptInput.Press(Board?.SweepOnceButton?.Object, "the single sweep"));
+            () => ScriptInput.Press(Button(Board, "SweepOnceButton"), "the single sweep"));
         yield return JourneyTending.Reach("the sweep's result closed", () => level == 0 || Result is null && Board is null && JourneyHome.AtRest,
-            () => ScriptInput.Press(Result?.OnOK?.Object ?? Board?.OnCloseButton?.Object, Result is null ? "the sweep board's close" : "the sweep result's OK"));
+            () => ScriptInput.Press(Button(Result, "OnOK") ?? Board, Result is null ? "the sweep board's close" : "the sweep result's OK"));
         yield return ScriptStep.Do("say what the sweep gave", () =>
         {
             if (level == 0) return;

@@ -23,8 +23,8 @@ public static class JourneyTrial
         yield return JourneyTending.Reach("the trial battle under way", JourneyCampaign.InBattle, () =>
         {
             if (!JourneyHome.AtRest) return false;
-            if (HomeScripts.IsUp()) return ScriptInput.Press(SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint?.Object, "the adventure button");
-            if (ScriptStep.IsOnTop<PlayPointIntents>(out var hub)) return ScriptInput.Press(hub.Panel<PPBackgoundCtrl>()?.btnTrialTrav?.Object, "the hub's trial card");
+            if (MainSceneIntents.IsUp()) return ScriptInput.Press(ScriptInput.Named("btnPlayPoint")?.Object, "the adventure button");
+            if (ScriptStep.IsOnTop<PlayPointIntents>(out _)) return ScriptInput.Press(ScriptInput.Named("btnTrialTrav")?.Object, "the hub's trial card");
             if (ScriptStep.IsOnTop<SmeltJourneyArrayEditorIntent>(out _)) return ScriptInput.Press(Editor?.BtnStart?.Object, "the column editor's start");
             if (ScriptStep.IsOnTop<SmeltJourneyLevelMapIntent>(out _))
             {

@@ -15,7 +15,7 @@ public sealed class PveFeature : FeatureModule
     public override IEnumerable<HomeEntry> HomeEntries =>
         [new(ActivityButton, () => HomeFeatures.Open(new ActivityChooseIntent(), hide: true, effects: true, frees: false)) { Caption = "探索", Cell = 40 }];
 
-    static readonly HubCard Campaign = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
+    internal static readonly HubCard Campaign = new("btnPve", "主线关卡", "game_mode00", 0, PlayPointIntents.OpenCampaign) { RedDot = true };
 
     public override IEnumerable<HubCard> HubCards => [Campaign];
 

@@ -14,13 +14,11 @@ public static class PveScripts
 
     static UIPVERoot? Map => (IntentStack.Peek() as PveIntents)?.Panel<UIPVERoot>();
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static ScriptStep[] ToHub() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
     ];
 
     public static readonly ScreenScript PlayPoint = new("playpoint", ToHub()) { IsRoute = true };
@@ -30,7 +28,7 @@ public static class PveScripts
     /// <summary>The activity dungeons open at a higher level than a new guest's.</summary>
     public static readonly ScreenScript ActivityDungeons = new("activity",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the activity button", () => ScriptInput.Named(PveFeature.ActivityButton), () => IntentStack.Peek() is ActivityChooseIntent),
         ScriptStep.WaitFor("the activity chapters at rest", () => Activity is { State: UIState.Onscreen, mLoadChaperItems.Count: > 0 } && ScreenBlocker.Counter == 0),
         ScriptStep.Do("count the chapter cards", () =>
@@ -41,7 +39,7 @@ public static class PveScripts
     static ScriptStep[] ToMap() =>
     [
         .. ToHub(),
-        ScriptStep.Press("the hub's campaign card", () => Hub?.btnPve, () => IntentStack.Peek() is PveIntents),
+        ScriptStep.Press("the hub's campaign card", () => ScriptInput.Named(PveFeature.Campaign.Button), () => IntentStack.Peek() is PveIntents),
         ScriptStep.WaitFor("the world map at rest", () => ScriptStep.IsOnTop<PveIntents>(out _) && Map is { CurrentUIStatus: 0, PVEDupList.Count: > 0 }),
         ScriptStep.Do("count the chapters", () => Log.Info(Category, $"the world map shows {Map?.PVEDupList.Count} chapters")),
     ];
@@ -65,11 +63,9 @@ public static class PveScripts
         .. Chapter.Steps,
         ScriptStep.Press("the fight button", () => ChapterOnTop?.Panel<UIPVEChapterRoot>()?.View?.ChapterInfo?.btnBattleStart, () => IntentStack.Peek() is SupportersIntent),
         ScriptStep.OnTop<SupportersIntent>("the supporter choice"),
-        ScriptStep.Press("the first supporter's choose button", () =>
-            (IntentStack.Peek() as SupportersIntent)?.Panel<ArraySupporters>()?.Object.GetComponentsInChildren<UIAeSupporterItem>().FirstOrDefault()?.ChooseBtn,
-            () => IntentStack.Peek() is ArrayConfirmPVEIntent),
+        ScriptStep.Press("the first supporter's choose button", () => ScriptInput.OnTop("ChooseBtn"), () => IntentStack.Peek() is ArrayConfirmPVEIntent),
         ScriptStep.OnTop<ArrayConfirmPVEIntent>("the pre-battle confirmation"),
-        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as ArrayConfirmPVEIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+        ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVEIntent),
         // A level not passed yet opens with its story, which waits for the player's taps.
         ScriptStep.WaitFor("the campaign battle under way", () =>

@@ -5,7 +5,7 @@ namespace Orlin.ProjectMirel.Features.Pvp;
 /// <summary>The cross-server personal league: its screens' templates, its hub card and its routes.</summary>
 public sealed class PvpFeature : FeatureModule
 {
-    static readonly HubCard League = new("btnMakyou", "魔强统一战", "game_mode05", 5, _ => EnterLeague())
+    internal static readonly HubCard League = new("btnMakyou", "魔强统一战", "game_mode05", 5, _ => EnterLeague())
     {
         Function = FunctionType.Makyou,
         ClosedText = "魔强统一战在{0}级开启！",

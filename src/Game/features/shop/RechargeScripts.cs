@@ -10,7 +10,7 @@ public static class RechargeScripts
 
     public static readonly ScreenScript Charge = new("charge",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the crystal button", () => ScriptInput.Named(RechargeFeature.CrystalButton), () => IntentStack.Peek() is ChargeIntent),
         ScriptStep.WaitFor("the recharge screen with its products", () =>
         {
@@ -25,8 +25,8 @@ public static class RechargeScripts
 
     public static readonly ScreenScript VipDetail = new("vip",
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the VIP button", () => SceneObject.FindFirst<UIMainScenePlayerInfo>()?.btnVip, () => IntentStack.Peek() is VipIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the VIP button", () => ScriptInput.Named("btnVip"), () => IntentStack.Peek() is VipIntent),
         ScriptStep.WaitFor("the VIP detail screen", () =>
         {
             if (Vip is not { State: UIState.Onscreen } screen || ScreenBlocker.Counter > 0) return false;
@@ -41,8 +41,8 @@ public static class RechargeScripts
 
     public static readonly ScreenScript Packages = new("packages",
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the shop button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop, () => IntentStack.Peek() is DrawCardIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the shop button", () => ScriptInput.Named("btnShop"), () => IntentStack.Peek() is DrawCardIntent),
         ScriptStep.Press("the gift tab", () => CardShop?.TabButton?.Buttons?[UICardShopFrame.GiftTab].Button, () => CardShop?.SubPanel is UIPkgItemShop),
         ScriptStep.WaitFor("the gift packages", () =>
         {
@@ -55,7 +55,7 @@ public static class RechargeScripts
 
     public static readonly ScreenScript VipUp = new("vipup",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("show the VIP level-up popup", () => new VipUpIntent().Perform(null, false, true, true, true)),
         ScriptStep.WaitFor("the VIP level-up popup", () => ScriptStep.IsOnTop<VipUpIntent>(out var up) && up.Panel<UIVipUpCtrller>() is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ]);

@@ -10,7 +10,7 @@ public static class ShopsScripts
 
     public static readonly ScreenScript MonthCard = new("monthcard",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("show the month card's purchase board", () =>
         {
             PopupManager.PopupChargeAward(1, false);
@@ -23,7 +23,7 @@ public static class ShopsScripts
 
     public static readonly ScreenScript Shop = new("shop",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("follow the arena shop's drop-source link", () =>
         {
             var navigator = NavigateManager.Parse(new DropLevelClient(ArenaShopLink, 0, 0), null);

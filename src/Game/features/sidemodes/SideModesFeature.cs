@@ -18,7 +18,7 @@ public sealed class SideModesFeature : FeatureModule
         ConvoyScripts.Ship, ConvoyScripts.Loot, ConvoyScripts.Fight, RobberyScripts.Fragments, RobberyScripts.Robbery, RobberyScripts.Fight,
     ];
 
-    static readonly HubCard Robbery = new("btnFragmentRob", "碎片抢夺", "game_mode04", 3, hub => hub.OpenAfterExit(() => new FragmentRobCombineIntents()))
+    internal static readonly HubCard Robbery = new("btnFragmentRob", "碎片抢夺", "game_mode04", 3, hub => hub.OpenAfterExit(() => new FragmentRobCombineIntents()))
     {
         Function = FunctionType.FragmentRob,
         Gate = () => FragmentRobCombineIntents.AbleToPerform != FragmentRobCombineIntents.EState.LevelNotEnough,

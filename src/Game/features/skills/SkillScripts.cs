@@ -15,17 +15,17 @@ public static class SkillScripts
 
     static IEnumerable<ScriptStep> OpenBag() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the bag button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnLuggage, () => SceneObject.FindFirst<UIMainSceneLuggage>() is { State: UIState.Onscreen }),
-        ScriptStep.Press("the skill button", () => SceneObject.FindFirst<UIMainSceneLuggage>()?.btnSkill, () => IntentStack.Peek() is SkillBagIntents),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the bag button", () => ScriptInput.Named("btnLuggage"), () => MainSceneIntents.SubMenuUp("luggagePanel")),
+        ScriptStep.Press("the skill button", () => ScriptInput.Named("btnSkill"), () => IntentStack.Peek() is SkillBagIntents),
         ScriptStep.WaitFor("the skill bag", () => ScriptStep.IsOnTop<SkillBagIntents>(out _) && Bag?.skillList is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];
 
     static IEnumerable<ScriptStep> OpenUpgrader() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the strengthen menu", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnEnchance, () => SceneObject.FindFirst<UIMainSceneEnchance>() is { State: UIState.Onscreen }),
-        ScriptStep.Press("the skill upgrade button", () => SceneObject.FindFirst<UIMainSceneEnchance>()?.btnSkillUpgrader, () => IntentStack.Peek() is LuggageSkillUpgradeIntents),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the strengthen menu", () => ScriptInput.Named("btnEnchance"), () => MainSceneIntents.SubMenuUp("enchancePanel")),
+        ScriptStep.Press("the skill upgrade button", () => ScriptInput.Named("btnSkillUpgrader"), () => IntentStack.Peek() is LuggageSkillUpgradeIntents),
         ScriptStep.WaitFor("the skill upgrader", () => ScriptStep.IsOnTop<LuggageSkillUpgradeIntents>(out _) && Upgrader is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];
 

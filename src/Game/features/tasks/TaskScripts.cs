@@ -9,7 +9,7 @@ public static class TaskScripts
 
     public static readonly ScreenScript Tasks = new("tasks",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the task button", () => ScriptInput.Named(TasksFeature.TaskButton), () => IntentStack.Peek() is TaskAchiveIntent),
         ScriptStep.WaitFor("the task screen with its daily tasks", () =>
         {

@@ -33,7 +33,7 @@ public static class TutorialScripts
     /// <summary>Home, the stage's first word typed, the mask tapped on to its second state with the finger on the button.</summary>
     static ScriptStep[] Lesson(int stage, string button) =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.WaitFor($"the lesson {stage}'s word from the guide", () => ActiveState == $"Guide_{stage}_1" && SelfStimulate.pass),
         new($"the mask tapped on to {button}", () =>
         {

@@ -22,13 +22,28 @@ public static class ScriptInput
         return null;
     }
 
-    /// <summary>The active pressable object of the name, as a feature names the button it declares; null while there is none.</summary>
-    public static BoxCollider? Named(string name)
+    /// <summary>
+    /// The active pressable area of the object of the name, as a feature names the button or card it declares: the
+    /// object's own, else the first inside it (a hub card is pressed on its picture); null while there is none.
+    /// </summary>
+    public static BoxCollider? Named(string name) => EngineHost.RequireCurrent().World.Roots.Select(r => Named(r, name)).FirstOrDefault(a => a is not null);
+
+    /// <summary>The same on the top screen, where screens below may show a widget of the same name.</summary>
+    public static BoxCollider? OnTop(string name) => IntentStack.Peek()?.Panel()?.Object is { } top ? Named(top, name) : null;
+
+    /// <summary>The same inside the given object: a popup's button, where another popup may have one of the same name.</summary>
+    public static BoxCollider? Named(SceneObject root, string name)
     {
-        foreach (var root in EngineHost.RequireCurrent().World.Roots)
-            foreach (var area in root.GetComponentsInChildren<BoxCollider>())
-                if (area.Object.Name == name) return area;
+        foreach (var area in root.GetComponentsInChildren<BoxCollider>())
+            if (area.Object.ActiveInHierarchy && Within(area.Object, name)) return area;
         return null;
+    }
+
+    static bool Within(SceneObject o, string name)
+    {
+        for (var at = o; at is not null; at = at.Parent)
+            if (at.Name == name) return true;
+        return false;
     }
 
     static SceneObject? Pressable(SceneObject o)

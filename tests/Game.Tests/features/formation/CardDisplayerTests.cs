@@ -16,7 +16,7 @@ public sealed class CardDisplayerTests : IDisposable
     {
         _app.BootToLogin();
         Game.Tests.Net.GameSession.LoadConfiguration();
-        _icon = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(new SceneObject("Root"), "Icon", 10);
+        _icon = CardDisplayers.CardDisplayer<UIAeCardDisplayer>(new SceneObject("Root"), "Icon", 10);
     }
 
     public void Dispose() => _app.Dispose();

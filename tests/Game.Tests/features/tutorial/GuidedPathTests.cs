@@ -102,7 +102,7 @@ public sealed class GuidedPathTests
     static void Home(LessonSession lesson)
     {
         IntentStack.RevokeToBottomIntent(null, true, true);
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
     }
 
     /// <summary>One lesson played as a player: its words tapped through on the mask, then its buttons pressed in turn through the hole.</summary>
@@ -130,7 +130,7 @@ public sealed class GuidedPathTests
     public void After_the_battle_lessons_a_new_player_is_led_through_strengthening_gear_skills_formation_and_the_campaign_to_the_path_s_end()
     {
         using var lesson = new LessonSession(0b1111111);
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
 
         Play(lesson, 8, 1, "btnEnchance", "btnCardEnchance");
         Assert.IsType<CardStrengthenIntent>(IntentStack.Peek());

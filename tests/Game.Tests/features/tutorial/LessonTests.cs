@@ -81,7 +81,7 @@ public sealed class LessonTests
     {
         using var lesson = new LessonSession(progress);
         // Entering the main scene starts no judging once stage 19 is done; the commit of the path's last stage does.
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
         LessonSession.Controller.StartJudge();
         Assert.True(lesson.Until(() => !LessonSession.Controller.Judging), lesson.Session.RecentTraffic);
         Assert.True(lesson.Until(() => LessonSession.Controller.IsStageFinished(32)) || !told);

@@ -39,7 +39,7 @@ public sealed class OnDemandLessonTests
     {
         using var lesson = new LessonSession(OnlyOpen(stage), level: 40);
         var tutorial = LessonSession.Controller;
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
         tutorial.TutorialTest(stage);
         Assert.True(lesson.Until(() => LessonSession.State == $"Guide_{stage}_1" && SelfStimulate.pass), lesson.Session.RecentTraffic);
 
@@ -58,7 +58,7 @@ public sealed class OnDemandLessonTests
     {
         using var lesson = new LessonSession(OnlyOpen(MirelConst.TutorialArena), level: 12);
         var tutorial = LessonSession.Controller;
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
         Assert.True(new ArenaIntent().Perform(null, true, true, true, true));
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_27_1" && SelfStimulate.pass), lesson.Session.RecentTraffic);
         TalkThrough(lesson, "Guide_27_1");
@@ -84,7 +84,7 @@ public sealed class OnDemandLessonTests
     {
         using var lesson = new LessonSession(OnlyOpen(MirelConst.Tutorial26), level: 12, p => p.LotteryInfo = new PlayerLotteryInfoProto());
         var tutorial = LessonSession.Controller;
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
         Assert.True(new DrawCardIntent(UICardShopFrame.DrawTab).Perform(null, true, true, true, true));
         Assert.True(lesson.PressUntil(() => DrawTab?.eventDraw?.Object, () => SceneObject.FindFirst<UIDrawCardDialog>() is { Object.ActiveInHierarchy: true }), "no draw dialog");
         Assert.True(lesson.PressUntil(() => SceneObject.FindFirst<UIDrawCardDialog>()?.EventDraw?.Object, () => Reveal is not null), lesson.Session.RecentTraffic);
@@ -109,7 +109,7 @@ public sealed class OnDemandLessonTests
     {
         using var lesson = new LessonSession(OnlyOpen(MirelConst.Tutorial25), level: 40);
         var tutorial = LessonSession.Controller;
-        Assert.True(lesson.Until(HomeScripts.IsUp), lesson.Session.RecentTraffic);
+        Assert.True(lesson.Until(MainSceneIntents.IsUp), lesson.Session.RecentTraffic);
         tutorial.TutorialTest(MirelConst.Tutorial25);
         Assert.True(lesson.Until(() => LessonSession.State == "Guide_25_1" && SelfStimulate.pass), lesson.Session.RecentTraffic);
         TalkThrough(lesson, "Guide_25_1");

@@ -7,7 +7,7 @@ public static class OpenServerScripts
 
     public static readonly ScreenScript Carnival = new("carnival",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the celebration button", () => ScriptInput.Named(ActivitiesFeature.CelebrationButton), () => IntentStack.Peek() is OpenServerIntent),
         ScriptStep.WaitFor("the carnival with the day's rows", () =>
             Screen is { State: UIState.Onscreen, ElementList.DataList.DataCount: > 0 } && ScreenBlocker.Counter == 0),

@@ -19,8 +19,8 @@ public static class DrawCardScripts
 
     static ScriptStep[] OpenShop() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the shop button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnShop, () => IntentStack.Peek() is DrawCardIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the shop button", () => ScriptInput.Named("btnShop"), () => IntentStack.Peek() is DrawCardIntent),
         ScriptStep.WaitFor("the card shop on its draw tab", () => DrawTab is not null && ScreenBlocker.Counter == 0),
     ];
 

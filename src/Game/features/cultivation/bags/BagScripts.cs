@@ -8,13 +8,13 @@ public static class BagScripts
     static ItemBagManager? ItemBag => SceneObject.FindFirst<ItemBagManager>();
 
     static ScriptStep OpenMenu() =>
-        ScriptStep.Press("the bag button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnLuggage, () => SceneObject.FindFirst<UIMainSceneLuggage>() is { State: UIState.Onscreen });
+        ScriptStep.Press("the bag button", () => ScriptInput.Named("btnLuggage"), () => MainSceneIntents.SubMenuUp("luggagePanel"));
 
     static IEnumerable<ScriptStep> OpenGearBag() =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         OpenMenu(),
-        ScriptStep.Press("the gear button", () => SceneObject.FindFirst<UIMainSceneLuggage>()?.btnEquipment, () => IntentStack.Peek() is GearBagIntents),
+        ScriptStep.Press("the gear button", () => ScriptInput.Named("btnEquipment"), () => IntentStack.Peek() is GearBagIntents),
         ScriptStep.WaitFor("the gear bag", () => ScriptStep.IsOnTop<GearBagIntents>(out _) && GearBag?.gearList is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];
 
@@ -32,9 +32,9 @@ public static class BagScripts
 
     public static readonly ScreenScript Items = new("itembag",
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         OpenMenu(),
-        ScriptStep.Press("the item button", () => SceneObject.FindFirst<UIMainSceneLuggage>()?.btnItem, () => IntentStack.Peek() is ItemBagIntents),
+        ScriptStep.Press("the item button", () => ScriptInput.Named("btnItem"), () => IntentStack.Peek() is ItemBagIntents),
         ScriptStep.WaitFor("the item bag", () => ScriptStep.IsOnTop<ItemBagIntents>(out _) && ItemBag?.itemList is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ])
     { IsRoute = true };

@@ -10,7 +10,7 @@ public static class LianHuaScripts
 
     static IEnumerable<ScriptStep> Open() =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Press("the refining button", () => ScriptInput.Named(CultivationFeature.RefiningButton), () => IntentStack.Peek() is LianHuaIntent),
         ScriptStep.WaitFor("the refining screen", () => ScriptStep.IsOnTop<LianHuaIntent>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
         ScriptStep.Press("the gear fill button", () => Screen?.btnAutoGear, () => Screen?.KeptPreview is { Count: > 0 }),

@@ -10,7 +10,7 @@ public static class LuggageScripts
 
     static IEnumerable<ScriptStep> Open() =>
     [
-        HomeScripts.Up(),
+        MainSceneIntents.Up(),
         ScriptStep.Do("open the luggage", () => new LuggageIntents(LuggageIntents.ETab.All).Perform(null, true, true, true, true)),
         ScriptStep.WaitFor("the luggage", () => ScriptStep.IsOnTop<LuggageIntents>(out _) && Panel is { State: UIState.Onscreen, GearList.State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];

@@ -11,9 +11,9 @@ public static class GearStrengthenScripts
 
     static IEnumerable<ScriptStep> Open() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the strengthen menu", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnEnchance, () => SceneObject.FindFirst<UIMainSceneEnchance>() is { State: UIState.Onscreen }),
-        ScriptStep.Press("the gear strengthen button", () => SceneObject.FindFirst<UIMainSceneEnchance>()?.btnEquipEnchance, () => IntentStack.Peek() is GearStrengthenIntents),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the strengthen menu", () => ScriptInput.Named("btnEnchance"), () => MainSceneIntents.SubMenuUp("enchancePanel")),
+        ScriptStep.Press("the gear strengthen button", () => ScriptInput.Named("btnEquipEnchance"), () => IntentStack.Peek() is GearStrengthenIntents),
         ScriptStep.WaitFor("the gear strengthen screen", () => ScriptStep.IsOnTop<GearStrengthenIntents>(out _) && Screen is { State: UIState.Onscreen } && ScreenBlocker.Counter == 0),
     ];
 

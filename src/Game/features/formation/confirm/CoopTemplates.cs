@@ -1,5 +1,6 @@
 using static Orlin.ProjectMirel.UI.Kit.UiKit;
 using static Orlin.ProjectMirel.Features.Formation.FormationWidgets;
+using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 
 namespace Orlin.ProjectMirel.Features.Formation.Confirm;
 

@@ -83,7 +83,7 @@ public static partial class CardBagTemplates
         var (o, board) = Popup(null, HighWarningTemplate, 520, 400);
         var popup = o.AddComponent<UICardHighWarningEnsure>();
         popup.LblTips = Caption(At(new SceneObject("LblTips", board), 0, 150), "", UiTheme.BodySize, 3);
-        popup.CardPortrait = FormationWidgets.CardDisplayer<UIAeCardDisplayer>(At(new SceneObject("Card", board), -130, 40), "CardPortrait", 3);
+        popup.CardPortrait = CardDisplayers.CardDisplayer<UIAeCardDisplayer>(At(new SceneObject("Card", board), -130, 40), "CardPortrait", 3);
         popup.LblCardName = Left(Caption(At(new SceneObject("LblCardName", board), -40, 80), "", UiTheme.HeadingSize, 3));
         popup.LblLevel = Left(Caption(At(new SceneObject("LblLevel", board), -40, 40), "", UiTheme.SmallSize, 3));
         var stars = At(new SceneObject("CardStars", board), -30, 0).AddComponent<UICmStarDisplayer>();

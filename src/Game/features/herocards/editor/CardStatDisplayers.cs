@@ -1,23 +1,5 @@
 namespace Orlin.ProjectMirel.Features.HeroCards.Editor;
 
-/// <summary>A gear's level badge, hidden below level 1.</summary>
-public sealed class UICeGearLevel : OrlinUIBase
-{
-    public Label? GearLevel;
-
-    public void SetDetails(int level)
-    {
-        if (GearLevel is null) return;
-        GearLevel.Object.SetActive(level >= 1);
-        if (level >= 1) GearLevel.Text = level.ToString(CultureInfo.InvariantCulture);
-    }
-
-    protected override void DoClearData()
-    {
-        if (GearLevel is not null) GearLevel.Text = "";
-    }
-}
-
 /// <summary>A star row with the current and most materials and a fill bar.</summary>
 public sealed class UICeMaterialsDisplayer : OrlinUIBase
 {

@@ -19,6 +19,9 @@ public sealed class PlayPointIntents : OrlinUIIntent, IPlayHub
 
     PPBackgoundCtrl? Hub => Panel<PPBackgoundCtrl>();
 
+    /// <summary>Whether the hub is the screen on top and at rest, its cards ready for a press.</summary>
+    public static bool IsUp() => ScriptStep.IsOnTop<PlayPointIntents>(out var hub) && hub.Hub is { State: UIState.Onscreen };
+
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => PvePanels.GetOrLoad(panelCollector, IntentKeyword, TemplateName, Bundle);
 
     public override void SetPanelData()

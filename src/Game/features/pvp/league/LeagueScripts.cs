@@ -18,8 +18,6 @@ public static class LeagueScripts
     /// <summary>The sample tables open the league at level 35.</summary>
     const int RaisedLevel = 40;
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static UIMakyouRoot? Root => ScriptStep.IsOnTop<MakyouRootIntent>(out var root) ? root.Panel<UIMakyouRoot>() : null;
 
     static UIMakyouSelectOpponent? Opponents =>
@@ -27,10 +25,10 @@ public static class LeagueScripts
 
     static ScriptStep[] ToSeason() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
-        ScriptStep.Press("the hub's league card", () => Hub?.btnMakyou, () => SceneObject.FindFirst<MakyouChoose>() is not null),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
+        ScriptStep.Press("the hub's league card", () => ScriptInput.Named(PvpFeature.League.Button), () => SceneObject.FindFirst<MakyouChoose>() is not null),
         ScriptStep.Press("the orange card", () => SceneObject.FindFirst<MakyouChoose>()?.OrangeCard, () => IntentStack.Peek() is MakyouRootIntent),
         ScriptStep.WaitFor("the regular season's page with the player's season", () => Root?.RegularPage?.RightPanel?.ActiveSelf == true),
         ScriptStep.Do("read the page", () => Log.Info(Category,
@@ -122,7 +120,7 @@ public static class LeagueScripts
         .. ToOpponents(),
         ScriptStep.Press("the first opponent's card", () => Opponents?.Opponents[0].ButtonCard, () => IntentStack.Peek() is MakyouRegularFightIntent),
         ScriptStep.OnTop<MakyouRegularFightIntent>("the league fight's confirmation"),
-        ScriptStep.Press("the challenge button", () => (IntentStack.Peek() as MakyouRegularFightIntent)?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+        ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not MakyouRegularFightIntent),
         ScriptStep.WaitFor("the league battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),

@@ -14,17 +14,15 @@ public static class ConvoyScripts
     /// <summary>The escort opens at level 30 of the sample tables.</summary>
     const int RaisedLevel = 30;
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static UIConvoyStage? Stage =>
         IntentStack.Peek() is ConvoyStageIntent intent && intent.Panel<UIConvoyStage>() is { State: UIState.Onscreen } stage && !ScreenBlocker.IsShown ? stage : null;
 
     static ScriptStep[] ToSea() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
-        ScriptStep.Press("the hub's escort card", () => Hub?.btnWorldBoss, () => IntentStack.Peek() is ConvoyStageIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
+        ScriptStep.Press("the hub's escort card", () => ScriptInput.Named(ConvoyHubCard.Card.Button), () => IntentStack.Peek() is ConvoyStageIntent),
         ScriptStep.WaitFor("the sea map's ships", () => Stage is { ShipList.Count: > 0 } && !(GlobalManager.Instance?.FloatingBoardManager?.Board is not null)),
         ScriptStep.Do("count the ships", () => Log.Info(Category, $"the sea shows {Stage?.ShipList.Count} ships and {Stage?.ShipDotList.Count} map dots")),
     ];
@@ -69,7 +67,7 @@ public static class ConvoyScripts
     public static readonly ScreenScript Fight = new("convoyfight",
     [
         .. ToLoot(),
-        ScriptStep.Press("the challenge button", () => IntentStack.Peek()?.Panel<UIArrayConfirm>()?.ChallengeBtn, () => IntentStack.Peek() is not ConvoyLootArrayIntent),
+        ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"), () => IntentStack.Peek() is not ConvoyLootArrayIntent),
         ScriptStep.WaitFor("the interception battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
     ])

@@ -14,17 +14,15 @@ public static class RobberyScripts
     /// <summary>The fragment robbery opens at level 16 of the sample tables.</summary>
     const int RaisedLevel = 16;
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static UIFragmentCombine? Combine =>
         IntentStack.Peek() is FragmentRobCombineIntents intent && intent.Panel<UIFragmentCombine>() is { State: UIState.Onscreen } combine && !ScreenBlocker.IsShown ? combine : null;
 
     static ScriptStep[] ToCombine() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => Engine.SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
-        ScriptStep.Press("the hub's fragment card", () => Hub?.btnFragmentRob, () => IntentStack.Peek() is FragmentRobCombineIntents),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
+        ScriptStep.Press("the hub's fragment card", () => ScriptInput.Named(SideModesFeature.Robbery.Button), () => IntentStack.Peek() is FragmentRobCombineIntents),
         ScriptStep.WaitFor("the combine screen with a selected skill and its circle", () =>
             Combine is { curSelectedSkill: not null, CircleSlotsCtrller.Slots.Count: > 0 }),
         ScriptStep.Do("count the skills", () => Log.Info(Category,
@@ -58,7 +56,7 @@ public static class RobberyScripts
         .. ToTargets(),
         ScriptStep.Press("the first target", () => Targets?.Slots[0]?.btnSelect, () => IntentStack.Peek() is FragmentArrayConfirmIntent),
         ScriptStep.WaitFor("the robbery's confirmation", () => IntentStack.Peek() is FragmentArrayConfirmIntent && !ScreenBlocker.IsShown),
-        ScriptStep.Press("the challenge button", () => IntentStack.Peek()?.Panel<UIArrayConfirm>()?.ChallengeBtn,
+        ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not FragmentArrayConfirmIntent),
         ScriptStep.WaitFor("the robbery battle fighting", () =>
             SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),

@@ -14,8 +14,6 @@ public static class TrialScripts
     /// <summary>The trial opens at level 24 of the sample tables.</summary>
     const int RaisedLevel = 24;
 
-    static PPBackgoundCtrl? Hub => (IntentStack.Peek() as PlayPointIntents)?.Panel<PPBackgoundCtrl>();
-
     static UISmeltJourneryMap? Map =>
         IntentStack.Peek() is SmeltJourneyLevelMapIntent intent && intent.Panel<UISmeltJourneryMap>() is { State: UIState.Onscreen } map && !ScreenBlocker.IsShown ? map : null;
 
@@ -24,10 +22,10 @@ public static class TrialScripts
 
     static ScriptStep[] ToMap() =>
     [
-        HomeScripts.Up(),
-        ScriptStep.Press("the adventure button", () => SceneObject.FindFirst<UIMainSceneBottomPanel>()?.btnPlayPoint, () => IntentStack.Peek() is PlayPointIntents),
-        ScriptStep.WaitFor("the play-mode hub at rest", () => ScriptStep.IsOnTop<PlayPointIntents>(out _) && Hub is { State: UIState.Onscreen }),
-        ScriptStep.Press("the hub's trial card", () => Hub?.btnTrialTrav, () => IntentStack.Peek() is SmeltJourneyLevelMapIntent),
+        MainSceneIntents.Up(),
+        ScriptStep.Press("the adventure button", () => ScriptInput.Named("btnPlayPoint"), () => IntentStack.Peek() is PlayPointIntents),
+        ScriptStep.WaitFor("the play-mode hub at rest", PlayPointIntents.IsUp),
+        ScriptStep.Press("the hub's trial card", () => ScriptInput.Named(TrialHubCard.Card.Button), () => IntentStack.Peek() is SmeltJourneyLevelMapIntent),
         ScriptStep.WaitFor("the level map's open stage", () => Map?.Stages.Any(s => s.Status == UISJMapStageDisplayer.Condition.Activety) == true),
         ScriptStep.Do("count the stages", () => Log.Info(Category,
             $"the trial map shows {Map?.Stages.Count} stages and {Map?.Bosses.Count} bosses, silver {Map?.lblSilver?.Text}, golden {Map?.lblGolden?.Text}")),

@@ -183,7 +183,7 @@ public sealed class HideMainSceneHeroFigures : TutorialAction
     protected override void OnEnter()
     {
         if (!IntentStack.IsActive) return;
-        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.GetHeroGroupCtrller()?.HideTeamHeros();
+        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.ShowTeamHeroes(false);
         Finish();
     }
 }
@@ -195,7 +195,7 @@ public sealed class ShowMainSceneHeroFigures : TutorialAction
     protected override void OnEnter()
     {
         if (!IntentStack.IsActive) return;
-        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.GetHeroGroupCtrller()?.ShowTeamHeros();
+        if (IntentStack.Peek() is MainSceneIntents) MainSceneIntents.ShowTeamHeroes(true);
         Finish();
     }
 }

@@ -19,12 +19,12 @@ public sealed class GuildRank : OrlinUIBase
     {
         if (List is not null)
         {
-            List.Visualizer = new GuildRankVisualizer<GuildSummaryInfoProto, GuildRankListItem>(GuildRankListItem.TemplateName, (row, data) => row.set(data));
+            List.Visualizer = new RankRowVisualizer<GuildSummaryInfoProto, GuildRankListItem>(GuildRankListItem.TemplateName, MirelConst.RESTYPE_GUILD, 6, (row, data) => row.set(data));
             List.Init();
         }
         if (batterList is not null)
         {
-            batterList.Visualizer = new GuildRankVisualizer<CrossGuildScoreRakingingProto.RankingItemProto, GuildRankBatterListItem>(GuildRankBatterListItem.TemplateName, (row, data) => row.set(data));
+            batterList.Visualizer = new RankRowVisualizer<CrossGuildScoreRakingingProto.RankingItemProto, GuildRankBatterListItem>(GuildRankBatterListItem.TemplateName, MirelConst.RESTYPE_GUILD, 6, (row, data) => row.set(data));
             batterList.Init();
         }
         guildBatter?.SetActive(false);

@@ -78,34 +78,3 @@ public sealed class GuildRankBatterListItem : OrlinUIBase
 public sealed class GuildRankList : OrlinUIReusableListAnimator<GuildSummaryInfoProto>;
 
 public sealed class GuildRankBatterList : OrlinUIReusableListAnimator<CrossGuildScoreRakingingProto.RankingItemProto>;
-
-/// <summary>Makes a rank row of a template and fills it through its setter; the separators are thin gaps.</summary>
-public sealed class GuildRankVisualizer<T, TRow>(string template, Action<TRow, T?> set) : OrlinUIReusableList<T>.IVisualizer where TRow : OrlinUIBase
-{
-    public SceneObject CreateWidget(SceneObject widgetsHolder)
-    {
-        var row = UILoader.Load<TRow>(template, MirelConst.RESTYPE_GUILD, widgetsHolder)!;
-        row.Prepare();
-        row.EnterScreen(null, false, false, false);
-        return row.Object;
-    }
-
-    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
-    {
-        var gap = new SceneObject("Separator", widgetsHolder);
-        var sprite = gap.AddComponent<Sprite>();
-        sprite.Width = 1;
-        sprite.Height = 6;
-        return gap;
-    }
-
-    public void SetData(SceneObject widget, T data)
-    {
-        if (widget.GetComponent<TRow>() is { } row) set(row, data);
-    }
-
-    public void ClearData(SceneObject widget)
-    {
-        if (widget.GetComponent<TRow>() is { } row) set(row, default);
-    }
-}

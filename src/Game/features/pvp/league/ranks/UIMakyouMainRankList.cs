@@ -122,37 +122,6 @@ public sealed class MakyouMainScoreRankListAnimator : OrlinUIReusableListAnimato
 
 public sealed class MakyouMainLevelRankListAnimatot : OrlinUIReusableListAnimator<CrossPersonGroupTemplate>;
 
-/// <summary>Makes a league rank row of a template, prepared and entered as a list item; the separators are thin gaps.</summary>
-public abstract class MakyouRankRowVisualizer<T, TRow>(string template, int gap, Action<TRow, T?> set) : OrlinUIReusableList<T>.IVisualizer where TRow : OrlinUIBase
-{
-    public SceneObject CreateWidget(SceneObject widgetsHolder)
-    {
-        var row = UILoader.Load<TRow>(template, MakyouTexts.ResCategory, widgetsHolder);
-        if (row is null) return new SceneObject(template, widgetsHolder);
-        row.Prepare();
-        row.EnterScreen(null, false, false, false);
-        return row.Object;
-    }
+public sealed class MakyouRankScoreItemVisualizer() : RankRowVisualizer<CrossPersonRankingItemProto, MakyouMainRankSocreListItem>(MakyouMainRankSocreListItem.TemplateName, MakyouTexts.ResCategory, 6, (row, item) => row.set(item));
 
-    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
-    {
-        var separator = new SceneObject("Separator", widgetsHolder);
-        var sprite = separator.AddComponent<Sprite>();
-        (sprite.Width, sprite.Height) = (1, gap);
-        return separator;
-    }
-
-    public void SetData(SceneObject widget, T data)
-    {
-        if (widget.GetComponentInChildren<TRow>() is { } row) set(row, data);
-    }
-
-    public virtual void ClearData(SceneObject widget)
-    {
-        if (widget.GetComponentInChildren<TRow>() is { } row) set(row, default);
-    }
-}
-
-public sealed class MakyouRankScoreItemVisualizer() : MakyouRankRowVisualizer<CrossPersonRankingItemProto, MakyouMainRankSocreListItem>(MakyouMainRankSocreListItem.TemplateName, 6, (row, item) => row.set(item));
-
-public sealed class MakyouRankLevelItemVisualizer() : MakyouRankRowVisualizer<CrossPersonGroupTemplate, MakyouMainRankLevelListItem>(MakyouMainRankLevelListItem.TemplateName, 6, (row, group) => row.set(group));
+public sealed class MakyouRankLevelItemVisualizer() : RankRowVisualizer<CrossPersonGroupTemplate, MakyouMainRankLevelListItem>(MakyouMainRankLevelListItem.TemplateName, MakyouTexts.ResCategory, 6, (row, group) => row.set(group));

@@ -58,24 +58,4 @@ public sealed class UIMakyouRankList : OrlinUIBase
 
 public sealed class UIMakyouRankListAnimator : OrlinUIReusableListAnimator<RankingItemProto>;
 
-public sealed class UIMakyouVisualizer : OrlinUIReusableList<RankingItemProto>.IVisualizer
-{
-    public SceneObject CreateWidget(SceneObject widgetsHolder)
-    {
-        var widget = UILoader.Load(UIMakyouRankListItem.TemplateName, MakyouTexts.ResCategory, widgetsHolder) ?? new SceneObject(UIMakyouRankListItem.TemplateName, widgetsHolder);
-        widget.GetComponent<OrlinUIBase>()?.EnterScreen(null, true, false, true);
-        return widget;
-    }
-
-    public SceneObject? CreateSeparator(SceneObject widgetsHolder)
-    {
-        var separator = new SceneObject("Separator", widgetsHolder);
-        var sprite = separator.AddComponent<Sprite>();
-        (sprite.Width, sprite.Height) = (1, 16);
-        return separator;
-    }
-
-    public void SetData(SceneObject widget, RankingItemProto data) => widget.GetComponentInChildren<UIMakyouRankListItem>()?.set(data);
-
-    public void ClearData(SceneObject widget) { }
-}
+public sealed class UIMakyouVisualizer() : RankRowVisualizer<RankingItemProto, UIMakyouRankListItem>(UIMakyouRankListItem.TemplateName, MakyouTexts.ResCategory, 16, (row, item) => row.set(item));

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.HeroCards.Strengthen;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// A level label over a fill bar that can run from one level and fraction to another, a level at most per frame,

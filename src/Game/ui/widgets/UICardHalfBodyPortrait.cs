@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.HeroCards;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// The head portrait of a card list entry: rarity case, stars, profession and coloured name at once, the head image

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Home.Effects;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>An emotion bubble beside a story character: of its children "em_n" exactly the one numbered n shows.</summary>
 public sealed class NpcEmCtrller : Component

@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.Features.Home.Heroes;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>Finding a hero figure's skeleton in a template copy: the game's character view first, then the two newer runtime versions.</summary>
 public static class HeroFigures

@@ -1,6 +1,6 @@
 using Skeletons;
 
-namespace Orlin.ProjectMirel.Features.Home.Heroes;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>
 /// Loads one hero's figure from the hero templates and places it under <see cref="TargetObject"/>, for any screen

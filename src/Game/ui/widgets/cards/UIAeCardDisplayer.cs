@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Formation.Cards;
+namespace Orlin.ProjectMirel.UI.Widgets.Cards;
 
 /// <summary>
 /// The hero icon of the whole client: a portrait cut from the hero's picture inside a frame telling its rarity, with

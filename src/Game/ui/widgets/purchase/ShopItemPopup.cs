@@ -1,6 +1,6 @@
 using PkgType = Orlin.ProjectMirel.Protocol.C2SDiamondShopBuyReq.TypeEnum;
 
-namespace Orlin.ProjectMirel.Features.Shops.Goods;
+namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 
 /// <summary>
 /// The buy popup of one goods: what it is, how many the player owns, and for fragments how many make the whole.

@@ -1,6 +1,6 @@
 using Sdk;
 
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.Core.Platform;
 
 /// <summary>
 /// The bridge to the app's activity: each operation either calls one named activity method through

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Shops.Goods;
+namespace Orlin.ProjectMirel.UI.Widgets.Purchase;
 
 /// <summary>One goods of a shop: its icon, name and price, greyed with the sold-out cover once bought.</summary>
 public sealed class ItemShopGoods : Component

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Guild.Core;
+namespace Orlin.ProjectMirel.UI.Widgets.Icons;
 
 /// <summary>The guild's pictures by number.</summary>
 public static class GuildTools

@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Login;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The percentage label of a loading picture.</summary>
 public sealed class UILoadingStage : Component

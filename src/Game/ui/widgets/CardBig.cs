@@ -1,4 +1,4 @@
-namespace Orlin.ProjectMirel.Features.Codex.Draw;
+namespace Orlin.ProjectMirel.UI.Widgets;
 
 /// <summary>The large hero card: name, stars, rarity frame, profession and the full picture, with an optional entry animation.</summary>
 public sealed class CardBig : Component
