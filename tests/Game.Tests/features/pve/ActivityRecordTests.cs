@@ -12,6 +12,9 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
 {
     public ActivityRecordTests()
     {
+        // The server clock runs on from each setting by the device's ticks; held still, a countdown read a moment
+        // later still shows its whole minutes.
+        SystemClock.Override(tick: () => 0);
         Me.ResetForTests();
         Me.Ins.Clear();
         PlayerPrefs.DeleteKey(Activity.NotifyExploreTimeDayKey);
@@ -22,6 +25,7 @@ public sealed class ActivityRecordTests : Game.Tests.Config.Tables.SampleFixture
     {
         PlayerPrefs.DeleteKey(Activity.NotifyExploreTimeDayKey);
         Me.ResetForTests();
+        SystemClock.Reset();
         base.Dispose();
     }
 
