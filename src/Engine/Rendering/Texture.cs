@@ -159,21 +159,10 @@ public sealed class Texture : EngineObject
     /// <summary>
     /// Starts decoding the bytes on a worker, for a picture the game will soon need: the next <see cref="Decode"/> of
     /// the same bytes under the same name takes the result (waiting for it if need be) instead of decoding again. A
-    /// broken picture is reported by the worker, and that Decode returns null. Returns the decoding, or null when a
-    /// picture of that name is being decoded ahead already (that one is kept).
+    /// broken picture is reported by the worker, and that Decode returns null.
     /// </summary>
-    public static Task? DecodeAhead(byte[] bytes, string name)
-    {
-        if (DecodedAhead.ContainsKey(name)) return null;
-        var image = Task.Run(() => DecodePixels(bytes, name));
-        return DecodedAhead.TryAdd(name, (bytes, image)) ? image : null;
-    }
-
-    /// <summary>Lets go of a picture decoded ahead from these very bytes that no <see cref="Decode"/> took, as when its source is unloaded.</summary>
-    public static void ForgetAhead(byte[] bytes, string name)
-    {
-        if (DecodedAhead.TryGetValue(name, out var ahead) && ReferenceEquals(ahead.Bytes, bytes)) DecodedAhead.TryRemove(KeyValuePair.Create(name, ahead));
-    }
+    public static void DecodeAhead(byte[] bytes, string name) =>
+        DecodedAhead.TryAdd(name, (bytes, Task.Run(() => DecodePixels(bytes, name))));
 
     static ImageResult? DecodePixels(byte[] bytes, string name)
     {

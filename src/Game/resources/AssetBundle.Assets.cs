@@ -7,7 +7,6 @@ public sealed partial class AssetBundle
 {
     readonly List<EngineObject> _taken = [];
     readonly Dictionary<string, object> _made = new(StringComparer.Ordinal);
-    readonly List<(string Name, byte[] Picture)> _decodingAhead = [];
 
     /// <summary>A name for logs; set by whoever loaded the bundle.</summary>
     public string Name { get; set; } = "";
@@ -47,28 +46,6 @@ public sealed partial class AssetBundle
     }
 
     public T? LoadAsset<T>(string name) where T : class => LoadAsset(name) as T;
-
-    /// <summary>
-    /// Starts decoding the pictures of the bundle's images and atlases on workers, each beside the others, so that
-    /// making their assets later only takes the pixels; ends when every one of them is decoded.
-    /// </summary>
-    public Task DecodePicturesAhead()
-    {
-        var decoding = new List<Task>();
-        foreach (var entry in Entries)
-        {
-            var picture = entry.Kind switch
-            {
-                BundleEntryKind.Image => entry.Payload,
-                BundleEntryKind.SpriteAtlas => SpriteAtlasFormat.Picture(entry.Payload),
-                _ => null,
-            };
-            if (picture is null || Texture.DecodeAhead(picture, entry.Name) is not { } task) continue;
-            _decodingAhead.Add((entry.Name, picture));
-            decoding.Add(task);
-        }
-        return Task.WhenAll(decoding);
-    }
 
     /// <summary>
     /// The font of an entry that names its faces; a face the text kit already draws with is shared, not read again.
@@ -111,8 +88,5 @@ public sealed partial class AssetBundle
         }
         _taken.Clear();
         _made.Clear();
-        // A picture decoded ahead that no asset took would otherwise be held for as long as the game runs.
-        foreach (var (name, picture) in _decodingAhead) Texture.ForgetAhead(picture, name);
-        _decodingAhead.Clear();
     }
 }

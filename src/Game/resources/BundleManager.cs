@@ -30,12 +30,8 @@ public sealed partial class BundleManager : Component
 
     static BuildTargetContent? Config(string loadResourceType) => Common.BuildConfig(loadResourceType);
 
-    /// <summary>
-    /// Loads one bundle or picture and calls back with success; the callback may run before this returns. With
-    /// <paramref name="picturesAhead"/> a bundle read from its file has its pictures decoded on workers, beside those
-    /// of the other bundles loaded with it, while frames go on, before it calls back: for a batch of large pictures.
-    /// </summary>
-    public void DoLoadOneBundleSync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback, bool picturesAhead = false)
+    /// <summary>Loads one bundle or picture and calls back with success; the callback may run before this returns.</summary>
+    public void DoLoadOneBundleSync(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
     {
         var config = Config(loadResourceType);
         if (config is null)
@@ -61,7 +57,7 @@ public sealed partial class BundleManager : Component
         }
         if (!m_mAllBundles.IsLoaded(bundleName, loadResourceType))
         {
-            StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback, picturesAhead));
+            StartRoutine(LoadBundle(loadResourceType, bundleName, bForceFromUrl, callback));
             return;
         }
         DebugLog.Log(bundleName + " already in bundle", Category);
@@ -69,7 +65,7 @@ public sealed partial class BundleManager : Component
         DelegateX.InvokeSafely(callback, true);
     }
 
-    IEnumerator LoadBundle(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback, bool picturesAhead = false)
+    IEnumerator LoadBundle(string loadResourceType, string bundleName, bool bForceFromUrl, Action<bool>? callback)
     {
         var remote = true;
         string relatedPath;
@@ -103,11 +99,6 @@ public sealed partial class BundleManager : Component
                 yield break;
             }
             bundle.Name = AssetBundlePackage.GetBundleFullname(bundleName, loadResourceType);
-            if (picturesAhead)
-            {
-                var decoding = bundle.DecodePicturesAhead();
-                while (!decoding.IsCompleted) yield return null;
-            }
             OnBundleLoadComplete(loadResourceType, bundleName, bundle);
             DebugLog.Log("load complete: BundleName = " + bundleName + ", LoadResourceType = " + loadResourceType + ", Bundle = " + bundle.Name, Category);
             if (remote) WWWOperator.SaveWWWToFile(www, loadResourceType, bundleName, Common.GetDownloadWritePath(), relatedPath);

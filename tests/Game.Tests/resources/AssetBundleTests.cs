@@ -83,29 +83,4 @@ public sealed class AssetBundleTests : IDisposable
     {
         Assert.Throws<ArgumentException>(() => AssetBundleWriter.Write([new("a", BundleEntryKind.Text, []), new("a", BundleEntryKind.Raw, [])]));
     }
-
-    [Fact]
-    public async Task Pictures_decoded_ahead_make_the_assets_and_an_unloaded_bundle_lets_go_of_those_it_did_not_make()
-    {
-        static byte[] Png(Color c)
-        {
-            var t = new Texture(6, 4, "png");
-            t.Fill(c);
-            return t.EncodePng();
-        }
-        var (red, blue) = (Png(Color.Red), Png(Color.Blue));
-        var bundle = AssetBundle.LoadFromMemory(AssetBundleWriter.Write([new("ahead-made", BundleEntryKind.Image, red), new("ahead-left", BundleEntryKind.Image, blue)]), "ahead")!;
-
-        await bundle.DecodePicturesAhead().WaitAsync(TimeSpan.FromSeconds(30));
-        Assert.Equal(Texture.Decode(red, "plain")!.Pixels, bundle.LoadAsset<Texture>("ahead-made")!.Pixels);
-        bundle.Unload(true);
-
-        // Neither name is held any more: each can be decoded ahead again.
-        var left = bundle.Find("ahead-left")!.Payload;
-        foreach (var name in (string[])["ahead-made", "ahead-left"])
-        {
-            Assert.NotNull(Texture.DecodeAhead(left, name));
-            Texture.ForgetAhead(left, name);
-        }
-    }
 }

@@ -184,9 +184,7 @@ public sealed class BattleLoader : Component
                     MarkComplete(group);
                     continue;
             }
-            // The round's bundles are asked for together; decoded one after another on the main thread as their
-            // objects were made, their pictures held the first round's frame for a quarter of a second.
-            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config), picturesAhead: true);
+            if (needLoad && bundles is not null) bundles.DoLoadOneBundleSync(group._loadResourceType, group._realBundleName, false, _ => Spawn(group, config));
             else Spawn(group, config);
         }
     }
