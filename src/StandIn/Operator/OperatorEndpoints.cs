@@ -55,7 +55,16 @@ public sealed class OperatorEndpoints : IDisposable
         if (options.Server?.Options.SampleBulletins == true) Bulletins = (200, SampleBulletins.Json());
         Port = options.Port == 0 ? FreePort() : options.Port;
         _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+        try
+        {
+            _listener.Start();
+        }
+        catch
+        {
+            // A listener that failed to start still holds its prefix; closed, the caller may take another port.
+            _listener.Close();
+            throw;
+        }
         _ = Task.Run(Serve);
     }
 
