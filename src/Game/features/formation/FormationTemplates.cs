@@ -306,7 +306,7 @@ public static class FormationTemplates
         var row = new SceneObject("Stars", icon);
         row.Transform.LocalPosition = new Vector3(-36, -62, 0);
         var stars = row.AddComponent<UICeSkillStar>();
-        stars.stars = [.. Enumerable.Range(0, 5).Select(i => (SceneObject?)Sprite(row, "Star" + i, "UICEStar", 18, 18, 12, i * 18).Object)];
+        stars.stars = [.. PictureRow(row, "Star", "UICEStar", 5, 18, 18, 12).Select(s => (SceneObject?)s.Object)];
         return stars;
     }
 

@@ -23,8 +23,8 @@ public static class GuildManagementTemplates
 
     static (SceneObject Root, Button Close, SceneObject Holder) ListDialog(string name, string title)
     {
-        var root = Dialog(name, title, Width, Height, Depth);
-        var close = Close(root, Width / 2 - 30, Height / 2 - 30, 8, "CloseBtn");
+        var root = Dialog(name, title, Width, Height, Depth, out var board);
+        var close = CornerClose(root, board, 30, 8);
         var list = Child(root, "List", 0, -20);
         var (_, holder) = ColumnList(list, 200, 660, 400, Depth + 2);
         holder.GetComponent<Table>()!.Padding = new Vector2(0, 4);

@@ -181,12 +181,9 @@ public static class GuildTemplates
         // No tab at first: the home chooses the remembered one as it comes on screen.
         ui.bottomTab.DefaultIndex = -1;
         string[] captions = ["信息", "任务", "建设", "餐厅", "技能", "跨服战"];
-        ui.bottomTab.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = GuildRootCtrller.TabNames[i], Button = TabButton(tabs, GuildRootCtrller.TabNames[i], c, i * 130, 0, 124, 46, UiTheme.SmallSize, on: UiTheme.Text),
-        })];
+        TabRow(ui.bottomTab, captions, 130, 124, 46, UiTheme.SmallSize, on: UiTheme.Text, names: GuildRootCtrller.TabNames);
         // The battle tab's look while the battle has not begun.
-        var pk = ui.bottomTab.Buttons[GuildData.TabIndex_Pk].Button!;
+        var pk = ui.bottomTab.Buttons![GuildData.TabIndex_Pk].Button!;
         pk.Disabled = Child(pk.Object, "Disabled");
         Sprite(pk.Disabled, "Face", "Tab_Off", 124, 46, 4, sliced: true, color: UiTheme.Hint);
         Label(pk.Disabled, "Label", captions[GuildData.TabIndex_Pk], UiTheme.SmallSize, 5, color: UiTheme.Hint);

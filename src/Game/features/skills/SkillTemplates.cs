@@ -163,7 +163,7 @@ public static class SkillTemplates
     static UICmStarDisplayer Stars(SceneObject parent, string name, float x, float y = 0, bool centred = false)
     {
         var stars = Child(parent, name, x, y).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 5; i++) Face(Child(stars.Object, "Star" + i, 22 * i - (centred ? 44 : 0), 0), "star", 20, 20, 6);
+        PictureRow(stars.Object, "Star", "star", 5, 20, 22, 6, align: centred ? Pivot.Center : Pivot.Left);
         stars.MaxStarCount = 5;
         return stars;
     }
@@ -232,14 +232,9 @@ public static class SkillTemplates
         var frame = Screen(root, "选择技能", returnName: "ReturnButton", homeName: "HomePageButton");
         selector.ReturnButton = Listener(frame.Return!);
         selector.HomePageButton = Listener(frame.Home!);
-        var bar = Child(root, "Filter", -280, 232).AddComponent<OrlinUIBtnGroup>();
+        var bar = Child(root, "Filter", -470, 232).AddComponent<OrlinUIBtnGroup>();
         string[] names = [UILgSkillSelector.AllName, "Initiative", "Assistant", "Passive"];
-        string[] captions = ["全部", "主动", "辅助", "被动"];
-        bar.Buttons = [.. names.Select((name, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = name, Button = TabButton(bar.Object, name, captions[i], i * 125 - 190, 0, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text),
-        })];
-        selector.filter = bar;
+        selector.filter = TabRow(bar, ["全部", "主动", "辅助", "被动"], 125, 115, 46, 22, 3, new Color(0.7f, 0.7f, 0.72f), UiTheme.Text, names);
         var o = new SceneObject("List", root);
         var (clip, holder) = ColumnList(o, 200, RowWidth, 440, UpgraderDepth + 1);
         selector.list = o.AddComponent<UILgList>();

@@ -80,11 +80,7 @@ public static partial class OpActivityTemplates
         UiKit.Veiled(o, UiTheme.DialogVeil);
         UiKit.PopupBoard(o, 900, 560, 1, "奖励预览", 256);
         var tabs = UiKit.Child(o, "tab", -200, 190);
-        var group = tabs.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. Enumerable.Range(0, 3).Select(g => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + g, Button = UiKit.TabButton(tabs, "Tab" + g, Grades[g], g * 200, 0, 180, 52, UiTheme.BodySize),
-        })];
+        var group = UiKit.TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), Grades, 200, 180, 52, UiTheme.BodySize);
         group.DefaultIndex = -1;
         review.tab = group;
         var (view, _) = UiKit.ScrollArea(o, "scrollView", 0, -30, 820, 340, Depth + 11);

@@ -87,7 +87,7 @@ public static partial class CardBagTemplates
         popup.LblCardName = Left(Caption(At(new SceneObject("LblCardName", board), -40, 80), "", UiTheme.HeadingSize, 3));
         popup.LblLevel = Left(Caption(At(new SceneObject("LblLevel", board), -40, 40), "", UiTheme.SmallSize, 3));
         var stars = At(new SceneObject("CardStars", board), -30, 0).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Face(At(new SceneObject("Star" + i, stars.Object), 26 * i, 0), "star", 24, 24, 3);
+        PictureRow(stars.Object, "Star", "star", 6, 24, 26, 3);
         stars.MaxStarCount = 6;
         popup.CardStars = stars;
         popup.LblEnsure = Caption(At(new SceneObject("LblEnsure", board), 0, -60), "是否继续？", UiTheme.BodySize, 3);

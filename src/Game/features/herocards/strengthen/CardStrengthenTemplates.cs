@@ -38,9 +38,7 @@ public static class CardStrengthenTemplates
         (host.ReturnButton, host.HomePageButton) = (frame.Return, frame.Home);
 
         var bar = At(new SceneObject("StrengthenTab", root), 0, 222);
-        var group = bar.AddComponent<OrlinUIBtnGroup>();
-        group.Buttons = [.. TabNames.Select((name, i) => new OrlinUIBtnGroup.NamedBtn { Name = name, Button = TabButton(bar, name, TabTitles[i], -330 + 220 * i) })];
-        host.strengthenTab = group;
+        host.strengthenTab = TabRow(bar.AddComponent<OrlinUIBtnGroup>(), TabTitles, 220, 200, 52, 26, names: TabNames, align: Pivot.Center);
 
         host.levelupUI = Levelup(Tab(root, "LevelupUI"));
         host.wakeupUI = Wakeup(Tab(root, "WakeupUI"));
@@ -56,8 +54,6 @@ public static class CardStrengthenTemplates
         tab.SetActive(false);
         return tab;
     }
-
-    static OrlinUIToggleButton TabButton(SceneObject bar, string name, string title, float x) => UiKit.TabButton(bar, name, title, x, 0, 200, 52, 26);
 
     // ---- level-up ----
 
@@ -263,7 +259,7 @@ public static class CardStrengthenTemplates
     {
         var holder = At(new SceneObject(name, parent), x, 5);
         var stars = At(new SceneObject(name + "Stars", parent), x + 35, 5).AddComponent<UICeSkillStar>();
-        stars.stars = [.. Enumerable.Range(0, 5).Select(i => Picture(At(new SceneObject("Star" + i, stars.Object), 13 * i, 0), "UICEStar", 14, 14, 4).Object)];
+        stars.stars = [.. PictureRow(stars.Object, "Star", "UICEStar", 5, 14, 13, 4).Select(s => s.Object)];
         return (holder, stars);
     }
 
@@ -438,7 +434,7 @@ public static class CardStrengthenTemplates
         face.CardFrame = Picture(new SceneObject("Frame", selected), "FrameWhite", 196, 266, depth + 1, sliced: true);
         face.ProfessionIcon = Picture(At(new SceneObject("Job", selected), -74, 106), "job_01", 40, 40, depth + 2);
         var stars = At(new SceneObject("Stars", selected), 0, -100).AddComponent<UICmStarDisplayer>();
-        for (var i = 0; i < 6; i++) Picture(At(new SceneObject("Star" + i, stars.Object), -60 + 24 * i, 0), "star", 24, 24, depth + 2);
+        PictureRow(stars.Object, "Star", "star", 6, 24, 24, depth + 2, align: Pivot.Center);
         stars.MaxStarCount = 6;
         face.Stars = stars;
         face.CardName = Label(selected, "Name", "", UiTheme.SmallSize, depth + 2, 0, -150);

@@ -147,9 +147,9 @@ public static partial class LeagueTemplates
     static SceneObject BuildPlayoffReports()
     {
         const int width = ReportRowWidth + 80, height = 520;
-        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouPlayoffBattleReportIntent.TemplateName, "比赛战报", width, height, PopupDepth);
+        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouPlayoffBattleReportIntent.TemplateName, "比赛战报", width, height, PopupDepth, out var board);
         var panel = root.AddComponent<UIMakyouPlayoffsReportPanel>();
-        panel.closeButton = Close(root, width / 2f - 20, height / 2f - 20);
+        panel.closeButton = CornerClose(root, board, 20);
         var list = Child(root, "ReportList", 0, -20);
         var (clip, holder) = ColumnList(list, 200, ReportRowWidth, 420, PopupDepth + 1);
         panel.ReportList = list.AddComponent<UIMakyouPlayoffsReportList>();

@@ -144,10 +144,10 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildReports()
     {
-        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouReportIntent.TemplateName, "战报", ListWidth + 80, ListHeight + 120, PopupDepth);
+        var root = Dialog(Orlin.ProjectMirel.UI.Intents.MakyouReportIntent.TemplateName, "战报", ListWidth + 80, ListHeight + 120, PopupDepth, out var board);
         root.GetComponent<Panel>()!.Depth = PopupDepth;
         var reports = root.AddComponent<UIMakyouBatterReport>();
-        reports.closeBtn = Close(root, (ListWidth + 80) / 2f - 20, (ListHeight + 120) / 2f - 20);
+        reports.closeBtn = CornerClose(root, board, 20);
         var list = Child(root, "itemList", 0, -20);
         var (clip, holder) = ColumnList(list, ListHeight / 2f, ListWidth, ListHeight, PopupDepth + 1);
         var rows = list.AddComponent<UIMakyouBatReportListAnimator>();

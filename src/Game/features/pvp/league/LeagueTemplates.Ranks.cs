@@ -20,12 +20,7 @@ public static partial class LeagueTemplates
     static OrlinUIBtnGroup Tabs(SceneObject root, float x, float y, params string[] captions)
     {
         var o = Child(root, "tabs", x, y);
-        var tabs = o.AddComponent<OrlinUIBtnGroup>();
-        tabs.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(o, "Tab" + i, c, i * 170, 0, 160, 46, UiTheme.SmallSize, PopupDepth + 4, on: UiTheme.Text),
-        })];
-        return tabs;
+        return TabRow(o.AddComponent<OrlinUIBtnGroup>(), captions, 170, 160, 46, UiTheme.SmallSize, PopupDepth + 4, on: UiTheme.Text);
     }
 
     static (Panel Clip, SceneObject Holder, SceneObject List) RankList(SceneObject parent, string name, int width, int height)

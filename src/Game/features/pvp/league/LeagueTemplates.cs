@@ -29,11 +29,7 @@ public static partial class LeagueTemplates
         var frame = Screen(root, "魔强统一战");
         (panel.ButtonBack, panel.ButtonHome) = (frame.Return, frame.Home);
         var tabs = Child(root, "ButtonsTab", -338, UiTheme.ScreenTitleY);
-        panel.ButtonsTab = tabs.AddComponent<OrlinUIBtnGroup>();
-        panel.ButtonsTab.Buttons = [.. new[] { "常规赛", "季后赛" }.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, c, i * 136, 0, 128, 44, UiTheme.CaptionSize, on: UiTheme.Text),
-        })];
+        panel.ButtonsTab = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["常规赛", "季后赛"], 136, 128, 44, UiTheme.CaptionSize, on: UiTheme.Text);
         panel.RegularPage = BuildRegularPage(Child(root, "RegularPage"));
         panel.PlayoffsPage = BuildPlayoffsPage(Child(root, "PlayoffsPage"));
         return root;

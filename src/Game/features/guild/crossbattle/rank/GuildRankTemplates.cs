@@ -26,12 +26,7 @@ public static class GuildRankTemplates
         ui.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         var tabs = Child(root, "tabs", -380, 230);
-        ui.tabs = tabs.AddComponent<OrlinUIBtnGroup>();
-        string[] captions = ["等级排行", "跨服战排行"];
-        ui.tabs.Buttons = [.. captions.Select((c, i) => new OrlinUIBtnGroup.NamedBtn
-        {
-            Name = "Tab" + i, Button = TabButton(tabs, "Tab" + i, c, i * 170, 0, 160, 46, UiTheme.SmallSize, on: UiTheme.Text),
-        })];
+        ui.tabs = TabRow(tabs.AddComponent<OrlinUIBtnGroup>(), ["等级排行", "跨服战排行"], 170, 160, 46, UiTheme.SmallSize, on: UiTheme.Text);
         ui.guildLevel = Child(root, "guildLevel");
         ui.lbGuildName = Label(ui.guildLevel, "lbGuildName", "", UiTheme.SmallSize, 8, -430, -270, Pivot.Left, UiTheme.Gold);
         ui.lbRank = Label(ui.guildLevel, "lbRank", "", UiTheme.SmallSize, 8, -120, -270, Pivot.Left, UiTheme.Gold);
