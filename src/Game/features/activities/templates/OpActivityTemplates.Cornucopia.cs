@@ -27,9 +27,9 @@ public static partial class OpActivityTemplates
         var choose = o.AddComponent<UICornucopiaChoose>();
         var prices = new Label[3];
         var buys = new EventListener[3];
-        for (var g = 0; g < 3; g++)
+        foreach (var (g, x, y) in UiKit.Row(Grades.Length, 350))
         {
-            var card = UiKit.Child(o, "Grade" + g, (g - 1) * 350, 0);
+            var card = UiKit.Child(o, "Grade" + g, x, y);
             UiKit.Sprite(card, "Back", "Panel_Inner", 310, 400, 2, sliced: true);
             UiKit.Label(card, "Name", Grades[g] + "聚宝盆", UiTheme.TitleSize, 4, 0, 160, color: UiTheme.Gold);
             UiKit.Sprite(card, "Bowl", "Cornucopia_" + g, 180, 180, 4, 0, 40);

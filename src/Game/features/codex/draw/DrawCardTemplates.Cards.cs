@@ -47,7 +47,7 @@ public static partial class DrawCardTemplates
     static ItemCardForDraw[] Showcase(SceneObject parent, string name)
     {
         var group = UiKit.Child(parent, name);
-        return [.. Enumerable.Range(0, 3).Select(i => SmallCard(UiKit.Child(group, "Card" + (i + 1), (i - 1) * 150, 0)))];
+        return [.. UiKit.Row(3, 150).Select(at => SmallCard(UiKit.Child(group, "Card" + (at.Index + 1), at.X, at.Y)))];
     }
 
     /// <summary>A price line: the currency's icon and count, or the free mark.</summary>

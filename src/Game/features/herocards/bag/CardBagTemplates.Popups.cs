@@ -27,8 +27,8 @@ public static partial class CardBagTemplates
         var (o, board) = Popup(null, GearFilterTemplate, 420, 360);
         var popup = o.AddComponent<UIGearFilterPopup>();
         Caption(At(new SceneObject("Title", board), 0, 140), "排序", UiTheme.TitleSize, 3);
-        popup.filterButton = [.. GearSortNames.Select((caption, i) =>
-            Listener(Button(board, i + Enum.GetName((Luggage.GearFilter)i), caption, 0, 70 - i * 62, 240, i == 0 ? UiTheme.Main : UiTheme.Secondary)))];
+        popup.filterButton = [.. Column(GearSortNames.Length, 62, 0, 70, Pivot.Top).Select(at =>
+            Listener(Button(board, at.Index + Enum.GetName((Luggage.GearFilter)at.Index), GearSortNames[at.Index], at.X, at.Y, 240, at.Index == 0 ? UiTheme.Main : UiTheme.Secondary)))];
         popup.closeButton = Listener(Close(board, 180, 150, name: "btnClose"));
         return o;
     }

@@ -26,9 +26,9 @@ public static class ActivityTemplates
     {
         var root = UiKit.ListRow(UIPVEEventGroup.TemplateName, 960, 150);
         var group = root.AddComponent<UIPVEEventGroup>();
-        for (var i = 0; i < 3; i++)
+        foreach (var (i, x, y) in UiKit.Row(3, 320))
         {
-            var o = UiKit.Child(root, "EventItem" + i, (i - 1) * 320, 0);
+            var o = UiKit.Child(root, "EventItem" + i, x, y);
             var item = o.AddComponent<UIPVEEventItem>();
             item.ImgBase = UiKit.Sprite(o, "ImgBase", "Panel_Inner", 300, 140, 4, sliced: true);
             item.ImgSign = UiKit.Sprite(o, "ImgSign", ItemActivityChapter.IconNames[i == 0 ? 12 : i == 1 ? 6 : 8], 56, 56, 5, -110, 20);

@@ -113,9 +113,9 @@ public static partial class ShopTemplates
         (string Title, string Art)[] kinds = [("简单", "Icon_Reputation"), ("普通", "Icon_TransformSoul"), ("困难", "Icon_MakyouCoin")];
         var powers = new Label[3];
         var buttons = new Button[3];
-        for (var i = 0; i < kinds.Length; i++)
+        foreach (var (i, x, y) in UiKit.Row(kinds.Length, 340, y: -10))
         {
-            var o = UiKit.Child(root, "Challage" + (i + 1), (i - 1) * 340, -10);
+            var o = UiKit.Child(root, "Challage" + (i + 1), x, y);
             UiKit.Sprite(o, "Board", "Panel_Inner", 310, 420, 2, sliced: true);
             UiKit.Label(o, "Title", kinds[i].Title, UiTheme.TitleSize, 4, 0, 160, color: UiTheme.Gold);
             UiKit.Sprite(o, "Art", kinds[i].Art, 120, 120, 4, 0, 50);
