@@ -70,7 +70,7 @@ public static class GuildPkTemplates
         ui.LineRoot = Child(root, "LineRoot");
         for (var i = 0; i < GuildPkData.LINES; i++) BuildLine(ui.LineRoot, i);
         string[] buttons = ["复活", "排行", "积分", "商店", "说明"];
-        var made = buttons.Select((c, i) => Button(root, "Btn" + i, c, 485, 128 - i * 62, 100, UiTheme.Small)).ToArray();
+        var made = Column(buttons.Length, 62, 485, 128, Pivot.Top).Select(at => Button(root, "Btn" + at.Index, buttons[at.Index], at.X, at.Y, 100, UiTheme.Small)).ToArray();
         (ui.RebornBtn, ui.RankBtn, ui.ScoreBtn, ui.ShopBtn, ui.HelpBtn) = (made[0], made[1], made[2], made[3], made[4]);
         ui.winAnim = Banner(root, "winAnim", "战线胜利", UiTheme.Gold);
         ui.drawAnim = Banner(root, "drawAnim", "战线平局", UiTheme.Text);
@@ -325,7 +325,7 @@ public static class GuildPkTemplates
         var d = Depth + 63;
         ui.closeBtn = Close(root, 320, 260, d);
         string[] heads = ["排名", "名字", "击杀", "积分"];
-        for (var i = 0; i < heads.Length; i++) Label(root, "Head" + i, heads[i], UiTheme.SmallSize, d, -240 + i * 160, 200, color: UiTheme.Gold);
+        foreach (var (i, x, y) in Row(heads.Length, 160, y: 200)) Label(root, "Head" + i, heads[i], UiTheme.SmallSize, d, x, y, color: UiTheme.Gold);
         ui.Holder = Rows(root);
         return root;
     }

@@ -68,9 +68,8 @@ public static class CardStrengthenTemplates
         var data = At(new SceneObject("Data", tab), -150, 60).AddComponent<UICardLevelupDataCtrller>();
         Picture(data.Object, "Panel_Inner", 300, 250, 2, sliced: true);
         string[] rows = ["等级", .. AttributeNames];
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (i, _, y) in Column(rows.Length, 48, 0, 96, Pivot.Top))
         {
-            var y = 96 - 48 * i;
             Label(data.Object, "Name" + i, rows[i], UiTheme.SmallSize, 3, -110, y, Pivot.Left, color: Gold);
             data.OrgStatus[i] = Label(data.Object, "Org" + i, "", UiTheme.SmallSize, 3, -20, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), 50, y), "Arrow_Right", 20, 20, 3);
@@ -184,14 +183,14 @@ public static class CardStrengthenTemplates
         Label(data.Object, "SkillTitle", "天赋", UiTheme.SmallSize, 3, -205, 5, Pivot.Left, color: Gold);
         (data.BeforeSkillHolder, data.BeforeSkillStars) = SkillSlot(data.Object, "BeforeSkill", -125);
         (data.AfterSkillHolder, data.AfterSkillStars) = SkillSlot(data.Object, "AfterSkill", 95);
-        data.BeforeAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "BeforeAoyi" + i, -100, -45 - 35 * i))];
-        data.AfterAoyiArray = [.. Enumerable.Range(0, 3).Select(i => Aoyi(data.Object, "AfterAoyi" + i, 125, -45 - 35 * i))];
+        data.BeforeAoyiArray = [.. Column(3, 35, -100, -45, Pivot.Top).Select(at => Aoyi(data.Object, "BeforeAoyi" + at.Index, at.X, at.Y))];
+        data.AfterAoyiArray = [.. Column(3, 35, 125, -45, Pivot.Top).Select(at => Aoyi(data.Object, "AfterAoyi" + at.Index, at.X, at.Y))];
         data.MaxText = Label(data.Object, "MaxText", "已觉醒至最高阶", UiTheme.BodySize, 3, 125, 50, color: Gold).Object;
         ui.DataCtrller = data;
 
         var mats = At(new SceneObject("Materials", tab), 0, -165);
         Picture(mats, "Panel_Inner", WakeupMiddleWidth, 130, 2, sliced: true);
-        ui.MatItems = [.. Enumerable.Range(0, 4).Select(i => WakeupMaterial(mats, i, -165 + 110 * i))];
+        ui.MatItems = [.. Row(4, 110).Select(at => WakeupMaterial(mats, at.Index, at.X))];
         ui.ConsumeIcon = Picture(At(new SceneObject("ConsumeIcon", tab), 300, -150), "Coin", 28, 28, 3).Object;
         ui.ConsumeLabel = Label(tab, "Consume", "", UiTheme.SmallSize, 3, 325, -150, Pivot.Left);
         // The button's glow pulses behind it while the hero can wake up.
@@ -294,9 +293,8 @@ public static class CardStrengthenTemplates
         Label(data.Object, "PotentialTitle", "潜力", UiTheme.SmallSize, 3, 0, 96, Pivot.Left, color: Gold);
         data.PotentialLabel = Label(data.Object, "Potential", "", UiTheme.SmallSize, 3, 70, 96, Pivot.Left);
         data.PotentialDelta = Label(data.Object, "PotentialDelta", "", UiTheme.SmallSize, 3, 150, 96, Pivot.Left, color: Color.FromBytes(249, 45, 47));
-        for (var i = 0; i < 4; i++)
+        foreach (var (i, _, y) in Column(AttributeNames.Length, 44, 0, 48, Pivot.Top))
         {
-            var y = 48 - 44 * i;
             Label(data.Object, "Name" + i, AttributeNames[i], UiTheme.SmallSize, 3, -270, y, Pivot.Left, color: Gold);
             data.BeforeStatus[i] = Label(data.Object, "Before" + i, "", UiTheme.SmallSize, 3, -190, y, Pivot.Left);
             Picture(At(new SceneObject("Arrow" + i, data.Object), -40, y), "Arrow_Right", 20, 20, 3);
