@@ -100,7 +100,7 @@ public static class GuildTemplates
         ui.SearchInput = Input(root, "SearchInput", "请输入公会名或公会id", -300, 210, 420);
         ui.SearchBtn = Button(root, "SearchBtn", "搜索", -20, 210, 110, UiTheme.Small);
         ui.ShowAllBtn = Button(root, "ShowAllBtn", "显示全部", 110, 210, 130, UiTheme.SmallSecondary);
-        ui.Items = [.. Enumerable.Range(0, GuildSearchCtrller.MAX_ITEMS).Select(i => SearchRow(root, i))];
+        ui.Items = [.. Column(GuildSearchCtrller.MAX_ITEMS, 76, -190, 140, Pivot.Top).Select(at => SearchRow(root, at))];
         ui.PrevBtn = Button(root, "PrevBtn", "上一页", -400, -250, 120, UiTheme.SmallSecondary);
         ui.PageLabel = Label(root, "PageLabel", "", UiTheme.BodySize, 4, -190, -250);
         ui.NextBtn = Button(root, "NextBtn", "下一页", 20, -250, 120, UiTheme.SmallSecondary);
@@ -110,9 +110,9 @@ public static class GuildTemplates
         return root;
     }
 
-    static GuildSearchItem SearchRow(SceneObject root, int i)
+    static GuildSearchItem SearchRow(SceneObject root, Cell at)
     {
-        var o = Child(root, "item_" + (i + 1), -190, 140 - i * 76);
+        var o = Child(root, "item_" + (at.Index + 1), at.X, at.Y);
         var item = o.AddComponent<GuildSearchItem>();
         Face(o, "bg_normal", 660, 70, 2, sliced: true);
         o.AddComponent<BoxCollider>().Size = new Vector2(660, 70);

@@ -123,9 +123,9 @@ public static class IllustDictTemplates
         var board = UiKit.Child(root, "Board", RightColumnX - 120, 20);
         UiKit.PopupBoard(board, 220, 380, 1, "筛选", 168, 160);
         panel.closeButton = UiKit.Close(board, 100, 176);
-        for (var i = 0; i < UIIllustDictFilterPanel.FilterCount; i++)
+        foreach (var (i, x, y) in UiKit.Column(UIIllustDictFilterPanel.FilterCount, 62, 0, 100, Pivot.Top))
         {
-            var o = UiKit.Child(board, "cat" + i, 0, 100 - 62 * i);
+            var o = UiKit.Child(board, "cat" + i, x, y);
             UiKit.Face(o, "Button_Normal", 170, 50, 3, sliced: true);
             var button = o.AddComponent<IllustDictFilterButton>();
             button.FilterButtonIcon = UiKit.Sprite(o, "FilterButtonIcon", "IllustDict4_button_text_filter_mireler00", 1, 1, 4);

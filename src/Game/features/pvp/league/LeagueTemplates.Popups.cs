@@ -41,9 +41,9 @@ public static partial class LeagueTemplates
     static Label[] SeasonCells(SceneObject parent, float top, string rankCaption = "排名", string comboCaption = "最高连胜", float left = -220)
     {
         string[] captions = ["积分", rankCaption, "胜率", comboCaption, "挑战胜利", "挑战失败", "防守胜利", "防守失败"];
-        return [.. captions.Select((c, i) =>
+        return [.. Cells(captions.Length, 2, 240, 38, left, top, Pivot.TopLeft).Select(at =>
         {
-            float x = i % 2 == 0 ? left : left + 240, y = top - i / 2 * 38;
+            var (c, x, y) = (captions[at.Index], at.X, at.Y);
             Label(parent, c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
             return Label(parent, c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         })];
@@ -79,9 +79,9 @@ public static partial class LeagueTemplates
             (l[0], l[1], l[2], l[3], l[4], l[5], l[6], l[7]);
         Label(root, "HistoryTitle", "历史最佳", UiTheme.SmallSize, 4, 0, -110, color: UiTheme.Gold);
         string[] history = ["积分", "排名", "胜率", "组别"];
-        var h = history.Select((c, i) =>
+        var h = Cells(history.Length, 2, 240, 38, -220, -150, Pivot.TopLeft).Select(at =>
         {
-            float x = i % 2 == 0 ? -220 : 20, y = -150 - i / 2 * 38;
+            var (c, x, y) = (history[at.Index], at.X, at.Y);
             Label(root, "History" + c + "Caption", c, UiTheme.NoteSize, 4, x, y, Pivot.Left, UiTheme.Hint);
             return Label(root, "History" + c + "Value", "", UiTheme.CaptionSize, 4, x + 100, y, Pivot.Left);
         }).ToArray();

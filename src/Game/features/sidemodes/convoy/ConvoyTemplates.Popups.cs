@@ -183,9 +183,8 @@ public static partial class ConvoyTemplates
         List<Sprite> previews = [];
         List<Label> bonus = [];
         List<OrlinAnimatorTotalCommander> upgraded = [];
-        for (var k = 0; k < UIConvoyStartSetup.ShipKinds; k++)
+        foreach (var (k, x, _) in UiKit.Row(UIConvoyStartSetup.ShipKinds, 160))
         {
-            var x = -320 + k * 160;
             var glow = UiKit.Sprite(root, "Glow" + k, "ConvoyGlow", 170, 120, 2, x, 130).Object;
             var hull = UiKit.Sprite(root, "Ship" + k, "ConvoyShip" + k, 120, 84, 3, x, 130).Object;
             // The drawn ship lights up and swells when it becomes the one to sail.
