@@ -71,11 +71,11 @@ public static class GuildTemplates
 
     static SceneObject BuildIconSelector()
     {
-        var root = Dialog(GuildIconSelector.TemplateName, "选择会标", 640, 520, PopupDepth);
+        var root = Dialog(GuildIconSelector.TemplateName, "选择会标", 640, 520, PopupDepth, out var board);
         var ui = root.AddComponent<GuildIconSelector>();
         ui.iconRoot = Child(root, "iconRoot");
         ui.firstIconPosition = new Vector3(-205, 140, 0);
-        ui.CloseBtn = Close(root, 290, 230, 8);
+        ui.CloseBtn = CornerClose(root, board, 30, 8);
         ui.anim_in = root.AddComponent<OrlinAnimatorTotalCommander>();
         OrlinScalingAnimator.GrowIn(root, 0.8f, 0.2f, Curves.Polyline((0, 0), (0.7f, 1.06f), (1, 1)));
         return root;
@@ -232,9 +232,9 @@ public static class GuildTemplates
 
     static SceneObject BuildManagement()
     {
-        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 470, PopupDepth);
+        var root = Dialog(UIGuildManagement.TemplateName, "公会管理", 460, 470, PopupDepth, out var board);
         var ui = root.AddComponent<UIGuildManagement>();
-        ui.closeButton = Close(root, 200, 205, 8, "closeButton");
+        ui.closeButton = CornerClose(root, board, 30, 8, "closeButton");
         ui.ActivitiesBtn = Button(root, "ActivitiesBtn", "公会动态", 0, 140, 240);
         ui.ApplicationsBtn = Button(root, "ApplicationsBtn", "入会申请", 0, 70, 240);
         ui.SettingsBtn = Button(root, "SettingsBtn", "公会设置", 0, 0, 240);

@@ -302,10 +302,10 @@ public static class GuildPkTemplates
 
     static SceneObject BuildResultList()
     {
-        var root = Dialog(GuildMemberBatterIntent.Template, "成员战绩", 860, 580, Depth + 60);
+        var root = Dialog(GuildMemberBatterIntent.Template, "成员战绩", 860, 580, Depth + 60, out var board);
         var ui = root.AddComponent<UIGuildMembersListBatter>();
         var d = Depth + 63;
-        ui.closeBtn = Close(root, 400, 260, d);
+        ui.closeBtn = CornerClose(root, board, 30, d);
         ui.guildIcon = Sprite(root, "guildIcon", "", 50, 50, d, -380, 200);
         ui.guildName = Label(root, "guildName", "", UiTheme.SmallSize, d, -345, 200, Pivot.Left);
         Label(root, "RoundCaption", "场次", UiTheme.CaptionSize, d, 0, 200, Pivot.Right, UiTheme.Hint);
@@ -320,10 +320,10 @@ public static class GuildPkTemplates
 
     static SceneObject BuildValueList()
     {
-        var root = Dialog(GuildMemberValueBatterIntent.Template, "成员积分", 700, 580, Depth + 60);
+        var root = Dialog(GuildMemberValueBatterIntent.Template, "成员积分", 700, 580, Depth + 60, out var board);
         var ui = root.AddComponent<UIGuildMemberValueListBatter>();
         var d = Depth + 63;
-        ui.closeBtn = Close(root, 320, 260, d);
+        ui.closeBtn = CornerClose(root, board, 30, d);
         string[] heads = ["排名", "名字", "击杀", "积分"];
         foreach (var (i, x, y) in Row(heads.Length, 160, y: 200)) Label(root, "Head" + i, heads[i], UiTheme.SmallSize, d, x, y, color: UiTheme.Gold);
         ui.Holder = Rows(root);

@@ -98,9 +98,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildSupport()
     {
-        var root = Dialog(MakyouPlayoffBattle.SupportTemplate, "支持选手", 760, 470, PopupDepth);
+        var root = Dialog(MakyouPlayoffBattle.SupportTemplate, "支持选手", 760, 470, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouSupport>();
-        popup.CloseButton = Close(root, 350, 205);
+        popup.CloseButton = CornerClose(root, board, 30);
         Label(root, "Versus", "对阵", UiTheme.TitleSize, 5, 0, 60, color: UiTheme.Alert);
         popup.PlayerA = BuildSupportPlayer(Child(root, "PlayerA", -190, 0));
         popup.PlayerB = BuildSupportPlayer(Child(root, "PlayerB", 190, 0));

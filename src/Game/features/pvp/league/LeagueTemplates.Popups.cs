@@ -51,9 +51,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildHistory()
     {
-        var root = Dialog(MakyouRegularSeasonController.HistoryTemplate, "历史最佳", 560, 440, PopupDepth);
+        var root = Dialog(MakyouRegularSeasonController.HistoryTemplate, "历史最佳", 560, 440, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouHistoryHighScore>();
-        popup.CloseButton = Close(root, 260, 200);
+        popup.CloseButton = CornerClose(root, board, 20);
         popup.Badge = Badge(root, "Badge", 0, 110, 0.9f);
         var l = SeasonCells(root, 10);
         (popup.LabelPoint, popup.LabelRank, popup.LabelWinRate, popup.LabelComboWin, popup.LabelChallengeWin, popup.LabelChallengeLose, popup.LabelDefenseWin, popup.LabelDefenseLose) =
@@ -63,9 +63,9 @@ public static partial class LeagueTemplates
 
     static SceneObject BuildPlayerInfo()
     {
-        var root = Dialog(UIMakyouOpponent.InfoTemplate, "对手详情", 620, 560, PopupDepth);
+        var root = Dialog(UIMakyouOpponent.InfoTemplate, "对手详情", 620, 560, PopupDepth, out var board);
         var popup = root.AddComponent<UIMakyouPlayerInfo>();
-        popup.CloseButton = Close(root, 290, 260);
+        popup.CloseButton = CornerClose(root, board, 20);
         popup.Badge = Badge(root, "Badge", -200, 160, 0.7f);
         popup.PlayerName = Label(root, "PlayerName", "", UiTheme.BodySize, 4, -120, 200, Pivot.Left);
         popup.PlayerServer = Label(root, "PlayerServer", "", UiTheme.NoteSize, 4, 120, 200, Pivot.Left, UiTheme.Hint);
