@@ -146,7 +146,7 @@ public sealed partial class Squander : Component, ITutorialController
         isTutorial26Meet = false;
         isDeferredJudge = false;
         // The next player's first formation power is not a change of this one's.
-        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.ClearAccumulate();
+        ArrayEditorIntent.ClearAccumulate();
     }
 
     /// <summary>The enter-game snapshot's progress: judging comes on, the bits and the under-guide mark are copied.</summary>
