@@ -23,7 +23,6 @@ public sealed class GameDirectionTests
         ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("NetManager", ["tutorial"], "the connection tells the tutorial's battle lessons of a drop"),
-        ("BulletinMessagePool", ["chat"], "the bulletin pool reads the chat's open-close notice"),
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
