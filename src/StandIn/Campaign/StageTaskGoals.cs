@@ -25,17 +25,27 @@ public static class StageTaskGoals
         }
         foreach (var goal in task.TaskGoals ?? [])
         {
-            missed = goal.ActionType switch
-            {
-                WinWithinRounds when report.Rounds.Count > goal.Param1 => $"{report.Rounds.Count} rounds of at most {goal.Param1}",
-                WinWithinRounds => "",
-                FewerOwnFallen when ReportFacts.FallenOf(report, left: true) is var fallen && fallen >= goal.Param1 => $"{fallen} of the own side fell, fewer than {goal.Param1} allowed",
-                FewerOwnFallen => "",
-                _ => $"goal kind {goal.ActionType} is not one this stand-in judges",
-            };
+            missed = Missed(goal, report);
+            if (missed.Length == 0) continue;
             if (goal.ActionType is not (WinWithinRounds or FewerOwnFallen)) Log.Warning("StandIn", $"task {task.Id}: {missed}");
-            if (missed.Length > 0) return false;
+            return false;
         }
         return true;
+    }
+
+    /// <summary>What the won battle missed of the goal, or "" when it met it.</summary>
+    static string Missed(StageTaskGoalRow goal, BattleReportProto report)
+    {
+        switch (goal.ActionType)
+        {
+            case WinWithinRounds:
+                int rounds = report.Rounds.Count;
+                return rounds <= goal.Param1 ? "" : $"{rounds} rounds, at most {goal.Param1} allowed";
+            case FewerOwnFallen:
+                int fallen = ReportFacts.FallenOf(report, left: true);
+                return fallen < goal.Param1 ? "" : $"{fallen} of the own side fell, fewer than {goal.Param1} allowed";
+            default:
+                return $"goal kind {goal.ActionType} is not one this stand-in judges";
+        }
     }
 }
