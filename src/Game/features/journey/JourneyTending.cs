@@ -10,6 +10,9 @@ public static class JourneyTending
     const float TapGap = 0.6f;
     static float _storyWait { get => Wait._storyWait; set => Wait._storyWait = value; }
 
+    /// <summary>The mystery shop's announcement board, by its name.</summary>
+    const string MysteryShopNews = "UIDialogShopOpenMistery(Clone)";
+
     static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
 
     /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
@@ -24,9 +27,9 @@ public static class JourneyTending
                 _storyWait = TapGap;
             return true;
         }
-        if (SceneObject.FindFirst<UIMisteryShopAppearPopup>() is { Object.ActiveInHierarchy: true } shop)
+        if (SceneObject.FindByName(MysteryShopNews) is { ActiveInHierarchy: true } shop)
         {
-            ScriptInput.Press(shop.eventClose?.Object, "the mystery shop's 关闭");
+            ScriptInput.Press(ScriptInput.Named(shop, "eventClose")?.Object, "the mystery shop's 关闭");
             return true;
         }
         return JourneyInput.PressFirst("继续", "翻开", "添加", "确定", "前往");
