@@ -9,7 +9,7 @@ public static class JourneyDraw
     const string Category = "Script";
 
     /// <summary>The draw's dialog while it shows, found by its name; its buttons are pressed by theirs.</summary>
-    static SceneObject? Dialog => SceneObject.FindByName("UIDrawCardDialog(Clone)") is { ActiveInHierarchy: true } dialog ? dialog : null;
+    static SceneObject? Dialog => SceneObject.Find("UIDrawCardDialog");
 
     /// <summary>The reveal's buttons of a single draw while the reveal is on top.</summary>
     static SceneObject? RevealButtons => ShowCardIntent.IsUp() ? IntentStack.Peek()?.Panel()?.Object.FindChild("BtnCtrolSingle") : null;

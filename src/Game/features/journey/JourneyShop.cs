@@ -14,7 +14,7 @@ public static class JourneyShop
     static ShopItemPopup? Popup => SceneObject.FindFirst<ShopItemPopup>() is { Object.ActiveInHierarchy: true } popup ? popup : null;
 
     /// <summary>The board that asks for the shop's challenge first, found by its name as its button is by its own.</summary>
-    static SceneObject? ToBattle => SceneObject.FindByName("UIDialogShopGotoBattle(Clone)") is { ActiveInHierarchy: true } dialog ? dialog : null;
+    static SceneObject? ToBattle => SceneObject.Find("UIDialogShopGotoBattle(Clone)");
 
     static ItemShopGoods? Affordable => Shop?.GetComponentsInChildren<ItemShopGoods>()
         .FirstOrDefault(g => g is { mEnable: true, mData: { PayType: CurrencyType.Gold } item } && item.Price <= Me.Ins.PlayerInfo.Gold && g.eventDetail?.Object.ActiveInHierarchy == true);

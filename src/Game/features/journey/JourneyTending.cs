@@ -27,7 +27,7 @@ public static class JourneyTending
                 _storyWait = TapGap;
             return true;
         }
-        if (SceneObject.FindByName(MysteryShopNews) is { ActiveInHierarchy: true } shop)
+        if (SceneObject.Find(MysteryShopNews) is { } shop)
         {
             ScriptInput.Press(ScriptInput.Named(shop, "eventClose")?.Object, "the mystery shop's 关闭");
             return true;
