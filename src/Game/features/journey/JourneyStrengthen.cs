@@ -30,7 +30,10 @@ public static class JourneyStrengthen
             return ScriptInput.Press(first?.btnClick?.Object, "the first hero in the picker");
         });
         yield return ScriptStep.Do("remember the hero and the gold", () =>
-            (hero, exp, gold, heroes) = (CardStrengthenIntent.LevelupHero()!.LocalID, CardStrengthenIntent.LevelupHero()!.ExpTotal, Me.Ins.PlayerInfo.Gold, Me.Ins.mHeroList.Count));
+        {
+            var chosen = CardStrengthenIntent.LevelupHero()!;
+            (hero, exp, gold, heroes) = (chosen.LocalID, chosen.ExpTotal, Me.Ins.PlayerInfo.Gold, Me.Ins.mHeroList.Count);
+        });
         yield return JourneyTending.Reach("materials added", () => CardStrengthenIntent.LevelupMaterials() > 0 && JourneyHome.AtRest,
             () => ScriptInput.Press(OnTab("AutoAddBtn"), "the add materials button"));
         yield return JourneyTending.Reach("the hero strengthened", () => Me.Ins.mHeroList.FindByLocalID(hero, false)?.ExpTotal > exp && JourneyHome.AtRest,

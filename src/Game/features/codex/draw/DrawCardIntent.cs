@@ -14,9 +14,6 @@ public sealed class DrawCardIntent : OrlinUIIntent
 
     UICardShopFrame? Frame => Panel<UICardShopFrame>();
 
-    /// <summary>Whether the card shop is the screen on top and at rest on its draw tab.</summary>
-    public static bool DrawTabUp() => ScriptStep.IsOnTop<DrawCardIntent>(out var top) && top.Frame?.SubPanel is UIDrawCardPanel;
-
     public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector)
     {
         if (panelCollector is null) return null;
@@ -56,4 +53,7 @@ public sealed class DrawCardIntent : OrlinUIIntent
         base.OnGetToBackgorund();
         Frame?.OnGotoBackground();
     }
+
+    /// <summary>Whether the card shop is the screen on top and at rest on its draw tab.</summary>
+    public static bool DrawTabUp() => ScriptStep.IsOnTop<DrawCardIntent>(out var top) && top.Frame?.SubPanel is UIDrawCardPanel;
 }
