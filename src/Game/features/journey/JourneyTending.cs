@@ -10,9 +10,6 @@ public static class JourneyTending
     const float TapGap = 0.6f;
     static float _storyWait { get => Wait._storyWait; set => Wait._storyWait = value; }
 
-    /// <summary>The mystery shop's announcement board, by its name.</summary>
-    const string MysteryShopNews = "UIDialogShopOpenMistery(Clone)";
-
     static Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller? Story => SceneObject.FindFirst<Orlin.ProjectMirel.Battle.Hud.BattleStoryCtrller>();
 
     /// <summary>Answers one thing that stands in the way; false when nothing does.</summary>
@@ -53,6 +50,9 @@ public static class JourneyTending
     }
 
     const float SayAfter = 20;
+
+    /// <summary>The mystery shop's announcement board, by its name.</summary>
+    const string MysteryShopNews = "UIDialogShopOpenMistery(Clone)";
 
     static string Seen()
     {
