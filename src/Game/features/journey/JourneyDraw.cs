@@ -8,6 +8,9 @@ public static class JourneyDraw
 {
     const string Category = "Script";
 
+    /// <summary>The lesson a purple hero from a draw brings.</summary>
+    const int DrawLesson = MirelConst.Tutorial26;
+
     /// <summary>The draw's dialog while it shows, found by its name; its buttons are pressed by theirs.</summary>
     static SceneObject? Dialog => SceneObject.Find("UIDrawCardDialog");
 
@@ -28,11 +31,11 @@ public static class JourneyDraw
         yield return DrawnAndClosed("the diamond draw");
         yield return ScriptStep.Do("say whether the purple hero's lesson comes", () =>
         {
-            lessonDue = Squander.I is { IsTutorial26Met: true } tutorial && !tutorial.IsLessonFinished(Squander.DrawLesson);
-            Log.Info(Category, $"the draw brought a purple hero: {Squander.I?.IsTutorial26Met}, its lesson comes: {lessonDue}");
+            lessonDue = ITutorialController.I is { IsTutorial26Met: true } tutorial && !tutorial.IsLessonFinished(DrawLesson);
+            Log.Info(Category, $"the draw brought a purple hero: {ITutorialController.I?.IsTutorial26Met}, its lesson comes: {lessonDue}");
         });
         // The purple hero's lesson asks for one more draw and points at the draw button; the player follows it.
-        yield return JourneyTending.Reach("the purple hero's lesson over", () => !lessonDue || Squander.I?.IsLessonFinished(Squander.DrawLesson) == true);
+        yield return JourneyTending.Reach("the purple hero's lesson over", () => !lessonDue || ITutorialController.I?.IsLessonFinished(DrawLesson) == true);
         yield return JourneyTending.Reach("the lesson's draw dialog", () => !lessonDue || Dialog is not null && JourneyHome.AtRest);
         var again = DrawnAndClosed("the lesson's draw");
         yield return new(again.What, () => !lessonDue || again.Run());
