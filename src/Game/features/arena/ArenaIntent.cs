@@ -77,4 +77,15 @@ public sealed class ArenaIntent : SimpUIIntent
         }
         base.ClearPanelData();
     }
+
+    /// <summary>Whether the arena's tower is the screen on top and at rest, its players placed.</summary>
+    public static bool IsUp() => Tower() is not null;
+
+    /// <summary>The nearest player placed above the player, the one the tower scrolls to, pressed to challenge him.</summary>
+    public static SceneObject? NearestChallengerAbove() => Tower() is { } arena
+        ? arena.Challengers?.PlayerDisplayers.Where(d => d.Player is { } p && p.Ranking < arena.OwnRank).OrderBy(d => -d.Player!.Ranking).FirstOrDefault()?.InfoClicker?.Object
+        : null;
+
+    static UIArena? Tower() =>
+        ScriptStep.IsOnTop<ArenaIntent>(out var top) && top.Arena is { State: UIState.Onscreen, Challengers.PlayerDisplayers.Count: > 0 } arena ? arena : null;
 }
