@@ -119,6 +119,7 @@ public sealed class GameDirectionTests
         { "features/sidemodes", "features/cultivation", typeof(BagStatus), false },
         { "features/home", "features/herocards", typeof(CardBagIntents), false },
         { "features/pve", "battle", typeof(BattleGlobalData), true },
+        { "features/pve", "battle", typeof(BattleIntents), false },
         { "battle", "features/formation", typeof(UIArena), true },
         { "features/arena", "devtools", typeof(UIArena), true },
         { "core", "features/login", typeof(LoginScene), true },
