@@ -118,7 +118,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
         {
             Hero.MarkHeroAsSupporter(captain);
             insertHeroIntoFirstAvailable(mine.BattleArray, captain);
-            if (Squander.I is { IsTutorial7Started: true }) swapAssistant2SpecificPosition(mine.BattleArray);
+            if (ITutorialController.I is { IsTutorial7Started: true }) swapAssistant2SpecificPosition(mine.BattleArray);
         }
         BattleIntents.ChooseSupporter(chosen as Friend);
         duplicateSubmit = mine.BattleArray;
