@@ -19,7 +19,6 @@ global using Orlin.ProjectMirel.Core.Modules;
 global using Orlin.ProjectMirel.Core.Platform;
 global using Orlin.ProjectMirel.Core.Util;
 global using Orlin.ProjectMirel.DevTools;
-global using Orlin.ProjectMirel.DevTools.Battle;
 global using Orlin.ProjectMirel.DevTools.Editor;
 global using Orlin.ProjectMirel.DevTools.Figures;
 global using Orlin.ProjectMirel.DevTools.Scenes;

@@ -9,9 +9,6 @@ namespace Orlin.ProjectMirel.DevTools;
 /// </summary>
 public static class CharacterAssetGenerator
 {
-    /// <summary>The folder under streaming assets that holds one folder per hero.</summary>
-    public const string HeroFolder = "characters";
-
     /// <summary>The generated animations, under the game's action names, of the body file and of the three sets.</summary>
     static readonly (string Generated, string Game)[] BodyAnimations =
         [("idle", "idle_a"), ("idle", "battle_idle"), ("walk", "run"), ("attack", "attack"), ("skill", "attack_skill"), ("hit", "hit"), ("die", "die"), ("win", "victory")];
@@ -35,15 +32,13 @@ public static class CharacterAssetGenerator
         CharactersType.LightSwordFemale, CharactersType.LightSwordMale, CharactersType.MageFemale, CharactersType.MageMale,
     ];
 
-    public static string HeroName(CharactersType type) => "hero_" + type.ToString().ToLowerInvariant();
-
     /// <summary>Writes every file; the same input writes the same bytes.</summary>
     public static void Generate(string streamingAssets)
     {
         Directory.CreateDirectory(streamingAssets);
         foreach (var type in BodyTypes)
         {
-            var hero = HeroName(type);
+            var hero = CharacterSkeletonAssets.HeroName(type);
             var files = FigureGenerator.Generate(Body(type), Look(type));
             var loaded = files.Load();
             if (!loaded.Succeeded) throw new InvalidOperationException("generated figure does not load: " + loaded.Error);
@@ -57,7 +52,7 @@ public static class CharacterAssetGenerator
             };
             File.WriteAllBytes(Path.Combine(streamingAssets, type + ".assetbundle"), SkeletonFileCodec.WriteSkeletonData(body));
 
-            var folder = Path.Combine(streamingAssets, HeroFolder, hero);
+            var folder = Path.Combine(streamingAssets, CharacterSkeletonAssets.HeroFolder, hero);
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, hero + ".atlas"), files.AtlasText);
             File.WriteAllBytes(Path.Combine(folder, files.AtlasImageFile), files.AtlasPage.EncodePng());
@@ -77,7 +72,7 @@ public static class CharacterAssetGenerator
     {
         var index = BodyTypes.ToList().IndexOf(type);
         var looks = SampleFigures.Looks;
-        return looks[(index < 0 ? 0 : index) % looks.Count] with { Name = HeroName(type) };
+        return looks[(index < 0 ? 0 : index) % looks.Count] with { Name = CharacterSkeletonAssets.HeroName(type) };
     }
 
     internal static FigureBody Body(CharactersType type)

@@ -82,8 +82,7 @@ public static class ArenaScripts
         ScriptStep.OnTop<ArrayConfirmPVPIntent>("the arena confirmation"),
         ScriptStep.Press("the challenge button", () => ScriptInput.OnTop("ChallengeBtn"),
             () => !IntentStack.IsActive || IntentStack.Peek() is not ArrayConfirmPVPIntent),
-        ScriptStep.WaitFor("the arena battle fighting", () =>
-            SceneObject.FindByName(BattleProgressCtrller.ObjectName)?.GetComponent<BattleProgressCtrller>() is { CurrentState: >= BattleProgressCtrller.BattleState.Fight }),
+        ScriptStep.WaitFor("the arena battle fighting", BattleIntents.IsFighting),
     ])
     { IsRoute = true, GuestLevel = RaisedLevel };
 }

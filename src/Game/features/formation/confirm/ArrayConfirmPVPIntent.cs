@@ -88,8 +88,7 @@ public sealed class ArrayConfirmPVPIntent(Player left, Player right, UIArena? ui
             MaxRanking = Me.Ins.MaxRanking, Crystal = ack.Crystal, Reputation = ack.Reputation,
         };
         if (ack.BattleReport is not { } proto) return;
-        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), isTrial ? BattleReportType.PVP_Trial : BattleReportType.PVP, -1);
-        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        BattleIntents.Play(proto, isTrial ? BattleReportType.PVP_Trial : BattleReportType.PVP);
     }
 
     void OfferPurchase()

@@ -70,8 +70,7 @@ public sealed class MakyouRegularFightIntent : OrlinUIIntent
             IntentStack.RevokeCurrentIntent(() =>
             {
                 if (ack.ReportProto is not { } proto) return;
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(new BattleReport(proto), BattleReportType.Makyou, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+                BattleIntents.Play(proto, BattleReportType.Makyou);
             }, false, true, true, true);
         }, null);
     }

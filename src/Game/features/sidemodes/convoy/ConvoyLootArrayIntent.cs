@@ -68,12 +68,10 @@ public sealed class ConvoyLootArrayIntent : OrlinUIIntent
             GlobalManager.Instance?.AudioManager?.PlaySound("sound_nostream", "ui_battlestart_voice", 1, 0);
             IntentStack.RevokeCurrentIntent(() =>
             {
-                var report = new BattleReport(proto);
                 Me.Ins.WrestResultPopup = proto.WinnerIsLeft ? WrestBattleInfo.EWrestStatus.Win : WrestBattleInfo.EWrestStatus.Lose;
                 Me.Ins.PuishGoldOfWrestFail = wrest.PunishGoldOfWrestFail;
                 Me.Ins.WrestTargetShip = _shipType;
-                GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.Convoy, -1);
-                GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+                BattleIntents.Play(proto, BattleReportType.Convoy);
             }, false, true, true, true);
         }, null);
     }

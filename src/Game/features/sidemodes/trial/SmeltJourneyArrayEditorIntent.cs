@@ -83,7 +83,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
             void Fight()
             {
                 GlobalManager.Instance?.AudioManager?.PlaySound(MirelConst.RESTYPE_SOUND_NOSTREAM, StartSound, 1, 0);
-                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, new BattleReport(proto)), false, true, false);
+                IntentStack.RevokeToTargetIntent(typeof(SmeltJourneyLevelMapIntent), () => StartBattle(superIndex, proto), false, true, false);
             }
             if (Editor?.Indicator is { } indicator) indicator.RefreshSupporterCounts(Fight);
             else Fight();
@@ -91,10 +91,10 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
     }
 
     /// <summary>The fight's outcome goes into the model before the battle scene plays it.</summary>
-    static void StartBattle(int superIndex, BattleReport report)
+    static void StartBattle(int superIndex, BattleReportProto report)
     {
-        SmeltJourney.IsBattleWin = report.LeftWin;
-        if (report.LeftWin)
+        SmeltJourney.IsBattleWin = report.WinnerIsLeft;
+        if (report.WinnerIsLeft)
         {
             if (superIndex < 1)
             {
@@ -111,8 +111,7 @@ public sealed class SmeltJourneyArrayEditorIntent(int superIndex) : SimpUIIntent
             }, null);
         }
         SmeltJourney.ClearExternalColumns();
-        GlobalManager.Instance?.BattleReportManager?.InitBattleReport(report, BattleReportType.SmeltJournery, -1);
-        GlobalManager.Instance?.SceneManager?.EnterBattleMainStage();
+        BattleIntents.Play(report, BattleReportType.SmeltJournery);
     }
 
     public override void ClearPanelData()

@@ -1,6 +1,4 @@
-using Orlin.ProjectMirel.Battle;
-
-namespace Orlin.ProjectMirel.Features.Shops;
+namespace Orlin.ProjectMirel.Battle.Results.Popups;
 
 /// <summary>The player level-up popup over the screen below, for the levels before and after a rise.</summary>
 public sealed class TeamLevelupIntent(int beforeLv, int afterLv) : OrlinUIIntent

@@ -1,7 +1,6 @@
-using Orlin.ProjectMirel.Battle;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.DevTools.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>
 /// The battle's templates for every fighter, skill and buff template name the tables give, registered with the
@@ -49,7 +48,7 @@ public static class BattleTemplates
         var shadow = new SceneObject("shadow", fighter);
         new SceneObject("disc", shadow).AddComponent<MeshRenderer>().Materials = [new Material("shadow")];
         var figure = new SceneObject("body", fighter);
-        var folder = Path.Combine(DataPaths.StreamingAssets, CharacterAssetGenerator.HeroFolder, CharacterAssetGenerator.HeroName(body));
+        var folder = CharacterSkeletonAssets.FolderOf(body);
         if (!Directory.Exists(folder) || CharacterSkeletonAssets.Get(folder) is not { } asset)
         {
             figure.AddComponent<Skeletons.SkeletonView>();
