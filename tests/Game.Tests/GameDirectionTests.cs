@@ -19,7 +19,7 @@ public sealed class GameDirectionTests
     [
         ("ClientDataConfigTemplateManager", ["battle"], "the client-data table's manager copies its row into the battle's constants as the tables load"),
         ("CfgFsmResources", ["battle"], "the state-machine resource table lists its entries as the battle's resource records"),
-        ("ConfigTools", ["battle", "pve"], "the battle resources of a state machine are battle records; an activity level's name is looked up in the player's activity chapters"),
+        ("ConfigTools", ["battle"], "the battle resources of a state machine are battle records"),
         ("BundleManager", ["battle"], "the bundle loader plans a battle's bundles from the battle's resource records"),
         ("Common", ["login"], "the shared data keeps the client version, notice and server list the login screens read and write"),
         ("NetManager", ["tutorial"], "the connection tells the tutorial's battle lessons of a drop"),
@@ -27,7 +27,7 @@ public sealed class GameDirectionTests
         ("FriendThings", ["friends"], "the friend list sends the friends' add and remove requests"),
         ("Luggage", ["sidemodes"], "a new fragment in the luggage marks the fragment robbery's combine screen"),
         ("NotifySkillFragCanCombine", ["sidemodes"], "the skill-fragment notice opens the fragment robbery's combine screen"),
-        ("Me", ["codex", "home", "pve", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the activity chapters, the VIP rise popup and the escort state it owns"),
+        ("Me", ["codex", "home", "shop", "sidemodes"], "the player hands the login snapshot's draw state to the card draw and updates the home top bar, the VIP rise popup and the escort state it owns"),
         ("NotifyManager", ["pve"], "the red dots ask the campaign whether a function is open at the player's level"),
         ("PVEProgress", ["pve"], "the campaign progress places levels on the campaign map's areas"),
         ("PVPPlayer", ["arena"], "an arena record takes its place, reputation and cool-down from the arena's challengers result"),

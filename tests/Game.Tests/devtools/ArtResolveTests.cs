@@ -103,7 +103,7 @@ public sealed class ArtResolveTests : SampleFixture
     public void Every_sprite_a_shipped_screen_template_names_is_in_its_atlas()
     {
         GameScenes.Register(_host);
-        Orlin.ProjectMirel.DevTools.Battle.BattleTemplates.Register(_host.Templates);
+        BattleTemplates.Register(_host.Templates);
         var missing = new List<string>();
         foreach (var path in _host.Templates.Paths.Order(StringComparer.Ordinal))
         {

@@ -3,20 +3,16 @@ using static Orlin.ProjectMirel.UI.Widgets.Cards.CardDisplayers;
 
 namespace Orlin.ProjectMirel.Features.Friends;
 
-/// <summary>The friend dialogs of "uifriend", laid inside the floating board's frame: a question or a text field over two buttons.</summary>
+/// <summary>The friend list's own dialogs of "uifriend" (the add question, a friend's formation) and the chat's add-friend popup, laid inside the floating board's frame.</summary>
 public static class FriendDialogTemplates
 {
-    public const string Directory = "UIFriend";
+    public const string Directory = PlayerDialogTemplates.Directory;
     /// <summary>Where the chat's bundle keeps its templates: the add-friend popup the chat screens open is one of them.</summary>
     public const string ChatDirectory = "UIChat";
-    public const string SparText = "与好友切磋一场？切磋不消耗体力。";
     const int Depth = 4;
 
     public static void Register(Templates templates)
     {
-        UiKit.Template(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
-        UiKit.Template(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
-        UiKit.Template(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
         UiKit.Template(templates, Directory, DialogFriendAdd.TemplateName, BuildFriendAdd);
         UiKit.Template(templates, Directory, FriendFormation.TemplateName, BuildFriendFormation);
         UiKit.Template(templates, ChatDirectory, UIFriendAddPopup.TemplateName, BuildAddPopup);
@@ -71,47 +67,5 @@ public static class FriendDialogTemplates
             formation.Cards[i] = card;
         }
         return root;
-    }
-
-    static SceneObject BuildDelete()
-    {
-        var root = new SceneObject(DialogFriendDel.TemplateName);
-        var dialog = root.AddComponent<DialogFriendDel>();
-        dialog.Text = Question(root, "");
-        dialog.DelBtn = Button(root, "DelBtn", "删除", 110, -110, 160, UiTheme.Small, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
-        return root;
-    }
-
-    static SceneObject BuildLeaveMsg()
-    {
-        var root = new SceneObject(DialogLeaveMsg.TemplateName);
-        var dialog = root.AddComponent<DialogLeaveMsg>();
-        dialog.NameText = Label(root, "NameText", "", UiTheme.BodySize, Depth, 0, 90, color: UiTheme.Ink);
-        dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: DialogLeaveMsg.MAX_NUM);
-        dialog.lbHit = Label(root, "lbHit", "", UiTheme.CaptionSize, Depth, 250, -36, Pivot.Right, UiTheme.Hint);
-        dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, UiTheme.Small, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
-        return root;
-    }
-
-    static SceneObject BuildQieCuo()
-    {
-        var root = new SceneObject(DialogQieCuo.TemplateName);
-        var dialog = root.AddComponent<DialogQieCuo>();
-        Question(root, SparText).Transform.LocalPosition = new System.Numerics.Vector3(0, 70, 0);
-        dialog.lbTimes = Label(root, "lbTimes", "", UiTheme.CaptionSize, Depth, 0, 10, color: UiTheme.Ink);
-        dialog.lbRestTimes = Label(root, "lbRestTimes", "", UiTheme.CaptionSize, Depth, 0, -24, color: UiTheme.Ink);
-        dialog.QieCuoBtn = Button(root, "QieCuoBtn", "切磋", 110, -110, 160, UiTheme.Small, Depth);
-        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
-        return root;
-    }
-
-    static Label Question(SceneObject root, string text)
-    {
-        var label = Label(root, "Text", text, UiTheme.BodySize, Depth, 0, 40, color: UiTheme.Ink);
-        label.Overflow = LabelOverflow.ResizeHeight;
-        label.Width = 520;
-        return label;
     }
 }

@@ -1,7 +1,7 @@
-using Orlin.ProjectMirel.Battle;
+using Orlin.ProjectMirel.DevTools.Art;
 using StateMachines;
 
-namespace Orlin.ProjectMirel.DevTools.Battle;
+namespace Orlin.ProjectMirel.Battle.Scene;
 
 /// <summary>
 /// The battle's templates for every fighter, skill and buff template name the tables give, registered with the

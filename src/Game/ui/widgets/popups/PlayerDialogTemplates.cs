@@ -1,0 +1,64 @@
+using static Orlin.ProjectMirel.UI.Kit.UiKit;
+
+namespace Orlin.ProjectMirel.UI.Widgets.Popups;
+
+/// <summary>
+/// The dialogs about another player that the friend list, the formation's friend cards and the guild's member card
+/// open, laid inside the floating board's frame under the friends' bundle "uifriend": a question or a text field over
+/// two buttons.
+/// </summary>
+public static class PlayerDialogTemplates
+{
+    public const string Directory = "UIFriend";
+    public const string SparText = "与好友切磋一场？切磋不消耗体力。";
+    const int Depth = 4;
+
+    public static void Register(Templates templates)
+    {
+        UiKit.Template(templates, Directory, DialogFriendDel.TemplateName, BuildDelete);
+        UiKit.Template(templates, Directory, DialogLeaveMsg.TemplateName, BuildLeaveMsg);
+        UiKit.Template(templates, Directory, DialogQieCuo.TemplateName, BuildQieCuo);
+    }
+
+    static SceneObject BuildDelete()
+    {
+        var root = new SceneObject(DialogFriendDel.TemplateName);
+        var dialog = root.AddComponent<DialogFriendDel>();
+        dialog.Text = Question(root, "");
+        dialog.DelBtn = Button(root, "DelBtn", "删除", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
+        return root;
+    }
+
+    static SceneObject BuildLeaveMsg()
+    {
+        var root = new SceneObject(DialogLeaveMsg.TemplateName);
+        var dialog = root.AddComponent<DialogLeaveMsg>();
+        dialog.NameText = Label(root, "NameText", "", UiTheme.BodySize, Depth, 0, 90, color: UiTheme.Ink);
+        dialog.Input = Input(root, "Input", "请输入留言", 0, 10, width: 500, limit: DialogLeaveMsg.MAX_NUM);
+        dialog.lbHit = Label(root, "lbHit", "", UiTheme.CaptionSize, Depth, 250, -36, Pivot.Right, UiTheme.Hint);
+        dialog.SendBtn = Button(root, "SendBtn", "留言", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
+        return root;
+    }
+
+    static SceneObject BuildQieCuo()
+    {
+        var root = new SceneObject(DialogQieCuo.TemplateName);
+        var dialog = root.AddComponent<DialogQieCuo>();
+        Question(root, SparText).Transform.LocalPosition = new System.Numerics.Vector3(0, 70, 0);
+        dialog.lbTimes = Label(root, "lbTimes", "", UiTheme.CaptionSize, Depth, 0, 10, color: UiTheme.Ink);
+        dialog.lbRestTimes = Label(root, "lbRestTimes", "", UiTheme.CaptionSize, Depth, 0, -24, color: UiTheme.Ink);
+        dialog.QieCuoBtn = Button(root, "QieCuoBtn", "切磋", 110, -110, 160, UiTheme.Small, Depth);
+        dialog.CloseBtn = Button(root, "CloseBtn", "取消", -110, -110, 160, UiTheme.SmallSecondary, Depth);
+        return root;
+    }
+
+    static Label Question(SceneObject root, string text)
+    {
+        var label = Label(root, "Text", text, UiTheme.BodySize, Depth, 0, 40, color: UiTheme.Ink);
+        label.Overflow = LabelOverflow.ResizeHeight;
+        label.Width = 520;
+        return label;
+    }
+}
