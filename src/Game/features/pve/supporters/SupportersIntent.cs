@@ -42,7 +42,7 @@ public sealed partial class SupportersIntent : OrlinUIIntent
 
     static BattleReportM? Holder => GlobalManager.Instance?.BattleReportManager;
 
-    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => FormationPanels.GetOrLoad(panelCollector, IntentKey, ResCategory);
+    public override Panel? GetPanel(OrlinUIPanelCollector? panelCollector) => panelCollector?.GetOrLoadPanel(IntentKey, ResCategory);
 
     public override void SetPanelData()
     {

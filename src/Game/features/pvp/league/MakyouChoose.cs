@@ -25,7 +25,7 @@ public sealed class MakyouChoose : Component
     void Choose(int crossType)
     {
         Me.Ins.CrossType = crossType;
-        Orlin.ProjectMirel.Features.Formation.Editor.UIArrayEditor.DefaltCrosstype = crossType;
+        ArrayEditorIntent.RestoreLeagueOnBack(crossType);
         DelegateX.InvokeSafely(back);
         SceneObject.Destroy(Object);
     }
