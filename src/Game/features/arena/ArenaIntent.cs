@@ -11,6 +11,9 @@ public sealed class ArenaIntent : SimpUIIntent
 
     UIArena? Arena => Panel<UIArena>();
 
+    /// <summary>Whether the arena's screen may run its lesson's guidance when it shows next.</summary>
+    public static void AllowGuidance(bool allowed) => UIArena.GuidanceActivate = allowed;
+
     public override string getUIName() => UIArena.PanelName;
 
     public override string getUIType() => UIArena.ResCategory;

@@ -159,9 +159,7 @@ public sealed class UIMainStage : Component, IMainStage
                 DebugLog.LogError("Ack guild info is null!", Category);
                 break;
             case S2CGuildInfoAck.ResultCode.Success:
-                var guild = new GuildInfo(ack.GuildInfo);
-                guild.SetInfoOfPlayer(ack.InfoOfPlayer);
-                HomeFeatures.Open(new GuildInfoIntent(guild), hide: true, effects: true, frees: false);
+                HomeFeatures.Open(GuildInfoIntent.OfAnswer(ack.GuildInfo, ack), hide: true, effects: true, frees: false);
                 break;
         }
     }
